@@ -1,0 +1,37 @@
+using Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws a frame into the window: clears, then runs its passes in order.</summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly List<IRenderPass> _passes = [];
+
+    public RaylibRenderer(FontLibrary fonts)
+    {
+        Fonts = fonts;
+        AddPass(new OverlayPass());
+    }
+
+    public FontLibrary Fonts { get; }
+
+    public Color ClearColor { get; set; } = new(0.96f, 0.95f, 1f);
+
+    public void AddPass(IRenderPass pass)
+    {
+        _passes.Add(pass);
+        _passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void Render(Runtime runtime)
+    {
+        RL.ClearBackground(ClearColor.ToRaylib());
+        foreach (var pass in _passes)
+        {
+            pass.Draw(runtime, this);
+        }
+    }
+
+    public void Dispose() => Fonts.Dispose();
+}

@@ -1,0 +1,102 @@
+using Engine.Routines;
+
+namespace Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. Lifecycle: <see cref="Awake"/> once when the object is first active,
+/// <see cref="OnEnable"/> each time it becomes active and enabled, <see cref="Start"/> once before its first
+/// <see cref="Update"/>, <see cref="OnDisable"/> when it stops being active or enabled, <see cref="OnDestroy"/> when
+/// destroyed at the end of the frame.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>A disabled component gets no updates; its routines keep running, as only deactivating the object stops them.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+            _enabled = value;
+            SceneObject.OnComponentEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool EnabledCalled { get; set; }
+
+    internal int UpdateSlot { get; set; } = -1;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>Starts a routine; its first step runs at once. Returns null when the object is not active.</summary>
+    public Routine? StartRoutine(System.Collections.IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine this component hosts; the component itself stays.</summary>
+    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+
+    internal void CallAwake() => Awake();
+
+    internal void CallOnEnable() => OnEnable();
+
+    internal void CallStart() => Start();
+
+    internal void CallUpdate() => Update();
+
+    internal void CallLateUpdate() => LateUpdate();
+
+    internal void CallOnDisable() => OnDisable();
+
+    internal void CallOnDestroy() => OnDestroy();
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    /// <summary>Runs in the update pass, after input.</summary>
+    protected virtual void Update()
+    {
+    }
+
+    /// <summary>Runs in the late pass, after routines and normal tweens.</summary>
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+}

@@ -1,0 +1,88 @@
+namespace Engine.Hosting;
+
+/// <summary>
+/// What the application knows of its host: focus and pause, quitting, the target frame rate, the data folder, the
+/// clipboard and frame capture requests.
+/// </summary>
+public sealed class ApplicationState
+{
+    private int _targetFrameRate = 60;
+    private bool _quittingRaised;
+
+    internal ApplicationState(string dataPath)
+    {
+        DataPath = dataPath;
+    }
+
+    /// <summary>Raised with true when the window loses focus (the game pauses) and false when it gets it back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised once, when the host is about to stop.</summary>
+    public event Action? Quitting;
+
+    /// <summary>The user's data folder: preferences, caches, logs.</summary>
+    public string DataPath { get; }
+
+    public bool IsFocused { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>True in development builds only: developer shortcuts and panels check this.</summary>
+    public bool IsDevelopmentBuild { get; set; }
+
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    /// <summary>Frames a second the host aims for; 0 or less runs unpaced.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            TargetFrameRateChanged?.Invoke(value);
+        }
+    }
+
+    internal event Action<int>? TargetFrameRateChanged;
+
+    /// <summary>A PNG path the host writes the next rendered frame to; cleared once written.</summary>
+    public string? PendingCapture { get; private set; }
+
+    public void Quit() => IsQuitRequested = true;
+
+    public void RequestCapture(string path) => PendingCapture = path;
+
+    /// <summary>Hosts call this when the window's focus changes.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (focused == IsFocused)
+        {
+            return;
+        }
+        IsFocused = focused;
+        IsPaused = !focused;
+        FocusChanged?.Invoke(focused);
+        PauseChanged?.Invoke(!focused);
+    }
+
+    internal string? TakeCapture()
+    {
+        var path = PendingCapture;
+        PendingCapture = null;
+        return path;
+    }
+
+    internal void RaiseQuitting()
+    {
+        if (_quittingRaised)
+        {
+            return;
+        }
+        _quittingRaised = true;
+        Quitting?.Invoke();
+    }
+}

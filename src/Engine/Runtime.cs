@@ -1,0 +1,159 @@
+using Engine.Assets;
+using Engine.Devices;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Threading;
+using Engine.Timing;
+using Engine.Tweening;
+
+namespace Engine;
+
+/// <summary>
+/// One running game world and everything it owns. <see cref="Current"/> is the runtime the game thread works in.
+/// </summary>
+/// <remarks>
+/// The frame order, fixed for every host (<see cref="RunFrame"/>):
+/// 1. clock and scene slot: the frame clock advances; pending scene loads progress or activate;
+/// 2. input: devices are polled;
+/// 3. Update: pending Starts, then every live component's Update;
+/// 4. routines resume (all but the end-of-frame waiters);
+/// 5. tweens and delayed calls of the normal update;
+/// 6. LateUpdate;
+/// 7. tweens and delayed calls of the late update;
+/// 8. main-thread slot: the worker queue and the synchronisation context's continuations;
+/// 9. end-of-frame routines;
+/// 10. end-of-frame destruction, then preferences are flushed if they changed;
+/// 11. render (by the host).
+/// </remarks>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    private readonly FileLogSink? _fileLog;
+    private SynchronizationContext? _previousContext;
+    private bool _disposed;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        TimeSource = options.TimeSource;
+        Clock = new FrameClock();
+        World = new World();
+        Scenes = new SceneManager(World);
+        Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenEngine();
+        MainThread = new MainThreadQueue();
+        Input = new InputRouter(options.InputSource ?? new ScriptedInputSource());
+        Resources = new ResourceStore(options.ContentRoot);
+        Preferences = new PreferencesStore(Path.Combine(options.DataDirectory, options.PreferencesFileName));
+        Application = new ApplicationState(options.DataDirectory);
+        Screen = new ScreenInfo();
+        Overlay = new Overlay2D();
+        GameThreadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext = new GameSynchronizationContext(MainThread, GameThreadId);
+        if (options.WriteLogFile)
+        {
+            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow);
+            Log.AddSink(_fileLog);
+        }
+    }
+
+    /// <summary>The runtime of the game thread. Throws when none is installed.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is installed on this process.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public ITimeSource TimeSource { get; }
+
+    public FrameClock Clock { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenEngine Tweens { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public GameSynchronizationContext SynchronizationContext { get; }
+
+    public InputRouter Input { get; }
+
+    public ResourceStore Resources { get; }
+
+    public PreferencesStore Preferences { get; }
+
+    public ApplicationState Application { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public Overlay2D Overlay { get; }
+
+    public int GameThreadId { get; private set; }
+
+    internal World World { get; }
+
+    /// <summary>Makes this the current runtime and installs its synchronisation context on the calling thread.</summary>
+    public void Install()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _current = this;
+        GameThreadId = Environment.CurrentManagedThreadId;
+        _previousContext = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+    }
+
+    /// <summary>Runs one whole frame of logic, in the order given on the class.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Scenes.Advance();
+        Input.Poll();
+        World.RunUpdate();
+        Routines.RunPass();
+        Tweens.Tick(TweenUpdateKind.Normal, Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        World.RunLateUpdate();
+        Tweens.Tick(TweenUpdateKind.Late, Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        MainThread.Drain();
+        Routines.RunEndOfFrame();
+        World.FlushDestroyQueue();
+        Preferences.SaveIfDirty();
+    }
+
+    /// <summary>Raises quitting, stops routines and tweens, saves preferences and uninstalls the runtime.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        try
+        {
+            Application.RaiseQuitting();
+            Routines.StopEverything();
+            Tweens.KillAllImmediate();
+            Preferences.SaveIfDirty();
+        }
+        finally
+        {
+            _disposed = true;
+            if (ReferenceEquals(_current, this))
+            {
+                _current = null;
+                if (ReferenceEquals(System.Threading.SynchronizationContext.Current, SynchronizationContext))
+                {
+                    System.Threading.SynchronizationContext.SetSynchronizationContext(_previousContext);
+                }
+            }
+            if (_fileLog is not null)
+            {
+                Log.RemoveSink(_fileLog);
+                _fileLog.Dispose();
+            }
+        }
+    }
+}

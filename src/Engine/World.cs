@@ -1,0 +1,331 @@
+using Engine.Logging;
+
+namespace Engine;
+
+/// <summary>
+/// Drives component lifecycles: Awake/OnEnable as objects activate, Start before the first update, the update and
+/// late passes, and destruction at the end of the frame. A throwing callback is logged and the pass goes on.
+/// </summary>
+internal sealed class World
+{
+    private readonly List<Component?> _live = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<object> _destroyQueue = [];
+    private readonly List<Component> _deferred = [];
+    private int _holes;
+    private int _batchDepth;
+
+    public event Action<SceneObject>? ObjectDestroyed;
+
+    public event Action<Component, bool>? ComponentActivityChanged;
+
+    public int LiveComponentCount => _live.Count - _holes;
+
+    /// <summary>Runs work with Awake/OnEnable deferred until it ends, so a built tree wakes up whole.</summary>
+    public void RunBatch(Action work)
+    {
+        _batchDepth++;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _batchDepth--;
+            if (_batchDepth == 0)
+            {
+                FlushDeferred();
+            }
+        }
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        if (_batchDepth > 0)
+        {
+            _deferred.Add(component);
+            return;
+        }
+        Activate(component);
+    }
+
+    public void OnActivityChanged(SceneObject obj, bool active)
+    {
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (active)
+            {
+                if (_batchDepth > 0)
+                {
+                    _deferred.Add(component);
+                }
+                else
+                {
+                    Activate(component);
+                }
+            }
+            else
+            {
+                Deactivate(component);
+                Runtime.Current.Routines.StopAll(component);
+            }
+        }
+    }
+
+    public void OnComponentEnabledChanged(Component component)
+    {
+        if (component.Enabled)
+        {
+            Activate(component);
+        }
+        else
+        {
+            Deactivate(component);
+        }
+    }
+
+    /// <summary>Update pass: pending Starts first, then every live component's Update.</summary>
+    public void RunUpdate()
+    {
+        RunStarts();
+        var count = _live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _live[i];
+            if (c is null || !c.Started)
+            {
+                continue;
+            }
+            try
+            {
+                c.CallUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{c.GetType().Name}.Update on '{c.Name}'");
+            }
+        }
+        Compact();
+    }
+
+    public void RunLateUpdate()
+    {
+        var count = _live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _live[i];
+            if (c is null || !c.Started)
+            {
+                continue;
+            }
+            try
+            {
+                c.CallLateUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{c.GetType().Name}.LateUpdate on '{c.Name}'");
+            }
+        }
+        Compact();
+    }
+
+    public void QueueDestroy(object target) => _destroyQueue.Add(target);
+
+    /// <summary>End of frame: carries out every destruction requested during it, including ones requested meanwhile.</summary>
+    public void FlushDestroyQueue()
+    {
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case SceneObject obj:
+                    DestroyNow(obj);
+                    break;
+                case Component component:
+                    DestroyComponentNow(component);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+    }
+
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        var subtree = new List<SceneObject>();
+        Collect(obj, subtree);
+        foreach (var o in subtree)
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                Deactivate(c);
+            }
+        }
+        foreach (var o in subtree)
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                Runtime.Current.Routines.StopAll(c);
+                if (c.Awoken)
+                {
+                    Invoke(c, static x => x.CallOnDestroy(), "OnDestroy");
+                }
+                c.IsDestroyed = true;
+                _deferred.Remove(c);
+                _startQueue.Remove(c);
+            }
+            o.MarkDestroyed();
+        }
+        if (obj.Transform.Parent is null)
+        {
+            obj.Scene.RemoveRoot(obj);
+        }
+        obj.Transform.DetachFromParentForDestroy();
+        foreach (var o in subtree)
+        {
+            ObjectDestroyed?.Invoke(o);
+        }
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        Deactivate(component);
+        Runtime.Current.Routines.StopAll(component);
+        if (component.Awoken)
+        {
+            Invoke(component, static x => x.CallOnDestroy(), "OnDestroy");
+        }
+        component.IsDestroyed = true;
+        _startQueue.Remove(component);
+        component.SceneObject.RemoveComponentEntry(component);
+    }
+
+    private void FlushDeferred()
+    {
+        // Activation may add more components; take them in order until none are left.
+        for (var i = 0; i < _deferred.Count; i++)
+        {
+            Activate(_deferred[i]);
+        }
+        _deferred.Clear();
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.CallAwake(), "Awake");
+        }
+        if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed)
+        {
+            c.EnabledCalled = true;
+            Invoke(c, static x => x.CallOnEnable(), "OnEnable");
+            if (c.EnabledCalled)
+            {
+                c.UpdateSlot = _live.Count;
+                _live.Add(c);
+                if (!c.Started)
+                {
+                    _startQueue.Add(c);
+                }
+                ComponentActivityChanged?.Invoke(c, true);
+            }
+        }
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+        c.EnabledCalled = false;
+        if (c.UpdateSlot >= 0)
+        {
+            _live[c.UpdateSlot] = null;
+            c.UpdateSlot = -1;
+            _holes++;
+        }
+        ComponentActivityChanged?.Invoke(c, false);
+        Invoke(c, static x => x.CallOnDisable(), "OnDisable");
+    }
+
+    private void RunStarts()
+    {
+        if (_startQueue.Count == 0)
+        {
+            return;
+        }
+        var batch = _startQueue.ToArray();
+        _startQueue.Clear();
+        foreach (var c in batch)
+        {
+            if (c.Started || !c.IsActiveAndEnabled)
+            {
+                if (!c.Started && !c.IsDestroyed)
+                {
+                    // Not active now: start when it is next enabled.
+                    continue;
+                }
+                continue;
+            }
+            c.Started = true;
+            Invoke(c, static x => x.CallStart(), "Start");
+        }
+    }
+
+    private void Compact()
+    {
+        if (_holes == 0 || _holes < _live.Count / 4)
+        {
+            return;
+        }
+        var write = 0;
+        for (var read = 0; read < _live.Count; read++)
+        {
+            var c = _live[read];
+            if (c is null)
+            {
+                continue;
+            }
+            c.UpdateSlot = write;
+            _live[write++] = c;
+        }
+        _live.RemoveRange(write, _live.Count - write);
+        _holes = 0;
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.Children)
+        {
+            Collect(child.SceneObject, into);
+        }
+    }
+
+    private static void Invoke(Component c, Action<Component> call, string what)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.Name}'");
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Raylib;
+using Engine.Scenes;
+using Tintora.Boot;
+
+namespace Tintora;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    private static int Run(CommandLine options)
+    {
+        var runtimeOptions = new RuntimeOptions
+        {
+            DataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData()),
+            InputSource = options.Headless ? null : new RaylibInputSource(),
+        };
+        using var runtime = new Runtime(runtimeOptions);
+        runtime.Install();
+#if DEBUG
+        runtime.Application.IsDevelopmentBuild = true;
+#endif
+        runtime.Scenes.SetBuildList(
+            new SceneDefinition("Boot", BuildBootScene),
+            new SceneDefinition("MainScene", _ => { }));
+        runtime.Scenes.LoadSceneAsync(0);
+
+        var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
+        if (options.Headless)
+        {
+            return new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run();
+        }
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow(runtime);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message + " Run with --headless to play without a window.");
+            return 3;
+        }
+        using (window)
+        {
+            return new GameLoop(runtime, window, hostOptions).Run();
+        }
+    }
+
+    private static void BuildBootScene(Scene scene)
+    {
+        var screen = new SceneObject("StartScreen");
+        screen.AddComponent<StartScreen>();
+    }
+}

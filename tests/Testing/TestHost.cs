@@ -1,0 +1,125 @@
+using System.Numerics;
+using Engine;
+using Engine.Devices;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Testing;
+
+/// <summary>
+/// A headless runtime for tests: a manual clock, scripted input and a data folder of its own that is deleted on
+/// dispose. Frames are stepped explicitly; nothing waits on the wall clock.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    private readonly List<Action> _betweenFrames = [];
+
+    public TestHost(string? contentRoot = null, DateTime? utcStart = null)
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
+        TimeSource = new ManualTimeSource(utcStart);
+        Pointer = new ScriptedInputSource();
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = DataDirectory,
+            ContentRoot = contentRoot ?? Path.Combine(DataDirectory, "content"),
+            TimeSource = TimeSource,
+            InputSource = Pointer,
+            WriteLogFile = false,
+        });
+        // Manual steps are exact; a long step in a test is meant, not a hitch.
+        Runtime.Clock.MaximumDeltaTime = float.MaxValue;
+        Runtime.Install();
+    }
+
+    public Runtime Runtime { get; }
+
+    public ManualTimeSource TimeSource { get; }
+
+    /// <summary>Scripted pointer and keyboard; changes are seen by the next frame.</summary>
+    public ScriptedInputSource Pointer { get; }
+
+    public FrameClock Clock => Runtime.Clock;
+
+    public string DataDirectory { get; }
+
+    /// <summary>Real seconds each frame lasts unless a step says otherwise.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Runs an action before the next frame begins.</summary>
+    public void Post(Action action) => _betweenFrames.Add(action);
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> (default <see cref="FrameSeconds"/>).</summary>
+    public void Step(double? seconds = null)
+    {
+        if (_betweenFrames.Count > 0)
+        {
+            var actions = _betweenFrames.ToArray();
+            _betweenFrames.Clear();
+            foreach (var action in actions)
+            {
+                action();
+            }
+        }
+        var dt = seconds ?? FrameSeconds;
+        TimeSource.AdvanceSeconds(dt);
+        Runtime.RunFrame(dt);
+    }
+
+    public void RunFrames(int count, double? seconds = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Step(seconds);
+        }
+    }
+
+    /// <summary>Steps until the condition holds, at most <paramref name="frameBudget"/> frames; returns the frames used.</summary>
+    public int RunUntil(Func<bool> condition, int frameBudget = 600, string? what = null)
+    {
+        for (var i = 0; i <= frameBudget; i++)
+        {
+            if (condition())
+            {
+                return i;
+            }
+            if (i < frameBudget)
+            {
+                Step();
+            }
+        }
+        throw new TimeoutException($"{what ?? "Condition"} did not hold within {frameBudget} frames.");
+    }
+
+    /// <summary>Moves the pointer to a screen point and presses it; the next frame sees the press.</summary>
+    public void PointerDown(Vector2 screen) => Pointer.PressAt(screen);
+
+    public void PointerMove(Vector2 screen) => Pointer.MoveTo(screen);
+
+    public void PointerUp() => Pointer.Release();
+
+    /// <summary>Registers scenes and loads the first one, stepping until it is active.</summary>
+    public Scene LoadScene(params SceneDefinition[] buildList)
+    {
+        Runtime.Scenes.SetBuildList(buildList);
+        var op = Runtime.Scenes.LoadSceneAsync(0);
+        RunUntil(() => op.IsDone, 10, "Scene load");
+        return op.Scene!;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        try
+        {
+            if (Directory.Exists(DataDirectory))
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere; the temp folder is cleaned by the system.
+        }
+    }
+}
