@@ -11,6 +11,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer(FontLibrary fonts)
     {
         Fonts = fonts;
+        AddPass(new Scene3D.ScenePass());
+        AddPass(new UI.UiPass());
         AddPass(new OverlayPass());
     }
 

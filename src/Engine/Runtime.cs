@@ -95,6 +95,9 @@ public sealed class Runtime : IDisposable
 
     public int GameThreadId { get; private set; }
 
+    /// <summary>Input slot, right after the devices are polled and before Update: the UI routes pointer events here.</summary>
+    public event Action? InputPolled;
+
     internal World World { get; }
 
     /// <summary>Makes this the current runtime and installs its synchronisation context on the calling thread.</summary>
@@ -113,6 +116,7 @@ public sealed class Runtime : IDisposable
         Clock.BeginFrame(realSeconds);
         Scenes.Advance();
         Input.Poll();
+        InputPolled?.Invoke();
         World.RunUpdate();
         Routines.RunPass();
         Tweens.Tick(TweenUpdateKind.Normal, Clock.DeltaTime, Clock.UnscaledDeltaTime);

@@ -15,6 +15,9 @@ public sealed record CommandLine
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>A visual test scene to start instead of the game.</summary>
+    public string? Scene { get; init; }
+
     public const string Usage =
         """
         Usage: Tintora [options]
@@ -22,6 +25,7 @@ public sealed record CommandLine
           --frames N         run N frames, then exit with code 0
           --data-dir DIR     keep preferences, caches and logs in DIR
           --capture FILE     save the last frame as a PNG image
+          --scene NAME       start a visual test scene (render-test, ui-test)
           --help             show this text
         """;
 
@@ -50,6 +54,9 @@ public sealed record CommandLine
                     break;
                 case "--capture":
                     result = result with { CapturePath = Value(args, ref i, arg) };
+                    break;
+                case "--scene":
+                    result = result with { Scene = Value(args, ref i, arg) };
                     break;
                 case "--help" or "-h":
                     result = result with { ShowHelp = true };

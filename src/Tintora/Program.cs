@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Raylib;
 using Engine.Scenes;
 using Tintora.Boot;
+using Tintora.DevScenes;
 
 namespace Tintora;
 
@@ -42,9 +43,22 @@ public static class Program
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif
-        runtime.Scenes.SetBuildList(
-            new SceneDefinition("Boot", BuildBootScene),
-            new SceneDefinition("MainScene", _ => { }));
+        if (options.Scene is not null)
+        {
+            var devScene = DevSceneCatalog.Find(options.Scene);
+            if (devScene is null)
+            {
+                Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Known: {string.Join(", ", DevSceneCatalog.Names)}.");
+                return 2;
+            }
+            runtime.Scenes.SetBuildList(devScene);
+        }
+        else
+        {
+            runtime.Scenes.SetBuildList(
+                new SceneDefinition("Boot", BuildBootScene),
+                new SceneDefinition("MainScene", _ => { }));
+        }
         runtime.Scenes.LoadSceneAsync(0);
 
         var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };

@@ -1,0 +1,168 @@
+using Testing;
+
+namespace Engine.Tests.Core;
+
+[Collection("Runtime")]
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly List<string> _journal = [];
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<string, string[]> Scenarios => new()
+    {
+        {
+            "add to active object, run two frames",
+            ["a.Awake", "a.OnEnable", "a.Start@1", "a.Update@1", "a.Update@2"]
+        },
+        {
+            "add to inactive object, activate later",
+            ["a.Awake", "a.OnEnable", "a.Start@2", "a.Update@2"]
+        },
+        {
+            "deactivate after the first frame",
+            ["a.Awake", "a.OnEnable", "a.Start@1", "a.Update@1", "a.OnDisable"]
+        },
+        {
+            "destroy during the first frame",
+            ["a.Awake", "a.OnEnable", "a.Start@1", "a.Update@1", "a.OnDisable", "a.OnDestroy"]
+        },
+        {
+            "disable the component, enable it again",
+            ["a.Awake", "a.OnEnable", "a.Start@1", "a.Update@1", "a.OnDisable", "a.OnEnable", "a.Update@3"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenarios))]
+    public void Lifecycle_calls_come_in_order(string scenario, string[] expected)
+    {
+        var obj = new SceneObject("obj");
+        Recorder a;
+        switch (scenario)
+        {
+            case "add to active object, run two frames":
+                obj.AddComponent(new Recorder(_journal, "a"));
+                _host.RunFrames(2);
+                break;
+            case "add to inactive object, activate later":
+                obj.SetActive(false);
+                obj.AddComponent(new Recorder(_journal, "a"));
+                _host.Step();
+                Assert.Empty(_journal);
+                obj.SetActive(true);
+                _host.Step();
+                break;
+            case "deactivate after the first frame":
+                obj.AddComponent(new Recorder(_journal, "a"));
+                _host.Step();
+                obj.SetActive(false);
+                _host.Step();
+                break;
+            case "destroy during the first frame":
+                a = obj.AddComponent(new Recorder(_journal, "a"));
+                a.OnUpdate = () =>
+                {
+                    SceneObject.Destroy(obj);
+                    Assert.False(obj.IsDestroyed);
+                };
+                _host.Step();
+                Assert.True(obj.IsDestroyed);
+                _host.Step();
+                break;
+            case "disable the component, enable it again":
+                a = obj.AddComponent(new Recorder(_journal, "a"));
+                _host.Step();
+                a.Enabled = false;
+                _host.Step();
+                a.Enabled = true;
+                _host.Step();
+                break;
+        }
+        Assert.Equal(expected, _journal);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_the_whole_subtree_and_reactivating_enables_it()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent: parent.Transform);
+        parent.AddComponent(new Recorder(_journal, "p"));
+        child.AddComponent(new Recorder(_journal, "c"));
+        _host.Step();
+        _journal.Clear();
+
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(["p.OnDisable", "c.OnDisable"], _journal);
+
+        _journal.Clear();
+        parent.SetActive(true);
+        Assert.Equal(["p.OnEnable", "c.OnEnable"], _journal);
+    }
+
+    [Fact]
+    public void A_template_tree_wakes_whole_so_awake_sees_its_siblings()
+    {
+        var template = new Assets.Template("pair", () =>
+        {
+            var root = new SceneObject("root");
+            root.AddComponent<Seeker>();
+            root.AddComponent<Target>();
+            return root;
+        });
+        var built = SceneObject.Instantiate(template);
+        Assert.True(built.GetComponent<Seeker>()!.FoundTargetInAwake);
+    }
+
+    [Fact]
+    public void Destroying_a_parent_destroys_children_and_detaches_from_the_scene()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent: parent.Transform);
+        child.AddComponent(new Recorder(_journal, "c"));
+        var scene = parent.Scene;
+        SceneObject.Destroy(parent);
+        _host.Step();
+        Assert.True(child.IsDestroyed);
+        Assert.DoesNotContain(parent, scene.RootObjects);
+        Assert.Equal(["c.Awake", "c.OnEnable", "c.Start@1", "c.Update@1", "c.OnDisable", "c.OnDestroy"], _journal);
+    }
+
+    [Fact]
+    public void Finding_components_in_children_includes_inactive_only_when_asked()
+    {
+        var root = new SceneObject("root");
+        var hidden = new SceneObject("hidden", parent: root.Transform);
+        hidden.AddComponent(new Recorder(_journal, "h"));
+        hidden.SetActive(false);
+        Assert.Null(root.GetComponentInChildren<Recorder>());
+        Assert.NotNull(root.GetComponentInChildren<Recorder>(includeInactive: true));
+        Assert.Single(root.GetComponentsInChildren<Recorder>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_throwing_update_is_logged_and_other_components_still_update()
+    {
+        using var log = new LogCapture();
+        var obj = new SceneObject("obj");
+        obj.AddComponent(new Recorder(_journal, "bad")).OnUpdate = () => throw new InvalidOperationException("boom");
+        obj.AddComponent(new Recorder(_journal, "good"));
+        _host.Step();
+        Assert.Contains("good.Update@1", _journal);
+        Assert.Contains(log.Errors, e => e.Contains("boom"));
+    }
+
+    private sealed class Target : Component
+    {
+    }
+
+    private sealed class Seeker : Component
+    {
+        public bool FoundTargetInAwake { get; private set; }
+
+        protected override void Awake() => FoundTargetInAwake = GetComponent<Target>() is not null;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Smoke;
+
+/// <summary>Where smoke tests keep their screenshots: artifacts/screenshots at the repository root.</summary>
+public static class Artifacts
+{
+    public static string Screenshots
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Tintora.slnx")))
+            {
+                dir = dir.Parent;
+            }
+            var root = dir?.FullName ?? AppContext.BaseDirectory;
+            var path = Path.Combine(root, "artifacts", "screenshots");
+            Directory.CreateDirectory(path);
+            return path;
+        }
+    }
+
+    public static string NewDataDirectory()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "tintora-smoke", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    /// <summary>Reads a PNG's width and height from its header.</summary>
+    public static (int Width, int Height) PngSize(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.Length > 24 && bytes[1] == 'P' && bytes[2] == 'N' && bytes[3] == 'G', $"{path} is not a PNG.");
+        int Read(int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
+        return (Read(16), Read(20));
+    }
+}
