@@ -49,7 +49,7 @@ public sealed class Runtime : IDisposable
         MainThread = new MainThreadQueue();
         Input = new InputRouter(options.InputSource ?? new ScriptedInputSource());
         Resources = new ResourceStore(options.ContentRoot);
-        Preferences = new PreferencesStore(Path.Combine(options.DataDirectory, options.PreferencesFileName));
+        Preferences = new PreferencesStore(Path.Combine(options.DataDirectory, options.PreferencesFileName), options.TimeSource);
         Application = new ApplicationState(options.DataDirectory);
         Screen = new ScreenInfo();
         Overlay = new Overlay2D();

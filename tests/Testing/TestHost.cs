@@ -14,9 +14,15 @@ public sealed class TestHost : IDisposable
 {
     private readonly List<Action> _betweenFrames = [];
 
-    public TestHost(string? contentRoot = null, DateTime? utcStart = null)
+    private readonly bool _ownsData;
+
+    /// <param name="contentRoot">Where configuration assets load from (default: an empty folder).</param>
+    /// <param name="utcStart">The manual clock's start.</param>
+    /// <param name="dataDirectory">An existing data folder to run on (a restart); it is kept on dispose.</param>
+    public TestHost(string? contentRoot = null, DateTime? utcStart = null, string? dataDirectory = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
+        _ownsData = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
         TimeSource = new ManualTimeSource(utcStart);
         Pointer = new ScriptedInputSource();
         Runtime = new Runtime(new RuntimeOptions
@@ -107,12 +113,21 @@ public sealed class TestHost : IDisposable
         return op.Scene!;
     }
 
+    /// <summary>Deletes a data folder that was handed in; for the last host of a restart test.</summary>
+    public static void DeleteDataDirectory(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            Directory.Delete(path, recursive: true);
+        }
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();
         try
         {
-            if (Directory.Exists(DataDirectory))
+            if (_ownsData && Directory.Exists(DataDirectory))
             {
                 Directory.Delete(DataDirectory, recursive: true);
             }

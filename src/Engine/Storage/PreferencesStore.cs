@@ -1,11 +1,35 @@
+using Engine.Timing;
+
 namespace Engine.Storage;
 
-/// <summary>The key-value preferences store in the user's data folder.</summary>
+/// <summary>
+/// The key-value preferences store in the user's data folder. A key holds one int, float or string at a time;
+/// setting another type replaces it, and reading it as the wrong type gives the default. Any string, key or value,
+/// comes back code unit for code unit. Game thread only.
+/// </summary>
+/// <remarks>
+/// Changes stay in memory until a save; the runtime saves at the end of every frame in which something changed
+/// and at shutdown. Writes are atomic (temporary file, then rename): a failed save leaves the previous file intact
+/// and the store dirty, so the next save tries again. A file that cannot be read as preferences is moved aside
+/// (<c>&lt;file&gt;.corrupt-&lt;UTC stamp&gt;</c>) and the store starts empty; a single bad entry is skipped.
+/// </remarks>
 public sealed partial class PreferencesStore
 {
+    private readonly Dictionary<string, object> _entries = new(StringComparer.Ordinal);
+    private readonly ITimeSource _timeSource;
+
+    /// <summary>Loads the store from <paramref name="filePath"/>; a missing file gives an empty store.</summary>
     public PreferencesStore(string filePath)
+        : this(filePath, SystemTimeSource.Instance)
+    {
+    }
+
+    /// <param name="timeSource">Stamps the name a corrupt file is moved aside to.</param>
+    public PreferencesStore(string filePath, ITimeSource timeSource)
     {
         FilePath = filePath;
+        _timeSource = timeSource;
+        LoadFile();
     }
 
     public string FilePath { get; }
@@ -13,7 +37,50 @@ public sealed partial class PreferencesStore
     /// <summary>True when a change is not yet on disk.</summary>
     public bool IsDirty { get; private set; }
 
-    /// <summary>Writes the store to disk if anything changed; the runtime calls it at the end of every frame.</summary>
+    /// <summary>Test seam: runs while a save has written half the bytes of its temporary file.</summary>
+    internal Action? AfterPartialWrite { get; set; }
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, value);
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _entries.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_entries.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (_entries.Count > 0)
+        {
+            _entries.Clear();
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>Writes the store to disk if anything changed; the runtime calls it at the end of every frame and at shutdown.</summary>
     public void SaveIfDirty()
     {
         if (IsDirty)
@@ -22,8 +89,29 @@ public sealed partial class PreferencesStore
         }
     }
 
-    public void Save()
+    private T Get<T>(string key, T defaultValue)
     {
-        IsDirty = false;
+        ArgumentNullException.ThrowIfNull(key);
+        return _entries.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
     }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_entries.TryGetValue(key, out var old) && Same(old, value))
+        {
+            return;
+        }
+        _entries[key] = value;
+        IsDirty = true;
+    }
+
+    // Floats compare by bits: 0 and -0 are different values to keep, and NaN equals itself.
+    private static bool Same(object old, object value) => (old, value) switch
+    {
+        (int a, int b) => a == b,
+        (float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b),
+        (string a, string b) => string.Equals(a, b, StringComparison.Ordinal),
+        _ => false,
+    };
 }

@@ -106,7 +106,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_template_tree_wakes_whole_so_awake_sees_its_siblings()
     {
-        var template = new Assets.Template("pair", () =>
+        var template = new Engine.Assets.Template("pair", () =>
         {
             var root = new SceneObject("root");
             root.AddComponent<Seeker>();

@@ -1,0 +1,152 @@
+using System.Runtime.Serialization;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// Reads a JSON data file (a configuration asset, a level record) into an object with the rules of our data files:
+/// fields by their exact names, unknown fields refused (unless <see cref="AllowUnknownFields"/>), enumerations by
+/// name or defined number, polymorphic fields through the <see cref="Kinds"/> list and never through type names,
+/// duplicate keys refused. Every problem is an <see cref="AssetLoadException"/> naming the file and the entry.
+/// </summary>
+/// <remarks>
+/// Data members: public instance fields that are not readonly, public properties with a public setter (init
+/// included), and non-public fields or properties marked <see cref="SerializedAttribute"/>, base classes included;
+/// <c>[JsonIgnore]</c> takes a member out. Objects are populated over a constructed instance, and nested objects
+/// over the value their owner's constructor gave them, so constructor defaults survive; a list in the file replaces
+/// the default list. Reading is safe from any thread.
+/// </remarks>
+public sealed partial class JsonDataReader
+{
+    private static readonly JsonLoadSettings _loadSettings = new()
+    {
+        LineInfoHandling = LineInfoHandling.Load,
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+        CommentHandling = CommentHandling.Ignore,
+    };
+
+    private readonly DataContractResolver _contracts;
+    private readonly JsonSerializerSettings _settings;
+
+    public JsonDataReader(KindRegistry kinds, bool allowUnknownFields = false)
+    {
+        Kinds = kinds;
+        AllowUnknownFields = allowUnknownFields;
+        _contracts = new DataContractResolver(kinds, allowUnknownFields);
+        _settings = new JsonSerializerSettings
+        {
+            ContractResolver = _contracts,
+            // Type names from a file are never trusted; kinds come from the closed list.
+            TypeNameHandling = TypeNameHandling.None,
+            MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+            MissingMemberHandling = allowUnknownFields ? MissingMemberHandling.Ignore : MissingMemberHandling.Error,
+            ObjectCreationHandling = ObjectCreationHandling.Auto,
+            DateParseHandling = DateParseHandling.None,
+        };
+    }
+
+    public KindRegistry Kinds { get; }
+
+    /// <summary>When true, fields the type does not have are skipped instead of refused.</summary>
+    public bool AllowUnknownFields { get; }
+
+    /// <summary>Reads the file at <paramref name="filePath"/>; throws <see cref="AssetLoadException"/> when it is missing, unreadable or broken.</summary>
+    public T ReadFile<T>(string filePath) => (T)ReadFile(filePath, typeof(T));
+
+    /// <inheritdoc cref="ReadFile{T}(string)"/>
+    public object ReadFile(string filePath, Type type) => Read(ReadText(filePath), type, filePath);
+
+    /// <summary>Reads <paramref name="json"/>; <paramref name="file"/> names it in errors.</summary>
+    public T Read<T>(string json, string file) => (T)Read(json, typeof(T), file);
+
+    /// <inheritdoc cref="Read{T}(string, string)"/>
+    public object Read(string json, Type type, string file) => Deserialize(Parse(json, file), type, file, null);
+
+    internal static string ReadText(string filePath)
+    {
+        try
+        {
+            return File.ReadAllText(filePath);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new AssetLoadException(filePath, string.Empty, "no such file", 0, ex);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetLoadException(filePath, string.Empty, $"cannot be read: {ex.Message}", 0, ex);
+        }
+    }
+
+    /// <summary>Parses a whole file into a tree that keeps line numbers; trailing content is refused.</summary>
+    internal static JToken Parse(string json, string file) => Translate(file, () =>
+    {
+        using var text = new StringReader(json);
+        using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
+        var root = JToken.ReadFrom(reader, _loadSettings);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+            {
+                throw new AssetLoadException(file, string.Empty, "unexpected content after the end of the JSON value", reader.LineNumber);
+            }
+        }
+        return root;
+    });
+
+    internal object Deserialize(JToken root, Type type, string file, IAssetReferenceResolver? assets) => Translate(file, () =>
+    {
+        using var reader = new JTokenReader(root);
+        return CreateSerializer(file, assets).Deserialize(reader, type)
+            ?? throw new AssetLoadException(file, string.Empty, $"expected {type.Name}, not null", ReadState.LineOf(root));
+    });
+
+    /// <summary>Constructs the object a file's root describes (the kind it names, for a polymorphic type); nothing is read into it yet.</summary>
+    internal object CreateRoot(Type declaredType, JObject root, string file) => Translate(file, () =>
+        _contracts.Objects.CreateTarget(declaredType, root, CreateSerializer(file, null), new ReadState(file, null)));
+
+    /// <summary>Fills an object made by <see cref="CreateRoot"/> from the file's root.</summary>
+    internal void PopulateRoot(JObject root, object target, string file, IAssetReferenceResolver? assets) => Translate(file, () =>
+    {
+        using var reader = new JTokenReader(root);
+        reader.Read();
+        var serializer = CreateSerializer(file, assets);
+        _contracts.Objects.Populate(reader, root, target, serializer, ReadState.Of(serializer));
+        return target;
+    });
+
+    private JsonSerializer CreateSerializer(string file, IAssetReferenceResolver? assets)
+    {
+        var serializer = JsonSerializer.Create(_settings);
+        // The serializer's context is the one channel that reaches converters through its internal proxy; the
+        // obsolete mark is about formatter-based serialization, which is not in use here.
+#pragma warning disable SYSLIB0050
+        serializer.Context = new StreamingContext(StreamingContextStates.File, new ReadState(file, assets));
+#pragma warning restore SYSLIB0050
+        return serializer;
+    }
+
+    private static T Translate<T>(string file, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (JsonSerializationException ex)
+        {
+            throw new AssetLoadException(file, ex.Path ?? string.Empty, StripLocation(ex.Message), ex.LineNumber, ex);
+        }
+        catch (JsonReaderException ex)
+        {
+            throw new AssetLoadException(file, ex.Path ?? string.Empty, StripLocation(ex.Message), ex.LineNumber, ex);
+        }
+    }
+
+    // The serializer appends "Path '…', line n, position m." to its messages; our exception carries those itself.
+    private static string StripLocation(string message) => LocationSuffix().Replace(message, string.Empty).TrimEnd();
+
+    [GeneratedRegex(@"\s*(Path '.*?'(, line \d+, position \d+)?|line \d+, position \d+)\.$", RegexOptions.Singleline)]
+    private static partial Regex LocationSuffix();
+}

@@ -1,0 +1,31 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Assets;
+
+/// <summary>What one read of one file carries down to the converters: the file's name and who resolves <c>$asset</c>.</summary>
+internal sealed class ReadState(string file, IAssetReferenceResolver? assets)
+{
+    public string File { get; } = file;
+
+    public IAssetReferenceResolver? Assets { get; } = assets;
+
+    public static ReadState Of(JsonSerializer serializer) =>
+        serializer.Context.Context as ReadState
+        ?? throw new InvalidOperationException("Data files are read through JsonDataReader.");
+
+    public AssetLoadException Error(JToken entry, string problem, JToken? lineOf = null) =>
+        new(File, entry.Path, problem, LineOf(lineOf ?? entry));
+
+    public AssetLoadException Error(JsonReader reader, string problem) =>
+        new(File, reader.Path, problem, reader is IJsonLineInfo info && info.HasLineInfo() ? info.LineNumber : 0);
+
+    public static int LineOf(JToken token) =>
+        token is IJsonLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+
+    /// <summary>The token the reader stands on; every data read walks a parsed tree, so entries keep their full path.</summary>
+    public static JToken CurrentToken(JsonReader reader) =>
+        reader is JTokenReader tokens && tokens.CurrentToken is { } token
+            ? token
+            : throw new InvalidOperationException("Data files are read through JsonDataReader.");
+}
