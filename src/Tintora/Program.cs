@@ -55,9 +55,7 @@ public static class Program
         }
         else
         {
-            runtime.Scenes.SetBuildList(
-                new SceneDefinition("Boot", BuildBootScene),
-                new SceneDefinition("MainScene", _ => { }));
+            runtime.Scenes.SetBuildList(GameScenes.BuildList());
         }
         runtime.Scenes.LoadSceneAsync(0);
 
@@ -80,11 +78,5 @@ public static class Program
         {
             return new GameLoop(runtime, window, hostOptions).Run();
         }
-    }
-
-    private static void BuildBootScene(Scene scene)
-    {
-        var screen = new SceneObject("StartScreen");
-        screen.AddComponent<StartScreen>();
     }
 }

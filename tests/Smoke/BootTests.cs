@@ -1,12 +1,12 @@
 namespace Smoke;
 
-public sealed class StartScreenTests
+public sealed class BootTests
 {
     [SkippableFact]
-    public void The_window_shows_the_start_screen_and_captures_it()
+    public void The_game_boots_through_the_main_scene_to_the_home_screen_and_captures_it()
     {
         Display.Require();
-        var capture = Path.Combine(Artifacts.Screenshots, "start-screen.png");
+        var capture = Path.Combine(Artifacts.Screenshots, "home.png");
         File.Delete(capture);
         var data = Artifacts.NewDataDirectory();
         try

@@ -1,0 +1,40 @@
+using Engine;
+using Engine.Scenes;
+using QVKit.Frame;
+using Tintora.Core;
+
+namespace Tintora.Boot;
+
+/// <summary>The build list: 0 the boot scene, 1 "MainScene", then the game scene loaded beside it.</summary>
+public static class GameScenes
+{
+    public const int BootSceneIndex = 0;
+    public const int MainSceneIndex = 1;
+
+    public static SceneDefinition[] BuildList() =>
+    [
+        new SceneDefinition("Boot", BuildBoot),
+        new SceneDefinition(GameStateSystem.MainSceneName, BuildMain),
+        new SceneDefinition(nameof(GameType.Tintora), BuildGame),
+    ];
+
+    private static void BuildBoot(Scene scene)
+    {
+        var boot = new SceneObject("Boot");
+        boot.AddComponent<StartScreen>();
+        boot.AddComponent<BootStandIn>();
+    }
+
+    private static void BuildMain(Scene scene)
+    {
+        var controller = new SceneObject(nameof(ApplicationController));
+        controller.AddComponent<ApplicationController>();
+    }
+
+    private static void BuildGame(Scene scene)
+    {
+        var root = new SceneObject(nameof(GameType.Tintora));
+        root.AddComponent<TintoraRefsStandIn>();
+        root.AddComponent<TintoraControllerStandIn>();
+    }
+}

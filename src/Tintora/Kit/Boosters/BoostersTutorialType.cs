@@ -1,0 +1,7 @@
+namespace QVKit.Boosters;
+
+public enum BoostersTutorialType
+{
+    Drag = 0,
+    Tap = 1,
+}

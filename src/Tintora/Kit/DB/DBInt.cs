@@ -1,0 +1,92 @@
+using System.Globalization;
+using Engine.Assets;
+
+namespace QVKit.DB;
+
+/// <summary>A persisted whole number: an integer entry, flushed at once.</summary>
+public class DBInt : Int, IDBVariable
+{
+    public DBInt()
+    {
+        ResetToDefaultOnPlay = true;
+    }
+
+    /// <summary>A variable made in code rather than loaded as an asset; it loads its stored value at once.</summary>
+    public DBInt(string key, DBCollection collection = DBCollection.Local, int defaultValue = 0)
+        : this()
+    {
+        Key = key;
+        DBCollection = collection;
+        DefaultValue = defaultValue;
+        Load();
+    }
+
+    [Serialized]
+    public DBCollection DBCollection { get; set; }
+
+    [Serialized]
+    public string Key { get; set; } = string.Empty;
+
+    public string GetKey
+    {
+        get => Key;
+        set => Key = value;
+    }
+
+    public string SetKey
+    {
+        set => Key = value;
+    }
+
+    public override void OnEnable() => Load();
+
+    public override void SetValue(int value)
+    {
+        if (TrySetThroughGate(value))
+        {
+            Save();
+        }
+    }
+
+    public override void SetValue(Int other) => SetValue(other.Value);
+
+    public override void ApplyChange(int amount)
+    {
+        Value += amount;
+        Save();
+    }
+
+    public override void ApplyChange(Int other) => ApplyChange(other.Value);
+
+    public DBCollection GetCollection() => DBCollection;
+
+    public void Update(object? value)
+    {
+        switch (value)
+        {
+            case int or long:
+                SetValue(System.Convert.ToInt32(value, CultureInfo.InvariantCulture));
+                break;
+            default:
+                SetValue(Value);
+                break;
+        }
+    }
+
+    object? IDBVariable.GetValue() => Value;
+
+    public virtual void Load()
+    {
+        Value = DBManager.IsStored(this, Key) ? DBManager.GetInt(this, Key) : StartValue(0);
+    }
+
+    public void Refresh() => Load();
+
+    private void Save()
+    {
+        if (!string.IsNullOrEmpty(Key))
+        {
+            DBManager.SetInt(this, Key, Value);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Engine.Assets;
+
+namespace QVKit.DB;
+
+/// <summary>A persisted long: its decimal text, scrambled, as a text entry; flushed at once.</summary>
+public class DBLong : Long, IDBVariable
+{
+    public DBLong()
+    {
+        ResetToDefaultOnPlay = true;
+    }
+
+    public DBLong(string key, DBCollection collection = DBCollection.Local, long defaultValue = 0)
+        : this()
+    {
+        Key = key;
+        DBCollection = collection;
+        DefaultValue = defaultValue;
+        Load();
+    }
+
+    [Serialized]
+    public DBCollection DBCollection { get; set; }
+
+    [Serialized]
+    public string Key { get; set; } = string.Empty;
+
+    public string GetKey => Key;
+
+    public override void OnEnable() => Load();
+
+    public override void SetValue(long value)
+    {
+        if (TrySetThroughGate(value))
+        {
+            Save();
+        }
+    }
+
+    public override void SetValue(Long other) => SetValue(other.Value);
+
+    public override void ApplyChange(long amount)
+    {
+        Value += amount;
+        Save();
+    }
+
+    public override void ApplyChange(Long other) => ApplyChange(other.Value);
+
+    public DBCollection GetCollection() => DBCollection;
+
+    public void Update(object? value)
+    {
+        switch (value)
+        {
+            case long l:
+                SetValue(l);
+                break;
+            case int or float or double:
+                // Fractions round to the nearest whole number, halves to even.
+                SetValue(System.Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    object? IDBVariable.GetValue() => Value;
+
+    /// <summary>A stored text that does not parse is a format error; the value then stays as it was.</summary>
+    public void Load()
+    {
+        Value = DBManager.IsStored(this, Key) ? DBManager.GetLong(this, Key) : StartValue(0);
+    }
+
+    private void Save()
+    {
+        if (!string.IsNullOrEmpty(Key))
+        {
+            DBManager.SetLong(this, Key, Value);
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Text;
+using Engine.Logging;
+using Newtonsoft.Json;
+
+namespace QVKit.DB;
+
+/// <summary>
+/// Remembers every persisted variable that has used the store (the first one seen per key), exports one collection
+/// as a flat key/value map for the cloud copy and imports a fetched map back.
+/// </summary>
+public static class DBManager
+{
+    public const int PerDocumentSizeLimitInBytes = 1_048_576;
+
+    private static readonly Dictionary<string, IDBVariable> _dbVariables = new(StringComparer.Ordinal);
+    private static readonly List<string> _order = [];
+    private static Database? _database;
+
+    /// <summary>The adapter; created on first use.</summary>
+    public static Database Database
+    {
+        get => _database ??= new Database();
+        set => _database = value;
+    }
+
+    /// <summary>Whether <c>SetValue</c> of persisted variables may write; closed after a cloud restore until reload.</summary>
+    public static Func<bool> CanWriteDBVariables { get; set; } = DefaultWriteGate;
+
+    public static IReadOnlyList<string> TrackedKeys => _order;
+
+    /// <summary>Whether a value is stored under a non-empty key (tracking the variable as it asks).</summary>
+    public static bool IsStored(IDBVariable variable, string? key) => !string.IsNullOrEmpty(key) && HasKey(variable, key);
+
+    public static bool HasKey(IDBVariable variable, string key)
+    {
+        TrackVariable(variable, key);
+        return Database.HasKey(key);
+    }
+
+    public static int GetInt(IDBVariable variable, string key)
+    {
+        TrackVariable(variable, key);
+        return Database.GetInt(key);
+    }
+
+    public static float GetFloat(IDBVariable variable, string key)
+    {
+        TrackVariable(variable, key);
+        return Database.GetFloat(key);
+    }
+
+    public static long GetLong(IDBVariable variable, string key)
+    {
+        TrackVariable(variable, key);
+        return Database.GetLong(key, 0);
+    }
+
+    public static bool GetBool(IDBVariable variable, string key)
+    {
+        TrackVariable(variable, key);
+        return Database.GetBool(key);
+    }
+
+    public static string GetString(IDBVariable variable, string key)
+    {
+        TrackVariable(variable, key);
+        return Database.GetString(key);
+    }
+
+    public static void SetInt(IDBVariable variable, string key, int value)
+    {
+        TrackVariable(variable, key);
+        Database.SetInt(key, value);
+    }
+
+    public static void SetFloat(IDBVariable variable, string key, float value)
+    {
+        TrackVariable(variable, key);
+        Database.SetFloat(key, value);
+    }
+
+    public static void SetLong(IDBVariable variable, string key, long value)
+    {
+        TrackVariable(variable, key);
+        Database.SetLong(key, value);
+    }
+
+    public static void SetBool(IDBVariable variable, string key, bool value)
+    {
+        TrackVariable(variable, key);
+        Database.SetBool(key, value);
+    }
+
+    public static void SetString(IDBVariable variable, string key, string? value)
+    {
+        TrackVariable(variable, key);
+        Database.SetString(key, value);
+    }
+
+    /// <summary>The first variable seen with a key keeps it; variables with an empty key are never tracked.</summary>
+    public static void TrackVariable(IDBVariable? variable, string? key)
+    {
+        if (variable is null || string.IsNullOrEmpty(key) || _dbVariables.ContainsKey(key))
+        {
+            return;
+        }
+        _dbVariables[key] = variable;
+        _order.Add(key);
+    }
+
+    /// <summary>
+    /// One member per tracked variable of the collection, in the order they were first tracked. Variable assets are
+    /// tracked when they load, so the export covers every one that exists, touched in this run or not.
+    /// </summary>
+    public static Dictionary<string, object?> GetJsonData(DBCollection collection)
+    {
+        var map = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var key in _order)
+        {
+            var variable = _dbVariables[key];
+            if (variable.GetCollection() == collection)
+            {
+                map[key] = variable.GetValue();
+            }
+        }
+        return map;
+    }
+
+    /// <summary>
+    /// Applies a fetched document. A bad entry is logged ("Error saving data : …") and skipped; the rest still apply.
+    /// </summary>
+    public static void LoadJsonData(IReadOnlyDictionary<string, object?> data)
+    {
+        foreach (var (key, value) in data)
+        {
+            try
+            {
+                if (_dbVariables.TryGetValue(key, out var variable))
+                {
+                    variable.Update(value);
+                }
+                else
+                {
+                    SaveUnknownVariable(key, value);
+                }
+            }
+            catch (Exception e) when (e is OverflowException or FormatException or InvalidCastException or ArgumentException)
+            {
+                Log.Error("Error saving data : " + $"{key}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Stores a fetched value that no variable claims, by its decoded kind, bypassing the write gate.</summary>
+    public static void SaveUnknownVariable(string key, object? value)
+    {
+        switch (value)
+        {
+            case int i:
+                Database.SetInt(key, i);
+                break;
+            case long l:
+                Database.SetInt(key, checked((int)l));
+                break;
+            case float f:
+                Database.SetFloat(key, f);
+                break;
+            case double d:
+                Database.SetFloat(key, (float)d);
+                break;
+            case string s:
+                Database.SetString(key, s);
+                break;
+            case bool b:
+                Database.SetInt(key, b ? 1 : 0);
+                break;
+            default:
+                Log.Error("[ERR][DBM] Error saving data " + key);
+                break;
+        }
+    }
+
+    /// <summary>The UTF-8 byte count of the compact JSON text of a value.</summary>
+    public static int GetDocumentSizeInBytes(object? value) =>
+        Encoding.UTF8.GetByteCount(JsonConvert.SerializeObject(value, Formatting.None));
+
+    /// <summary>Forgets every tracked variable and the adapter; for a fresh runtime (tests, a new process).</summary>
+    public static void Reset()
+    {
+        _dbVariables.Clear();
+        _order.Clear();
+        _database = null;
+        CanWriteDBVariables = DefaultWriteGate;
+    }
+
+    /// <summary>The cloud save's gate, once the registry is installed; open before that.</summary>
+    private static bool DefaultWriteGate() =>
+        !Frame.Configs.IsInstalled || Frame.Configs.SystemConfigs.StateSavingSystem.CanWriteDBVariables;
+}

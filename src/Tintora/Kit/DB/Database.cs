@@ -1,0 +1,79 @@
+using System.Globalization;
+using Engine;
+using Engine.Storage;
+using QVKit.Utils;
+
+namespace QVKit.DB;
+
+/// <summary>
+/// The adapter over the device preferences store. Whole numbers, longs and flags are flushed at once; floats and
+/// texts reach the disk with the store's end-of-frame flush.
+/// </summary>
+public class Database
+{
+    /// <summary>The scrambler key for stored longs; obfuscation only, so a plain setting rather than a secret.</summary>
+    public const int DefaultScramblerKey = 0x5A17_C3E9;
+
+    private readonly Func<PreferencesStore> _store;
+
+    public Database()
+        : this(() => Runtime.Current.Preferences)
+    {
+    }
+
+    public Database(Func<PreferencesStore> store)
+    {
+        _store = store;
+    }
+
+    public int ScramblerKey { get; set; } = DefaultScramblerKey;
+
+    private PreferencesStore Store => _store();
+
+    public virtual string Encrypt(string text) => Utility.Scramble(text, ScramblerKey);
+
+    public virtual bool HasKey(string key) => Store.HasKey(key);
+
+    public virtual void Save() => Store.Save();
+
+    public virtual void SetInt(string key, int value)
+    {
+        Store.SetInt(key, value);
+        Save();
+    }
+
+    public virtual int GetInt(string key) => Store.GetInt(key);
+
+    public virtual void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public virtual float GetFloat(string key) => Store.GetFloat(key);
+
+    public virtual void SetLong(string key, long value)
+    {
+        Store.SetString(key, Encrypt(value.ToString(CultureInfo.InvariantCulture)));
+        Save();
+    }
+
+    /// <summary>Reads a scrambled long; a text that does not parse after unscrambling is a format error.</summary>
+    public virtual long GetLong(string key, long defaultValue)
+    {
+        var text = Store.GetString(key);
+        if (string.IsNullOrEmpty(text))
+        {
+            return defaultValue;
+        }
+        return long.Parse(Encrypt(text), NumberStyles.Integer, CultureInfo.InvariantCulture);
+    }
+
+    public virtual void SetBool(string key, bool value)
+    {
+        Store.SetInt(key, value ? 1 : 0);
+        Save();
+    }
+
+    public virtual bool GetBool(string key) => Store.GetInt(key) == 1;
+
+    public virtual void SetString(string key, string? value) => Store.SetString(key, value ?? string.Empty);
+
+    public virtual string GetString(string key) => Store.GetString(key);
+}

@@ -1,0 +1,119 @@
+namespace QVKit.Frame;
+
+/// <summary>
+/// The game frame. Broadcasts each lifecycle operation to every module in list order, decides at start-up between
+/// the home screen and a direct level start, and sequences the broadcasts with the view system and the game scene.
+/// An exception in one module stops that broadcast.
+/// </summary>
+public sealed class GameSystem : IGameSystem
+{
+    private readonly List<IModule> _modules = [];
+    private GameStateSystem? _gameStateSystem;
+    private bool _forceStartGame;
+
+    public IReadOnlyList<IModule> Modules => _modules;
+
+    private static SystemConfig Registry => Configs.SystemConfigs;
+
+    public void Initialize()
+    {
+        _modules.Clear();
+        _modules.AddRange(((IModuleCreator)Registry).GetModules());
+        for (var i = 0; i < _modules.Count; i++)
+        {
+            _modules[i].Initialize();
+        }
+        _gameStateSystem = Registry.GameStateSystem;
+        InitializationComplete();
+    }
+
+    public void LoadGame()
+    {
+        Registry.UISystem.HideAllViews();
+        LoadGameInternal();
+    }
+
+    public void StartGame()
+    {
+        Broadcast(static m => m.LevelStart());
+        var popups = Registry.PopupSystem;
+        if (popups.IsRestartFlowActive)
+        {
+            popups.ExecutePopupsQueue();
+        }
+    }
+
+    public void LoadHomeView(LoadHomeContextType contextType)
+    {
+        Registry.UISystem.HideAllViews();
+        for (var i = 0; i < _modules.Count; i++)
+        {
+            _modules[i].LoadHomeView(contextType);
+        }
+        Broadcast(static m => m.UnloadLevel());
+    }
+
+    public void LevelComplete() => Broadcast(static m => m.LevelComplete());
+
+    public void LevelFail() => Broadcast(static m => m.LevelFail());
+
+    public void RestartGame()
+    {
+        _forceStartGame = true;
+        Broadcast(static m => m.RestartLevel());
+        PreLoadGame();
+    }
+
+    public void PlayGameFromEditor()
+    {
+        _forceStartGame = true;
+        PreLoadGame();
+    }
+
+    public void GameSceneLoadingComplete()
+    {
+        if (!_forceStartGame)
+        {
+            return;
+        }
+        _forceStartGame = false;
+        LoadGameInternal();
+    }
+
+    /// <summary>Kept for the frame's vocabulary; assets are code here, so there is nothing to unload.</summary>
+    public void UnloadAssets()
+    {
+    }
+
+    private void InitializationComplete()
+    {
+        if (Registry.ForceUpdateSystem.CheckForForceUpdate())
+        {
+            return;
+        }
+        _forceStartGame = Registry.LevelSystem.CanForceStartGame && Registry.LivesSystem.CanPlay;
+        PreLoadGame();
+        if (!_forceStartGame)
+        {
+            LoadHomeView(LoadHomeContextType.Initialize);
+        }
+    }
+
+    private void LoadGameInternal()
+    {
+        Broadcast(static m => m.LoadGame());
+        StartGame();
+    }
+
+    private void PreLoadGame() => GameState.PreLoadGame(Registry.LevelSystem.GameToLoad);
+
+    private GameStateSystem GameState => _gameStateSystem ?? Registry.GameStateSystem;
+
+    private void Broadcast(Action<IModule> operation)
+    {
+        for (var i = 0; i < _modules.Count; i++)
+        {
+            operation(_modules[i]);
+        }
+    }
+}

@@ -1,0 +1,393 @@
+using QVKit.Clock;
+using QVKit.Pools;
+using QVKit.Routines;
+using QVKit.StandIns;
+using QVKit.Ads;
+using QVKit.Boosters;
+using QVKit.Community;
+using QVKit.Currency;
+using QVKit.Goals;
+using QVKit.Level;
+using QVKit.Market;
+using QVKit.Meta;
+using QVKit.Profile;
+using QVKit.Rewards;
+using QVKit.Typography;
+using QVKit.UIView;
+using QVKit.UserDecision;
+using Tintora.SmartRevive;
+using Engine.Assets;
+
+namespace QVKit.Frame;
+
+public sealed partial class SystemConfig
+{
+    [Serialized]
+    private BlockCostRemoteConfigsSystemStandIn? _blockCostRemoteConfigsSystem;
+
+    [Serialized]
+    private SmartReviveSystemStandIn? _smartReviveSystem;
+
+    [Serialized]
+    private GameSystem? _gameSystem;
+
+    [Serialized]
+    private UISystemStandIn? _uISystem;
+
+    [Serialized]
+    private CurrencySystemStandIn? _currencySystem;
+
+    [Serialized]
+    private GameStateSystem? _gameStateSystem;
+
+    [Serialized]
+    private LevelSystemStandIn? _levelSystem;
+
+    [Serialized]
+    private SoundSystemStandIn? _soundSystem;
+
+    [Serialized]
+    private PoolSystem? _poolSystem;
+
+    [Serialized]
+    private CRRunnerSystem? _crRunner;
+
+    [Serialized]
+    private NotificationSystemStandIn? _notificationSystem;
+
+    [Serialized]
+    private GoalSystemStandIn? _goalSystem;
+
+    [Serialized]
+    private AdSystemStandIn? _adSystem;
+
+    [Serialized]
+    private UserJourneySystemStandIn? _userJourneySystem;
+
+    [Serialized]
+    private AnalyticsSystemStandIn? _analyticsSystem;
+
+    [Serialized]
+    private MarketSystemStandIn? _marketSystem;
+
+    [Serialized]
+    private RewardSystemStandIn? _rewardSystem;
+
+    [Serialized]
+    private IAPSystemStandIn? _iAPSystem;
+
+    [Serialized]
+    private IAPOffersSystemStandIn? _iAPOffersSystem;
+
+    [Serialized]
+    private ClockSystem? _clockSystem;
+
+    [Serialized]
+    private IAPLifeCycleStandIn? _iAPLifeCycle;
+
+    [Serialized]
+    private LivesSystemStandIn? _livesSystem;
+
+    [Serialized]
+    private LifeDeductionSystemStandIn? _lifeDeductionSystem;
+
+    [Serialized]
+    private MetaSystemStandIn? _metaSystem;
+
+    [Serialized]
+    private BoostersSystemStandIn? _boostersSystem;
+
+    [Serialized]
+    private ReviveSystemStandIn? _reviveSystem;
+
+    [Serialized]
+    private ForceUpdateSystemStandIn? _forceUpdateSystem;
+
+    [Serialized]
+    private LevelDifficultyIndicationSystemStandIn? _levelDifficultyIndicationSystem;
+
+    [Serialized]
+    private MechanicUnlockSystemStandIn? _mechanicUnlockSystem;
+
+    [Serialized]
+    private LevelFlowSystemStandIn? _levelFlowSystem;
+
+    [Serialized]
+    private HapticSystemStandIn? _hapticSystem;
+
+    [Serialized]
+    private GameSettingsSystemStandIn? _gameSettingsSystem;
+
+    [Serialized]
+    private GamePauseSystemStandIn? _gamePauseSystem;
+
+    [Serialized]
+    private InGamePanelSystemStandIn? _inGamePanelSystem;
+
+    [Serialized]
+    private GameplayTutorialSystemStandIn? _gameplayTutorialSystem;
+
+    [Serialized]
+    private CameraSystemStandIn? _cameraSystem;
+
+    [Serialized]
+    private GameBackgroundSystemStandIn? _gameBackgroundSystem;
+
+    [Serialized]
+    private EditorLevelSystemStandIn? _editorLevelSystem;
+
+    [Serialized]
+    private LiveOpsSystemStandIn? _liveOpsSystem;
+
+    [Serialized]
+    private GameMenuSystemStandIn? _gameMenuSystem;
+
+    [Serialized]
+    private StreakSystemStandIn? _streakSystem;
+
+    [Serialized]
+    private PreLevelPowerupsSystemStandIn? _preLevelPowerupSystem;
+
+    [Serialized]
+    private WarningSystemStandIn? _warningSystem;
+
+    [Serialized]
+    private FullScreenOffersFlowSystemStandIn? _fullScreenOffersFlowSystem;
+
+    [Serialized]
+    private RewardAnimationSystemStandIn? _rewardAnimationSystem;
+
+    [Serialized]
+    private RemoteConfigSystemStandIn? _remoteConfigSystem;
+
+    [Serialized]
+    private PopupsQueueSystemStandIn? _popupsSystem;
+
+    [Serialized]
+    private InAppReviewSystemStandIn? _inAppReviewSystem;
+
+    [Serialized]
+    private UserDecisionSystemStandIn? _userDecisionSystem;
+
+    [Serialized]
+    private LocalizationSystemStandIn? _localizationSystem;
+
+    [Serialized]
+    private ProfileSystemStandIn? _profileSystem;
+
+    [Serialized]
+    private ThemeSystemStandIn? _themeSystem;
+
+    [Serialized]
+    private SeasonalThemeSystemStandIn? _seasonalThemeSystem;
+
+    [Serialized]
+    private SupportSystemStandIn? _supportSystem;
+
+    [Serialized]
+    private StateSavingSystemStandIn? _stateSavingSystem;
+
+    [Serialized]
+    private TypographyManagerStandIn? _typographyManager;
+
+    [Serialized]
+    private ApplicationReloaderSystemStandIn? _applicationReloaderSystem;
+
+    [Serialized]
+    private TorvelAdsConfigStandIn? _torvelAdsConfig;
+
+    [Serialized]
+    private CommunitySystemStandIn? _communitySystem;
+
+    [Serialized]
+    private OfflineGameplayBlockerSystemStandIn? _offlineGameplayBlockerSystem;
+
+    [Serialized]
+    private bool _isRunningInitializationCycle;
+
+    public ISmartRevive SmartReviveSystem => Require(_smartReviveSystem, nameof(_smartReviveSystem));
+
+    public IGameSystem GameSystem => Require(_gameSystem, nameof(_gameSystem));
+
+    public IUISystem UISystem => Require(_uISystem, nameof(_uISystem));
+
+    public ICurrencySystem CurrencySystem => Require(_currencySystem, nameof(_currencySystem));
+
+    public GameStateSystem GameStateSystem => Require(_gameStateSystem, nameof(_gameStateSystem));
+
+    public ILevelSystem LevelSystem => Require(_levelSystem, nameof(_levelSystem));
+
+    public SoundSystemStandIn SoundSystem => Require(_soundSystem, nameof(_soundSystem));
+
+    public PoolSystem PoolSystem => Require(_poolSystem, nameof(_poolSystem));
+
+    public CRRunnerSystem CRRunnerSystem => Require(_crRunner, nameof(_crRunner));
+
+    public NotificationSystemStandIn NotificationSystem => Require(_notificationSystem, nameof(_notificationSystem));
+
+    public IGoalSystem GoalSystem => Require(_goalSystem, nameof(_goalSystem));
+
+    public IAdSystem AdSystem => Require(_adSystem, nameof(_adSystem));
+
+    public UserJourneySystemStandIn UserJourneySystem => Require(_userJourneySystem, nameof(_userJourneySystem));
+
+    public AnalyticsSystemStandIn AnalyticsSystem => Require(_analyticsSystem, nameof(_analyticsSystem));
+
+    public IMarketSystem MarketSystem => Require(_marketSystem, nameof(_marketSystem));
+
+    public IRewardSystem RewardSystem => Require(_rewardSystem, nameof(_rewardSystem));
+
+    public IAPSystemStandIn IAPSystem => Require(_iAPSystem, nameof(_iAPSystem));
+
+    public IAPOffersSystemStandIn IAPOffersSystem => Require(_iAPOffersSystem, nameof(_iAPOffersSystem));
+
+    public ClockSystem ClockSystem => Require(_clockSystem, nameof(_clockSystem));
+
+    public IAPLifeCycleStandIn IAPLifeCycle => Require(_iAPLifeCycle, nameof(_iAPLifeCycle));
+
+    public LivesSystemStandIn LivesSystem => Require(_livesSystem, nameof(_livesSystem));
+
+    public LifeDeductionSystemStandIn LifeDeductionSystem => Require(_lifeDeductionSystem, nameof(_lifeDeductionSystem));
+
+    public IMetaSystem MetaSystem => Require(_metaSystem, nameof(_metaSystem));
+
+    public IBoosterSystem BoostersSystem => Require(_boostersSystem, nameof(_boostersSystem));
+
+    public ReviveSystemStandIn ReviveSystem => Require(_reviveSystem, nameof(_reviveSystem));
+
+    public ForceUpdateSystemStandIn ForceUpdateSystem => Require(_forceUpdateSystem, nameof(_forceUpdateSystem));
+
+    public LevelDifficultyIndicationSystemStandIn LevelDifficultyIndicationSystem => Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem));
+
+    public MechanicUnlockSystemStandIn MechanicUnlockSystem => Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem));
+
+    public LevelFlowSystemStandIn LevelFlowSystem => Require(_levelFlowSystem, nameof(_levelFlowSystem));
+
+    public HapticSystemStandIn HapticSystem => Require(_hapticSystem, nameof(_hapticSystem));
+
+    public GameSettingsSystemStandIn GameSettingsSystem => Require(_gameSettingsSystem, nameof(_gameSettingsSystem));
+
+    public GamePauseSystemStandIn GamePauseSystem => Require(_gamePauseSystem, nameof(_gamePauseSystem));
+
+    public InGamePanelSystemStandIn InGamePanelSystem => Require(_inGamePanelSystem, nameof(_inGamePanelSystem));
+
+    public GameplayTutorialSystemStandIn GameplayTutorialSystem => Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem));
+
+    public CameraSystemStandIn CameraSystem => Require(_cameraSystem, nameof(_cameraSystem));
+
+    public GameBackgroundSystemStandIn GameBackgroundSystem => Require(_gameBackgroundSystem, nameof(_gameBackgroundSystem));
+
+    public EditorLevelSystemStandIn EditorLevelSystem => Require(_editorLevelSystem, nameof(_editorLevelSystem));
+
+    public LiveOpsSystemStandIn LiveOpsSystem => Require(_liveOpsSystem, nameof(_liveOpsSystem));
+
+    public GameMenuSystemStandIn GameMenuSystem => Require(_gameMenuSystem, nameof(_gameMenuSystem));
+
+    public StreakSystemStandIn StreakSystem => Require(_streakSystem, nameof(_streakSystem));
+
+    public PreLevelPowerupsSystemStandIn PreLevelPowerupsSystem => Require(_preLevelPowerupSystem, nameof(_preLevelPowerupSystem));
+
+    public WarningSystemStandIn WarningSystem => Require(_warningSystem, nameof(_warningSystem));
+
+    public FullScreenOffersFlowSystemStandIn FullScreenOffersFlowSystem => Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem));
+
+    public RewardAnimationSystemStandIn RewardAnimationSystem => Require(_rewardAnimationSystem, nameof(_rewardAnimationSystem));
+
+    public RemoteConfigSystemStandIn RemoteConfigSystem => Require(_remoteConfigSystem, nameof(_remoteConfigSystem));
+
+    public PopupsQueueSystemStandIn PopupSystem => Require(_popupsSystem, nameof(_popupsSystem));
+
+    public InAppReviewSystemStandIn InAppReviewSystem => Require(_inAppReviewSystem, nameof(_inAppReviewSystem));
+
+    public IUserDecisionSystem UserDecisionSystem => Require(_userDecisionSystem, nameof(_userDecisionSystem));
+
+    public LocalizationSystemStandIn LocalizationSystem => Require(_localizationSystem, nameof(_localizationSystem));
+
+    public IProfileSystem IProfileSystem => Require(_profileSystem, nameof(_profileSystem));
+
+    public ThemeSystemStandIn ThemeSystem => Require(_themeSystem, nameof(_themeSystem));
+
+    public SeasonalThemeSystemStandIn SeasonalThemeSystem => Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem));
+
+    public SupportSystemStandIn SupportSystem => Require(_supportSystem, nameof(_supportSystem));
+
+    public StateSavingSystemStandIn StateSavingSystem => Require(_stateSavingSystem, nameof(_stateSavingSystem));
+
+    public ITypographyManager TypographyManager => Require(_typographyManager, nameof(_typographyManager));
+
+    public ApplicationReloaderSystemStandIn ApplicationReloaderSystem => Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem));
+
+    public TorvelAdsConfigStandIn TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
+
+    public ICommunitySystem CommunitySystem => Require(_communitySystem, nameof(_communitySystem));
+
+    public IMetaLevelSystem MetaLevelSystem => MetaSystem.MetaLevelSystem;
+
+    public ApplicationController ApplicationController => _applicationController ?? throw new InvalidOperationException("The application controller has not started yet.");
+
+    StandIns.LivesSystemStandIn ISystemConfigEditor.LivesSystem
+    {
+        set => _livesSystem = value;
+    }
+
+    /// <summary>The pre-initialisation list, new on every call.</summary>
+    public List<IPreInitializor> GetPreInitializors() =>
+    [
+        Require(_torvelAdsConfig, nameof(_torvelAdsConfig)),
+        Require(_userDecisionSystem, nameof(_userDecisionSystem)),
+        Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem)),
+        Require(_adSystem, nameof(_adSystem)),
+        Require(_reviveSystem, nameof(_reviveSystem)),
+        Require(_forceUpdateSystem, nameof(_forceUpdateSystem)),
+        Require(_currencySystem, nameof(_currencySystem)),
+        Require(_liveOpsSystem, nameof(_liveOpsSystem)),
+        Require(_iAPOffersSystem, nameof(_iAPOffersSystem)),
+        Require(_streakSystem, nameof(_streakSystem)),
+        Require(_levelSystem, nameof(_levelSystem)),
+        Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem)),
+        Require(_livesSystem, nameof(_livesSystem)),
+        Require(_boostersSystem, nameof(_boostersSystem)),
+        Require(_preLevelPowerupSystem, nameof(_preLevelPowerupSystem)),
+        Require(_metaSystem, nameof(_metaSystem)),
+        Require(_blockCostRemoteConfigsSystem, nameof(_blockCostRemoteConfigsSystem)),
+        Require(_smartReviveSystem, nameof(_smartReviveSystem)),
+        Require(_profileSystem, nameof(_profileSystem)),
+        Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem)),
+        Require(_supportSystem, nameof(_supportSystem)),
+        Require(_stateSavingSystem, nameof(_stateSavingSystem)),
+        Require(_marketSystem, nameof(_marketSystem)),
+        Require(_communitySystem, nameof(_communitySystem)),
+        Require(_offlineGameplayBlockerSystem, nameof(_offlineGameplayBlockerSystem)),
+    ];
+
+    /// <summary>The module list, new on every call.</summary>
+    public List<IModule> GetModuleList() =>
+    [
+        Require(_userJourneySystem, nameof(_userJourneySystem)),
+        Require(_levelSystem, nameof(_levelSystem)),
+        Require(_goalSystem, nameof(_goalSystem)),
+        Require(_livesSystem, nameof(_livesSystem)),
+        Require(_reviveSystem, nameof(_reviveSystem)),
+        Require(_warningSystem, nameof(_warningSystem)),
+        Require(_profileSystem, nameof(_profileSystem)),
+        Require(_iAPOffersSystem, nameof(_iAPOffersSystem)),
+        Require(_liveOpsSystem, nameof(_liveOpsSystem)),
+        Require(_popupsSystem, nameof(_popupsSystem)),
+        Require(_adSystem, nameof(_adSystem)),
+        Require(_marketSystem, nameof(_marketSystem)),
+        Require(_gameMenuSystem, nameof(_gameMenuSystem)),
+        Require(_metaSystem, nameof(_metaSystem)),
+        Require(_cameraSystem, nameof(_cameraSystem)),
+        Require(_gameStateSystem, nameof(_gameStateSystem)),
+        Require(_inGamePanelSystem, nameof(_inGamePanelSystem)),
+        Require(_preLevelPowerupSystem, nameof(_preLevelPowerupSystem)),
+        Require(_analyticsSystem, nameof(_analyticsSystem)),
+        Require(_levelFlowSystem, nameof(_levelFlowSystem)),
+        Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem)),
+        Require(_gameBackgroundSystem, nameof(_gameBackgroundSystem)),
+        Require(_streakSystem, nameof(_streakSystem)),
+        Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem)),
+        Require(_notificationSystem, nameof(_notificationSystem)),
+        Require(_stateSavingSystem, nameof(_stateSavingSystem)),
+    ];
+}

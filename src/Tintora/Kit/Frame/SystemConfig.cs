@@ -1,0 +1,111 @@
+using Engine.Logging;
+using Platform.Debug;
+using QVKit.StandIns;
+using QVKit.Utils;
+
+namespace QVKit.Frame;
+
+/// <summary>
+/// The system registry: one slot per system of the kit and the game, the pre-initialisation list, the module list,
+/// the initialisation order and the reload cycle. Systems reach each other only through it.
+/// </summary>
+public sealed partial class SystemConfig : IPreInitializorCreator, IModuleCreator, ISystemConfig, ISystemConfigEditor
+{
+    private ApplicationController? _applicationController;
+
+    /// <summary>The developers' options panel the order hands its version container to.</summary>
+    public DebugOptionsPanel DebugOptions { get; set; } = new();
+
+    /// <summary>True while an initialisation or reload cycle runs.</summary>
+    public bool IsRunningInitializationCycle => _isRunningInitializationCycle;
+
+    List<IPreInitializor> IPreInitializorCreator.GetModules() => GetPreInitializors();
+
+    List<IModule> IModuleCreator.GetModules() => GetModuleList();
+
+    /// <summary>Called once when the main scene starts; a call while a cycle runs is skipped silently.</summary>
+    public void Initialize(ApplicationController applicationController)
+    {
+        _applicationController = applicationController;
+        if (_isRunningInitializationCycle)
+        {
+            return;
+        }
+        _isRunningInitializationCycle = true;
+        try
+        {
+            RunInitializationOrder();
+        }
+        finally
+        {
+            _isRunningInitializationCycle = false;
+        }
+    }
+
+    public void Reload() => RunInitializationCycle();
+
+    /// <summary>Pre-initialisation, the cached remote configuration again, then the whole initialisation order.</summary>
+    public void RunInitializationCycle()
+    {
+        if (_isRunningInitializationCycle)
+        {
+            Log.Warning("[SystemConfig] Initialization cycle already in progress; ignoring duplicate request.");
+            return;
+        }
+        _isRunningInitializationCycle = true;
+        try
+        {
+            PreInitialization();
+            Require(_remoteConfigSystem, nameof(_remoteConfigSystem)).ReapplyCachedConfig();
+            RunInitializationOrder();
+        }
+        finally
+        {
+            _isRunningInitializationCycle = false;
+        }
+    }
+
+    public void PreInitialization()
+    {
+        foreach (var system in GetPreInitializors())
+        {
+            system.PreInitialize();
+        }
+    }
+
+    private void RunInitializationOrder()
+    {
+        Require(_themeSystem, nameof(_themeSystem)).Initialize();
+        Require(_localizationSystem, nameof(_localizationSystem)).Initialize();
+        CRRunnerSystem.Initialize();
+        ClockSystem.Initialize(CRRunnerSystem);
+        Require(_hapticSystem, nameof(_hapticSystem)).Initialize();
+        PoolSystem.Initialize();
+        Require(_soundSystem, nameof(_soundSystem)).Initialize();
+        CurrencySystem.Initialize();
+        UISystem.Initialize();
+        RewardSystem.Initialize();
+        Require(_iAPSystem, nameof(_iAPSystem)).Initialize();
+        Require(_iAPLifeCycle, nameof(_iAPLifeCycle)).Initialize();
+        Require(_gamePauseSystem, nameof(_gamePauseSystem)).Initialize();
+        Require(_lifeDeductionSystem, nameof(_lifeDeductionSystem)).Initialize();
+        Require(_boostersSystem, nameof(_boostersSystem)).Initialize();
+        Require(_rewardAnimationSystem, nameof(_rewardAnimationSystem)).Initialize();
+        Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem)).Initialize();
+        CommunitySystem.Initialize();
+        GameSystem.Initialize();
+        Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem)).LevelSystem = LevelSystem;
+        Require(_remoteConfigSystem, nameof(_remoteConfigSystem)).Initialize();
+        Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem)).Initialize();
+        Require(_supportSystem, nameof(_supportSystem)).Initialize();
+        Utility.Initialize();
+        Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem)).Initialize(this);
+        Require(_editorLevelSystem, nameof(_editorLevelSystem)).Initialise();
+        DebugOptions.AddOptionContainer(new QVKitVersion());
+        Require(_offlineGameplayBlockerSystem, nameof(_offlineGameplayBlockerSystem)).Initialize();
+    }
+
+    /// <summary>An unset slot fails the pass at that entry, naming it.</summary>
+    private static T Require<T>(T? system, string field) where T : class =>
+        system ?? throw new NullReferenceException($"[SystemConfig] The slot {field} is not set in the registry asset.");
+}

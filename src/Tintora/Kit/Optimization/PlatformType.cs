@@ -1,0 +1,7 @@
+namespace QVKit.Optimization;
+
+public enum PlatformType
+{
+    IOS = 0,
+    ANDROID = 1,
+}

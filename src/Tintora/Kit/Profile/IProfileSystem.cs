@@ -1,0 +1,6 @@
+namespace QVKit.Profile;
+
+/// <summary>Player name and profiles; its operations come with the profile.</summary>
+public interface IProfileSystem
+{
+}

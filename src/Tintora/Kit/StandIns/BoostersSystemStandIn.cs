@@ -1,0 +1,15 @@
+using QVKit.Boosters;
+
+namespace QVKit.StandIns;
+
+/// <summary>Stands in for the boosters until they are built: none offered, none owned.</summary>
+public sealed class BoostersSystemStandIn : SystemStandIn, IPreInitializor, IBoosterSystem
+{
+    public IReadOnlyList<BoosterType> Boosters { get; } = [];
+
+    public void PreInitialize() => Record(nameof(PreInitialize));
+
+    public void Initialize() => Record(nameof(Initialize));
+
+    public int GetCurrentBoosterAmount(BoosterType type) => 0;
+}

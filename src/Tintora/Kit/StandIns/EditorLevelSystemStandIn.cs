@@ -1,0 +1,13 @@
+using Engine.Logging;
+
+namespace QVKit.StandIns;
+
+/// <summary>Stands in for the level editor's play-test link until the editor is built: never an editor level.</summary>
+public sealed class EditorLevelSystemStandIn : SystemStandIn
+{
+    public bool IsEditorLevel => false;
+
+    public void Initialise() => Record(nameof(Initialise));
+
+    public void ExitGameAndOpenEditor() => Log.Warning("[EditorLevelSystem] The level editor cannot be opened from the running game.");
+}

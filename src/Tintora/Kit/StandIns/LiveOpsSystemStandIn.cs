@@ -1,0 +1,9 @@
+using QVKit;
+
+namespace QVKit.StandIns;
+
+/// <summary>Stands in for the live ops system until it is built: records the calls it gets and does nothing else.</summary>
+public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
+{
+    public void PreInitialize() => Record(nameof(PreInitialize));
+}

@@ -1,0 +1,11 @@
+using QVKit;
+
+namespace QVKit.StandIns;
+
+/// <summary>Stands in for the offline gameplay blocker system until it is built: records the calls it gets and does nothing else.</summary>
+public sealed class OfflineGameplayBlockerSystemStandIn : SystemStandIn, IPreInitializor
+{
+    public void Initialize() => Record(nameof(Initialize));
+
+    public void PreInitialize() => Record(nameof(PreInitialize));
+}

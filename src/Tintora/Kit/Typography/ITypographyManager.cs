@@ -1,0 +1,6 @@
+namespace QVKit.Typography;
+
+/// <summary>Fonts and text styles; its operations come with typography.</summary>
+public interface ITypographyManager
+{
+}

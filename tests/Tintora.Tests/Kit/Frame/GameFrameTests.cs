@@ -1,0 +1,164 @@
+using QVKit.Frame;
+using QVKit.StandIns;
+using Testing;
+
+namespace Tintora.Tests.Kit.Frame;
+
+[Collection("Runtime")]
+public sealed class GameFrameTests
+{
+    private static readonly string[] _moduleOrder =
+    [
+        "UserJourneySystem", "LevelSystem", "GoalSystem", "LivesSystem", "ReviveSystem", "WarningSystem",
+        "ProfileSystem", "IAPOffersSystem", "LiveOpsSystem", "PopupsQueueSystem", "AdSystem", "MarketSystem",
+        "GameMenuSystem", "MetaSystem", "CameraSystem", "GameStateSystem", "InGamePanelSystem",
+        "PreLevelPowerupsSystem", "AnalyticsSystem", "LevelFlowSystem", "GameplayTutorialSystem",
+        "GameBackgroundSystem", "StreakSystem", "MechanicUnlockSystem", "NotificationSystem", "StateSavingSystem",
+    ];
+
+    [Fact]
+    public void The_registry_lists_hold_every_entry_in_order_and_each_call_gives_a_new_list()
+    {
+        using var kit = new KitHost();
+        var modules = ((IModuleCreator)kit.Registry).GetModules();
+        var pre = ((IPreInitializorCreator)kit.Registry).GetModules();
+        Assert.Equal(26, modules.Count);
+        Assert.Equal(25, pre.Count);
+        Assert.Equal(_moduleOrder, modules.Select(NameOf));
+        modules.Clear();
+        Assert.Equal(26, ((IModuleCreator)kit.Registry).GetModules().Count);
+    }
+
+    [Fact]
+    public void Start_up_goes_home_and_binds_the_game_scene_loaded_beside_the_main_scene()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+
+        var calls = StandInCallLog.Calls;
+        Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", calls);
+        Assert.Contains("TintoraController.Initialize", calls);
+        Assert.DoesNotContain("TintoraController.StartGame", calls);
+        Assert.Equal(["Home"], ((UISystemStandIn)kit.Registry.UISystem).OpenViews);
+        var scenes = kit.Host.Runtime.Scenes;
+        Assert.NotNull(scenes.GetSceneByName("MainScene"));
+        Assert.NotNull(scenes.GetSceneByName("Tintora")!.FindRoot("Tintora"));
+    }
+
+    [Fact]
+    public void Restart_makes_three_broadcasts_in_one_call_and_hides_no_view()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+        StandInCallLog.Clear();
+
+        kit.Registry.GameSystem.RestartGame();
+
+        string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
+        var standInModules = _moduleOrder.Where(m => m != "GameStateSystem").ToArray();
+        var broadcasts = StandInCallLog.Calls
+            .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
+            .ToList();
+        Assert.Equal(ops.SelectMany(op => standInModules.Select(m => $"{m}.{op}")), broadcasts);
+        Assert.Equal(
+            ["TintoraController.RestartGame", "TintoraController.LoadGame", "TintoraController.StartGame"],
+            StandInCallLog.Calls.Where(c => c.StartsWith("TintoraController.")));
+        Assert.DoesNotContain("UISystem.HideAllViews", StandInCallLog.Calls);
+    }
+
+    [Fact]
+    public void An_outdated_build_shows_only_the_update_view()
+    {
+        using var kit = new KitHost(beforeMainScene: registry => registry.ForceUpdateSystem.ReportOutdated = true);
+        kit.RunUntilInitialized();
+        kit.Host.RunFrames(5);
+
+        Assert.DoesNotContain(StandInCallLog.Calls, c => c.Contains(".LoadHomeView("));
+        Assert.Null(kit.Host.Runtime.Scenes.GetSceneByName("Tintora"));
+        Assert.Equal([ForceUpdateSystemStandIn.UpdateView], ((UISystemStandIn)kit.Registry.UISystem).OpenViews);
+    }
+
+    [Fact]
+    public void Two_reload_cycles_run_the_pre_initialisation_and_the_order_twice()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        var containers = kit.Registry.DebugOptions.Containers.Count;
+        StandInCallLog.Clear();
+
+        kit.Registry.RunInitializationCycle();
+        kit.Registry.RunInitializationCycle();
+
+        var calls = StandInCallLog.Calls;
+        Assert.Equal(50, calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(2, calls.Count(c => c == "ThemeSystem.Initialize"));
+        Assert.Equal(2, calls.Count(c => c == "OfflineGameplayBlockerSystem.Initialize"));
+        Assert.Equal(2, calls.Count(c => c == "RemoteConfigSystem.ReapplyCachedConfig"));
+        Assert.Equal(containers + 2, kit.Registry.DebugOptions.Containers.Count);
+    }
+
+    [Fact]
+    public void A_reload_requested_inside_an_initialisation_is_refused_with_a_warning()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        using var log = new LogCapture();
+        StandInCallLog.Clear();
+        StandInCallLog.Recorded += call =>
+        {
+            if (call == "ThemeSystem.Initialize")
+            {
+                kit.Registry.Reload();
+            }
+        };
+
+        kit.Registry.RunInitializationCycle();
+
+        Assert.Equal(["[SystemConfig] Initialization cycle already in progress; ignoring duplicate request."], log.Warnings);
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "OfflineGameplayBlockerSystem.Initialize"));
+        Assert.False(kit.Registry.IsRunningInitializationCycle);
+    }
+
+    [Fact]
+    public void Pause_before_the_main_scene_started_is_not_delivered_but_quit_always_is()
+    {
+        using var kit = new KitHost();
+        var controller = new Engine.SceneObject("controller").AddComponent<ApplicationController>();
+        var listener = new Listener();
+        controller.StateSubscription.Subscribe(listener);
+        controller.OnApplicationPause(true);
+        controller.OnApplicationQuit();
+        Assert.Equal(["quit"], listener.Calls);
+    }
+
+    [Fact]
+    public void The_routine_runner_joins_the_reload_set_and_a_reload_tears_it_down()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        var reloader = kit.Registry.ApplicationReloaderSystem;
+        reloader.ReloadSubscription.RefreshSubscribers();
+        Assert.Contains(kit.Registry.CRRunnerSystem, reloader.ReloadSubscription.Subscribers.ToArray());
+        StandInCallLog.Clear();
+
+        reloader.ReInitializeGame();
+
+        Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
+        Assert.Equal(25, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+    }
+
+    private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);
+
+    private sealed class Listener : IApplicationState
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnApplicationPause() => Calls.Add("pause");
+
+        public void OnApplicationResume() => Calls.Add("resume");
+
+        public void OnApplicationQuit() => Calls.Add("quit");
+    }
+}
