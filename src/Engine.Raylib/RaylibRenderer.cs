@@ -35,5 +35,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    public void Dispose() => Fonts.Dispose();
+    public void Dispose()
+    {
+        // Passes that hold GPU resources free them while the window's context still exists.
+        foreach (var pass in _passes)
+        {
+            (pass as IDisposable)?.Dispose();
+        }
+        Fonts.Dispose();
+    }
 }

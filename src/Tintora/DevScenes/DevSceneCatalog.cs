@@ -8,6 +8,7 @@ public static class DevSceneCatalog
     private static readonly Dictionary<string, Action<Scene>> _scenes = new(StringComparer.Ordinal)
     {
         ["render-test"] = RenderTestScene.Build,
+        ["render-bench"] = RenderBenchScene.Build,
         ["ui-test"] = UiTestScene.Build,
     };
 

@@ -1,0 +1,7 @@
+namespace Engine.Effects;
+
+public enum ParticleBlend
+{
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,11 @@
+namespace Engine.Meshes;
+
+/// <summary>The small props that ride on blocks and gates.</summary>
+public enum PropKind
+{
+    Key,
+    Screw,
+    Bomb,
+    Lock,
+    Crate,
+}

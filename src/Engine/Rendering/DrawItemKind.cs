@@ -1,0 +1,9 @@
+namespace Engine.Rendering;
+
+public enum DrawItemKind
+{
+    Mesh,
+    Label,
+    Particles,
+    Trail,
+}

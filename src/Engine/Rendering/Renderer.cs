@@ -1,0 +1,76 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws something with a material. Renderers of one look share one material and differ only in their
+/// <see cref="Overrides"/>; reading <see cref="Material"/> gives the renderer a copy of its own (as a fade needs),
+/// after which changes to it never reach the shared material or the other renderers.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material? _shared;
+    private Material? _own;
+
+    /// <summary>The shared material. Setting it drops the renderer's own copy.</summary>
+    public Material? SharedMaterial
+    {
+        get => _shared;
+        set
+        {
+            _shared = value;
+            _own = null;
+        }
+    }
+
+    /// <summary>The renderer's own material, copied from the shared one on first use.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_own is null)
+            {
+                var source = _shared ?? throw new InvalidOperationException($"Renderer on '{Name}' has no material.");
+                _own = source.Clone();
+            }
+            return _own;
+        }
+    }
+
+    public bool HasOwnMaterial => _own is not null;
+
+    /// <summary>What this renderer draws with now: its own copy when it has one, else the shared material.</summary>
+    public Material? EffectiveMaterial => _own ?? _shared;
+
+    public MaterialOverrides Overrides { get; } = new();
+
+    /// <summary>Nudges this renderer's place in its material's queue (higher draws later).</summary>
+    public int QueueOffset { get; set; }
+
+    /// <summary>
+    /// The alpha of a fade. Setting it switches the renderer to its own transparent copy first, so the shared
+    /// material and every other renderer keep their look. Tween it with a getter and setter pair.
+    /// </summary>
+    public float FadeAlpha
+    {
+        get => EffectiveMaterial?.BaseColor.A ?? 1f;
+        set
+        {
+            var own = MakeTransparentInstance();
+            own.BaseColor = own.BaseColor.WithAlpha(Math.Clamp(value, 0f, 1f));
+        }
+    }
+
+    /// <summary>Gives the renderer its own copy of its material, switched to transparent, and returns it.</summary>
+    public Material MakeTransparentInstance()
+    {
+        var own = Material;
+        own.MakeTransparent();
+        return own;
+    }
+
+    /// <summary>Goes back to the shared material, dropping the own copy and its fade.</summary>
+    public void RevertToSharedMaterial() => _own = null;
+
+    protected override void OnEnable() => RenderWorld.Of(Runtime.Current).Add(this);
+
+    protected override void OnDisable() => RenderWorld.Of(Runtime.Current).Remove(this);
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine.Meshes;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+[Collection("Runtime")]
+public sealed class DrawListTests : IDisposable
+{
+    private readonly Testing.TestHost _host = new();
+    private readonly Camera _camera;
+
+    public DrawListTests()
+    {
+        _camera = TestCameras.Framed();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Transparent_things_draw_after_opaque_ones_and_far_before_near()
+    {
+        var glass = new Material("Glass") { RenderMode = RenderMode.Transparent };
+        var solid = new Material("Solid");
+        var near = Add("Near", glass, new Vector3(5, 0, 1));
+        var far = Add("Far", glass, new Vector3(5, 0, 12));
+        var middle = Add("Middle", glass, new Vector3(5, 0, 6));
+        var opaque = Add("Opaque", solid, new Vector3(5, 0, 6));
+
+        var list = Build();
+
+        Assert.Equal([opaque], list.Opaque.Select(i => i.Source));
+        Assert.Equal<object>([far, middle, near], list.Transparent.Select(i => i.Source));
+    }
+
+    [Fact]
+    public void A_queue_nudge_beats_distance()
+    {
+        var glass = new Material("Glass") { RenderMode = RenderMode.Transparent };
+        var shadows = new Material("Shadow") { RenderMode = RenderMode.Transparent };
+        shadows.Queue -= 100;
+        var glassFar = Add("Glass", glass, new Vector3(5, 0, 12));
+        var shadowNear = Add("Shadow", shadows, new Vector3(5, 0, 1));
+        var nudgedRenderer = Add("Nudged", glass, new Vector3(5, 0, 13));
+        nudgedRenderer.QueueOffset = 10;
+
+        var order = Build().Transparent.Select(i => i.Source).ToList();
+
+        Assert.Equal<object>([shadowNear, glassFar, nudgedRenderer], order);
+    }
+
+    [Fact]
+    public void Opaque_things_draw_near_to_far()
+    {
+        var solid = new Material("Solid");
+        var far = Add("Far", solid, new Vector3(5, 0, 12));
+        var near = Add("Near", solid, new Vector3(5, 0, 1));
+
+        Assert.Equal<object>([near, far], Build().Opaque.Select(i => i.Source));
+    }
+
+    [Fact]
+    public void Inactive_objects_and_masked_layers_are_not_drawn()
+    {
+        var solid = new Material("Solid");
+        var hidden = Add("Hidden", solid, Vector3.Zero);
+        hidden.SceneObject.SetActive(false);
+        var other = Add("OtherLayer", solid, Vector3.Zero);
+        other.SceneObject.Layer = 5;
+        _camera.CullingMask = ~(1u << 5);
+        var shown = Add("Shown", solid, Vector3.Zero);
+
+        Assert.Equal([shown], Build().Opaque.Select(i => i.Source));
+    }
+
+    [Fact]
+    public void Resting_draws_of_one_look_become_one_batch_with_their_colours_in_the_vertices()
+    {
+        var tile = new Material("Tile");
+        var builder = new DrawListBuilder();
+        var tiles = new List<MeshRenderer>();
+        for (var c = 0; c < 6; c++)
+        {
+            var r = Add($"Tile-{c}", tile, new Vector3(c, 0, 0));
+            r.Overrides.BaseColor = c % 2 == 0 ? Color.White : Color.Grey;
+            tiles.Add(r);
+        }
+        var lone = Add("Gate", new Material("Gate"), new Vector3(3, 0, 3));
+        var list = new DrawList();
+
+        builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+
+        Assert.Equal(2, list.Opaque.Count);
+        var batch = list.Opaque.Single(i => !ReferenceEquals(i.Source, lone));
+        Assert.Equal(MeshCache.Tile().VertexCount * 6, batch.Mesh!.VertexCount);
+        Assert.Equal(Color.White, batch.Material.BaseColor);
+        Assert.Contains(batch.Mesh.Colors, c => c == Color.Grey);
+        Assert.Equal(5f + MeshCache.Tile().BoundsMax.X, batch.Mesh.BoundsMax.X, 4);
+
+        // A renderer that moves leaves the batch until it has rested; the batch is rebuilt without it.
+        tiles[0].Transform.Position = new Vector3(0, 0, 5);
+        builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+        Assert.Equal(3, list.Opaque.Count);
+        Assert.Contains(list.Opaque, i => ReferenceEquals(i.Source, tiles[0]) && ReferenceEquals(i.Mesh, MeshCache.Tile()));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+        }
+        Assert.Equal(2, list.Opaque.Count);
+    }
+
+    [Fact]
+    public void Cameras_draw_in_depth_order()
+    {
+        var overlay = new SceneObject("Overlay camera").AddComponent<Camera>();
+        overlay.Depth = 10;
+        var background = new SceneObject("Background camera").AddComponent<Camera>();
+        background.Depth = -5;
+
+        var lists = new DrawListBuilder().Build(RenderWorld.Current, 540, 960);
+
+        Assert.Equal([background, _camera, overlay], lists.Select(l => l.Camera));
+        Assert.Same(background, RenderWorld.Current.MainCamera);
+    }
+
+    [Fact]
+    public void A_labels_text_and_a_live_particle_system_are_drawn_with_the_transparent_pass()
+    {
+        var label = new SceneObject("Label").AddComponent<TextLabel>();
+        label.SetNumber(12);
+        var burst = new SceneObject("Burst").AddComponent<Engine.Effects.ParticleSystem>();
+        burst.Settings.Bursts.Add(new Engine.Effects.ParticleBurst(0f, 5));
+        burst.Play();
+
+        var kinds = Build().Transparent.Select(i => i.Kind).ToList();
+
+        Assert.Contains(DrawItemKind.Label, kinds);
+        Assert.Contains(DrawItemKind.Particles, kinds);
+    }
+
+    private MeshRenderer Add(string name, Material material, Vector3 position)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshCache.Tile();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    private DrawList Build(bool batching = false)
+    {
+        var list = new DrawList();
+        new DrawListBuilder { Batching = batching }.Fill(list, RenderWorld.Current, _camera, 540, 960);
+        return list;
+    }
+}
