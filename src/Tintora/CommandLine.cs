@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Cloud;
 
 namespace Tintora;
 
@@ -18,6 +19,9 @@ public sealed record CommandLine
     /// <summary>A visual test scene to start instead of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The back end to use; none means the game hosts one in-process.</summary>
+    public Uri? Backend { get; init; }
+
     public const string Usage =
         """
         Usage: Tintora [options]
@@ -26,6 +30,7 @@ public sealed record CommandLine
           --data-dir DIR     keep preferences, caches and logs in DIR
           --capture FILE     save the last frame as a PNG image
           --scene NAME       start a visual test scene (render-test, ui-test)
+          --backend URL      use the back end at URL (https unless on this machine)
           --help             show this text
         """;
 
@@ -57,6 +62,9 @@ public sealed record CommandLine
                     break;
                 case "--scene":
                     result = result with { Scene = Value(args, ref i, arg) };
+                    break;
+                case "--backend":
+                    result = result with { Backend = BackendEndpoint.Parse(Value(args, ref i, arg)) };
                     break;
                 case "--help" or "-h":
                     result = result with { ShowHelp = true };

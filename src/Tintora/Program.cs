@@ -40,6 +40,7 @@ public static class Program
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
+        using var cloud = options.Scene is null ? CloudStartup.Install(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif

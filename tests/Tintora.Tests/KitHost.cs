@@ -1,4 +1,6 @@
 using Engine;
+using Platform.Cloud;
+using Platform.Web;
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.StandIns;
@@ -13,12 +15,14 @@ namespace Tintora.Tests;
 /// </summary>
 public sealed class KitHost : IDisposable
 {
-    public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null)
+    /// <param name="cloud">The cloud platform to boot with (a test's own back end); by default a scripted one whose fetch serves nothing.</param>
+    public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null)
     {
         DBManager.Reset();
         Configs.Reset();
         StandInCallLog.Clear();
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory);
+        CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, new ScriptedRemoteConfig(Host.TimeSource), new ScriptedWebRequests()));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
         Host.RunUntil(() => boot.IsDone && Configs.IsInstalled, 10, "Boot");
@@ -38,6 +42,7 @@ public sealed class KitHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        CloudApp.Reset();
         Configs.Reset();
         DBManager.Reset();
         StandInCallLog.Clear();

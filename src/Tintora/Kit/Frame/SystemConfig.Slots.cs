@@ -11,6 +11,7 @@ using QVKit.Level;
 using QVKit.Market;
 using QVKit.Meta;
 using QVKit.Profile;
+using QVKit.RemoteConfig;
 using QVKit.Rewards;
 using QVKit.Typography;
 using QVKit.UIView;
@@ -158,7 +159,7 @@ public sealed partial class SystemConfig
     private RewardAnimationSystemStandIn? _rewardAnimationSystem;
 
     [Serialized]
-    private RemoteConfigSystemStandIn? _remoteConfigSystem;
+    private RemoteConfigSystem? _remoteConfigSystem;
 
     [Serialized]
     private PopupsQueueSystemStandIn? _popupsSystem;
@@ -293,7 +294,7 @@ public sealed partial class SystemConfig
 
     public RewardAnimationSystemStandIn RewardAnimationSystem => Require(_rewardAnimationSystem, nameof(_rewardAnimationSystem));
 
-    public RemoteConfigSystemStandIn RemoteConfigSystem => Require(_remoteConfigSystem, nameof(_remoteConfigSystem));
+    public RemoteConfigSystem RemoteConfigSystem => Require(_remoteConfigSystem, nameof(_remoteConfigSystem));
 
     public PopupsQueueSystemStandIn PopupSystem => Require(_popupsSystem, nameof(_popupsSystem));
 

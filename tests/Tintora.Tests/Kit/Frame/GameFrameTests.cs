@@ -1,6 +1,9 @@
+using Platform.Cloud;
+using Platform.Web;
 using QVKit.Frame;
 using QVKit.StandIns;
 using Testing;
+using Tintora.Tests.Kit.RemoteConfig;
 
 namespace Tintora.Tests.Kit.Frame;
 
@@ -83,9 +86,16 @@ public sealed class GameFrameTests
     [Fact]
     public void Two_reload_cycles_run_the_pre_initialisation_and_the_order_twice()
     {
-        using var kit = new KitHost();
+        using var kit = new KitHost(cloud: host =>
+        {
+            var remote = new ScriptedRemoteConfig(host.TimeSource);
+            remote.Values.Add(new("Probe_Configs", """{ "Value": 1 }"""));
+            return new CloudApp(null, remote, new ScriptedWebRequests());
+        });
         kit.RunUntilInitialized();
         var containers = kit.Registry.DebugOptions.Containers.Count;
+        var probe = new RecordingSubscriber("Probe_Configs");
+        kit.Registry.RemoteConfigSystem.Subscribe(probe);
         StandInCallLog.Clear();
 
         kit.Registry.RunInitializationCycle();
@@ -95,7 +105,8 @@ public sealed class GameFrameTests
         Assert.Equal(50, calls.Count(c => c.EndsWith(".PreInitialize")));
         Assert.Equal(2, calls.Count(c => c == "ThemeSystem.Initialize"));
         Assert.Equal(2, calls.Count(c => c == "OfflineGameplayBlockerSystem.Initialize"));
-        Assert.Equal(2, calls.Count(c => c == "RemoteConfigSystem.ReapplyCachedConfig"));
+        // Each cycle hands the cached configuration to the subscribers again.
+        Assert.Equal(2, probe.Deliveries.Count);
         Assert.Equal(containers + 2, kit.Registry.DebugOptions.Containers.Count);
     }
 

@@ -1,0 +1,77 @@
+using Backend.Features;
+using Backend.Http;
+using Backend.RemoteConfig;
+using Backend.Storage;
+
+namespace Backend;
+
+/// <summary>
+/// The back-end service: the remote configuration (GET /remote-config) and the feature-flag evaluation
+/// (POST /api/eval/{clientKey}) over the files of one data folder, with its SQLite database beside them.
+/// </summary>
+public static class BackendApp
+{
+    /// <summary>Largest evaluation body accepted; a request is a handful of short attributes.</summary>
+    public const int MaxEvalBodyBytes = 64 * 1024;
+
+    /// <summary>Builds the service without starting it. The data folder is checked now: a broken features.json throws.</summary>
+    /// <exception cref="BackendConfigurationException">A data file or the database cannot be used.</exception>
+    public static WebApplication Build(BackendOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Directory.CreateDirectory(options.DataDirectory);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataDirectory });
+        if (!options.ConsoleLogging)
+        {
+            builder.Logging.ClearProviders();
+        }
+        if (options.LogSink is { } sink)
+        {
+            builder.Logging.AddProvider(new DelegateLoggerProvider(sink));
+        }
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.WebHost.UseUrls([.. options.Urls]);
+
+        var app = builder.Build();
+        var log = app.Logger;
+        var database = new BackendDatabase(options.DataDirectory);
+        database.Migrate();
+        var features = new FeatureSource(options.DataDirectory, log);
+        var remoteConfig = new RemoteConfigFiles(options.DataDirectory, log);
+
+        app.MapGet("/remote-config", () => Results.Json(remoteConfig.Read()));
+        app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey));
+        app.MapFallback((HttpRequest request) => ErrorResponses.Error(StatusCodes.Status404NotFound, $"No route {request.Method} {request.Path}."));
+        return app;
+    }
+
+    /// <summary>Builds and starts the service (port 0 picks a free one); dispose the result to stop it.</summary>
+    public static RunningBackend Start(BackendOptions options)
+    {
+        var app = Build(options);
+        // Off the caller's synchronisation context, which a game thread does not pump while it waits.
+        Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        return new RunningBackend(app);
+    }
+
+    private static async Task<IResult> EvaluateAsync(string clientKey, HttpRequest request, FeatureSource features, string? configuredKey)
+    {
+        var catalog = features.Current;
+        var expected = configuredKey ?? catalog.ClientKey;
+        if (expected is null || !string.Equals(clientKey, expected, StringComparison.Ordinal))
+        {
+            return ErrorResponses.Error(StatusCodes.Status403Forbidden, "Unknown client key.");
+        }
+        if (request.ContentLength > MaxEvalBodyBytes)
+        {
+            return ErrorResponses.Error(StatusCodes.Status413PayloadTooLarge, $"The body is larger than {MaxEvalBodyBytes} bytes.");
+        }
+        using var reader = new StreamReader(request.Body);
+        var body = await reader.ReadToEndAsync(request.HttpContext.RequestAborted);
+        if (!EvalRequest.TryRead(body, out var attributes, out var problem))
+        {
+            return ErrorResponses.Error(StatusCodes.Status400BadRequest, problem);
+        }
+        return Results.Json(FeatureEvaluator.Evaluate(catalog, attributes));
+    }
+}

@@ -1,0 +1,61 @@
+using Microsoft.Data.Sqlite;
+
+namespace Backend.Storage;
+
+/// <summary>
+/// The service's SQLite database in the data folder (backend.db). Opened and brought to the current schema at start,
+/// so a data folder that cannot hold it stops the start instead of failing the first write.
+/// </summary>
+internal sealed class BackendDatabase
+{
+    public const string FileName = "backend.db";
+    public const int SchemaVersion = 1;
+
+    public BackendDatabase(string dataDirectory)
+    {
+        FilePath = Path.Combine(dataDirectory, FileName);
+        ConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+    }
+
+    public string FilePath { get; }
+
+    public string ConnectionString { get; }
+
+    /// <exception cref="BackendConfigurationException">The database cannot be opened or is of a newer schema.</exception>
+    public void Migrate()
+    {
+        try
+        {
+            using var connection = Open();
+            using (var wal = connection.CreateCommand())
+            {
+                wal.CommandText = "PRAGMA journal_mode = WAL;";
+                wal.ExecuteNonQuery();
+            }
+            using var command = connection.CreateCommand();
+            command.CommandText =
+                """
+                CREATE TABLE IF NOT EXISTS schema_info (version INTEGER NOT NULL);
+                INSERT INTO schema_info (version) SELECT $version WHERE NOT EXISTS (SELECT 1 FROM schema_info);
+                SELECT MAX(version) FROM schema_info;
+                """;
+            command.Parameters.AddWithValue("$version", SchemaVersion);
+            var version = Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            if (version > SchemaVersion)
+            {
+                throw new BackendConfigurationException(FilePath, "schema_info", $"schema version {version} is newer than this service ({SchemaVersion})");
+            }
+        }
+        catch (SqliteException e)
+        {
+            throw new BackendConfigurationException(FilePath, string.Empty, "cannot be opened: " + e.Message);
+        }
+    }
+
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(ConnectionString);
+        connection.Open();
+        return connection;
+    }
+}

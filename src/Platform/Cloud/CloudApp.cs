@@ -1,0 +1,58 @@
+using System.Net.NetworkInformation;
+using Engine.Timing;
+using Platform.Web;
+
+namespace Platform.Cloud;
+
+/// <summary>
+/// The cloud platform's application instance: the services of one back end. The composition root installs the
+/// default instance before boot (and each test its own); systems take it on first use.
+/// </summary>
+public sealed class CloudApp
+{
+    private static CloudApp? _defaultInstance;
+
+    public CloudApp(Uri? backendAddress, ICloudRemoteConfig remoteConfig, IWebRequests web)
+    {
+        BackendAddress = backendAddress;
+        RemoteConfig = remoteConfig;
+        Web = web;
+    }
+
+    /// <summary>The installed instance.</summary>
+    /// <exception cref="InvalidOperationException">None is installed.</exception>
+    public static CloudApp DefaultInstance => _defaultInstance ?? throw new InvalidOperationException("No cloud platform is installed.");
+
+    public static bool IsInstalled => _defaultInstance is not null;
+
+    /// <summary>Where the back end listens; null for a scripted platform without one.</summary>
+    public Uri? BackendAddress { get; }
+
+    public ICloudRemoteConfig RemoteConfig { get; }
+
+    /// <summary>Plain web requests (the feature-flag evaluation, the back end's functions).</summary>
+    public IWebRequests Web { get; }
+
+    /// <summary>Whether the back end can be reached: always for one on this machine, else when a network is up.</summary>
+    public bool IsReachable =>
+        BackendAddress is not null && (BackendEndpoint.IsLoopback(BackendAddress) || NetworkInterface.GetIsNetworkAvailable());
+
+    /// <summary>The services of the back end at <paramref name="address"/>, over one shared client.</summary>
+    /// <param name="handler">The HTTP handler (tests wrap the real one); the client owns it.</param>
+    public static CloudApp ForBackend(Uri address, ITimeSource time, HttpMessageHandler? handler = null, TimeSpan? requestTimeout = null)
+    {
+        var http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true)
+        {
+            Timeout = requestTimeout ?? TimeSpan.FromSeconds(30),
+        };
+        return new CloudApp(address, new BackendRemoteConfig(http, address, time), new HttpWebRequests(http));
+    }
+
+    /// <summary>A platform without a back end: fetches fail with <paramref name="reason"/>, requests get no answer.</summary>
+    public static CloudApp Unavailable(string reason, ITimeSource time) =>
+        new(null, new UnavailableRemoteConfig(reason, time), new ScriptedWebRequests());
+
+    public static void Install(CloudApp app) => _defaultInstance = app;
+
+    public static void Reset() => _defaultInstance = null;
+}

@@ -1,0 +1,17 @@
+using Newtonsoft.Json.Linq;
+using QVKit.Subscriptions;
+
+namespace QVKit.RemoteConfig;
+
+/// <summary>A system that takes its tuning from remote-configuration topics.</summary>
+public interface IRemoteConfigSubscriber : IStateSubscription
+{
+    /// <summary>The (topic, JSON path) pairs it listens to; an empty path means the whole payload.</summary>
+    IEnumerable<(string Topic, string JsonPath)> Subscriptions { get; }
+
+    /// <summary>One delivery; the owner populates its remote-data record from the payload. Main thread.</summary>
+    void OnConfigUpdate(string topic, JToken payload);
+
+    /// <summary>Whether experiment updates may still reach it after loading has ended.</summary>
+    bool CanAcceptRuntimeUpdates => false;
+}

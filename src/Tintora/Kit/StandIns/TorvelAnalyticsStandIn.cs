@@ -1,0 +1,11 @@
+namespace QVKit.StandIns;
+
+/// <summary>
+/// Stands in for the publisher analytics until it is built: UI-interaction events are recorded as
+/// "TorvelAnalytics.UiInteraction(action,name,location,type)" and go nowhere else.
+/// </summary>
+public static class TorvelAnalyticsStandIn
+{
+    public static void UiInteraction(string uiAction, string uiName, string uiLocation, string uiType) =>
+        StandInCallLog.Add($"TorvelAnalytics.UiInteraction({uiAction},{uiName},{uiLocation},{uiType})");
+}
