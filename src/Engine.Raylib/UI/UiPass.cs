@@ -1,11 +1,159 @@
+using Engine.Logging;
+using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
 namespace Engine.Raylib.UI;
 
-/// <summary>Draws the UI canvases over the 3-D scene.</summary>
-public sealed class UiPass : IRenderPass
+/// <summary>
+/// Draws the UI canvases over the 3-D scene: the draw lists the UI prepared, batch by batch, with their textures,
+/// scissor rectangles and soft masks. Drawn without the board's mirror.
+/// </summary>
+public sealed class UiPass : IRenderPass, IDisposable
 {
+    private readonly UiTextureCache _textures = new();
+    private UiMaskShader? _shader;
+    private bool _started;
+    private bool _scissorOn;
+    private bool _maskOn;
+    private UiDrawList? _clipList;
+    private int _clipIndex = -1;
+
     public int Order => 500;
+
+    /// <summary>Pixel sizes every icon is drawn at when the window starts.</summary>
+    public static IReadOnlyList<int> PrewarmIconSizes { get; } = [48, 96];
 
     public void Draw(Runtime runtime, RaylibRenderer renderer)
     {
+        var ui = UiSystem.Find(runtime);
+        if (ui is null)
+        {
+            return;
+        }
+        if (!_started)
+        {
+            Start(ui);
+        }
+        var lists = ui.PrepareFrame();
+        _textures.BeginFrame();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        if (_shader is not null)
+        {
+            RL.BeginShaderMode(_shader.Shader);
+            _shader.Disable();
+        }
+        _clipList = null;
+        _clipIndex = -1;
+        foreach (var list in lists)
+        {
+            DrawList(list);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (_scissorOn)
+        {
+            RL.EndScissorMode();
+            _scissorOn = false;
+        }
+        if (_shader is not null)
+        {
+            if (_maskOn)
+            {
+                _shader.Disable();
+                _maskOn = false;
+            }
+            RL.EndShaderMode();
+        }
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _shader?.Dispose();
+    }
+
+    private void Start(UiSystem ui)
+    {
+        _started = true;
+        if (FontSet.Default.IsApproximate)
+        {
+            var face = DefaultFontFace.Create();
+            FontSet.Default = new FontSet(face);
+            Log.Warning("[UI] Drawing text with the built-in bitmap font.");
+        }
+        ui.DrawContext.Icons.Prewarm([.. PrewarmIconSizes]);
+        _shader = UiMaskShader.TryLoad();
+    }
+
+    private void DrawList(UiDrawList list)
+    {
+        var vertices = list.Vertices;
+        var indices = list.Indices;
+        foreach (var batch in list.Batches)
+        {
+            ApplyClip(list, batch.ClipIndex);
+            // Begin resets the texture when the drawing mode changes, so the texture is set after it.
+            var texture = _textures.Get(batch.Texture);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
+            var end = batch.IndexStart + batch.IndexCount;
+            for (var k = batch.IndexStart; k < end; k++)
+            {
+                var v = vertices[indices[k]];
+                Rlgl.Color4ub(v.R, v.G, v.B, v.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private void ApplyClip(UiDrawList list, int clipIndex)
+    {
+        // Clip indices belong to their list, so a change of list is a change of clip unless neither has one.
+        var same = clipIndex < 0 ? _clipIndex < 0 : ReferenceEquals(list, _clipList) && clipIndex == _clipIndex;
+        if (same)
+        {
+            return;
+        }
+        _clipList = list;
+        _clipIndex = clipIndex;
+        Rlgl.DrawRenderBatchActive();
+        if (clipIndex < 0)
+        {
+            if (_scissorOn)
+            {
+                RL.EndScissorMode();
+                _scissorOn = false;
+            }
+            if (_maskOn)
+            {
+                _shader?.Disable();
+                _maskOn = false;
+            }
+            return;
+        }
+        var clip = list.Clips[clipIndex];
+        RL.BeginScissorMode(clip.ScissorX, clip.ScissorY, Math.Max(0, clip.ScissorWidth), Math.Max(0, clip.ScissorHeight));
+        _scissorOn = true;
+        if (_shader is null)
+        {
+            return;
+        }
+        if (clip.HasSoftMask)
+        {
+            _shader.Enable(clip.ScreenToMask, clip.MaskRect, clip.Softness);
+            _maskOn = true;
+        }
+        else if (_maskOn)
+        {
+            _shader.Disable();
+            _maskOn = false;
+        }
     }
 }

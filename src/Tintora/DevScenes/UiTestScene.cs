@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scenes;
-using Tintora.Boot;
+using Engine.UI;
+using Tintora.DevScenes.UiTest;
 
 namespace Tintora.DevScenes;
 
@@ -9,7 +10,7 @@ public static class UiTestScene
 {
     public static void Build(Scene scene)
     {
-        var placeholder = new SceneObject("UiTest");
-        placeholder.AddComponent<StartScreen>().Subtitle = "ui-test";
+        var canvas = RectTransform.Create("UiTestCanvas").SceneObject.AddComponent<Canvas>();
+        UiTestPopup.Build(canvas);
     }
 }

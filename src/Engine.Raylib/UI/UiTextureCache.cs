@@ -1,0 +1,104 @@
+using Engine.UI.Drawing;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>
+/// GPU copies of the UI's textures: uploaded on first use, updated by their dirty region when they change, and
+/// unloaded once they have gone unused for a while (an atlas reset replaces its pages).
+/// </summary>
+internal sealed class UiTextureCache : IDisposable
+{
+    private const int UnusedFramesBeforeUnload = 300;
+    private readonly Dictionary<UiTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<UiTexture> _stale = [];
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % UnusedFramesBeforeUnload != 0)
+        {
+            return;
+        }
+        _stale.Clear();
+        foreach (var (texture, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
+            {
+                _stale.Add(texture);
+            }
+        }
+        foreach (var texture in _stale)
+        {
+            RL.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+    }
+
+    /// <summary>The GPU texture id for a UI texture, uploading whatever changed since the last use.</summary>
+    public unsafe uint Get(UiTexture texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            Texture2D gpu;
+            fixed (byte* pixels = texture.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                gpu = RL.LoadTextureFromImage(image);
+            }
+            RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            RL.SetTextureWrap(gpu, TextureWrap.Clamp);
+            texture.TakeDirtyRegion();
+            entry = new Entry(gpu, texture.Version, _frame);
+            _entries[texture] = entry;
+            return gpu.Id;
+        }
+        if (entry.Version != texture.Version)
+        {
+            Upload(entry.Gpu, texture);
+            entry = entry with { Version = texture.Version };
+        }
+        _entries[texture] = entry with { LastUsed = _frame };
+        return entry.Gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            RL.UnloadTexture(entry.Gpu);
+        }
+        _entries.Clear();
+    }
+
+    private static unsafe void Upload(Texture2D gpu, UiTexture texture)
+    {
+        var (x, y, w, h) = texture.TakeDirtyRegion();
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+        var block = new byte[w * h * 4];
+        for (var row = 0; row < h; row++)
+        {
+            Array.Copy(texture.Pixels, ((y + row) * texture.Width + x) * 4, block, row * w * 4, w * 4);
+        }
+        fixed (byte* pixels = block)
+        {
+            RL.UpdateTextureRec(gpu, new Rectangle(x, y, w, h), pixels);
+        }
+    }
+
+    private readonly record struct Entry(Texture2D Gpu, int Version, long LastUsed);
+}

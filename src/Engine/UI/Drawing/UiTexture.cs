@@ -1,0 +1,72 @@
+namespace Engine.UI.Drawing;
+
+/// <summary>
+/// RGBA pixels (straight alpha, top row first) that the renderer mirrors into a GPU texture: atlas pages, generated
+/// shapes and images made in code. Changes are reported as a dirty rectangle so only that part is uploaded again.
+/// </summary>
+public sealed class UiTexture
+{
+    private int _dirtyX0 = int.MaxValue;
+    private int _dirtyY0 = int.MaxValue;
+    private int _dirtyX1;
+    private int _dirtyY1;
+
+    public UiTexture(int width, int height, string name, byte[]? rgba = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (rgba is not null && rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Texture '{name}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
+        }
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = rgba ?? new byte[width * height * 4];
+        MarkDirty(0, 0, width, height);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public string Name { get; }
+
+    /// <summary>RGBA bytes, row after row from the top.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bumped on every change; the renderer uploads when it differs from what it has.</summary>
+    public int Version { get; private set; }
+
+    public bool HasDirtyRegion => _dirtyX1 > _dirtyX0 && _dirtyY1 > _dirtyY0;
+
+    public void MarkDirty(int x, int y, int width, int height)
+    {
+        _dirtyX0 = Math.Min(_dirtyX0, Math.Max(0, x));
+        _dirtyY0 = Math.Min(_dirtyY0, Math.Max(0, y));
+        _dirtyX1 = Math.Max(_dirtyX1, Math.Min(Width, x + width));
+        _dirtyY1 = Math.Max(_dirtyY1, Math.Min(Height, y + height));
+        Version++;
+    }
+
+    /// <summary>Render slot: hands the renderer the region changed since the last call and forgets it.</summary>
+    public (int X, int Y, int Width, int Height) TakeDirtyRegion()
+    {
+        var region = HasDirtyRegion ? (_dirtyX0, _dirtyY0, _dirtyX1 - _dirtyX0, _dirtyY1 - _dirtyY0) : (0, 0, 0, 0);
+        _dirtyX0 = _dirtyY0 = int.MaxValue;
+        _dirtyX1 = _dirtyY1 = 0;
+        return region;
+    }
+
+    /// <summary>Copies a block of RGBA pixels in at (x, y).</summary>
+    public void Blit(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        for (var row = 0; row < height; row++)
+        {
+            rgba.Slice(row * width * 4, width * 4).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * 4, width * 4));
+        }
+        MarkDirty(x, y, width, height);
+    }
+
+    public override string ToString() => $"{Name} {Width}x{Height}";
+}

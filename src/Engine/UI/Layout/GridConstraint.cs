@@ -1,0 +1,8 @@
+namespace Engine.UI.Layout;
+
+public enum GridConstraint
+{
+    Flexible,
+    FixedColumnCount,
+    FixedRowCount,
+}

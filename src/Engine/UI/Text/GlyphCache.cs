@@ -1,0 +1,52 @@
+using Engine.UI.Drawing;
+
+namespace Engine.UI.Text;
+
+/// <summary>
+/// Glyphs rendered at the pixel sizes they are drawn at, packed white-on-transparent into the atlas on first use.
+/// Sizes are rounded to a quarter pixel below 64 pixels and to 1/48 of an octave above, so a scaling animation reuses
+/// glyphs while text at rest stays sharp.
+/// </summary>
+public sealed class GlyphCache(TextureAtlas atlas)
+{
+    private readonly Dictionary<(FontFace Face, int Glyph, int Size, int Dilation), GlyphEntry> _entries = [];
+
+    public int Count => _entries.Count;
+
+    /// <summary>The pixel size glyphs are really rendered at for a wanted size.</summary>
+    public static float QuantizeSize(float pixelSize)
+    {
+        if (pixelSize <= 64f)
+        {
+            return MathF.Max(1f, MathF.Round(pixelSize * 4f) / 4f);
+        }
+        return MathF.Pow(2f, MathF.Round(MathF.Log2(pixelSize) * 48f) / 48f);
+    }
+
+    /// <summary>The glyph at (about) <paramref name="pixelSize"/>, grown by <paramref name="dilation"/> pixels for outlines.</summary>
+    public GlyphEntry Get(FontFace face, int glyph, float pixelSize, float dilation = 0f)
+    {
+        var size = QuantizeSize(pixelSize);
+        var dilationKey = (int)MathF.Round(dilation * 2f);
+        var key = (face, glyph, (int)MathF.Round(size * 64f), dilationKey);
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            return entry;
+        }
+        var bitmap = face.Render(glyph, size, dilationKey / 2f);
+        if (bitmap.Width == 0 || bitmap.Height == 0)
+        {
+            entry = new GlyphEntry(null, 0, 0, 0, 0, size);
+        }
+        else
+        {
+            var rgba = CoverageImage.White(bitmap.Width, bitmap.Height, (x, y) => bitmap.Coverage[y * bitmap.Width + x] / 255f);
+            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba);
+            entry = new GlyphEntry(region, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, size);
+        }
+        _entries[key] = entry;
+        return entry;
+    }
+
+    internal void Clear() => _entries.Clear();
+}

@@ -1,0 +1,84 @@
+using Engine.UI.Drawing;
+using Engine.UI.Icons;
+
+namespace Engine.Tests.UI;
+
+public sealed class IconTests
+{
+    public static TheoryData<IconKind> AllIcons => new(Enum.GetValues<IconKind>());
+
+    [Theory]
+    [MemberData(nameof(AllIcons))]
+    public void Every_icon_has_ink_inside_a_clear_margin(IconKind icon)
+    {
+        const int size = 64;
+        var rgba = IconPainter.Paint(icon, size);
+
+        var inked = 0;
+        for (var i = 0; i < size * size; i++)
+        {
+            if (rgba[i * 4 + 3] > 128)
+            {
+                inked++;
+            }
+        }
+        Assert.InRange(inked / (float)(size * size), 0.08f, 0.9f);
+        for (var k = 0; k < size; k++)
+        {
+            Assert.Equal(0, rgba[k * 4 + 3]);
+            Assert.Equal(0, rgba[((size - 1) * size + k) * 4 + 3]);
+        }
+    }
+
+    [Theory]
+    [InlineData(IconKind.Heart)]
+    [InlineData(IconKind.Coin)]
+    [InlineData(IconKind.Plus)]
+    [InlineData(IconKind.Close)]
+    [InlineData(IconKind.StarEmpty)]
+    public void Symmetric_icons_mirror_left_to_right(IconKind icon)
+    {
+        const int size = 64;
+        var rgba = IconPainter.Paint(icon, size);
+        var worst = 0;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size / 2; x++)
+            {
+                // Shines sit off-centre by design, so compare coverage, not colour.
+                var left = rgba[(y * size + x) * 4 + 3];
+                var right = rgba[(y * size + size - 1 - x) * 4 + 3];
+                worst = Math.Max(worst, Math.Abs(left - right));
+            }
+        }
+        Assert.True(worst <= 40, $"{icon} differs by {worst} between mirrored pixels");
+    }
+
+    [Theory]
+    [InlineData(IconKind.StarEmpty, false)]
+    [InlineData(IconKind.StarFull, true)]
+    [InlineData(IconKind.Clock, false)]
+    public void Outlined_icons_are_open_in_the_middle_and_filled_ones_are_not(IconKind icon, bool filled)
+    {
+        const int size = 64;
+        var rgba = IconPainter.Paint(icon, size);
+        var centre = rgba[(size / 2 * size + size / 2 - 6) * 4 + 3];
+        Assert.Equal(filled, centre > 200);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(33f)]
+    [InlineData(96f)]
+    [InlineData(151f)]
+    [InlineData(480f)]
+    public void Icons_are_rendered_at_least_as_large_as_drawn_and_at_most_a_tenth_larger(float pixels)
+    {
+        var cache = new IconCache(new TextureAtlas());
+        var region = cache.Get(IconKind.Coin, pixels);
+
+        Assert.InRange(region.Width, Math.Max(16f, pixels), Math.Max(16f, pixels * 1.1f) + 1f);
+        Assert.Same(region.Page, cache.Get(IconKind.Coin, pixels).Page);
+        Assert.Equal(1, cache.Count);
+    }
+}
