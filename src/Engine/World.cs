@@ -88,27 +88,13 @@ internal sealed class World
     public void RunUpdate()
     {
         RunStarts();
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _live[i];
-            if (c is null || !c.Started)
-            {
-                continue;
-            }
-            try
-            {
-                c.CallUpdate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"{c.GetType().Name}.Update on '{c.Name}'");
-            }
-        }
-        Compact();
+        RunPass(static c => c.CallUpdate(), "Update");
     }
 
-    public void RunLateUpdate()
+    public void RunLateUpdate() => RunPass(static c => c.CallLateUpdate(), "LateUpdate");
+
+    /// <summary>Calls every started live component; ones enabled during the pass wait for the next frame.</summary>
+    private void RunPass(Action<Component> call, string what)
     {
         var count = _live.Count;
         for (var i = 0; i < count; i++)
@@ -120,11 +106,11 @@ internal sealed class World
             }
             try
             {
-                c.CallLateUpdate();
+                call(c);
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"{c.GetType().Name}.LateUpdate on '{c.Name}'");
+                Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.Name}'");
             }
         }
         Compact();
@@ -273,13 +259,9 @@ internal sealed class World
         _startQueue.Clear();
         foreach (var c in batch)
         {
+            // One that is not active now starts when it is next enabled.
             if (c.Started || !c.IsActiveAndEnabled)
             {
-                if (!c.Started && !c.IsDestroyed)
-                {
-                    // Not active now: start when it is next enabled.
-                    continue;
-                }
                 continue;
             }
             c.Started = true;
