@@ -10,6 +10,7 @@ public static class DevSceneCatalog
         ["render-test"] = RenderTestScene.Build,
         ["render-bench"] = RenderBenchScene.Build,
         ["ui-test"] = UiTestScene.Build,
+        ["board-test"] = BoardTestScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

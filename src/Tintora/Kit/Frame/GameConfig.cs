@@ -1,3 +1,9 @@
+using Tintora.Board.Blockers;
+using Tintora.Board.Blocks;
+using Tintora.Board.Borders;
+using Tintora.Board.ExitGates;
+using Tintora.Board.Tiles;
+
 namespace QVKit.Frame;
 
 /// <summary>Game tuning the kit reads; the board's tuning assets join it as the board is built.</summary>
@@ -8,4 +14,14 @@ public sealed class GameConfig
     public float PunchSizeMultiplier { get; set; } = 17f;
 
     public float MagnetSizeMultiplier { get; set; } = 17f;
+
+    public TileSystemConfigs TileSystemConfigs { get; set; } = new();
+
+    public BorderSystemConfigs BorderSystemConfigs { get; set; } = new();
+
+    public BlockerSystemConfigs BlockerSystemConfigs { get; set; } = new();
+
+    public ExitSystemConfigs ExitSystemConfigs { get; set; } = new();
+
+    public BlockSystemConfigs BlockSystemConfigs { get; set; } = new();
 }

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine;
+using Engine.Logging;
+using Engine.Meshes;
+using Engine.Rendering;
+using Engine.Scenes;
+using QVKit.Frame;
+using Tintora.Board.Blockers;
+using Tintora.Board.Blocks;
+using Tintora.Board.Borders;
+using Tintora.Board.Presentation;
+using Tintora.Board.Tiles;
+using Tintora.DevScenes.RenderTest;
+using Tintora.Level;
+using Tintora.Level.Loading;
+
+namespace Tintora.DevScenes;
+
+/// <summary>
+/// The sample level's board as the board systems build it from its record: tiles with holes, blocker cells and
+/// colour tiles, the rim from the record's border list, the blocker pieces and the vignette, with the record's
+/// blocks drawn as plain slabs in their paint sets.
+/// </summary>
+public static class BoardTestScene
+{
+    public const string LevelPath = "Levels/Samples/board-test.json";
+
+    public static void Build(Scene scene)
+    {
+        var resources = Runtime.Current.Resources;
+        var configs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
+        Configs.Install(new ConfigSet { GameConfigs = configs });
+        BoardTemplates.Register(resources.Templates);
+        var level = LevelRecordLoader.FromConfigs(configs.BlockSystemConfigs).Load(Path.Combine(resources.ContentRoot, LevelPath));
+        var board = level.BoardGenerationData;
+        var columns = board.TilesData.ColumnCount;
+        var rows = board.TilesData.RowCount;
+
+        var root = new SceneObject("BoardRoot").Transform;
+        var tiles = new TileSystem(new SceneObject("Tiles", parent: root).Transform,
+            resources.LoadOrThrow<TilePrefabsSo>("Assets/Game/TilePrefabsSo"), resources.LoadOrThrow<TileColorsSo>("Assets/Game/TileColorsSo"));
+        tiles.GenerateTiles(board.TilesData);
+        var rim = new BorderSystem(new SceneObject("Borders", parent: root).Transform, resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
+        rim.CreateBorders(board.BordersCreationData, []);
+        var blockers = new BlockerSystem(new SceneObject("Blockers", parent: root).Transform);
+        blockers.Create(board.TilesData);
+        AddBlocks(root, board.BlocksCreationData.Blocks, configs.BlockSystemConfigs);
+
+        var camera = new SceneObject("Main Camera");
+        camera.AddComponent<Camera>();
+        var rig = camera.AddComponent<BoardCameraRig>();
+        rig.Columns = columns;
+        rig.Rows = rows;
+
+        var vignette = new SceneObject("Vignette");
+        var layout = vignette.AddComponent<BoardVignetteLayout>();
+        layout.BoardRoot = root;
+        layout.GridCenterOffsetLocal = new Vector3(0.5f, 0f, 0.5f);
+        layout.YOffset = -0.12f;
+        BoardTemplates.AddRenderer(vignette, BoardMeshes.Vignette(layout.MeshBaseHeight), BoardThemes.Current.VignetteMaterial);
+        vignette.AddComponent<LayoutAfterFraming>().Apply = () => layout.ApplyLayout(columns, rows);
+
+        Log.Info($"[board-test] {columns} x {rows} board: {tiles.SpawnedTiles.Count(t => t is BaseTile)} tiles, " +
+            $"{rim.Borders?.Count ?? 0} rim pieces, {blockers.BlockerTiles.Count} blocker pieces");
+    }
+
+    private static void AddBlocks(Transform root, BlockData[] blocks, BlockSystemConfigs configs)
+    {
+        var material = new Material("Block") { Smoothness = 0.5f };
+        foreach (var block in blocks.Where(b => !b.IsGroup))
+        {
+            var shape = ShapeMask.FromRows(configs.GetShapeData(block.ShapeType).ShapeTable);
+            var paint = configs.GetColorData(block.Colors[0]);
+            var obj = new SceneObject($"Block-{block.ShapeType}", parent: root);
+            obj.Transform.LocalPosition = new Vector3(block.TilePosition.X, 0f, block.TilePosition.Y);
+            var body = BoardTemplates.AddRenderer(BoardTemplates.Child(obj, "Model"), MeshCache.BlockSlab(shape), material);
+            body.Overrides.BaseColor = paint.BaseColor;
+            body.Overrides.EmissionColor = paint.EmissionColor;
+            var shadow = BoardTemplates.AddRenderer(BoardTemplates.Child(obj, "Shadow", new Vector3(0.13f, 0f, -0.13f)), MeshCache.Shadow(shape), BoardThemes.Current.TileShadowMaterial);
+            shadow.Overrides.Texture = TextureFactory.Shadow(shape);
+        }
+    }
+
+    /// <summary>Lays the vignette out once the camera has framed the board, and again when the window changes size.</summary>
+    private sealed class LayoutAfterFraming : Component
+    {
+        private (int, int) _laidOutFor;
+
+        public Action? Apply { get; set; }
+
+        protected override void LateUpdate()
+        {
+            var screen = Runtime.Current.Screen;
+            if (_laidOutFor != (screen.Width, screen.Height))
+            {
+                Apply?.Invoke();
+                _laidOutFor = (screen.Width, screen.Height);
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Tintora.Level;
+
+namespace Tintora.Board.Borders;
+
+/// <summary>What a rim piece needs of an exit gate: where it stands, and word when it has faded out.</summary>
+public interface IBorderGate
+{
+    Directions Direction { get; }
+
+    Vector2Int TilePosition { get; }
+
+    int Size { get; }
+
+    /// <summary>Raised when the gate has faded out; a piece that waited for it rises then.</summary>
+    event Action? OnFadeComplete;
+}

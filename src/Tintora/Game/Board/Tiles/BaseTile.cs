@@ -1,0 +1,153 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Tweening;
+using QVKit.Frame;
+using Tintora.Board.Presentation;
+
+namespace Tintora.Board.Tiles;
+
+/// <summary>
+/// A tile of the board: a tinted, textured face over a ground that follows the theme, a highlight overlay that lights
+/// up while a block stands on it, and four shadow variants cast toward a closed cell beyond it.
+/// </summary>
+public abstract partial class BaseTile : Component, ITile, IBoardThemeState
+{
+    private MeshRenderer? _highlightRenderer;
+    private MeshRenderer? _renderer;
+    private SceneObject[] _shadowObjs = [];
+    private Transform? _innerTransform;
+    private MeshRenderer? _groundRenderer;
+    private TileSystemConfigs? _configs;
+    private Texture? _tileTexture;
+    private Color _currentTileColor;
+    private Color _originalTileColor = Color.White;
+    private Tweener? _scaleTween;
+    private Tweener? _lightUpTween;
+    private Color _highlightColor;
+    private Color _normalColor;
+    private Color _currentHighlightColor;
+
+    public int Row { get; set; }
+
+    public int Column { get; set; }
+
+    public bool IsOccupied { get; private set; }
+
+    public int ResidingBlockId { get; private set; } = -1;
+
+    Transform? ITile.Transform => Transform;
+
+    /// <summary>The colour the face shows now (the checkerboard tint or the material's colour).</summary>
+    public Color CurrentTileColor => _currentTileColor;
+
+    /// <summary>The colour the highlight overlay shows now.</summary>
+    public Color CurrentHighlightColor => _currentHighlightColor;
+
+    public bool IsHighlightShown => _highlightRenderer is { } overlay && overlay.SceneObject.ActiveSelf;
+
+    /// <summary>The shadow variant shown, or −1 for none.</summary>
+    public int ShownShadow => Array.FindIndex(_shadowObjs, s => s.ActiveSelf);
+
+    protected virtual bool HighlightEnabled => true;
+
+    /// <summary>Connects the parts a template built; called once per copy, when the template runs.</summary>
+    public void Bind(MeshRenderer face, Transform inner, MeshRenderer? ground, MeshRenderer? highlight, SceneObject[] shadows)
+    {
+        _renderer = face;
+        _innerTransform = inner;
+        _groundRenderer = ground;
+        _highlightRenderer = highlight;
+        _shadowObjs = shadows;
+    }
+
+    /// <summary>Re-initialises a tile taken from its pool: fresh tuning, no running fades, full size, placed, themed.</summary>
+    public void Initialize(Vector3 position)
+    {
+        _configs = Configs.IsInstalled ? Configs.GameConfigs.TileSystemConfigs : new TileSystemConfigs();
+        if (_innerTransform is { } inner)
+        {
+            inner.KillTweens();
+            inner.LocalScale = Vector3.One;
+        }
+        _scaleTween?.Kill();
+        _scaleTween = null;
+        _lightUpTween?.Kill();
+        _lightUpTween = null;
+        Transform.Position = position;
+        _normalColor = _configs.NormalColor;
+        _currentHighlightColor = _configs.NormalColor;
+        ApplyTheme(BoardThemes.Current);
+        BoardThemes.StateSubscription.Subscribe(this);
+    }
+
+    public void SetActive(bool active) => SceneObject.SetActive(active);
+
+    public void SetOccupied(int blockId, bool occupied)
+    {
+        ResidingBlockId = blockId;
+        SetOccupied(occupied);
+    }
+
+    public void SetOccupied(bool occupied)
+    {
+        IsOccupied = occupied;
+        OnOccupiedStatusChanged();
+    }
+
+    public void SetShadow(int mask)
+    {
+        for (var i = 0; i < _shadowObjs.Length; i++)
+        {
+            _shadowObjs[i].SetActive(i == mask);
+        }
+    }
+
+    public virtual void IsOverlapping(bool overlapped)
+    {
+    }
+
+    public void UnsubFromThemeSystem() => BoardThemes.StateSubscription.UnSubscribe(this);
+
+    public void ApplyTheme(BoardTheme theme)
+    {
+        if (_groundRenderer is not null)
+        {
+            _groundRenderer.SharedMaterial = theme.TileGroundMaterial;
+        }
+        _tileTexture = theme.TileTexture;
+        ResolveOriginalColor();
+        _currentTileColor = _originalTileColor;
+        ApplyTileVisuals();
+    }
+
+    public void ApplyTileVisuals() => PushTileMaterialProps();
+
+    /// <summary>Open tiles write their tint and texture over the shared face material.</summary>
+    protected virtual void PushTileMaterialProps()
+    {
+        if (_renderer is null)
+        {
+            return;
+        }
+        ResolveOriginalColor();
+        _renderer.Overrides.BaseColor = _currentTileColor;
+        _renderer.Overrides.Texture = _tileTexture ?? _renderer.SharedMaterial?.Texture;
+    }
+
+    /// <summary>The checkerboard tint when it is on, else the face material's own colour.</summary>
+    public void ResolveOriginalColor()
+    {
+        if (_renderer?.SharedMaterial is not { } material)
+        {
+            return;
+        }
+        _originalTileColor = _configs is { CheckerboardTintEnabled: true } configs
+            ? configs.CheckerboardTint(Row, Column)
+            : material.BaseColor;
+    }
+
+    protected abstract void OnOccupiedStatusChanged();
+
+    protected override void OnDestroy() => UnsubFromThemeSystem();
+}

@@ -1,0 +1,90 @@
+using Engine.Assets;
+using Engine.Logging;
+using Newtonsoft.Json.Linq;
+using Tintora.Board.Blocks;
+
+namespace Tintora.Level.Loading;
+
+/// <summary>
+/// Reads level files: the engine's data reader with the level kinds (unknown fields, kinds and enumeration values
+/// are refused), then the required fields and the validator. A record with any error is refused whole; nothing is
+/// built from it. Safe from any thread.
+/// </summary>
+public sealed class LevelRecordLoader
+{
+    private readonly JsonDataReader _reader;
+    private readonly Func<BlockShapeType, IReadOnlyList<IReadOnlyList<bool>>?> _shapeTables;
+
+    /// <param name="shapeTables">The block configuration's table of each shape; null for a shape it does not know.</param>
+    /// <param name="kinds">A registry to read with; the level kinds are added to it. A new one when null.</param>
+    public LevelRecordLoader(Func<BlockShapeType, IReadOnlyList<IReadOnlyList<bool>>?> shapeTables, KindRegistry? kinds = null)
+    {
+        ArgumentNullException.ThrowIfNull(shapeTables);
+        _shapeTables = shapeTables;
+        _reader = new JsonDataReader(LevelKinds.Register(kinds ?? new KindRegistry()));
+    }
+
+    public KindRegistry Kinds => _reader.Kinds;
+
+    /// <summary>A loader that checks shapes against the tables <paramref name="configs"/> was authored with.</summary>
+    public static LevelRecordLoader FromConfigs(BlockSystemConfigs configs, KindRegistry? kinds = null)
+    {
+        ArgumentNullException.ThrowIfNull(configs);
+        return new LevelRecordLoader(configs.GetAuthoredShapeTable, kinds);
+    }
+
+    /// <summary>The record in <paramref name="filePath"/>; throws <see cref="AssetLoadException"/> naming the file and the first bad entry.</summary>
+    public TintoraLevelData Load(string filePath) => OrThrow(Check(filePath));
+
+    /// <summary>The record in <paramref name="json"/>; <paramref name="file"/> names it in errors.</summary>
+    public TintoraLevelData Read(string json, string file) => OrThrow(CheckText(json, file));
+
+    /// <summary>Reads and validates a file, collecting every problem instead of throwing.</summary>
+    public LevelReadResult Check(string filePath)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(filePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return new LevelReadResult(filePath, null, [new LevelProblem(string.Empty, $"cannot be read: {ex.Message}")]);
+        }
+        return CheckText(json, filePath);
+    }
+
+    /// <inheritdoc cref="Check"/>
+    public LevelReadResult CheckText(string json, string file)
+    {
+        TintoraLevelData record;
+        try
+        {
+            record = _reader.Read<TintoraLevelData>(json, file);
+        }
+        catch (AssetLoadException ex)
+        {
+            return new LevelReadResult(file, null, [new LevelProblem(ex.JsonPath, ex.Problem)]);
+        }
+        record.OnAssetLoaded();
+        var problems = LevelRequiredFields.Find(JToken.Parse(json)).ToList();
+        problems.AddRange(LevelRecordValidator.Validate(record, _shapeTables));
+        return new LevelReadResult(file, problems.Any(p => !p.IsWarning) ? null : record, problems);
+    }
+
+    private static TintoraLevelData OrThrow(LevelReadResult result)
+    {
+        if (result.Record is { } record)
+        {
+            foreach (var warning in result.Warnings)
+            {
+                Log.Warning($"[Level] {result.File}: {warning.JsonPath}: {warning.Message}");
+            }
+            return record;
+        }
+        var errors = result.Errors.ToList();
+        var first = errors[0];
+        var more = errors.Count > 1 ? $" ({errors.Count - 1} more problem{(errors.Count > 2 ? "s" : "")} in this file)" : string.Empty;
+        throw new AssetLoadException(result.File, first.JsonPath, first.Message + more);
+    }
+}

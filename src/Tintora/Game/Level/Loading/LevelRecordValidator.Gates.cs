@@ -1,0 +1,57 @@
+namespace Tintora.Level.Loading;
+
+public sealed partial class LevelRecordValidator
+{
+    private const string GatesPath = Board + ".ExitGatesData.Gates";
+
+    private void CheckGates(ExitGateCreationData[] gates)
+    {
+        for (var i = 0; i < gates.Length; i++)
+        {
+            var path = $"{GatesPath}[{i}]";
+            if (gates[i] is not { } gate)
+            {
+                Error(path, "the gate entry is missing");
+                continue;
+            }
+            if (gate.Size < 1)
+            {
+                Error(path + ".Size", $"a gate is at least 1 cell wide, not {gate.Size}");
+                continue;
+            }
+            CheckGateSpan(gate, path);
+            if (gate.InitialBlockerType == BlockerType.MovingBlocker && !gates.Any(IsBlockerStop))
+            {
+                Error(path + ".InitialBlockerType", "a moving gate blocker needs an always-open, frozen or screw gate on the board to move to");
+            }
+        }
+    }
+
+    /// <summary>The gate's cells are open or colour tiles, and beyond each of them lies the outside or a hole.</summary>
+    private void CheckGateSpan(ExitGateCreationData gate, string path)
+    {
+        var along = gate.Direction is Directions.Left or Directions.Right ? (Row: 1, Column: 0) : (Row: 0, Column: 1);
+        var beyond = gate.Direction.Delta();
+        for (var k = 0; k < gate.Size; k++)
+        {
+            var row = gate.TilePosition.Y + along.Row * k;
+            var column = gate.TilePosition.X + along.Column * k;
+            if (!IsPlayable(row, column))
+            {
+                Error(path + ".TilePosition", $"the gate's cell {Cell(row, column)} is not on an open or colour tile");
+            }
+            else if (!IsOutsideOrHole(row + beyond.Row, column + beyond.Column))
+            {
+                Error(path + ".Direction", $"a {gate.Direction} gate on cell {Cell(row, column)} must face the outside or a hole, not cell {Cell(row + beyond.Row, column + beyond.Column)}");
+            }
+        }
+    }
+
+    /// <summary>The gates a moving blocker may hop to: always open (a size-shifting gate of size 1 is built so), frozen, screw-locked.</summary>
+    private static bool IsBlockerStop(ExitGateCreationData? gate) => gate is not null && (gate.OpeningType switch
+    {
+        ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.Frozen or ExitGateOpeningType.ScrewGate => true,
+        ExitGateOpeningType.SizeShifting => gate.Size == 1,
+        _ => false,
+    });
+}

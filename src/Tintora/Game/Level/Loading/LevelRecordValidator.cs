@@ -1,0 +1,143 @@
+namespace Tintora.Level.Loading;
+
+/// <summary>
+/// Checks a level record before anything is built from it: the tile grid, every block and gate against the grid,
+/// and the mechanics that need a partner on the board. Collects every problem rather than stopping at the first, so
+/// the level tools can list them all.
+/// </summary>
+public sealed partial class LevelRecordValidator
+{
+    /// <summary>The screw holes of a screw-locked block's model; a record may not give it more screws.</summary>
+    public const int ScrewHolesPerBlock = 4;
+
+    private const string Board = "BoardGenerationData";
+    private const string TilesPath = Board + ".TilesData.Tiles";
+
+    private readonly Func<BlockShapeType, IReadOnlyList<IReadOnlyList<bool>>?> _shapeTables;
+    private readonly List<LevelProblem> _problems = [];
+    private TileFactoryData _tiles = new();
+
+    /// <param name="shapeTables">The shape table of each shape the block configuration knows; null for an unknown shape.</param>
+    private LevelRecordValidator(Func<BlockShapeType, IReadOnlyList<IReadOnlyList<bool>>?> shapeTables)
+    {
+        _shapeTables = shapeTables;
+    }
+
+    /// <summary>Every problem of <paramref name="record"/>, errors and warnings, in record order.</summary>
+    public static IReadOnlyList<LevelProblem> Validate(TintoraLevelData record, Func<BlockShapeType, IReadOnlyList<IReadOnlyList<bool>>?> shapeTables)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(shapeTables);
+        var validator = new LevelRecordValidator(shapeTables);
+        validator.Check(record);
+        return validator._problems;
+    }
+
+    private void Check(TintoraLevelData record)
+    {
+        var board = record.BoardGenerationData;
+        if (board is null)
+        {
+            Error(Board, "the board is missing");
+            return;
+        }
+        var gridIsSound = CheckTiles(board.TilesData);
+        if (board.BlocksCreationData?.Blocks is null)
+        {
+            Error(Board + ".BlocksCreationData.Blocks", "the block list is missing");
+        }
+        else if (gridIsSound)
+        {
+            CheckBlocks(board.BlocksCreationData.Blocks);
+        }
+        if (board.ExitGatesData?.Gates is null)
+        {
+            Error(Board + ".ExitGatesData.Gates", "the gate list is missing");
+        }
+        else if (gridIsSound)
+        {
+            CheckGates(board.ExitGatesData.Gates);
+        }
+        CheckBorders(board.BordersCreationData);
+    }
+
+    /// <summary>At least one row, every row as long as row 0 (and not empty), no missing entry.</summary>
+    private bool CheckTiles(TileFactoryData? tiles)
+    {
+        if (tiles?.Tiles is not { } rows)
+        {
+            Error(TilesPath, "the tile rows are missing");
+            return false;
+        }
+        if (rows.Count == 0)
+        {
+            Error(TilesPath, "a board needs at least one tile row");
+            return false;
+        }
+        var sound = true;
+        var width = rows[0]?.Tiles?.Count ?? 0;
+        if (width == 0)
+        {
+            Error($"{TilesPath}[0].Tiles", "a board needs at least one tile in a row");
+            return false;
+        }
+        for (var r = 0; r < rows.Count; r++)
+        {
+            if (rows[r]?.Tiles is not { } row)
+            {
+                Error($"{TilesPath}[{r}]", "the tile row is missing");
+                sound = false;
+                continue;
+            }
+            if (row.Count != width)
+            {
+                Error($"{TilesPath}[{r}].Tiles", $"every row needs {width} tiles, as row 0 has; this one has {row.Count}");
+                sound = false;
+            }
+            for (var c = 0; c < row.Count; c++)
+            {
+                if (row[c] is null)
+                {
+                    Error($"{TilesPath}[{r}].Tiles[{c}]", "the tile entry is missing");
+                    sound = false;
+                }
+            }
+        }
+        _tiles = tiles;
+        return sound;
+    }
+
+    private void CheckBorders(BordersFactoryData? borders)
+    {
+        if (borders?.Data is not { } data)
+        {
+            Error(Board + ".BordersCreationData.Data", "the border list is missing");
+            return;
+        }
+        if (data.Length == 0)
+        {
+            Warning(Board + ".BordersCreationData.Data", "the border list is empty, so the board has no rim; fill it with the border generator");
+        }
+        for (var i = 0; i < data.Length; i++)
+        {
+            if (data[i] is null)
+            {
+                Error($"{Board}.BordersCreationData.Data[{i}]", "the border entry is missing");
+            }
+        }
+    }
+
+    /// <summary>An open or colour tile: a cell a block may stand on and a gate may border.</summary>
+    private bool IsPlayable(int row, int column) =>
+        _tiles.GetEntry(row, column) is OpenTileCreationData or ColorRestrictedTileCreationData;
+
+    private bool IsOutsideOrHole(int row, int column) =>
+        row < 0 || column < 0 || row >= _tiles.RowCount || column >= _tiles.ColumnCount
+        || _tiles.GetEntry(row, column) is UnAvailableTileCreationData;
+
+    private static string Cell(int row, int column) => $"(row {row}, column {column})";
+
+    private void Error(string path, string message) => _problems.Add(new LevelProblem(path, message));
+
+    private void Warning(string path, string message) => _problems.Add(new LevelProblem(path, message, IsWarning: true));
+}

@@ -1,0 +1,57 @@
+using Newtonsoft.Json.Linq;
+
+namespace Tintora.Level.Loading;
+
+/// <summary>
+/// The fields a level file must spell out rather than take from the record's defaults: a block's position, shape
+/// and colours, a gate's position, direction and colour. A default there would quietly put a block or gate at (0, 0).
+/// </summary>
+internal static class LevelRequiredFields
+{
+    private static readonly string[] _blockFields = [nameof(BlockData.TilePosition), nameof(BlockData.ShapeType), nameof(BlockData.Colors)];
+    private static readonly string[] _gateFields = [nameof(ExitGateCreationData.TilePosition), nameof(ExitGateCreationData.Direction), nameof(ExitGateCreationData.Color)];
+
+    public static IEnumerable<LevelProblem> Find(JToken root)
+    {
+        var board = root[nameof(TintoraLevelData.BoardGenerationData)];
+        if (board?[nameof(BoardGenerationData.BlocksCreationData)]?[nameof(BlocksCreationData.Blocks)] is JArray blocks)
+        {
+            foreach (var problem in Blocks(blocks))
+            {
+                yield return problem;
+            }
+        }
+        if (board?[nameof(BoardGenerationData.ExitGatesData)]?[nameof(ExitGatesFactoryData.Gates)] is JArray gates)
+        {
+            foreach (var gate in gates.OfType<JObject>())
+            {
+                foreach (var problem in Missing(gate, _gateFields, "gate"))
+                {
+                    yield return problem;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<LevelProblem> Blocks(JArray blocks)
+    {
+        foreach (var block in blocks.OfType<JObject>())
+        {
+            foreach (var problem in Missing(block, _blockFields, "block"))
+            {
+                yield return problem;
+            }
+            if (block[nameof(BlockData.ConnectionData)]?[nameof(BlockConnectionData.ConnectedBlocks)] is JArray children)
+            {
+                foreach (var problem in Blocks(children))
+                {
+                    yield return problem;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<LevelProblem> Missing(JObject entry, string[] fields, string what) =>
+        fields.Where(field => !entry.ContainsKey(field))
+            .Select(field => new LevelProblem(entry.Path, $"a {what} needs its {field}"));
+}

@@ -1,0 +1,215 @@
+using Engine.Assets;
+using Tintora.Level;
+using Tintora.Level.Loading;
+using static Tintora.Tests.Game.Level.LevelBuilder;
+
+namespace Tintora.Tests.Game.Level;
+
+public sealed class LevelRecordValidatorTests
+{
+    private const string Blocks = "BoardGenerationData.BlocksCreationData.Blocks";
+    private const string Gates = "BoardGenerationData.ExitGatesData.Gates";
+
+    /// <summary>A sound 4 × 3 board: a hole at the top left, a blocker cell and a red tile, a red block and a red gate.</summary>
+    private static TintoraLevelData Sound() =>
+        Grid(
+                "#...",
+                "..Br",
+                "....")
+            .With(Block(BlockShapeType.Square_1x1, 0, 0))
+            .With(Gate(Directions.Down, 1, 0))
+            .WithRim();
+
+    private static readonly Dictionary<string, Action<TintoraLevelData>> _faults = new()
+    {
+        ["no rows"] = l => l.BoardGenerationData.TilesData.Tiles.Clear(),
+        ["short row"] = l => l.BoardGenerationData.TilesData.Tiles[1].Tiles.RemoveAt(3),
+        ["missing tile"] = l => l.BoardGenerationData.TilesData.Tiles[2].Tiles[1] = null!,
+        ["no colour"] = l => Block0(l).Colors = [],
+        ["double with one colour"] = l => Block0(l).LayerType = BlockLayerType.Double,
+        ["null connection"] = l => Block0(l).ConnectionData = null!,
+        ["null activation"] = l => Block0(l).ExitActivationData = null!,
+        ["null urgency"] = l => Block0(l).ExitUrgencyData = null!,
+        ["shape without cells"] = l => Block0(l).ShapeType = BlockShapeType.ConnectedBlock_1,
+        ["block on a hole"] = l => Block0(l).TilePosition = new Vector2Int(0, 2),
+        ["block on a blocker"] = l => Block0(l).TilePosition = new Vector2Int(2, 1),
+        ["block off the board"] = l =>
+        {
+            Block0(l).ShapeType = BlockShapeType.Rectangle_2x1;
+            Block0(l).TilePosition = new Vector2Int(3, 0);
+        },
+        ["blocks on one cell"] = l => l.With(Block(BlockShapeType.Rectangle_2x1, 0, 0)),
+        ["group member on a hole"] = l => l.With(GroupOf(Block(BlockShapeType.Square_1x1, 1, 1), Block(BlockShapeType.Square_1x1, 0, 2))),
+        ["group member on a block"] = l => l.With(GroupOf(Block(BlockShapeType.Square_1x1, 1, 1), Block(BlockShapeType.Square_1x1, 0, 0))),
+        ["hidden block under another block"] = l => l.With(CrateOf(Block(BlockShapeType.Rectangle_2x1, 1, 0), Block(BlockShapeType.Square_1x1, 0, 0))),
+        ["too many screws"] = l => Block0(l).ExitActivationData = new BlockCreationExitActivationData
+        {
+            ActivationType = BlockExitActivationType.ScrewedBlockExit,
+            ScrewColor = [GameColors.Red, GameColors.Red, GameColors.Blue, GameColors.Blue, GameColors.Green],
+        },
+        ["gate of size 0"] = l => Gate0(l).Size = 0,
+        ["gate over a blocker"] = l => l.With(Gate(Directions.Up, 2, 1)),
+        ["gate running onto a hole"] = l => l.With(Gate(Directions.Left, 0, 1, 2)),
+        ["gate facing a board cell"] = l => l.With(Gate(Directions.Right, 1, 0)),
+        ["gate facing a blocker"] = l => l.With(Gate(Directions.Right, 1, 1)),
+        ["blocker with nowhere to go"] = l =>
+        {
+            Gate0(l).OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit;
+            Gate0(l).InitialBlockerType = BlockerType.MovingBlocker;
+        },
+    };
+
+    [Theory]
+    [InlineData("no rows", "BoardGenerationData.TilesData.Tiles", "at least one tile row")]
+    [InlineData("short row", "BoardGenerationData.TilesData.Tiles[1].Tiles", "needs 4 tiles")]
+    [InlineData("missing tile", "BoardGenerationData.TilesData.Tiles[2].Tiles[1]", "missing")]
+    [InlineData("no colour", Blocks + "[0].Colors", "needs 1 colour")]
+    [InlineData("double with one colour", Blocks + "[0].Colors", "needs 2 colours")]
+    [InlineData("null connection", Blocks + "[0].ConnectionData", "must not be null")]
+    [InlineData("null activation", Blocks + "[0].ExitActivationData", "must not be null")]
+    [InlineData("null urgency", Blocks + "[0].ExitUrgencyData", "must not be null")]
+    [InlineData("shape without cells", Blocks + "[0].ShapeType", "no cells")]
+    [InlineData("block on a hole", Blocks + "[0].TilePosition", "(row 2, column 0) is not on an open or colour tile")]
+    [InlineData("block on a blocker", Blocks + "[0].TilePosition", "(row 1, column 2) is not on an open or colour tile")]
+    [InlineData("block off the board", Blocks + "[0].TilePosition", "(row 0, column 4)")]
+    [InlineData("blocks on one cell", Blocks + "[1].TilePosition", "already taken by " + Blocks + "[0]")]
+    [InlineData("group member on a hole", Blocks + "[1].ConnectionData.ConnectedBlocks[1].TilePosition", "not on an open or colour tile")]
+    [InlineData("group member on a block", Blocks + "[1].ConnectionData.ConnectedBlocks[1].TilePosition", "already taken")]
+    [InlineData("hidden block under another block", Blocks + "[1].ConnectionData.ConnectedBlocks[0].TilePosition", "not under its crate")]
+    [InlineData("too many screws", Blocks + "[0].ExitActivationData.ScrewColor", "4 screw holes")]
+    [InlineData("gate of size 0", Gates + "[0].Size", "at least 1 cell")]
+    [InlineData("gate over a blocker", Gates + "[1].TilePosition", "(row 1, column 2) is not on an open or colour tile")]
+    [InlineData("gate running onto a hole", Gates + "[1].TilePosition", "(row 2, column 0)")]
+    [InlineData("gate facing a board cell", Gates + "[1].Direction", "must face the outside or a hole")]
+    [InlineData("gate facing a blocker", Gates + "[1].Direction", "not cell (row 1, column 2)")]
+    [InlineData("blocker with nowhere to go", Gates + "[0].InitialBlockerType", "always-open, frozen or screw gate")]
+    public void A_bad_record_is_refused_naming_the_entry(string fault, string path, string problem)
+    {
+        var level = Sound();
+        _faults[fault](level);
+
+        var problems = LevelRecordValidator.Validate(level, ShippedShapes).Where(p => !p.IsWarning).ToList();
+
+        var found = Assert.Single(problems);
+        Assert.Equal(path, found.JsonPath);
+        Assert.Contains(problem, found.Message);
+    }
+
+    [Fact]
+    public void A_sound_record_has_no_problem()
+    {
+        Assert.Empty(LevelRecordValidator.Validate(Sound(), ShippedShapes));
+    }
+
+    [Theory]
+    [InlineData(ExitGateOpeningType.AlwaysOpen, 1)]
+    [InlineData(ExitGateOpeningType.Frozen, 1)]
+    [InlineData(ExitGateOpeningType.ScrewGate, 1)]
+    [InlineData(ExitGateOpeningType.SizeShifting, 1)]
+    public void A_moving_blocker_may_start_where_the_board_has_a_gate_to_hop_to(ExitGateOpeningType stop, int size)
+    {
+        var level = Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)).WithRim();
+        var blocked = Gate(Directions.Down, 0, 0);
+        blocked.OpeningType = ExitGateOpeningType.ColorSwitching;
+        blocked.InitialBlockerType = BlockerType.MovingBlocker;
+        var other = Gate(Directions.Up, 2, 1, size);
+        other.OpeningType = stop;
+        level.With(blocked, other);
+
+        Assert.Empty(LevelRecordValidator.Validate(level, ShippedShapes));
+    }
+
+    [Fact]
+    public void A_size_shifting_gate_wider_than_one_cell_is_no_stop_for_a_blocker()
+    {
+        var level = Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)).WithRim();
+        var blocked = Gate(Directions.Down, 0, 0);
+        blocked.OpeningType = ExitGateOpeningType.SizeShifting;
+        blocked.Size = 2;
+        blocked.InitialBlockerType = BlockerType.MovingBlocker;
+        level.With(blocked);
+
+        Assert.Contains(LevelRecordValidator.Validate(level, ShippedShapes), p => p.JsonPath == Gates + "[0].InitialBlockerType");
+    }
+
+    [Fact]
+    public void A_crate_may_hide_blocks_under_itself()
+    {
+        var level = Sound().With(CrateOf(Block(BlockShapeType.Square_2x2, 0, 0), Block(BlockShapeType.Square_1x1, 1, 1)));
+        level.BoardGenerationData.BlocksCreationData.Blocks = [level.BoardGenerationData.BlocksCreationData.Blocks[1]];
+
+        Assert.Empty(LevelRecordValidator.Validate(level, ShippedShapes));
+    }
+
+    [Fact]
+    public void Every_problem_of_a_record_is_listed_in_record_order()
+    {
+        var level = Sound().With(Block(BlockShapeType.Square_1x1, 0, 2), Block(BlockShapeType.Square_1x1, 2, 1));
+        Gate0(level).Size = 0;
+
+        var problems = LevelRecordValidator.Validate(level, ShippedShapes);
+
+        Assert.Equal([Blocks + "[1].TilePosition", Blocks + "[2].TilePosition", Gates + "[0].Size"], problems.Select(p => p.JsonPath));
+    }
+
+    [Fact]
+    public void An_empty_rim_loads_with_a_warning()
+    {
+        var level = Sound();
+        level.BoardGenerationData.BordersCreationData.Data = [];
+        var loader = new LevelRecordLoader(ShippedShapes);
+
+        var result = loader.CheckText(new LevelRecordWriter().Write(level), "bare.json");
+
+        Assert.True(result.IsValid);
+        var warning = Assert.Single(result.Problems);
+        Assert.True(warning.IsWarning);
+        Assert.Equal("BoardGenerationData.BordersCreationData.Data", warning.JsonPath);
+    }
+
+    [Theory]
+    [InlineData(Blocks + "[0]", "TilePosition", "a block needs its TilePosition")]
+    [InlineData(Blocks + "[0]", "Colors", "a block needs its Colors")]
+    [InlineData(Gates + "[0]", "Direction", "a gate needs its Direction")]
+    public void A_file_must_spell_out_where_blocks_and_gates_are(string entry, string field, string problem)
+    {
+        var root = Newtonsoft.Json.Linq.JObject.Parse(new LevelRecordWriter().Write(Sound()));
+        ((Newtonsoft.Json.Linq.JObject)root.SelectToken(entry)!).Remove(field);
+        var loader = new LevelRecordLoader(ShippedShapes);
+
+        var error = Assert.Throws<AssetLoadException>(() => loader.Read(root.ToString(), "sparse.json"));
+
+        Assert.Equal(entry, error.JsonPath);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void The_loader_names_the_file_and_counts_the_other_problems()
+    {
+        var level = Sound().With(Block(BlockShapeType.Square_1x1, 0, 2), Block(BlockShapeType.Square_1x1, 2, 1));
+        var loader = new LevelRecordLoader(ShippedShapes);
+
+        var error = Assert.Throws<AssetLoadException>(() => loader.Read(new LevelRecordWriter().Write(level), "levels/07.json"));
+
+        Assert.StartsWith("levels/07.json: " + Blocks + "[1].TilePosition: ", error.Message);
+        Assert.Contains("1 more problem", error.Message);
+    }
+
+    private static BlockData Block0(TintoraLevelData level) => level.BoardGenerationData.BlocksCreationData.Blocks[0];
+
+    private static ExitGateCreationData Gate0(TintoraLevelData level) => level.BoardGenerationData.ExitGatesData.Gates[0];
+
+    private static BlockData GroupOf(params BlockData[] members)
+    {
+        var group = Block(BlockShapeType.ConnectedBlock_1, members[0].TilePosition.X, members[0].TilePosition.Y, GameColors.Grey);
+        group.ConnectionData = new BlockConnectionData { EstablishConnection = true, ConnectedBlocks = members };
+        return group;
+    }
+
+    private static BlockData CrateOf(BlockData crate, params BlockData[] hidden)
+    {
+        crate.ExitActivationData.ActivationType = BlockExitActivationType.BreakOnExit;
+        crate.ConnectionData.ConnectedBlocks = hidden;
+        return crate;
+    }
+}

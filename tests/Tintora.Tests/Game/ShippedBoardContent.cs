@@ -1,0 +1,16 @@
+using Engine.Assets;
+using QVKit.Frame;
+using Tintora.Level.Loading;
+
+namespace Tintora.Tests.Game;
+
+/// <summary>The board's tuning assets as the game ships them, loaded through the game configuration.</summary>
+internal static class ShippedBoardContent
+{
+    private static readonly Lazy<GameConfig> _configs = new(() =>
+        new ResourceStore(KitHost.ShippedContent).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)));
+
+    public static GameConfig GameConfigs => _configs.Value;
+
+    public static ResourceStore NewStore() => new(KitHost.ShippedContent, LevelKinds.Create());
+}
