@@ -1,3 +1,4 @@
+using Backend.Auth;
 using Backend.Features;
 using Backend.Http;
 using Backend.RemoteConfig;
@@ -7,7 +8,7 @@ namespace Backend;
 
 /// <summary>
 /// The back-end service: the remote configuration (GET /remote-config) and the feature-flag evaluation
-/// (POST /api/eval/{clientKey}) over the files of one data folder, with its SQLite database beside them.
+/// (POST /api/eval/{clientKey}) and anonymous sign-in (POST /auth/anonymous) over the files of one data folder, with its SQLite database beside them.
 /// </summary>
 public static class BackendApp
 {
@@ -39,7 +40,10 @@ public static class BackendApp
         var features = new FeatureSource(options.DataDirectory, log);
         var remoteConfig = new RemoteConfigFiles(options.DataDirectory, log);
 
+        var tokens = new IdentityTokens(SigningKey.LoadOrCreate(options.DataDirectory), TimeProvider.System);
+
         app.MapGet("/remote-config", () => Results.Json(remoteConfig.Read()));
+        app.MapPost(AnonymousAuthRoute.Path, (HttpRequest request) => AnonymousAuthRoute.Handle(request, tokens));
         app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey));
         app.MapFallback((HttpRequest request) => ErrorResponses.Error(StatusCodes.Status404NotFound, $"No route {request.Method} {request.Path}."));
         return app;

@@ -2,6 +2,8 @@ using Engine;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
+using Platform.Audio;
 using Engine.Scenes;
 using Tintora.Boot;
 using Tintora.DevScenes;
@@ -77,6 +79,7 @@ public static class Program
         }
         using (window)
         {
+            using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
             return new GameLoop(runtime, window, hostOptions).Run();
         }
     }

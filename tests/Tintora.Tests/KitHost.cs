@@ -3,6 +3,9 @@ using Platform.Cloud;
 using Platform.Web;
 using QVKit.DB;
 using QVKit.Frame;
+using Platform.Ads;
+using Platform.Attribution;
+using QVKit.Sdks;
 using QVKit.StandIns;
 using Testing;
 using Tintora.Boot;
@@ -21,7 +24,10 @@ public sealed class KitHost : IDisposable
         DBManager.Reset();
         Configs.Reset();
         StandInCallLog.Clear();
+        SdkServices.ResetAll();
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory);
+        AttributionPlatform.Install(Attribution);
+        AdsPlatform.Install(AdMediation);
         CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, new ScriptedRemoteConfig(Host.TimeSource), new ScriptedWebRequests()));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
@@ -33,15 +39,24 @@ public sealed class KitHost : IDisposable
 
     public TestHost Host { get; }
 
+    /// <summary>The attribution SDK the boot starts (answers at once on the caller's thread unless told otherwise).</summary>
+    public ScriptedAttribution Attribution { get; } = new();
+
+    public ScriptedAdMediation AdMediation { get; } = new();
+
+    /// <summary>True once the main scene has run the registry's initialisation order.</summary>
+    public bool IsInitialized => Configs.IsInstalled && Registry.OfflineGameplayBlockerSystem.Initializations > 0;
+
     public SystemConfig Registry => Configs.SystemConfigs;
 
     /// <summary>Steps until the main scene has started the kit.</summary>
-    public void RunUntilInitialized(int frameBudget = 20) =>
-        Host.RunUntil(() => StandInCallLog.Calls.Contains("OfflineGameplayBlockerSystem.Initialize"), frameBudget, "Kit initialisation");
+    public void RunUntilInitialized(int frameBudget = 60) =>
+        Host.RunUntil(() => IsInitialized, frameBudget, "Kit initialisation");
 
     public void Dispose()
     {
         Host.Dispose();
+        SdkServices.ResetAll();
         CloudApp.Reset();
         Configs.Reset();
         DBManager.Reset();

@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using Engine.Timing;
+using Platform.CloudAuth;
 using Platform.Web;
 
 namespace Platform.Cloud;
@@ -12,11 +13,13 @@ public sealed class CloudApp
 {
     private static CloudApp? _defaultInstance;
 
-    public CloudApp(Uri? backendAddress, ICloudRemoteConfig remoteConfig, IWebRequests web)
+    /// <param name="auth">Sign-in and tokens; by default a scripted platform that signs in at once.</param>
+    public CloudApp(Uri? backendAddress, ICloudRemoteConfig remoteConfig, IWebRequests web, ICloudAuth? auth = null)
     {
         BackendAddress = backendAddress;
         RemoteConfig = remoteConfig;
         Web = web;
+        Auth = auth ?? new ScriptedCloudAuth();
     }
 
     /// <summary>The installed instance.</summary>
@@ -29,6 +32,9 @@ public sealed class CloudApp
     public Uri? BackendAddress { get; }
 
     public ICloudRemoteConfig RemoteConfig { get; }
+
+    /// <summary>Start-up checks, anonymous sign-in, identity and attestation tokens.</summary>
+    public ICloudAuth Auth { get; }
 
     /// <summary>Plain web requests (the feature-flag evaluation, the back end's functions).</summary>
     public IWebRequests Web { get; }
@@ -45,12 +51,12 @@ public sealed class CloudApp
         {
             Timeout = requestTimeout ?? TimeSpan.FromSeconds(30),
         };
-        return new CloudApp(address, new BackendRemoteConfig(http, address, time), new HttpWebRequests(http));
+        return new CloudApp(address, new BackendRemoteConfig(http, address, time), new HttpWebRequests(http), new BackendCloudAuth(http, address));
     }
 
     /// <summary>A platform without a back end: fetches fail with <paramref name="reason"/>, requests get no answer.</summary>
     public static CloudApp Unavailable(string reason, ITimeSource time) =>
-        new(null, new UnavailableRemoteConfig(reason, time), new ScriptedWebRequests());
+        new(null, new UnavailableRemoteConfig(reason, time), new ScriptedWebRequests(), new ScriptedCloudAuth { RefuseSignIn = true });
 
     public static void Install(CloudApp app) => _defaultInstance = app;
 

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Scenes;
 using QVKit.Frame;
+using QVKit.Loading;
+using QVKit.Sdks;
+using QVKit.UIView;
 using Tintora.Core;
 
 namespace Tintora.Boot;
@@ -20,13 +23,15 @@ public static class GameScenes
 
     private static void BuildBoot(Scene scene)
     {
-        var boot = new SceneObject("Boot");
-        boot.AddComponent<StartScreen>();
-        boot.AddComponent<BootStandIn>();
+        new SceneObject("Boot").AddComponent<BootController>();
+        new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
+        var refs = LoadingScreen.Build();
+        new SceneObject(nameof(LoadingController)).AddComponent<LoadingController>().Bind(refs);
     }
 
     private static void BuildMain(Scene scene)
     {
+        MainSceneUi.Build();
         var controller = new SceneObject(nameof(ApplicationController));
         controller.AddComponent<ApplicationController>();
     }

@@ -10,6 +10,7 @@ public static class DevSceneCatalog
         ["render-test"] = RenderTestScene.Build,
         ["render-bench"] = RenderBenchScene.Build,
         ["ui-test"] = UiTestScene.Build,
+        ["views-test"] = ViewsTestScene.Build,
         ["board-test"] = BoardTestScene.Build,
     };
 

@@ -87,7 +87,7 @@ public sealed class GameSystem : IGameSystem
 
     private void InitializationComplete()
     {
-        if (Registry.ForceUpdateSystem.CheckForForceUpdate())
+        if (!Registry.ForceUpdateSystem.CheckForForceUpdate())
         {
             return;
         }

@@ -14,6 +14,10 @@ using QVKit.Profile;
 using QVKit.RemoteConfig;
 using QVKit.Rewards;
 using QVKit.Typography;
+using QVKit.Haptics;
+using QVKit.Localization;
+using QVKit.Sound;
+using QVKit.Theme;
 using QVKit.UIView;
 using QVKit.UserDecision;
 using Tintora.SmartRevive;
@@ -33,7 +37,7 @@ public sealed partial class SystemConfig
     private GameSystem? _gameSystem;
 
     [Serialized]
-    private UISystemStandIn? _uISystem;
+    private UISystem? _uISystem;
 
     [Serialized]
     private CurrencySystemStandIn? _currencySystem;
@@ -45,7 +49,7 @@ public sealed partial class SystemConfig
     private LevelSystemStandIn? _levelSystem;
 
     [Serialized]
-    private SoundSystemStandIn? _soundSystem;
+    private SoundSystem? _soundSystem;
 
     [Serialized]
     private PoolSystem? _poolSystem;
@@ -102,7 +106,7 @@ public sealed partial class SystemConfig
     private ReviveSystemStandIn? _reviveSystem;
 
     [Serialized]
-    private ForceUpdateSystemStandIn? _forceUpdateSystem;
+    private ForceUpdate.ForceUpdateSystem? _forceUpdateSystem;
 
     [Serialized]
     private LevelDifficultyIndicationSystemStandIn? _levelDifficultyIndicationSystem;
@@ -114,7 +118,7 @@ public sealed partial class SystemConfig
     private LevelFlowSystemStandIn? _levelFlowSystem;
 
     [Serialized]
-    private HapticSystemStandIn? _hapticSystem;
+    private HapticSystem? _hapticSystem;
 
     [Serialized]
     private GameSettingsSystemStandIn? _gameSettingsSystem;
@@ -171,13 +175,13 @@ public sealed partial class SystemConfig
     private UserDecisionSystemStandIn? _userDecisionSystem;
 
     [Serialized]
-    private LocalizationSystemStandIn? _localizationSystem;
+    private LocalizationSystem? _localizationSystem;
 
     [Serialized]
     private ProfileSystemStandIn? _profileSystem;
 
     [Serialized]
-    private ThemeSystemStandIn? _themeSystem;
+    private ThemeSystem? _themeSystem;
 
     [Serialized]
     private SeasonalThemeSystemStandIn? _seasonalThemeSystem;
@@ -189,7 +193,7 @@ public sealed partial class SystemConfig
     private StateSavingSystemStandIn? _stateSavingSystem;
 
     [Serialized]
-    private TypographyManagerStandIn? _typographyManager;
+    private TypographyManager? _typographyManager;
 
     [Serialized]
     private ApplicationReloaderSystemStandIn? _applicationReloaderSystem;
@@ -201,7 +205,7 @@ public sealed partial class SystemConfig
     private CommunitySystemStandIn? _communitySystem;
 
     [Serialized]
-    private OfflineGameplayBlockerSystemStandIn? _offlineGameplayBlockerSystem;
+    private OfflineBlocker.OfflineGameplayBlockerSystem? _offlineGameplayBlockerSystem;
 
     [Serialized]
     private bool _isRunningInitializationCycle;
@@ -218,7 +222,7 @@ public sealed partial class SystemConfig
 
     public ILevelSystem LevelSystem => Require(_levelSystem, nameof(_levelSystem));
 
-    public SoundSystemStandIn SoundSystem => Require(_soundSystem, nameof(_soundSystem));
+    public SoundSystem SoundSystem => Require(_soundSystem, nameof(_soundSystem));
 
     public PoolSystem PoolSystem => Require(_poolSystem, nameof(_poolSystem));
 
@@ -256,7 +260,9 @@ public sealed partial class SystemConfig
 
     public ReviveSystemStandIn ReviveSystem => Require(_reviveSystem, nameof(_reviveSystem));
 
-    public ForceUpdateSystemStandIn ForceUpdateSystem => Require(_forceUpdateSystem, nameof(_forceUpdateSystem));
+    public OfflineBlocker.OfflineGameplayBlockerSystem OfflineGameplayBlockerSystem => Require(_offlineGameplayBlockerSystem, nameof(_offlineGameplayBlockerSystem));
+
+    public ForceUpdate.ForceUpdateSystem ForceUpdateSystem => Require(_forceUpdateSystem, nameof(_forceUpdateSystem));
 
     public LevelDifficultyIndicationSystemStandIn LevelDifficultyIndicationSystem => Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem));
 
@@ -264,7 +270,7 @@ public sealed partial class SystemConfig
 
     public LevelFlowSystemStandIn LevelFlowSystem => Require(_levelFlowSystem, nameof(_levelFlowSystem));
 
-    public HapticSystemStandIn HapticSystem => Require(_hapticSystem, nameof(_hapticSystem));
+    public HapticSystem HapticSystem => Require(_hapticSystem, nameof(_hapticSystem));
 
     public GameSettingsSystemStandIn GameSettingsSystem => Require(_gameSettingsSystem, nameof(_gameSettingsSystem));
 
@@ -302,11 +308,11 @@ public sealed partial class SystemConfig
 
     public IUserDecisionSystem UserDecisionSystem => Require(_userDecisionSystem, nameof(_userDecisionSystem));
 
-    public LocalizationSystemStandIn LocalizationSystem => Require(_localizationSystem, nameof(_localizationSystem));
+    public LocalizationSystem LocalizationSystem => Require(_localizationSystem, nameof(_localizationSystem));
 
     public IProfileSystem IProfileSystem => Require(_profileSystem, nameof(_profileSystem));
 
-    public ThemeSystemStandIn ThemeSystem => Require(_themeSystem, nameof(_themeSystem));
+    public ThemeSystem ThemeSystem => Require(_themeSystem, nameof(_themeSystem));
 
     public SeasonalThemeSystemStandIn SeasonalThemeSystem => Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem));
 

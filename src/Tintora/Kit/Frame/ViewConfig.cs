@@ -1,3 +1,5 @@
+using QVKit.UIView;
+
 namespace QVKit.Frame;
 
 /// <summary>Timings of the level-end views.</summary>
@@ -10,4 +12,7 @@ public sealed class ViewConfig
     public float LevelCompleteViewDelay { get; set; } = 1f;
 
     public float LevelEndScreenDelay { get; set; }
+
+    /// <summary>The popup opening's tunables.</summary>
+    public PopUpViewConfigs PopUpViewConfigs { get; set; } = new();
 }

@@ -6,4 +6,7 @@ namespace QVKit.StandIns;
 public sealed class AnalyticsSystemStandIn : ModuleStandIn
 {
     public void LogABBucket(string experimentName, string bucketName) => Record($"{nameof(LogABBucket)}({experimentName},{bucketName})");
+
+    /// <summary>The level-start event held back until the attribution id is known.</summary>
+    public void LogLevelStartCachedEvent() => Record(nameof(LogLevelStartCachedEvent));
 }

@@ -1,21 +1,23 @@
 using QVKit.Frame;
+using QVKit.UIView;
 
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the home screen until it is built: going home shows an empty home view.</summary>
 public sealed class GameMenuSystemStandIn : ModuleStandIn
 {
-    public const string HomeView = "Home";
+    /// <summary>The home screen (a placeholder until the home screen is built).</summary>
+    public const Views HomeView = Views.MainMenu;
 
     public override void LoadHomeView(LoadHomeContextType contextType)
     {
         base.LoadHomeView(contextType);
-        ((UISystemStandIn)Configs.SystemConfigs.UISystem).ShowView(HomeView);
+        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(HomeView, null));
     }
 
     public override void LoadGame()
     {
         base.LoadGame();
-        ((UISystemStandIn)Configs.SystemConfigs.UISystem).HideView(HomeView);
+        Configs.SystemConfigs.UISystem.HideView(HomeView);
     }
 }

@@ -1,10 +1,17 @@
-using QVKit;
+using QVKit.Subscriptions;
+using QVKit.Theme.Seasonal;
 
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the seasonal theme system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class SeasonalThemeSystemStandIn : SystemStandIn, IPreInitializor
+public sealed class SeasonalThemeSystemStandIn : SystemStandIn, IPreInitializor, ISeasonalThemeSource
 {
+    public bool IsBasePopUpSeasonalThemeEnabled => false;
+
+    public SeasonalThemeData? CurrentThemeData => null;
+
+    public StateSubscription<ISeasonalThemeState> StateSubscription { get; } = new();
+
     public void Initialize() => Record(nameof(Initialize));
 
     public void PreInitialize() => Record(nameof(PreInitialize));

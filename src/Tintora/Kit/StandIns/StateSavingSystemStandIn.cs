@@ -19,4 +19,7 @@ public sealed class StateSavingSystemStandIn : ModuleStandIn, IPreInitializor
         Record($"{nameof(FetchState)}({context})");
         onCompleted(StateFetchingResult.SystemUnavailable);
     }
+
+    /// <summary>The loading time-out gives up on a fetch that has not answered.</summary>
+    public void RevokeFetch() => Record(nameof(RevokeFetch));
 }

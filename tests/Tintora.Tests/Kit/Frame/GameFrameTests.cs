@@ -2,6 +2,7 @@ using Platform.Cloud;
 using Platform.Web;
 using QVKit.Frame;
 using QVKit.StandIns;
+using QVKit.UIView;
 using Testing;
 using Tintora.Tests.Kit.RemoteConfig;
 
@@ -43,7 +44,8 @@ public sealed class GameFrameTests
         Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", calls);
         Assert.Contains("TintoraController.Initialize", calls);
         Assert.DoesNotContain("TintoraController.StartGame", calls);
-        Assert.Equal(["Home"], ((UISystemStandIn)kit.Registry.UISystem).OpenViews);
+        Assert.True(kit.Registry.UISystem.IsViewActive(GameMenuSystemStandIn.HomeView));
+        Assert.Equal(1, kit.Registry.UISystem.GetOpenViewsCount());
         var scenes = kit.Host.Runtime.Scenes;
         Assert.NotNull(scenes.GetSceneByName("MainScene"));
         Assert.NotNull(scenes.GetSceneByName("Tintora")!.FindRoot("Tintora"));
@@ -55,6 +57,7 @@ public sealed class GameFrameTests
         using var kit = new KitHost();
         kit.RunUntilInitialized();
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+        kit.Registry.UISystem.ShowView(new UIViewDataModel(Views.LanguagePopupView, null));
         StandInCallLog.Clear();
 
         kit.Registry.GameSystem.RestartGame();
@@ -68,19 +71,20 @@ public sealed class GameFrameTests
         Assert.Equal(
             ["TintoraController.RestartGame", "TintoraController.LoadGame", "TintoraController.StartGame"],
             StandInCallLog.Calls.Where(c => c.StartsWith("TintoraController.")));
-        Assert.DoesNotContain("UISystem.HideAllViews", StandInCallLog.Calls);
+        Assert.True(kit.Registry.UISystem.IsViewActive(Views.LanguagePopupView));
     }
 
     [Fact]
     public void An_outdated_build_shows_only_the_update_view()
     {
-        using var kit = new KitHost(beforeMainScene: registry => registry.ForceUpdateSystem.ReportOutdated = true);
+        // Set after the host's reset of the kit's state, before the main scene runs the start-up decision.
+        using var kit = new KitHost(beforeMainScene: _ => QVKit.Publisher.BuildInfo.OverrideVersion("0.1.0"));
         kit.RunUntilInitialized();
         kit.Host.RunFrames(5);
 
         Assert.DoesNotContain(StandInCallLog.Calls, c => c.Contains(".LoadHomeView("));
         Assert.Null(kit.Host.Runtime.Scenes.GetSceneByName("Tintora"));
-        Assert.Equal([ForceUpdateSystemStandIn.UpdateView], ((UISystemStandIn)kit.Registry.UISystem).OpenViews);
+        Assert.True(kit.Registry.ForceUpdateSystem.View?.IsShown);
     }
 
     [Fact]
@@ -97,14 +101,16 @@ public sealed class GameFrameTests
         var probe = new RecordingSubscriber("Probe_Configs");
         kit.Registry.RemoteConfigSystem.Subscribe(probe);
         StandInCallLog.Clear();
+        var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
 
         kit.Registry.RunInitializationCycle();
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCallLog.Calls;
-        Assert.Equal(50, calls.Count(c => c.EndsWith(".PreInitialize")));
-        Assert.Equal(2, calls.Count(c => c == "ThemeSystem.Initialize"));
-        Assert.Equal(2, calls.Count(c => c == "OfflineGameplayBlockerSystem.Initialize"));
+        // 25 entries a pass; the force-update gate and the offline blocker are real systems, which record nothing.
+        Assert.Equal(46, calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(2, calls.Count(c => c == "CurrencySystem.Initialize"));
+        Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
         Assert.Equal(2, probe.Deliveries.Count);
         Assert.Equal(containers + 2, kit.Registry.DebugOptions.Containers.Count);
@@ -117,9 +123,10 @@ public sealed class GameFrameTests
         kit.RunUntilInitialized();
         using var log = new LogCapture();
         StandInCallLog.Clear();
+        var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
         StandInCallLog.Recorded += call =>
         {
-            if (call == "ThemeSystem.Initialize")
+            if (call == "CurrencySystem.Initialize")
             {
                 kit.Registry.Reload();
             }
@@ -127,8 +134,8 @@ public sealed class GameFrameTests
 
         kit.Registry.RunInitializationCycle();
 
-        Assert.Equal(["[SystemConfig] Initialization cycle already in progress; ignoring duplicate request."], log.Warnings);
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "OfflineGameplayBlockerSystem.Initialize"));
+        Assert.Equal(["[SystemConfig] Initialization cycle already in progress; ignoring duplicate request."], log.Warnings.Where(w => w.StartsWith("[SystemConfig]", StringComparison.Ordinal)));
+        Assert.Equal(initializations + 1, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         Assert.False(kit.Registry.IsRunningInitializationCycle);
     }
 
@@ -157,7 +164,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(25, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(23, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

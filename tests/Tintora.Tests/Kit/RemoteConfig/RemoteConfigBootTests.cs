@@ -84,7 +84,7 @@ public sealed class RemoteConfigBootTests : IDisposable
         using var kit = Launch(probe);
 
         var frames = 0;
-        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCallLog.Calls.Contains("ThemeSystem.Initialize"), 80, "Kit start");
+        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCallLog.Calls.Contains("CurrencySystem.Initialize"), 80, "Kit start");
 
         Assert.Empty(probe.Deliveries);
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);
@@ -117,7 +117,7 @@ public sealed class RemoteConfigBootTests : IDisposable
         });
 
     private void RunUntilInitialized(KitHost kit) =>
-        _cloud.RunUntil(kit.Host, () => StandInCallLog.Calls.Contains("OfflineGameplayBlockerSystem.Initialize"), 80, "Kit initialisation");
+        _cloud.RunUntil(kit.Host, () => kit.IsInitialized, 80, "Kit initialisation");
 
     /// <summary>A subscriber of the topic that notes, for each delivery, whether loading was still on and the kit not yet started.</summary>
     private sealed class Probe
@@ -128,7 +128,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             {
                 OnDelivery = (_, payload) => Deliveries.Add((payload,
                     Configs.SystemConfigs.RemoteConfigSystem.CanApplyFetchedConfig,
-                    StandInCallLog.Calls.Contains("ThemeSystem.Initialize"))),
+                    StandInCallLog.Calls.Contains("CurrencySystem.Initialize"))),
             };
         }
 

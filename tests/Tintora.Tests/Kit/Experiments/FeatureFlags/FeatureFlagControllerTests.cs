@@ -14,7 +14,7 @@ public sealed class FeatureFlagControllerTests : IDisposable
     public void The_request_posts_every_attribute_in_order_to_the_client_key_path_with_the_install_date_in_utc()
     {
         using var launch = new FeatureFlagLaunch(_data, (_, _) => FeatureFlagLaunch.Answer("{}"));
-        launch.Host.Runtime.Preferences.SetString(DesktopFeatureFlagIdentity.InstallDateKey, "2024-05-01T10:20:30");
+        launch.Host.Runtime.Preferences.SetString(QVKit.Publisher.TorvelUserData.InstallDateKey, "2024-05-01T10:20:30");
 
         FeatureFlagController.FetchFeatureFlags();
         launch.Host.RunUntil(() => FeatureFlagController.Completion.IsCompleted, 5, "The fetch");

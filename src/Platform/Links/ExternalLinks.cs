@@ -1,0 +1,32 @@
+using Engine.Logging;
+
+namespace Platform.Links;
+
+/// <summary>The one way the game opens an outside address: checked by <see cref="LinkPolicy"/>, then the installed opener.</summary>
+public static class ExternalLinks
+{
+    private static IUrlOpener? _opener;
+
+    public static IUrlOpener Opener => _opener ??= new DesktopUrlOpener();
+
+    public static void Install(IUrlOpener opener) => _opener = opener;
+
+    public static void Reset() => _opener = null;
+
+    /// <summary>Opens an https page; anything else is refused with a warning. Returns whether it was opened.</summary>
+    public static bool OpenPage(string? url) => Open(url, allowMail: false);
+
+    /// <summary>Opens an https page or a mailto address (the support desk's).</summary>
+    public static bool OpenPageOrMail(string? url) => Open(url, allowMail: true);
+
+    private static bool Open(string? url, bool allowMail)
+    {
+        if (!LinkPolicy.TryAccept(url, allowMail, out var address))
+        {
+            Log.Warning($"[Links] Refused to open '{url}': only https{(allowMail ? " and mailto" : string.Empty)} addresses are opened.");
+            return false;
+        }
+        Opener.Open(address);
+        return true;
+    }
+}

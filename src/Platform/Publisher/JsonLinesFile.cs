@@ -1,0 +1,53 @@
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Platform.Publisher;
+
+/// <summary>
+/// An append-only file of JSON records, one a line. Each record is written with one append call under a lock, so
+/// lines from several threads never interleave and a failed write loses at most its own line.
+/// </summary>
+public sealed class JsonLinesFile
+{
+    private readonly object _gate = new();
+
+    public JsonLinesFile(string path) => FilePath = path;
+
+    public string FilePath { get; }
+
+    public void Append(JObject record)
+    {
+        var line = record.ToString(Formatting.None) + "\n";
+        lock (_gate)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            File.AppendAllText(FilePath, line, Encoding.UTF8);
+        }
+    }
+
+    /// <summary>Every record in the file; a line that is not a JSON object is skipped.</summary>
+    public IReadOnlyList<JObject> ReadAll()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return [];
+        }
+        var records = new List<JObject>();
+        foreach (var line in File.ReadAllLines(FilePath))
+        {
+            try
+            {
+                if (JToken.Parse(line) is JObject record)
+                {
+                    records.Add(record);
+                }
+            }
+            catch (JsonReaderException)
+            {
+                // A line cut short by a crash; the others still count.
+            }
+        }
+        return records;
+    }
+}

@@ -1,0 +1,231 @@
+using System.Collections;
+using Engine;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.Tweening;
+using Platform.Ads;
+using Platform.Attribution;
+using QVKit.Frame;
+using QVKit.Publisher;
+using QVKit.RemoteConfig;
+using QVKit.Sdks;
+using QVKit.StandIns;
+using QVKit.StateSaving;
+
+namespace QVKit.Loading;
+
+/// <summary>
+/// The boot scene's loading screen: runs the pre-initialisation pass, fills the bar (never past 0.9) while it waits
+/// for the ad SDK, the publisher core and the cloud chain, loads the main scene with its activation held, and lets it
+/// activate once everything reported or the application's loading time-out passed.
+/// </summary>
+/// <remarks>
+/// The time-out is counted on the runtime's time source, not in frame time: a headless run is unpaced, so its frames
+/// pass far faster than real time and would time out before any network answer. Real runs therefore wait real
+/// seconds; tests step a manual clock one frame at a time.
+/// </remarks>
+public sealed class LoadingController : Component
+{
+    public const float BarCap = 0.9f;
+    public const float BarTweenSeconds = 0.2f;
+    public const float BarStepSeconds = 0.3f;
+    public const int MainSceneIndex = 1;
+
+    private readonly HashSet<LoadingAwaitables> _awaitables = [LoadingAwaitables.AdSdk, LoadingAwaitables.Torvel, LoadingAwaitables.Cloud];
+    private LoadingRefs? _loadingRefs;
+    private RemoteConfigSystem? _remoteConfigSystem;
+    private StateSavingSystemStandIn? _stateSavingSystem;
+    private ApplicationPreInitializer? _preInitializer;
+    private int _totalModules;
+    private int _initializedModules;
+    private bool _cloudStateFetchingDone;
+    private bool _hasFinishedLoadingBootstrap;
+    private bool _isStarted;
+    private SceneLoadOperation? _async;
+    private TweenHandle? _barTween;
+    private Action? _onAdSdk;
+    private Action? _onTorvel;
+    private Action<ITorvelModule>? _onModule;
+
+    public IReadOnlyCollection<LoadingAwaitables> Awaitables => _awaitables;
+
+    public bool HasFinishedLoadingBootstrap => _hasFinishedLoadingBootstrap;
+
+    public bool TimedOut { get; private set; }
+
+    public ApplicationPreInitializer? PreInitializer => _preInitializer;
+
+    public LoadingRefs? Refs => _loadingRefs;
+
+    /// <summary>Set by the boot scene before the first frame.</summary>
+    public void Bind(LoadingRefs refs) => _loadingRefs = refs;
+
+    protected override void Start()
+    {
+        var registry = Configs.SystemConfigs;
+        _remoteConfigSystem = registry.RemoteConfigSystem;
+        _stateSavingSystem = registry.StateSavingSystem;
+        _preInitializer = new ApplicationPreInitializer(registry);
+        registry.DebugOptions.AddOptionContainer(new QVKitVersion());
+        registry.DebugOptions.AddOptionContainer(new QVKitTorvelVersion());
+        _totalModules = TorvelCore.ModuleCount + 1;
+        _preInitializer.PreInitialization();
+        StartRoutine(LoadingRoutine());
+        _onAdSdk = () => _awaitables.Remove(LoadingAwaitables.AdSdk);
+        _onTorvel = () => _awaitables.Remove(LoadingAwaitables.Torvel);
+        _onModule = _ => FillProgressUpdate();
+        AdsPlatform.Mediation.Initialized += _onAdSdk;
+        if (AdsPlatform.Mediation.IsInitialized)
+        {
+            _onAdSdk();
+        }
+        TorvelCore.OnPostInitialized += _onTorvel;
+        TorvelCore.OnModuleInitialized += _onModule;
+        if (_loadingRefs is { } refs)
+        {
+            AttributionIdCopyButton.Initialize(refs.AttributionIdCopyButton, refs.AttributionIdLabel);
+        }
+        // The publisher core starts its modules now that this screen listens to them.
+        TorvelCore.Start();
+        _isStarted = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onAdSdk is not null)
+        {
+            AdsPlatform.Mediation.Initialized -= _onAdSdk;
+        }
+        TorvelCore.OnPostInitialized -= _onTorvel;
+        TorvelCore.OnModuleInitialized -= _onModule;
+        if (_isStarted)
+        {
+            EndLoadingBootstrap();
+        }
+    }
+
+    /// <summary>One step of the bar: towards modules done / total, capped at 0.9, over 0.2 s.</summary>
+    public void FillProgressUpdate()
+    {
+        _initializedModules++;
+        if (_loadingRefs?.LoadingBar is not { } bar)
+        {
+            return;
+        }
+        _barTween?.Kill();
+        var target = MathF.Min(_initializedModules / (float)Math.Max(1, _totalModules), BarCap);
+        _barTween = Tween.To(() => bar.FillAmount, v => bar.FillAmount = v, target, BarTweenSeconds).SetEase(Ease.Linear).SetLink(SceneObject);
+    }
+
+    /// <summary>The boot fetch's answer; a restore before loading ends runs the pre-initialisation pass again.</summary>
+    public void OnLoadingStateFetchCompleted(StateFetchingResult result)
+    {
+        _cloudStateFetchingDone = true;
+        if (result is StateFetchingResult.FetchedFewDocuments or StateFetchingResult.FetchedAllDocuments && !_hasFinishedLoadingBootstrap)
+        {
+            _preInitializer?.PreInitialization();
+        }
+    }
+
+    private IEnumerator LoadingRoutine()
+    {
+        yield return null;
+        FillProgressUpdate();
+        yield return new Engine.Routines.WaitForSecondsRealtime(0.1f);
+        FillProgressUpdate();
+        var dispatcher = MainThreadDispatcher.Instance;
+        AttributionPlatform.Current.IsEnabled(enabled => dispatcher.ExecuteInMainThread(() => OnAttributionEnabled(enabled)));
+        RunCloudChain();
+        _ = CloudAuthInit.EnsureSignedInAsync();
+        _async = Runtime.Current.Scenes.LoadSceneAsync(MainSceneIndex);
+        _async.AllowSceneActivation = false;
+
+        var time = Runtime.Current.TimeSource;
+        var timeOut = TimeSpan.FromSeconds(Configs.AppConfigs.AppLoadingTimeOut);
+        var start = time.UtcNow;
+        var barTimer = 0.0;
+        var last = start;
+        while (_awaitables.Count > 0)
+        {
+            if (timeOut <= time.UtcNow - start)
+            {
+                TimedOut = true;
+                OnTimedOut();
+                break;
+            }
+            yield return null;
+            var now = time.UtcNow;
+            barTimer += (now - last).TotalSeconds;
+            last = now;
+            if (barTimer >= BarStepSeconds)
+            {
+                FillProgressUpdate();
+                barTimer = 0.0;
+            }
+            if (_remoteConfigSystem!.IsConfigPassDone && _cloudStateFetchingDone)
+            {
+                _awaitables.Remove(LoadingAwaitables.Cloud);
+            }
+            if (_loadingRefs is { } refs)
+            {
+                AttributionIdCopyButton.Refresh(refs.AttributionIdCopyButton, refs.AttributionIdLabel);
+            }
+        }
+        while (_async.Progress < 0.9f)
+        {
+            yield return null;
+        }
+        yield return null;
+        TorvelAnalyticsStandIn.SetBuildVersion(BuildInfo.Version);
+        TorvelAnalyticsStandIn.UiInteraction("Loading_Complete", string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", TimedOut), "splash_screen", "null");
+        EndLoadingBootstrap();
+        _async.AllowSceneActivation = true;
+    }
+
+    private async void RunCloudChain()
+    {
+        try
+        {
+            await CloudSdkInit.InitializationTask;
+            await _remoteConfigSystem!.FetchRemoteConfigs();
+            await _remoteConfigSystem.WaitForConfig();
+            _stateSavingSystem!.FetchState(SyncContext.SyncDuringLoading, OnLoadingStateFetchCompleted);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Not logged here: the chain only leaves the cloud awaitable pending for the time-out.
+        }
+    }
+
+    /// <summary>Main thread. The set never holds the attribution entry; it is removed for symmetry with the others.</summary>
+    private void OnAttributionEnabled(bool enabled)
+    {
+        Log.Info("[LoadingController] Attribution enabled: " + enabled);
+        if (enabled)
+        {
+            _awaitables.Remove(LoadingAwaitables.Attribution);
+        }
+    }
+
+    private void OnTimedOut()
+    {
+        if (!_cloudStateFetchingDone)
+        {
+            _stateSavingSystem!.RevokeFetch();
+        }
+        if (!_remoteConfigSystem!.IsCloudDataFetched)
+        {
+            _remoteConfigSystem.ApplyLastConfigs();
+        }
+        _awaitables.Clear();
+    }
+
+    private void EndLoadingBootstrap()
+    {
+        _hasFinishedLoadingBootstrap = true;
+        if (Configs.IsInstalled)
+        {
+            Configs.SystemConfigs.RemoteConfigSystem.EndLoadingBootstrap();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Engine.Logging;
+using Platform.Attribution;
+using QVKit.Frame;
+using QVKit.Publisher;
+
+namespace QVKit.Sdks;
+
+/// <summary>
+/// Starts the attribution SDK (with its start delay) and keeps its device identifier, which becomes the player's
+/// cloud-save identity. The identifier may arrive on any thread; it reaches the persisted variable and analytics
+/// only on the main thread, through the publisher core's dispatcher.
+/// </summary>
+public static class AttributionInit
+{
+    public const string Environment = "production";
+
+    private static volatile bool _isInitialized;
+    private static volatile string? _adId;
+
+    public static bool IsInitialized => _isInitialized;
+
+    public static string? AdId => _adId;
+
+    public static void InitializeAttribution(string appToken)
+    {
+        var sdk = AttributionPlatform.Current;
+        sdk.Start(new AttributionSettings(appToken, Environment, DelayStart: true));
+        var dispatcher = MainThreadDispatcher.Instance;
+        sdk.GetAdId(adId => dispatcher.ExecuteInMainThread(() => SetAdId(adId)));
+    }
+
+    /// <summary>Main thread: keeps the identifier and publishes it.</summary>
+    public static void SetAdId(string adId)
+    {
+        _adId = adId;
+        OnAttributionInitialized();
+    }
+
+    /// <summary>Completes once the identifier has arrived, checking once per frame. Main thread.</summary>
+    public static async Task WaitUntilInitialized()
+    {
+        while (!_isInitialized)
+        {
+            await Platform.Threading.MainThreadTasks.NextFrame();
+        }
+    }
+
+    private static void OnAttributionInitialized()
+    {
+        _isInitialized = true;
+        if (!Configs.IsInstalled)
+        {
+            return;
+        }
+        Configs.SystemConfigs.AnalyticsSystem.LogLevelStartCachedEvent();
+        if (Configs.AppConfigs.DBAttributionId is { } variable && _adId is { } id)
+        {
+            variable.SetValue(id);
+        }
+        else
+        {
+            Log.Warning("[AttributionInit] The application settings have no attribution id variable; the id is not kept.");
+        }
+    }
+
+    public static void Reset()
+    {
+        _isInitialized = false;
+        _adId = null;
+    }
+}

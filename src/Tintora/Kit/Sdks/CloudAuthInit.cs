@@ -1,0 +1,67 @@
+using Engine;
+using Engine.Logging;
+using Platform.Cloud;
+using Platform.CloudAuth;
+
+namespace QVKit.Sdks;
+
+/// <summary>
+/// Anonymous sign-in: waits for the cloud platform, gives a user saved on the device three seconds to be restored,
+/// then signs in anonymously, retrying every ten seconds without limit. One sign-in runs at a time. Main thread.
+/// </summary>
+public static class CloudAuthInit
+{
+    public const int SavedUserWaitMilliseconds = 3000;
+    public const int RetryDelayMilliseconds = 10000;
+    public const int PollMilliseconds = 100;
+
+    private static Task? _signInTask;
+
+    public static ICloudAuth? GetAuth() => CloudSdkInit.IsInitialized && CloudApp.IsInstalled ? CloudApp.DefaultInstance.Auth : null;
+
+    public static CloudUser? CurrentUser => GetAuth()?.CurrentUser;
+
+    public static string? UserId => CurrentUser?.UserId;
+
+    public static Task EnsureSignedInAsync()
+    {
+        if (_signInTask is null || _signInTask.IsCompleted)
+        {
+            _signInTask = SignInAsync();
+        }
+        return _signInTask;
+    }
+
+    private static async Task SignInAsync()
+    {
+        ICloudAuth? auth;
+        while ((auth = GetAuth()) is null)
+        {
+            await FrameWait.Milliseconds(PollMilliseconds);
+        }
+        var changed = false;
+        void OnChanged() => changed = true;
+        auth.AuthStateChanged += OnChanged;
+        var time = Runtime.Current.TimeSource;
+        var deadline = time.UtcNow.AddMilliseconds(SavedUserWaitMilliseconds);
+        while (!changed && auth.CurrentUser is null && time.UtcNow < deadline)
+        {
+            await FrameWait.Milliseconds(PollMilliseconds);
+        }
+        auth.AuthStateChanged -= OnChanged;
+        while (auth.CurrentUser is null)
+        {
+            try
+            {
+                await auth.SignInAnonymouslyAsync();
+            }
+            catch (CloudAuthException e)
+            {
+                Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] Anonymous sign-in failed: {1}", nameof(CloudAuthInit), e.Message));
+                await FrameWait.Milliseconds(RetryDelayMilliseconds);
+            }
+        }
+    }
+
+    public static void Reset() => _signInTask = null;
+}

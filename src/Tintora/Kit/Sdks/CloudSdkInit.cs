@@ -1,0 +1,72 @@
+using Engine.Logging;
+using Platform.Cloud;
+using Platform.CloudAuth;
+
+namespace QVKit.Sdks;
+
+/// <summary>
+/// Starts the cloud platform: the attestation provider first, then the dependency check (and fix). Its continuations
+/// run on a worker thread; the flag is published with memory visibility and the task completes there.
+/// </summary>
+public static class CloudSdkInit
+{
+    private static volatile bool _isInitialized;
+    private static TaskCompletionSource<bool> _completion = NewCompletion();
+
+    public static bool IsInitialized => _isInitialized;
+
+    public static Task<bool> InitializationTask => _completion.Task;
+
+    public static void InitializeCloud()
+    {
+        var completion = _completion;
+        ICloudAuth auth;
+        try
+        {
+            auth = CloudApp.DefaultInstance.Auth;
+        }
+        catch (InvalidOperationException e)
+        {
+            Fail(completion, e.Message);
+            return;
+        }
+        CloudRequestAuth.SetAttestationProvider(auth);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                var status = await auth.CheckDependenciesAsync().ConfigureAwait(false);
+                if (status != DependencyStatus.Available)
+                {
+                    status = await auth.FixDependenciesAsync().ConfigureAwait(false);
+                }
+                if (status != DependencyStatus.Available)
+                {
+                    Fail(completion, "Could not resolve all cloud dependencies: " + status);
+                    return;
+                }
+                _isInitialized = true;
+                auth.EnableAnalyticsCollection();
+                completion.TrySetResult(true);
+            }
+            catch (Exception e) when (e is CloudAuthException or InvalidOperationException)
+            {
+                Fail(completion, e.Message);
+            }
+        });
+    }
+
+    private static void Fail(TaskCompletionSource<bool> completion, string reason)
+    {
+        Log.Error("[CloudSdkInit] " + reason);
+        completion.TrySetException(new InvalidOperationException("Cloud initialisation failed: " + reason));
+    }
+
+    private static TaskCompletionSource<bool> NewCompletion() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public static void Reset()
+    {
+        _isInitialized = false;
+        _completion = NewCompletion();
+    }
+}

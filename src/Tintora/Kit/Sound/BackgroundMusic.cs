@@ -1,0 +1,18 @@
+using Engine.Audio;
+using QVKit.Utils;
+
+namespace QVKit.Sound;
+
+/// <summary>A music track: its clips (by name), volume and pitch range.</summary>
+public sealed class BackgroundMusic
+{
+    public MusicType Type { get; set; }
+
+    public List<string> Clip { get; set; } = [];
+
+    public float Volume { get; set; } = 1f;
+
+    public ValueRange Pitch { get; set; } = new(1f, 1f);
+
+    public AudioClip? ClipAt(int index) => index >= 0 && index < Clip.Count ? SoundClips.Get(Clip[index]) : null;
+}

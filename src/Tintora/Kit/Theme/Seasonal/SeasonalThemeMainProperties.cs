@@ -1,0 +1,7 @@
+namespace QVKit.Theme.Seasonal;
+
+/// <summary>A seasonal theme's interface block, as far as the kit's frames read it.</summary>
+public sealed class SeasonalThemeMainProperties
+{
+    public BasePopUpSeasonalThemeConfigs? BasePopUpSeasonalThemeConfigs { get; set; }
+}

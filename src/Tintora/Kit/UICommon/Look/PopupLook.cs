@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.UI.Icons;
+using Engine.UI.Widgets;
+using QVKit.Localization;
+using QVKit.Typography;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.UICommon.Look;
+
+/// <summary>
+/// The kit's popup: a dimmed backdrop, a soft shadow, a coloured rounded rim with a shine, a light panel, a header
+/// ribbon carrying the title and, optionally, a round close button on the corner.
+/// </summary>
+public static class PopupLook
+{
+    private const float RimRadius = 70f;
+    private const float PanelRadius = 50f;
+    private const float RibbonHeight = 150f;
+
+    public static PopupParts Build(RectTransform root, Vector2 size, LocalizedTextKeys title, UIColor color = UIColor.Blue, bool closeButton = true)
+    {
+        var overlay = Rounded(Fill("Overlay", root), UiPalette.Backdrop, 0f, raycast: true);
+        // The backdrop's alpha is animated up to almost 1; this group keeps the screen behind it visible.
+        overlay.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.55f;
+
+        var container = Place("Container", root, new Vector2(0.5f), size, new Vector2(0f, -20f));
+        SoftShadow(container, new Vector2(0.5f), size, Vector2.Zero, RimRadius, 1.2f);
+        var rimRect = Place("Base", container, new Vector2(0.5f), size);
+        var rim = Rounded(rimRect, Color.FromHex("#5B8DEF"), RimRadius, raycast: true);
+        var shineSoft = Rounded(Fill("BaseShineSoft", rimRect, 10f, size.Y * 0.45f, 10f, 8f), new Color(1f, 1f, 1f, 0.22f), RimRadius - 8f);
+        Shade(shineSoft, Color.White, new Color(1f, 1f, 1f, 0f));
+        var shineSharp = Rounded(Place("BaseShineSharp", rimRect, new Vector2(0.5f, 1f), new Vector2(size.X - 2f * RimRadius, 7f), new Vector2(0f, -9f)),
+            new Color(1f, 1f, 1f, 0.6f), 3.5f);
+
+        var panelRect = Fill("Panel", rimRect, 22f, 24f, 22f, RibbonHeight * 0.55f);
+        var panel = Rounded(panelRect, Color.White, PanelRadius);
+        var shineTop = Rounded(Place("PanelShineTop", panelRect, new Vector2(0.5f, 1f), new Vector2(size.X - 44f - 2f * PanelRadius, 10f), new Vector2(0f, -8f)),
+            Color.White, 5f);
+        var shadowBottom = Rounded(Place("PanelShadowBottom", panelRect, new Vector2(0.5f, 0f), new Vector2(size.X - 44f, 30f), new Vector2(0f, 15f)),
+            Color.FromHex("#DDE3F3"), PanelRadius * 0.6f);
+        var content = Fill("Content", panelRect, 44f, 40f, 44f, RibbonHeight * 0.55f);
+
+        var titleText = Ribbon(container, size, title);
+        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 1f), new Vector2(size.X, 120f), new Vector2(0f, 40f));
+
+        var frame = container.SceneObject.AddComponent<PopupView>();
+        frame.Color = color;
+        frame.BaseImage = rim;
+        frame.BaseShineSoft = shineSoft;
+        frame.BaseShineSharp = shineSharp;
+        frame.PopupImage = panel;
+        frame.PopupShineTop = shineTop;
+        frame.PopupShadowBottom = shadowBottom;
+        frame.SeasonalthemeContainer = seasonal;
+
+        var close = closeButton ? CloseButton(container) : null;
+        return new PopupParts(overlay, container, frame, content, titleText, close);
+    }
+
+    private static AdaptiveText Ribbon(RectTransform container, Vector2 size, LocalizedTextKeys title)
+    {
+        var width = size.X * 0.72f;
+        var ribbon = Place("Ribbon", container, new Vector2(0.5f, 1f), new Vector2(width, RibbonHeight), new Vector2(0f, 10f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var tail = Place(side < 0 ? "TailLeft" : "TailRight", ribbon, new Vector2(0.5f), new Vector2(150f, RibbonHeight * 0.78f),
+                new Vector2(side * (width * 0.5f + 20f), -34f));
+            Rounded(tail, UiPalette.RibbonFold, 26f);
+            Rounded(Place("TailFace", tail, new Vector2(0.5f), new Vector2(120f, RibbonHeight * 0.62f), new Vector2(side * 14f, 4f)),
+                UiPalette.RibbonBottom, 22f);
+        }
+        Rounded(Place("BandShadow", ribbon, new Vector2(0.5f), new Vector2(width, RibbonHeight), new Vector2(0f, -12f)),
+            UiPalette.RibbonFold, 44f);
+        var band = Rounded(Place("Band", ribbon, new Vector2(0.5f), new Vector2(width, RibbonHeight)), Color.White, 44f);
+        Shade(band, UiPalette.RibbonTop, UiPalette.RibbonBottom);
+        Rounded(Place("BandShine", ribbon, new Vector2(0.5f, 1f), new Vector2(width - 70f, 34f), new Vector2(0f, -16f)),
+            new Color(1f, 1f, 1f, 0.35f), 17f);
+        return Text(Fill("Title", ribbon, 40f, 16f, 40f, 10f), title, 78f, UiPalette.RibbonText, FontType.ExtraBold, FontStroke.DarkOrangeStroke);
+    }
+
+    private static Button CloseButton(RectTransform container)
+    {
+        var root = Place("CloseButton", container, new Vector2(1f, 1f), new Vector2(124f), new Vector2(26f, 26f));
+        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(124f), new Vector2(0f, -12f)), new Color(0.1f, 0.05f, 0.2f, 0.25f), 62f);
+        Rounded(Place("Edge", root, new Vector2(0.5f), new Vector2(124f), new Vector2(0f, -7f)), UiPalette.CloseEdge, 62f);
+        var face = Rounded(Place("Face", root, new Vector2(0.5f), new Vector2(124f)), Color.White, 62f, raycast: true);
+        Shade(face, UiPalette.CloseTop, UiPalette.CloseBottom);
+        Rounded(Place("Ring", root, new Vector2(0.5f), new Vector2(124f)), new Color(1f, 1f, 1f, 0f), 62f);
+        Rounded(Place("Shine", root, new Vector2(0.5f, 1f), new Vector2(70f, 24f), new Vector2(0f, -14f)), new Color(1f, 1f, 1f, 0.45f), 12f);
+        Icon("X", root, IconKind.Close, new Vector2(0.5f), 58f);
+        var button = root.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        root.SceneObject.AddComponent<ButtonClick>();
+        return button;
+    }
+}

@@ -1,0 +1,6 @@
+namespace QVKit.UIView;
+
+/// <summary>References of a full-screen view.</summary>
+public abstract class BaseFullScreenViewRefs : BaseUIViewRefs
+{
+}

@@ -1,0 +1,32 @@
+using Platform.Links;
+
+namespace Platform.Tests.Links;
+
+public sealed class LinkPolicyTests
+{
+    [Theory]
+    [InlineData("https://tintora.example/privacy", false, true)]
+    [InlineData("http://tintora.example/privacy", false, false)]
+    [InlineData("mailto:support@tintora.example", true, true)]
+    [InlineData("mailto:support@tintora.example", false, false)]
+    [InlineData("file:///etc/passwd", true, false)]
+    [InlineData("javascript:alert(1)", true, false)]
+    [InlineData("https://a.example/; rm -rf ~", false, true)]
+    [InlineData("", true, false)]
+    public void Only_https_pages_and_support_mail_are_opened(string url, bool allowMail, bool opened)
+    {
+        var opener = new ScriptedUrlOpener();
+        ExternalLinks.Install(opener);
+        try
+        {
+            var result = allowMail ? ExternalLinks.OpenPageOrMail(url) : ExternalLinks.OpenPage(url);
+
+            Assert.Equal(opened, result);
+            Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
+        }
+        finally
+        {
+            ExternalLinks.Reset();
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Smoke;
+
+public sealed class ViewsTestSceneTests
+{
+    [SkippableFact]
+    public void The_views_test_scene_captures_a_popup_with_two_buttons_and_a_toast_without_errors()
+    {
+        Display.Require();
+        var capture = Path.Combine(Artifacts.Screenshots, "views-test.png");
+        File.Delete(capture);
+
+        var data = Artifacts.NewDataDirectory();
+        GameProcess.Result result;
+        try
+        {
+            result = GameProcess.Run(TimeSpan.FromMinutes(2), "--scene", "views-test", "--frames", "45", "--capture", capture, "--data-dir", data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        Assert.True(result.ExitCode == 0, result.Output + result.Errors);
+        Assert.True(File.Exists(capture), "No capture was written.");
+        Assert.Equal((540, 960), Artifacts.PngSize(capture));
+        Assert.DoesNotContain("[Loc]", result.Output + result.Errors);
+        Assert.DoesNotContain("Exception", result.Output + result.Errors);
+    }
+}

@@ -1,0 +1,101 @@
+using Platform.Cloud;
+using QVKit.Loading;
+using QVKit.Publisher;
+using QVKit.Sdks;
+using QVKit.StandIns;
+using Testing;
+using Tintora.Boot;
+
+namespace Tintora.Tests.Kit.Loading;
+
+[Collection("Runtime")]
+public sealed class BootSequenceTests
+{
+    [Fact]
+    public void A_cold_start_runs_the_pre_initialisation_once_caps_the_bar_and_reaches_the_main_scene_before_the_time_out()
+    {
+        using var kit = new KitHost();
+        var loading = kit.Host.Runtime.Scenes.ActiveScene.FindRoot(nameof(LoadingController))?.GetComponent<LoadingController>();
+        var bar = new List<float>();
+        kit.Host.RunUntil(() =>
+        {
+            if (loading is { IsDestroyed: false, Refs: { } refs })
+            {
+                bar.Add(refs.LoadingBar.FillAmount);
+            }
+            return kit.IsInitialized;
+        }, 120, "Kit initialisation");
+
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StateSavingSystem.PreInitialize"));
+        Assert.Contains("TorvelAnalytics.UiInteraction(Loading_Complete,False,splash_screen,null)", StandInCallLog.Calls);
+        Assert.DoesNotContain("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
+        Assert.Equal(GameScenes.MainSceneIndex, kit.Host.Runtime.Scenes.ActiveScene.BuildIndex);
+        Assert.All(bar, v => Assert.InRange(v, 0f, LoadingController.BarCap));
+        Assert.True(bar.Max() > 0f);
+        Assert.Equal(kit.Attribution.AdId, QVKit.Frame.Configs.AppConfigs.DBAttributionId!.Value);
+        Assert.False(kit.Registry.RemoteConfigSystem.CanApplyFetchedConfig);
+        var complete = Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete");
+        Assert.Equal("False", (string?)complete["ui_name"]);
+    }
+
+    [Fact]
+    public void An_attribution_id_from_a_worker_thread_reaches_the_persisted_variable_on_the_main_thread()
+    {
+        using var kit = new KitHost();
+        kit.Attribution.AnswerOnWorkerThread = true;
+        kit.RunUntilInitialized(120);
+
+        Assert.True(AttributionInit.IsInitialized);
+        Assert.Equal(kit.Attribution.AdId, QVKit.Frame.Configs.AppConfigs.DBAttributionId!.Value);
+        Assert.Contains("AnalyticsSystem.LogLevelStartCachedEvent", StandInCallLog.Calls);
+    }
+
+    [Fact]
+    public void An_unreachable_back_end_still_boots_applying_the_cache_at_the_time_out_and_retrying_the_sign_in()
+    {
+        using var log = new LogCapture();
+        using var kit = new KitHost(cloud: host =>
+        {
+            host.FrameSeconds = 0.25;
+            return CloudApp.Unavailable("connection refused", host.TimeSource);
+        });
+        kit.RunUntilInitialized(120);
+
+        Assert.Contains("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
+        Assert.Contains("TorvelAnalytics.UiInteraction(Loading_Complete,True,splash_screen,null)", StandInCallLog.Calls);
+        Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);
+        var events = PublisherEventLog.ReadAll();
+        Assert.Contains(events, e => (string?)e["ui_action"] == "RemoteConfigs_Fetch" && ((string?)e["ui_name"])!.StartsWith("duration_ms_", StringComparison.Ordinal)
+            && (string?)e["ui_location"] == "Failure" && (string?)e["ui_type"] == "null");
+        Assert.Contains(events, e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "True");
+
+        kit.Host.RunFrames(60);
+        Assert.True(log.Warnings.Count(w => w.StartsWith("[CloudAuthInit] Anonymous sign-in failed: ", StringComparison.Ordinal)) >= 2);
+    }
+
+    [Fact]
+    public void A_device_without_an_identifier_gets_one_guid_kept_across_restarts()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "tintora-tests", "device-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string first;
+            using (var kit = new KitHost(data))
+            {
+                kit.RunUntilInitialized(120);
+                first = kit.Host.Runtime.Preferences.GetString(SdkInitializer.DeviceIdKey);
+                Assert.Equal(first, kit.Attribution.GlobalParameters[SdkInitializer.DeviceIdKey]);
+            }
+            using (var kit = new KitHost(data))
+            {
+                kit.RunUntilInitialized(120);
+                Assert.True(Guid.TryParse(first, out _));
+                Assert.Equal(first, kit.Host.Runtime.Preferences.GetString(SdkInitializer.DeviceIdKey));
+            }
+        }
+        finally
+        {
+            TestHost.DeleteDataDirectory(data);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+using QVKit.UIView;
+
+namespace Tintora.Tests.Kit.UIView;
+
+public sealed class CountingViewRefs : BaseResourceViewRefs
+{
+}
