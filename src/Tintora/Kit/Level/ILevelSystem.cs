@@ -29,4 +29,7 @@ public interface ILevelSystem
     BaseLevelInfo LastLevelInfo { get; }
 
     bool IsRolodexLevel { get; }
+
+    /// <summary>The timer of the active level mode when it is a timed mode; null for modes without a timer.</summary>
+    ILevelTimer? ActiveLevelTimer { get; }
 }

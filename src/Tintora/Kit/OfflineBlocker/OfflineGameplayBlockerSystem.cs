@@ -9,6 +9,8 @@ using QVKit.Frame;
 using QVKit.Publisher;
 using QVKit.RemoteConfig;
 
+using QVKit.UIView;
+
 namespace QVKit.OfflineBlocker;
 
 /// <summary>
@@ -40,6 +42,8 @@ public sealed class OfflineGameplayBlockerSystem : IPreInitializor, IRemoteConfi
     public Func<bool> IsReachable { get; set; } = NetworkInterface.GetIsNetworkAvailable;
 
     public bool IsBlockerViewActive { get; private set; }
+
+    private bool _hasPausedLevelTimer;
 
     public int Initializations { get; private set; }
 
@@ -89,6 +93,38 @@ public sealed class OfflineGameplayBlockerSystem : IPreInitializor, IRemoteConfi
         return networks.Any(n => string.Equals(n, userNetwork, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>Shows the dialog (made once by the view system) and pauses a running level timer.</summary>
+    public void SpawnView()
+    {
+        var ui = Configs.SystemConfigs.UISystem;
+        ui.ShowView(new UIViewDataModel(Views.NoInternetDialogView, null));
+        IsBlockerViewActive = true;
+        var levels = Configs.SystemConfigs.LevelSystem;
+        if (ui.IsViewActive(Views.GameplayView) && levels.ActiveLevelTimer is { IsPaused: false })
+        {
+            levels.PauseLevel();
+            _hasPausedLevelTimer = true;
+        }
+    }
+
+    /// <summary>Hides the dialog; resumes the timer only if the blocker paused it and nothing else is open now.</summary>
+    public void HideView()
+    {
+        var ui = Configs.SystemConfigs.UISystem;
+        ui.HideView(Views.NoInternetDialogView);
+        IsBlockerViewActive = false;
+        if (!_hasPausedLevelTimer)
+        {
+            return;
+        }
+        _hasPausedLevelTimer = false;
+        var levels = Configs.SystemConfigs.LevelSystem;
+        if (levels.ActiveLevelTimer is { IsPaused: true } && ui.IsViewActive(Views.GameplayView) && ui.GetOpenViewsCount() == 1)
+        {
+            levels.ResumeLevel();
+        }
+    }
+
     private IEnumerator CheckingRoutine()
     {
         if (!_defaultData.IsEnabled)
@@ -120,13 +156,11 @@ public sealed class OfflineGameplayBlockerSystem : IPreInitializor, IRemoteConfi
             var online = IsReachable();
             if (online && IsBlockerViewActive)
             {
-                IsBlockerViewActive = false;
-                LogInfo("Back online.");
+                HideView();
             }
             else if (!online && !IsBlockerViewActive)
             {
-                IsBlockerViewActive = true;
-                LogInfo("Offline: gameplay blocked.");
+                SpawnView();
             }
         }
     }

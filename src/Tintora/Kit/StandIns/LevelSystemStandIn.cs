@@ -27,6 +27,9 @@ public sealed class LevelSystemStandIn : ModuleStandIn, IPreInitializor, ILevelS
 
     public bool IsRolodexLevel => false;
 
+    /// <summary>No level mode is built yet: no timer unless a test gives one.</summary>
+    public ILevelTimer? ActiveLevelTimer { get; set; }
+
     public void PreInitialize() => Record(nameof(PreInitialize));
 
     public void PauseLevel() => Record(nameof(PauseLevel));

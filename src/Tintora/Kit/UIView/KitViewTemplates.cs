@@ -22,7 +22,7 @@ public static partial class KitViewTemplates
     public static void RegisterMissing(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         Add(templates, Views.MainMenu, HomePlaceholder);
-        Add(templates, Views.ForceUpdateGame, () => ForceUpdatePlaceholder(buttons));
+        Add(templates, Views.NoInternetDialogView, NoInternetDialog);
         Add(templates, Views.GameFloaterView, () => Toast<GameFloaterView, GameFloaterViewRefs>(Views.GameFloaterView));
         Add(templates, Views.UnlockFloaterView, UnlockToast);
         Add(templates, Views.LanguagePopupView, () => LanguagePopup(buttons));
@@ -64,22 +64,20 @@ public static partial class KitViewTemplates
         return root.SceneObject;
     }
 
-    private static SceneObject ForceUpdatePlaceholder(BaseButtonConfigs buttons)
+    /// <summary>The dialog that covers the game while an incentive-network player is offline; it cannot be dismissed.</summary>
+    private static SceneObject NoInternetDialog()
     {
-        var root = Root(Views.ForceUpdateGame);
-        var parts = PopupLook.Build(root, new Vector2(900f, 760f), LocalizedTextKeys.Common_Update, UIColor.Blue, closeButton: false);
-        Text(Fill("Description", parts.Content, 0f, 170f, 0f, 20f), LocalizedTextKeys.ForceUpdateView_Description, 58f,
-            Color.FromHex("#3B3F66"), role: ThemeTextType.Text1);
-        var (update, _) = ButtonLook.Build(parts.Content, "UpdateButton", new Vector2(0.5f, 0f), new Vector2(460f, 140f), new Vector2(0f, 90f),
-            LocalizedTextKeys.Common_Update, UIColor.Green, buttons);
-        var view = root.SceneObject.AddComponent<ForceUpdatePlaceholderView>();
-        view.ViewType = Views.ForceUpdateGame;
+        var root = Root(Views.NoInternetDialogView);
+        var parts = PopupLook.Build(root, new Vector2(900f, 640f), LocalizedTextKeys.InternetConnectionNotAvailable, UIColor.Blue, closeButton: false);
+        Text(Fill("Description", parts.Content, 0f, 60f, 0f, 60f), LocalizedTextKeys.RestoreInternet, 60f,
+            Color.FromHex("#3B3F66"), role: ThemeTextType.Text1, fallback: "Connect to the internet to continue");
+        var view = root.SceneObject.AddComponent<QVKit.OfflineBlocker.NoInternetDialogView>();
+        view.ViewType = Views.NoInternetDialogView;
         view.CloseExplicitly = true;
-        var refs = root.SceneObject.AddComponent<ForceUpdatePlaceholderViewRefs>();
+        var refs = root.SceneObject.AddComponent<QVKit.OfflineBlocker.NoInternetDialogViewRefs>();
         refs.Overlay = parts.Overlay;
         refs.ContainerRect = parts.Container;
         refs.PopupView = parts.Frame;
-        refs.UpdateButton = update;
         view.ViewRefs = refs;
         return root.SceneObject;
     }
