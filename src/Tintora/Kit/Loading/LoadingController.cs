@@ -84,10 +84,23 @@ public sealed class LoadingController : Component
         if (_loadingRefs is { } refs)
         {
             AttributionIdCopyButton.Initialize(refs.AttributionIdCopyButton, refs.AttributionIdLabel);
+            ApplyTheme(refs);
         }
         // The publisher core starts its modules now that this screen listens to them.
         TorvelCore.Start();
         _isStarted = true;
+    }
+
+    /// <summary>Colours the glow and the background with the current theme's loading colours.</summary>
+    private static void ApplyTheme(LoadingRefs refs)
+    {
+        if (!Configs.IsInstalled)
+        {
+            return;
+        }
+        var colors = Configs.SystemConfigs.ThemeSystem.GetCurrentThemeData.MainProperties.LoadingThemeConfigs;
+        refs.GlowImg.Color = colors.GlowColor;
+        refs.BgImg.Color = colors.BgColor;
     }
 
     protected override void OnDestroy()

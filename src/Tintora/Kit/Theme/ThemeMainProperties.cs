@@ -19,6 +19,8 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public LocalizationThemeConfigs LocalizationThemeConfigs { get; set; } = new();
 
+    public Loading.LoadingThemeConfigs LoadingThemeConfigs { get; set; } = new();
+
     public Color ButtonShadowColor { get; set; } = new(0f, 0f, 0f, 0.25f);
 
     public BaseButtonThemeConfigs ButtonThemeConfigs { get; set; } = new();
