@@ -12,6 +12,7 @@ public static class DevSceneCatalog
         ["ui-test"] = UiTestScene.Build,
         ["views-test"] = ViewsTestScene.Build,
         ["board-test"] = BoardTestScene.Build,
+        ["blocks-test"] = BlocksTestScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

@@ -8,7 +8,7 @@ namespace Tintora.Board.Presentation;
 /// The generated meshes of the board's static parts, built once and shared. Heights: the ground lies just under the
 /// tile slabs, whose faces end a hair above the board plane (y = 0) where blocks stand.
 /// </summary>
-public static class BoardMeshes
+public static partial class BoardMeshes
 {
     public const float TileBottom = -0.075f;
     public const float GroundHeight = -0.08f;

@@ -21,10 +21,15 @@ public static partial class BoardTemplates
     public static readonly Vector3 ColorTopRaised = new(-0.5f, -0.02f, -0.5f);
     public static readonly Vector3 ColorTopLowered = new(-0.5f, -0.045f, -0.5f);
 
-    /// <summary>Registers every board template; registering again replaces them.</summary>
-    public static void Register(TemplateRegistry registry)
+    /// <summary>Registers every board template; registering again replaces them. Block templates need the shapes of <paramref name="blockConfigs"/>.</summary>
+    public static void Register(TemplateRegistry registry, BlockSystemConfigs? blockConfigs = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        if (blockConfigs is not null)
+        {
+            RegisterBlocks(registry, blockConfigs);
+        }
+        RegisterGates(registry);
         registry.Register(new Template(OpenTile, () => BuildTile<OpenTile>("OpenTile")));
         registry.Register(new Template(ColorRestrictedTile, BuildColorTile));
         registry.Register(new Template(BlockModelData.DefaultShadowTemplate, BuildBlockShadow));

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Tweening;
+using QVKit.Haptics;
+using Tintora.Board.ExitGates;
+using Tintora.Level;
+using Tintora.UI;
+
+namespace Tintora.Board.Blocks;
+
+public abstract partial class BaseBlock
+{
+    private Tweener? _shakeTween;
+
+    /// <summary>The start of a drag: a block held by a counter bracket only shakes.</summary>
+    public virtual void OnMoveStart(Vector2 fingerPoint)
+    {
+        if (!IsNotAttachedToCounterBracket())
+        {
+            OnTouchedAndCantMove();
+            return;
+        }
+        HighlightSelectedBlock();
+        TintoraSFXAndHapticsService.PlayHapticFeedback(ImpactStrength.Light);
+    }
+
+    /// <summary>The refusal shake of the model.</summary>
+    public void OnTouchedAndCantMove()
+    {
+        _shakeTween?.Kill(complete: true);
+        if (_modelTransform is { } model)
+        {
+            _shakeTween = model.TweenShakeRotation(_configs.IceBreakShakeDuration, _configs.IceBreakShake, _configs.IceBreakShakeVibrato, 90f, true)
+                .SetEase(Ease.OutSine).SetLink(SceneObject);
+        }
+    }
+
+    /// <summary>The drop: the model back in place, the layers back to size and a light haptic.</summary>
+    public virtual void Snap(bool isExitingGate)
+    {
+        if (_modelTransform is { } model)
+        {
+            model.LocalPosition = Vector3.Zero;
+        }
+        UnhighlightSelectedBlock();
+        TintoraSFXAndHapticsService.PlayHapticFeedback(ImpactStrength.Light);
+    }
+
+    /// <summary>The line, along the exit axis, at which the leaving layer is cut.</summary>
+    public static float GetGatePositionInDirection(IBlockExitGate gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        return gate.Direction switch
+        {
+            Directions.Left => gate.TilePosition.X,
+            Directions.Right => gate.TilePosition.X + 1,
+            Directions.Up => gate.TilePosition.Y + 0.9f,
+            Directions.Down => gate.TilePosition.Y - 0.06f,
+            _ => throw new ArgumentOutOfRangeException(nameof(gate), gate.Direction, "A gate faces Left, Right, Up or Down."),
+        };
+    }
+
+    /// <summary>The block leaves for good through <paramref name="gate"/>; it destroys itself when its layer is out.</summary>
+    public virtual void ExitFirstLayer(IBlockExitGate gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        if (_layers is { } layers)
+        {
+            layers.ExitFirstLayerThroughGate(gate.Direction, GetGatePositionInDirection(gate), DestroyBlock);
+        }
+        else
+        {
+            DestroyBlock();
+        }
+        SetShadowActive(false);
+        gate.PlayExitAnimation(this);
+        Handler.UnhighlightAll();
+    }
+
+    /// <summary>A double block's outer layer leaves through <paramref name="gate"/>; the block stays with its lower colour.</summary>
+    public virtual void ExitSecondLayer(IBlockExitGate gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        _layers?.ExitSecondLayerThroughGate(gate.Direction, GetGatePositionInDirection(gate));
+        gate.PlayExitAnimation(this);
+    }
+
+    /// <summary>The punch booster took the block: off the board, counted as one exit, hidden a moment later.</summary>
+    public virtual void OnGotPunched()
+    {
+        Handler.RemoveBlockFromConnectedParent(this);
+        Handler.RemoveBlockFromBoard(this);
+        Handler.DeductCostOfAllBlocks(this);
+        Handler.NotifyGatesOnExit(this, 1);
+        Handler.CheckForLevelCompletionOrFailure();
+        ExitOnBooster();
+    }
+
+    /// <summary>Only a layer went: the other blocks count the exit and the gate fades are looked at again.</summary>
+    public void DoubleLayeredExit()
+    {
+        Handler.DeductCostOfAllBlocks(this);
+        Handler.RefreshGateFadesForBoardStateChange();
+    }
+
+    /// <summary>0.25 s later the layers are switched off.</summary>
+    public void ExitOnBooster() =>
+        Tween.DelayedCall(0.25f, () => _layers?.ToggleLayerObject(false)).SetLink(SceneObject);
+
+    /// <summary>Height 1 while touching an upward gate, the block's own height otherwise.</summary>
+    public void ResizeIfTouchingGates()
+    {
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale with { Y = Handler.IsBlockTouchingAnyGate(this) ? 1f : Height };
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using Tintora.Board.ExitGates;
+using Tintora.Board.Tiles;
+using Tintora.Level;
+
+namespace Tintora.Board.Blocks;
+
+/// <summary>
+/// A block on the board: what its record and the factory gave it (identity, shape, colours, kinds), its visual parts
+/// (model, layers, shadow), the collision points dragging tests, and how it leaves through a gate or reacts to a
+/// punch. Every kind derives from it; the block system drives it and is reached back through <see cref="IBlockHandler"/>.
+/// </summary>
+public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock, IExitGateBlock
+{
+    private Transform? _modelTransform;
+    private BaseBlockLayer? _layers;
+    private SceneObject? _shadow;
+    private IBlockHandler? _handler;
+    private BlockSystemConfigs _configs = new();
+
+    public int Id { get; set; }
+
+    public int EditorId { get; set; }
+
+    /// <summary>The model's height scale; the factory builds every block at 1.</summary>
+    public float Height { get; set; } = 1f;
+
+    public int RemovalCost { get; set; }
+
+    /// <summary>The block's own copy of its shape table; row list i is board row r + i.</summary>
+    public List<List<bool>> ShapeTable { get; set; } = [];
+
+    public BlockShapeType ShapeType { get; set; }
+
+    /// <summary>The record's colours, outer layer first.</summary>
+    public GameColors[] Colors { get; set; } = [];
+
+    public BlockTextureType TextureType { get; set; }
+
+    public BlockActivatorType ActivatorType { get; set; }
+
+    public BlockMovementType MovementType { get; set; }
+
+    public BlockExitActivationType ExitActivationType { get; set; }
+
+    /// <summary>A power-up has chosen this block as its target.</summary>
+    public bool IsAlreadyTargeted { get; set; }
+
+    public ConnectedBlockProperties ConnectedBlockData { get; set; } = new();
+
+    /// <summary>The colour of the screwdriver a carrier holds; none for every other kind.</summary>
+    public virtual GameColors? ScrewDriverColor => null;
+
+    /// <summary>The records of the blocks a crate holds; none for every other kind.</summary>
+    public virtual IReadOnlyList<BlockData> BlocksWithin => [];
+
+    public BaseBlockLayer? Layers => _layers;
+
+    public BlockLayerType CurrentLayer => _layers?.CurrentLayer ?? BlockLayerType.Single;
+
+    public BlockColorData? BlockColor => _layers?.BlockColor;
+
+    public virtual Color TileHighlightColor => BlockColor?.TileHighlightColor ?? new Color(0f, 0f, 0f, 0f);
+
+    public virtual bool CanMove => true;
+
+    public virtual bool CanBlockExit => IsNotAttachedToCounterBracket();
+
+    public virtual bool RVAllowed => false;
+
+    public virtual bool IsTemporaryLocked => false;
+
+    public virtual bool IsTemporaryBlock => false;
+
+    /// <summary>A cost block that cannot leave yet keeps off colour tiles; plain kinds never are.</summary>
+    public virtual bool IsLockedCostBlock => false;
+
+    protected IBlockHandler Handler => _handler ?? throw new InvalidOperationException($"Block {Id} has not been initialised.");
+
+    protected BlockSystemConfigs BlockConfigs => _configs;
+
+    public Transform? GetModelTransform() => _modelTransform;
+
+    /// <summary>Board position (x column, y row) of shape cell [0][0].</summary>
+    public virtual Vector2 GetPosition() => new(Transform.LocalPosition.X, Transform.LocalPosition.Z);
+
+    public virtual void SetPosition(int x, int z) => Transform.LocalPosition = new Vector3(x, Transform.LocalPosition.Y, z);
+
+    /// <summary>The current colour, for gates, detectors and the board.</summary>
+    public virtual GameColors GetColor() => _layers?.GetCurrentLayerColor() ?? (Colors.Length > 0 ? Colors[0] : GameColors.Grey);
+
+    public List<List<bool>> GetShapeTable() => ShapeTable;
+
+    public Vector2 GetPositionXZ() => GetPosition();
+
+    public BlockTextureType GetTextureType() => TextureType;
+
+    public BlockSystemConfigs GetConfigs() => _configs;
+
+    /// <summary>Template set-up: the model root, the layer component and the shadow, found among the children.</summary>
+    public virtual void PopulateComponents()
+    {
+        _modelTransform = Transform.Find("Models");
+        _layers = SceneObject.GetComponentInChildren<BaseBlockLayer>(true);
+        _shadow = SceneObject.GetComponentInChildren<BlockShadow>(true)?.SceneObject;
+    }
+
+    /// <summary>Hands the layer component its state, colours and paint sets.</summary>
+    public void SetLayerType(BlockLayerType layerType, BlockExitActivationType activationType, GameColors[] colors, BlockColorData[] paintColors)
+    {
+        EnsureParts();
+        _layers?.Initialize(layerType, activationType, colors, paintColors, ShapeType);
+    }
+
+    public virtual void SetAppropriateMeshForFirstLayerIfStacked(BlockShapeType basePrefabShapeType) =>
+        _layers?.SetAppropriateMeshForFirstLayerIfStacked(basePrefabShapeType);
+
+    /// <summary>Called by the factory once the layers are set: handler, shadow, collision data, a fresh group membership.</summary>
+    public virtual void Initialize(IBlockHandler handler)
+    {
+        _handler = handler ?? throw new ArgumentNullException(nameof(handler));
+        _configs = handler is BlockSystem system ? system.Configs : _configs;
+        EnsureParts();
+        MakeShadowChildOfFirstLayer();
+        CreateCollisionDetectionData();
+        ConnectedBlockData = new ConnectedBlockProperties();
+    }
+
+    public void MakeShadowChildOfFirstLayer()
+    {
+        if (_layers is not null && _shadow is not null)
+        {
+            _layers.MakeShadowChildOfFirstLayer(_shadow);
+        }
+    }
+
+    public void SetShadowActive(bool active) => _shadow?.SetActive(active);
+
+    public virtual void HighlightSelectedBlock() => _layers?.SetScale(MathF.Min(_configs.BlockScaleOnMove, 0.95f));
+
+    public virtual void UnhighlightSelectedBlock() => _layers?.SetScale(1f);
+
+    public void ScaleUpFromZero(float duration) => _layers?.ScaleUpFromZero(duration);
+
+    public void BupFirstLayer() => _layers?.BupFirstLayer();
+
+    /// <summary>The scene position plus half the table's columns and rows.</summary>
+    public Vector3 GetBlockCenter()
+    {
+        var columns = ShapeTable.Count == 0 ? 0 : ShapeTable[0].Count;
+        return Transform.Position + new Vector3(columns / 2f, 0f, ShapeTable.Count / 2f);
+    }
+
+    /// <summary>Free unless a group member whose parent's brackets hold it.</summary>
+    public bool IsNotAttachedToCounterBracket() => !ConnectedBlockData.IfChild || CanChildExit();
+
+    /// <summary>The group decides; plain groups let every member go.</summary>
+    public virtual bool CanChildExit() => ConnectedBlockData.ParentBlock is not ConnectedBlock parent || parent.CanChildExit(this);
+
+    public void DestroyBlock() => SceneObject.Destroy(SceneObject);
+
+    public virtual void OnSomeBlockBlockExit(BaseBlock exitedBlock, int count)
+    {
+    }
+
+    private void EnsureParts()
+    {
+        if (_layers is null || _modelTransform is null)
+        {
+            PopulateComponents();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Tintora.Level;
+
+namespace Tintora.Board.Blocks;
+
+/// <summary>What a block needs of the block system.</summary>
+public interface IBlockHandler
+{
+    /// <summary>True when the board reports every point available to the block.</summary>
+    bool CanMoveToTiles(BaseBlock block, Vector2[] positions);
+
+    /// <summary>A finished move: occupancy follows and the exit is tried.</summary>
+    void OnMoved(BaseBlock block, Vector2 from, Vector2 to);
+
+    void AddBlockToBoard(BaseBlock block);
+
+    void AddBlockToBoardWithoutSnapping(BaseBlock block);
+
+    void RemoveBlockFromBoard(BaseBlock block);
+
+    /// <summary>Detaches a connected member from its parent; nothing for other blocks.</summary>
+    void RemoveBlockFromConnectedParent(BaseBlock block);
+
+    /// <summary>The exit broadcast to every other block.</summary>
+    void DeductCostOfAllBlocks(BaseBlock block);
+
+    /// <summary>Tells the gates that <paramref name="noOfBlocksAffected"/> blocks left.</summary>
+    void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected);
+
+    void RefreshGateFadesForBoardStateChange();
+
+    /// <summary>Releases a crate's contents in place.</summary>
+    BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data);
+
+    bool IsBlockTouchingAnyGate(BaseBlock block);
+
+    void CheckForLevelCompletionOrFailure();
+
+    void UnhighlightAll();
+}

@@ -1,0 +1,6 @@
+namespace Tintora.Board.Blocks;
+
+/// <summary>The burst of a frozen block's ice.</summary>
+public sealed class IceBreakEffect : BreakEffect
+{
+}

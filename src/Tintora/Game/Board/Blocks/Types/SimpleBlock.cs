@@ -1,0 +1,22 @@
+namespace Tintora.Board.Blocks;
+
+/// <summary>The plain block, one or two colours deep: a punch on a double block takes only its top layer.</summary>
+public class SimpleBlock : BaseBlock
+{
+    public override void OnGotPunched()
+    {
+        if (!CanBlockExit)
+        {
+            // A member its group's brackets hold is not the punch's to take.
+            return;
+        }
+        if (Layers?.RemoveLayerByPunch() == true)
+        {
+            DoubleLayeredExit();
+        }
+        else
+        {
+            base.OnGotPunched();
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tintora.Board.Blocks;
+
+/// <summary>The stripe-textured block: it leaves only through striped gates; every reaction is the base one.</summary>
+public sealed class StripedBlock : TexturedBlock
+{
+}

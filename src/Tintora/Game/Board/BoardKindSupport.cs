@@ -1,0 +1,104 @@
+using Engine.Assets;
+using Tintora.Level;
+using Tintora.Level.Loading;
+
+namespace Tintora.Board;
+
+/// <summary>
+/// The block kinds and gate opening types this board builds today. A record asking for any other is refused when
+/// it is loaded for play, naming the file, the entry and the kind, before anything of it is built.
+/// </summary>
+public static class BoardKindSupport
+{
+    private const string BlocksPath = "BoardGenerationData.BlocksCreationData.Blocks";
+    private const string GatesPath = "BoardGenerationData.ExitGatesData.Gates";
+
+    /// <summary>The kind the factory makes of a record, chosen in the factory's order.</summary>
+    public static string BlockKindOf(BlockData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (record.ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.ExitBomb)
+        {
+            return "ExitBombBlock";
+        }
+        if (record.IsGroup)
+        {
+            return "ConnectedBlock";
+        }
+        switch (record.ActivatorType)
+        {
+            case BlockActivatorType.Screwed:
+                return "SimpleScrewedBlock";
+            case BlockActivatorType.Key:
+                return record.TextureType == BlockTextureType.Stripe ? "StripedKeyedBlock" : "SimpleKeyedBlock";
+        }
+        return record.ExitActivationData?.ActivationType switch
+        {
+            BlockExitActivationType.UnfreezeOnExit => "FrozenBlock",
+            BlockExitActivationType.KeyedBlockExit => "LockedBlock",
+            BlockExitActivationType.BreakOnExit => "WoodenBlock",
+            BlockExitActivationType.ScrewedBlockExit => "ScrewedLockedBlock",
+            BlockExitActivationType.RVLocked => "RVLockedBlock",
+            BlockExitActivationType.RevealOnExit => "QuestionMarkBlock",
+            BlockExitActivationType.MoveableWood => "MoveableWoodenBlock",
+            BlockExitActivationType.ToggleBlock => "ToggleBlock",
+            BlockExitActivationType.ColorSwappingBlock => "ColorSwappingBlock",
+            _ => record.TextureType == BlockTextureType.Stripe ? "StripedBlock" : "SimpleBlock",
+        };
+    }
+
+    /// <summary>Every entry the board cannot build yet, with its path and kind.</summary>
+    public static IReadOnlyList<LevelProblem> Check(TintoraLevelData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var problems = new List<LevelProblem>();
+        var blocks = record.BoardGenerationData.BlocksCreationData.Blocks;
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var kind = BlockKindOf(blocks[i]);
+            if (kind is not ("SimpleBlock" or "StripedBlock"))
+            {
+                problems.Add(new LevelProblem($"{BlocksPath}[{i}]", $"block kind {kind} cannot be built by this board yet"));
+            }
+            else if (blocks[i].ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
+            {
+                problems.Add(new LevelProblem($"{BlocksPath}[{i}].ExitUrgencyData", "block kind TimeBomb cannot be built by this board yet"));
+            }
+        }
+        var gates = record.BoardGenerationData.ExitGatesData.Gates;
+        for (var i = 0; i < gates.Length; i++)
+        {
+            if (gates[i].OpeningType != ExitGateOpeningType.AlwaysOpen)
+            {
+                problems.Add(new LevelProblem($"{GatesPath}[{i}].OpeningType", $"gate opening type {gates[i].OpeningType} cannot be built by this board yet"));
+            }
+        }
+        return problems;
+    }
+
+    /// <summary>Loads a level for play: the record's own checks, then the kinds; throws naming the file and the first entry refused.</summary>
+    /// <exception cref="AssetLoadException">The file is broken, or asks for a kind the board cannot build.</exception>
+    public static TintoraLevelData LoadForBoard(this LevelRecordLoader loader, string file)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        return Refuse(loader.Load(file), file);
+    }
+
+    /// <inheritdoc cref="LoadForBoard"/>
+    public static TintoraLevelData ReadForBoard(this LevelRecordLoader loader, string json, string file)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        return Refuse(loader.Read(json, file), file);
+    }
+
+    private static TintoraLevelData Refuse(TintoraLevelData record, string file)
+    {
+        var problems = Check(record);
+        if (problems.Count == 0)
+        {
+            return record;
+        }
+        var more = problems.Count > 1 ? $" ({problems.Count - 1} more in this file)" : string.Empty;
+        throw new AssetLoadException(file, problems[0].JsonPath, problems[0].Message + more);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tintora.Board.ExitGates;
+
+/// <summary>The plain gate: always open, deaf to exits and revives.</summary>
+public sealed class AlwaysOpenGateState : GateState
+{
+    public override bool IsAvailable() => true;
+}

@@ -1,0 +1,64 @@
+using Engine.Assets;
+using Tintora.Board;
+using Tintora.Level;
+using Tintora.Level.Loading;
+using static Tintora.Tests.Game.Level.LevelBuilder;
+
+namespace Tintora.Tests.Game.Board;
+
+public sealed class BoardKindSupportTests
+{
+    private static readonly LevelRecordLoader _loader = LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs);
+
+    public static TheoryData<string, Action<BlockData>, string> Unbuilt() => new()
+    {
+        { "ConnectedBlock", b => b.ConnectionData = new BlockConnectionData { EstablishConnection = true, ConnectedBlocks = [Block(BlockShapeType.Square_1x1, 1, 0)] }, "Blocks[1]" },
+        { "SimpleKeyedBlock", b => b.ActivatorType = BlockActivatorType.Key, "Blocks[1]" },
+        { "FrozenBlock", b => b.ExitActivationData.ActivationType = BlockExitActivationType.UnfreezeOnExit, "Blocks[1]" },
+        { "ExitBombBlock", b => b.ExitUrgencyData.UrgencyType = BlockExitUrgencyType.ExitBomb, "Blocks[1]" },
+        { "TimeBomb", b => b.ExitUrgencyData.UrgencyType = BlockExitUrgencyType.TimeBomb, "Blocks[1].ExitUrgencyData" },
+    };
+
+    private static TintoraLevelData Level(Action<BlockData>? second = null, ExitGateOpeningType opening = ExitGateOpeningType.AlwaysOpen)
+    {
+        var striped = Block(BlockShapeType.Square_1x1, 2, 0);
+        striped.TextureType = BlockTextureType.Stripe;
+        var other = Block(BlockShapeType.Square_1x1, 1, 0, GameColors.Blue);
+        second?.Invoke(other);
+        var gate = Gate(Directions.Down, 0, 0, 3);
+        gate.OpeningType = opening;
+        return Grid("...", "...").With(striped, other).With(gate).WithRim();
+    }
+
+    private static string Json(TintoraLevelData level) => new LevelRecordWriter().Write(level);
+
+    [Fact]
+    public void Simple_striped_and_always_open_records_load()
+    {
+        var level = _loader.ReadForBoard(Json(Level()), "good.json");
+
+        Assert.Equal(2, level.BoardGenerationData.BlocksCreationData.Blocks.Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(Unbuilt))]
+    public void A_block_kind_not_built_yet_is_refused_naming_file_entry_and_kind(string kind, Action<BlockData> make, string entry)
+    {
+        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(make)), "kinds.json"));
+
+        Assert.Equal("kinds.json", error.File);
+        Assert.EndsWith(entry, error.JsonPath, StringComparison.Ordinal);
+        Assert.Contains(kind, error.Problem, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(ExitGateOpeningType.Frozen)]
+    [InlineData(ExitGateOpeningType.ToggleOpenCloseOnExit)]
+    public void A_gate_opening_type_not_built_yet_is_refused(ExitGateOpeningType opening)
+    {
+        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(opening: opening)), "gates.json"));
+
+        Assert.EndsWith("Gates[0].OpeningType", error.JsonPath, StringComparison.Ordinal);
+        Assert.Contains(opening.ToString(), error.Problem, StringComparison.Ordinal);
+    }
+}

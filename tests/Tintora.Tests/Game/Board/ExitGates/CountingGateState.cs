@@ -1,0 +1,22 @@
+using QVKit.Revive;
+using Tintora.Board.ExitGates;
+
+namespace Tintora.Tests.Game.Board.ExitGates;
+
+/// <summary>An always-open state that counts what the gate system tells it.</summary>
+internal sealed class CountingGateState : GateState
+{
+    public int Exits { get; private set; }
+
+    public int ThroughThisGate { get; private set; }
+
+    public int Revives { get; private set; }
+
+    public override bool IsAvailable() => true;
+
+    public override void OnBlockExited(int noOfBlocksAffected) => Exits += noOfBlocksAffected;
+
+    public override void OnThisGateExited() => ThroughThisGate++;
+
+    public override void OnRevived(ReviveType reviveType) => Revives++;
+}
