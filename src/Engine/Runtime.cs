@@ -128,7 +128,10 @@ public sealed class Runtime : IDisposable
         Preferences.SaveIfDirty();
     }
 
-    /// <summary>Raises quitting, stops routines and tweens, saves preferences and uninstalls the runtime.</summary>
+    /// <summary>
+    /// Raises quitting, destroys every object (so components let go of what they hold outside the world), stops
+    /// routines and tweens, saves preferences and uninstalls the runtime.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -138,6 +141,7 @@ public sealed class Runtime : IDisposable
         try
         {
             Application.RaiseQuitting();
+            Scenes.DestroyAllObjects();
             Routines.StopEverything();
             Tweens.KillAllImmediate();
             Preferences.SaveIfDirty();

@@ -127,6 +127,19 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Shut-down: destroys the objects of every scene, the persistent one included.</summary>
+    internal void DestroyAllObjects()
+    {
+        _pending.Clear();
+        foreach (var scene in _loaded.Append(PersistentScene).ToArray())
+        {
+            foreach (var root in scene.RootObjects.ToArray())
+            {
+                _world.DestroyNow(root);
+            }
+        }
+    }
+
     private void Activate(SceneLoadOperation op)
     {
         if (op.Mode == LoadSceneMode.Single)

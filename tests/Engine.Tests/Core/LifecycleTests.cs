@@ -155,6 +155,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("boom"));
     }
 
+    [Fact]
+    public void Shutting_down_destroys_every_object_including_persistent_ones()
+    {
+        var host = new TestHost();
+        var journal = new List<string>();
+        var kept = new SceneObject("kept");
+        kept.AddComponent(new Recorder(journal, "k"));
+        SceneObject.DontDestroyOnLoad(kept);
+        new SceneObject("plain").AddComponent(new Recorder(journal, "p"));
+        host.Step();
+        journal.Clear();
+
+        host.Dispose();
+
+        Assert.Equal(["k.OnDestroy", "k.OnDisable", "p.OnDestroy", "p.OnDisable"], journal.Order());
+        Assert.True(kept.IsDestroyed);
+    }
+
     private sealed class Target : Component
     {
     }
