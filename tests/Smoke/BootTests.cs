@@ -6,21 +6,8 @@ public sealed class BootTests
     public void The_game_boots_through_the_main_scene_to_the_home_screen_and_captures_it()
     {
         Display.Require();
-        var capture = Path.Combine(Artifacts.Screenshots, "home.png");
-        File.Delete(capture);
-        var data = Artifacts.NewDataDirectory();
-        try
-        {
-            var result = GameProcess.Run(TimeSpan.FromSeconds(60), "--frames", "120", "--capture", capture, "--data-dir", data);
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
-            Assert.True(File.Exists(capture), "No capture was written.");
-            Assert.Equal((540, 960), Artifacts.PngSize(capture));
-            Assert.True(new FileInfo(capture).Length > 10_000, "The capture looks empty.");
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        GameProcess.Capture("home.png", TimeSpan.FromSeconds(60), "--frames", "120");
+        Assert.True(new FileInfo(GameProcess.CapturePath("home.png")).Length > 10_000, "The capture looks empty.");
     }
 
     [Fact]

@@ -10,6 +10,31 @@ public static class GameProcess
     /// <summary>Path of the game assembly next to the smoke tests (the project references the game).</summary>
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Tintora.dll");
 
+    /// <summary>
+    /// Runs the windowed game on a fresh data folder with <paramref name="args"/> and captures its last frame as
+    /// artifacts/screenshots/<paramref name="pngName"/>; checks a clean exit and a full-size picture.
+    /// </summary>
+    public static Result Capture(string pngName, TimeSpan timeout, params string[] args)
+    {
+        var capture = Path.Combine(Artifacts.Screenshots, pngName);
+        File.Delete(capture);
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var result = Run(timeout, [.. args, "--capture", capture, "--data-dir", data]);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+            Assert.True(File.Exists(capture), "No capture was written.");
+            Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            return result;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    public static string CapturePath(string pngName) => Path.Combine(Artifacts.Screenshots, pngName);
+
     public static Result Run(TimeSpan timeout, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
