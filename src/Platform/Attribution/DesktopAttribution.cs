@@ -74,6 +74,10 @@ public sealed class DesktopAttribution : IAttributionSdk
                 ["token"] = attributionEvent.Token,
                 ["callbackParameters"] = parameters,
             };
+            if (attributionEvent.PartnerParameters.Count > 0)
+            {
+                record["partnerParameters"] = JObject.FromObject(attributionEvent.PartnerParameters);
+            }
             if (attributionEvent.Revenue is { } revenue)
             {
                 record["revenue"] = revenue;

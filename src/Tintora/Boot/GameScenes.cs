@@ -4,6 +4,7 @@ using QVKit.Frame;
 using QVKit.Loading;
 using QVKit.Sdks;
 using QVKit.UIView;
+using Tintora.Board.Core;
 using Tintora.Core;
 
 namespace Tintora.Boot;
@@ -39,7 +40,16 @@ public static class GameScenes
     private static void BuildGame(Scene scene)
     {
         var root = new SceneObject(nameof(GameType.Tintora));
-        root.AddComponent<TintoraRefsStandIn>();
-        root.AddComponent<TintoraControllerStandIn>();
+        var boardRoot = new SceneObject("BoardRoot", parent: root.Transform).Transform;
+        var refs = root.AddComponent<TintoraRefs>();
+        refs.BoardRoot = boardRoot;
+        var modules = new SceneObject("Modules", parent: root.Transform);
+        var board = new SceneObject(nameof(BoardSystem), parent: modules.Transform).AddComponent<BoardSystem>();
+        board.BoardRoot = boardRoot;
+        var injector = root.AddComponent<TintoraDependencyInjector>();
+        injector.BoardSystem = board;
+        var controller = root.AddComponent<TintoraController>();
+        controller.DependencyInjector = injector;
+        controller.ModulesParent = modules.Transform;
     }
 }

@@ -1,3 +1,4 @@
+using QVKit.Analytics;
 using Engine;
 using Engine.Assets;
 using Engine.Logging;
@@ -7,7 +8,6 @@ using Platform.Cloud;
 using Platform.Threading;
 using QVKit.DB;
 using QVKit.Experiments.FeatureFlags;
-using QVKit.StandIns;
 
 namespace QVKit.Experiments;
 
@@ -82,7 +82,7 @@ public sealed partial class GrowthbookExperimentSystem : IAssetLoaded
         DebugLogInfo("[GrowthBook] Online fetch complete. Dispatching live overrides to subscribers.");
         callback?.Invoke();
         var elapsed = (long)(UtcNow - _fetchStartTime).TotalMilliseconds;
-        TorvelAnalyticsStandIn.UiInteraction("Growthbook_Fetch", "duration_ms_" + elapsed, "isConnected_" + Flag(isConnected),
+        TorvelAnalytics.UiInteraction("Growthbook_Fetch", "duration_ms_" + elapsed, "isConnected_" + Flag(isConnected),
             "isFeatureFlagsFetched_" + Flag(FeatureFlagController.IsFeatureFlagsFetched));
         DebugLogInfo("Fetch duration: " + elapsed + "ms");
         await LogWhoAmIDebugData();

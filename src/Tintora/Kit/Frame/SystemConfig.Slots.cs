@@ -3,6 +3,7 @@ using QVKit.Pools;
 using QVKit.Routines;
 using QVKit.StandIns;
 using QVKit.Ads;
+using QVKit.Analytics;
 using QVKit.Boosters;
 using QVKit.Community;
 using QVKit.Currency;
@@ -20,6 +21,7 @@ using QVKit.Sound;
 using QVKit.Theme;
 using QVKit.UIView;
 using QVKit.UserDecision;
+using QVKit.UserJourney;
 using Tintora.SmartRevive;
 using Engine.Assets;
 
@@ -67,10 +69,10 @@ public sealed partial class SystemConfig
     private AdSystemStandIn? _adSystem;
 
     [Serialized]
-    private UserJourneySystemStandIn? _userJourneySystem;
+    private UserJourneySystem? _userJourneySystem;
 
     [Serialized]
-    private AnalyticsSystemStandIn? _analyticsSystem;
+    private AnalyticsSystem? _analyticsSystem;
 
     [Serialized]
     private MarketSystemStandIn? _marketSystem;
@@ -172,7 +174,7 @@ public sealed partial class SystemConfig
     private InAppReviewSystemStandIn? _inAppReviewSystem;
 
     [Serialized]
-    private UserDecisionSystemStandIn? _userDecisionSystem;
+    private UserDecisionSystem? _userDecisionSystem;
 
     [Serialized]
     private LocalizationSystem? _localizationSystem;
@@ -234,9 +236,9 @@ public sealed partial class SystemConfig
 
     public IAdSystem AdSystem => Require(_adSystem, nameof(_adSystem));
 
-    public UserJourneySystemStandIn UserJourneySystem => Require(_userJourneySystem, nameof(_userJourneySystem));
+    public UserJourneySystem UserJourneySystem => Require(_userJourneySystem, nameof(_userJourneySystem));
 
-    public AnalyticsSystemStandIn AnalyticsSystem => Require(_analyticsSystem, nameof(_analyticsSystem));
+    public AnalyticsSystem AnalyticsSystem => Require(_analyticsSystem, nameof(_analyticsSystem));
 
     public IMarketSystem MarketSystem => Require(_marketSystem, nameof(_marketSystem));
 

@@ -1,3 +1,4 @@
+using QVKit.Analytics;
 using System.Collections;
 using Engine;
 using Engine.Logging;
@@ -189,8 +190,8 @@ public sealed class LoadingController : Component
             yield return null;
         }
         yield return null;
-        TorvelAnalyticsStandIn.SetBuildVersion(BuildInfo.Version);
-        TorvelAnalyticsStandIn.UiInteraction("Loading_Complete", string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", TimedOut), "splash_screen", "null");
+        TorvelAnalytics.SetBuildVersion(BuildInfo.Version);
+        TorvelAnalytics.UiInteraction("Loading_Complete", string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", TimedOut), "splash_screen", "null");
         EndLoadingBootstrap();
         _async.AllowSceneActivation = true;
     }

@@ -1,3 +1,4 @@
+using QVKit.Analytics;
 using Engine;
 using Engine.Assets;
 using Engine.Logging;
@@ -7,7 +8,6 @@ using Platform.Cloud;
 using QVKit.DB;
 using QVKit.Experiments;
 using QVKit.Frame;
-using QVKit.StandIns;
 
 namespace QVKit.RemoteConfig;
 
@@ -127,7 +127,7 @@ public sealed partial class RemoteConfigSystem : IAssetLoaded
     }
 
     private static void UiInteraction(string uiAction, string uiName, string uiLocation, string uiType) =>
-        TorvelAnalyticsStandIn.UiInteraction(uiAction, uiName, uiLocation, uiType);
+        TorvelAnalytics.UiInteraction(uiAction, uiName, uiLocation, uiType);
 
     /// <summary>The JSON text as a token; dates stay text, as the service wrote them.</summary>
     private static JToken ParseToken(string text)

@@ -136,5 +136,14 @@ public sealed class SdkInitializer : Component
         AttributionPlatform.Current.EndStartDelay();
     }
 
-    public static void Reset() => _initializerInstance = null;
+    public static void Reset()
+    {
+        // A runtime torn down without disabling its objects must not leave the toggle observing the process-wide bus.
+        if (_initializerInstance is { _toggleTestAds: { } toggle } instance)
+        {
+            EventManager.OnToggleTestAds.RemoveObserver(toggle);
+            instance._toggleTestAds = null;
+        }
+        _initializerInstance = null;
+    }
 }

@@ -4,6 +4,9 @@ using QVKit.Frame;
 using QVKit.StandIns;
 using QVKit.UIView;
 using Testing;
+using Tintora.Board.Core;
+using Tintora.Core;
+using Tintora.Flow;
 using Tintora.Tests.Kit.RemoteConfig;
 
 namespace Tintora.Tests.Kit.Frame;
@@ -42,8 +45,9 @@ public sealed class GameFrameTests
 
         var calls = StandInCallLog.Calls;
         Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", calls);
-        Assert.Contains("TintoraController.Initialize", calls);
-        Assert.DoesNotContain("TintoraController.StartGame", calls);
+        var controller = Assert.IsType<TintoraController>(kit.Registry.GameStateSystem.CurrentGameController);
+        Assert.Equal([typeof(LevelFlow), typeof(BoardSystem)], controller.Modules.Select(m => m.GetType()));
+        Assert.False(controller.Modules.OfType<BoardSystem>().Single().InputEnabled);
         Assert.True(kit.Registry.UISystem.IsViewActive(GameMenuSystemStandIn.HomeView));
         Assert.Equal(1, kit.Registry.UISystem.GetOpenViewsCount());
         var scenes = kit.Host.Runtime.Scenes;
@@ -59,18 +63,26 @@ public sealed class GameFrameTests
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
         kit.Registry.UISystem.ShowView(new UIViewDataModel(Views.LanguagePopupView, null));
         StandInCallLog.Clear();
+        ActiveLevelRecord.Current = Tintora.Tests.Game.Level.LevelBuilder.Grid("..");
 
-        kit.Registry.GameSystem.RestartGame();
+        try
+        {
+            kit.Registry.GameSystem.RestartGame();
+        }
+        finally
+        {
+            ActiveLevelRecord.Current = null;
+        }
 
         string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
-        var standInModules = _moduleOrder.Where(m => m != "GameStateSystem").ToArray();
+        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem")).ToArray();
         var broadcasts = StandInCallLog.Calls
             .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
             .ToList();
         Assert.Equal(ops.SelectMany(op => standInModules.Select(m => $"{m}.{op}")), broadcasts);
-        Assert.Equal(
-            ["TintoraController.RestartGame", "TintoraController.LoadGame", "TintoraController.StartGame"],
-            StandInCallLog.Calls.Where(c => c.StartsWith("TintoraController.")));
+        var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
+        Assert.True(board.InputEnabled);
+        Assert.Equal("Tintora", kit.Host.Runtime.Scenes.ActiveScene?.Name);
         Assert.True(kit.Registry.UISystem.IsViewActive(Views.LanguagePopupView));
     }
 
@@ -107,8 +119,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCallLog.Calls;
-        // 25 entries a pass; the force-update gate and the offline blocker are real systems, which record nothing.
-        Assert.Equal(46, calls.Count(c => c.EndsWith(".PreInitialize")));
+        // 25 entries a pass; the force-update gate, the offline blocker and the user-decision rules are real systems, which record nothing.
+        Assert.Equal(44, calls.Count(c => c.EndsWith(".PreInitialize")));
         Assert.Equal(2, calls.Count(c => c == "CurrencySystem.Initialize"));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -164,7 +176,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(23, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(22, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

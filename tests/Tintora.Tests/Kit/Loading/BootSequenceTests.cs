@@ -27,7 +27,8 @@ public sealed class BootSequenceTests
         }, 120, "Kit initialisation");
 
         Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StateSavingSystem.PreInitialize"));
-        Assert.Contains("TorvelAnalytics.UiInteraction(Loading_Complete,False,splash_screen,null)", StandInCallLog.Calls);
+        Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "False"
+            && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
         Assert.DoesNotContain("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
         Assert.Equal(GameScenes.MainSceneIndex, kit.Host.Runtime.Scenes.ActiveScene.BuildIndex);
         Assert.All(bar, v => Assert.InRange(v, 0f, LoadingController.BarCap));
@@ -47,7 +48,8 @@ public sealed class BootSequenceTests
 
         Assert.True(AttributionInit.IsInitialized);
         Assert.Equal(kit.Attribution.AdId, QVKit.Frame.Configs.AppConfigs.DBAttributionId!.Value);
-        Assert.Contains("AnalyticsSystem.LogLevelStartCachedEvent", StandInCallLog.Calls);
+        // The held level start is sent only for a start whose send did not finish: none here.
+        Assert.DoesNotContain(PublisherEventLog.ReadAll(), e => (string?)e["event"] == "MissionStarted");
     }
 
     [Fact]
@@ -62,7 +64,8 @@ public sealed class BootSequenceTests
         kit.RunUntilInitialized(120);
 
         Assert.Contains("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
-        Assert.Contains("TorvelAnalytics.UiInteraction(Loading_Complete,True,splash_screen,null)", StandInCallLog.Calls);
+        Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "True"
+            && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);
         var events = PublisherEventLog.ReadAll();
         Assert.Contains(events, e => (string?)e["ui_action"] == "RemoteConfigs_Fetch" && ((string?)e["ui_name"])!.StartsWith("duration_ms_", StringComparison.Ordinal)

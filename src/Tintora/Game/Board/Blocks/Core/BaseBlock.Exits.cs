@@ -20,6 +20,10 @@ public abstract partial class BaseBlock
             return;
         }
         HighlightSelectedBlock();
+        if (CanMove)
+        {
+            Movement.OnMoveStart(fingerPoint);
+        }
         TintoraSFXAndHapticsService.PlayHapticFeedback(ImpactStrength.Light);
     }
 
@@ -37,6 +41,7 @@ public abstract partial class BaseBlock
     /// <summary>The drop: the model back in place, the layers back to size and a light haptic.</summary>
     public virtual void Snap(bool isExitingGate)
     {
+        _movement?.OnMoveEnded(isExitingGate);
         if (_modelTransform is { } model)
         {
             model.LocalPosition = Vector3.Zero;

@@ -1,0 +1,12 @@
+namespace Tintora.Flow;
+
+/// <summary>What the game's level flow may ask of the board.</summary>
+public interface ILevelFlowBoard
+{
+    /// <summary>Turns block input on.</summary>
+    void OnGameplayStart();
+
+    void SetInputEnabled(bool enabled);
+
+    void PauseUrgencyBlockTimers(bool paused);
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Platform.Attribution;
+using QVKit.Sdks;
+
+namespace QVKit.Analytics;
+
+/// <summary>The attribution SDK: events identified by configured tokens; a token not configured sends nothing.</summary>
+public sealed class AnalyticsAttributionLogger
+{
+    private const int LastTokenLevel = 5000;
+    private const int LastTokenAdCount = 100;
+
+    [Engine.Assets.Serialized]
+    private AnalyticsAttributionTokens _tokens = new();
+
+    public AnalyticsAttributionTokens Tokens => _tokens;
+
+    public void LogLevelCompleteEvent(int levelId)
+    {
+        Track(new AttributionEvent(_tokens.LevelTokens.SingleLevelCompleteEventId)
+        {
+            PartnerParameters = new Dictionary<string, string>
+            {
+                ["level_complete"] = levelId.ToString(CultureInfo.InvariantCulture),
+                ["user_id"] = AttributionInit.AdId ?? string.Empty,
+            },
+        });
+        if (levelId is > 0 and <= LastTokenLevel)
+        {
+            LogAttributionEvent(_tokens.LevelTokens.GetLevelCompleteToken(levelId));
+        }
+    }
+
+    public void LogLevelFailEvent() => LogAttributionEvent(_tokens.LevelTokens.SingleLevelFailEventId);
+
+    public void InterstitialAdWatched(int count)
+    {
+        LogAttributionEvent(_tokens.AdTokens.SingleInterWatchedEventId);
+        if (count is > 0 and <= LastTokenAdCount)
+        {
+            LogAttributionEvent(_tokens.AdTokens.GetIntersToken(count));
+        }
+    }
+
+    public void RewardedVideoWatched(int count)
+    {
+        LogAttributionEvent(_tokens.AdTokens.SingleRVWatchedEventId);
+        if (count is > 0 and <= LastTokenAdCount)
+        {
+            LogAttributionEvent(_tokens.AdTokens.GetRVToken(count));
+        }
+    }
+
+    public void SinglePowerUpUsed() => LogAttributionEvent(_tokens.PowerupTokens.SinglePowerUpEventId);
+
+    public static void LogAttributionEvent(string token) => Track(new AttributionEvent(token));
+
+    private static void Track(AttributionEvent attributionEvent)
+    {
+        if (!string.IsNullOrEmpty(attributionEvent.Token))
+        {
+            AttributionPlatform.Current.TrackEvent(attributionEvent);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Engine;
+using Engine.Logging;
+using Newtonsoft.Json.Linq;
+using Platform.Publisher;
+using QVKit.Publisher;
+
+namespace QVKit.Analytics;
+
+/// <summary>
+/// The publisher analytics' entry points. Every event is one JSON line in <see cref="PublisherEventLog.FileName"/>:
+/// its name, time, the global event data and its parameters. Arguments are turned into JSON when the entry point is
+/// called, so a caller changing its dictionary or records afterwards does not change what was reported.
+/// </summary>
+public static partial class TorvelAnalytics
+{
+    private static readonly Dictionary<string, JArray> _cohorts = new(StringComparer.Ordinal);
+    private static int? _playerLevel;
+    private static string? _buildVersion;
+
+    /// <summary>The experiments assigned so far (the first assignment of an experiment stays).</summary>
+    public static IReadOnlyDictionary<string, JArray> Cohorts => _cohorts;
+
+    public static void SetPlayerLevel(int playerLevel) => _playerLevel = playerLevel;
+
+    public static void SetBuildVersion(string buildVersion)
+    {
+        _buildVersion = buildVersion;
+        PublisherEventLog.SetBuildVersion(buildVersion);
+    }
+
+    public static void AbCohort(string? experimentName, string? experimentCohort, IDictionary<string, object?>? extra = null)
+    {
+        if (string.IsNullOrEmpty(experimentName) || string.IsNullOrEmpty(experimentCohort))
+        {
+            Log.Error("AbCohort: " + (string.IsNullOrEmpty(experimentName) ? "experimentName" : "experimentCohort") + " cannot be null or empty");
+            return;
+        }
+        if (_cohorts.ContainsKey(experimentName))
+        {
+            return;
+        }
+        var entry = new JArray(experimentCohort);
+        if (extra is not null)
+        {
+            entry.Add(Snapshot(extra));
+        }
+        _cohorts[experimentName] = entry;
+    }
+
+    public static void ClearAbCohort(string experimentName) => _cohorts.Remove(experimentName);
+
+    /// <summary>Forgets the cohorts and the global event data (a fresh process).</summary>
+    public static void Reset()
+    {
+        _cohorts.Clear();
+        _playerLevel = null;
+        _buildVersion = null;
+    }
+
+    public static void UiInteraction(string uiAction, string uiName, string uiLocation, string uiType, IDictionary<string, object?>? extra = null) =>
+        PublisherEventLog.UiInteraction(uiAction, uiName, uiLocation, uiType, extra is null ? null : Snapshot(extra));
+
+    public static void ErrorEvent(ErrorEventType errorType, string message, IDictionary<string, object?>? extra = null) =>
+        Send("ErrorEvent", extra, ("error_type", errorType.ToString()), ("message", message));
+
+    public static void Economy(string transactionName, Product spent, Product received, string placement, IDictionary<string, object?>? extra = null) =>
+        Send("Economy", extra, ("transaction_name", transactionName), ("product_spent", spent), ("product_received", received), ("placement", placement));
+
+    public static void ItemCollected(Reward reward, IDictionary<string, object?>? extra = null) =>
+        Send("ItemCollected", extra, ("reward", reward));
+
+    public static void PowerUpUsed(string missionID, string missionType, int missionAttempt, string powerUpName, string missionName, IDictionary<string, object?>? extra = null) =>
+        Send("PowerUpUsed", extra, ("mission_id", missionID), ("mission_type", missionType), ("mission_attempt", missionAttempt),
+            ("power_up_name", powerUpName), ("mission_name", missionName));
+
+    public static void MissionStarted(string missionType, string missionName, int missionID, int? missionAttempt, IDictionary<string, object?>? extra = null, bool? isGamePlay = null) =>
+        Mission("MissionStarted", missionType, missionName, missionID, missionAttempt, extra, isGamePlay);
+
+    public static void MissionAbandoned(string missionType, string missionName, int missionID, int? missionAttempt, IDictionary<string, object?>? extra = null, bool? isGamePlay = null) =>
+        Mission("MissionAbandoned", missionType, missionName, missionID, missionAttempt, extra, isGamePlay);
+
+    public static void MissionCompleted(string missionType, string missionName, int missionID, int? missionAttempt, IDictionary<string, object?>? extra = null, Reward? reward = null, bool? isGamePlay = null) =>
+        Mission("MissionCompleted", missionType, missionName, missionID, missionAttempt, extra, isGamePlay, ("reward", reward));
+
+    public static void MissionFailed(string missionType, string missionName, int missionID, int? missionAttempt, IDictionary<string, object?>? extra = null, string? failReason = null, bool? isGamePlay = null) =>
+        Mission("MissionFailed", missionType, missionName, missionID, missionAttempt, extra, isGamePlay, ("fail_reason", failReason));
+
+    public static void MissionStep(string missionType, string missionName, int missionID, int? missionAttempt, IDictionary<string, object?>? extra = null, Reward? reward = null, string? stepName = null, bool? isGamePlay = null) =>
+        Mission("MissionStep", missionType, missionName, missionID, missionAttempt, extra, isGamePlay, ("reward", reward), ("step_name", stepName));
+
+    private static void Mission(string name, string missionType, string missionName, int missionID, int? missionAttempt,
+        IDictionary<string, object?>? extra, bool? isGamePlay, params (string Key, object? Value)[] more)
+    {
+        var parameters = new List<(string, object?)>
+        {
+            ("mission_type", missionType), ("mission_name", missionName), ("mission_id", missionID),
+            ("mission_attempt", missionAttempt), ("is_game_play", isGamePlay),
+        };
+        parameters.AddRange(more);
+        Send(name, extra, [.. parameters]);
+    }
+
+    /// <summary>Builds the line at once (the snapshot) and appends it.</summary>
+    private static void Send(string name, IDictionary<string, object?>? extra, params (string Key, object? Value)[] parameters)
+    {
+        var record = new JObject
+        {
+            ["event"] = name,
+            ["time"] = Runtime.Current.TimeSource.UtcNow.ToString("o", CultureInfo.InvariantCulture),
+            ["build_version"] = _buildVersion ?? BuildInfo.Version,
+        };
+        if (_playerLevel is { } level)
+        {
+            record["user_level"] = level;
+        }
+        foreach (var (key, value) in parameters)
+        {
+            if (value is not null)
+            {
+                record[key] = JToken.FromObject(value);
+            }
+        }
+        if (extra is not null)
+        {
+            record["extra"] = Snapshot(extra);
+        }
+        new JsonLinesFile(PublisherEventLog.FilePath).Append(record);
+    }
+
+    private static JObject Snapshot(IDictionary<string, object?> data)
+    {
+        var snapshot = new JObject();
+        foreach (var (key, value) in data)
+        {
+            snapshot[key] = value is null ? JValue.CreateNull() : JToken.FromObject(value);
+        }
+        return snapshot;
+    }
+}

@@ -1,0 +1,3 @@
+namespace QVKit.UserDecision;
+
+public sealed record DependencyCacheEntry(bool Passes);

@@ -1,0 +1,88 @@
+using QVKit.Frame;
+using QVKit.StandIns;
+using Tintora.Board.Core;
+using Tintora.Core;
+using Tintora.Level;
+using static Tintora.Tests.Game.Level.LevelBuilder;
+
+namespace Tintora.Tests.Game.Board.Core;
+
+[Collection("Runtime")]
+public sealed class BoardSystemTests : IDisposable
+{
+    private readonly KitHost _kit = new();
+
+    public BoardSystemTests()
+    {
+        _kit.RunUntilInitialized();
+        _kit.Host.RunUntil(() => _kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+    }
+
+    private TintoraController Controller => (TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!;
+
+    private BoardSystem Board => Controller.Modules.OfType<BoardSystem>().Single();
+
+    public void Dispose()
+    {
+        ActiveLevelRecord.Current = null;
+        _kit.Dispose();
+    }
+
+    private void Play(TintoraLevelData level)
+    {
+        ActiveLevelRecord.Current = level;
+        _kit.Registry.GameSystem.LoadGame();
+        StandInCallLog.Clear();
+    }
+
+    [Fact]
+    public void A_kit_load_builds_the_active_record_on_the_board_and_turns_input_on()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 0)).With(Gate(Directions.Down, 0, 0, 2)));
+
+        Assert.Single(Board.Blocks.BlocksOnBoard);
+        Assert.Single(Board.Gates.ExitGates);
+        Assert.Equal(3, Configs.GameConfigs.BlockSystemConfigs.GridColumns);
+        Assert.True(Board.InputEnabled);
+        Assert.False(Board.IsLevelComplete());
+    }
+
+    [Fact]
+    public void The_last_block_taken_off_completes_the_level_once_through_the_kit_and_turns_input_off()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 0)).With(Gate(Directions.Down, 0, 0, 2)));
+        var block = Board.Blocks.BlocksOnBoard[0];
+
+        Board.CheckForLevelCompletionOrFailure();
+        Assert.DoesNotContain("LevelSystem.LevelComplete", StandInCallLog.Calls);
+        Board.Blocks.RemoveBlockFromBoard(block);
+        Board.CheckForLevelCompletionOrFailure();
+        Board.CheckForLevelCompletionOrFailure();
+
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LevelSystem.LevelComplete"));
+        Assert.False(Board.InputEnabled);
+    }
+
+    [Fact]
+    public void A_block_whose_colour_no_gate_carries_does_not_hold_the_level_open()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 2, 1, GameColors.Blue)).With(Gate(Directions.Down, 0, 0)));
+
+        Board.CheckForLevelCompletionOrFailure();
+
+        Assert.Contains("LevelSystem.LevelComplete", StandInCallLog.Calls);
+    }
+
+    [Fact]
+    public void A_new_level_clears_the_completion_so_it_can_report_again()
+    {
+        var empty = Grid("..");
+        Play(empty);
+        Board.CheckForLevelCompletionOrFailure();
+        Play(Grid(".."));
+
+        Board.CheckForLevelCompletionOrFailure();
+
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LevelSystem.LevelComplete"));
+    }
+}
