@@ -19,6 +19,9 @@ public sealed record CommandLine
     /// <summary>A visual test scene to start instead of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>A level record to play straight away.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>The back end to use; none means the game hosts one in-process.</summary>
     public Uri? Backend { get; init; }
 
@@ -30,6 +33,7 @@ public sealed record CommandLine
           --data-dir DIR     keep preferences, caches and logs in DIR
           --capture FILE     save the last frame as a PNG image
           --scene NAME       start a visual test scene (render-test, ui-test)
+          --level FILE       play the level record in FILE straight away
           --backend URL      use the back end at URL (https unless on this machine)
           --help             show this text
         """;
@@ -62,6 +66,9 @@ public sealed record CommandLine
                     break;
                 case "--scene":
                     result = result with { Scene = Value(args, ref i, arg) };
+                    break;
+                case "--level":
+                    result = result with { LevelFile = Value(args, ref i, arg) };
                     break;
                 case "--backend":
                     result = result with { Backend = BackendEndpoint.Parse(Value(args, ref i, arg)) };

@@ -59,6 +59,10 @@ public static class Program
         else
         {
             runtime.Scenes.SetBuildList(GameScenes.BuildList());
+            if (options.LevelFile is not null)
+            {
+                Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
+            }
         }
         runtime.Scenes.LoadSceneAsync(0);
 

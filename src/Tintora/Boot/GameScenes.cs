@@ -4,6 +4,8 @@ using QVKit.Frame;
 using QVKit.Loading;
 using QVKit.Sdks;
 using QVKit.UIView;
+using Engine.Rendering;
+using Tintora.Board.Blocks;
 using Tintora.Board.Core;
 using Tintora.Core;
 
@@ -46,8 +48,12 @@ public static class GameScenes
         var modules = new SceneObject("Modules", parent: root.Transform);
         var board = new SceneObject(nameof(BoardSystem), parent: modules.Transform).AddComponent<BoardSystem>();
         board.BoardRoot = boardRoot;
+        var camera = new SceneObject("Board Camera", parent: root.Transform).AddComponent<Camera>();
+        board.MovementInput = board.SceneObject.AddComponent<BlockMovementInput>();
+        board.MovementInput.Camera = camera;
         var injector = root.AddComponent<TintoraDependencyInjector>();
         injector.BoardSystem = board;
+        injector.BoardCamera = camera;
         var controller = root.AddComponent<TintoraController>();
         controller.DependencyInjector = injector;
         controller.ModulesParent = modules.Transform;

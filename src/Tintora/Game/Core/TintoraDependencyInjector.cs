@@ -12,10 +12,13 @@ public sealed class TintoraDependencyInjector : Component
     /// <summary>The board hub of the scene, set when the scene is built.</summary>
     public BoardSystem? BoardSystem { get; set; }
 
+    /// <summary>The board camera the level flow frames, set when the scene is built.</summary>
+    public Engine.Rendering.Camera? BoardCamera { get; set; }
+
     /// <summary>A new level flow, which the controller puts first in its module list.</summary>
     public List<IModule> Initialise()
     {
-        _flow = new LevelFlow();
+        _flow = new LevelFlow { BoardCamera = BoardCamera };
         return [_flow];
     }
 

@@ -27,6 +27,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
     private BlockerSystem? _blockerSystem;
     private bool _isLevelComplete;
     private bool _inputEnabled;
+    private BlockMovementInput? _movementInput;
 
     /// <summary>The parent of the board's parts, set when the scene is built; the hub's own object otherwise.</summary>
     public Transform? BoardRoot { get; set; }
@@ -35,6 +36,13 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
     public IBoardFlow? Flow { get; set; }
 
     public TintoraLevelData? ActiveLevelData { get; private set; }
+
+    /// <summary>The drag input, set when the scene is built (before the hub initialises).</summary>
+    public BlockMovementInput? MovementInput
+    {
+        get => _movementInput;
+        set => _movementInput = value;
+    }
 
     public TileSystem Tiles => _tileSystem ?? throw NotInitialised();
 
@@ -62,6 +70,10 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
         _blockSystem = new BlockSystem(this, Child(root, "Blocks"),
             resources.LoadOrThrow<BlockSystemConfigsReferences>("Assets/Game/BlockSystemConfigsReferences"),
             resources.LoadOrThrow<BlockModelDataDB>("Assets/Game/BlockModelDataDB").FillDefaults(blockConfigs));
+        if (_movementInput is not null)
+        {
+            _blockSystem.BindInput(_movementInput);
+        }
         _exitGateSystem = new ExitGateSystem(this, Child(root, "Gates"),
             resources.LoadOrThrow<ExitGatePrefabsSo>("Assets/Game/ExitGatePrefabsSo"), resources.LoadOrThrow<ExitGateColorSo>("Assets/Game/ExitGateColorSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
@@ -82,18 +94,23 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
             return;
         }
         SetupBoard(level.BoardGenerationData);
-        _inputEnabled = true;
+        SetInputEnabled(true);
+        Log.Info($"[BoardSystem] Level {level.LevelId}: {Tiles.Columns} x {Tiles.Rows} board, {Blocks.BlocksOnBoard.Count} blocks, {Gates.ExitGates.Count} gates.");
     }
 
-    public void Unload() => _inputEnabled = false;
+    public void Unload() => SetInputEnabled(false);
 
-    public void Fail() => _inputEnabled = false;
+    public void Fail() => SetInputEnabled(false);
 
-    public void Complete() => _inputEnabled = false;
+    public void Complete() => SetInputEnabled(false);
 
-    public void OnGameplayStart() => _inputEnabled = true;
+    public void OnGameplayStart() => SetInputEnabled(true);
 
-    public void SetInputEnabled(bool enabled) => _inputEnabled = enabled;
+    public void SetInputEnabled(bool enabled)
+    {
+        _inputEnabled = enabled;
+        _blockSystem?.SetInputEnabled(enabled);
+    }
 
     public void PauseUrgencyBlockTimers(bool paused)
     {
@@ -113,7 +130,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
             return;
         }
         _isLevelComplete = true;
-        _inputEnabled = false;
+        SetInputEnabled(false);
         var editor = Configs.SystemConfigs.EditorLevelSystem;
         if (editor.IsEditorLevel)
         {

@@ -39,6 +39,11 @@ public sealed partial class BlockSystem
         {
             return false;
         }
+        if (ReferenceEquals(block, _selectedBlock))
+        {
+            // The drag ends in this report: the block drops onto its cell without a bounce and hears no more moves.
+            EndInput(true);
+        }
         if (block.CurrentLayer == BlockLayerType.Double)
         {
             block.ExitSecondLayer(gate);

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Rendering;
+using QVKit.StandIns;
+using Tintora.Board.Core;
+using Tintora.Core;
+using Tintora.Level;
+using static Tintora.Tests.Game.Level.LevelBuilder;
+
+namespace Tintora.Tests.Game.Board.Core;
+
+[Collection("Runtime")]
+public sealed class BoardDragTests : IDisposable
+{
+    private readonly KitHost _kit = new();
+
+    public BoardDragTests()
+    {
+        _kit.RunUntilInitialized();
+        _kit.Host.RunUntil(() => _kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+    }
+
+    private TintoraController Controller => (TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!;
+
+    private BoardSystem Board => Controller.Modules.OfType<BoardSystem>().Single();
+
+    private Camera BoardCamera => Board.MovementInput!.Camera!;
+
+    public void Dispose()
+    {
+        ActiveLevelRecord.Current = null;
+        _kit.Dispose();
+    }
+
+    private void Play(TintoraLevelData level)
+    {
+        ActiveLevelRecord.Current = level;
+        _kit.Registry.GameSystem.LoadGame();
+        _kit.Host.RunFrames(1);
+        StandInCallLog.Clear();
+    }
+
+    private Vector2 Screen(float x, float z)
+    {
+        var p = BoardCamera.WorldToScreenPoint(new Vector3(x, 0f, z));
+        return new Vector2(p.X, p.Y);
+    }
+
+    private int Completions => StandInCallLog.Calls.Count(c => c == "LevelSystem.LevelComplete");
+
+    [Fact]
+    public void A_block_dragged_onto_a_gate_as_wide_as_it_leaves_mid_drag_and_the_level_completes_once()
+    {
+        Play(Grid("...", "...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 2)).With(Gate(Directions.Down, 0, 0, 2)));
+        var block = Board.Blocks.BlocksOnBoard.Single();
+
+        _kit.Host.PointerDown(Screen(0.5f, 2.5f));
+        _kit.Host.RunFrames(1);
+        Assert.Same(block, Board.Blocks.SelectedBlock);
+        _kit.Host.PointerMove(Screen(0.5f, 0.5f));
+        _kit.Host.RunUntil(() => Board.Blocks.BlocksOnBoard.Count == 0, 120, "block left");
+
+        Assert.Null(Board.Blocks.SelectedBlock);
+        Assert.Equal(1, Completions);
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(3);
+        Assert.Equal(1, Completions);
+    }
+
+    [Fact]
+    public void The_same_block_against_a_gate_one_cell_wide_stays_on_the_board()
+    {
+        Play(Grid("...", "...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 2)).With(Gate(Directions.Down, 0, 0, 1)));
+        var block = Board.Blocks.BlocksOnBoard.Single();
+
+        _kit.Host.PointerDown(Screen(0.5f, 2.5f));
+        _kit.Host.RunFrames(1);
+        _kit.Host.PointerMove(Screen(0.5f, 0.5f));
+        _kit.Host.RunFrames(60);
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(1);
+
+        Assert.Same(block, Board.Blocks.BlocksOnBoard.Single());
+        Assert.Equal(Vector2.Zero, block.GetPosition());
+        Assert.Equal(0, Completions);
+    }
+
+    [Fact]
+    public void A_block_dragged_into_another_stops_at_it_and_drops_onto_its_cell()
+    {
+        Play(Grid("....").With(Block(BlockShapeType.Square_1x1, 0, 0), Block(BlockShapeType.Square_1x1, 3, 0, GameColors.Blue)));
+        var block = Board.Blocks.BlocksOnBoard[0];
+
+        _kit.Host.PointerDown(Screen(0.5f, 0.5f));
+        _kit.Host.RunFrames(1);
+        _kit.Host.PointerMove(Screen(3.9f, 0.5f));
+        _kit.Host.RunFrames(60);
+        Assert.InRange(block.GetPosition().X, 1.9f, 2.05f);
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(1);
+
+        Assert.Equal(new Vector2(2f, 0f), block.GetPosition());
+        Assert.Null(Board.Blocks.SelectedBlock);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(2.51f, 3)]
+    [InlineData(3.49f, 3)]
+    [InlineData(3.5f, 4)]
+    public void Occupancy_follows_the_nearest_cell_along_a_row_halves_to_the_even_column(float x, int column)
+    {
+        Play(Grid("......").With(Block(BlockShapeType.Square_1x1, 2, 0)));
+        var block = Board.Blocks.BlocksOnBoard.Single();
+        var from = block.GetPosition();
+
+        block.Transform.LocalPosition = new Vector3(x, block.Transform.LocalPosition.Y, 0f);
+        Board.Blocks.OnMoved(block, from, new Vector2(x, 0f));
+
+        var occupied = Enumerable.Range(0, 6).Where(c => Board.Tiles.GetTileOrNull(0, c) is { IsOccupied: true } tile && tile.ResidingBlockId == block.Id);
+        Assert.Equal([column], occupied);
+    }
+}

@@ -1,0 +1,55 @@
+using Engine;
+using Testing;
+using Tintora.Board.Core;
+using Tintora.Core;
+
+namespace Tintora.Tests.Game.Core;
+
+[Collection("Runtime")]
+public sealed class DirectLevelStartTests
+{
+    private static string Sample => Path.Combine(KitHost.ShippedContent, "Levels", "Samples", "play-test.json");
+
+    [Fact]
+    public void A_level_file_on_the_command_line_starts_the_game_straight_into_that_board()
+    {
+        try
+        {
+            using var kit = new KitHost(beforeMainScene: _ => DirectLevelStart.Install(Runtime.Current, Sample));
+            kit.RunUntilInitialized();
+            kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is TintoraController { Modules.Count: > 1 } c &&
+                c.Modules.OfType<BoardSystem>().Single().ActiveLevelData is not null, 30, "level loaded");
+
+            var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
+            Assert.Equal(2, board.Blocks.BlocksOnBoard.Count);
+            Assert.Equal(2, board.Gates.ExitGates.Count);
+            Assert.True(board.InputEnabled);
+        }
+        finally
+        {
+            ActiveLevelRecord.Current = null;
+        }
+    }
+
+    [Fact]
+    public void A_broken_level_file_is_refused_with_its_name_and_the_game_stays_out_of_the_level()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"broken-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, "{ \"BoardGenerationData\": ");
+        try
+        {
+            using var log = new LogCapture();
+            using var kit = new KitHost(beforeMainScene: _ => DirectLevelStart.Install(Runtime.Current, file));
+            kit.RunUntilInitialized();
+            kit.Host.RunFrames(5);
+
+            Assert.Contains(log.Errors, e => e.StartsWith("[--level]", StringComparison.Ordinal) && e.Contains(Path.GetFileName(file)));
+            Assert.Null(ActiveLevelRecord.Current);
+        }
+        finally
+        {
+            ActiveLevelRecord.Current = null;
+            File.Delete(file);
+        }
+    }
+}
