@@ -25,7 +25,10 @@ public sealed class LevelFlow : IModule, IBoardFlow
         if (level is not null && BoardCamera is not null)
         {
             var tiles = level.BoardGenerationData.TilesData;
-            BoardFraming.FrameCamera(BoardCamera, tiles.ColumnCount, tiles.RowCount, new BoardFramingSettings());
+            var settings = new BoardFramingSettings();
+            // Framing places the camera; the tilt that looks down on the board comes from the settings.
+            BoardCamera.Transform.Rotation = settings.CameraRotation;
+            BoardFraming.FrameCamera(BoardCamera, tiles.ColumnCount, tiles.RowCount, settings);
         }
     }
 
