@@ -42,19 +42,7 @@ public static class BlocksTestScene
         var rim = new BorderSystem(new SceneObject("Borders", parent: root).Transform, resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         rim.CreateBorders(board.BordersCreationData, hub.Gates.ExitGates);
 
-        var camera = new SceneObject("Main Camera");
-        camera.AddComponent<Camera>();
-        var rig = camera.AddComponent<BoardCameraRig>();
-        rig.Columns = columns;
-        rig.Rows = rows;
-
-        var vignette = new SceneObject("Vignette");
-        var layout = vignette.AddComponent<BoardVignetteLayout>();
-        layout.BoardRoot = root;
-        layout.GridCenterOffsetLocal = new Vector3(0.5f, 0f, 0.5f);
-        layout.YOffset = -0.12f;
-        BoardTemplates.AddRenderer(vignette, BoardMeshes.Vignette(layout.MeshBaseHeight), BoardThemes.Current.VignetteMaterial);
-        vignette.AddComponent<VignetteAfterFraming>().Apply = () => layout.ApplyLayout(columns, rows);
+        DevBoardView.Add(root, columns, rows);
 
         Log.Info($"[blocks-test] {columns} x {rows} board: {hub.Blocks.BlocksOnBoard.Count} blocks of " +
             $"{hub.Blocks.BlocksOnBoard.Select(b => b.ShapeType).Distinct().Count()} shapes, {hub.Gates.ExitGates.Count} gates");
@@ -135,23 +123,5 @@ public static class BlocksTestScene
         private IEnumerable<BaseBlock> UsersOf(ExitGate gate) =>
             Blocks.BlocksOnBoard.Where(b => !b.IsDestroyed && ExitGateSystem.DoesColorAndTextureMatch(b, gate) &&
                 ExitGateSystem.CanBlockFitThroughGate(b.ShapeTable, gate, useConfiguredSize: false));
-    }
-
-    /// <summary>Lays the vignette out once the camera has framed the board, and again when the window changes size.</summary>
-    private sealed class VignetteAfterFraming : Component
-    {
-        private (int, int) _laidOutFor;
-
-        public Action? Apply { get; set; }
-
-        protected override void LateUpdate()
-        {
-            var screen = Runtime.Current.Screen;
-            if (_laidOutFor != (screen.Width, screen.Height))
-            {
-                Apply?.Invoke();
-                _laidOutFor = (screen.Width, screen.Height);
-            }
-        }
     }
 }

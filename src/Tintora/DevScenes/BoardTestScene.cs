@@ -46,19 +46,7 @@ public static class BoardTestScene
         blockers.Create(board.TilesData);
         AddBlocks(root, board.BlocksCreationData.Blocks, configs.BlockSystemConfigs);
 
-        var camera = new SceneObject("Main Camera");
-        camera.AddComponent<Camera>();
-        var rig = camera.AddComponent<BoardCameraRig>();
-        rig.Columns = columns;
-        rig.Rows = rows;
-
-        var vignette = new SceneObject("Vignette");
-        var layout = vignette.AddComponent<BoardVignetteLayout>();
-        layout.BoardRoot = root;
-        layout.GridCenterOffsetLocal = new Vector3(0.5f, 0f, 0.5f);
-        layout.YOffset = -0.12f;
-        BoardTemplates.AddRenderer(vignette, BoardMeshes.Vignette(layout.MeshBaseHeight), BoardThemes.Current.VignetteMaterial);
-        vignette.AddComponent<LayoutAfterFraming>().Apply = () => layout.ApplyLayout(columns, rows);
+        DevBoardView.Add(root, columns, rows);
 
         Log.Info($"[board-test] {columns} x {rows} board: {tiles.SpawnedTiles.Count(t => t is BaseTile)} tiles, " +
             $"{rim.Borders?.Count ?? 0} rim pieces, {blockers.BlockerTiles.Count} blocker pieces");
@@ -78,24 +66,6 @@ public static class BoardTestScene
             body.Overrides.EmissionColor = paint.EmissionColor;
             var shadow = BoardTemplates.AddRenderer(BoardTemplates.Child(obj, "Shadow", new Vector3(0.13f, 0f, -0.13f)), MeshCache.Shadow(shape), BoardThemes.Current.TileShadowMaterial);
             shadow.Overrides.Texture = TextureFactory.Shadow(shape);
-        }
-    }
-
-    /// <summary>Lays the vignette out once the camera has framed the board, and again when the window changes size.</summary>
-    private sealed class LayoutAfterFraming : Component
-    {
-        private (int, int) _laidOutFor;
-
-        public Action? Apply { get; set; }
-
-        protected override void LateUpdate()
-        {
-            var screen = Runtime.Current.Screen;
-            if (_laidOutFor != (screen.Width, screen.Height))
-            {
-                Apply?.Invoke();
-                _laidOutFor = (screen.Width, screen.Height);
-            }
         }
     }
 }
