@@ -104,6 +104,41 @@ public static class BlocksTestScene
 
         public void CheckForLevelCompletionOrFailure() => CompletionChecks++;
 
+        public void UnoccupyTilesWithHighlightCheck(ITileBlock block, Vector2 position, List<List<bool>> shapeTable) =>
+            Tiles.SetTileGroupOccupiedWithHighlightCheck(block, position, shapeTable, false);
+
+        public void InitiateReviveForBombExplosion(QVKit.Revive.ReviveType type, float delay)
+        {
+        }
+
+        public bool CanStartSuction(IExitGateBlock block, float range, out IBlockExitGate? gate) => Gates.CanStartSuction(block, range, out gate);
+
+        public void OnTouchedBlockForFirstTime()
+        {
+        }
+
+        public BaseBlock? OnBlockSelectedTryUsingBooster(BaseBlock block) => null;
+
+        public void SetTileOccupied(int row, int column, bool occupied, ITileBlock? block) => Tiles.SetTileOccupiedWithHighlightCheck(row, column, occupied, block);
+
+        public void LowerColorTiles(BaseBlock block) => Tiles.LowerColorTiles(block);
+
+        public void RaiseColorTiles(BaseBlock block) => Tiles.RaiseColorTiles(block);
+
+        public void PlayCTAOnMatchingGates(BaseBlock block) => Gates.PlayCTAOnMatchingGates(block);
+
+        public void StopCTAOnMatchingGates(BaseBlock block) => Gates.StopCTAOnMatchingGates(block);
+
+        public void InformGrindersOfExit(BaseBlock block)
+        {
+        }
+
+        public void OnBoardStateChanged()
+        {
+        }
+
+        public void OnPowerupsSettled() => CompletionChecks++;
+
         public void UnhighlightAll() => Tiles.UnhighlightAll();
 
         public bool HaveObstruction(Vector2Int[] cells, int blockId) => Tiles.HaveObstruction(cells, blockId);

@@ -7,4 +7,10 @@ public interface IBoosterSystem
 
     /// <summary>The owned amount of a booster; no side effect.</summary>
     int GetCurrentBoosterAmount(BoosterType type);
+
+    /// <summary>Adds boosters to the player's stock.</summary>
+    void AddInInventory(BoosterType type, int amount, QVKit.Rewards.GameItemSource source);
+
+    /// <summary>The armed in-level booster, <see cref="BoosterType.None"/> when none.</summary>
+    BoosterType IsBoosterActive();
 }

@@ -12,4 +12,9 @@ public sealed class BoostersSystemStandIn : SystemStandIn, IPreInitializor, IBoo
     public void Initialize() => Record(nameof(Initialize));
 
     public int GetCurrentBoosterAmount(BoosterType type) => 0;
+
+    public void AddInInventory(BoosterType type, int amount, QVKit.Rewards.GameItemSource source) =>
+        Record($"{nameof(AddInInventory)}({type}, {amount}, {source})");
+
+    public BoosterType IsBoosterActive() => BoosterType.None;
 }

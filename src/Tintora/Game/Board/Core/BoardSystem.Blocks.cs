@@ -1,4 +1,6 @@
 using System.Numerics;
+using QVKit.Frame;
+using QVKit.Revive;
 using Tintora.Board.Blocks;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Tiles;
@@ -8,21 +10,51 @@ namespace Tintora.Board.Core;
 // The block system's handler: occupancy goes to the tile grid, gate questions to the gate system.
 public sealed partial class BoardSystem : IBlockSystemHandler
 {
+    public void OnBlockExitedFromGate(IBlockExitGate? gate, int noOfBlocksAffected) => Gates.OnBlockExitedFromGate(gate, noOfBlocksAffected);
+
+    public bool IsTileAvailable(Vector2 position, BaseBlock block) => Tiles.IsTileAvailable(position, block);
+
     public void OccupyTilesWithHighlightCheck(ITileBlock block, Vector2 position, List<List<bool>> shapeTable) =>
         Tiles.SetTileGroupOccupiedWithHighlightCheck(block, position, shapeTable, true);
+
+    public void UnoccupyTilesWithHighlightCheck(ITileBlock block, Vector2 position, List<List<bool>> shapeTable) =>
+        Tiles.SetTileGroupOccupiedWithHighlightCheck(block, position, shapeTable, false);
 
     public void UnoccupyTilesWithoutHighlightCheck(ITileBlock block, Vector2 position, List<List<bool>> shapeTable) =>
         Tiles.SetTileGroupOccupiedWithoutHighlightCheck(block, position, shapeTable, false);
 
-    public bool IsTileAvailable(Vector2 position, BaseBlock block) => Tiles.IsTileAvailable(position, block);
+    public void InitiateReviveForBombExplosion(ReviveType type, float delay) => TriggerRevive(type, delay);
 
     public bool CanBlockExit(IExitGateBlock block, out IBlockExitGate? gate) => Gates.CanBlockExit(block, out gate);
 
-    public void OnBlockExitedFromGate(IBlockExitGate? gate, int noOfBlocksAffected) => Gates.OnBlockExitedFromGate(gate, noOfBlocksAffected);
+    public bool CanStartSuction(IExitGateBlock block, float range, out IBlockExitGate? gate) => Gates.CanStartSuction(block, range, out gate);
+
+    /// <summary>The first touch starts the gameplay phase of the level flow, and with it the level timer.</summary>
+    public void OnTouchedBlockForFirstTime() => Configs.SystemConfigs.LevelFlowSystem.InitiateGameplayFlow();
+
+    /// <summary>No booster takes taps until boosters are armed in play.</summary>
+    public BaseBlock? OnBlockSelectedTryUsingBooster(BaseBlock block) => null;
+
+    public void SetTileOccupied(int row, int column, bool occupied, ITileBlock? block) => Tiles.SetTileOccupiedWithHighlightCheck(row, column, occupied, block);
+
+    public void LowerColorTiles(BaseBlock block) => Tiles.LowerColorTiles(block);
+
+    public void RaiseColorTiles(BaseBlock block) => Tiles.RaiseColorTiles(block);
+
+    public void PlayCTAOnMatchingGates(BaseBlock block) => Gates.PlayCTAOnMatchingGates(block);
+
+    public void StopCTAOnMatchingGates(BaseBlock block) => Gates.StopCTAOnMatchingGates(block);
 
     public void RefreshGateFadesForBoardStateChange() => Gates.RefreshGateFadesForBoardStateChange();
 
     public bool IsBlockTouchingAnyGate(IExitGateBlock block) => Gates.IsBlockTouchingAnyGate(block);
 
+    /// <summary>Grinders are not part of play.</summary>
+    public void InformGrindersOfExit(BaseBlock block)
+    {
+    }
+
     public void UnhighlightAll() => Tiles.UnhighlightAll();
+
+    public void OnBoardStateChanged() => SmartRevive.OnBoardStateChanged();
 }

@@ -4,7 +4,8 @@ using Tintora.Level;
 
 namespace Tintora.Board.Core;
 
-// The gate system's handler.
+// The gate system's handler and the gate-colour queries: which colours could physically pass a gate, and whether any
+// block could use it at all (which decides its colour cycle and whether it fades).
 public sealed partial class BoardSystem : IExitGateBoard
 {
     public bool HaveObstruction(Vector2Int[] cells, int blockId) => Tiles.HaveObstruction(cells, blockId);
@@ -13,13 +14,80 @@ public sealed partial class BoardSystem : IExitGateBoard
 
     public GameColors[] GetColorsOnBoard() => Blocks.GetColorsOnBoard();
 
-    public GameColors[] GetColorsOnBoardThatCanUseGate(ExitGate gate) => [.. UsersOf(gate).Select(b => b.GetColor()).Distinct()];
+    /// <summary>Every colour that could pass the gate by texture and size (its colour is not asked).</summary>
+    public GameColors[] GetColorsOnBoardThatCanUseGate(ExitGate gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        var colors = new HashSet<GameColors>();
+        foreach (var (possible, texture, shape) in Candidates())
+        {
+            if (ExitEvaluation.ObeysTextureRule(texture, gate) && ExitEvaluation.FitsForQueries(shape, gate))
+            {
+                colors.UnionWith(possible);
+            }
+        }
+        return [.. colors];
+    }
 
-    public bool HasAnyBlockThatCanUseGate(ExitGate gate) => UsersOf(gate).Any();
+    /// <summary>Some block on the board (a crate's contents, a group's members) matches the gate by colour, texture and size.</summary>
+    public bool HasAnyBlockThatCanUseGate(ExitGate gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        return Candidates().Any(c => ExitEvaluation.ObeysColorRule(c.Colors, gate) && ExitEvaluation.ObeysTextureRule(c.Texture, gate) &&
+            ExitEvaluation.FitsForQueries(c.Shape, gate));
+    }
 
     public void ToggleInputForBlocks(bool enabled) => SetInputEnabled(enabled);
 
-    private IEnumerable<BaseBlock> UsersOf(ExitGate gate) =>
-        Blocks.BlocksOnBoard.Where(b => !b.IsDestroyed && ExitGateSystem.DoesColorAndTextureMatch(b, gate) &&
-            ExitGateSystem.CanBlockFitThroughGate(b.ShapeTable, gate, useConfiguredSize: false));
+    /// <summary>What could come to a gate: advertisement-locked blocks never, crates by their contents, groups by their members.</summary>
+    private IEnumerable<(IEnumerable<GameColors> Colors, BlockTextureType Texture, List<List<bool>> Shape)> Candidates()
+    {
+        foreach (var block in Blocks.BlocksOnBoard)
+        {
+            if (block.IsDestroyed || block.IsTemporaryBlock)
+            {
+                continue;
+            }
+            if (block.BlocksWithin.Count > 0)
+            {
+                foreach (var record in block.BlocksWithin.SelectMany(Members))
+                {
+                    yield return (PossibleColors(record), record.TextureType, ShapeOf(record.ShapeType));
+                }
+                continue;
+            }
+            if (block is ConnectedBlock parent)
+            {
+                foreach (var child in parent.ChildBlocks)
+                {
+                    yield return (ExitEvaluation.PossibleColors(child), child.TextureType, child.ShapeTable);
+                }
+                continue;
+            }
+            yield return (ExitEvaluation.PossibleColors(block), block.TextureType, block.ShapeTable);
+        }
+    }
+
+    private static IEnumerable<BlockData> Members(BlockData record) => record.IsGroup ? record.Children.SelectMany(Members) : [record];
+
+    /// <summary>A record's possible colours: the layer beneath (and the top for a swapping block) first, then its first colour.</summary>
+    private static IEnumerable<GameColors> PossibleColors(BlockData record)
+    {
+        var colors = new List<GameColors>(3);
+        if (record.LayerType == BlockLayerType.Double && record.Colors.Length > 1)
+        {
+            colors.Add(record.Colors[1]);
+            if (record.ExitActivationData.ActivationType == BlockExitActivationType.ColorSwappingBlock && record.Colors.Length > 0)
+            {
+                colors.Add(record.Colors[0]);
+            }
+        }
+        if (record.Colors.Length > 0)
+        {
+            colors.Add(record.Colors[0]);
+        }
+        return colors.Distinct();
+    }
+
+    private static List<List<bool>> ShapeOf(BlockShapeType shape) => QVKit.Frame.Configs.GameConfigs.BlockSystemConfigs.GetShapeData(shape).ShapeTable;
 }

@@ -1,5 +1,8 @@
 using Engine;
 using Engine.Logging;
+using Engine.Tweening;
+using QVKit.Events;
+using QVKit.Revive;
 using QVKit.Frame;
 using Tintora.Board.Blockers;
 using Tintora.Board.Blocks;
@@ -10,6 +13,7 @@ using Tintora.Board.Tiles;
 using Tintora.Core;
 using Tintora.Flow;
 using Tintora.Level;
+using Tintora.SmartRevive;
 
 namespace Tintora.Board.Core;
 
@@ -18,7 +22,7 @@ namespace Tintora.Board.Core;
 /// every load, stands between them as their handler and decides when the level is complete. One per game scene;
 /// main thread only, inside the module broadcast and the drag's per-frame reports.
 /// </summary>
-public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
+public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, IStuckCheckerHandler
 {
     private TileSystem? _tileSystem;
     private BlockSystem? _blockSystem;
@@ -26,6 +30,9 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
     private BorderSystem? _borderSystem;
     private BlockerSystem? _blockerSystem;
     private bool _isLevelComplete;
+    private bool _initiateReviveCalledOnce;
+    private bool _checkQueued;
+    private TweenHandle? _reviveCall;
     private bool _inputEnabled;
     private BlockMovementInput? _movementInput;
 
@@ -55,6 +62,11 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
 
     public bool IsLevelCompleteReported => _isLevelComplete;
 
+    /// <summary>A revive offer has been started and not yet answered.</summary>
+    public bool IsReviveShowing => _initiateReviveCalledOnce;
+
+    private static ISmartRevive SmartRevive => Configs.SystemConfigs.SmartReviveSystem;
+
     public void Initialise(TintoraLevelData? level)
     {
         if (_tileSystem is not null)
@@ -78,6 +90,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
             resources.LoadOrThrow<ExitGatePrefabsSo>("Assets/Game/ExitGatePrefabsSo"), resources.LoadOrThrow<ExitGateColorSo>("Assets/Game/ExitGateColorSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
+        SmartRevive.OnBoardInitialised(this);
     }
 
     public void Load(TintoraLevelData? level)
@@ -86,7 +99,9 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
         {
             Initialise(level);
         }
+        _initiateReviveCalledOnce = false;
         _isLevelComplete = false;
+        _checkQueued = false;
         ActiveLevelData = level;
         if (level is null)
         {
@@ -95,14 +110,25 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
         }
         SetupBoard(level.BoardGenerationData);
         SetInputEnabled(true);
+        SmartRevive.OnLevelLoaded();
         Log.Info($"[BoardSystem] Level {level.LevelId}: {Tiles.Columns} x {Tiles.Rows} board, {Blocks.BlocksOnBoard.Count} blocks, {Gates.ExitGates.Count} gates.");
     }
 
-    public void Unload() => SetInputEnabled(false);
+    public void Unload() => Stop();
 
-    public void Fail() => SetInputEnabled(false);
+    public void Fail() => Stop();
 
-    public void Complete() => SetInputEnabled(false);
+    public void Complete() => Stop();
+
+    public void RegisterEvents()
+    {
+        EventManager.OnReviveSuccess.AddObserver(OnReviveSuccess);
+    }
+
+    public void UnregisterEvents()
+    {
+        EventManager.OnReviveSuccess.RemoveObserver(OnReviveSuccess);
+    }
 
     public void OnGameplayStart() => SetInputEnabled(true);
 
@@ -117,27 +143,38 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
     }
 
     /// <summary>
-    /// Runs after every exit and every change that can end the level: reports completion to the kit once a level.
+    /// Runs after every exit and every change that can end the level: reports completion to the kit once a level,
+    /// or, when no block can leave any more, offers a revive. Does nothing while a power-up is in flight.
     /// </summary>
     public void CheckForLevelCompletionOrFailure()
     {
-        if (!IsLevelComplete())
+        if (Blocks.ActivePowerupsCount > 0)
         {
             return;
         }
-        if (_isLevelComplete)
+        if (IsLevelComplete())
         {
+            if (_isLevelComplete)
+            {
+                return;
+            }
+            _isLevelComplete = true;
+            SetInputEnabled(false);
+            Log.Info($"[BoardSystem] Level {ActiveLevelData?.LevelId} complete.");
+            var editor = Configs.SystemConfigs.EditorLevelSystem;
+            if (editor.IsEditorLevel)
+            {
+                editor.ExitGameAndOpenEditor();
+                return;
+            }
+            Configs.SystemConfigs.GameSystem.LevelComplete();
             return;
         }
-        _isLevelComplete = true;
-        SetInputEnabled(false);
-        var editor = Configs.SystemConfigs.EditorLevelSystem;
-        if (editor.IsEditorLevel)
+        SmartRevive.OnBoardStateChanged();
+        if (IsLevelFail(out var evaluation))
         {
-            editor.ExitGameAndOpenEditor();
-            return;
+            HandleReviveScenario(evaluation);
         }
-        Configs.SystemConfigs.GameSystem.LevelComplete();
     }
 
     public bool IsLevelComplete()
@@ -152,18 +189,99 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard
     }
 
     /// <summary>Every gate's current colour plus every colour of a colour-cycling gate.</summary>
-    public HashSet<GameColors> GetAllGateColors()
+    public HashSet<GameColors> GetAllGateColors() => ExitEvaluation.GetAllGateColors(Gates.ExitGates);
+
+    /// <summary>
+    /// Whether no block on the board has a valid exit. Faded gates take no part: a board whose only usable gates
+    /// have faded is stuck, not waiting.
+    /// </summary>
+    public bool IsLevelFail(out ExitEvaluationResult evaluation)
     {
-        var colors = new HashSet<GameColors>();
-        foreach (var gate in Gates.ExitGates)
+        var gatesByColor = ExitEvaluation.BuildGatesByColor(Gates.ExitGates.Where(ExitGateSystem.IsGateActive));
+        evaluation = ExitEvaluation.EvaluateBlockExits(Blocks.BlocksOnBoard.Where(b => !b.IsDestroyed), gatesByColor, Gates.HasAdditionalBlocker);
+        return !evaluation.HasValidExit;
+    }
+
+    /// <summary>Offers the revive that the evaluation's reasons call for, after that revive's delay.</summary>
+    public void HandleReviveScenario(ExitEvaluationResult evaluation)
+    {
+        var editor = Configs.SystemConfigs.EditorLevelSystem;
+        if (editor.IsEditorLevel)
         {
-            colors.Add(gate.Color);
-            if (gate.GateState is IColorCyclingGateState cycling)
+            editor.ExitGameAndOpenEditor();
+            return;
+        }
+        var type = RevivePriority.Choose(evaluation, SmartRevive.IsSmartReviveEnabled, out var found);
+        if (!found)
+        {
+            Log.Error("NO VALID REVIVE FOUND");
+        }
+        var exits = Configs.GameConfigs.ExitSystemConfigs;
+        TriggerRevive(type, type == ReviveType.ExitBlocked ? exits.ExitsBlockedUIDelay : exits.OutOfExitsReviveUIDelay);
+    }
+
+    /// <summary>One revive offer at a time: later requests wait until the offer is answered or the next level loads.</summary>
+    public void TriggerRevive(ReviveType type, float delay)
+    {
+        if (_initiateReviveCalledOnce)
+        {
+            return;
+        }
+        _initiateReviveCalledOnce = true;
+        var editor = Configs.SystemConfigs.EditorLevelSystem;
+        if (editor.IsEditorLevel)
+        {
+            editor.ExitGameAndOpenEditor();
+            return;
+        }
+        Log.Info($"[BoardSystem] Stuck ({type}); the revive offer follows in {delay} s.");
+        _reviveCall?.Kill();
+        _reviveCall = Tween.DelayedCall(delay, () => Configs.SystemConfigs.ReviveSystem.ShowRevive(type, GameRevived)).SetLink(SceneObject);
+    }
+
+    /// <summary>An accepted revive: the gates or the blocks act on it, then the board is checked again.</summary>
+    public void GameRevived(ReviveType type, ReviveSelection selection)
+    {
+        _initiateReviveCalledOnce = false;
+        switch (type)
+        {
+            case ReviveType.OutOfExits or ReviveType.ExitBlocked or ReviveType.NoSameSizeGateFound or ReviveType.ColorSwappingGate or ReviveType.ColorSwitchingGate:
+                Gates.OnRevive(type);
+                break;
+            case ReviveType.BombBlockExploded or ReviveType.ExitBombBlockExploded or ReviveType.ToggleBlock or ReviveType.ColorSwapBlock:
+                Blocks.OnRevive(type);
+                break;
+        }
+        CheckForLevelCompletionOrFailure();
+    }
+
+    /// <summary>
+    /// The last power-up in flight has landed: the completion and failure check runs once the exit or landing being
+    /// handled now has finished, later in this frame.
+    /// </summary>
+    public void OnPowerupsSettled() => _checkQueued = true;
+
+    protected override void LateUpdate()
+    {
+        if (_checkQueued)
+        {
+            _checkQueued = false;
+            if (_tileSystem is not null && ActiveLevelData is not null)
             {
-                colors.UnionWith(cycling.SwitchingColors);
+                CheckForLevelCompletionOrFailure();
             }
         }
-        return colors;
+    }
+
+    private void OnReviveSuccess() => _blockSystem?.ResetOnTouchedForTheFirstTime();
+
+    private void Stop()
+    {
+        SetInputEnabled(false);
+        _checkQueued = false;
+        _reviveCall?.Kill();
+        _reviveCall = null;
+        SmartRevive.OnLevelStopped();
     }
 
     private void SetupBoard(BoardGenerationData board)

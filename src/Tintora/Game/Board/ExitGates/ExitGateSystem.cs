@@ -192,7 +192,10 @@ public sealed partial class ExitGateSystem : IExitGateHandler
         return false;
     }
 
-    private bool HasBlocker(ExitGate gate) => _spawnedBlockers.Any(b => ReferenceEquals(b.OccupiedGate, gate));
+    /// <summary>A moving blocker stands on the gate.</summary>
+    public bool HasAdditionalBlocker(ExitGate gate) => _spawnedBlockers.Any(b => ReferenceEquals(b.OccupiedGate, gate));
+
+    private bool HasBlocker(ExitGate gate) => HasAdditionalBlocker(gate);
 
     private IEnumerable<ExitGate> ActiveGates() => (_spawnedGates ?? []).Where(IsGateActive).ToArray();
 

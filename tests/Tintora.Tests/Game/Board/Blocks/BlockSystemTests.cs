@@ -88,14 +88,16 @@ public sealed class BlockSystemTests : IDisposable
         var block = Assert.Single(_board.Blocks);
         Assert.Equal(GameColors.Red, block.GetColor());
 
-        Assert.True(_board.Hub.Blocks.TryExit(block));
+        ReportStill(block);
         _board.Advance(1.0);
 
         Assert.Equal(GameColors.Blue, block.GetColor());
         Assert.Equal(BlockLayerType.Single, block.CurrentLayer);
         Assert.False(block.IsDestroyed);
         Assert.Same(block, Assert.Single(_board.Blocks));
-        Assert.False(_board.Hub.Blocks.TryExit(block));
+        ReportStill(block);
+        Assert.Same(block, Assert.Single(_board.Blocks));
+        Assert.Equal(1, _board.Hub.CompletionChecks);
     }
 
     [Fact]
@@ -104,7 +106,7 @@ public sealed class BlockSystemTests : IDisposable
         _board.Load(Grid("...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 0)).With(Gate(Directions.Down, 0, 0, 2)));
         var block = Assert.Single(_board.Blocks);
 
-        Assert.True(_board.Hub.Blocks.TryExit(block));
+        ReportStill(block);
 
         Assert.Empty(_board.Blocks);
         Assert.False(_board.Hub.Tiles.GetTileOrNull(0, 0)!.IsOccupied);
@@ -146,4 +148,7 @@ public sealed class BlockSystemTests : IDisposable
         _board.Advance(0.1);
         Assert.False(block.Layers.SceneObject.ActiveSelf);
     }
+
+    /// <summary>A movement report without motion, as every frame of a drag sends: the exit test runs on it.</summary>
+    private void ReportStill(BaseBlock block) => _board.Hub.Blocks.OnMoved(block, block.GetPosition(), block.GetPosition());
 }

@@ -119,4 +119,17 @@ public sealed class BoardDragTests : IDisposable
         var occupied = Enumerable.Range(0, 6).Where(c => Board.Tiles.GetTileOrNull(0, c) is { IsOccupied: true } tile && tile.ResidingBlockId == block.Id);
         Assert.Equal([column], occupied);
     }
+
+    [Fact]
+    public void A_touch_on_an_open_popup_is_the_popups_and_picks_up_no_block_under_it()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)));
+        _kit.Registry.UISystem.ShowView(new QVKit.UIView.UIViewDataModel(QVKit.UIView.Views.Revive, QVKit.Revive.ReviveType.OutOfExits));
+        _kit.Host.RunFrames(30);
+
+        _kit.Host.PointerDown(Screen(1.5f, 1.5f));
+        _kit.Host.RunFrames(1);
+
+        Assert.Null(Board.Blocks.SelectedBlock);
+    }
 }

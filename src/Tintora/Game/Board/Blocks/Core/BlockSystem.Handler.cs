@@ -1,11 +1,18 @@
 using System.Numerics;
+using QVKit.Revive;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks;
 
+// Moves, occupancy and exits while a block is dragged.
 public sealed partial class BlockSystem
 {
+    private IBlockExitGate? _suctionActiveGate;
+
+    /// <summary>The gate whose suction particles play now, if any.</summary>
+    public IBlockExitGate? SuctionActiveGate => _suctionActiveGate;
+
     public bool CanMoveToTiles(BaseBlock block, Vector2[] positions)
     {
         ArgumentNullException.ThrowIfNull(positions);
@@ -19,145 +26,223 @@ public sealed partial class BlockSystem
         return true;
     }
 
-    /// <summary>A finished move: the old cells are freed, the new ones taken, and the block leaves if a gate lets it.</summary>
+    /// <summary>
+    /// A movement report: the gates are asked first whether the block (or a group's members) can leave where it now
+    /// stands — it then leaves at once, mid-drag — and otherwise the tiles follow the nearest cell.
+    /// </summary>
     public void OnMoved(BaseBlock block, Vector2 from, Vector2 to)
     {
         ArgumentNullException.ThrowIfNull(block);
-        _handler.UnoccupyTilesWithoutHighlightCheck(block, from, block.ShapeTable);
-        _handler.OccupyTilesWithHighlightCheck(block, to, block.ShapeTable);
-        TryExit(block);
-    }
-
-    /// <summary>
-    /// Lets the block out through the first gate that takes it: a double block loses its top layer and stays, a
-    /// single one leaves the board. The other blocks, then the gates, hear of it; then the board checks completion.
-    /// </summary>
-    public bool TryExit(BaseBlock block)
-    {
-        ArgumentNullException.ThrowIfNull(block);
-        if (!_handler.CanBlockExit(block, out var gate) || gate is null || !block.CanBlockExit)
+        var fromCell = BlockFollowStep.ToCell(from);
+        var toCell = BlockFollowStep.ToCell(to);
+        var suction = _exitSystemConfigs.ShouldShowSuctionParticles;
+        if (block is ConnectedBlock { ConnectedBlockData: { IfConnected: true, IfParent: true } } parent)
         {
-            return false;
-        }
-        if (ReferenceEquals(block, _selectedBlock))
-        {
-            // The drag ends in this report: the block drops onto its cell without a bounce and hears no more moves.
-            EndInput(true);
-        }
-        if (block.CurrentLayer == BlockLayerType.Double)
-        {
-            block.ExitSecondLayer(gate);
+            List<BaseBlock> leaving = [.. parent.ChildBlocks.Where(c => _handler.CanBlockExit(c, out _) && c.CanBlockExit)];
+            if (leaving.Count > 0 && parent.CanBlockExit)
+            {
+                if (suction)
+                {
+                    ClearSuctionState();
+                }
+                ExecuteConnectedBlockExit(parent, leaving, from, to);
+                return;
+            }
+            if (suction)
+            {
+                IBlockExitGate? gate = null;
+                if (parent.CanBlockExit)
+                {
+                    foreach (var child in parent.ChildBlocks)
+                    {
+                        if (_handler.CanStartSuction(child, _exitSystemConfigs.SuctionDetectionRange, out var found) && child.CanBlockExit)
+                        {
+                            gate = found;
+                            break;
+                        }
+                    }
+                }
+                UpdateSuctionState(gate);
+            }
         }
         else
         {
-            RemoveBlockFromConnectedParent(block);
-            RemoveBlockFromBoard(block);
-            block.ExitFirstLayer(gate);
+            if (_handler.CanBlockExit(block, out var gate) && gate is not null && block.CanBlockExit)
+            {
+                if (suction)
+                {
+                    ClearSuctionState();
+                }
+                ExecuteSimpleBlockExit(block, gate, from, to);
+                return;
+            }
+            if (suction)
+            {
+                UpdateSuctionState(block.CanBlockExit && _handler.CanStartSuction(block, _exitSystemConfigs.SuctionDetectionRange, out var near) ? near : null);
+            }
         }
-        DeductCostOfAllBlocks(block);
-        _handler.OnBlockExitedFromGate(gate, 1);
-        _handler.CheckForLevelCompletionOrFailure();
-        return true;
-    }
-
-    public void AddBlockToBoard(BaseBlock block) => AddBlockToBoard(block, shouldSnap: true);
-
-    public void AddBlockToBoardWithoutSnapping(BaseBlock block) => AddBlockToBoard(block, shouldSnap: false);
-
-    /// <summary>Takes the block off the board list and frees its cells.</summary>
-    public void RemoveBlockFromBoard(BaseBlock block)
-    {
-        ArgumentNullException.ThrowIfNull(block);
-        if (_blocksOnBoard.Remove(block))
+        if (fromCell != toCell)
         {
-            _handler.UnoccupyTilesWithoutHighlightCheck(block, block.GetPosition(), block.ShapeTable);
+            _handler.UnoccupyTilesWithHighlightCheck(block, from, block.ShapeTable);
+            _handler.OccupyTilesWithHighlightCheck(block, to, block.ShapeTable);
         }
     }
 
-    public void RemoveBlockFromConnectedParent(BaseBlock block)
+    /// <summary>A free block leaves through the gate in the middle of its drag (a double block only loses its top layer).</summary>
+    public void ExecuteSimpleBlockExit(BaseBlock block, IBlockExitGate exitGate, Vector2 from, Vector2 to)
     {
         ArgumentNullException.ThrowIfNull(block);
-        if (block.ConnectedBlockData is not { IfChild: true, ParentBlock: ConnectedBlock parent })
+        ArgumentNullException.ThrowIfNull(exitGate);
+        EndInput(true);
+        _handler.UnoccupyTilesWithHighlightCheck(block, from, block.ShapeTable);
+        var isDouble = block.CurrentLayer == BlockLayerType.Double;
+        if (isDouble)
+        {
+            _handler.OccupyTilesWithHighlightCheck(block, to, block.ShapeTable);
+        }
+        else
+        {
+            RemoveBlockFromBoard(block);
+        }
+        DeductCostOfAllExitActivationBlocks(block);
+        if (isDouble)
+        {
+            block.ExitSecondLayer(exitGate);
+        }
+        else
+        {
+            block.ExitFirstLayer(exitGate);
+        }
+        _handler.OnBlockExitedFromGate(exitGate, 1);
+        _handler.InformGrindersOfExit(block);
+        _handler.CheckForLevelCompletionOrFailure();
+    }
+
+    /// <summary>
+    /// Members of a dragged group leave through their gates: the group is dropped onto the grid first, and each member
+    /// is asked again there; the rest of the group stays.
+    /// </summary>
+    public void ExecuteConnectedBlockExit(BaseBlock block, List<BaseBlock> blocksToRemove, Vector2 from, Vector2 to)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        ArgumentNullException.ThrowIfNull(blocksToRemove);
+        var parent = (ConnectedBlock)block;
+        List<List<bool>> shape = [.. parent.ShapeTable.Select(row => new List<bool>(row))];
+        _handler.UnoccupyTilesWithHighlightCheck(parent, from, shape);
+        EndInput(true);
+        foreach (var child in blocksToRemove)
+        {
+            if (!_handler.CanBlockExit(child, out var gate) || gate is null || !child.CanBlockExit)
+            {
+                continue;
+            }
+            if (child.CurrentLayer == BlockLayerType.Double)
+            {
+                _handler.OccupyTilesWithHighlightCheck(parent, to, parent.ShapeTable);
+                DeductCostOfAllExitActivationBlocks(parent);
+                child.ExitSecondLayer(gate);
+            }
+            else
+            {
+                RemoveFromConnectedParent(child);
+                RemoveBlockFromBoard(child);
+                DeductCostOfAllExitActivationBlocks(child);
+                child.ExitFirstLayer(gate);
+            }
+            _handler.OnBlockExitedFromGate(gate, 1);
+            _handler.InformGrindersOfExit(parent);
+            _handler.CheckForLevelCompletionOrFailure();
+        }
+        if (parent.ChildBlocks.Count > 0)
+        {
+            _handler.OccupyTilesWithHighlightCheck(parent, parent.GetPosition(), parent.ShapeTable);
+        }
+    }
+
+    /// <summary>Only one gate's suction plays at a time.</summary>
+    public void UpdateSuctionState(IBlockExitGate? newGate)
+    {
+        if (ReferenceEquals(newGate, _suctionActiveGate))
         {
             return;
         }
-        parent.ChildBlocks.Remove(block);
-        block.ConnectedBlockData = new ConnectedBlockProperties();
-        if (parent.ChildBlocks.Count > 0)
-        {
-            parent.ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
-            parent.RecreateCollisionData();
-        }
+        _suctionActiveGate?.StopSuctionParticles();
+        _suctionActiveGate = newGate;
+        newGate?.PlaySuctionParticles();
     }
 
-    /// <summary>Every other block on the board hears of one exit.</summary>
-    public void DeductCostOfAllBlocks(BaseBlock block)
+    public void ClearSuctionState()
     {
-        foreach (var other in _blocksOnBoard.ToArray())
+        if (_suctionActiveGate is null)
         {
-            if (!ReferenceEquals(other, block))
+            return;
+        }
+        _suctionActiveGate.StopSuctionParticles();
+        _suctionActiveGate = null;
+    }
+
+    /// <summary>A revive for the blocks: colour swaps go to the swapping blocks, every other kind to the rest.</summary>
+    public void OnRevive(ReviveType reviveType)
+    {
+        var reward = _configs.BombBlockConfigs.ReviveReward;
+        foreach (var block in _blocksOnBoard.ToArray())
+        {
+            if ((block is IColorSwappingBlock) == (reviveType == ReviveType.ColorSwapBlock))
             {
-                other.OnSomeBlockBlockExit(block, 1);
+                block.OnRevive(reward);
             }
         }
     }
 
-    /// <summary>The gates hear of the exit, through the gate the block could have used where it stood (usually none).</summary>
-    public void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected)
-    {
-        ArgumentNullException.ThrowIfNull(block);
-        _handler.CanBlockExit(block, out var gate);
-        _handler.OnBlockExitedFromGate(gate, noOfBlocksAffected);
-    }
-
-    public void RefreshGateFadesForBoardStateChange() => _handler.RefreshGateFadesForBoardStateChange();
-
-    /// <summary>
-    /// Releases a crate's contents where they lie: copies of the records (the crate's own are never changed),
-    /// checked against the keys and screwdrivers still on the way, join the board popping in, ids continuing the
-    /// level's count. Returns only the released blocks.
-    /// </summary>
-    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        var before = _blocksOnBoard.ToHashSet();
-        BlockData[] copies = [.. data.Select(CopyOf)];
-        var (keys, screwDrivers) = ReleasedBlockValidation.Available(_blocksOnBoard);
-        ReleasedBlockValidation.Validate(copies, keys, screwDrivers);
-        AddBlocksToBoard(copies, scaleUp: true, resetNextBlockID: false);
-        return [.. _blocksOnBoard.Where(b => !before.Contains(b))];
-    }
+    public void InitiateReviveForBombExplosion(ReviveType reviveType, float delay) => _handler.InitiateReviveForBombExplosion(reviveType, delay);
 
     public bool IsBlockTouchingAnyGate(BaseBlock block) => _handler.IsBlockTouchingAnyGate(block);
 
     public void CheckForLevelCompletionOrFailure() => _handler.CheckForLevelCompletionOrFailure();
 
+    public void RefreshGateFadesForBoardStateChange() => _handler.RefreshGateFadesForBoardStateChange();
+
     public void UnhighlightAll() => _handler.UnhighlightAll();
 
-    private static BlockData CopyOf(BlockData record) => new()
+    /// <summary>The colours blocks on the board still need, in the order first met; a group counts its members.</summary>
+    public GameColors[] GetColorsOnBoard()
     {
-        Colors = record.Colors,
-        TilePosition = record.TilePosition,
-        LayerType = record.LayerType,
-        ShapeType = record.ShapeType,
-        MovementType = record.MovementType,
-        TextureType = record.TextureType,
-        ActivatorType = record.ActivatorType,
-        ActivatorColor = record.ActivatorColor,
-        AnchorSlotId = record.AnchorSlotId,
-        Height = record.Height,
-        ExitActivationData = new BlockCreationExitActivationData
+        var colors = new List<GameColors>();
+        void Add(GameColors color)
         {
-            ActivationType = record.ExitActivationData.ActivationType,
-            ExitsRequired = record.ExitActivationData.ExitsRequired,
-            ScrewColor = record.ExitActivationData.ScrewColor,
-            DefaultToggleOpen = record.ExitActivationData.DefaultToggleOpen,
-        },
-        ExitUrgencyData = new BlockCreationExitUrgencyData
+            if (!colors.Contains(color))
+            {
+                colors.Add(color);
+            }
+        }
+        foreach (var block in _blocksOnBoard)
         {
-            UrgencyType = record.ExitUrgencyData.UrgencyType,
-            UrgencyCost = record.ExitUrgencyData.UrgencyCost,
-        },
-        ConnectionData = record.ConnectionData,
-    };
+            if (block.IsDestroyed || block.IsTemporaryBlock)
+            {
+                continue;
+            }
+            if (block is ConnectedBlock parent)
+            {
+                foreach (var child in parent.ChildBlocks)
+                {
+                    if (child.CurrentLayer == BlockLayerType.Double && child.Colors.Length > 1)
+                    {
+                        Add(child.Colors[1]);
+                    }
+                    Add(child.GetColor());
+                }
+                continue;
+            }
+            if (block.CurrentLayer == BlockLayerType.Double && block.Colors.Length > 1)
+            {
+                Add(block.Colors[1]);
+                if (block is IColorSwappingBlock)
+                {
+                    Add(block.Colors[0]);
+                }
+            }
+            Add(block.GetColor());
+        }
+        return [.. colors];
+    }
 }

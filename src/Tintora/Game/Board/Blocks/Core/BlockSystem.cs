@@ -21,11 +21,13 @@ public sealed partial class BlockSystem : IBlockHandler
     private readonly List<BaseBlock> _connectedBlocksOnBoard = [];
     private readonly Transform _blockContainer;
     private readonly BlockSystemConfigs _configs;
+    private readonly ExitSystemConfigs _exitSystemConfigs;
 
     public BlockSystem(IBlockSystemHandler handler, Transform blocksContainer, BlockSystemConfigsReferences blockSystemConfigsReferences, BlockModelDataDB blockModelDataDB)
     {
         _handler = handler ?? throw new ArgumentNullException(nameof(handler));
         _configs = QVKit.Frame.Configs.GameConfigs.BlockSystemConfigs;
+        _exitSystemConfigs = QVKit.Frame.Configs.GameConfigs.ExitSystemConfigs;
         _blockContainer = blocksContainer ?? throw new ArgumentNullException(nameof(blocksContainer));
         _blockFactory = new BlockFactory(this, blocksContainer, _configs, blockSystemConfigsReferences, blockModelDataDB);
     }
@@ -44,14 +46,14 @@ public sealed partial class BlockSystem : IBlockHandler
     {
         ArgumentNullException.ThrowIfNull(data);
         CleanUp();
+        _touchedBlockForFirstTime = false;
+        _suctionActiveGate = null;
+        _activePowerups.Clear();
         AddBlocksToBoard(data.Blocks, scaleUp: false, resetNextBlockID: true);
     }
 
     /// <summary>A new array of the blocks on the board, as the grid sees them.</summary>
     public ITileBlock[] GetBlocks() => [.. _blocksOnBoard];
-
-    /// <summary>The distinct current colours of the blocks on the board, in board order.</summary>
-    public GameColors[] GetColorsOnBoard() => [.. _blocksOnBoard.Where(b => !b.IsDestroyed).Select(b => b.GetColor()).Distinct()];
 
     /// <summary>
     /// The creation pipeline: create, append (popping in with <paramref name="scaleUp"/>), place each block on its

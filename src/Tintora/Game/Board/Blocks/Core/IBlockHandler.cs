@@ -21,7 +21,7 @@ public interface IBlockHandler
     /// <summary>Detaches a connected member from its parent; nothing for other blocks.</summary>
     void RemoveBlockFromConnectedParent(BaseBlock block);
 
-    /// <summary>The exit broadcast to every other block.</summary>
+    /// <summary>The exit broadcast to every block on the board and every group parent.</summary>
     void DeductCostOfAllBlocks(BaseBlock block);
 
     /// <summary>Tells the gates that <paramref name="noOfBlocksAffected"/> blocks left.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Tintora.Board.Blocks;
 
@@ -55,7 +56,7 @@ public sealed class BlockMovementInput : Component
         {
             return;
         }
-        if (Engine.Input.GetPointerDown() && !_isDragging && TryBoardPoint(Engine.Input.PointerPosition, out var down))
+        if (Engine.Input.GetPointerDown() && !_isDragging && !IsPointerOverUi() && TryBoardPoint(Engine.Input.PointerPosition, out var down))
         {
             _lastInputBoardPosition = down;
             _isDragging = _handler.OnFingerDown(down);
@@ -85,6 +86,9 @@ public sealed class BlockMovementInput : Component
             _handler!.OnFingerDrag(point);
         }
     }
+
+    /// <summary>A touch that lands on a button or panel is the interface's, not the board's; with no interface it is the board's.</summary>
+    private static bool IsPointerOverUi() => UiSystem.Find(Runtime.Current) is { IsPointerOverUi: true };
 
     private bool TryBoardPoint(Vector2 screen, out Vector2 point)
     {

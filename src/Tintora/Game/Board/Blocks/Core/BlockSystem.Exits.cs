@@ -1,0 +1,178 @@
+using Engine;
+using Tintora.Level;
+
+namespace Tintora.Board.Blocks;
+
+// Blocks leaving the board, whatever the road: removal, the exit broadcast, the gates, power-ups in flight.
+public sealed partial class BlockSystem
+{
+    private readonly List<Component> _activePowerups = [];
+
+    /// <summary>The kit's systems; absent on a bare board (tools, tests), where the kit's services are skipped.</summary>
+    private static QVKit.Frame.SystemConfig? Registry => QVKit.Frame.Configs.IsInstalled ? QVKit.Frame.Configs.Current.SystemConfigs : null;
+
+    /// <summary>Power-ups in flight; while any flies the board is not judged.</summary>
+    public int ActivePowerupsCount => _activePowerups.Count;
+
+    public void AddActivePowerupPPO(Component powerup)
+    {
+        ArgumentNullException.ThrowIfNull(powerup);
+        if (!_activePowerups.Contains(powerup))
+        {
+            _activePowerups.Add(powerup);
+        }
+    }
+
+    /// <summary>
+    /// A power-up has landed or gone. When it was the last one in flight the hub queues its check for later in the
+    /// frame; tearing power-ups down (a soft fail, clean-up) passes <paramref name="settle"/> false and triggers nothing.
+    /// </summary>
+    public void RemoveActivePowerupPPO(Component powerup, bool settle = true)
+    {
+        ArgumentNullException.ThrowIfNull(powerup);
+        if (_activePowerups.Remove(powerup) && settle && _activePowerups.Count == 0)
+        {
+            _handler.OnPowerupsSettled();
+        }
+    }
+
+    public void AddBlockToBoard(BaseBlock block) => AddBlockToBoard(block, shouldSnap: true);
+
+    public void AddBlockToBoardWithoutSnapping(BaseBlock block) => AddBlockToBoard(block, shouldSnap: false);
+
+    /// <summary>
+    /// Takes the block off the board: its tiles are freed (also when it was not listed), the drag input ends as a
+    /// release, and a tutorial step counts. The block itself is destroyed by its own exit.
+    /// </summary>
+    public void RemoveBlockFromBoard(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        _handler.UnoccupyTilesWithHighlightCheck(block, block.GetPosition(), block.ShapeTable);
+        _blocksOnBoard.Remove(block);
+        EndInput(false);
+        if (Registry?.GameplayTutorialSystem is { IsTutorialLevel: true } tutorial)
+        {
+            tutorial.OnStepCompleted();
+        }
+    }
+
+    public void RemoveBlockFromConnectedParent(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (block.ConnectedBlockData is { IfConnected: true, IfChild: true })
+        {
+            RemoveFromConnectedParent(block);
+        }
+    }
+
+    /// <summary>A member leaves its group; a group left with one member dissolves into that block.</summary>
+    public void RemoveFromConnectedParent(BaseBlock child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        if (child.ConnectedBlockData.ParentBlock is not ConnectedBlock parent)
+        {
+            return;
+        }
+        parent.ChildBlocks.Remove(child);
+        child.ConnectedBlockData = new ConnectedBlockProperties();
+        if (parent.ChildBlocks.Count == 1)
+        {
+            var last = parent.ChildBlocks[0];
+            parent.ChildBlocks.Clear();
+            AddBlockToBoard(last, shouldSnap: false);
+            last.ConnectedBlockData = new ConnectedBlockProperties();
+            _blocksOnBoard.Remove(parent);
+            _connectedBlocksOnBoard.Remove(parent);
+            // The component goes at the end of the frame; its object stays as the former members' scene parent.
+            SceneObject.Destroy(parent);
+            return;
+        }
+        if (parent.ChildBlocks.Count > 0)
+        {
+            parent.ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
+            parent.RecreateCollisionData();
+        }
+    }
+
+    /// <summary>
+    /// The exit broadcast: every block on the board and every group parent hears of one exit, over a snapshot (the
+    /// receivers may change the lists); a block destroyed meanwhile is not told.
+    /// </summary>
+    public void DeductCostOfAllExitActivationBlocks(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        _connectedBlocksOnBoard.RemoveAll(b => b.IsDestroyed);
+        foreach (var receiver in _blocksOnBoard.Concat(_connectedBlocksOnBoard).ToArray())
+        {
+            if (!receiver.IsDestroyed)
+            {
+                receiver.OnSomeBlockBlockExit(block, 1);
+            }
+        }
+    }
+
+    public void DeductCostOfAllBlocks(BaseBlock block) => DeductCostOfAllExitActivationBlocks(block);
+
+    /// <summary>The gates hear of the exit, through the gate the block could have used where it stood (usually none).</summary>
+    public void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        _handler.CanBlockExit(block, out var gate);
+        _handler.OnBlockExitedFromGate(gate, noOfBlocksAffected);
+        _handler.InformGrindersOfExit(block);
+    }
+
+    /// <summary>A punch booster hit the block.</summary>
+    public void ExitBlockOnPunch(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        block.OnGotPunched();
+        _handler.OnBoardStateChanged();
+    }
+
+    /// <summary>The board list is empty.</summary>
+    public bool AreAllBlocksExited() => _blocksOnBoard.Count == 0;
+
+    /// <summary>
+    /// Releases a crate's contents where they lie: copies of the records (the crate's own are never changed),
+    /// checked against the keys and screwdrivers still on the way, join the board popping in, ids continuing the
+    /// level's count. Returns only the released blocks.
+    /// </summary>
+    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var before = _blocksOnBoard.ToHashSet();
+        BlockData[] copies = [.. data.Select(CopyOf)];
+        var (keys, screwDrivers) = ReleasedBlockValidation.Available(_blocksOnBoard);
+        ReleasedBlockValidation.Validate(copies, keys, screwDrivers);
+        AddBlocksToBoard(copies, scaleUp: true, resetNextBlockID: false);
+        return [.. _blocksOnBoard.Where(b => !before.Contains(b))];
+    }
+
+    private static BlockData CopyOf(BlockData record) => new()
+    {
+        Colors = record.Colors,
+        TilePosition = record.TilePosition,
+        LayerType = record.LayerType,
+        ShapeType = record.ShapeType,
+        MovementType = record.MovementType,
+        TextureType = record.TextureType,
+        ActivatorType = record.ActivatorType,
+        ActivatorColor = record.ActivatorColor,
+        AnchorSlotId = record.AnchorSlotId,
+        Height = record.Height,
+        ExitActivationData = new BlockCreationExitActivationData
+        {
+            ActivationType = record.ExitActivationData.ActivationType,
+            ExitsRequired = record.ExitActivationData.ExitsRequired,
+            ScrewColor = record.ExitActivationData.ScrewColor,
+            DefaultToggleOpen = record.ExitActivationData.DefaultToggleOpen,
+        },
+        ExitUrgencyData = new BlockCreationExitUrgencyData
+        {
+            UrgencyType = record.ExitUrgencyData.UrgencyType,
+            UrgencyCost = record.ExitUrgencyData.UrgencyCost,
+        },
+        ConnectionData = record.ConnectionData,
+    };
+}

@@ -1,0 +1,6 @@
+namespace Tintora.Board.ExitGates;
+
+/// <summary>A gate state that opens and closes on exits, so a closed gate of this kind is only waiting.</summary>
+public interface IToggleLockGateState
+{
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine.Rendering;
+using QVKit.Revive;
+using QVKit.StandIns;
+using QVKit.UIView;
+using QVKit.UIView.Placeholders;
+using Testing;
+using Tintora.Board.Core;
+using Tintora.Core;
+using Tintora.Level;
+using static Tintora.Tests.Game.Level.LevelBuilder;
+
+namespace Tintora.Tests.Game.Board.Core;
+
+[Collection("Runtime")]
+public sealed class BoardFailTests : IDisposable
+{
+    private readonly KitHost _kit = new();
+
+    public BoardFailTests()
+    {
+        _kit.RunUntilInitialized();
+        _kit.Host.RunUntil(() => _kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+    }
+
+    private BoardSystem Board => ((TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
+
+    private ReviveSystemStandIn Revive => _kit.Registry.ReviveSystem;
+
+    private int Offers => StandInCallLog.Calls.Count(c => c.StartsWith("ReviveSystem.ShowRevive", StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        ActiveLevelRecord.Current = null;
+        _kit.Dispose();
+    }
+
+    private void Play(TintoraLevelData level)
+    {
+        ActiveLevelRecord.Current = level;
+        _kit.Registry.GameSystem.LoadGame();
+        _kit.Host.RunFrames(1);
+        StandInCallLog.Clear();
+    }
+
+    private Vector2 Screen(float x, float z)
+    {
+        var p = Board.MovementInput!.Camera!.WorldToScreenPoint(new Vector3(x, 0f, z));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>A red block that leaves at once, and a blue block too wide for the only blue gate.</summary>
+    private static TintoraLevelData OneLeavesOneStuck() =>
+        Grid("...", "...", "...")
+            .With(Block(BlockShapeType.Square_1x1, 0, 0), Block(BlockShapeType.Rectangle_2x1, 1, 2, GameColors.Blue))
+            .With(Gate(Directions.Down, 0, 0, 1), Gate(Directions.Up, 1, 2, 1, GameColors.Blue));
+
+    private void DragOutTheRedBlock()
+    {
+        _kit.Host.PointerDown(Screen(0.5f, 0.5f));
+        _kit.Host.RunFrames(2);
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void A_board_left_stuck_by_an_exit_offers_one_revive_after_the_delay_and_shows_the_choice()
+    {
+        Play(OneLeavesOneStuck());
+        using var log = new LogCapture();
+
+        DragOutTheRedBlock();
+
+        Assert.Single(Board.Blocks.BlocksOnBoard);
+        Assert.True(Board.IsReviveShowing);
+        Assert.Equal(0, Offers);
+        _kit.Host.RunFrames(70);
+        Assert.Equal(1, Offers);
+        Assert.Equal(ReviveType.NoSameSizeGateFound, Revive.ShowingType);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.Revive));
+        Assert.Contains("NO VALID REVIVE FOUND", log.Errors);
+
+        Board.CheckForLevelCompletionOrFailure();
+        _kit.Host.RunFrames(70);
+        Assert.Equal(1, Offers);
+    }
+
+    [Fact]
+    public void An_accepted_revive_that_leaves_the_board_stuck_brings_the_next_offer()
+    {
+        Play(OneLeavesOneStuck());
+        DragOutTheRedBlock();
+        _kit.Host.RunFrames(70);
+
+        ((ReviveChoicePlaceholderView)_kit.Registry.UISystem.GetView(Views.Revive)).OnContinueClicked();
+
+        Assert.False(_kit.Registry.UISystem.IsViewActive(Views.Revive));
+        Assert.Contains("ReviveSystem.Accept", StandInCallLog.Calls);
+        Assert.True(Board.IsReviveShowing);
+        _kit.Host.RunFrames(70);
+        Assert.Equal(2, Offers);
+    }
+
+    [Fact]
+    public void A_refused_revive_fails_the_level_through_the_kit()
+    {
+        Play(OneLeavesOneStuck());
+        DragOutTheRedBlock();
+        _kit.Host.RunFrames(70);
+
+        ((ReviveChoicePlaceholderView)_kit.Registry.UISystem.GetView(Views.Revive)).OnCloseClicked();
+
+        Assert.Contains("ReviveSystem.LevelFail", StandInCallLog.Calls);
+        Assert.False(Board.InputEnabled);
+        Assert.Null(Revive.ShowingType);
+    }
+
+    [Fact]
+    public void A_block_whose_only_gate_has_faded_is_stuck_and_gets_an_offer_rather_than_a_stall()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)).With(Gate(Directions.Down, 1, 0, 1)));
+        Board.Gates.ExitGates[0].FadeOutAndDisable();
+
+        Board.CheckForLevelCompletionOrFailure();
+
+        Assert.False(Board.IsLevelCompleteReported);
+        Assert.True(Board.IsLevelFail(out _));
+        Assert.True(Board.IsReviveShowing);
+    }
+
+    [Fact]
+    public void A_gate_with_a_blocker_standing_on_it_gives_an_exit_blocked_offer()
+    {
+        var level = Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)).With(Gate(Directions.Down, 1, 0, 1));
+        level.BoardGenerationData.ExitGatesData.Gates[0].InitialBlockerType = BlockerType.MovingBlocker;
+        Play(level);
+
+        Assert.True(Board.IsLevelFail(out var evaluation));
+        Assert.Equal([ReviveType.ExitBlocked], evaluation.EvaluationBlockData.Keys);
+        Board.CheckForLevelCompletionOrFailure();
+        _kit.Host.RunFrames(80);
+        Assert.Equal(ReviveType.ExitBlocked, Revive.ShowingType);
+    }
+
+    [Fact]
+    public void One_block_with_an_open_gate_of_its_colour_is_a_valid_exit_however_many_others_are_stuck()
+    {
+        Play(Grid("....", "....", "....")
+            .With(Block(BlockShapeType.Rectangle_2x1, 0, 2, GameColors.Blue), Block(BlockShapeType.Square_1x1, 3, 1))
+            .With(Gate(Directions.Up, 0, 2, 1, GameColors.Blue), Gate(Directions.Down, 3, 0, 1)));
+
+        Assert.False(Board.IsLevelFail(out var evaluation));
+        Assert.True(evaluation.HasValidExit);
+        Board.CheckForLevelCompletionOrFailure();
+        Assert.False(Board.IsReviveShowing);
+    }
+
+    [Fact]
+    public void While_a_power_up_flies_the_last_exit_reports_nothing_until_it_lands_and_then_once_in_that_frame()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 0)).With(Gate(Directions.Down, 1, 0, 1)));
+        var rocket = new Engine.SceneObject("Rocket").AddComponent<FlyingPowerup>();
+        Board.Blocks.AddActivePowerupPPO(rocket);
+
+        _kit.Host.PointerDown(Screen(1.5f, 0.5f));
+        _kit.Host.RunFrames(2);
+        Assert.Empty(Board.Blocks.BlocksOnBoard);
+        Assert.False(Board.IsLevelCompleteReported);
+
+        _kit.Host.Post(() => Board.Blocks.RemoveActivePowerupPPO(rocket));
+        _kit.Host.RunFrames(1);
+        Assert.True(Board.IsLevelCompleteReported);
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LevelFlowSystem.LevelComplete"));
+    }
+
+    [Fact]
+    public void Power_ups_torn_down_without_settling_trigger_no_check()
+    {
+        Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 0)).With(Gate(Directions.Down, 1, 0, 1)));
+        var rocket = new Engine.SceneObject("Rocket").AddComponent<FlyingPowerup>();
+        Board.Blocks.AddActivePowerupPPO(rocket);
+        _kit.Host.PointerDown(Screen(1.5f, 0.5f));
+        _kit.Host.RunFrames(2);
+
+        Board.Blocks.RemoveActivePowerupPPO(rocket, settle: false);
+        _kit.Host.RunFrames(2);
+
+        Assert.False(Board.IsLevelCompleteReported);
+    }
+
+    private sealed class FlyingPowerup : Engine.Component
+    {
+    }
+}
