@@ -5,7 +5,7 @@ using Engine.Assets;
 using QVKit.Frame;
 using Tintora.Board.Blocks;
 using Tintora.Board.Presentation;
-using Tintora.DevScenes;
+using Tintora.Board.Core;
 using Tintora.Level;
 
 namespace Tintora.Bench;
@@ -21,7 +21,7 @@ public class BoardDragFrameBench
 {
     private const float FrameTime = 1f / 60f;
     private Runtime _runtime = null!;
-    private BlocksTestScene.Hub _hub = null!;
+    private BoardSystem _hub = null!;
     private BaseBlock _dragged = null!;
     private BlockSystemConfigs _configs = null!;
     private BlockFollowStep.CanMove _canMove = null!;
@@ -38,8 +38,12 @@ public class BoardDragFrameBench
         Configs.Install(new ConfigSet { GameConfigs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)) });
         _configs = Configs.GameConfigs.BlockSystemConfigs;
         BoardTemplates.Register(_runtime.Resources.Templates, _configs);
-        _hub = new BlocksTestScene.Hub(new SceneObject("Board").Transform, _runtime.Resources);
-        _hub.Load(CrowdedBoard());
+        var root = new SceneObject("Board").Transform;
+        _hub = new SceneObject("BoardSystem", parent: root).AddComponent<BoardSystem>();
+        _hub.BoardRoot = root;
+        var level = CrowdedBoard();
+        _hub.Initialise(level);
+        _hub.Load(level);
         _runtime.RunFrame(FrameTime);
         _dragged = _hub.Blocks.BlocksOnBoard[0];
         _canMove = _dragged.CanIMove;

@@ -4,12 +4,12 @@ using Testing;
 using Tintora.Board.Blocks;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Presentation;
-using Tintora.DevScenes;
+using Tintora.Board.Core;
 using Tintora.Level;
 
 namespace Tintora.Tests.Game.Board;
 
-/// <summary>A headless host with the shipped board content, every board template and the stand-in hub of the blocks scene.</summary>
+/// <summary>A headless host with the shipped board content, every board template and a board hub outside the game.</summary>
 internal sealed class BlocksBoardFixture : IDisposable
 {
     public BlocksBoardFixture()
@@ -17,20 +17,22 @@ internal sealed class BlocksBoardFixture : IDisposable
         Configs.Install(new ConfigSet { GameConfigs = ShippedBoardContent.GameConfigs });
         BoardTemplates.Register(Host.Runtime.Resources.Templates, ShippedBoardContent.GameConfigs.BlockSystemConfigs);
         Root = new SceneObject("Board").Transform;
-        Hub = new BlocksTestScene.Hub(Root, Host.Runtime.Resources);
+        Hub = new SceneObject("BoardSystem", parent: Root).AddComponent<BoardSystem>();
+        Hub.BoardRoot = Root;
+        Hub.Initialise(null);
     }
 
     public TestHost Host { get; } = new(KitHost.ShippedContent);
 
     public Transform Root { get; }
 
-    public BlocksTestScene.Hub Hub { get; }
+    public BoardSystem Hub { get; }
 
     public List<BaseBlock> Blocks => Hub.Blocks.BlocksOnBoard;
 
     public List<ExitGate> Gates => Hub.Gates.ExitGates;
 
-    public BlocksTestScene.Hub Load(TintoraLevelData level)
+    public BoardSystem Load(TintoraLevelData level)
     {
         Hub.Load(level);
         return Hub;

@@ -30,7 +30,7 @@ public sealed partial class BoardSystem : IBlockSystemHandler
     public bool CanStartSuction(IExitGateBlock block, float range, out IBlockExitGate? gate) => Gates.CanStartSuction(block, range, out gate);
 
     /// <summary>The first touch starts the gameplay phase of the level flow, and with it the level timer.</summary>
-    public void OnTouchedBlockForFirstTime() => Configs.SystemConfigs.LevelFlowSystem.InitiateGameplayFlow();
+    public void OnTouchedBlockForFirstTime() => Registry?.LevelFlowSystem.InitiateGameplayFlow();
 
     /// <summary>No booster takes taps until boosters are armed in play.</summary>
     public BaseBlock? OnBlockSelectedTryUsingBooster(BaseBlock block) => null;
@@ -56,5 +56,5 @@ public sealed partial class BoardSystem : IBlockSystemHandler
 
     public void UnhighlightAll() => Tiles.UnhighlightAll();
 
-    public void OnBoardStateChanged() => SmartRevive.OnBoardStateChanged();
+    public void OnBoardStateChanged() => SmartRevive?.OnBoardStateChanged();
 }

@@ -11,7 +11,7 @@ public sealed partial class BoardSystem : IStuckCheckerHandler
 
     public bool ArePowerupsActive => Blocks.ActivePowerupsCount > 0;
 
-    public bool IsEditorLevel => Configs.SystemConfigs.EditorLevelSystem.IsEditorLevel;
+    public bool IsEditorLevel => IsEditorPlayTest;
 
     public void SetReviveShowing(bool showing) => _initiateReviveCalledOnce = showing;
 

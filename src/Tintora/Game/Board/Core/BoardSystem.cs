@@ -65,7 +65,12 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     /// <summary>A revive offer has been started and not yet answered.</summary>
     public bool IsReviveShowing => _initiateReviveCalledOnce;
 
-    private static ISmartRevive SmartRevive => Configs.SystemConfigs.SmartReviveSystem;
+    /// <summary>The kit's systems; absent on a bare board (dev scenes, tools, tests), which only keeps its own flags.</summary>
+    private static SystemConfig? Registry => Configs.IsInstalled ? Configs.Current.SystemConfigs : null;
+
+    private static ISmartRevive? SmartRevive => Registry?.SmartReviveSystem;
+
+    private static bool IsEditorPlayTest => Registry?.EditorLevelSystem.IsEditorLevel == true;
 
     public void Initialise(TintoraLevelData? level)
     {
@@ -90,7 +95,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             resources.LoadOrThrow<ExitGatePrefabsSo>("Assets/Game/ExitGatePrefabsSo"), resources.LoadOrThrow<ExitGateColorSo>("Assets/Game/ExitGateColorSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
-        SmartRevive.OnBoardInitialised(this);
+        SmartRevive?.OnBoardInitialised(this);
     }
 
     public void Load(TintoraLevelData? level)
@@ -110,7 +115,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         }
         SetupBoard(level.BoardGenerationData);
         SetInputEnabled(true);
-        SmartRevive.OnLevelLoaded();
+        SmartRevive?.OnLevelLoaded();
         Log.Info($"[BoardSystem] Level {level.LevelId}: {Tiles.Columns} x {Tiles.Rows} board, {Blocks.BlocksOnBoard.Count} blocks, {Gates.ExitGates.Count} gates.");
     }
 
@@ -161,16 +166,15 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             _isLevelComplete = true;
             SetInputEnabled(false);
             Log.Info($"[BoardSystem] Level {ActiveLevelData?.LevelId} complete.");
-            var editor = Configs.SystemConfigs.EditorLevelSystem;
-            if (editor.IsEditorLevel)
+            if (IsEditorPlayTest)
             {
-                editor.ExitGameAndOpenEditor();
+                Registry!.EditorLevelSystem.ExitGameAndOpenEditor();
                 return;
             }
-            Configs.SystemConfigs.GameSystem.LevelComplete();
+            Registry?.GameSystem.LevelComplete();
             return;
         }
-        SmartRevive.OnBoardStateChanged();
+        SmartRevive?.OnBoardStateChanged();
         if (IsLevelFail(out var evaluation))
         {
             HandleReviveScenario(evaluation);
@@ -205,13 +209,12 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     /// <summary>Offers the revive that the evaluation's reasons call for, after that revive's delay.</summary>
     public void HandleReviveScenario(ExitEvaluationResult evaluation)
     {
-        var editor = Configs.SystemConfigs.EditorLevelSystem;
-        if (editor.IsEditorLevel)
+        if (IsEditorPlayTest)
         {
-            editor.ExitGameAndOpenEditor();
+            Registry!.EditorLevelSystem.ExitGameAndOpenEditor();
             return;
         }
-        var type = RevivePriority.Choose(evaluation, SmartRevive.IsSmartReviveEnabled, out var found);
+        var type = RevivePriority.Choose(evaluation, SmartRevive?.IsSmartReviveEnabled == true, out var found);
         if (!found)
         {
             Log.Error("NO VALID REVIVE FOUND");
@@ -228,15 +231,14 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             return;
         }
         _initiateReviveCalledOnce = true;
-        var editor = Configs.SystemConfigs.EditorLevelSystem;
-        if (editor.IsEditorLevel)
+        if (IsEditorPlayTest)
         {
-            editor.ExitGameAndOpenEditor();
+            Registry!.EditorLevelSystem.ExitGameAndOpenEditor();
             return;
         }
         Log.Info($"[BoardSystem] Stuck ({type}); the revive offer follows in {delay} s.");
         _reviveCall?.Kill();
-        _reviveCall = Tween.DelayedCall(delay, () => Configs.SystemConfigs.ReviveSystem.ShowRevive(type, GameRevived)).SetLink(SceneObject);
+        _reviveCall = Tween.DelayedCall(delay, () => Registry?.ReviveSystem.ShowRevive(type, GameRevived)).SetLink(SceneObject);
     }
 
     /// <summary>An accepted revive: the gates or the blocks act on it, then the board is checked again.</summary>
@@ -281,7 +283,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         _checkQueued = false;
         _reviveCall?.Kill();
         _reviveCall = null;
-        SmartRevive.OnLevelStopped();
+        SmartRevive?.OnLevelStopped();
     }
 
     private void SetupBoard(BoardGenerationData board)

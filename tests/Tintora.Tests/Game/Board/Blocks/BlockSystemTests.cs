@@ -97,7 +97,7 @@ public sealed class BlockSystemTests : IDisposable
         Assert.Same(block, Assert.Single(_board.Blocks));
         ReportStill(block);
         Assert.Same(block, Assert.Single(_board.Blocks));
-        Assert.Equal(1, _board.Hub.CompletionChecks);
+        Assert.True(_board.Hub.IsLevelCompleteReported);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class BlockSystemTests : IDisposable
 
         Assert.Empty(_board.Blocks);
         Assert.False(_board.Hub.Tiles.GetTileOrNull(0, 0)!.IsOccupied);
-        Assert.Equal(1, _board.Hub.CompletionChecks);
+        Assert.True(_board.Hub.IsLevelCompleteReported);
         _board.Advance(1.0);
         Assert.True(block.IsDestroyed);
     }
@@ -127,7 +127,7 @@ public sealed class BlockSystemTests : IDisposable
 
         Assert.Equal((GameColors.Blue, BlockLayerType.Single), (block.GetColor(), block.CurrentLayer));
         Assert.Same(block, Assert.Single(_board.Blocks));
-        Assert.Equal(0, _board.Hub.CompletionChecks);
+        Assert.False(_board.Hub.IsLevelCompleteReported);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class BlockSystemTests : IDisposable
 
         Assert.Empty(_board.Blocks);
         Assert.Equal((1, 1), (state.Exits, state.ThroughThisGate));
-        Assert.Equal(1, _board.Hub.CompletionChecks);
+        Assert.True(_board.Hub.IsLevelCompleteReported);
         _board.Advance(0.2);
         Assert.True(block.Layers!.SceneObject.ActiveSelf);
         _board.Advance(0.1);
