@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using QVKit.StandIns;
+using Tintora.Board.Blocks;
 using Tintora.Board.Core;
 using Tintora.Core;
 using Tintora.Level;
@@ -45,7 +46,7 @@ public sealed class BoardDragTests : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    private int Completions => StandInCallLog.Calls.Count(c => c == "LevelSystem.LevelComplete");
+    private int Completions => StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete");
 
     [Fact]
     public void A_block_dragged_onto_a_gate_as_wide_as_it_leaves_mid_drag_and_the_level_completes_once()
@@ -131,5 +132,71 @@ public sealed class BoardDragTests : IDisposable
         _kit.Host.RunFrames(1);
 
         Assert.Null(Board.Blocks.SelectedBlock);
+    }
+
+    private static BlockData Group(int column, int row, params BlockData[] members) => new()
+    {
+        ShapeType = BlockShapeType.ConnectedBlock_1,
+        TilePosition = new Vector2Int(column, row),
+        Colors = [GameColors.Red],
+        ConnectionData = new BlockConnectionData { EstablishConnection = true, ConnectedBlocks = members },
+    };
+
+    [Fact]
+    public void Touching_a_group_member_drags_the_whole_group_and_lifting_puts_each_member_back_on_its_own_cell()
+    {
+        Play(Grid("....", "....", "....").With(Group(0, 1, Block(BlockShapeType.Square_1x1, 0, 1, GameColors.Blue), Block(BlockShapeType.Square_1x1, 1, 1, GameColors.Green))));
+        var members = Board.Blocks.BlocksOnBoard.ToArray();
+
+        _kit.Host.PointerDown(Screen(1.5f, 1.5f));
+        _kit.Host.RunFrames(1);
+        var parent = Assert.IsType<ConnectedBlock>(Board.Blocks.SelectedBlock);
+        Assert.Equal([parent], Board.Blocks.BlocksOnBoard);
+        _kit.Host.PointerMove(Screen(3.5f, 1.5f));
+        _kit.Host.RunFrames(60);
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(1);
+
+        Assert.Equal(members, Board.Blocks.BlocksOnBoard);
+        Assert.Equal([new Vector2(2f, 1f), new Vector2(3f, 1f)], members.Select(m => m.GetPosition()));
+        Assert.Equal([members[0].Id, members[1].Id], new[] { 2, 3 }.Select(c => Board.Tiles.GetTileOrNull(1, c)!.ResidingBlockId));
+    }
+
+    [Fact]
+    public void A_group_member_that_fits_a_gate_leaves_and_the_last_member_stays_on_its_own_cells()
+    {
+        Play(Grid("....", "....", "....")
+            .With(Group(0, 0, Block(BlockShapeType.Square_1x1, 0, 0, GameColors.Blue), Block(BlockShapeType.Square_1x1, 1, 0, GameColors.Green)))
+            .With(Gate(Directions.Up, 0, 2, 1, GameColors.Blue)));
+        var (blue, green) = (Board.Blocks.BlocksOnBoard[0], Board.Blocks.BlocksOnBoard[1]);
+
+        _kit.Host.PointerDown(Screen(1.5f, 0.5f));
+        _kit.Host.RunFrames(1);
+        _kit.Host.PointerMove(Screen(1.5f, 2.9f));
+        _kit.Host.RunUntil(() => !Board.Blocks.BlocksOnBoard.Contains(blue) && Board.Blocks.SelectedBlock is null, 120, "blue member left");
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(30);
+
+        Assert.Equal([green], Board.Blocks.BlocksOnBoard);
+        Assert.False(green.ConnectedBlockData.IfConnected);
+        Assert.Equal(green.Id, Board.Tiles.GetTileOrNull((int)green.GetPosition().Y, (int)green.GetPosition().X)!.ResidingBlockId);
+    }
+
+    [Fact]
+    public void Suction_plays_on_the_one_gate_a_dragged_block_nears_and_stops_when_the_block_is_dropped()
+    {
+        Play(Grid(".....", ".....", ".....", ".....").With(Block(BlockShapeType.Square_1x1, 2, 3)).With(Gate(Directions.Down, 2, 0, 1)));
+
+        _kit.Host.PointerDown(Screen(2.5f, 3.5f));
+        _kit.Host.RunFrames(1);
+        Assert.Null(Board.Blocks.SuctionActiveGate);
+        _kit.Host.PointerMove(Screen(2.5f, 1.6f));
+        _kit.Host.RunFrames(30);
+        Assert.Same(Board.Gates.ExitGates[0], Board.Blocks.SuctionActiveGate);
+        _kit.Host.PointerUp();
+        _kit.Host.RunFrames(1);
+
+        Assert.Null(Board.Blocks.SuctionActiveGate);
+        Assert.Single(Board.Blocks.BlocksOnBoard);
     }
 }

@@ -83,7 +83,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     public Transform? GetModelTransform() => _modelTransform;
 
     /// <summary>Board position (x column, y row) of shape cell [0][0].</summary>
-    public virtual Vector2 GetPosition() => new(Transform.LocalPosition.X, Transform.LocalPosition.Z);
+    public virtual Vector2 GetPosition() => new(Transform.Position.X, Transform.Position.Z);
 
     public virtual void SetPosition(int x, int z) => Transform.LocalPosition = new Vector3(x, Transform.LocalPosition.Y, z);
 
