@@ -22,6 +22,15 @@ public sealed record CommandLine
     /// <summary>A level record to play straight away.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>A recorded solution that drives the pointer through the level given with <see cref="LevelFile"/>.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>Frames to capture during the run (counted from the replay's first frame when replaying), ascending.</summary>
+    public IReadOnlyList<int> CaptureFrames { get; init; } = [];
+
+    /// <summary>Path prefix of the frame captures: PREFIX-N.png for frame N.</summary>
+    public string? CapturePrefix { get; init; }
+
     /// <summary>The back end to use; none means the game hosts one in-process.</summary>
     public Uri? Backend { get; init; }
 
@@ -36,7 +45,23 @@ public sealed record CommandLine
           --level FILE       play the level record in FILE straight away
           --backend URL      use the back end at URL (https unless on this machine)
           --help             show this text
+        """ + DevelopmentUsage;
+
+#if DEBUG
+    // Replays stand in for the player's finger: development builds only.
+    private const string DevelopmentUsage =
+        """
+
+        Development build:
+          --replay FILE      with --level: play the recorded solution in FILE at 60 frames a
+                             second, then quit
+          --capture-at N,M,K PREFIX
+                             save frames N, M and K as PREFIX-N.png …; when replaying,
+                             frames count from the replay's first frame
         """;
+#else
+    private const string DevelopmentUsage = "";
+#endif
 
     /// <summary>Parses the arguments; a bad one is an error with a message saying which.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -70,6 +95,15 @@ public sealed record CommandLine
                 case "--level":
                     result = result with { LevelFile = Value(args, ref i, arg) };
                     break;
+#if DEBUG
+                case "--replay":
+                    result = result with { ReplayFile = Value(args, ref i, arg) };
+                    break;
+                case "--capture-at":
+                    var list = Value(args, ref i, arg);
+                    result = result with { CaptureFrames = ParseFrames(list), CapturePrefix = Value(args, ref i, arg) };
+                    break;
+#endif
                 case "--backend":
                     result = result with { Backend = BackendEndpoint.Parse(Value(args, ref i, arg)) };
                     break;
@@ -80,7 +114,26 @@ public sealed record CommandLine
                     throw new ArgumentException($"Unknown option '{arg}'.");
             }
         }
+        if (result.ReplayFile is not null && result.LevelFile is null)
+        {
+            throw new ArgumentException("--replay needs --level: a solution replays the level it was recorded for.");
+        }
         return result;
+    }
+
+    private static int[] ParseFrames(string text)
+    {
+        var frames = new List<int>();
+        foreach (var part in text.Split(','))
+        {
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame <= 0)
+            {
+                throw new ArgumentException($"--capture-at needs positive whole frame numbers separated by commas, not '{text}'.");
+            }
+            frames.Add(frame);
+        }
+        frames.Sort();
+        return [.. frames.Distinct()];
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option)

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Assets;
+using Engine.Devices;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Raylib;
@@ -7,6 +9,8 @@ using Platform.Audio;
 using Engine.Scenes;
 using Tintora.Boot;
 using Tintora.DevScenes;
+using Tintora.Level.Solutions;
+using Tintora.Replay;
 
 namespace Tintora;
 
@@ -35,10 +39,25 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        LevelSolution? solution = null;
+        if (options.ReplayFile is not null)
+        {
+            try
+            {
+                solution = LevelSolutionReader.Load(Path.GetFullPath(options.ReplayFile));
+            }
+            catch (AssetLoadException e)
+            {
+                Console.Error.WriteLine($"--replay: {e.Message}");
+                return 2;
+            }
+        }
+        // A replay drives the pointer itself; the player's mouse is not read.
+        var scripted = solution is null ? null : new ScriptedInputSource();
         var runtimeOptions = new RuntimeOptions
         {
             DataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData()),
-            InputSource = options.Headless ? null : new RaylibInputSource(),
+            InputSource = scripted is not null ? scripted : options.Headless ? null : new RaylibInputSource(),
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
@@ -65,6 +84,10 @@ public static class Program
             }
         }
         runtime.Scenes.LoadSceneAsync(0);
+        if (solution is not null || options.CaptureFrames.Count > 0)
+        {
+            _ = new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix);
+        }
 
         var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
         if (options.Headless)
@@ -84,7 +107,9 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
-            return new GameLoop(runtime, window, hostOptions).Run();
+            // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
+            IHostWindow host = solution is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
+            return new GameLoop(runtime, host, hostOptions).Run();
         }
     }
 }

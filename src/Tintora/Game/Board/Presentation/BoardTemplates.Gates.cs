@@ -67,7 +67,7 @@ public static partial class BoardTemplates
         exits.Bind(cells);
         var middle = CellEdgeCentre(direction, 0) + along * ((size - 1) * 0.5f);
         var suctionIn = Child(root, "BlockSuctionInParticles").AddComponent<BlockSuctionParticles>();
-        suctionIn.Bind([Stream(Child(suctionIn.SceneObject, "Pull", middle + outward * 0.1f), size, -outward)]);
+        suctionIn.Bind([Suction(Child(suctionIn.SceneObject, "Pull", middle - (outward * 0.75f) + new Vector3(0f, 0.2f, 0f)), size, outward)]);
         var suctionOut = Child(root, "BlockSuctionOutParticles").AddComponent<BlockSuctionOutParticles>();
         suctionOut.Bind([Burst(Child(suctionOut.SceneObject, "Dust", middle), 10, outward), Burst(Child(suctionOut.SceneObject, "Light", middle + Vector3.UnitY * 0.3f), 6, Vector3.UnitY)]);
         var crusherRoot = Child(root, "Crusher", middle + outward * 0.15f);
@@ -105,12 +105,23 @@ public static partial class BoardTemplates
         return system;
     }
 
-    private static ParticleSystem Stream(SceneObject obj, int size, Vector3 toward)
+    /// <summary>A steady pull over the board in front of the gate, as wide as the gate: motes drift into it and shrink away.</summary>
+    private static ParticleSystem Suction(SceneObject obj, int size, Vector3 outward)
     {
-        var system = Burst(obj, 0, toward);
-        system.Settings.Looping = true;
-        system.Settings.RateOverTime = 10f * size;
-        system.Settings.GravityModifier = 0f;
+        // Local up is the way the motes fly (the gate's outward side); local x runs along the gate.
+        obj.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, outward);
+        var system = obj.AddComponent<ParticleSystem>();
+        var s = system.Settings;
+        s.Looping = true;
+        s.Duration = 1f;
+        s.RateOverTime = 28f * size;
+        s.Shape = EmitterShape.Box;
+        s.BoxSize = new Vector3(size * 0.85f, 0.5f, 0.25f);
+        s.ConeAngle = 8f;
+        s.StartLifetime = new FloatRange(0.5f, 0.75f);
+        s.StartSpeed = new FloatRange(0.9f, 1.4f);
+        s.StartSize = new FloatRange(0.16f, 0.26f);
+        s.EndSizeMultiplier = 0.35f;
         return system;
     }
 

@@ -41,11 +41,13 @@ public abstract partial class BaseBlock
     /// <summary>The drop: the model back in place, the layers back to size and a light haptic.</summary>
     public virtual void Snap(bool isExitingGate)
     {
-        _movement?.OnMoveEnded(isExitingGate);
+        // The model first: the landing bounce that the movement starts sets it again.
         if (_modelTransform is { } model)
         {
             model.LocalPosition = Vector3.Zero;
         }
+        // A group member that rode on its parent is dropped by its own movement too.
+        Movement.OnMoveEnded(isExitingGate);
         UnhighlightSelectedBlock();
         TintoraSFXAndHapticsService.PlayHapticFeedback(ImpactStrength.Light);
     }

@@ -3,11 +3,17 @@ using Tintora.Level;
 
 namespace Tintora.Board.Blocks;
 
-public abstract partial class BaseBlock
+public abstract partial class BaseBlock : IBlockMovementHandler
 {
-    private BaseBlockMovement? _movement;
+    /// <summary>How far the shadow falls away per unit of height: the light comes from the upper left.</summary>
+    public const float ShadowDriftPerHeight = 0.4f;
 
-    /// <summary>The drag behaviour of the block's movement type, added on first use.</summary>
+    private BaseBlockMovement? _movement;
+    private Vector3 _shadowRest;
+    private bool _shadowRestKnown;
+    private bool _shadowMoved;
+
+    /// <summary>The drag behaviour of the block's movement type: made at initialisation, and again when the type changes.</summary>
     public BaseBlockMovement Movement
     {
         get
@@ -24,7 +30,7 @@ public abstract partial class BaseBlock
                     BlockMovementType.VerticalOnly => SceneObject.AddComponent<BlockMovementVerticalOnly>(),
                     _ => SceneObject.AddComponent<BlockMovementBothAxis>(),
                 };
-                _movement.Initialize(this);
+                _movement.Initialize(this, _configs);
             }
             return _movement;
         }
@@ -34,15 +40,51 @@ public abstract partial class BaseBlock
     public void Move(Vector2 fingerPoint) => Movement.OnDrag(fingerPoint);
 
     /// <summary>A move reported by the movement during a drag; the block system keeps occupancy and tries the exit.</summary>
-    public void OnMovedByMovement(Vector2 from, Vector2 to) => Handler.OnMoved(this, from, to);
+    public void OnMoved(Vector2 from, Vector2 to) => Handler.OnMoved(this, from, to);
 
-    /// <summary>Back to rest before the next pick-up: the model in place.</summary>
+    /// <summary>The movement found the way blocked: the model leans toward the obstacle.</summary>
+    public void OnCantMove(Directions direction, float force) => UpdateOverlap(direction, force);
+
+    /// <summary>Back to rest before the next pick-up: the model in place and a landing bounce cut short.</summary>
     public void ResetBlock()
     {
-        if (_modelTransform is { } model)
+        if (_movement is { IsDestroyed: false } movement)
+        {
+            movement.ResetBlock();
+        }
+        else if (_modelTransform is { } model)
         {
             model.LocalPosition = Vector3.Zero;
         }
+    }
+
+    /// <summary>The shadow stays flat on the board while the block lifts, leans and bounces, falling farther away the higher it is.</summary>
+    protected override void LateUpdate() => KeepShadowOnTheBoard();
+
+    /// <summary>Runs in the late update, after the frame's tweens have placed the block and its model.</summary>
+    private void KeepShadowOnTheBoard()
+    {
+        if (_shadow is not { ActiveSelf: true } shadow || _modelTransform is not { } model)
+        {
+            return;
+        }
+        if (!_shadowRestKnown)
+        {
+            // Taken once, at rest, from where the template put it; the board lies in the plane y = 0.
+            _shadowRest = shadow.Transform.Position - Transform.Position;
+            _shadowRestKnown = true;
+        }
+        var height = MathF.Max(model.Position.Y, 0f);
+        var grounded = height == 0f && Transform.Rotation == Quaternion.Identity;
+        if (grounded && !_shadowMoved)
+        {
+            return;
+        }
+        var at = Transform.Position;
+        shadow.Transform.Position = new Vector3(at.X + _shadowRest.X + (height * ShadowDriftPerHeight), _shadowRest.Y,
+            at.Z + _shadowRest.Z - (height * ShadowDriftPerHeight));
+        shadow.Transform.Rotation = Quaternion.Identity;
+        _shadowMoved = !grounded;
     }
 
     private static bool Matches(BaseBlockMovement movement, BlockMovementType type) => type switch

@@ -123,6 +123,8 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         _configs = handler is BlockSystem system ? system.Configs : _configs;
         EnsureParts();
         MakeShadowChildOfFirstLayer();
+        // Made now, at rest: the movement takes its rest rotation and model from the block as it is.
+        _ = Movement;
         CreateCollisionDetectionData();
         ConnectedBlockData = new ConnectedBlockProperties();
     }

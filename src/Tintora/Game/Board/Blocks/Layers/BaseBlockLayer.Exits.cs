@@ -24,7 +24,9 @@ public abstract partial class BaseBlockLayer
         ArgumentNullException.ThrowIfNull(onExited);
         var d = GetExitDirection(direction);
         var first = RequireFirst();
-        first.Transform.TweenMove(first.Transform.Position + 3f * d, LayerConfigs.BlockExitDuration)
+        // In the block's own space (its layers lie unturned in it), so a block still settling from its lift comes
+        // down while it slides out.
+        first.Transform.TweenLocalMove(first.Transform.LocalPosition + 3f * d, LayerConfigs.BlockExitDuration)
             .SetEase(Ease.OutQuad).SetLink(SceneObject).OnComplete(onExited);
         SetMask(direction, gatePosition, CurrentLayer == BlockLayerType.Double && SecondLayerRenderer is { } second ? second : first);
     }

@@ -31,6 +31,7 @@ public abstract partial class BaseBlockLayer : Component
     private Vector3 _originalSecondLayerScale = Vector3.One;
     private Vector3 _firstLayerRestPosition;
     private bool _stacked;
+    private float _appliedScale = 1f;
     private BlockShapeType _shapeType;
     private BlockExitActivationType _blockExitActivationType;
 
@@ -127,8 +128,7 @@ public abstract partial class BaseBlockLayer : Component
             return;
         }
         var first = RequireFirst();
-        var table = LayerConfigs.GetShapeData(_shapeType).ShapeTable;
-        var centre = new Vector3(table.Count == 0 ? 0f : table[0].Count * 0.5f, 0f, table.Count * 0.5f);
+        var centre = FootprintCentre();
         first.Transform.LocalScale = _originalScale * new Vector3(StackedFootprint, 1f, StackedFootprint);
         first.Transform.LocalPosition = _firstLayerRestPosition + centre * (1f - StackedFootprint) + new Vector3(0f, StackedLift, 0f);
         _stacked = true;
@@ -166,14 +166,37 @@ public abstract partial class BaseBlockLayer : Component
         shadow.Transform.SetParent(Transform, worldPositionStays: true);
     }
 
-    /// <summary>Both layers at their initial scale times <paramref name="scale"/>.</summary>
+    /// <summary>
+    /// Both layers at their initial scale times <paramref name="scale"/>, about the middle of the block's footprint so a
+    /// held block stays centred on its cells.
+    /// </summary>
     public void SetScale(float scale)
     {
-        RequireFirst().Transform.LocalScale = _originalScale * scale;
+        // Never zero: the scale applied is undone by dividing.
+        scale = MathF.Max(scale, 0.01f);
+        var first = RequireFirst();
+        var centre = FootprintCentre();
+        first.Transform.LocalScale = first.Transform.LocalScale / _appliedScale * scale;
+        first.Transform.LocalPosition = Rescaled(first.Transform.LocalPosition, centre, scale);
         if (_secondLayerRenderer is { } second)
         {
             second.Transform.LocalScale = _originalSecondLayerScale * scale;
+            second.Transform.LocalPosition = Rescaled(second.Transform.LocalPosition, centre, scale);
         }
+        _appliedScale = scale;
+    }
+
+    /// <summary>A layer's position for <paramref name="scale"/> about <paramref name="centre"/>, undoing the scale applied before.</summary>
+    private Vector3 Rescaled(Vector3 position, Vector3 centre, float scale)
+    {
+        var unscaled = (position - (centre * (1f - _appliedScale))) / _appliedScale;
+        return (unscaled * scale) + (centre * (1f - scale));
+    }
+
+    private Vector3 FootprintCentre()
+    {
+        var table = LayerConfigs.GetShapeData(_shapeType).ShapeTable;
+        return new Vector3(table.Count == 0 ? 0f : table[0].Count * 0.5f, 0f, table.Count * 0.5f);
     }
 
     public Transform CurrentTransform()

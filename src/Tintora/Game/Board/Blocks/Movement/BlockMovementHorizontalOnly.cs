@@ -5,13 +5,10 @@ namespace Tintora.Board.Blocks;
 /// <summary>Follows the finger along x only; the speed comes from the offset along that axis.</summary>
 public sealed class BlockMovementHorizontalOnly : BaseBlockMovement
 {
-    private BlockFollowStep.CanMove? _canMove;
-    private BlockFollowStep.Blocked? _blocked;
-
-    protected override Vector2 FollowStep(Vector2 position, Vector2 target, float deltaTime)
+    protected override void UpdatePosition(Vector2 finger, Vector2 offset, float deltaTime)
     {
-        _canMove ??= CanMove;
-        _blocked ??= Blocked;
-        return BlockFollowStep.OneAxis(position, target, deltaTime, horizontal: true, Block.GetConfigs(), _canMove, _blocked);
+        var pos = Transform.LocalPosition;
+        var moved = BlockFollowStep.OneAxis(new Vector2(pos.X, pos.Z), finger - offset, deltaTime, horizontal: true, MovementConfigs, CanMoveTest, BlockedPush);
+        ReportMove(pos, new Vector3(moved.X, pos.Y, moved.Y));
     }
 }

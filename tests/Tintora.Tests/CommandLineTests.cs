@@ -1,0 +1,38 @@
+namespace Tintora.Tests;
+
+public sealed class CommandLineTests
+{
+#if DEBUG
+    [Fact]
+    public void A_replay_and_frame_captures_are_read_with_the_level_they_belong_to()
+    {
+        var options = CommandLine.Parse(["--level", "a.json", "--replay", "a.solution.json", "--capture-at", "30,8,30,12", "shots/run"]);
+
+        Assert.Equal("a.solution.json", options.ReplayFile);
+        Assert.Equal([8, 12, 30], options.CaptureFrames);
+        Assert.Equal("shots/run", options.CapturePrefix);
+    }
+
+    [Theory]
+    [InlineData("--replay needs --level", "--replay", "a.solution.json")]
+    [InlineData("--capture-at needs positive whole frame numbers", "--capture-at", "8,x", "p")]
+    [InlineData("--capture-at needs positive whole frame numbers", "--capture-at", "0", "p")]
+    [InlineData("--capture-at needs a value", "--capture-at", "8")]
+    public void A_replay_or_capture_option_that_cannot_work_is_refused_with_a_message(string message, params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+
+        Assert.StartsWith(message, error.Message);
+    }
+#else
+    [Theory]
+    [InlineData("--replay", "a.solution.json")]
+    [InlineData("--capture-at", "8", "p")]
+    public void A_release_build_knows_no_replay_or_frame_capture_options(params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--level", "a.json", .. args]));
+
+        Assert.StartsWith("Unknown option", error.Message);
+    }
+#endif
+}
