@@ -96,8 +96,11 @@ public sealed class UiPass : IRenderPass, IDisposable
         foreach (var batch in list.Batches)
         {
             ApplyClip(list, batch.ClipIndex);
-            // Begin resets the texture when the drawing mode changes, so the texture is set after it.
+            // Begin resets the texture when the drawing mode changes, so the texture is set after it. It is set before
+            // too: a texture change opens a new draw call that keeps whatever mode its slot held (quads after a flush),
+            // and only Begin, on the call the texture opened, makes that call triangles.
             var texture = _textures.Get(batch.Texture);
+            Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.SetTexture(texture);
             var end = batch.IndexStart + batch.IndexCount;

@@ -37,6 +37,7 @@ public static class ViewsTestScene
         ApplyLook(Environment.GetEnvironmentVariable(LookVariable));
         var buttons = ((UISystem)registry.UISystem).ButtonConfigs;
         Runtime.Current.Resources.Templates.Register(SamplePopupTemplate.Create(buttons));
+        RewardStripSample.Build();
         new SceneObject("ViewsTestDriver").AddComponent<ViewsTestDriver>();
     }
 

@@ -3,8 +3,8 @@ using Tintora.Level;
 namespace Tintora.Core;
 
 /// <summary>
-/// The level record the game scene plays, standing in for the level service's active record until that service
-/// serves records: set by <c>--level FILE</c> or by a test before the level loads. Main thread only.
+/// A record the game scene plays in place of the level service's active record while it is set: a test's board, set
+/// before the level loads. Main thread only.
 /// </summary>
 public static class ActiveLevelRecord
 {

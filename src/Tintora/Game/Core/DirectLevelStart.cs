@@ -3,16 +3,16 @@ using Engine.Assets;
 using Engine.Logging;
 using Engine.Scenes;
 using QVKit.Frame;
-using QVKit.StandIns;
+using QVKit.Level;
 using Tintora.Board;
 using Tintora.Level.Loading;
 
 namespace Tintora.Core;
 
 /// <summary>
-/// <c>--level FILE</c>: once the main scene has loaded, reads the record and asks the kit to go straight into the
-/// game with it, standing in for the level service's choice of level. A broken file is refused with its message and
-/// the game quits.
+/// <c>--level FILE</c>: once the main scene has loaded, reads the record and hands it to the level service, which plays
+/// it in place of the catalogue's level and starts the game straight into it. A broken file is refused with its
+/// message and the game quits.
 /// </summary>
 public static class DirectLevelStart
 {
@@ -27,9 +27,10 @@ public static class DirectLevelStart
                 return;
             }
             runtime.Scenes.SceneLoaded -= OnLoaded;
+            Tintora.Level.TintoraLevelData record;
             try
             {
-                ActiveLevelRecord.Current = LevelRecordLoader.FromConfigs(Configs.GameConfigs.BlockSystemConfigs).LoadForBoard(file);
+                record = LevelRecordLoader.FromConfigs(Configs.GameConfigs.BlockSystemConfigs).LoadForBoard(file);
             }
             catch (AssetLoadException e)
             {
@@ -37,9 +38,9 @@ public static class DirectLevelStart
                 runtime.Application.Quit();
                 return;
             }
-            if (Configs.SystemConfigs.LevelSystem is LevelSystemStandIn levels)
+            if (Configs.SystemConfigs.LevelSystem is LevelSystem levels)
             {
-                levels.ForceStartGame = true;
+                levels.PlayLevelRecord(record);
             }
         }
         runtime.Scenes.SceneLoaded += OnLoaded;

@@ -86,7 +86,8 @@ public sealed class TintoraController : BaseGameController<TintoraRefs>
 
     protected override void UnregisterEvents() => Each(static m => m.UnregisterEvents());
 
-    private static TintoraLevelData? ActiveLevel() => ActiveLevelRecord.Current;
+    private static TintoraLevelData? ActiveLevel() =>
+        ActiveLevelRecord.Current ?? (Configs.IsInstalled ? Configs.SystemConfigs.LevelSystem.ActiveLevelData as TintoraLevelData : null);
 
     private void Each(Action<IModule> call)
     {

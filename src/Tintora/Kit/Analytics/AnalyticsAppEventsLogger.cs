@@ -15,6 +15,8 @@ public sealed class AnalyticsAppEventsLogger
 
     public bool IsDevEnabled { get; set; }
 
+    public void Initialize(bool isDevEnabled) => IsDevEnabled = isDevEnabled;
+
     private static bool CanSend => CloudSdkInit.IsInitialized;
 
     private static bool CanSendNamed => CanSend && !Runtime.Current.Application.IsDevelopmentBuild;
@@ -73,7 +75,7 @@ public sealed class AnalyticsAppEventsLogger
         LogEvent("spend_virtual_currency", CurrencyParameters(itemName, itemAmount, placement));
 
     /// <summary>One paid impression, sent under both names with the same list; development builds send it too.</summary>
-    public void LogAdRevenueEvent(AdRevenueInfo info)
+    public void LogAdRevenueEvent(AdInfo info)
     {
         if (!CanSend)
         {

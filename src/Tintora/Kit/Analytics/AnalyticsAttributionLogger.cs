@@ -53,7 +53,37 @@ public sealed class AnalyticsAttributionLogger
 
     public void SinglePowerUpUsed() => LogAttributionEvent(_tokens.PowerupTokens.SinglePowerUpEventId);
 
+    /// <summary>A purchase: the all-SKUs event with its revenue, the purchase event, then the product's own token.</summary>
+    public void IAPPurchased(TransactionRecord product)
+    {
+        LogAllSkusEvent(product);
+        LogIAPPurchaseEvent(product);
+        LogAttributionEvent(_tokens.IAPTokens.GetIAPToken(product.SkuId));
+    }
+
+    public void LogAllSkusEvent(TransactionRecord product) =>
+        Track(new AttributionEvent(_tokens.IAPTokens.IAPAllSkusEventId)
+        {
+            Revenue = (double)product.LocalizedPrice,
+            Currency = product.CurrencyCode,
+            TransactionId = product.TransactionID,
+            CallbackParameters = ProductParameters(product),
+        });
+
+    public void LogIAPPurchaseEvent(TransactionRecord product) =>
+        Track(new AttributionEvent(_tokens.IAPTokens.IAPPurchaseEventId) { CallbackParameters = ProductParameters(product) });
+
+    public void IAPPurchaseFailed(TransactionRecord product, PurchaseFailureReason reason)
+    {
+        var parameters = ProductParameters(product);
+        parameters["reason"] = reason.ToString();
+        Track(new AttributionEvent(_tokens.IAPTokens.IAPPurchaseFailedEventId) { CallbackParameters = parameters });
+    }
+
     public static void LogAttributionEvent(string token) => Track(new AttributionEvent(token));
+
+    private static Dictionary<string, string> ProductParameters(TransactionRecord product) =>
+        new() { ["productID"] = product.SkuId, ["transactionID"] = product.TransactionID };
 
     private static void Track(AttributionEvent attributionEvent)
     {

@@ -12,6 +12,9 @@ public sealed class AnalyticsAttributionTokens
     private AnalyticsAttributionLevelTokens _levelTokens = new();
 
     [Serialized]
+    private AnalyticsAttributionIAPTokens _iapTokens = new();
+
+    [Serialized]
     private AnalyticsAttributionPowerUpsTokens _powerupTokens = new();
 
     [Serialized]
@@ -23,6 +26,8 @@ public sealed class AnalyticsAttributionTokens
     public AnalyticsAttributionAdTokens AdTokens => _adTokens;
 
     public AnalyticsAttributionLevelTokens LevelTokens => _levelTokens;
+
+    public AnalyticsAttributionIAPTokens IAPTokens => _iapTokens;
 
     public AnalyticsAttributionPowerUpsTokens PowerupTokens => _powerupTokens;
 

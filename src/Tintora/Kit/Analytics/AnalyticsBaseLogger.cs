@@ -1,3 +1,4 @@
+using QVKit.Rewards;
 using QVKit.Subscriptions;
 
 namespace QVKit.Analytics;
@@ -43,9 +44,55 @@ public abstract class AnalyticsBaseLogger
 
     public abstract void LogItemCollected(string placement, string itemName, int amount);
 
+    public abstract void LogInAppPurchased(TransactionRecord product, IAPInteractionData data);
+
     public virtual void LogIAPStoreInitFailed(string error, string message, int retryAttempt)
     {
     }
+
+    public virtual void LogShopEntered(string shopName, IDictionary<string, object?>? additionalData)
+    {
+    }
+
+    public virtual void LogMultipleItemsCollected(string placement, IReadOnlyList<GameReward> rewards)
+    {
+    }
+
+    public abstract void LiveOpsMissionStartedEvent(string missionName, string identifier, int missionId, int attempts);
+
+    public abstract void LiveOpsMissionStepEvent(string missionName, string identifier, int missionId, int attempts, Reward? reward, string stepName);
+
+    public abstract void LiveOpsMissionCompletedEvent(string missionName, string identifier, int missionId, int attempts);
+
+    public abstract void RewardVideoShowEvent(string placement, AdInfo adInfo);
+
+    public abstract void RewardVideoShowFailEvent(string placement, AdInfo adInfo, AdErrorInfo errorInfo);
+
+    public abstract void RewardVideoStartEvent(string placement, AdInfo adInfo);
+
+    public abstract void RewardVideoEndEvent(string placement, AdInfo adInfo);
+
+    public abstract void RewardVideoClickEvent(string placement, AdInfo adInfo);
+
+    public abstract void RewardVideoCollectEvent(string placement, AdInfo adInfo);
+
+    public abstract void RewardVideoLoadEvent(string placement, AdInfo adInfo);
+
+    public abstract void RewardVideoLoadFailedEvent(string placement, AdErrorInfo errorInfo);
+
+    public abstract void InterstitialLoadEvent(string placement, AdInfo adInfo);
+
+    public abstract void InterstitialLoadFailEvent(string placement, AdErrorInfo errorInfo);
+
+    public abstract void InterstitialShowEvent(string placement, AdInfo adInfo);
+
+    public abstract void InterstitialShowFailEvent(string placement, AdInfo adInfo, AdErrorInfo errorInfo);
+
+    public abstract void InterstitialClickEvent(string placement, AdInfo adInfo);
+
+    public abstract void InterstitialStartEvent(string placement, AdInfo adInfo);
+
+    public abstract void InterstitialEndEvent(string placement, AdInfo adInfo);
 
     public abstract void ABCohortEvent(string? experimentName, string? variantName);
 

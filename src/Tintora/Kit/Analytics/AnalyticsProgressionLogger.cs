@@ -27,14 +27,38 @@ public sealed class AnalyticsProgressionLogger
     public void LogRewardedVideoEvent(string placement)
     {
         Sdk.DesignEvent("rewarded_video_watched:" + placement);
-        Sdk.AdEvent("reward_received", "rewarded_video", AnalyticsAppEventsLogger.AdPlatformName, placement);
+        LogRewardedVideoAdEvent("reward_received", placement);
     }
 
     public void LogInterstitialShownEvent(string placement)
     {
         Sdk.DesignEvent("interstitial_shown:" + placement);
-        Sdk.AdEvent("show", "interstitial", AnalyticsAppEventsLogger.AdPlatformName, placement);
+        LogInterstitialVideoAdEvent("show", placement);
     }
+
+    public static void LogRewardedVideoAdEvent(string adAction, string placement) =>
+        Sdk.AdEvent(adAction, "rewarded_video", AnalyticsAppEventsLogger.AdPlatformName, placement);
+
+    public static void LogInterstitialVideoAdEvent(string adAction, string placement) =>
+        Sdk.AdEvent(adAction, "interstitial", AnalyticsAppEventsLogger.AdPlatformName, placement);
+
+    /// <summary>Starts the game-statistics SDK.</summary>
+    public void Initialize() => Sdk.Initialize();
+
+    public void LogProgressionEvent(string status, string progression01) => Sdk.ProgressionEvent(status, progression01);
+
+    public void LogDesignEvent(string eventName, float value) => Sdk.DesignEvent(eventName, value);
+
+    public void LogDesignEvent(string eventName) => Sdk.DesignEvent(eventName);
+
+    public void LogRewardedAdEvent(string placement, string adAction, string sdkName) =>
+        Sdk.AdEvent(adAction, "rewarded_video", sdkName, "rv_" + placement);
+
+    public void LogInterstitialAdEvent(string placement, string adAction, string sdkName) =>
+        Sdk.AdEvent(adAction, "interstitial", sdkName, "inter_" + placement);
+
+    public void LogAppOpenAdEvent(string placement, string adAction, string sdkName) =>
+        Sdk.AdEvent(adAction, "offer_wall", sdkName, "app_open_" + placement);
 
     private static string Progression(int level) => "LevelId_" + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using QVKit.Frame;
+
 namespace QVKit.Analytics;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace QVKit.Analytics;
 /// </summary>
 public sealed partial class AnalyticsSystem
 {
+    private IAdMediationCallbacks? _hookedAds;
+
     public void OnRewardedAdDisplayed(string placement) => _progressionLogger.LogRewardedVideoEvent(placement);
 
     public void OnRewardedAdRewardReceived()
@@ -29,21 +33,65 @@ public sealed partial class AnalyticsSystem
         _appEventsLogger.InterstitialAdWatched(count);
     }
 
-    public void OnInterstitialRevenuePaid(AdRevenueInfo info)
+    public void OnInterstitialRevenuePaid(AdInfo info)
     {
         _tracker.AddInterRevenue(info.Revenue);
         _appEventsLogger.LogAdRevenueEvent(info);
     }
 
-    public void OnRewardedRevenuePaid(AdRevenueInfo info)
+    public void OnRewardedRevenuePaid(AdInfo info)
     {
         _tracker.AddRvRevenue(info.Revenue);
         _appEventsLogger.LogAdRevenueEvent(info);
     }
 
-    public void OnBannerRevenuePaid(AdRevenueInfo info)
+    public void OnBannerRevenuePaid(AdInfo info)
     {
         _tracker.AddBannerRevenue(info.Revenue);
         _appEventsLogger.LogAdRevenueEvent(info);
     }
+
+    /// <summary>
+    /// Once per callback source: a reload runs <see cref="Initialize"/> again on the same systems, and a second
+    /// subscription would count every paid impression twice. A new source takes over from the old one.
+    /// </summary>
+    private void HookAdCallbacks()
+    {
+        var ads = Configs.SystemConfigs.AdSystem as IAdMediationCallbacks;
+        if (ReferenceEquals(ads, _hookedAds))
+        {
+            return;
+        }
+        if (_hookedAds is { } old)
+        {
+            old.RewardedAdDisplayed -= HandleRewardedAdDisplayed;
+            old.RewardedAdReceivedReward -= HandleRewardedAdReceivedReward;
+            old.InterstitialDisplayed -= HandleInterstitialDisplayed;
+            old.InterstitialRevenuePaid -= HandleInterstitialRevenuePaid;
+            old.RewardedAdRevenuePaid -= HandleRewardedAdRevenuePaid;
+            old.BannerRevenuePaid -= HandleBannerRevenuePaid;
+        }
+        _hookedAds = ads;
+        if (ads is not null)
+        {
+            ads.RewardedAdDisplayed += HandleRewardedAdDisplayed;
+            ads.RewardedAdReceivedReward += HandleRewardedAdReceivedReward;
+            ads.InterstitialDisplayed += HandleInterstitialDisplayed;
+            ads.InterstitialRevenuePaid += HandleInterstitialRevenuePaid;
+            ads.RewardedAdRevenuePaid += HandleRewardedAdRevenuePaid;
+            ads.BannerRevenuePaid += HandleBannerRevenuePaid;
+        }
+    }
+
+    private void HandleRewardedAdDisplayed(string adUnit, AdInfo info) => OnRewardedAdDisplayed(info.Placement);
+
+    private void HandleRewardedAdReceivedReward(string adUnit, AdInfo info) => OnRewardedAdRewardReceived();
+
+    private void HandleInterstitialDisplayed(string adUnit, AdInfo info) => OnInterstitialDisplayed(info.Placement);
+
+    private void HandleInterstitialRevenuePaid(string adUnit, AdInfo info) => OnInterstitialRevenuePaid(info);
+
+    private void HandleRewardedAdRevenuePaid(string adUnit, AdInfo info) => OnRewardedRevenuePaid(info);
+
+    private void HandleBannerRevenuePaid(string adUnit, AdInfo info) => OnBannerRevenuePaid(info);
 }

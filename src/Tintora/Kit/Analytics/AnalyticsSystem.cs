@@ -3,6 +3,7 @@ using Engine.Logging;
 using Platform.Debug;
 using QVKit.DB;
 using QVKit.Frame;
+using QVKit.Rewards;
 using QVKit.Subscriptions;
 
 namespace QVKit.Analytics;
@@ -64,6 +65,8 @@ public sealed partial class AnalyticsSystem : IModule
 
     public void Initialize()
     {
+        _iAPInteractionAnalyticsData = new IAPInteractionData();
+        HookAdCallbacks();
         SessionCount.ApplyChange(1);
         _analyticsLogger.Initialize(DevEnabled.Value);
         _appEventsLogger.IsDevEnabled = DevEnabled.Value;
@@ -179,6 +182,22 @@ public sealed partial class AnalyticsSystem : IModule
         _analyticsLogger.LogUIInteractionEvent(uiName, uiAction, uiPlacement, uiType, additionalData);
         _appEventsLogger.LogUIInteractionEvent(uiName, uiAction, uiPlacement, uiType);
     }
+
+    /// <summary>Multiple rewards collected at once (reported to the publisher analytics only).</summary>
+    public void LogMultipleItemsCollected(string placement, IReadOnlyList<GameReward> rewards) =>
+        _analyticsLogger.LogMultipleItemsCollected(placement, rewards);
+
+    /// <summary>The rewarded ad's reward was collected at a placement.</summary>
+    public void RewardVideoCollect(string placement, AdInfo adInfo) => _analyticsLogger.RewardVideoCollectEvent(placement, adInfo);
+
+    public void LiveOpsMissionStartedEvent(string missionName, string identifier, int missionId, int attempts) =>
+        _analyticsLogger.LiveOpsMissionStartedEvent(missionName, identifier, missionId, attempts);
+
+    public void LiveOpsMissionStepEvent(string missionName, string identifier, int missionId, int attempts, Reward? reward, string stepName) =>
+        _analyticsLogger.LiveOpsMissionStepEvent(missionName, identifier, missionId, attempts, reward, stepName);
+
+    public void LiveOpsMissionCompletedEvent(string missionName, string identifier, int missionId, int attempts) =>
+        _analyticsLogger.LiveOpsMissionCompletedEvent(missionName, identifier, missionId, attempts);
 
     /// <summary>A gate of the saga map opened.</summary>
     public void GateUnlocked(int gateId) => _appEventsLogger.GateUnlocked(gateId);

@@ -2,9 +2,6 @@ namespace QVKit.Analytics;
 
 public sealed partial class AnalyticsTALogger
 {
-    /// <summary>Failure reason reported with a failed level; no revive offer is kept yet, so it is the default one.</summary>
-    private const string FailReason = "None";
-
     /// <summary>Parameter keys and values of the publisher analytics.</summary>
     public static class TAParamType
     {
@@ -16,6 +13,12 @@ public sealed partial class AnalyticsTALogger
         public const string Coin = "coin";
         public const string Lives = "lives";
         public const string IsInRandomLevel = "is_in_random_level";
+        public const string TotalRvRevenue = "current_rv_eCPM";
+        public const string TotalInterRevenue = "current_inter_eCPM";
+        public const string TotalBannerRevenue = "current_banner_eCPM";
+        public const string BattlePassActivityStatus = "battlepass_activity_status";
+        public const string BattlePassCurrentCheckpoint = "current_battlepass_checkpoint";
+        public const string BattlePassBonusBankFillPct = "battlepass_bonus_bank_fill_pct";
         public const string IAPIntent = "purchase_intent";
         public const string MissionData = "mission_data";
     }
@@ -37,7 +40,17 @@ public sealed partial class AnalyticsTALogger
         data.Add(TAParamType.LifetimeStatus, Tracker.GetLifetimeGameStatus());
         data.Add(TAParamType.DeviceTime, Tracker.GetDeviceTime());
         data.Add("level_info", Tracker.GetCurrentLevelInfo());
+        data.Add("lives_count", Tracker.GetLivesCount());
+        data.Add("streak_level", Tracker.GetStreakLevel());
+        data.Add("meta_info", Tracker.GetMetaInfo());
         data.Add("dev_enabled", IsDevEnabled);
+        var battlePass = Tracker.GetBattlePassActivityStatus();
+        data.Add(TAParamType.BattlePassActivityStatus, battlePass);
+        data.Add(TAParamType.BattlePassCurrentCheckpoint, Tracker.GetBattlePassCheckpoint());
+        if (battlePass.Contains(AnalyticsTracker.BattlePassGold, StringComparison.Ordinal))
+        {
+            data.Add(TAParamType.BattlePassBonusBankFillPct, Tracker.GetBattlePassBankFillPct());
+        }
     }
 
     private void AddRandomLevel(Dictionary<string, object?> data) => data.Add(TAParamType.IsInRandomLevel, Tracker.IsRolodexLevel());
@@ -69,6 +82,7 @@ public sealed partial class AnalyticsTALogger
         var start = _cacheLogLevelStartData;
         SetAnalyticsTopLevelParameters(start.CurrentLevel);
         start.CommonParameters["level_info"] = Tracker.GetCurrentLevelInfo();
+        TorvelAdsAnalytics.SetCustomAdditionalData(new Dictionary<string, object?> { [TAParamType.MissionData] = Tracker.GetMissionData() });
         TorvelAnalytics.MissionStarted(TAParamType.MissionType, MissionName(start.CurrentLevel), start.CurrentLevel, start.LevelAttempts, start.CommonParameters);
         start.CurrentLevel = CacheLogData.Sent;
     }

@@ -66,7 +66,7 @@ public sealed partial class AnalyticsTALogger : AnalyticsBaseLogger
         SetAnalyticsTopLevelParameters(-1);
         var data = LevelEventData(AnalyticsEventId.LevelFail);
         var level = Tracker.GetCurrentLevel();
-        TorvelAnalytics.MissionFailed(TAParamType.MissionType, MissionName(level), level, Tracker.GetLevelAttempts(), data, FailReason, true);
+        TorvelAnalytics.MissionFailed(TAParamType.MissionType, MissionName(level), level, Tracker.GetLevelAttempts(), data, Tracker.GetFailReason().ToString(), true);
     }
 
     public override void LogLevelComplete()

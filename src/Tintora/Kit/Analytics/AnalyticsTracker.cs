@@ -3,6 +3,8 @@ using Engine;
 using QVKit.Frame;
 using QVKit.Level;
 using QVKit.Publisher;
+using QVKit.Revive;
+using QVKit.StandIns;
 using QVKit.UserJourney;
 
 namespace QVKit.Analytics;
@@ -10,6 +12,10 @@ namespace QVKit.Analytics;
 /// <summary>Read-only views of the game state that the analytics loggers report; levels are 1-based.</summary>
 public sealed class AnalyticsTracker
 {
+    public const string BattlePassInactive = "inactive";
+    public const string BattlePassActive = "active";
+    public const string BattlePassGold = "gold_pass";
+
     /// <summary>When set, the publisher logger prints its cohort debug line.</summary>
     public bool CanShowEventLogs { get; set; }
 
@@ -38,12 +44,38 @@ public sealed class AnalyticsTracker
     public void AddIAPRevenue(double amount) => Journey.AddIAPRevenue(amount);
 
     /// <summary>The active level as the player sees it: a copy whose id is 1-based.</summary>
-    public BaseLevelInfo GetCurrentLevelInfo() => ForView(Levels.ActiveLevelInfo);
+    public BaseLevelInfo GetCurrentLevelInfo() => Levels.ActiveLevelInfoForView;
 
     /// <summary>The level info at the last completion, 1-based.</summary>
-    public BaseLevelInfo GetCompletedLevelInfo() => ForView(Levels.LastLevelInfo);
+    public BaseLevelInfo GetCompletedLevelInfo() => Levels.CompletedLevelInfo;
+
+    /// <summary>The share of the level's goals completed, in whole percent (half to even).</summary>
+    public int GetGoalCompletionPercentage() =>
+        (int)MathF.Round(Configs.SystemConfigs.GoalSystem.TotalGoalsCompletedPercentage * 100f, MidpointRounding.ToEven);
 
     public bool IsRolodexLevel() => Levels.IsRolodexLevel;
+
+    public int GetLivesCount() => Configs.SystemConfigs.LivesSystem.CurrentLives;
+
+    public int GetStreakLevel() => Configs.SystemConfigs.StreakSystem.LastStreakLevel;
+
+    /// <summary>A new record of the active meta layer; an empty one when no meta layer reports any.</summary>
+    public BaseMetaAnalyticsData GetMetaInfo() =>
+        Configs.SystemConfigs.MetaSystem is MetaSystemStandIn meta ? meta.GetMetaAnalyticsData() : new BaseMetaAnalyticsData();
+
+    /// <summary>The reason of the last revive offer (none before any).</summary>
+    public ReviveType GetFailReason() => Configs.SystemConfigs.ReviveSystem.CurrentReviveType;
+
+    public int GetBattlePassCheckpoint() => Configs.SystemConfigs.LiveOpsSystem.BattlePassCheckPoint;
+
+    public float GetBattlePassBankFillPct() => Configs.SystemConfigs.LiveOpsSystem.BattlePassBankFillPercentage;
+
+    /// <summary>"inactive" while the pass is not running, then "gold_pass" once bought, "active" before.</summary>
+    public string GetBattlePassActivityStatus()
+    {
+        var pass = Configs.SystemConfigs.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
+        return !pass.IsActive ? BattlePassInactive : pass.IsPassPurchased ? BattlePassGold : BattlePassActive;
+    }
 
     public string GetCurrentVersion() => BuildInfo.Version;
 
@@ -53,12 +85,5 @@ public sealed class AnalyticsTracker
     {
         var level = GetCurrentLevel();
         return new MissionData(level, "main_" + level, AnalyticsTALogger.TAParamType.MissionType, GetLevelAttempts());
-    }
-
-    private static BaseLevelInfo ForView(BaseLevelInfo info)
-    {
-        var copy = info.Copy();
-        copy.LevelId = info.LevelId + 1;
-        return copy;
     }
 }

@@ -4,6 +4,7 @@ namespace QVKit.Analytics;
 public sealed class Product
 {
     public List<Item> items = [];
+    public RealCurrency? realCurrency;
     public List<VirtualCurrency>? virtualCurrencies = [];
 
     public void AddItem(string name, string type, double amount) => items.Add(new Item(name, type, amount));

@@ -39,8 +39,20 @@ public static partial class TorvelAnalytics
     public static void RewardVideoShowFail(string? placement, string? network, AdErrorType reason, int? level, IDictionary<string, object?>? extra = null) =>
         Ad("RewardVideoShowFail", placement, network, level, reason, extra);
 
-    public static void RewardVideoCollect(string placement, Reward reward, int? level, IDictionary<string, object?>? extra = null) =>
+    public static void RewardVideoCollect(string placement, object reward, int? level, IDictionary<string, object?>? extra = null) =>
         Send("RewardVideoCollect", extra, ("placement", placement), ("reward", reward), ("level", level));
+
+    public static void BannerLoad(string? placement, string? network, IDictionary<string, object?>? extra = null) =>
+        Ad("BannerLoad", placement, network, null, null, extra);
+
+    public static void BannerShow(string? placement, string? network, IDictionary<string, object?>? extra = null) =>
+        Ad("BannerShow", placement, network, null, null, extra);
+
+    public static void BannerLoadFail(string network, AdErrorType reason, IDictionary<string, object?>? extra = null) =>
+        Ad("BannerLoadFail", null, network, null, reason, extra);
+
+    public static void BannerShowFail(string? placement, string? network, AdErrorType reason, IDictionary<string, object?>? extra = null) =>
+        Ad("BannerShowFail", placement, network, null, reason, extra);
 
     private static void Ad(string name, string? placement, string? network, int? level, AdErrorType? reason, IDictionary<string, object?>? extra) =>
         Send(name, extra, ("placement", placement), ("network", network), ("level", level), ("reason", reason is { } r ? (int)r : null));

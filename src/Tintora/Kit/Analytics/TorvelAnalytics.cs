@@ -64,8 +64,27 @@ public static partial class TorvelAnalytics
     public static void ErrorEvent(ErrorEventType errorType, string message, IDictionary<string, object?>? extra = null) =>
         Send("ErrorEvent", extra, ("error_type", errorType.ToString()), ("message", message));
 
+    public static void DebugEvent(string message, IDictionary<string, object?>? extra = null) => Send("DebugEvent", extra, ("message", message));
+
+    /// <summary>A new dictionary: a copy of the extra data (or none) marked as fired by the game itself.</summary>
+    public static Dictionary<string, object?> AddAutoFired(IDictionary<string, object?>? extra)
+    {
+        var data = extra is null ? new Dictionary<string, object?>() : new Dictionary<string, object?>(extra);
+        data["auto_fired"] = true;
+        return data;
+    }
+
+    /// <summary>An exchange inside the game: a transaction with no product and no transaction identifier.</summary>
     public static void Economy(string transactionName, Product spent, Product received, string placement, IDictionary<string, object?>? extra = null) =>
-        Send("Economy", extra, ("transaction_name", transactionName), ("product_spent", spent), ("product_received", received), ("placement", placement));
+        Send("Economy", extra, ("transaction", new Transaction(transactionName, spent, received)), ("placement", placement));
+
+    public static void InAppPurchase(string purchaseName, Product spentProducts, Product receivedProducts, string productID, string transactionID,
+        string placement, ReceiptStatus receiptStatus, bool isTestPurchase, IDictionary<string, object?>? extra = null) =>
+        InAppPurchase(new Transaction(purchaseName, spentProducts, receivedProducts, productID, transactionID), placement, receiptStatus, isTestPurchase, extra);
+
+    public static void InAppPurchase(Transaction transaction, string placement, ReceiptStatus receiptStatus, bool isTestPurchase, IDictionary<string, object?>? extra = null) =>
+        Send("InAppPurchase", extra, ("transaction", transaction), ("placement", placement), ("receipt_status", receiptStatus.ToString()),
+            ("is_test_purchase", isTestPurchase));
 
     public static void ItemCollected(Reward reward, IDictionary<string, object?>? extra = null) =>
         Send("ItemCollected", extra, ("reward", reward));

@@ -7,20 +7,25 @@ public static class TorvelInterstitialAnalyticsWrapper
 
     private const string NoNetwork = "no_network";
 
-    public static void InterstitialLoad(string? placement, string? network) =>
-        Report((level, extra) => TorvelAnalytics.InterstitialLoad(placement, network, level, extra));
+    /// <summary>An ad started showing: nothing is reported for it.</summary>
+    public static void InterstitialStart(string adUnit, AdInfo adInfo)
+    {
+    }
 
-    public static void InterstitialLoadFail(int errorCode) =>
-        Report((_, extra) => TorvelAnalytics.InterstitialLoadFail(NoNetwork, (AdErrorType)errorCode, null, extra));
+    public static void InterstitialLoad(string adUnit, AdInfo adInfo) =>
+        Report((level, extra) => TorvelAnalytics.InterstitialLoad(adInfo.Placement, adInfo.NetworkName, level, extra));
 
-    public static void InterstitialShowFail(int errorCode, string? placement, string? network) =>
-        Report((_, extra) => TorvelAnalytics.InterstitialShowFail(placement, network, null, (AdErrorType)errorCode, extra));
+    public static void InterstitialLoadFail(string adUnit, AdErrorInfo errorInfo) =>
+        Report((_, extra) => TorvelAnalytics.InterstitialLoadFail(NoNetwork, (AdErrorType)errorInfo.Code, null, extra));
 
-    public static void InterstitialClick(string? placement, string? network) =>
-        Report((level, extra) => TorvelAnalytics.InterstitialClick(placement, network, level, extra));
+    public static void InterstitialShowFail(string adUnit, AdErrorInfo errorInfo, AdInfo adInfo) =>
+        Report((_, extra) => TorvelAnalytics.InterstitialShowFail(adInfo.Placement, adInfo.NetworkName, null, (AdErrorType)errorInfo.Code, extra));
 
-    public static void InterstitialEnd(string? placement, string? network) =>
-        Report((level, extra) => TorvelAnalytics.InterstitialEnd(placement, network, level, extra));
+    public static void InterstitialClick(string adUnit, AdInfo adInfo) =>
+        Report((level, extra) => TorvelAnalytics.InterstitialClick(adInfo.Placement, adInfo.NetworkName, level, extra));
+
+    public static void InterstitialEnd(string adUnit, AdInfo adInfo) =>
+        Report((level, extra) => TorvelAnalytics.InterstitialEnd(adInfo.Placement, adInfo.NetworkName, level, extra));
 
     public static void InterstitialShow(string placement) =>
         Report((level, extra) => TorvelAnalytics.InterstitialShow(placement, null, level, extra));

@@ -42,13 +42,13 @@ public sealed partial class SystemConfig
     private UISystem? _uISystem;
 
     [Serialized]
-    private CurrencySystemStandIn? _currencySystem;
+    private QVKit.Currency.CurrencySystem? _currencySystem;
 
     [Serialized]
     private GameStateSystem? _gameStateSystem;
 
     [Serialized]
-    private LevelSystemStandIn? _levelSystem;
+    private QVKit.Level.LevelSystem? _levelSystem;
 
     [Serialized]
     private SoundSystem? _soundSystem;
@@ -63,7 +63,7 @@ public sealed partial class SystemConfig
     private NotificationSystemStandIn? _notificationSystem;
 
     [Serialized]
-    private GoalSystemStandIn? _goalSystem;
+    private QVKit.Goals.GoalSystem? _goalSystem;
 
     [Serialized]
     private AdSystemStandIn? _adSystem;
@@ -78,7 +78,7 @@ public sealed partial class SystemConfig
     private MarketSystemStandIn? _marketSystem;
 
     [Serialized]
-    private RewardSystemStandIn? _rewardSystem;
+    private QVKit.Rewards.RewardSystem? _rewardSystem;
 
     [Serialized]
     private IAPSystemStandIn? _iAPSystem;
@@ -105,7 +105,7 @@ public sealed partial class SystemConfig
     private BoostersSystemStandIn? _boostersSystem;
 
     [Serialized]
-    private ReviveSystemStandIn? _reviveSystem;
+    private QVKit.Revive.ReviveSystem? _reviveSystem;
 
     [Serialized]
     private ForceUpdate.ForceUpdateSystem? _forceUpdateSystem;
@@ -260,7 +260,7 @@ public sealed partial class SystemConfig
 
     public IBoosterSystem BoostersSystem => Require(_boostersSystem, nameof(_boostersSystem));
 
-    public ReviveSystemStandIn ReviveSystem => Require(_reviveSystem, nameof(_reviveSystem));
+    public QVKit.Revive.ReviveSystem ReviveSystem => Require(_reviveSystem, nameof(_reviveSystem));
 
     public OfflineBlocker.OfflineGameplayBlockerSystem OfflineGameplayBlockerSystem => Require(_offlineGameplayBlockerSystem, nameof(_offlineGameplayBlockerSystem));
 

@@ -422,4 +422,6 @@ public enum LocalizedTextKeys
     ReviveOfferText_ToggleBlock = 10082,
     ReviveOfferText_ResizeGates = 10083,
     ReviveOfferText_CSwitchBlock = 10084,
+    Revive_HoldToSeeBoard = 10085,
+    Revive_OfferBubble = 10086,
 }

@@ -1,9 +1,14 @@
-using QVKit;
+using QVKit.Analytics;
 
 namespace QVKit.StandIns;
 
-/// <summary>Stands in for the iaplife cycle until it is built: records the calls it gets and does nothing else.</summary>
+/// <summary>
+/// Stands in for the purchase life cycle until it is built: records the calls it gets and holds the purchase in
+/// process that a test scripts (none by default).
+/// </summary>
 public sealed class IAPLifeCycleStandIn : SystemStandIn
 {
+    public IAPData? IAPInProcessData { get; set; }
+
     public void Initialize() => Record(nameof(Initialize));
 }

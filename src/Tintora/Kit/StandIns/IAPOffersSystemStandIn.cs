@@ -1,9 +1,16 @@
-using QVKit;
+using QVKit.Analytics;
 
 namespace QVKit.StandIns;
 
-/// <summary>Stands in for the iapoffers system until it is built: records the calls it gets and does nothing else.</summary>
+/// <summary>Stands in for the offers until they are built: records the calls it gets; only the battle-pass offer exists.</summary>
 public sealed class IAPOffersSystemStandIn : ModuleStandIn, IPreInitializor
 {
+    private readonly BattlePassOfferSystemStandIn _battlePassOffer = new();
+
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    /// <summary>The offer system of a type; asking for one that is not registered is a configuration error.</summary>
+    public BattlePassOfferSystemStandIn GetOffer(OfferType type) => type == OfferType.BattlePassOffer
+        ? _battlePassOffer
+        : throw new KeyNotFoundException($"[IAPOffersSystem] No offer system is registered for {type}.");
 }

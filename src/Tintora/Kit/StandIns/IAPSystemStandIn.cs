@@ -1,9 +1,14 @@
-using QVKit;
+using QVKit.Analytics;
 
 namespace QVKit.StandIns;
 
-/// <summary>Stands in for the iapsystem until it is built: records the calls it gets and does nothing else.</summary>
+/// <summary>
+/// Stands in for the store until it is built: records the calls it gets and holds the purchase records a test
+/// scripts (none by default: missing, as on a fresh install).
+/// </summary>
 public sealed class IAPSystemStandIn : SystemStandIn
 {
+    public IAPRecordList? IAPRecordList { get; set; }
+
     public void Initialize() => Record(nameof(Initialize));
 }

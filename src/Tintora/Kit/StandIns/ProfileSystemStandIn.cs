@@ -7,4 +7,6 @@ namespace QVKit.StandIns;
 public sealed class ProfileSystemStandIn : ModuleStandIn, IPreInitializor, IProfileSystem
 {
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    public void ClaimProfileAsset(ProfileAssetCategory category, int itemId) => Record($"{nameof(ClaimProfileAsset)}({category}, {itemId})");
 }

@@ -1,9 +1,10 @@
-using QVKit;
-
 namespace QVKit.StandIns;
 
-/// <summary>Stands in for the streak system until it is built: records the calls it gets and does nothing else.</summary>
+/// <summary>Stands in for the win streak until it is built: records the calls it gets; no streak unless a test sets one.</summary>
 public sealed class StreakSystemStandIn : ModuleStandIn, IPreInitializor
 {
+    /// <summary>The win-streak count at the last streak update.</summary>
+    public int LastStreakLevel { get; set; }
+
     public void PreInitialize() => Record(nameof(PreInitialize));
 }

@@ -26,7 +26,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.GameFloaterView, () => Toast<GameFloaterView, GameFloaterViewRefs>(Views.GameFloaterView));
         Add(templates, Views.UnlockFloaterView, UnlockToast);
         Add(templates, Views.LanguagePopupView, () => LanguagePopup(buttons));
-        Add(templates, Views.Revive, () => ReviveChoicePlaceholder(buttons));
+        Add(templates, Views.Revive, () => QVKit.Revive.ReviveViewTemplate.Build(buttons));
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

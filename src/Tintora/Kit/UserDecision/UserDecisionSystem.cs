@@ -5,6 +5,7 @@ using Newtonsoft.Json;
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Level;
+using QVKit.StandIns;
 using QVKit.UserJourney;
 
 namespace QVKit.UserDecision;
@@ -20,12 +21,13 @@ public sealed class UserDecisionSystem : IUserDecisionSystem, IPreInitializor
     [Serialized]
     private DBString? _dbDependencyCache;
 
+    private IAPSystemStandIn? _iapSystem;
     private ILevelSystem? _levelSystem;
     private UserJourneySystem? _userJourneySystem;
     private Dictionary<string, DependencyCacheEntry> _dependencyCache = new(StringComparer.Ordinal);
 
-    /// <summary>The store keeps no purchase records yet, so no player has paid.</summary>
-    public bool IsNonPayer => true;
+    /// <summary>No purchase record (or no record list at all) means the player has never paid.</summary>
+    public bool IsNonPayer => (_iapSystem ?? Configs.SystemConfigs.IAPSystem).IAPRecordList is not { Records.Count: > 0 };
 
     public bool IsPayer => !IsNonPayer;
 
@@ -33,6 +35,7 @@ public sealed class UserDecisionSystem : IUserDecisionSystem, IPreInitializor
 
     public void PreInitialize()
     {
+        _iapSystem = Configs.SystemConfigs.IAPSystem;
         _levelSystem = Configs.SystemConfigs.LevelSystem;
         _userJourneySystem = Configs.SystemConfigs.UserJourneySystem;
         _dbDependencyCache ??= new DBString("UserDecisionDependencyCache", DBCollection.UserState, string.Empty);

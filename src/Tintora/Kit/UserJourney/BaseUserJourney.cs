@@ -70,7 +70,10 @@ public abstract class BaseUserJourney
 
     public void AddSink(string category, string item, int amount) => EconomyJourney.AddTo(EconomyJourney.Data.Sink, category, item, amount);
 
-    /// <summary>Zeroes the ad and revenue counters (the premium flag, ad removal and install date stay) and empties the economy.</summary>
+    /// <summary>
+    /// Zeroes the ad and revenue counters (the premium flag, ad removal and install date stay) and empties the
+    /// economy, and stores that at once: a launch that goes straight into a level must not read the ended level's counters.
+    /// </summary>
     protected void ResetCounters()
     {
         var d = DataToStore;
@@ -82,6 +85,7 @@ public abstract class BaseUserJourney
         d.BannerRevenue = 0;
         d.IapRevenue = 0;
         EconomyJourney.Clear();
+        Save();
     }
 
     protected void ClearEconomyText() => _economyData.SetValue(string.Empty);

@@ -1,4 +1,6 @@
+using QVKit.Boosters;
 using QVKit.DB;
+using QVKit.Powerups;
 
 namespace QVKit.UserJourney;
 
@@ -51,11 +53,42 @@ public sealed class LevelBaseUserJourney : BaseUserJourney
 
     public override UserJourneyData GetUserJourneyData() => Build(false);
 
-    public LevelBaseUserJourneyData Build(bool removeAds)
+    /// <summary>Fresh inventory records: no coins, every offered booster (but none) and every power-up (but none) at 0.</summary>
+    public void ResetInventory(IEnumerable<BoosterType> boosters)
+    {
+        _userData.CoinsJourneyData = new CoinJourneyData();
+        _userData.BoostersJourneyData = new BoosterJourneyData();
+        foreach (var booster in boosters.Where(b => b != BoosterType.None))
+        {
+            _userData.BoostersJourneyData.Data[booster] = 0;
+        }
+        _userData.PowerupJourneyData = new PowerupJourneyData();
+        foreach (var powerup in Enum.GetValues<PowerupTypes>().Where(p => p != PowerupTypes.None))
+        {
+            _userData.PowerupJourneyData.Data[powerup] = 0;
+        }
+    }
+
+    public LevelBaseUserJourneyData Build(bool removeAds) => Build(removeAds, 0, _ => 0, _ => 0);
+
+    /// <summary>Refreshes the one record: counters, attempt count, and the wallet's coins and the owned boosters and power-ups.</summary>
+    public LevelBaseUserJourneyData Build(bool removeAds, int coins, Func<BoosterType, int> boosterAmount, Func<PowerupTypes, int> powerupAmount)
     {
         Fill(_userData, removeAds);
         _userData.AttemptNumber = _attemptsCount;
+        _userData.CoinsJourneyData.CurrentCoins = coins;
+        Refresh(_userData.BoostersJourneyData.Data, boosterAmount);
+        Refresh(_userData.PowerupJourneyData.Data, powerupAmount);
         return _userData;
+    }
+
+    private static void Refresh<TKey>(Dictionary<TKey, int> owned, Func<TKey, int> amount)
+        where TKey : notnull
+    {
+        foreach (var key in owned.Keys.ToList())
+        {
+            owned[key] = amount(key);
+        }
     }
 
     private void SetAttempts(int count)

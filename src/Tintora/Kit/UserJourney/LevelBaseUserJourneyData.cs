@@ -9,4 +9,13 @@ public sealed class LevelBaseUserJourneyData : UserJourneyData
 
     [JsonProperty("level_complete_pct")]
     public float LevelCompletePct { get; set; }
+
+    [JsonProperty("Coins_Journey_Data")]
+    public CoinJourneyData CoinsJourneyData { get; set; } = new();
+
+    [JsonProperty("Boosters_Journey_Data")]
+    public BoosterJourneyData BoostersJourneyData { get; set; } = new();
+
+    [JsonProperty("Powerup_Journey_Data")]
+    public PowerupJourneyData PowerupJourneyData { get; set; } = new();
 }

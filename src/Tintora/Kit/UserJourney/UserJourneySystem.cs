@@ -1,4 +1,5 @@
 using QVKit.Boosters;
+using QVKit.Currency;
 using QVKit.Frame;
 using QVKit.Powerups;
 using QVKit.Rewards;
@@ -31,6 +32,7 @@ public sealed class UserJourneySystem : IModule
     public void Initialize()
     {
         _levelBasedUserJourney.Initialize();
+        _levelBasedUserJourney.ResetInventory(Configs.SystemConfigs.BoostersSystem.Boosters);
         _lifeTimeUserJourney.Initialize();
     }
 
@@ -68,6 +70,8 @@ public sealed class UserJourneySystem : IModule
 
     public void CoinsEarned(GameItemSource source, int amount) => Both(j => j.AddSource(source.ToString(), CoinItem, amount));
 
+    public void CoinsUsed(CurrencySink sink, int amount) => Both(j => j.AddSink(sink.ToString(), CoinItem, amount));
+
     public void BoosterEarned(GameItemSource source, BoosterType type, int amount) => Both(j => j.AddSource(source.ToString(), type.ToString(), amount));
 
     public void BoosterUsed(BoosterType type, int amount) => Both(j => j.AddSink(GamePlaySink, type.ToString(), amount));
@@ -79,7 +83,12 @@ public sealed class UserJourneySystem : IModule
     /// <summary>After a completion: the attempt count and the level counters start again.</summary>
     public void ForceResetJourney() => _levelBasedUserJourney.ForceResetJourney();
 
-    public LevelBaseUserJourneyData GetLevelBasedJourneyData() => _levelBasedUserJourney.Build(IsRemoveAdsPurchased);
+    public LevelBaseUserJourneyData GetLevelBasedJourneyData()
+    {
+        var registry = Configs.SystemConfigs;
+        return _levelBasedUserJourney.Build(IsRemoveAdsPurchased, registry.CurrencySystem.GetCurrency(CurrencyType.Coin),
+            registry.BoostersSystem.GetCurrentBoosterAmount, registry.PreLevelPowerupsSystem.GetInventory);
+    }
 
     public LifeTimeUserJourneyData GetLifeTimeJourneyData() => _lifeTimeUserJourney.Build(IsRemoveAdsPurchased);
 

@@ -40,7 +40,7 @@ public sealed class AnalyticsSinksTests
         WithAppEvents((kit, appEvents) =>
         {
             var analytics = kit.Registry.AnalyticsSystem;
-            ((LevelSystemStandIn)kit.Registry.LevelSystem).ActiveLevelInfo.LevelId = 11;
+            KitLevels.Start(kit, 12);
 
             analytics.LevelStart();
             analytics.LevelComplete();
@@ -93,7 +93,7 @@ public sealed class AnalyticsSinksTests
         WithAppEvents((kit, appEvents) =>
         {
             var analytics = kit.Registry.AnalyticsSystem;
-            var info = new AdRevenueInfo("network_a", "unit_1", "INTER", 0.02, "exact");
+            var info = new AdInfo("level_end", "network_a", "unit_1", "INTER", 0.02, "exact");
 
             analytics.OnInterstitialRevenuePaid(info);
             analytics.OnRewardedRevenuePaid(info with { Revenue = 0.05 });

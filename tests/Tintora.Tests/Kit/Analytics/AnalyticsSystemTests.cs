@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using QVKit.Analytics;
 using QVKit.Publisher;
+using QVKit.Revive;
 using QVKit.StandIns;
 using Testing;
 
@@ -10,7 +11,7 @@ namespace Tintora.Tests.Kit.Analytics;
 public sealed class AnalyticsSystemTests
 {
     private static void PlayLevel(KitHost kit, int level) =>
-        ((LevelSystemStandIn)kit.Registry.LevelSystem).ActiveLevelInfo.LevelId = level - 1;
+        KitLevels.Start(kit, level);
 
     private static List<JObject> Missions() =>
         PublisherEventLog.ReadAll().Where(e => ((string?)e["event"])?.StartsWith("Mission", StringComparison.Ordinal) == true).ToList();
@@ -18,21 +19,15 @@ public sealed class AnalyticsSystemTests
     private static string Describe(JObject e) => (string?)e["event"] + ":" + (string?)e["mission_name"];
 
     [Fact]
-    public void A_level_started_again_after_a_kill_is_first_reported_abandoned_but_not_after_it_completed()
-    {
-        var data = Path.Combine(Path.GetTempPath(), "tintora-analytics-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using (var kit = new KitHost(dataDirectory: data))
+    public void A_level_started_again_after_a_kill_is_first_reported_abandoned_but_not_after_it_completed() =>
+        KitRelaunch.Run(
+            kit =>
             {
-                kit.RunUntilInitialized();
                 PlayLevel(kit, 7);
                 kit.Registry.AnalyticsSystem.LevelStart();
-                kit.Host.RunFrames(1);
-            }
-            using (var again = new KitHost(dataDirectory: data))
+            },
+            again =>
             {
-                again.RunUntilInitialized();
                 PlayLevel(again, 7);
                 var analytics = again.Registry.AnalyticsSystem;
                 analytics.LevelStart();
@@ -45,13 +40,7 @@ public sealed class AnalyticsSystemTests
                 Assert.Equal(["MissionStarted:main_7", "MissionAbandoned:main_7", "MissionStarted:main_7", "MissionCompleted:main_7", "MissionStarted:main_8"],
                     Missions().Select(Describe));
                 Assert.Equal(8, analytics.LastLevelLogged);
-            }
-        }
-        finally
-        {
-            TestHost.DeleteDataDirectory(data);
-        }
-    }
+            });
 
     [Fact]
     public void A_failed_level_clears_the_abandon_marker_so_the_retry_is_no_abandon()
@@ -69,30 +58,34 @@ public sealed class AnalyticsSystemTests
     }
 
     [Fact]
+    public void A_failed_level_reports_the_reason_of_the_last_revive_offer()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        PlayLevel(kit, 2);
+        var analytics = kit.Registry.AnalyticsSystem;
+
+        analytics.LevelStart();
+        analytics.LevelFail();
+        kit.Registry.ReviveSystem.ShowRevive(ReviveType.OutOfExits, null);
+        analytics.LevelStart();
+        analytics.LevelFail();
+
+        Assert.Equal(["None", "OutOfExits"], Missions().Where(e => (string?)e["event"] == "MissionFailed").Select(e => (string?)e["fail_reason"]));
+    }
+
+    [Fact]
     public void First_session_is_reported_once_and_the_session_count_rises_once_per_launch()
     {
-        var data = Path.Combine(Path.GetTempPath(), "tintora-analytics-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            int first;
-            using (var kit = new KitHost(dataDirectory: data))
+        var first = 0;
+        KitRelaunch.Run(
+            kit => first = kit.Registry.AnalyticsSystem.SessionsCount,
+            again =>
             {
-                kit.RunUntilInitialized();
-                first = kit.Registry.AnalyticsSystem.SessionsCount;
-                kit.Host.RunFrames(1);
-            }
-            using (var again = new KitHost(dataDirectory: data))
-            {
-                again.RunUntilInitialized();
                 Assert.Equal(1, first);
                 Assert.Equal(2, again.Registry.AnalyticsSystem.SessionsCount);
                 Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["ui_name"] == "first_session");
-            }
-        }
-        finally
-        {
-            TestHost.DeleteDataDirectory(data);
-        }
+            });
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class GameFrameTests
         }
 
         string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
-        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem")).ToArray();
+        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem")).ToArray();
         var broadcasts = StandInCallLog.Calls
             .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
             .ToList();
@@ -119,9 +119,9 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCallLog.Calls;
-        // 25 entries a pass; the force-update gate, the offline blocker and the user-decision rules are real systems, which record nothing.
-        Assert.Equal(44, calls.Count(c => c.EndsWith(".PreInitialize")));
-        Assert.Equal(2, calls.Count(c => c == "CurrencySystem.Initialize"));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet and the revive offer are real systems, which record nothing.
+        Assert.Equal(38, calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(2, calls.Count(c => c == "IAPSystem.Initialize"));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
         Assert.Equal(2, probe.Deliveries.Count);
@@ -138,7 +138,7 @@ public sealed class GameFrameTests
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
         StandInCallLog.Recorded += call =>
         {
-            if (call == "CurrencySystem.Initialize")
+            if (call == "IAPSystem.Initialize")
             {
                 kit.Registry.Reload();
             }
@@ -176,7 +176,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(22, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(19, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

@@ -12,10 +12,9 @@ public sealed class OfflineGameplayBlockerTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        var levels = (LevelSystemStandIn)kit.Registry.LevelSystem;
-        levels.ActiveLevelTimer = new Timer();
+        var mode = new TimedMode();
+        ((LevelSystem)kit.Registry.LevelSystem).BaseLevelSystem = mode;
         var blocker = kit.Registry.OfflineGameplayBlockerSystem;
-        StandInCallLog.Clear();
 
         blocker.SpawnView();
         Assert.True(kit.Registry.UISystem.IsViewActive(Views.NoInternetDialogView));
@@ -24,7 +23,7 @@ public sealed class OfflineGameplayBlockerTests
         blocker.HideView();
         Assert.False(kit.Registry.UISystem.IsViewActive(Views.NoInternetDialogView));
         Assert.False(blocker.IsBlockerViewActive);
-        Assert.DoesNotContain(StandInCallLog.Calls, c => c is "LevelSystem.PauseLevel" or "LevelSystem.ResumeLevel");
+        Assert.Empty(mode.ClockCalls);
     }
 
     [Theory]
@@ -44,5 +43,41 @@ public sealed class OfflineGameplayBlockerTests
     private sealed class Timer : ILevelTimer
     {
         public bool IsPaused => false;
+
+        public float Time => 0f;
+
+        public float TimeAllowed => 0f;
+
+        public float TimePassed => 0f;
+
+        public void AddExtraTime(float seconds)
+        {
+        }
+
+        public void UpdateTimerState(bool isPaused)
+        {
+        }
+
+        public void SetTimerView(QVKit.Level.LevelSystems.ILevelTimerView? view)
+        {
+        }
+    }
+
+    /// <summary>A mode with a running clock that records what is done to it.</summary>
+    private sealed class TimedMode() : BaseLevelSystem(LevelType.StarTimer)
+    {
+        private readonly QVKit.Level.NoTime.NoTimerLevelModeData _data = new();
+
+        public List<string> ClockCalls { get; } = [];
+
+        public override BaseLevelModeData LevelModeData => _data;
+
+        public override IReadOnlyList<BaseLevelDataSystem> Catalogues => [];
+
+        public override ILevelTimer? ActiveLevelTimer { get; } = new Timer();
+
+        public override void PauseLevel() => ClockCalls.Add(nameof(PauseLevel));
+
+        public override void ResumeLevel() => ClockCalls.Add(nameof(ResumeLevel));
     }
 }

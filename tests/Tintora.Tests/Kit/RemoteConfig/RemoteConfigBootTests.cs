@@ -84,7 +84,7 @@ public sealed class RemoteConfigBootTests : IDisposable
         using var kit = Launch(probe);
 
         var frames = 0;
-        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCallLog.Calls.Contains("CurrencySystem.Initialize"), 80, "Kit start");
+        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCallLog.Calls.Contains("IAPSystem.Initialize"), 80, "Kit start");
 
         Assert.Empty(probe.Deliveries);
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);
@@ -128,7 +128,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             {
                 OnDelivery = (_, payload) => Deliveries.Add((payload,
                     Configs.SystemConfigs.RemoteConfigSystem.CanApplyFetchedConfig,
-                    StandInCallLog.Calls.Contains("CurrencySystem.Initialize"))),
+                    StandInCallLog.Calls.Contains("IAPSystem.Initialize"))),
             };
         }
 

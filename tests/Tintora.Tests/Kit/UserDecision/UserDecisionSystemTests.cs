@@ -1,6 +1,6 @@
 using QVKit.DB;
 using QVKit.UserDecision;
-using Testing;
+using Tintora.Tests.Kit.Analytics;
 
 namespace Tintora.Tests.Kit.UserDecision;
 
@@ -19,14 +19,10 @@ public sealed class UserDecisionSystemTests
     }
 
     [Fact]
-    public void An_evaluate_once_answer_sticks_for_life_and_survives_a_restart()
-    {
-        var data = Path.Combine(Path.GetTempPath(), "tintora-decision-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using (var kit = new KitHost(dataDirectory: data))
+    public void An_evaluate_once_answer_sticks_for_life_and_survives_a_restart() =>
+        KitRelaunch.Run(
+            kit =>
             {
-                kit.RunUntilInitialized();
                 var decisions = kit.Registry.UserDecisionSystem;
                 WatchRewardedAds(kit, 2);
                 Assert.True(decisions.PassesDependency(_banner, BannerKey));
@@ -34,21 +30,13 @@ public sealed class UserDecisionSystemTests
                 Assert.True(decisions.PassesDependency(_banner, BannerKey));
                 Assert.False(decisions.PassesDependency(_banner, string.Empty));
                 Assert.False(decisions.PassesDependency(_banner with { EvaluateOnce = false }, BannerKey));
-                kit.Host.RunFrames(1);
-            }
-            using (var again = new KitHost(dataDirectory: data))
+            },
+            again =>
             {
-                again.RunUntilInitialized();
                 Assert.True(again.Registry.UserDecisionSystem.PassesDependency(_banner, BannerKey));
                 Assert.Equal("{\"bannerAds_dependency\":{\"Passes\":true}}",
                     new DBString("UserDecisionDependencyCache", DBCollection.UserState, string.Empty).Value);
-            }
-        }
-        finally
-        {
-            TestHost.DeleteDataDirectory(data);
-        }
-    }
+            });
 
     [Theory]
     [InlineData("null")]

@@ -4,6 +4,7 @@ using QVKit.Rewards;
 using QVKit.StandIns;
 using QVKit.UserJourney;
 using Testing;
+using Tintora.Tests.Kit.Analytics;
 
 namespace Tintora.Tests.Kit.UserJourney;
 
@@ -12,7 +13,7 @@ public sealed class UserJourneySystemTests
 {
     private static void StartLevel(KitHost kit, int level)
     {
-        ((LevelSystemStandIn)kit.Registry.LevelSystem).ActiveLevelInfo.LevelId = level - 1;
+        KitLevels.Start(kit, level);
         kit.Registry.UserJourneySystem.LevelStart();
         kit.Registry.AnalyticsSystem.LevelStart();
     }
@@ -20,24 +21,19 @@ public sealed class UserJourneySystemTests
     [Fact]
     public void The_counters_survive_a_restart_and_the_session_count_rises_once_per_launch()
     {
-        var data = Path.Combine(Path.GetTempPath(), "tintora-journey-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            string installDate;
-            using (var kit = new KitHost(dataDirectory: data))
+        var installDate = string.Empty;
+        KitRelaunch.Run(
+            kit =>
             {
-                kit.RunUntilInitialized();
                 var journey = kit.Registry.UserJourneySystem;
                 Assert.Equal(1, journey.GetLifeTimeJourneyData().SessionCount);
                 journey.RvWatched();
                 journey.AddInterRevenue(0.02);
                 journey.CoinsEarned(GameItemSource.RV, 40);
                 installDate = journey.AppInstallDate;
-                kit.Host.RunFrames(1);
-            }
-            using (var again = new KitHost(dataDirectory: data))
+            },
+            again =>
             {
-                again.RunUntilInitialized();
                 var journey = again.Registry.UserJourneySystem;
                 var lifetime = journey.GetLifeTimeJourneyData();
                 Assert.Equal(2, lifetime.SessionCount);
@@ -47,12 +43,7 @@ public sealed class UserJourneySystemTests
                 Assert.Equal(40, lifetime.EconomyData.Source["RV"]["Coin"]);
                 Assert.Equal(installDate, journey.AppInstallDate);
                 Assert.Empty(journey.GetLevelBasedJourneyData().EconomyData.Source);
-            }
-        }
-        finally
-        {
-            TestHost.DeleteDataDirectory(data);
-        }
+            });
     }
 
     [Fact]

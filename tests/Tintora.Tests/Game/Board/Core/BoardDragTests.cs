@@ -125,7 +125,7 @@ public sealed class BoardDragTests : IDisposable
     public void A_touch_on_an_open_popup_is_the_popups_and_picks_up_no_block_under_it()
     {
         Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)));
-        _kit.Registry.UISystem.ShowView(new QVKit.UIView.UIViewDataModel(QVKit.UIView.Views.Revive, QVKit.Revive.ReviveType.OutOfExits));
+        _kit.Registry.ReviveSystem.ShowRevive(QVKit.Revive.ReviveType.OutOfExits, null);
         _kit.Host.RunFrames(30);
 
         _kit.Host.PointerDown(Screen(1.5f, 1.5f));

@@ -3,7 +3,6 @@ using Engine.Rendering;
 using QVKit.Revive;
 using QVKit.StandIns;
 using QVKit.UIView;
-using QVKit.UIView.Placeholders;
 using Testing;
 using Tintora.Board.Core;
 using Tintora.Core;
@@ -25,9 +24,12 @@ public sealed class BoardFailTests : IDisposable
 
     private BoardSystem Board => ((TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
 
-    private ReviveSystemStandIn Revive => _kit.Registry.ReviveSystem;
+    private ReviveSystem Revive => _kit.Registry.ReviveSystem;
 
-    private int Offers => StandInCallLog.Calls.Count(c => c.StartsWith("ReviveSystem.ShowRevive", StringComparison.Ordinal));
+    private ReviveView View => (ReviveView)_kit.Registry.UISystem.GetView(Views.Revive);
+
+    // Every offer that opens hides the banner first.
+    private int Offers => StandInCallLog.Calls.Count(c => c == "AdSystem.HideBannerAd");
 
     public void Dispose()
     {
@@ -76,7 +78,7 @@ public sealed class BoardFailTests : IDisposable
         Assert.Equal(0, Offers);
         _kit.Host.RunFrames(70);
         Assert.Equal(1, Offers);
-        Assert.Equal(ReviveType.NoSameSizeGateFound, Revive.ShowingType);
+        Assert.Equal(ReviveType.NoSameSizeGateFound, Revive.ReviveType);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.Revive));
         Assert.Contains("NO VALID REVIVE FOUND", log.Errors);
 
@@ -92,10 +94,10 @@ public sealed class BoardFailTests : IDisposable
         DragOutTheRedBlock();
         _kit.Host.RunFrames(70);
 
-        ((ReviveChoicePlaceholderView)_kit.Registry.UISystem.GetView(Views.Revive)).OnContinueClicked();
+        View.OnFreeReviveClicked();
 
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.Revive));
-        Assert.Contains("ReviveSystem.Accept", StandInCallLog.Calls);
+        Assert.Equal(1, Revive.FreeRevivesUsed);
         Assert.True(Board.IsReviveShowing);
         _kit.Host.RunFrames(70);
         Assert.Equal(2, Offers);
@@ -108,11 +110,13 @@ public sealed class BoardFailTests : IDisposable
         DragOutTheRedBlock();
         _kit.Host.RunFrames(70);
 
-        ((ReviveChoicePlaceholderView)_kit.Registry.UISystem.GetView(Views.Revive)).OnCloseClicked();
+        View.OnCloseClicked();
+        Assert.DoesNotContain("LevelFlowSystem.LevelFail", StandInCallLog.Calls);
+        View.OnCloseClicked();
 
-        Assert.Contains("ReviveSystem.LevelFail", StandInCallLog.Calls);
+        Assert.Contains("LevelFlowSystem.LevelFail", StandInCallLog.Calls);
         Assert.False(Board.InputEnabled);
-        Assert.Null(Revive.ShowingType);
+        Assert.False(Revive.ReviveLevel.IsShowing);
     }
 
     [Fact]
@@ -139,7 +143,7 @@ public sealed class BoardFailTests : IDisposable
         Assert.Equal([ReviveType.ExitBlocked], evaluation.EvaluationBlockData.Keys);
         Board.CheckForLevelCompletionOrFailure();
         _kit.Host.RunFrames(80);
-        Assert.Equal(ReviveType.ExitBlocked, Revive.ShowingType);
+        Assert.Equal(ReviveType.ExitBlocked, Revive.ReviveType);
     }
 
     [Fact]

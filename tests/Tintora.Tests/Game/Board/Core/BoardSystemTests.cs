@@ -54,12 +54,12 @@ public sealed class BoardSystemTests : IDisposable
         var block = Board.Blocks.BlocksOnBoard[0];
 
         Board.CheckForLevelCompletionOrFailure();
-        Assert.DoesNotContain("LevelSystem.LevelComplete", StandInCallLog.Calls);
+        Assert.DoesNotContain("LivesSystem.LevelComplete", StandInCallLog.Calls);
         Board.Blocks.RemoveBlockFromBoard(block);
         Board.CheckForLevelCompletionOrFailure();
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LevelSystem.LevelComplete"));
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete"));
         Assert.False(Board.InputEnabled);
     }
 
@@ -70,7 +70,7 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Contains("LevelSystem.LevelComplete", StandInCallLog.Calls);
+        Assert.Contains("LivesSystem.LevelComplete", StandInCallLog.Calls);
     }
 
     [Fact]
@@ -83,6 +83,6 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LevelSystem.LevelComplete"));
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete"));
     }
 }

@@ -1,0 +1,53 @@
+namespace QVKit.Level;
+
+/// <summary>
+/// Checks a catalogue before it ships: it must be able to serve every level index, and every listed record must be
+/// readable. Each problem names the list entry and, for files, the file and the entry inside it.
+/// </summary>
+public static class LevelCatalogueValidator
+{
+    /// <summary>Problems of the catalogue's lists against <paramref name="records"/>; empty when it is sound.</summary>
+    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, ILevelRecordSource records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        return Validate(catalogue, path => records.Get(path) is null ? "the record cannot be read" : null);
+    }
+
+    /// <summary>The same against level files, with the loader's own message for each refused file.</summary>
+    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, LevelRecordFiles files)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        return Validate(catalogue, path =>
+        {
+            files.TryRead(path, out var problem);
+            return problem;
+        });
+    }
+
+    private static List<string> Validate(BaseLevelDataSystem catalogue, Func<string, string?> check)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        var problems = new List<string>();
+        var name = $"catalogue '{catalogue.CatalogueID}'";
+        if (BaseLevelDataSystem.FindStructuralProblem(catalogue.PreDefinedLevelPaths.Count, catalogue.RotatingLevelPaths.Count) is { } structural)
+        {
+            problems.Add($"{name}: {structural}");
+        }
+        foreach (var (list, paths) in new[]
+        {
+            ("_PreDefinedLevelsData", catalogue.PreDefinedLevelPaths),
+            ("_RotatingLevelsData", catalogue.RotatingLevelPaths),
+            ("_BackUpLevelsData", catalogue.BackUpLevelPaths),
+        })
+        {
+            for (var i = 0; i < paths.Count; i++)
+            {
+                if (check(paths[i]) is { } problem)
+                {
+                    problems.Add($"{name}: {list}[{i}] \"{paths[i]}\": {problem}");
+                }
+            }
+        }
+        return problems;
+    }
+}

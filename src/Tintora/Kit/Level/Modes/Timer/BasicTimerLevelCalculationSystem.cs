@@ -1,0 +1,4 @@
+namespace QVKit.Level.LevelSystems;
+
+/// <summary>The basic timer mode's level clock.</summary>
+public sealed class BasicTimerLevelCalculationSystem : BaseTimerLevelCalculationSystem;

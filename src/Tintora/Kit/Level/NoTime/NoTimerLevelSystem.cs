@@ -1,0 +1,25 @@
+using Engine.Assets;
+
+namespace QVKit.Level.NoTime;
+
+/// <summary>The simplest level mode: no clock, no stars, no moves; levels are only played and completed.</summary>
+public sealed class NoTimerLevelSystem : BaseLevelSystem
+{
+    [Serialized]
+    private NoTimerLevelModeData _LevelModeData = new();
+
+    [Serialized]
+    private List<NoTimerLevelDataSystem> _levelDataSystem = [];
+
+    public NoTimerLevelSystem()
+        : base(LevelType.NoTimer)
+    {
+    }
+
+    public override BaseLevelModeData LevelModeData => _LevelModeData;
+
+    public override IReadOnlyList<BaseLevelDataSystem> Catalogues => _levelDataSystem;
+
+    /// <summary>Replaces the catalogue list (tests build modes in code).</summary>
+    public void SetCatalogues(params NoTimerLevelDataSystem[] catalogues) => _levelDataSystem = [.. catalogues];
+}

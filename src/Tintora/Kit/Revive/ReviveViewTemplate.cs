@@ -1,0 +1,234 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.UI.Icons;
+using Engine.UI.Widgets;
+using QVKit.Currency;
+using QVKit.Localization;
+using QVKit.StandIns;
+using QVKit.Theme;
+using QVKit.Typography;
+using QVKit.UICommon;
+using QVKit.UICommon.Look;
+using QVKit.UIView;
+using QVKit.Warnings;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.Revive;
+
+/// <summary>
+/// The revive screen's template: over a dimmed board, the coin counter on top, the revive panel (the reason's
+/// picture, the reward badge, the message and the ways to revive), the panels of the lost life and of the other
+/// warnings waiting beside it, the offers row below, and the hold-to-see-the-board pill at the bottom.
+/// </summary>
+public static class ReviveViewTemplate
+{
+    private static readonly Vector2 PanelSize = new(940f, 1000f);
+    private static readonly Vector2 ButtonSize = new(380f, 150f);
+    private static readonly Color Ink = Color.FromHex("#3B3F66");
+
+    public static SceneObject Build(BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(Views.Revive);
+        var refs = root.SceneObject.AddComponent<ReviveViewRefs>();
+        var group = Fill("Container", root);
+        refs.Container = group.SceneObject.AddComponent<CanvasGroup>();
+        var overlay = Rounded(Fill("Overlay", group), UiPalette.Backdrop, 0f, raycast: true);
+        // The backdrop's alpha is animated up to almost 1; this group keeps the board behind it visible.
+        overlay.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.55f;
+        refs.Overlay = overlay;
+
+        var popup = Fill("PopupContainer", group);
+        refs.PopupContainer = popup;
+        refs.ContainerRect = popup;
+        var revive = Card(popup, "RevivePanel", LocalizedTextKeys.Revive_OutOfTimeHeading, UIColor.Blue);
+        refs.PopupView = revive.Frame;
+        refs.ReviveContainer = revive.Container;
+        refs.ReviveHeader = revive.Title;
+        refs.CloseButton = revive.CloseButton;
+        RevivePanel(revive.Content, refs, buttons);
+
+        var lives = Card(popup, "LivesWarningPanel", LocalizedTextKeys.Warning_Heading2, UIColor.Red);
+        refs.LivesWarningContainer = lives.Container;
+        refs.MoreCloseButtons.Add(lives.CloseButton!);
+        refs.MoreFrames.Add(lives.Frame);
+        Warning(lives.Content, IconKind.Heart, LocalizedTextKeys.Warning_DescriptionLifeBasic, Color.FromHex("#FF5A6E"));
+        lives.Container.SceneObject.SetActive(false);
+
+        var others = Card(popup, "WarningsPanel", LocalizedTextKeys.Warning_Heading, UIColor.Purple);
+        refs.MoreCloseButtons.Add(others.CloseButton!);
+        refs.MoreFrames.Add(others.Frame);
+        refs.WarningView = WarningsPanel(others, refs);
+
+        refs.CurrencyView = CoinCounter(group);
+        refs.LevelEndOffersView = OffersRow(group);
+        refs.HoldToSeeBoardObj = HoldPill(root);
+        var blocker = Rounded(Fill("Blocker", root), new Color(0f, 0f, 0f, 0f), 0f, raycast: true);
+        blocker.SceneObject.SetActive(false);
+        refs.Blocker = blocker.SceneObject;
+
+        var view = root.SceneObject.AddComponent<ReviveView>();
+        view.ViewType = Views.Revive;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+
+    /// <summary>A popup card of the kit's look on its own layer of the popup (its backdrop is the screen's).</summary>
+    private static PopupParts Card(RectTransform popup, string name, LocalizedTextKeys title, UIColor color)
+    {
+        var layer = Fill(name, popup);
+        var parts = PopupLook.Build(layer, PanelSize, title, color);
+        parts.Overlay.SceneObject.SetActive(false);
+        parts.Container.AnchoredPosition = Vector2.Zero;
+        return parts;
+    }
+
+    private static void RevivePanel(RectTransform content, ReviveViewRefs refs, BaseButtonConfigs buttons)
+    {
+        // Halo sizes stay multiples of four so their discs land on whole pixels at half scale.
+        var halo = Place("IconHalo", content, new Vector2(0.5f, 1f), new Vector2(328f), new Vector2(0f, -10f));
+        Rounded(Place("Outer", halo, new Vector2(0.5f), new Vector2(328f)), Color.FromHex("#E7EEFF"), 164f);
+        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(248f)), Color.FromHex("#D3E0FF"), 124f);
+        refs.ReviveIcon = Icon("ReviveIcon", content, IconKind.Clock, new Vector2(0.5f, 1f), 230f, new Vector2(0f, -60f));
+
+        var badge = Place("RewardBadge", content, new Vector2(0.5f, 1f), new Vector2(210f, 104f), new Vector2(150f, -250f));
+        var badgeShadow = Rounded(Place("Shadow", badge, new Vector2(0.5f), new Vector2(210f, 104f), new Vector2(0f, -9f)), new Color(0.1f, 0.1f, 0.3f, 0.25f), 52f);
+        refs.ItemShadowImgs.Add(badgeShadow);
+        Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(210f, 104f), new Vector2(0f, -5f)), Color.FromHex("#1F9E4E"), 52f);
+        Shade(Rounded(Place("Face", badge, new Vector2(0.5f), new Vector2(210f, 104f)), Color.White, 52f), Color.FromHex("#5FE08A"), Color.FromHex("#2FBF62"));
+        refs.ExtraTimeText = Label(Fill("Amount", badge, 10f, 6f, 10f, 6f), 66f, Color.White, bold: true);
+        refs.ExtraTimeText.Text = "+20";
+        refs.Shadow = badge.SceneObject;
+
+        refs.ReviveMessage = Text(Fill("Message", content, 20f, 225f, 20f, 365f), LocalizedTextKeys.Revive_OutOfTimeDescription, 60f, Ink,
+            FontType.Regular, role: ThemeTextType.Text1);
+
+        var (free, _) = ButtonLook.Build(content, "FreeReviveButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 50f),
+            LocalizedTextKeys.Common_Free, UIColor.Green, buttons, IconKind.Play);
+        refs.FreeReviveButton = free;
+
+        var paid = Place("MonetizedReviveButtons", content, new Vector2(0.5f, 0f), new Vector2(820f, 170f), new Vector2(0f, 40f));
+        refs.MonetizedReviveButtons = paid.SceneObject;
+        var (coins, coinsLook) = ButtonLook.Build(paid, "ReviveWithCoinsButton", new Vector2(0.5f), ButtonSize, new Vector2(-205f, 0f),
+            LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
+        refs.ReviveWithCoinsButton = coins;
+        refs.ReviveWithCoinsButtonBaseRect = (RectTransform)coins.Transform;
+        FollowWidth((RectTransform)coins.Transform);
+        refs.ReviveCostText = coinsLook.Texts[0].Label;
+        refs.ReviveCostText!.Text = "900";
+        var (rv, _) = ButtonLook.Build(paid, "ReviveWithRVButton", new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f),
+            LocalizedTextKeys.Common_Free, UIColor.Purple, buttons, IconKind.Ad);
+        refs.ReviveWithRVButton = rv;
+        foreach (var button in new[] { coins, rv, free })
+        {
+            ClearCaption(button);
+        }
+    }
+
+    /// <summary>Moves a button's icon to its left end so that it never sits under the caption.</summary>
+    private static void ClearCaption(Button button)
+    {
+        if (button.Transform.Find("Face/Icon") is RectTransform icon && button.Transform is RectTransform rect)
+        {
+            icon.AnchoredPosition = new Vector2(rect.SizeDelta.Y * 0.2f, icon.AnchoredPosition.Y);
+        }
+    }
+
+    /// <summary>A warning panel's body: the thing at stake in a soft halo and what losing means.</summary>
+    private static AdaptiveText Warning(RectTransform content, IconKind icon, LocalizedTextKeys text, Color halo)
+    {
+        var at = Place("Icon", content, new Vector2(0.5f, 1f), new Vector2(344f), new Vector2(0f, -20f));
+        Rounded(Place("Outer", at, new Vector2(0.5f), new Vector2(344f)), halo.WithAlpha(0.14f), 172f);
+        Rounded(Place("Inner", at, new Vector2(0.5f), new Vector2(264f)), halo.WithAlpha(0.2f), 132f);
+        Icon("Picture", at, icon, new Vector2(0.5f), 230f);
+        return Text(Fill("Message", content, 30f, 120f, 30f, 390f), text, 68f, Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+    }
+
+    private static ReviveWarningsPanel WarningsPanel(PopupParts card, ReviveViewRefs refs)
+    {
+        var panel = card.Container.SceneObject.AddComponent<ReviveWarningsPanel>();
+        panel.Panel = card.Container;
+        var row = Place("Icons", card.Content, new Vector2(0.5f, 1f), new Vector2(800f, 260f), new Vector2(0f, -40f));
+        (WarningType Type, IconKind Icon, Color Halo, float X)[] kinds =
+        [
+            (WarningType.Lives, IconKind.Heart, Color.FromHex("#FF5A6E"), -260f),
+            (WarningType.Streak, IconKind.Trophy, Color.FromHex("#FFB020"), 0f),
+            (WarningType.BattlePass, IconKind.Gift, Color.FromHex("#8A6BFF"), 260f),
+        ];
+        foreach (var (type, icon, halo, x) in kinds)
+        {
+            var at = Place(type.ToString(), row, new Vector2(0.5f), new Vector2(232f), new Vector2(x, 0f));
+            Rounded(Place("Halo", at, new Vector2(0.5f), new Vector2(232f)), halo.WithAlpha(0.18f), 116f);
+            Icon("Picture", at, icon, new Vector2(0.5f), 170f);
+            panel.Icons[type] = at.SceneObject;
+        }
+        panel.WarningText = Text(Fill("Message", card.Content, 30f, 120f, 30f, 380f), LocalizedTextKeys.Warning_FullDescriptionBasic, 62f, Ink,
+            FontType.ExtraBold, role: ThemeTextType.Text1);
+        refs.ItemShadowImgs.Add(Rounded(Place("Divider", card.Content, new Vector2(0.5f, 1f), new Vector2(600f, 6f), new Vector2(0f, -335f)),
+            new Color(0.1f, 0.1f, 0.3f, 0.25f), 3f));
+        card.Container.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    private static CurrencyView CoinCounter(RectTransform parent)
+    {
+        var root = Place("CoinCounter", parent, new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -130f));
+        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(420f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.3f), 55f);
+        Rounded(Place("Body", root, new Vector2(0.5f), new Vector2(420f, 110f)), Color.FromHex("#2C2F5E"), 55f);
+        Icon("Coin", root, IconKind.Coin, new Vector2(0f, 0.5f), 126f, new Vector2(-14f, 0f));
+        var amount = Label(Fill("Amount", root, 122f, 8f, 110f, 8f), 58f, Color.White, bold: true);
+        amount.Text = "0";
+        var plus = Place("Plus", root, new Vector2(1f, 0.5f), new Vector2(88f), new Vector2(-12f, 0f));
+        var face = Rounded(Place("Face", plus, new Vector2(0.5f), new Vector2(88f)), Color.White, 44f, raycast: true);
+        Shade(face, Color.FromHex("#6BE38F"), Color.FromHex("#2FBF62"));
+        Icon("Icon", plus, IconKind.Plus, new Vector2(0.5f), 54f);
+        var market = plus.SceneObject.AddComponent<Button>();
+        market.TargetGraphic = face;
+        var counter = root.SceneObject.AddComponent<CurrencyView>();
+        counter.CurrencyType = CurrencyType.Coin;
+        var counterRefs = root.SceneObject.AddComponent<CurrencyViewRefs>();
+        counterRefs.AmountText = amount;
+        counterRefs.MarketButton = market;
+        counter.ViewRefs = counterRefs;
+        return counter;
+    }
+
+    /// <summary>The purchase offers below the popup, with the speech bubble beside them; empty until offers exist.</summary>
+    private static LevelEndOffersViewStandIn OffersRow(RectTransform parent)
+    {
+        var row = Place("LevelEndOffers", parent, new Vector2(0.5f, 0f), new Vector2(940f, 300f), new Vector2(0f, 330f));
+        var bubble = Place("SpeechBubble", row, new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, 30f));
+        Rounded(Place("Body", bubble, new Vector2(0.5f), new Vector2(520f, 100f)), Color.White, 50f);
+        var text = Text(Fill("Text", bubble, 24f, 8f, 24f, 8f), LocalizedTextKeys.Revive_OfferBubble, 50f, Ink, FontType.ExtraBold);
+        bubble.SceneObject.AddComponent<LevelEndOffersSpeechBubbleText>().RewardAdaptiveText = text;
+        var offers = row.SceneObject.AddComponent<LevelEndOffersViewStandIn>();
+        row.SceneObject.SetActive(false);
+        return offers;
+    }
+
+    private static HoldToSeeBoard HoldPill(RectTransform root)
+    {
+        var pill = Place("HoldToSeeBoard", root, new Vector2(0.5f, 0f), new Vector2(720f, 110f), new Vector2(0f, 170f));
+        Rounded(Place("Shadow", pill, new Vector2(0.5f), new Vector2(720f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.25f), 55f);
+        Rounded(Place("Body", pill, new Vector2(0.5f), new Vector2(720f, 110f)), new Color(1f, 1f, 1f, 0.94f), 55f, raycast: true);
+        Text(Fill("Text", pill, 40f, 10f, 40f, 10f), LocalizedTextKeys.Revive_HoldToSeeBoard, 46f, Ink, FontType.ExtraBold, fallback: "Hold to see the board");
+        return pill.SceneObject.AddComponent<HoldToSeeBoard>();
+    }
+
+    /// <summary>Lets a built button follow its root's width: the parts as wide as the button stretch with it.</summary>
+    private static void FollowWidth(RectTransform parent)
+    {
+        foreach (var child in parent.Children.OfType<RectTransform>().ToList())
+        {
+            if (child.AnchorMin.X == 0.5f && child.AnchorMax.X == 0.5f && child.SizeDelta.X >= parent.Size.X * 0.5f)
+            {
+                var size = child.SizeDelta;
+                var position = child.AnchoredPosition;
+                child.SetAnchors(new Vector2(0f, child.AnchorMin.Y), new Vector2(1f, child.AnchorMax.Y), child.Pivot);
+                child.SizeDelta = new Vector2(size.X - parent.Size.X, size.Y);
+                child.AnchoredPosition = position;
+            }
+            FollowWidth(child);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using QVKit.Currency;
+using Tintora.Board;
+using Tintora.Level;
+using Tintora.Level.Loading;
+using Tintora.Level.Solutions;
+
+namespace Tintora.Tests.Game.Level.Solutions;
+
+[Collection("Runtime")]
+public sealed class ShippedLevelSolutionTests
+{
+    private static readonly string[] _folders = ["Main", "Rotating"];
+
+    private static string LevelsRoot => Path.Combine(KitHost.ShippedContent, "Levels");
+
+    public static TheoryData<string> ShippedLevels()
+    {
+        var data = new TheoryData<string>();
+        // A missing folder lists nothing here; the catalogue test names it.
+        foreach (var folder in _folders.Select(f => Path.Combine(LevelsRoot, f)).Where(Directory.Exists))
+        {
+            foreach (var file in LevelFiles.Find(folder))
+            {
+                data.Add(Path.GetRelativePath(LevelsRoot, file));
+            }
+        }
+        return data;
+    }
+
+    private static LevelRecordLoader Loader() => LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs);
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shipped_level_is_finished_by_replaying_its_recorded_solution(string level)
+    {
+        var file = Path.Combine(LevelsRoot, level);
+        var record = Loader().LoadForBoard(file);
+        var solutionFile = LevelSolutionReader.PathFor(file);
+        Assert.True(File.Exists(solutionFile), $"{level} has no solution file beside it.");
+        var solution = LevelSolutionReader.Load(solutionFile);
+        using var game = new ReplayHarness();
+        game.Play(record);
+
+        game.Replay(solution, solution.Drags.Count * 400);
+
+        Assert.True(game.Board.IsLevelCompleteReported,
+            $"{level}: {game.Board.Blocks.BlocksOnBoard.Count(b => !b.IsDestroyed)} blocks left after {solution.Drags.Count} drags.");
+    }
+
+    [Fact]
+    public void The_catalogue_is_forty_main_and_ten_rotating_levels_with_their_ids_and_no_rim_warnings()
+    {
+        var loader = Loader();
+        (string Folder, string Prefix, int Count, int UidBase)[] sets = [("Main", "level", 40, 1000), ("Rotating", "rotating", 10, 2000)];
+        var uids = new HashSet<int>();
+        foreach (var (folder, prefix, count, uidBase) in sets)
+        {
+            var files = LevelFiles.Find(Path.Combine(LevelsRoot, folder));
+            Assert.Equal(Enumerable.Range(1, count).Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
+            for (var n = 1; n <= count; n++)
+            {
+                var result = loader.Check(files[n - 1]);
+                Assert.Empty(result.Problems.Select(p => LevelFiles.Describe(result, p)));
+                var record = result.Record!;
+                Assert.Equal(n, record.LevelId);
+                Assert.Equal(uidBase + n, record.LevelUId);
+                Assert.True(uids.Add(record.LevelUId));
+                Assert.False(record.IsFtueLevel);
+                Assert.InRange(record.LevelTime, 60f, 180f);
+                Assert.Equal(CurrencyType.Coin, record.RewardData.CurrencyType);
+                Assert.True(record.RewardData.RewardAmount > 0);
+                Assert.Empty(BoardKindSupport.Check(record));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_first_level_is_one_block_on_three_by_three_and_the_last_twenty_five_on_ten_by_twelve()
+    {
+        var loader = Loader();
+        var first = loader.Load(Path.Combine(LevelsRoot, "Main", "level-01.json")).BoardGenerationData;
+        var last = loader.Load(Path.Combine(LevelsRoot, "Main", "level-40.json")).BoardGenerationData;
+
+        Assert.Equal((3, 3, 1), (first.TilesData.ColumnCount, first.TilesData.RowCount, first.BlocksCreationData.Blocks.Length));
+        Assert.Equal((10, 12, 25), (last.TilesData.ColumnCount, last.TilesData.RowCount, last.BlocksCreationData.Blocks.Length));
+    }
+}

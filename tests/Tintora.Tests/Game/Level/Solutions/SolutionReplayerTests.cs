@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Devices;
+using Tintora.Level;
+using Tintora.Level.Solutions;
+using static Tintora.Tests.Game.Level.LevelBuilder;
+
+namespace Tintora.Tests.Game.Level.Solutions;
+
+[Collection("Runtime")]
+public sealed class SolutionReplayerTests
+{
+    // Red at the top left must leave down the left column; blue below it has to go first, right and then up.
+    private static TintoraLevelData Blocked() =>
+        Grid("...", "...", "...")
+            .With(Block(BlockShapeType.Square_1x1, 0, 2), Block(BlockShapeType.Square_1x1, 0, 1, GameColors.Blue))
+            .With(Gate(Directions.Down, 0, 0), Gate(Directions.Up, 2, 2, color: GameColors.Blue))
+            .WithRim();
+
+    private static readonly SolutionDrag _blueOut = new(new(0.5f, 1.5f), [new(2.5f, 1.5f), new(2.5f, 2.5f)]);
+    private static readonly SolutionDrag _redOut = new(new(0.5f, 2.5f), [new(0.5f, 0.5f)]);
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_replay_finishes_the_level_only_when_the_blocking_block_makes_way_first(bool blueFirst, bool completes)
+    {
+        using var game = new ReplayHarness();
+        game.Play(Blocked());
+
+        game.Replay(new LevelSolution(blueFirst ? [_blueOut, _redOut] : [_redOut, _blueOut]), 600);
+
+        Assert.Equal(completes, game.Board.IsLevelCompleteReported);
+        Assert.Equal(completes ? 0 : 1, game.Board.Blocks.BlocksOnBoard.Count(b => !b.IsDestroyed));
+        Assert.False(game.Kit.Host.Pointer.IsHeld());
+        if (!completes)
+        {
+            // Red ran into blue and was dropped back on its own cell.
+            Assert.Equal(new Vector2(0f, 2f), game.Board.Blocks.BlocksOnBoard.Single(b => !b.IsDestroyed).GetPosition());
+        }
+    }
+
+    [Fact]
+    public void The_pointer_goes_down_steps_a_quarter_cell_at_most_holds_until_the_block_settles_then_lifts()
+    {
+        // 100 pixels a cell; the "block" trails the finger by a frame and stops two cells along.
+        var pointer = new ScriptedInputSource();
+        var block = new Vector2(0.5f, 0.5f);
+        var finger = block;
+        var replayer = new SolutionReplayer(
+            new LevelSolution([new SolutionDrag(new(0.5f, 0.5f), [new(1.5f, 0.5f), new(1.5f, 1.2f)])]),
+            p => p * 100f,
+            () => new ReplayProbe(pointer.IsHeld(), block));
+        var positions = new List<Vector2>();
+        var heldFrames = 0;
+        var done = false;
+        for (var frame = 0; frame < 200 && !done; frame++)
+        {
+            done = replayer.Advance(pointer);
+            positions.Add(pointer.PointerPosition / 100f);
+            heldFrames += pointer.IsHeld() ? 1 : 0;
+            block = Vector2.Min(finger, new Vector2(1.5f, 1f));
+            finger = pointer.PointerPosition / 100f;
+        }
+
+        Assert.True(done);
+        Assert.True(replayer.IsDone);
+        Assert.False(pointer.IsHeld());
+        Assert.Equal(new Vector2(0.5f, 0.5f), positions[0]);
+        Assert.All(positions.Zip(positions.Skip(1)), p => Assert.InRange(Vector2.Distance(p.First, p.Second), 0f, SolutionReplayer.MaxStepCells + 1e-4f));
+        // The first segment is walked in four equal steps, and the finger waits at its end before turning.
+        Assert.Equal(new Vector2(0.75f, 0.5f), positions[1]);
+        Assert.True(positions.Count(p => Vector2.Distance(p, new Vector2(1.5f, 0.5f)) < 1e-4f) >= 3);
+        Assert.Equal(new Vector2(1.5f, 1.2f), positions[^1]);
+        Assert.True(replayer.Advance(pointer));
+        Assert.InRange(heldFrames, 8, 30);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Text;
+using QVKit.Currency;
+using QVKit.Level;
+using Tintora.Level;
+
+namespace LevelSolve;
+
+/// <summary>
+/// The compact text a level is written in before it becomes a level file:
+/// <code>
+/// id 4
+/// uid 1004
+/// difficulty Normal
+/// mechanic Normal
+/// time 70
+/// coins 20
+/// map            (top row first: '.' open, '#' hole, 'X' blocker cell, colour letter = colour tile)
+/// ....
+/// .#..
+/// end
+/// block Rectangle_2x1 0 2 Red [Blue] [stripe] [horizontal|vertical]   (a second colour makes it double)
+/// gate Down 0 0 2 Red [stripe]
+/// </code>
+/// Colour letters: o Orange, b Blue, g Green, p Purple, r Red, a Aqua, y Yellow.
+/// </summary>
+internal static class LevelMap
+{
+    private static readonly Dictionary<char, GameColors> _tileColors = new()
+    {
+        ['o'] = GameColors.Orange, ['b'] = GameColors.Blue, ['g'] = GameColors.Green, ['p'] = GameColors.Purple,
+        ['r'] = GameColors.Red, ['a'] = GameColors.Aqua, ['y'] = GameColors.Yellow,
+    };
+
+    public static TintoraLevelData Parse(string text, string file)
+    {
+        var level = new TintoraLevelData();
+        var blocks = new List<BlockData>();
+        var gates = new List<ExitGateCreationData>();
+        var rows = new List<string>();
+        var lines = text.Split('\n');
+        for (var n = 0; n < lines.Length; n++)
+        {
+            var line = lines[n].Trim();
+            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal))
+            {
+                continue;
+            }
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            string Fail(string why) => throw new InvalidDataException($"{file}: line {n + 1}: {why}");
+            int Int(int i) => i < words.Length && int.TryParse(words[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new InvalidDataException($"{file}: line {n + 1}: expected a number at word {i + 1}");
+            T Enum<T>(int i)
+                where T : struct, Enum =>
+                i < words.Length && System.Enum.TryParse<T>(words[i], out var v) && System.Enum.IsDefined(v) ? v : throw new InvalidDataException($"{file}: line {n + 1}: expected a {typeof(T).Name} at word {i + 1}");
+            switch (words[0])
+            {
+                case "id": level.LevelId = Int(1); break;
+                case "uid": level.LevelUId = Int(1); break;
+                case "difficulty": level.Difficulty = Enum<LevelDifficultyType>(1); break;
+                case "mechanic": level.MechanicType = Enum<MechanicTypes>(1); break;
+                case "time": level.LevelTime = Int(1); break;
+                case "coins": level.RewardData = new() { CurrencyType = CurrencyType.Coin, RewardAmount = Int(1) }; break;
+                case "map":
+                    while (++n < lines.Length && lines[n].Trim() != "end")
+                    {
+                        rows.Add(lines[n].Trim());
+                    }
+                    if (n >= lines.Length)
+                    {
+                        Fail("the map has no end line");
+                    }
+                    break;
+                case "block":
+                    var block = new BlockData
+                    {
+                        ShapeType = Enum<BlockShapeType>(1),
+                        TilePosition = new Vector2Int(Int(2), Int(3)),
+                        Colors = [Enum<GameColors>(4)],
+                        EditorId = blocks.Count,
+                    };
+                    foreach (var word in words.Skip(5))
+                    {
+                        if (System.Enum.TryParse<GameColors>(word, out var second) && block.Colors.Length == 1)
+                        {
+                            block.Colors = [block.Colors[0], second];
+                            block.LayerType = BlockLayerType.Double;
+                        }
+                        else if (word == "stripe")
+                        {
+                            block.TextureType = BlockTextureType.Stripe;
+                        }
+                        else if (word is "horizontal" or "vertical")
+                        {
+                            block.MovementType = word == "horizontal" ? BlockMovementType.HorizontalOnly : BlockMovementType.VerticalOnly;
+                        }
+                        else
+                        {
+                            Fail($"unknown block word '{word}'");
+                        }
+                    }
+                    blocks.Add(block);
+                    break;
+                case "gate":
+                    var gate = new ExitGateCreationData
+                    {
+                        Direction = Enum<Directions>(1),
+                        TilePosition = new Vector2Int(Int(2), Int(3)),
+                        Size = Int(4),
+                        Color = Enum<GameColors>(5),
+                        IsInitiallyOpen = true,
+                    };
+                    foreach (var word in words.Skip(6))
+                    {
+                        gate.TextureType = word == "stripe" ? BlockTextureType.Stripe : throw new InvalidDataException($"{file}: line {n + 1}: unknown gate word '{word}'");
+                    }
+                    gates.Add(gate);
+                    break;
+                default:
+                    Fail($"unknown entry '{words[0]}'");
+                    break;
+            }
+        }
+        if (rows.Count == 0)
+        {
+            throw new InvalidDataException($"{file}: no map");
+        }
+        level.BoardGenerationData.TilesData.Tiles = [.. Enumerable.Reverse(rows).Select(row => new TileRow { Tiles = [.. row.Select(c => Tile(c, file))] })];
+        level.BoardGenerationData.BlocksCreationData.Blocks = [.. blocks];
+        level.BoardGenerationData.ExitGatesData.Gates = [.. gates];
+        return level;
+    }
+
+    public static string Format(TintoraLevelData level)
+    {
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"id {level.LevelId}\nuid {level.LevelUId}\ndifficulty {level.Difficulty}\nmechanic {level.MechanicType}\n");
+        text.Append(CultureInfo.InvariantCulture, $"time {level.LevelTime}\ncoins {level.RewardData.RewardAmount}\nmap\n");
+        var tiles = level.BoardGenerationData.TilesData;
+        for (var r = tiles.RowCount - 1; r >= 0; r--)
+        {
+            text.Append(string.Concat(tiles.Tiles[r].Tiles.Select(TileChar))).Append('\n');
+        }
+        text.Append("end\n");
+        foreach (var b in level.BoardGenerationData.BlocksCreationData.Blocks)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"block {b.ShapeType} {b.TilePosition.X} {b.TilePosition.Y} {string.Join(' ', b.Colors)}");
+            text.Append(b.TextureType == BlockTextureType.Stripe ? " stripe" : "");
+            text.Append(b.MovementType switch { BlockMovementType.HorizontalOnly => " horizontal", BlockMovementType.VerticalOnly => " vertical", _ => "" }).Append('\n');
+        }
+        foreach (var g in level.BoardGenerationData.ExitGatesData.Gates)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"gate {g.Direction} {g.TilePosition.X} {g.TilePosition.Y} {g.Size} {g.Color}{(g.TextureType == BlockTextureType.Stripe ? " stripe" : "")}\n");
+        }
+        return text.ToString();
+    }
+
+    private static BaseTileCreationData Tile(char c, string file) => c switch
+    {
+        '.' => new OpenTileCreationData(),
+        '#' => new UnAvailableTileCreationData(),
+        'X' => new BlockerTileCreationData(),
+        _ when _tileColors.TryGetValue(c, out var color) => new ColorRestrictedTileCreationData { Color = color },
+        _ => throw new InvalidDataException($"{file}: unknown map character '{c}'"),
+    };
+
+    private static char TileChar(BaseTileCreationData tile) => tile switch
+    {
+        OpenTileCreationData => '.',
+        UnAvailableTileCreationData => '#',
+        BlockerTileCreationData => 'X',
+        ColorRestrictedTileCreationData colored => _tileColors.First(p => p.Value == colored.Color).Key,
+        _ => '?',
+    };
+}
