@@ -189,7 +189,7 @@ public sealed class LevelServiceTests : IDisposable
     [InlineData(LevelType.StarTimer, false)]
     public void The_service_reports_no_timer_for_every_mode_without_a_countdown(LevelType type, bool noTimer)
     {
-        Service.BaseLevelSystem = new ModeOf(type);
+        Service.BaseLevelSystem = new TestLevelMode(type);
 
         Assert.Equal(noTimer, Service.IsNoTimer);
     }
@@ -249,14 +249,5 @@ public sealed class LevelServiceTests : IDisposable
 
         Assert.Equal("P0", fixture.NameOf(first));
         Assert.Equal("P1", fixture.NameOf(board.ActiveLevelData));
-    }
-
-    private sealed class ModeOf(LevelType type) : BaseLevelSystem(type)
-    {
-        private readonly NoTimerLevelModeData _data = new();
-
-        public override BaseLevelModeData LevelModeData => _data;
-
-        public override IReadOnlyList<BaseLevelDataSystem> Catalogues => [];
     }
 }

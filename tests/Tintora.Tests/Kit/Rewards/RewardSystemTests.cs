@@ -91,7 +91,7 @@ public sealed class RewardSystemTests : IDisposable
     [InlineData(RewardType.ExtraTime, "PreLevelPowerupsSystem.AddInventory(ExtraTime, 2, Coin)")]
     public void Time_rewards_on_a_timed_level_are_granted(RewardType type, string call)
     {
-        ((QVKit.Level.LevelSystem)_kit.Registry.LevelSystem).BaseLevelSystem = new TimedMode();
+        ((QVKit.Level.LevelSystem)_kit.Registry.LevelSystem).BaseLevelSystem = new Tintora.Tests.Kit.Level.TestLevelMode(QVKit.Level.LevelType.StarTimer);
 
         Rewards.GiveReward(new GameReward(type, 2.9f, GameItemSource.Coin), RewardSourceType.none);
 
@@ -164,15 +164,6 @@ public sealed class RewardSystemTests : IDisposable
     }
 
     private static RewardTier Tier(int min, int max, IconKind icon) => new() { RewardRange = new ValueRangeInt { MinValue = min, MaxValue = max }, Icon = icon };
-
-    private sealed class TimedMode() : QVKit.Level.BaseLevelSystem(QVKit.Level.LevelType.StarTimer)
-    {
-        private readonly QVKit.Level.NoTime.NoTimerLevelModeData _data = new();
-
-        public override QVKit.Level.BaseLevelModeData LevelModeData => _data;
-
-        public override IReadOnlyList<QVKit.Level.BaseLevelDataSystem> Catalogues => [];
-    }
 
     private sealed class Listener : IRewardState
     {
