@@ -13,8 +13,9 @@ namespace LevelSolve;
 internal static class Generator
 {
     /// <summary>States per search pass (three times this on large boards); LEVELSOLVE_BUDGET overrides it.</summary>
-    private static readonly int SearchBudget = int.TryParse(Environment.GetEnvironmentVariable("LEVELSOLVE_BUDGET"), out var budget) && budget > 0 ? budget : 6_000;
-    private const int Attempts = 60;
+    private static readonly int SearchBudget = ToolSettings.Int("LEVELSOLVE_BUDGET", 6_000);
+    /// <summary>Seeds tried per level; LEVELSOLVE_ATTEMPTS overrides it.</summary>
+    private static readonly int Attempts = ToolSettings.Int("LEVELSOLVE_ATTEMPTS", 60);
 
     private static readonly BlockShapeType[] _smallShapes = [BlockShapeType.Square_1x1, BlockShapeType.Rectangle_1x2, BlockShapeType.Rectangle_2x1];
     private static readonly BlockShapeType[] _lineShapes = [BlockShapeType.Rectangle_1x3, BlockShapeType.Rectangle_3x1];
@@ -103,7 +104,7 @@ internal static class Generator
 
     private static void Trace(LevelSpec spec, int attempt, string why)
     {
-        if (Environment.GetEnvironmentVariable("LEVELSOLVE_TRACE") == "1")
+        if (ToolSettings.Trace)
         {
             Console.WriteLine($"  {spec.Name} attempt {attempt}: {why}");
         }
