@@ -1,4 +1,8 @@
 using Engine.Rendering;
+using QVKit.Events;
+using QVKit.Frame;
+using QVKit.GameCamera;
+using QVKit.Gameplay.Background;
 using QVKit.Revive;
 using Tintora.Core;
 using Tintora.Level;
@@ -6,15 +10,45 @@ using Tintora.Level;
 namespace Tintora.Flow;
 
 /// <summary>
-/// The game's level flow module, always first in the controller's list: at every load it frames the board camera
-/// on the record's board.
+/// The game's level flow module, always first in the controller's list. It hands the scene's camera and board root
+/// to the kit's camera system, which frames the board at every load (the level slide frames it itself), gives the
+/// backdrop to the background system, and answers
+/// the start flow's propeller drop. Main thread, inside the controller's fan-out.
 /// </summary>
 public sealed class LevelFlow : IModule, IBoardFlow
 {
+    private (int Columns, int Rows) _boardSize;
+
     public ILevelFlowBoard? Board { get; set; }
 
     /// <summary>The board camera, set by the dependency injector when the scene has one.</summary>
     public Camera? BoardCamera { get; set; }
+
+    /// <summary>The size of the board last loaded, (0, 0) before any.</summary>
+    public (int Columns, int Rows) BoardSize => _boardSize;
+
+    private static CameraSystem? CameraSystem => Configs.IsInstalled ? Configs.SystemConfigs.CameraSystem : null;
+
+    public void Initialise(TintoraLevelData? level)
+    {
+        if (Configs.IsInstalled)
+        {
+            Configs.SystemConfigs.GameBackgroundSystem.InitializeRefs(new GameBackgroundRefs(RenderWorld.Current.Lighting));
+        }
+        if (CameraSystem is not { } cameras || BoardCamera is null)
+        {
+            return;
+        }
+        cameras.InitializeCamera(new CameraRefs(BoardCamera));
+        if (Board?.BoardRoot is { } root)
+        {
+            cameras.InjectSlideTransitionRefs(root, enabled => Board?.SetInputEnabled(enabled), () => _boardSize);
+        }
+    }
+
+    public void RegisterEvents() => EventManager.OnPowerupsDropped += DropPowerups;
+
+    public void UnregisterEvents() => EventManager.OnPowerupsDropped -= DropPowerups;
 
     public void Load(TintoraLevelData? level)
     {
@@ -22,11 +56,24 @@ public sealed class LevelFlow : IModule, IBoardFlow
         {
             throw new InvalidOperationException("The level record has no tile rows.");
         }
-        if (level is not null && BoardCamera is not null)
+        if (level is null)
         {
-            var tiles = level.BoardGenerationData.TilesData;
+            _boardSize = (0, 0);
+            return;
+        }
+        var tiles = level.BoardGenerationData.TilesData;
+        _boardSize = (tiles.ColumnCount, tiles.RowCount);
+        if (CameraSystem is { } cameras)
+        {
+            if (!cameras.IsTransitionActive)
+            {
+                cameras.FrameCamera(tiles.ColumnCount, tiles.RowCount);
+            }
+        }
+        else if (BoardCamera is not null)
+        {
+            // A scene without the kit (tools, tests of the board alone) still gets a framed board.
             var settings = new BoardFramingSettings();
-            // Framing places the camera; the tilt that looks down on the board comes from the settings.
             BoardCamera.Transform.Rotation = settings.CameraRotation;
             BoardFraming.FrameCamera(BoardCamera, tiles.ColumnCount, tiles.RowCount, settings);
         }
@@ -43,4 +90,7 @@ public sealed class LevelFlow : IModule, IBoardFlow
     public void InitiateRevive(ReviveType type, float delay)
     {
     }
+
+    // Replays that drop propellers at start are not carried by the board yet: nothing to drop, so go on at once.
+    private static void DropPowerups(PowerupsDroppedData data) => data.Callback?.Invoke();
 }

@@ -10,6 +10,7 @@ using QVKit.Currency;
 using QVKit.Goals;
 using QVKit.Level;
 using QVKit.Market;
+using QVKit.RewardAnimation;
 using QVKit.Meta;
 using QVKit.Profile;
 using QVKit.RemoteConfig;
@@ -111,13 +112,13 @@ public sealed partial class SystemConfig
     private ForceUpdate.ForceUpdateSystem? _forceUpdateSystem;
 
     [Serialized]
-    private LevelDifficultyIndicationSystemStandIn? _levelDifficultyIndicationSystem;
+    private QVKit.Level.Difficulty.LevelDifficultyIndicationSystem? _levelDifficultyIndicationSystem;
 
     [Serialized]
     private MechanicUnlockSystemStandIn? _mechanicUnlockSystem;
 
     [Serialized]
-    private LevelFlowSystemStandIn? _levelFlowSystem;
+    private QVKit.Level.Flow.LevelFlowSystem? _levelFlowSystem;
 
     [Serialized]
     private HapticSystem? _hapticSystem;
@@ -129,16 +130,16 @@ public sealed partial class SystemConfig
     private GamePauseSystemStandIn? _gamePauseSystem;
 
     [Serialized]
-    private InGamePanelSystemStandIn? _inGamePanelSystem;
+    private QVKit.Gameplay.InGamePanel.InGamePanelSystem? _inGamePanelSystem;
 
     [Serialized]
     private GameplayTutorialSystemStandIn? _gameplayTutorialSystem;
 
     [Serialized]
-    private CameraSystemStandIn? _cameraSystem;
+    private QVKit.GameCamera.CameraSystem? _cameraSystem;
 
     [Serialized]
-    private GameBackgroundSystemStandIn? _gameBackgroundSystem;
+    private QVKit.Gameplay.Background.GameBackgroundSystem? _gameBackgroundSystem;
 
     [Serialized]
     private EditorLevelSystemStandIn? _editorLevelSystem;
@@ -162,7 +163,7 @@ public sealed partial class SystemConfig
     private FullScreenOffersFlowSystemStandIn? _fullScreenOffersFlowSystem;
 
     [Serialized]
-    private RewardAnimationSystemStandIn? _rewardAnimationSystem;
+    private RewardAnimationSystem? _rewardAnimationSystem;
 
     [Serialized]
     private RemoteConfigSystem? _remoteConfigSystem;
@@ -266,11 +267,11 @@ public sealed partial class SystemConfig
 
     public ForceUpdate.ForceUpdateSystem ForceUpdateSystem => Require(_forceUpdateSystem, nameof(_forceUpdateSystem));
 
-    public LevelDifficultyIndicationSystemStandIn LevelDifficultyIndicationSystem => Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem));
+    public QVKit.Level.Difficulty.LevelDifficultyIndicationSystem LevelDifficultyIndicationSystem => Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem));
 
     public MechanicUnlockSystemStandIn MechanicUnlockSystem => Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem));
 
-    public LevelFlowSystemStandIn LevelFlowSystem => Require(_levelFlowSystem, nameof(_levelFlowSystem));
+    public QVKit.Level.Flow.LevelFlowSystem LevelFlowSystem => Require(_levelFlowSystem, nameof(_levelFlowSystem));
 
     public HapticSystem HapticSystem => Require(_hapticSystem, nameof(_hapticSystem));
 
@@ -278,13 +279,13 @@ public sealed partial class SystemConfig
 
     public GamePauseSystemStandIn GamePauseSystem => Require(_gamePauseSystem, nameof(_gamePauseSystem));
 
-    public InGamePanelSystemStandIn InGamePanelSystem => Require(_inGamePanelSystem, nameof(_inGamePanelSystem));
+    public QVKit.Gameplay.InGamePanel.InGamePanelSystem InGamePanelSystem => Require(_inGamePanelSystem, nameof(_inGamePanelSystem));
 
     public GameplayTutorialSystemStandIn GameplayTutorialSystem => Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem));
 
-    public CameraSystemStandIn CameraSystem => Require(_cameraSystem, nameof(_cameraSystem));
+    public QVKit.GameCamera.CameraSystem CameraSystem => Require(_cameraSystem, nameof(_cameraSystem));
 
-    public GameBackgroundSystemStandIn GameBackgroundSystem => Require(_gameBackgroundSystem, nameof(_gameBackgroundSystem));
+    public QVKit.Gameplay.Background.GameBackgroundSystem GameBackgroundSystem => Require(_gameBackgroundSystem, nameof(_gameBackgroundSystem));
 
     public EditorLevelSystemStandIn EditorLevelSystem => Require(_editorLevelSystem, nameof(_editorLevelSystem));
 
@@ -300,7 +301,7 @@ public sealed partial class SystemConfig
 
     public FullScreenOffersFlowSystemStandIn FullScreenOffersFlowSystem => Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem));
 
-    public RewardAnimationSystemStandIn RewardAnimationSystem => Require(_rewardAnimationSystem, nameof(_rewardAnimationSystem));
+    public RewardAnimationSystem RewardAnimationSystem => Require(_rewardAnimationSystem, nameof(_rewardAnimationSystem));
 
     public RemoteConfigSystem RemoteConfigSystem => Require(_remoteConfigSystem, nameof(_remoteConfigSystem));
 

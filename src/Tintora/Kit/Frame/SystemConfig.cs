@@ -94,7 +94,7 @@ public sealed partial class SystemConfig : IPreInitializorCreator, IModuleCreato
         Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem)).Initialize();
         CommunitySystem.Initialize();
         GameSystem.Initialize();
-        Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem)).LevelSystem = LevelSystem;
+        Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem)).Initialize(LevelSystem);
         Require(_remoteConfigSystem, nameof(_remoteConfigSystem)).Initialize();
         Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem)).Initialize();
         Require(_supportSystem, nameof(_supportSystem)).Initialize();

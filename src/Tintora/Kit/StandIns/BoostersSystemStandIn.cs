@@ -9,6 +9,15 @@ public sealed class BoostersSystemStandIn : SystemStandIn, IPreInitializor, IBoo
 
     public void PreInitialize() => Record(nameof(PreInitialize));
 
+    public void ResetActiveBooster() => Record(nameof(ResetActiveBooster));
+
+    /// <summary>No unlock screen yet: calls back at once.</summary>
+    public void TryShowBoosterUnlockScreen(Action callback)
+    {
+        Record(nameof(TryShowBoosterUnlockScreen));
+        callback();
+    }
+
     public void Initialize() => Record(nameof(Initialize));
 
     public int GetCurrentBoosterAmount(BoosterType type) => 0;

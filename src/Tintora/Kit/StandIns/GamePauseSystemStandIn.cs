@@ -6,4 +6,7 @@ namespace QVKit.StandIns;
 public sealed class GamePauseSystemStandIn : SystemStandIn
 {
     public void Initialize() => Record(nameof(Initialize));
+
+    /// <summary>The pause button's placeholder: recorded, the level keeps running.</summary>
+    public void ShowPauseView() => Record(nameof(ShowPauseView));
 }

@@ -10,4 +10,15 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
     public float BattlePassBankFillPercentage { get; set; }
 
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    public void UpdateProgressAtRisk(int progress) => Record($"{nameof(UpdateProgressAtRisk)}({progress})");
+
+    public void IncrementProgress() => Record(nameof(IncrementProgress));
+
+    public void IncrementProgress(int progress) => Record($"{nameof(IncrementProgress)}({progress})");
+
+    public void ResetProgress() => Record(nameof(ResetProgress));
+
+    /// <summary>No live event shows its progress after a level yet.</summary>
+    public bool CanShowLiveOpsProgressOnLevelComplete() => false;
 }

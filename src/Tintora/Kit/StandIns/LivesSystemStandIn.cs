@@ -3,7 +3,14 @@ namespace QVKit.StandIns;
 /// <summary>Stands in for the lives service until it is built: play is always allowed; the lives held are what a test sets (none by default).</summary>
 public sealed class LivesSystemStandIn : ModuleStandIn, IPreInitializor
 {
-    public bool CanPlay => true;
+    /// <summary>Whether a play is allowed; true unless a test takes the lives away.</summary>
+    public bool CanPlay { get; set; } = true;
+
+    /// <summary>A failed level may be retried while a play is allowed.</summary>
+    public bool CanReplayOnLevelFail => CanPlay;
+
+    /// <summary>The popup to refill lives; recorded only.</summary>
+    public void ShowLivesPopup() => Record(nameof(ShowLivesPopup));
 
     /// <summary>The lives the player holds now.</summary>
     public int CurrentLives { get; set; }

@@ -6,4 +6,11 @@ namespace QVKit.StandIns;
 public sealed class MechanicUnlockSystemStandIn : ModuleStandIn, IPreInitializor
 {
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    /// <summary>No unlock screen yet: calls back at once.</summary>
+    public void TryShowMechanicUnlockScreen(Action callback)
+    {
+        Record(nameof(TryShowMechanicUnlockScreen));
+        callback();
+    }
 }

@@ -7,4 +7,25 @@ public sealed class StreakSystemStandIn : ModuleStandIn, IPreInitializor
     public int LastStreakLevel { get; set; }
 
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    /// <summary>The streak feature stays locked until it is built.</summary>
+    public bool IsUnlocked => false;
+
+    /// <summary>No pre-level offer yet: calls back at once.</summary>
+    public void TryShowPreLevelBoosters(Action callback)
+    {
+        Record(nameof(TryShowPreLevelBoosters));
+        callback();
+    }
+
+    /// <summary>No streak carrier yet: calls back at once.</summary>
+    public void ShowCarrier(Action callback)
+    {
+        Record(nameof(ShowCarrier));
+        callback();
+    }
+
+    public void IncrementProgress() => Record(nameof(IncrementProgress));
+
+    public void ResetProgress() => Record(nameof(ResetProgress));
 }

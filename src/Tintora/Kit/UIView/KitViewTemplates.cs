@@ -27,6 +27,10 @@ public static partial class KitViewTemplates
         Add(templates, Views.UnlockFloaterView, UnlockToast);
         Add(templates, Views.LanguagePopupView, () => LanguagePopup(buttons));
         Add(templates, Views.Revive, () => QVKit.Revive.ReviveViewTemplate.Build(buttons));
+        QVKit.LevelEnd.LevelEndTemplates.Register(templates, buttons);
+        Add(templates, Views.GameplayView, QVKit.Gameplay.InGamePanel.GameplayViewTemplate.Build);
+        Add(templates, Views.HudWarning, QVKit.GameplayHud.Warning.HudWarningViewTemplate.Build);
+        Add(templates, Views.LevelDifficultyView, QVKit.Level.Difficulty.LevelDifficultyViewTemplate.Build);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

@@ -75,7 +75,7 @@ public sealed class GameFrameTests
         }
 
         string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
-        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem")).ToArray();
+        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem")).ToArray();
         var broadcasts = StandInCallLog.Calls
             .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
             .ToList();

@@ -181,7 +181,7 @@ public sealed class ReviveViewTests
         }
 
         Assert.Equal(steps, string.Join(",", seen));
-        Assert.Equal(1, kit.Count("LevelFlowSystem.LevelFail"));
+        Assert.Equal(1, kit.Count("StreakSystem.LevelFail"));
         Assert.DoesNotContain(WarningType.Lives, kit.Kit.Registry.WarningSystem.Warnings);
     }
 

@@ -111,10 +111,10 @@ public sealed class BoardFailTests : IDisposable
         _kit.Host.RunFrames(70);
 
         View.OnCloseClicked();
-        Assert.DoesNotContain("LevelFlowSystem.LevelFail", StandInCallLog.Calls);
+        Assert.DoesNotContain("StreakSystem.LevelFail", StandInCallLog.Calls);
         View.OnCloseClicked();
 
-        Assert.Contains("LevelFlowSystem.LevelFail", StandInCallLog.Calls);
+        Assert.Contains("StreakSystem.LevelFail", StandInCallLog.Calls);
         Assert.False(Board.InputEnabled);
         Assert.False(Revive.ReviveLevel.IsShowing);
     }
@@ -174,7 +174,7 @@ public sealed class BoardFailTests : IDisposable
         _kit.Host.Post(() => Board.Blocks.RemoveActivePowerupPPO(rocket));
         _kit.Host.RunFrames(1);
         Assert.True(Board.IsLevelCompleteReported);
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LevelFlowSystem.LevelComplete"));
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StreakSystem.LevelComplete"));
     }
 
     [Fact]

@@ -1,0 +1,26 @@
+using Engine;
+using Engine.UI;
+using QVKit.Currency;
+using QVKit.UIView;
+
+namespace QVKit.Gameplay.InGamePanel;
+
+/// <summary>The gameplay HUD's parts, set by its template.</summary>
+public sealed class GameplayViewRefs : BaseFullScreenViewRefs
+{
+    /// <summary>Where the HUD clock sits; the extra-time power-up flies there.</summary>
+    public RectTransform? Timer { get; set; }
+
+    public GameplayTopHudView? TopHudView { get; set; }
+
+    public SceneObject? BoosterTutorialOverlay { get; set; }
+
+    public SceneObject? BoosterTutorialHandUp { get; set; }
+
+    public SceneObject? BoosterTutorialHandDown { get; set; }
+
+    public CurrencyView? CurrencyView { get; set; }
+
+    /// <summary>The coin counter's pill, coloured with the look.</summary>
+    public Image? CurrencyBg { get; set; }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using QVKit.Ads;
+using QVKit.Frame;
+using QVKit.Level.Flow;
+
+namespace QVKit.LevelEnd;
+
+/// <summary>
+/// The popup after a lost level (a refused revive). Retry asks for the restart interstitial and restarts whatever it
+/// answers, while lives allow a replay; HOME asks for the fail interstitial and goes home without waiting. Main thread.
+/// </summary>
+public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>
+{
+    private static SystemConfig Registry => Configs.SystemConfigs;
+
+    public override void Show(object? model)
+    {
+        base.Show(model);
+        var lives = Registry.LivesSystem;
+        var infinite = lives.IsInfiniteLivesActive;
+        ViewRefs.InfiniteLivesObject?.SetActive(infinite);
+        ViewRefs.LimitedLivesObject?.SetActive(!infinite);
+        if (ViewRefs.LivesCount is { } count)
+        {
+            count.Text = lives.CurrentLives.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public override void NextButtonClicked()
+    {
+        if (!Registry.LivesSystem.CanReplayOnLevelFail)
+        {
+            PlayButtonImpact();
+            Registry.LivesSystem.ShowLivesPopup();
+            return;
+        }
+        ShowInterstitial(InterstitialPlacement.LevelRestart, _ =>
+        {
+            base.NextButtonClicked();
+            Registry.GameSystem.RestartGame();
+        });
+    }
+
+    public override void HomeButtonClicked()
+    {
+        ShowInterstitial(InterstitialPlacement.LevelFail, null);
+        base.HomeButtonClicked();
+    }
+
+    public override void LoadHomeView()
+    {
+        base.LoadHomeView();
+        Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelFail);
+    }
+
+    /// <summary>An ads service without interstitials answers false at once.</summary>
+    private static void ShowInterstitial(InterstitialPlacement placement, Action<bool>? callback)
+    {
+        var request = new AdData(string.Empty, callback, placement, null, false);
+        if (Registry.AdSystem is IInterstitialAds ads)
+        {
+            ads.ShowInterstitialAd(request);
+            return;
+        }
+        callback?.Invoke(false);
+    }
+}

@@ -1,8 +1,0 @@
-using QVKit;
-
-namespace QVKit.StandIns;
-
-/// <summary>Stands in for the in game panel system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class InGamePanelSystemStandIn : ModuleStandIn
-{
-}

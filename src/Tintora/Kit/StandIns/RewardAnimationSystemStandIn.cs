@@ -1,9 +1,0 @@
-using QVKit;
-
-namespace QVKit.StandIns;
-
-/// <summary>Stands in for the reward animation system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class RewardAnimationSystemStandIn : SystemStandIn
-{
-    public void Initialize() => Record(nameof(Initialize));
-}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Smoke;
+
+public sealed class GameplayHudTests
+{
+    // Early in the replay: the level has started under its HUD and the first block is on its way.
+    private const int HudFrame = 12;
+
+    // Level 2 allows 60 s; after its first drag alone the clock runs on and passes the first checkpoint (30 s) by here.
+    // Capture frames count from the replay's first touch, the frame limit from start-up, hence the margin.
+    private const int FirstStarLostFrame = 2000;
+
+    public static TheoryData<string> Levels => ["level-01", "level-02"];
+
+    private static string MainLevels => Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main");
+
+    [SkippableTheory]
+    [MemberData(nameof(Levels))]
+    public void A_level_plays_under_the_top_bar_with_its_number_and_the_star_timer_bar(string level) =>
+        Play($"gameplay-hud-{level}", level, HudFrame, _ => Path.Combine(MainLevels, $"{level}.solution.json"));
+
+    [SkippableFact]
+    public void The_bar_drains_and_drops_its_first_star_while_the_level_goes_on()
+    {
+        var output = Play("gameplay-hud-star-lost", "level-02", FirstStarLostFrame, data =>
+        {
+            var solution = JsonNode.Parse(File.ReadAllText(Path.Combine(MainLevels, "level-02.solution.json")))!;
+            var drags = solution["drags"]!.AsArray();
+            while (drags.Count > 1)
+            {
+                drags.RemoveAt(drags.Count - 1);
+            }
+            var firstDrag = Path.Combine(data, "first-drag.solution.json");
+            File.WriteAllText(firstDrag, solution.ToJsonString());
+            return firstDrag;
+        }, "--frames", (FirstStarLostFrame + 400).ToString(CultureInfo.InvariantCulture));
+
+        Assert.Contains("level complete: False", output);
+    }
+
+    /// <summary>
+    /// Plays the shipped <paramref name="level"/> with the solution that <paramref name="solutionIn"/> names (given the
+    /// data folder) and captures frame <paramref name="frame"/>; checks a clean exit and a full-size picture and
+    /// returns what the game printed.
+    /// </summary>
+    private static string Play(string name, string level, int frame, Func<string, string> solutionIn, params string[] more)
+    {
+        Display.Require();
+        var prefix = GameProcess.CapturePath(name);
+        var capture = $"{prefix}-{frame}.png";
+        File.Delete(capture);
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var solution = solutionIn(data);
+            var result = GameProcess.Run(TimeSpan.FromSeconds(240), ["--level", Path.Combine(MainLevels, $"{level}.json"), "--replay", solution,
+                "--capture-at", frame.ToString(CultureInfo.InvariantCulture), prefix, "--data-dir", data, .. more]);
+            var output = result.Output + result.Errors;
+
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            Assert.DoesNotContain("Exception", output);
+            Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
+            Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            return output;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using QVKit.GameCamera;
+using QVKit.Level.Flow;
+using QVKit.StandIns;
+
+namespace Tintora.Tests.Kit.Level.Flow;
+
+/// <summary>The booted kit with the game scene bound, ready to play the shipped catalogue through the game frame.</summary>
+internal sealed class FlowKit : IDisposable
+{
+    public FlowKit()
+    {
+        Kit = new KitHost();
+        Kit.RunUntilInitialized();
+        Kit.Host.RunUntil(() => Kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
+    }
+
+    public KitHost Kit { get; }
+
+    public LevelFlowSystem Flow => Kit.Registry.LevelFlowSystem;
+
+    public CameraSystem Camera => Kit.Registry.CameraSystem;
+
+    public int Count(string call) => StandInCallLog.Calls.Count(c => c == call);
+
+    /// <summary>Loads and starts the level at <paramref name="index"/> through the game frame, inside one frame.</summary>
+    public void Play(int index)
+    {
+        Kit.Registry.LevelSystem.JumptoLevel(index, 0);
+        Kit.Host.Post(() => Kit.Registry.GameSystem.LoadGame());
+        Kit.Host.RunFrames(1);
+    }
+
+    public void Dispose() => Kit.Dispose();
+}

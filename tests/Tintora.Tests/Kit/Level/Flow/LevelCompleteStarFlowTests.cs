@@ -1,0 +1,54 @@
+using QVKit.Level.LevelSystems;
+using QVKit.StandIns;
+
+namespace Tintora.Tests.Kit.Level.Flow;
+
+[Collection("Runtime")]
+public sealed class LevelCompleteStarFlowTests : IDisposable
+{
+    private readonly FlowKit _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    [Theory]
+    // Stars of the win, whether a completion may break the live events, whether the win counts at once.
+    [InlineData(3, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(1, true, false)]
+    public void Below_three_stars_a_breaking_mode_holds_the_reports_until_next_resets_them(int stars, bool breaking, bool countedAtOnce)
+    {
+        var mode = _kit.Kit.Registry.LevelSystem.LevelMode;
+        ((StarTimerLevelModeData)mode.LevelModeData).ModeRecord.CanBreakLiveOpsOnLevelComplete = breaking;
+        _kit.Play(2);
+        _kit.Kit.Registry.GameSystem.LevelComplete();
+        ((StarTimerLevelInfo)mode.LastLevelInfo).LevelStars = stars;
+        StandInCallLog.Clear();
+
+        _kit.Flow.LevelCompleteFlow.InitiateFlow();
+
+        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count("StreakSystem.IncrementProgress"));
+        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count("LiveOpsSystem.IncrementProgress"));
+
+        _kit.Flow.LevelCompleteFlow.NextClicked();
+
+        var resets = stars < 3 && breaking ? 1 : 0;
+        Assert.Equal(resets, _kit.Count("StreakSystem.ResetProgress"));
+        Assert.Equal(resets, _kit.Count("LiveOpsSystem.ResetProgress"));
+        Assert.Equal(1, _kit.Count("StreakSystem.LoadGame"));
+    }
+
+    [Fact]
+    public void After_a_force_home_completion_next_goes_home_like_home()
+    {
+        _kit.Play(4);
+        StandInCallLog.Clear();
+
+        _kit.Kit.Registry.GameSystem.LevelComplete();
+        Assert.True(_kit.Flow.LevelCompleteFlow.CanForceTakeHome);
+        _kit.Flow.LevelCompleteFlow.NextClicked();
+
+        Assert.Equal(1, _kit.Count("StreakSystem.LoadHomeView(LevelComplete)"));
+        Assert.Equal(0, _kit.Count("StreakSystem.LoadGame"));
+    }
+}

@@ -1,0 +1,96 @@
+using QVKit.Level;
+using QVKit.StandIns;
+using QVKit.UIView;
+
+namespace Tintora.Tests.Kit.Level.Flow;
+
+[Collection("Runtime")]
+public sealed class LevelStartFlowTests : IDisposable
+{
+    private readonly FlowKit _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    [Theory]
+    [InlineData("ShowPreLevelBooster")]
+    [InlineData("ShowDifficulty")]
+    [InlineData("ShowMechanicScreen")]
+    [InlineData("ShowBoosterScreen")]
+    [InlineData("DropPropellers")]
+    [InlineData("ShowStreakCarrier")]
+    public void Each_start_step_with_nothing_to_show_calls_back_exactly_once_at_once(string name)
+    {
+        _kit.Play(0);
+        var step = Assert.Single(_kit.Flow.LevelStartFlow.StartSteps(), s => s.Name == name);
+        var calls = 0;
+
+        step.Run(() => calls++);
+
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_start_whose_steps_all_call_back_at_once_shows_the_banner_in_the_same_call()
+    {
+        _kit.Play(0);
+        StandInCallLog.Clear();
+        var banners = -1;
+
+        _kit.Kit.Host.Post(() =>
+        {
+            _kit.Kit.Registry.GameSystem.LoadGame();
+            banners = _kit.Count("AdSystem.ShowBannerAd");
+        });
+        _kit.Kit.Host.RunFrames(1);
+
+        Assert.Equal(1, banners);
+        Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
+        var calls = StandInCallLog.Calls.ToList();
+        Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
+        Assert.True(calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen") < calls.IndexOf("StreakSystem.ShowCarrier"));
+        Assert.True(calls.IndexOf("StreakSystem.ShowCarrier") < calls.IndexOf("AdSystem.ShowBannerAd"));
+    }
+
+    [Fact]
+    public void A_hard_level_holds_the_later_steps_and_the_banner_until_its_splash_is_done()
+    {
+        RecordingView.Register(_kit.Kit, Views.LevelDifficultyView);
+        _kit.Kit.Registry.LevelSystem.JumptoLevel(0, 0);
+        _kit.Kit.Registry.LevelSystem.ActiveLevelData!.Difficulty = LevelDifficultyType.Hard;
+        StandInCallLog.Clear();
+
+        _kit.Play(0);
+
+        Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
+        Assert.Equal(0, _kit.Count("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
+        Assert.Equal(0, _kit.Count("AdSystem.ShowBannerAd"));
+        var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
+        var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
+        Assert.Equal(LevelDifficultyType.Hard, model.Difficulty);
+
+        model.OnHidden();
+        model.OnHidden();
+
+        Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
+        Assert.Equal(1, _kit.Count("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
+        Assert.Equal(1, _kit.Count("AdSystem.ShowBannerAd"));
+    }
+
+    [Fact]
+    public void The_first_touch_starts_the_level_clock_and_a_fail_hides_the_banner()
+    {
+        _kit.Play(0);
+        var timer = _kit.Kit.Registry.LevelSystem.ActiveLevelTimer;
+        Assert.NotNull(timer);
+        _kit.Kit.Host.RunFrames(30);
+        Assert.Equal(0f, timer.TimePassed);
+
+        _kit.Flow.InitiateGameplayFlow();
+        _kit.Kit.Host.RunFrames(30);
+        Assert.True(timer.TimePassed > 0f);
+
+        StandInCallLog.Clear();
+        _kit.Kit.Registry.GameSystem.LevelFail();
+        Assert.Equal(1, _kit.Count("AdSystem.HideBannerAd"));
+    }
+}

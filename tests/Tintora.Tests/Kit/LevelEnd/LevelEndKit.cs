@@ -1,0 +1,49 @@
+using QVKit.Currency;
+using QVKit.LevelEnd;
+using QVKit.Rewards;
+using QVKit.StandIns;
+using QVKit.UIView;
+using Tintora.Tests.Kit.Analytics;
+
+namespace Tintora.Tests.Kit.LevelEnd;
+
+/// <summary>The booted kit on a played level whose completion coins are paid, with the level-end screens at hand.</summary>
+internal sealed class LevelEndKit : IDisposable
+{
+    public LevelEndKit(int level = 4)
+    {
+        Kit.RunUntilInitialized();
+        KitLevels.Start(Kit, level);
+        StandInCallLog.Clear();
+    }
+
+    public KitHost Kit { get; } = new();
+
+    public IUISystem UI => Kit.Registry.UISystem;
+
+    public int Coins => Kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin);
+
+    /// <summary>Pays the completion coins as the level service does when a level completes.</summary>
+    public int PayCompletionCoins()
+    {
+        var coins = Kit.Registry.LevelSystem.CoinsOnLevelComplete;
+        Kit.Registry.CurrencySystem.AddCurrency(CurrencyType.Coin, coins, GameItemSource.LevelComplete);
+        return coins;
+    }
+
+    public StarsLevelCompleteView ShowComplete()
+    {
+        UI.ShowView(new UIViewDataModel(Views.LevelComplete, null));
+        return (StarsLevelCompleteView)((LevelCompleteView)UI.GetView(Views.LevelComplete)).Panel!;
+    }
+
+    public LevelFailView ShowFail()
+    {
+        UI.ShowView(new UIViewDataModel(Views.LevelFail, null));
+        return (LevelFailView)UI.GetView(Views.LevelFail);
+    }
+
+    public int Count(string call) => StandInCallLog.Calls.Count(c => c == call);
+
+    public void Dispose() => Kit.Dispose();
+}

@@ -1,0 +1,61 @@
+using QVKit.StandIns;
+using QVKit.UIView;
+
+namespace Tintora.Tests.Kit.LevelEnd;
+
+[Collection("Runtime")]
+public sealed class LevelFailViewTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fail_popup_shows_the_lives_state_that_holds(bool infinite)
+    {
+        using var kit = new LevelEndKit();
+        kit.Kit.Registry.LivesSystem.IsInfiniteLivesActive = infinite;
+
+        var view = kit.ShowFail();
+
+        Assert.Equal(infinite, view.ViewRefs.InfiniteLivesObject!.ActiveSelf);
+        Assert.Equal(!infinite, view.ViewRefs.LimitedLivesObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Retry_with_lives_closes_the_popup_and_restarts_the_level()
+    {
+        using var kit = new LevelEndKit();
+        var view = kit.ShowFail();
+
+        view.NextButtonClicked();
+
+        Assert.False(kit.UI.IsViewActive(Views.LevelFail));
+        Assert.Equal(0, kit.Count("LivesSystem.ShowLivesPopup"));
+        Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".RestartLevel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Retry_without_lives_opens_the_lives_popup_and_leaves_the_fail_popup_open()
+    {
+        using var kit = new LevelEndKit();
+        kit.Kit.Registry.LivesSystem.CanPlay = false;
+        var view = kit.ShowFail();
+
+        view.NextButtonClicked();
+
+        Assert.True(kit.UI.IsViewActive(Views.LevelFail));
+        Assert.Equal(1, kit.Count("LivesSystem.ShowLivesPopup"));
+        Assert.DoesNotContain(StandInCallLog.Calls, c => c.EndsWith(".RestartLevel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Home_closes_the_popup_and_goes_home()
+    {
+        using var kit = new LevelEndKit();
+        var view = kit.ShowFail();
+
+        view.HomeButtonClicked();
+
+        Assert.False(kit.UI.IsViewActive(Views.LevelFail));
+        Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".LoadHomeView(LevelFail)", StringComparison.Ordinal));
+    }
+}

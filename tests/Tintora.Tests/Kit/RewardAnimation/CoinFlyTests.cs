@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.UI;
+using QVKit.RewardAnimation;
+using Testing;
+
+namespace Tintora.Tests.Kit.RewardAnimation;
+
+[Collection("Runtime")]
+public sealed class CoinFlyTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly CurrencyAnimationController _coins;
+    private readonly RectTransform _icon;
+    private readonly List<int> _shares = [];
+
+    public CoinFlyTests()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.SceneObject.AddComponent<Canvas>();
+        canvas.SizeDelta = new Vector2(1080f, 1920f);
+        var layer = RectTransform.Create("FlyLayer", canvas);
+        layer.Stretch();
+        _icon = RectTransform.Create("CoinIcon", canvas);
+        _icon.SizeDelta = new Vector2(80f);
+        _icon.AnchoredPosition = new Vector2(-300f, 800f);
+        _coins = canvas.SceneObject.AddComponent<CurrencyAnimationController>();
+        _coins.RewardTransform = _icon;
+        _coins.RewardsContainer = layer;
+        _coins.Random = new Random(7);
+        _coins.Arrived += _shares.Add;
+        _host.RunFrames(1);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<int, int, int[]> Splits => new()
+    {
+        { 12, 5, [3, 3, 3, 3, 0] },
+        { 3, 5, [1, 1, 1] },
+        { 5, 5, [1, 1, 1, 1, 1] },
+        { 0, 5, [] },
+        { -4, 5, [] },
+        { 25, 10, [3, 3, 3, 3, 3, 3, 3, 3, 1, 0] },
+        { 150, 10, [15, 15, 15, 15, 15, 15, 15, 15, 15, 15] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Splits))]
+    public void A_count_is_carried_by_at_most_the_allowed_copies_and_the_shares_add_up_exactly(int count, int max, int[] shares)
+    {
+        var plan = RewardFlyPlan.For(count, max);
+
+        Assert.Equal(shares, plan.Shares());
+        Assert.Equal(Math.Max(0, count), plan.Shares().Sum());
+    }
+
+    [Theory]
+    [InlineData(12, 5)]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void Flying_coins_land_one_share_each_and_the_callback_comes_after_the_flight_and_the_slack(int count, int copies)
+    {
+        var configs = new RewardAnimationConfigs { RewardMoveBunchAnimationDuration = 0.5f, RewardMoveInBetweenDelay = 0.1f };
+        var started = _host.Clock.Time;
+        double? calledAt = null;
+
+        var length = _coins.PlayRewardAnimation(new RewardAnimationData(count, Vector3.Zero, OnCompleteAnimationCallback: () => calledAt = _host.Clock.Time), configs);
+
+        var expected = 0.5 + 0.1 * copies + 0.4;
+        Assert.Equal(0.5f + 0.1f * copies, length, 4);
+        _host.RunUntil(() => calledAt is not null, 200, "completion");
+        Assert.InRange(calledAt!.Value - started, expected - _host.FrameSeconds, expected + _host.FrameSeconds);
+        Assert.Equal(RewardFlyPlan.For(count, 5).Shares(), _shares);
+    }
+
+    [Fact]
+    public void Arriving_coins_swell_the_icon_and_it_settles_back()
+    {
+        _coins.PlayRewardAnimation(new RewardAnimationData(1, Vector3.Zero));
+        var peak = 1f;
+        _host.RunUntil(() =>
+        {
+            peak = MathF.Max(peak, _icon.LocalScale.X);
+            return _shares.Count == 1;
+        }, 200);
+        _host.RunFrames(30);
+
+        Assert.Equal(1f, _icon.LocalScale.X, 3);
+        _host.RunFrames(1);
+        Assert.True(_shares.Count == 1);
+    }
+}
