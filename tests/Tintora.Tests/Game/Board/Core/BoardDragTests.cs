@@ -3,7 +3,6 @@ using Engine.Rendering;
 using QVKit.StandIns;
 using Tintora.Board.Blocks;
 using Tintora.Board.Core;
-using Tintora.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
@@ -12,39 +11,19 @@ namespace Tintora.Tests.Game.Board.Core;
 [Collection("Runtime")]
 public sealed class BoardDragTests : IDisposable
 {
-    private readonly KitHost _kit = new();
+    private readonly KitBoard _board = new();
 
-    public BoardDragTests()
-    {
-        _kit.RunUntilInitialized();
-        _kit.Host.RunUntil(() => _kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
-    }
+    private KitHost Kit => _board.Kit;
 
-    private TintoraController Controller => (TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!;
-
-    private BoardSystem Board => Controller.Modules.OfType<BoardSystem>().Single();
+    private BoardSystem Board => _board.Board;
 
     private Camera BoardCamera => Board.MovementInput!.Camera!;
 
-    public void Dispose()
-    {
-        ActiveLevelRecord.Current = null;
-        _kit.Dispose();
-    }
+    public void Dispose() => _board.Dispose();
 
-    private void Play(TintoraLevelData level)
-    {
-        ActiveLevelRecord.Current = level;
-        _kit.Registry.GameSystem.LoadGame();
-        _kit.Host.RunFrames(1);
-        StandInCallLog.Clear();
-    }
+    private void Play(TintoraLevelData level) => _board.Play(level, 1);
 
-    private Vector2 Screen(float x, float z)
-    {
-        var p = BoardCamera.WorldToScreenPoint(new Vector3(x, 0f, z));
-        return new Vector2(p.X, p.Y);
-    }
+    private Vector2 Screen(float x, float z) => _board.Screen(x, z);
 
     private int Completions => StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete");
 
@@ -54,16 +33,16 @@ public sealed class BoardDragTests : IDisposable
         Play(Grid("...", "...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 2)).With(Gate(Directions.Down, 0, 0, 2)));
         var block = Board.Blocks.BlocksOnBoard.Single();
 
-        _kit.Host.PointerDown(Screen(0.5f, 2.5f));
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerDown(Screen(0.5f, 2.5f));
+        Kit.Host.RunFrames(1);
         Assert.Same(block, Board.Blocks.SelectedBlock);
-        _kit.Host.PointerMove(Screen(0.5f, 0.5f));
-        _kit.Host.RunUntil(() => Board.Blocks.BlocksOnBoard.Count == 0, 120, "block left");
+        Kit.Host.PointerMove(Screen(0.5f, 0.5f));
+        Kit.Host.RunUntil(() => Board.Blocks.BlocksOnBoard.Count == 0, 120, "block left");
 
         Assert.Null(Board.Blocks.SelectedBlock);
         Assert.Equal(1, Completions);
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(3);
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(3);
         Assert.Equal(1, Completions);
     }
 
@@ -73,12 +52,12 @@ public sealed class BoardDragTests : IDisposable
         Play(Grid("...", "...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 2)).With(Gate(Directions.Down, 0, 0, 1)));
         var block = Board.Blocks.BlocksOnBoard.Single();
 
-        _kit.Host.PointerDown(Screen(0.5f, 2.5f));
-        _kit.Host.RunFrames(1);
-        _kit.Host.PointerMove(Screen(0.5f, 0.5f));
-        _kit.Host.RunFrames(60);
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerDown(Screen(0.5f, 2.5f));
+        Kit.Host.RunFrames(1);
+        Kit.Host.PointerMove(Screen(0.5f, 0.5f));
+        Kit.Host.RunFrames(60);
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(1);
 
         Assert.Same(block, Board.Blocks.BlocksOnBoard.Single());
         Assert.Equal(Vector2.Zero, block.GetPosition());
@@ -91,13 +70,13 @@ public sealed class BoardDragTests : IDisposable
         Play(Grid("....").With(Block(BlockShapeType.Square_1x1, 0, 0), Block(BlockShapeType.Square_1x1, 3, 0, GameColors.Blue)));
         var block = Board.Blocks.BlocksOnBoard[0];
 
-        _kit.Host.PointerDown(Screen(0.5f, 0.5f));
-        _kit.Host.RunFrames(1);
-        _kit.Host.PointerMove(Screen(3.9f, 0.5f));
-        _kit.Host.RunFrames(60);
+        Kit.Host.PointerDown(Screen(0.5f, 0.5f));
+        Kit.Host.RunFrames(1);
+        Kit.Host.PointerMove(Screen(3.9f, 0.5f));
+        Kit.Host.RunFrames(60);
         Assert.InRange(block.GetPosition().X, 1.9f, 2.05f);
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(1);
 
         Assert.Equal(new Vector2(2f, 0f), block.GetPosition());
         Assert.Null(Board.Blocks.SelectedBlock);
@@ -125,11 +104,11 @@ public sealed class BoardDragTests : IDisposable
     public void A_touch_on_an_open_popup_is_the_popups_and_picks_up_no_block_under_it()
     {
         Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)));
-        _kit.Registry.ReviveSystem.ShowRevive(QVKit.Revive.ReviveType.OutOfExits, null);
-        _kit.Host.RunFrames(30);
+        Kit.Registry.ReviveSystem.ShowRevive(QVKit.Revive.ReviveType.OutOfExits, null);
+        Kit.Host.RunFrames(30);
 
-        _kit.Host.PointerDown(Screen(1.5f, 1.5f));
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerDown(Screen(1.5f, 1.5f));
+        Kit.Host.RunFrames(1);
 
         Assert.Null(Board.Blocks.SelectedBlock);
     }
@@ -148,14 +127,14 @@ public sealed class BoardDragTests : IDisposable
         Play(Grid("....", "....", "....").With(Group(0, 1, Block(BlockShapeType.Square_1x1, 0, 1, GameColors.Blue), Block(BlockShapeType.Square_1x1, 1, 1, GameColors.Green))));
         var members = Board.Blocks.BlocksOnBoard.ToArray();
 
-        _kit.Host.PointerDown(Screen(1.5f, 1.5f));
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerDown(Screen(1.5f, 1.5f));
+        Kit.Host.RunFrames(1);
         var parent = Assert.IsType<ConnectedBlock>(Board.Blocks.SelectedBlock);
         Assert.Equal([parent], Board.Blocks.BlocksOnBoard);
-        _kit.Host.PointerMove(Screen(3.5f, 1.5f));
-        _kit.Host.RunFrames(60);
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerMove(Screen(3.5f, 1.5f));
+        Kit.Host.RunFrames(60);
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(1);
 
         Assert.Equal(members, Board.Blocks.BlocksOnBoard);
         Assert.Equal([new Vector2(2f, 1f), new Vector2(3f, 1f)], members.Select(m => m.GetPosition()));
@@ -170,12 +149,12 @@ public sealed class BoardDragTests : IDisposable
             .With(Gate(Directions.Up, 0, 2, 1, GameColors.Blue)));
         var (blue, green) = (Board.Blocks.BlocksOnBoard[0], Board.Blocks.BlocksOnBoard[1]);
 
-        _kit.Host.PointerDown(Screen(1.5f, 0.5f));
-        _kit.Host.RunFrames(1);
-        _kit.Host.PointerMove(Screen(1.5f, 2.9f));
-        _kit.Host.RunUntil(() => !Board.Blocks.BlocksOnBoard.Contains(blue) && Board.Blocks.SelectedBlock is null, 120, "blue member left");
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(30);
+        Kit.Host.PointerDown(Screen(1.5f, 0.5f));
+        Kit.Host.RunFrames(1);
+        Kit.Host.PointerMove(Screen(1.5f, 2.9f));
+        Kit.Host.RunUntil(() => !Board.Blocks.BlocksOnBoard.Contains(blue) && Board.Blocks.SelectedBlock is null, 120, "blue member left");
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(30);
 
         Assert.Equal([green], Board.Blocks.BlocksOnBoard);
         Assert.False(green.ConnectedBlockData.IfConnected);
@@ -187,14 +166,14 @@ public sealed class BoardDragTests : IDisposable
     {
         Play(Grid(".....", ".....", ".....", ".....").With(Block(BlockShapeType.Square_1x1, 2, 3)).With(Gate(Directions.Down, 2, 0, 1)));
 
-        _kit.Host.PointerDown(Screen(2.5f, 3.5f));
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerDown(Screen(2.5f, 3.5f));
+        Kit.Host.RunFrames(1);
         Assert.Null(Board.Blocks.SuctionActiveGate);
-        _kit.Host.PointerMove(Screen(2.5f, 1.6f));
-        _kit.Host.RunFrames(30);
+        Kit.Host.PointerMove(Screen(2.5f, 1.6f));
+        Kit.Host.RunFrames(30);
         Assert.Same(Board.Gates.ExitGates[0], Board.Blocks.SuctionActiveGate);
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(1);
 
         Assert.Null(Board.Blocks.SuctionActiveGate);
         Assert.Single(Board.Blocks.BlocksOnBoard);

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Engine.Rendering;
 using QVKit.Revive;
 using QVKit.StandIns;
 using QVKit.UIView;
 using Testing;
 using Tintora.Board.Core;
-using Tintora.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
@@ -14,42 +12,24 @@ namespace Tintora.Tests.Game.Board.Core;
 [Collection("Runtime")]
 public sealed class BoardFailTests : IDisposable
 {
-    private readonly KitHost _kit = new();
+    private readonly KitBoard _board = new();
 
-    public BoardFailTests()
-    {
-        _kit.RunUntilInitialized();
-        _kit.Host.RunUntil(() => _kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
-    }
+    private KitHost Kit => _board.Kit;
 
-    private BoardSystem Board => ((TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
+    private BoardSystem Board => _board.Board;
 
-    private ReviveSystem Revive => _kit.Registry.ReviveSystem;
+    private ReviveSystem Revive => Kit.Registry.ReviveSystem;
 
-    private ReviveView View => (ReviveView)_kit.Registry.UISystem.GetView(Views.Revive);
+    private ReviveView View => (ReviveView)Kit.Registry.UISystem.GetView(Views.Revive);
 
     // Every offer that opens hides the banner first.
     private int Offers => StandInCallLog.Calls.Count(c => c == "AdSystem.HideBannerAd");
 
-    public void Dispose()
-    {
-        ActiveLevelRecord.Current = null;
-        _kit.Dispose();
-    }
+    public void Dispose() => _board.Dispose();
 
-    private void Play(TintoraLevelData level)
-    {
-        ActiveLevelRecord.Current = level;
-        _kit.Registry.GameSystem.LoadGame();
-        _kit.Host.RunFrames(1);
-        StandInCallLog.Clear();
-    }
+    private void Play(TintoraLevelData level) => _board.Play(level, 1);
 
-    private Vector2 Screen(float x, float z)
-    {
-        var p = Board.MovementInput!.Camera!.WorldToScreenPoint(new Vector3(x, 0f, z));
-        return new Vector2(p.X, p.Y);
-    }
+    private Vector2 Screen(float x, float z) => _board.Screen(x, z);
 
     /// <summary>A red block that leaves at once, and a blue block too wide for the only blue gate.</summary>
     private static TintoraLevelData OneLeavesOneStuck() =>
@@ -59,10 +39,10 @@ public sealed class BoardFailTests : IDisposable
 
     private void DragOutTheRedBlock()
     {
-        _kit.Host.PointerDown(Screen(0.5f, 0.5f));
-        _kit.Host.RunFrames(2);
-        _kit.Host.PointerUp();
-        _kit.Host.RunFrames(1);
+        Kit.Host.PointerDown(Screen(0.5f, 0.5f));
+        Kit.Host.RunFrames(2);
+        Kit.Host.PointerUp();
+        Kit.Host.RunFrames(1);
     }
 
     [Fact]
@@ -76,14 +56,14 @@ public sealed class BoardFailTests : IDisposable
         Assert.Single(Board.Blocks.BlocksOnBoard);
         Assert.True(Board.IsReviveShowing);
         Assert.Equal(0, Offers);
-        _kit.Host.RunFrames(70);
+        Kit.Host.RunFrames(70);
         Assert.Equal(1, Offers);
         Assert.Equal(ReviveType.NoSameSizeGateFound, Revive.ReviveType);
-        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.Revive));
+        Assert.True(Kit.Registry.UISystem.IsViewActive(Views.Revive));
         Assert.Contains("NO VALID REVIVE FOUND", log.Errors);
 
         Board.CheckForLevelCompletionOrFailure();
-        _kit.Host.RunFrames(70);
+        Kit.Host.RunFrames(70);
         Assert.Equal(1, Offers);
     }
 
@@ -92,14 +72,14 @@ public sealed class BoardFailTests : IDisposable
     {
         Play(OneLeavesOneStuck());
         DragOutTheRedBlock();
-        _kit.Host.RunFrames(70);
+        Kit.Host.RunFrames(70);
 
         View.OnFreeReviveClicked();
 
-        Assert.False(_kit.Registry.UISystem.IsViewActive(Views.Revive));
+        Assert.False(Kit.Registry.UISystem.IsViewActive(Views.Revive));
         Assert.Equal(1, Revive.FreeRevivesUsed);
         Assert.True(Board.IsReviveShowing);
-        _kit.Host.RunFrames(70);
+        Kit.Host.RunFrames(70);
         Assert.Equal(2, Offers);
     }
 
@@ -108,7 +88,7 @@ public sealed class BoardFailTests : IDisposable
     {
         Play(OneLeavesOneStuck());
         DragOutTheRedBlock();
-        _kit.Host.RunFrames(70);
+        Kit.Host.RunFrames(70);
 
         View.OnCloseClicked();
         Assert.DoesNotContain("StreakSystem.LevelFail", StandInCallLog.Calls);
@@ -142,7 +122,7 @@ public sealed class BoardFailTests : IDisposable
         Assert.True(Board.IsLevelFail(out var evaluation));
         Assert.Equal([ReviveType.ExitBlocked], evaluation.EvaluationBlockData.Keys);
         Board.CheckForLevelCompletionOrFailure();
-        _kit.Host.RunFrames(80);
+        Kit.Host.RunFrames(80);
         Assert.Equal(ReviveType.ExitBlocked, Revive.ReviveType);
     }
 
@@ -166,13 +146,13 @@ public sealed class BoardFailTests : IDisposable
         var rocket = new Engine.SceneObject("Rocket").AddComponent<FlyingPowerup>();
         Board.Blocks.AddActivePowerupPPO(rocket);
 
-        _kit.Host.PointerDown(Screen(1.5f, 0.5f));
-        _kit.Host.RunFrames(2);
+        Kit.Host.PointerDown(Screen(1.5f, 0.5f));
+        Kit.Host.RunFrames(2);
         Assert.Empty(Board.Blocks.BlocksOnBoard);
         Assert.False(Board.IsLevelCompleteReported);
 
-        _kit.Host.Post(() => Board.Blocks.RemoveActivePowerupPPO(rocket));
-        _kit.Host.RunFrames(1);
+        Kit.Host.Post(() => Board.Blocks.RemoveActivePowerupPPO(rocket));
+        Kit.Host.RunFrames(1);
         Assert.True(Board.IsLevelCompleteReported);
         Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StreakSystem.LevelComplete"));
     }
@@ -183,11 +163,11 @@ public sealed class BoardFailTests : IDisposable
         Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 0)).With(Gate(Directions.Down, 1, 0, 1)));
         var rocket = new Engine.SceneObject("Rocket").AddComponent<FlyingPowerup>();
         Board.Blocks.AddActivePowerupPPO(rocket);
-        _kit.Host.PointerDown(Screen(1.5f, 0.5f));
-        _kit.Host.RunFrames(2);
+        Kit.Host.PointerDown(Screen(1.5f, 0.5f));
+        Kit.Host.RunFrames(2);
 
         Board.Blocks.RemoveActivePowerupPPO(rocket, settle: false);
-        _kit.Host.RunFrames(2);
+        Kit.Host.RunFrames(2);
 
         Assert.False(Board.IsLevelCompleteReported);
     }

@@ -1,7 +1,6 @@
 using QVKit.Frame;
 using QVKit.StandIns;
 using Tintora.Board.Core;
-using Tintora.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
@@ -10,30 +9,15 @@ namespace Tintora.Tests.Game.Board.Core;
 [Collection("Runtime")]
 public sealed class BoardSystemTests : IDisposable
 {
-    private readonly KitHost _kit = new();
+    private readonly KitBoard _board = new();
 
-    public BoardSystemTests()
-    {
-        _kit.RunUntilInitialized();
-        _kit.Host.RunUntil(() => _kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
-    }
+    private KitHost Kit => _board.Kit;
 
-    private TintoraController Controller => (TintoraController)_kit.Registry.GameStateSystem.CurrentGameController!;
+    private BoardSystem Board => _board.Board;
 
-    private BoardSystem Board => Controller.Modules.OfType<BoardSystem>().Single();
+    public void Dispose() => _board.Dispose();
 
-    public void Dispose()
-    {
-        ActiveLevelRecord.Current = null;
-        _kit.Dispose();
-    }
-
-    private void Play(TintoraLevelData level)
-    {
-        ActiveLevelRecord.Current = level;
-        _kit.Registry.GameSystem.LoadGame();
-        StandInCallLog.Clear();
-    }
+    private void Play(TintoraLevelData level) => _board.Play(level, 0);
 
     [Fact]
     public void A_kit_load_builds_the_active_record_on_the_board_and_turns_input_on()
