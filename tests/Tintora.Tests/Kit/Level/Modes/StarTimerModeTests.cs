@@ -75,6 +75,20 @@ public sealed class StarTimerModeTests : IDisposable
         Assert.Equal((stars, 1), (completed.LevelStars, completed.MaxLevel));
     }
 
+    [Fact]
+    public void A_record_played_from_outside_counts_its_stars_for_the_screen_but_records_none()
+    {
+        var mode = Install();
+        _kit.Service.PlayLevelRecord(new Tintora.Level.TintoraLevelData { LevelId = 77, LevelTime = 120f });
+        _kit.PlayLevel();
+        _kit.Run(30);
+
+        _kit.Service.LevelComplete();
+
+        Assert.Equal(3, mode.LastLevelStars);
+        Assert.Equal(0, mode.TotalStars);
+    }
+
     [Theory]
     [InlineData(61, 3)]
     [InlineData(60, 2)]

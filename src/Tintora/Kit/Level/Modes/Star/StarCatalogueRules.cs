@@ -76,9 +76,9 @@ public sealed class StarCatalogueRules
     }
 
     /// <summary>
-    /// A completion: without saved progress the catalogue just advances; otherwise the stars are recorded, then the
-    /// catalogue advances when the map lets the player move on, or loads the level the records pick. A replayed
-    /// level never advances: progress is the frontier's, not the replay's.
+    /// A completion: without saved progress the stars are counted for the screen and the catalogue just advances;
+    /// otherwise the stars are recorded, then the catalogue advances when the map lets the player move on, or loads
+    /// the level the records pick. A replayed level never advances: progress is the frontier's, not the replay's.
     /// </summary>
     public void LevelComplete(Func<int> calculateStars, Action advance, Action? recorded = null)
     {
@@ -86,6 +86,8 @@ public sealed class StarCatalogueRules
         ArgumentNullException.ThrowIfNull(advance);
         if (_metaLevelSystem?.CanSaveProgress() == false || _catalogue.HasForcedLevel)
         {
+            // The level-complete screen still shows what this play earned; only the records stay untouched.
+            calculateStars();
             advance();
             return;
         }
