@@ -27,7 +27,7 @@ public sealed class LevelFlow : IModule, IBoardFlow
     /// <summary>The size of the board last loaded, (0, 0) before any.</summary>
     public (int Columns, int Rows) BoardSize => _boardSize;
 
-    private static CameraSystem? CameraSystem => Configs.IsInstalled ? Configs.SystemConfigs.CameraSystem : null;
+    private static CameraSystem? CameraSystem => Configs.InstalledSystemConfigs?.CameraSystem;
 
     public void Initialise(TintoraLevelData? level)
     {

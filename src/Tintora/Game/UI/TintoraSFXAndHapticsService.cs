@@ -15,5 +15,5 @@ public static class TintoraSFXAndHapticsService
     public static void PlayHapticFeedback(ImpactStrength strength) => Systems()?.HapticSystem.PlayImpact(strength);
 
     /// <summary>The system registry; none while only the board's configuration is installed (its dev scenes and tests).</summary>
-    private static SystemConfig? Systems() => Configs.IsInstalled ? Configs.Current.SystemConfigs : null;
+    private static SystemConfig? Systems() => Configs.InstalledSystemConfigs;
 }

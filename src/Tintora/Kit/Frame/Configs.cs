@@ -20,6 +20,9 @@ public static class Configs
 
     public static SystemConfig SystemConfigs => Current.SystemConfigs!;
 
+    /// <summary>The system registry, or null where none is installed (a bare board in tools, dev scenes and tests).</summary>
+    public static SystemConfig? InstalledSystemConfigs => _current?.SystemConfigs;
+
     public static RemoteAppConfig RemoteAppConfigs => Current.RemoteAppConfigs!;
 
     public static OptimizationConfig OptimizationConfigs => Current.OptimizationConfigs!;

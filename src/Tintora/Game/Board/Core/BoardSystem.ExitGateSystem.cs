@@ -60,11 +60,11 @@ public sealed partial class BoardSystem : IExitGateBoard
             {
                 foreach (var child in parent.ChildBlocks)
                 {
-                    yield return (ExitEvaluation.PossibleColors(child), child.TextureType, child.ShapeTable);
+                    yield return (child.PossibleColors(), child.TextureType, child.ShapeTable);
                 }
                 continue;
             }
-            yield return (ExitEvaluation.PossibleColors(block), block.TextureType, block.ShapeTable);
+            yield return (block.PossibleColors(), block.TextureType, block.ShapeTable);
         }
     }
 

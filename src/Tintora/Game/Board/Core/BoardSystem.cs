@@ -66,7 +66,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     public bool IsReviveShowing => _initiateReviveCalledOnce;
 
     /// <summary>The kit's systems; absent on a bare board (dev scenes, tools, tests), which only keeps its own flags.</summary>
-    private static SystemConfig? Registry => Configs.IsInstalled ? Configs.Current.SystemConfigs : null;
+    private static SystemConfig? Registry => Configs.InstalledSystemConfigs;
 
     private static ISmartRevive? SmartRevive => Registry?.SmartReviveSystem;
 

@@ -183,7 +183,7 @@ public sealed partial class ExitGateSystem : IExitGateHandler
         }
         foreach (var candidate in ActiveGates())
         {
-            if (test(candidate) && !HasBlocker(candidate))
+            if (test(candidate) && !HasAdditionalBlocker(candidate))
             {
                 gate = candidate;
                 return true;
@@ -194,8 +194,6 @@ public sealed partial class ExitGateSystem : IExitGateHandler
 
     /// <summary>A moving blocker stands on the gate.</summary>
     public bool HasAdditionalBlocker(ExitGate gate) => _spawnedBlockers.Any(b => ReferenceEquals(b.OccupiedGate, gate));
-
-    private bool HasBlocker(ExitGate gate) => HasAdditionalBlocker(gate);
 
     private IEnumerable<ExitGate> ActiveGates() => (_spawnedGates ?? []).Where(IsGateActive).ToArray();
 

@@ -1,8 +1,29 @@
+using Tintora.Level;
+
 namespace Tintora.Board.Blocks;
 
 // What the board's exits and revives ask of every block; mechanic kinds override them.
 public abstract partial class BaseBlock
 {
+    /// <summary>
+    /// The colours this block may still need a gate for, without repeats: the layer beneath (and, for a swapping
+    /// block, the top) first, then its current one.
+    /// </summary>
+    public IEnumerable<GameColors> PossibleColors()
+    {
+        var colors = new List<GameColors>(3);
+        if (CurrentLayer == BlockLayerType.Double && Colors.Length > 1)
+        {
+            colors.Add(Colors[1]);
+            if (this is IColorSwappingBlock)
+            {
+                colors.Add(Colors[0]);
+            }
+        }
+        colors.Add(GetColor());
+        return colors.Distinct();
+    }
+
     /// <summary>Whether a magnet may pull this block off the board.</summary>
     public virtual bool CanBeMagnetized => true;
 

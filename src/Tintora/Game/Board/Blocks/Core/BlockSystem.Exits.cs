@@ -9,7 +9,7 @@ public sealed partial class BlockSystem
     private readonly List<Component> _activePowerups = [];
 
     /// <summary>The kit's systems; absent on a bare board (tools, tests), where the kit's services are skipped.</summary>
-    private static QVKit.Frame.SystemConfig? Registry => QVKit.Frame.Configs.IsInstalled ? QVKit.Frame.Configs.Current.SystemConfigs : null;
+    private static QVKit.Frame.SystemConfig? Registry => QVKit.Frame.Configs.InstalledSystemConfigs;
 
     /// <summary>Power-ups in flight; while any flies the board is not judged.</summary>
     public int ActivePowerupsCount => _activePowerups.Count;

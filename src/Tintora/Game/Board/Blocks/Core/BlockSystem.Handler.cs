@@ -233,15 +233,10 @@ public sealed partial class BlockSystem
                 }
                 continue;
             }
-            if (block.CurrentLayer == BlockLayerType.Double && block.Colors.Length > 1)
+            foreach (var color in block.PossibleColors())
             {
-                Add(block.Colors[1]);
-                if (block is IColorSwappingBlock)
-                {
-                    Add(block.Colors[0]);
-                }
+                Add(color);
             }
-            Add(block.GetColor());
         }
         return [.. colors];
     }

@@ -51,23 +51,6 @@ public static class ExitEvaluation
     public static bool ObeysTextureRule(BlockTextureType block, ExitGate gate) =>
         block == BlockTextureType.None || (block == BlockTextureType.Stripe && gate.TextureType == BlockTextureType.Stripe);
 
-    /// <summary>The block's possible colours: the layer beneath (and, for a swapping block, the top) first, then its current one.</summary>
-    public static IEnumerable<GameColors> PossibleColors(BaseBlock block)
-    {
-        ArgumentNullException.ThrowIfNull(block);
-        var colors = new List<GameColors>(3);
-        if (block.CurrentLayer == BlockLayerType.Double && block.Colors.Length > 1)
-        {
-            colors.Add(block.Colors[1]);
-            if (block is IColorSwappingBlock)
-            {
-                colors.Add(block.Colors[0]);
-            }
-        }
-        colors.Add(block.GetColor());
-        return colors.Distinct();
-    }
-
     /// <summary>A colour-cycling gate takes any of its colours; another gate its current colour.</summary>
     public static bool ObeysColorRule(IEnumerable<GameColors> possibleColors, ExitGate gate) =>
         gate.GateState is IColorCyclingGateState cycling
