@@ -13,32 +13,10 @@ public sealed class EndScreensTests
     public void A_won_level_ends_on_the_level_complete_screen_in_the_window()
     {
         Display.Require();
-        var prefix = GameProcess.CapturePath("end-screens-complete");
-        var captures = Frames.Select(f => $"{prefix}-{f}.png").ToArray();
-        foreach (var capture in captures)
-        {
-            File.Delete(capture);
-        }
-        var data = Artifacts.NewDataDirectory();
-        try
-        {
-            var result = GameProcess.Run(TimeSpan.FromSeconds(120), "--level", Level, "--replay", Solution,
-                "--capture-at", string.Join(",", Frames), prefix, "--data-dir", data);
-            var output = result.Output + result.Errors;
+        var output = GameProcess.Replay("end-screens-complete", Frames, TimeSpan.FromSeconds(120), _ => (Level, Solution));
 
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
-            Assert.Contains("[BoardSystem] Level 1 complete.", output);
-            Assert.DoesNotContain("Exception", output);
-            Assert.DoesNotContain("[LevelFlow] No view is registered for LevelComplete", output);
-            foreach (var capture in captures)
-            {
-                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-                Assert.Equal((540, 960), Artifacts.PngSize(capture));
-            }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.Contains("[BoardSystem] Level 1 complete.", output);
+        Assert.DoesNotContain("Exception", output);
+        Assert.DoesNotContain("[LevelFlow] No view is registered for LevelComplete", output);
     }
 }

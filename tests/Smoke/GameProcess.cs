@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Smoke;
 
@@ -34,6 +35,44 @@ public static class GameProcess
     }
 
     public static string CapturePath(string pngName) => Path.Combine(Artifacts.Screenshots, pngName);
+
+    /// <summary>
+    /// Plays a level from a recorded solution in the window on a fresh data folder and captures
+    /// <paramref name="frames"/> (counted from the replay's first touch) as artifacts/screenshots/NAME-FRAME.png;
+    /// <paramref name="prepare"/> gets the data folder first and names the level and solution files to play. Checks a
+    /// clean exit and full-size pictures and returns everything the game printed.
+    /// </summary>
+    public static string Replay(string name, IReadOnlyList<int> frames, TimeSpan timeout, Func<string, (string Level, string Solution)> prepare,
+        params string[] more)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        ArgumentNullException.ThrowIfNull(prepare);
+        var prefix = CapturePath(name);
+        var captures = frames.Select(f => $"{prefix}-{f}.png").ToArray();
+        foreach (var capture in captures)
+        {
+            File.Delete(capture);
+        }
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var (level, solution) = prepare(data);
+            var result = Run(timeout, ["--level", level, "--replay", solution,
+                "--capture-at", string.Join(",", frames.Select(f => f.ToString(CultureInfo.InvariantCulture))), prefix, "--data-dir", data, .. more]);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            foreach (var capture in captures)
+            {
+                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
+                Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            }
+            return output;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     public static Result Run(TimeSpan timeout, params string[] args)
     {

@@ -48,26 +48,10 @@ public sealed class GameplayHudTests
     private static string Play(string name, string level, int frame, Func<string, string> solutionIn, params string[] more)
     {
         Display.Require();
-        var prefix = GameProcess.CapturePath(name);
-        var capture = $"{prefix}-{frame}.png";
-        File.Delete(capture);
-        var data = Artifacts.NewDataDirectory();
-        try
-        {
-            var solution = solutionIn(data);
-            var result = GameProcess.Run(TimeSpan.FromSeconds(240), ["--level", Path.Combine(MainLevels, $"{level}.json"), "--replay", solution,
-                "--capture-at", frame.ToString(CultureInfo.InvariantCulture), prefix, "--data-dir", data, .. more]);
-            var output = result.Output + result.Errors;
+        var output = GameProcess.Replay(name, [frame], TimeSpan.FromSeconds(240),
+            data => (Path.Combine(MainLevels, $"{level}.json"), solutionIn(data)), more);
 
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
-            Assert.DoesNotContain("Exception", output);
-            Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-            Assert.Equal((540, 960), Artifacts.PngSize(capture));
-            return output;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.DoesNotContain("Exception", output);
+        return output;
     }
 }

@@ -23,31 +23,17 @@ public sealed class RevivesScreenTests
     public void A_stuck_board_opens_the_revive_screen_over_it(string name, bool pastTheFreeRevives)
     {
         Display.Require();
-        var prefix = GameProcess.CapturePath(name);
-        var capture = $"{prefix}-{OfferFrame}.png";
-        File.Delete(capture);
-        var data = Artifacts.NewDataDirectory();
-        try
+        var output = GameProcess.Replay(name, [OfferFrame], TimeSpan.FromSeconds(120), data =>
         {
-            var (level, solution) = StuckLevel(data);
             if (pastTheFreeRevives)
             {
                 SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500));
             }
-            var result = GameProcess.Run(TimeSpan.FromSeconds(120), "--level", level, "--replay", solution,
-                "--capture-at", OfferFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), prefix, "--frames", "3000", "--data-dir", data);
-            var output = result.Output + result.Errors;
+            return StuckLevel(data);
+        }, "--frames", "3000");
 
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
-            Assert.Contains("[BoardSystem] Stuck (NoSameSizeGateFound)", output);
-            Assert.DoesNotContain("Exception", output);
-            Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-            Assert.Equal((540, 960), Artifacts.PngSize(capture));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.Contains("[BoardSystem] Stuck (NoSameSizeGateFound)", output);
+        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>The sample level with its blue block made two cells tall for a one-cell gate, and the two drags that take the red block out.</summary>
