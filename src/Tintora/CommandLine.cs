@@ -25,6 +25,9 @@ public sealed record CommandLine
     /// <summary>A recorded solution that drives the pointer through the level given with <see cref="LevelFile"/>.</summary>
     public string? ReplayFile { get; init; }
 
+    /// <summary>A script of player steps (solutions, taps, waits, captures) to play through the game.</summary>
+    public string? ScriptFile { get; init; }
+
     /// <summary>Frames to capture during the run (counted from the replay's first frame when replaying), ascending.</summary>
     public IReadOnlyList<int> CaptureFrames { get; init; } = [];
 
@@ -55,6 +58,8 @@ public sealed record CommandLine
         Development build:
           --replay FILE      with --level: play the recorded solution in FILE at 60 frames a
                              second, then quit
+          --script FILE      play the steps in FILE as a player (solve, tap, tapAt, wait,
+                             capture, until) at 60 frames a second, then quit
           --capture-at N,M,K PREFIX
                              save frames N, M and K as PREFIX-N.png …; when replaying,
                              frames count from the replay's first frame
@@ -99,6 +104,9 @@ public sealed record CommandLine
                 case "--replay":
                     result = result with { ReplayFile = Value(args, ref i, arg) };
                     break;
+                case "--script":
+                    result = result with { ScriptFile = Value(args, ref i, arg) };
+                    break;
                 case "--capture-at":
                     var list = Value(args, ref i, arg);
                     result = result with { CaptureFrames = ParseFrames(list), CapturePrefix = Value(args, ref i, arg) };
@@ -117,6 +125,10 @@ public sealed record CommandLine
         if (result.ReplayFile is not null && result.LevelFile is null)
         {
             throw new ArgumentException("--replay needs --level: a solution replays the level it was recorded for.");
+        }
+        if (result.ScriptFile is not null && result.ReplayFile is not null)
+        {
+            throw new ArgumentException("--script and --replay both drive the pointer; give one of them.");
         }
         return result;
     }

@@ -52,8 +52,21 @@ public static class Program
                 return 2;
             }
         }
-        // A replay drives the pointer itself; the player's mouse is not read.
-        var scripted = solution is null ? null : new ScriptedInputSource();
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.ScriptFile is not null)
+        {
+            try
+            {
+                script = ScriptReader.Load(Path.GetFullPath(options.ScriptFile));
+            }
+            catch (AssetLoadException e)
+            {
+                Console.Error.WriteLine($"--script: {e.Message}");
+                return 2;
+            }
+        }
+        // A replay or a script drives the pointer itself; the player's mouse is not read.
+        var scripted = solution is null && script is null ? null : new ScriptedInputSource();
         var runtimeOptions = new RuntimeOptions
         {
             DataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData()),
@@ -88,11 +101,12 @@ public static class Program
         {
             _ = new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix);
         }
+        var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
 
         var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
         if (options.Headless)
         {
-            return new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run();
+            return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver);
         }
         RaylibWindow window;
         try
@@ -108,8 +122,12 @@ public static class Program
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
-            IHostWindow host = solution is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return new GameLoop(runtime, host, hostOptions).Run();
+            IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
+            return Finish(new GameLoop(runtime, host, hostOptions).Run(), scriptDriver);
         }
     }
+
+    /// <summary>A script that failed a step, or ran out of frames before its end, fails the run.</summary>
+    private static int Finish(int exitCode, ScriptDriver? script) =>
+        exitCode == 0 && script is not null && (script.Failed || !script.Done) ? 4 : exitCode;
 }

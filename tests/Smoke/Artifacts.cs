@@ -19,10 +19,20 @@ public static class Artifacts
         }
     }
 
-    public static string NewDataDirectory()
+    /// <summary>
+    /// A fresh data folder. Unless <paramref name="shippedStart"/>, its back end serves a "Level_System" payload that
+    /// turns the new player's direct start into level 1 off, so the game boots to the home screen.
+    /// </summary>
+    public static string NewDataDirectory(bool shippedStart = false)
     {
         var path = Path.Combine(Path.GetTempPath(), "tintora-smoke", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
+        if (!shippedStart)
+        {
+            var remote = Path.Combine(path, "backend", "remote-config");
+            Directory.CreateDirectory(remote);
+            File.WriteAllText(Path.Combine(remote, "Level_System.json"), """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0 }""");
+        }
         return path;
     }
 

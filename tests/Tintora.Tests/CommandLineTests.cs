@@ -18,6 +18,7 @@ public sealed class CommandLineTests
     [InlineData("--capture-at needs positive whole frame numbers", "--capture-at", "8,x", "p")]
     [InlineData("--capture-at needs positive whole frame numbers", "--capture-at", "0", "p")]
     [InlineData("--capture-at needs a value", "--capture-at", "8")]
+    [InlineData("--script and --replay both drive the pointer", "--level", "a.json", "--replay", "a.solution.json", "--script", "run.json")]
     public void A_replay_or_capture_option_that_cannot_work_is_refused_with_a_message(string message, params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
@@ -28,6 +29,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--replay", "a.solution.json")]
     [InlineData("--capture-at", "8", "p")]
+    [InlineData("--script", "run.json")]
     public void A_release_build_knows_no_replay_or_frame_capture_options(params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--level", "a.json", .. args]));

@@ -18,8 +18,13 @@ namespace Tintora.Tests;
 /// </summary>
 public sealed class KitHost : IDisposable
 {
-    /// <param name="cloud">The cloud platform to boot with (a test's own back end); by default a scripted one whose fetch serves nothing.</param>
-    public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null)
+    /// <param name="cloud">
+    /// The cloud platform to boot with (a test's own back end); by default a scripted one whose fetch serves only
+    /// <see cref="HomeStartPayload"/>, so that a new player starts at home.
+    /// </param>
+    /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
+    public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
+        bool shippedStart = false)
     {
         DBManager.Reset();
         Configs.Reset();
@@ -28,12 +33,21 @@ public sealed class KitHost : IDisposable
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory);
         AttributionPlatform.Install(Attribution);
         AdsPlatform.Install(AdMediation);
-        CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, new ScriptedRemoteConfig(Host.TimeSource), new ScriptedWebRequests()));
+        // The network's calls join the stand-ins' log, so tests follow them in the frame's order.
+        AdNetwork.Recorder = call => StandInCallLog.Add("AdNetwork." + call);
+        AdsPlatform.InstallNetwork(AdNetwork);
+        CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, DefaultRemoteConfig(shippedStart), new ScriptedWebRequests()));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
         Host.RunUntil(() => boot.IsDone && Configs.IsInstalled, 10, "Boot");
         beforeMainScene?.Invoke(Configs.SystemConfigs);
     }
+
+    /// <summary>
+    /// The "Level_System" payload the default cloud serves: no direct start into a level and no slide past the first
+    /// level-complete screens, so tests begin on the home screen whatever the shipped start-up values are.
+    /// </summary>
+    public const string HomeStartPayload = """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0 }""";
 
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -44,6 +58,9 @@ public sealed class KitHost : IDisposable
 
     public ScriptedAdMediation AdMediation { get; } = new();
 
+    /// <summary>The ad network the ads facade talks to: ads are accepted and end at once unless the test holds them.</summary>
+    public ScriptedAdNetwork AdNetwork { get; } = new();
+
     /// <summary>True once the main scene has run the registry's initialisation order.</summary>
     public bool IsInitialized => Configs.IsInstalled && Registry.OfflineGameplayBlockerSystem.Initializations > 0;
 
@@ -52,6 +69,16 @@ public sealed class KitHost : IDisposable
     /// <summary>Steps until the main scene has started the kit.</summary>
     public void RunUntilInitialized(int frameBudget = 60) =>
         Host.RunUntil(() => IsInitialized, frameBudget, "Kit initialisation");
+
+    private ScriptedRemoteConfig DefaultRemoteConfig(bool shippedStart)
+    {
+        var remote = new ScriptedRemoteConfig(Host.TimeSource);
+        if (!shippedStart)
+        {
+            remote.Values.Add(new("Level_System", HomeStartPayload));
+        }
+        return remote;
+    }
 
     public void Dispose()
     {

@@ -13,6 +13,7 @@ public static class DevSceneCatalog
         ["views-test"] = ViewsTestScene.Build,
         ["board-test"] = BoardTestScene.Build,
         ["blocks-test"] = BlocksTestScene.Build,
+        ["saga-map"] = SagaMapScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

@@ -37,7 +37,12 @@ public static class ViewsTestScene
         ApplyLook(Environment.GetEnvironmentVariable(LookVariable));
         var buttons = ((UISystem)registry.UISystem).ButtonConfigs;
         Runtime.Current.Resources.Templates.Register(SamplePopupTemplate.Create(buttons));
-        RewardStripSample.Build();
+        // A lives popup to look at covers the lower half, where the reward strip stands.
+        if (string.IsNullOrEmpty(LivesSample.State))
+        {
+            RewardStripSample.Build();
+        }
+        LivesSample.Build();
         new SceneObject("ViewsTestDriver").AddComponent<ViewsTestDriver>();
     }
 

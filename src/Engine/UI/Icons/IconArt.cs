@@ -51,6 +51,18 @@ public static partial class IconArt
         [IconKind.Plane] = Plane(),
         [IconKind.Ad] = Ad(),
         [IconKind.NoAds] = NoAds(),
+        [IconKind.Speaker] = Speaker(),
+        [IconKind.Note] = Note(),
+        [IconKind.Vibration] = Vibration(),
+        [IconKind.Bell] = Bell(),
+        [IconKind.Moon] = Moon(),
+        [IconKind.Globe] = Globe(),
+        [IconKind.Chat] = Chat(),
+        [IconKind.Mail] = Mail(),
+        [IconKind.Shield] = Shield(),
+        [IconKind.Refresh] = Refresh(),
+        [IconKind.Trash] = Trash(),
+        [IconKind.Copy] = Copy(),
     };
 
     private static IconLayer Fill(VectorPath path, Color color) => new(path, color);

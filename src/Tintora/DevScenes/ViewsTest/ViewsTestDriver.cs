@@ -44,7 +44,10 @@ public sealed class ViewsTestDriver : Component
 
     private static void ShowAll()
     {
-        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(SamplePopupTemplate.View, null));
+        if (!LivesSample.TryShowPopup())
+        {
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(SamplePopupTemplate.View, null));
+        }
         ShowToast();
     }
 

@@ -55,13 +55,12 @@ public sealed class AnalyticsTracker
 
     public bool IsRolodexLevel() => Levels.IsRolodexLevel;
 
-    public int GetLivesCount() => Configs.SystemConfigs.LivesSystem.CurrentLives;
+    public int GetLivesCount() => Configs.SystemConfigs.LivesSystem.LivesCount;
 
     public int GetStreakLevel() => Configs.SystemConfigs.StreakSystem.LastStreakLevel;
 
-    /// <summary>A new record of the active meta layer; an empty one when no meta layer reports any.</summary>
-    public BaseMetaAnalyticsData GetMetaInfo() =>
-        Configs.SystemConfigs.MetaSystem is MetaSystemStandIn meta ? meta.GetMetaAnalyticsData() : new BaseMetaAnalyticsData();
+    /// <summary>A new record of the active meta layer.</summary>
+    public BaseMetaAnalyticsData GetMetaInfo() => Configs.SystemConfigs.MetaSystem.Meta.GetMetaAnalyticsData();
 
     /// <summary>The reason of the last revive offer (none before any).</summary>
     public ReviveType GetFailReason() => Configs.SystemConfigs.ReviveSystem.CurrentReviveType;

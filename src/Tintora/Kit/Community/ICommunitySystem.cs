@@ -4,4 +4,7 @@ namespace QVKit.Community;
 public interface ICommunitySystem
 {
     void Initialize();
+
+    /// <summary>The community popups for a home visit of that kind.</summary>
+    Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(QVKit.Frame.LoadHomeContextType contextType);
 }

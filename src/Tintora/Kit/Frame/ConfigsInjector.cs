@@ -12,6 +12,8 @@ public static class ConfigsInjector
 
     public static ConfigSet LoadConfigs(ResourceStore resources)
     {
+        ArgumentNullException.ThrowIfNull(resources);
+        Lives.LivesKinds.Register(resources.Kinds);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),

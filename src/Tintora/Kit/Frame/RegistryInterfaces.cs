@@ -20,5 +20,6 @@ public interface ISystemConfig
 
 public interface ISystemConfigEditor
 {
-    StandIns.LivesSystemStandIn LivesSystem { set; }
+    /// <summary>Plants a lives system (tests, tools).</summary>
+    Lives.BaseLivesSystem LivesSystem { set; }
 }

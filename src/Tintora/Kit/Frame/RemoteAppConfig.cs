@@ -1,3 +1,5 @@
+using QVKit.Ads;
+
 namespace QVKit.Frame;
 
 /// <summary>Ad settings for payers and non-payers, and the revive limit.</summary>
@@ -10,10 +12,5 @@ public sealed class RemoteAppConfig
     public int MaxRevivesThroughAdOnFail { get; set; } = 1;
 
     /// <summary>The settings for the current player, decided on every read.</summary>
-    public AdConfigs ActiveConfig => Configs.SystemConfigs.UserDecisionSystem.IsNonPayer ? NonPayersAdConfigs : PayersAdConfigs;
-}
-
-/// <summary>Interstitial, banner and in-game interstitial settings; their fields come with the ads.</summary>
-public sealed class AdConfigs
-{
+    public AdConfigs ActiveConfig => Configs.SystemConfigs.UserDecisionSystem.IsNonPayer ? NonPayersAdConfigs.Clone() : PayersAdConfigs.Clone();
 }

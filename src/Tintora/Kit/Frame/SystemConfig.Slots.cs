@@ -67,7 +67,7 @@ public sealed partial class SystemConfig
     private QVKit.Goals.GoalSystem? _goalSystem;
 
     [Serialized]
-    private AdSystemStandIn? _adSystem;
+    private AdSystem? _adSystem;
 
     [Serialized]
     private UserJourneySystem? _userJourneySystem;
@@ -94,13 +94,13 @@ public sealed partial class SystemConfig
     private IAPLifeCycleStandIn? _iAPLifeCycle;
 
     [Serialized]
-    private LivesSystemStandIn? _livesSystem;
+    private QVKit.Lives.BaseLivesSystem? _livesSystem;
 
     [Serialized]
-    private LifeDeductionSystemStandIn? _lifeDeductionSystem;
+    private QVKit.LifeDeduction.LifeDeductionSystem? _lifeDeductionSystem;
 
     [Serialized]
-    private MetaSystemStandIn? _metaSystem;
+    private QVKit.Meta.MetaSystem? _metaSystem;
 
     [Serialized]
     private BoostersSystemStandIn? _boostersSystem;
@@ -124,10 +124,10 @@ public sealed partial class SystemConfig
     private HapticSystem? _hapticSystem;
 
     [Serialized]
-    private GameSettingsSystemStandIn? _gameSettingsSystem;
+    private QVKit.Settings.GameSettingsSystem? _gameSettingsSystem;
 
     [Serialized]
-    private GamePauseSystemStandIn? _gamePauseSystem;
+    private QVKit.Pause.GamePauseSystem? _gamePauseSystem;
 
     [Serialized]
     private QVKit.Gameplay.InGamePanel.InGamePanelSystem? _inGamePanelSystem;
@@ -148,7 +148,7 @@ public sealed partial class SystemConfig
     private LiveOpsSystemStandIn? _liveOpsSystem;
 
     [Serialized]
-    private GameMenuSystemStandIn? _gameMenuSystem;
+    private QVKit.GameMenu.GameMenuSystem? _gameMenuSystem;
 
     [Serialized]
     private StreakSystemStandIn? _streakSystem;
@@ -157,7 +157,7 @@ public sealed partial class SystemConfig
     private PreLevelPowerupsSystemStandIn? _preLevelPowerupSystem;
 
     [Serialized]
-    private WarningSystemStandIn? _warningSystem;
+    private QVKit.Warnings.WarningSystem? _warningSystem;
 
     [Serialized]
     private FullScreenOffersFlowSystemStandIn? _fullScreenOffersFlowSystem;
@@ -169,7 +169,7 @@ public sealed partial class SystemConfig
     private RemoteConfigSystem? _remoteConfigSystem;
 
     [Serialized]
-    private PopupsQueueSystemStandIn? _popupsSystem;
+    private QVKit.PopupsQueue.PopupsQueueSystem? _popupsSystem;
 
     [Serialized]
     private InAppReviewSystemStandIn? _inAppReviewSystem;
@@ -202,7 +202,7 @@ public sealed partial class SystemConfig
     private ApplicationReloaderSystemStandIn? _applicationReloaderSystem;
 
     [Serialized]
-    private TorvelAdsConfigStandIn? _torvelAdsConfig;
+    private QVKit.Ads.TorvelAds.TorvelAdsConfig? _torvelAdsConfig;
 
     [Serialized]
     private CommunitySystemStandIn? _communitySystem;
@@ -253,9 +253,9 @@ public sealed partial class SystemConfig
 
     public IAPLifeCycleStandIn IAPLifeCycle => Require(_iAPLifeCycle, nameof(_iAPLifeCycle));
 
-    public LivesSystemStandIn LivesSystem => Require(_livesSystem, nameof(_livesSystem));
+    public QVKit.Lives.BaseLivesSystem LivesSystem => Require(_livesSystem, nameof(_livesSystem));
 
-    public LifeDeductionSystemStandIn LifeDeductionSystem => Require(_lifeDeductionSystem, nameof(_lifeDeductionSystem));
+    public QVKit.LifeDeduction.LifeDeductionSystem LifeDeductionSystem => Require(_lifeDeductionSystem, nameof(_lifeDeductionSystem));
 
     public IMetaSystem MetaSystem => Require(_metaSystem, nameof(_metaSystem));
 
@@ -275,9 +275,9 @@ public sealed partial class SystemConfig
 
     public HapticSystem HapticSystem => Require(_hapticSystem, nameof(_hapticSystem));
 
-    public GameSettingsSystemStandIn GameSettingsSystem => Require(_gameSettingsSystem, nameof(_gameSettingsSystem));
+    public QVKit.Settings.GameSettingsSystem GameSettingsSystem => Require(_gameSettingsSystem, nameof(_gameSettingsSystem));
 
-    public GamePauseSystemStandIn GamePauseSystem => Require(_gamePauseSystem, nameof(_gamePauseSystem));
+    public QVKit.Pause.GamePauseSystem GamePauseSystem => Require(_gamePauseSystem, nameof(_gamePauseSystem));
 
     public QVKit.Gameplay.InGamePanel.InGamePanelSystem InGamePanelSystem => Require(_inGamePanelSystem, nameof(_inGamePanelSystem));
 
@@ -291,13 +291,13 @@ public sealed partial class SystemConfig
 
     public LiveOpsSystemStandIn LiveOpsSystem => Require(_liveOpsSystem, nameof(_liveOpsSystem));
 
-    public GameMenuSystemStandIn GameMenuSystem => Require(_gameMenuSystem, nameof(_gameMenuSystem));
+    public QVKit.GameMenu.GameMenuSystem GameMenuSystem => Require(_gameMenuSystem, nameof(_gameMenuSystem));
 
     public StreakSystemStandIn StreakSystem => Require(_streakSystem, nameof(_streakSystem));
 
     public PreLevelPowerupsSystemStandIn PreLevelPowerupsSystem => Require(_preLevelPowerupSystem, nameof(_preLevelPowerupSystem));
 
-    public WarningSystemStandIn WarningSystem => Require(_warningSystem, nameof(_warningSystem));
+    public QVKit.Warnings.WarningSystem WarningSystem => Require(_warningSystem, nameof(_warningSystem));
 
     public FullScreenOffersFlowSystemStandIn FullScreenOffersFlowSystem => Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem));
 
@@ -305,7 +305,7 @@ public sealed partial class SystemConfig
 
     public RemoteConfigSystem RemoteConfigSystem => Require(_remoteConfigSystem, nameof(_remoteConfigSystem));
 
-    public PopupsQueueSystemStandIn PopupSystem => Require(_popupsSystem, nameof(_popupsSystem));
+    public QVKit.PopupsQueue.PopupsQueueSystem PopupSystem => Require(_popupsSystem, nameof(_popupsSystem));
 
     public InAppReviewSystemStandIn InAppReviewSystem => Require(_inAppReviewSystem, nameof(_inAppReviewSystem));
 
@@ -327,7 +327,7 @@ public sealed partial class SystemConfig
 
     public ApplicationReloaderSystemStandIn ApplicationReloaderSystem => Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem));
 
-    public TorvelAdsConfigStandIn TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
+    public QVKit.Ads.TorvelAds.TorvelAdsConfig TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
 
     public ICommunitySystem CommunitySystem => Require(_communitySystem, nameof(_communitySystem));
 
@@ -335,7 +335,7 @@ public sealed partial class SystemConfig
 
     public ApplicationController ApplicationController => _applicationController ?? throw new InvalidOperationException("The application controller has not started yet.");
 
-    StandIns.LivesSystemStandIn ISystemConfigEditor.LivesSystem
+    QVKit.Lives.BaseLivesSystem ISystemConfigEditor.LivesSystem
     {
         set => _livesSystem = value;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Routines;
 using QVKit.Boosters;
+using QVKit.Boosters.UseViews;
 using QVKit.Events;
 using QVKit.Frame;
 using QVKit.Theme;
@@ -10,10 +11,11 @@ using QVKit.UIView;
 namespace QVKit.Gameplay.InGamePanel;
 
 /// <summary>
-/// The heads-up display over the board: the top bar and the coin counter, recoloured with the look, and the hand of
-/// the booster tutorial. It takes no pointer itself, so the board under it stays playable. Main thread.
+/// The heads-up display over the board: the top bar and the coin counter, recoloured with the look, the booster bar
+/// under the board, the hand of the booster tutorial, and the reward flights of coins granted during play. It takes no
+/// pointer itself, so the board under it stays playable. Main thread.
 /// </summary>
-public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeState
+public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeState, IInGameViewBoosterHandler
 {
     /// <summary>How long each hand pose of the booster tutorial shows.</summary>
     public const float HandPoseSeconds = 0.5f;
@@ -32,6 +34,8 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
     {
         base.Initialize();
         ViewRefs.TopHudView?.Initialize();
+        ViewRefs.BoostersView?.Initialize(Configs.SystemConfigs.BoostersSystem, this);
+        ViewRefs.RewardAnimationController?.Initialize();
         ViewRefs.BoosterTutorialOverlay?.SetActive(false);
     }
 
@@ -39,21 +43,31 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
     {
         base.Show(model);
         _inGamePanelHandler = (model as InGameViewDataModel)?.InGamePanelHandler;
+        ViewRefs.BoostersView?.Show();
         ViewRefs.CurrencyView?.Show(null);
         ViewRefs.TopHudView?.Show(model);
         var themes = Configs.SystemConfigs.ThemeSystem;
         ApplyTheme(themes.CurrentTheme);
         themes.StateSubscription.Subscribe(this);
         Configs.SystemConfigs.UISystem.HideView(Views.GameMenu);
+        if (ViewRefs.RewardAnimationController is { } flights)
+        {
+            Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerShown(flights);
+        }
     }
 
     public override void Hide()
     {
         base.Hide();
         Configs.SystemConfigs.ThemeSystem.StateSubscription.UnSubscribe(this);
+        if (ViewRefs.RewardAnimationController is { } flights)
+        {
+            Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerHidden(flights);
+        }
         ToggleTopHud(BoosterType.None);
         OnBoosterTutorial(false);
         ViewRefs.TopHudView?.Hide();
+        ViewRefs.BoostersView?.Hide();
         ViewRefs.CurrencyView?.Hide();
     }
 
@@ -96,6 +110,7 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
         EventManager.OnActivateBoosterExecution.AddObserver(ToggleTopHud);
         EventManager.OnBoosterExecutionCompleted.AddObserver(BoosterTutorialOff);
         EventManager.OnShowBoosterExecutionTutorial.AddObserver(BoosterTutorialOn);
+        ViewRefs.BoostersView?.RegisterEvents();
     }
 
     protected override void UnregisterEvents()
@@ -103,6 +118,7 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
         EventManager.OnActivateBoosterExecution.RemoveObserver(ToggleTopHud);
         EventManager.OnBoosterExecutionCompleted.RemoveObserver(BoosterTutorialOff);
         EventManager.OnShowBoosterExecutionTutorial.RemoveObserver(BoosterTutorialOn);
+        ViewRefs.BoostersView?.UnregisterEvents();
     }
 
     protected override void InitializeButtons()
@@ -116,6 +132,12 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
     // The HUD is up for the whole level; it does not grow in with every level.
     protected override void AnimateIn()
     {
+    }
+
+    public override void Uninitialize()
+    {
+        base.Uninitialize();
+        ViewRefs.BoostersView?.Uninitialize();
     }
 
     // The event bus outlives the world this view belongs to.

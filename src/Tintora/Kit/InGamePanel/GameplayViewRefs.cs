@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using QVKit.Currency;
+using QVKit.RewardAnimation;
 using QVKit.UIView;
 
 namespace QVKit.Gameplay.InGamePanel;
@@ -20,6 +21,12 @@ public sealed class GameplayViewRefs : BaseFullScreenViewRefs
     public SceneObject? BoosterTutorialHandDown { get; set; }
 
     public CurrencyView? CurrencyView { get; set; }
+
+    /// <summary>The booster bar under the board.</summary>
+    public QVKit.Boosters.UseViews.BoostersView? BoostersView { get; set; }
+
+    /// <summary>The HUD's reward flights, on the flight stack while the HUD is up.</summary>
+    public RewardAnimationController? RewardAnimationController { get; set; }
 
     /// <summary>The coin counter's pill, coloured with the look.</summary>
     public Image? CurrencyBg { get; set; }

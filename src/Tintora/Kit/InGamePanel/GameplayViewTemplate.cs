@@ -5,6 +5,7 @@ using Engine.UI.Icons;
 using Engine.UI.Widgets;
 using QVKit.Currency;
 using QVKit.Localization;
+using QVKit.RewardAnimation;
 using QVKit.Typography;
 using QVKit.UICommon;
 using QVKit.UIView;
@@ -14,8 +15,8 @@ namespace QVKit.Gameplay.InGamePanel;
 
 /// <summary>
 /// The gameplay HUD's template: a floating white card at the top with the pause button, the level number over the
-/// level mode's widget and the light/dark button, the coin counter under it, and the booster tutorial's overlay.
-/// Only the buttons take the pointer.
+/// level mode's widget and the light/dark button, the coin counter under it, the booster bar under the board and the
+/// booster tutorial's overlay. Only the buttons take the pointer.
 /// </summary>
 public static class GameplayViewTemplate
 {
@@ -28,7 +29,11 @@ public static class GameplayViewTemplate
         var refs = root.SceneObject.AddComponent<GameplayViewRefs>();
         refs.TopHudView = TopBar(root, refs);
         (refs.CurrencyView, refs.CurrencyBg) = CoinCounter(root);
+        refs.BoostersView = BoosterBarTemplate.Build(root);
         TutorialOverlay(root, refs);
+        // Coins granted during play (a purchase from a popup over the level) fly into the HUD's counter.
+        refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
+            (RectTransform)refs.CurrencyView.Transform);
         var view = root.SceneObject.AddComponent<GameplayView>();
         view.ViewType = Views.GameplayView;
         view.ViewRefs = refs;

@@ -9,8 +9,9 @@ public abstract partial class BaseLevelDataSystem
     {
         if (_forcedLevelData is { } forced)
         {
+            // Shown under its own number (records number their level from 1); without one, under the current slot's.
             _ActiveLevelData = forced;
-            _ActiveLevelId = _MaxUnlockedLevel;
+            _ActiveLevelId = forced.LevelId > 0 ? forced.LevelId - 1 : _MaxUnlockedLevel;
             UpdateActiveLevelInfo();
             return;
         }
@@ -113,7 +114,8 @@ public abstract partial class BaseLevelDataSystem
         // The meta layer has no world map, the only one that pays the meta currency.
         info.IsEligibleForMetaCurrency = false;
         info.IsMaxLevelPlayed = false;
-        info.IsReplay = info.CustomData.IsCustomLevel = _ActiveLevelId < _MaxUnlockedLevel;
+        // A record from outside the catalogue is no replay of a catalogue slot, whatever its number.
+        info.IsReplay = info.CustomData.IsCustomLevel = _forcedLevelData is null && _ActiveLevelId < _MaxUnlockedLevel;
         ActiveLevelInfoForView = info.ForView();
     }
 

@@ -18,5 +18,8 @@ public sealed record LevelCompleteRewardAnimConfigs
 
     public float RewardTextInitialScale { get; init; } = 0.6f;
 
+    /// <summary>Seconds after its entry that the piggy slot's pig takes (or refuses) the coin.</summary>
+    public float PiggyAnimTriggerDelay { get; init; } = 0.5f;
+
     public float TextDelayReductionPerIndex { get; init; } = 0.1f;
 }

@@ -105,12 +105,16 @@ public sealed class LevelCompleteRewardContainerView : Component
         }
         var widths = _activeRewards.Select(r => ((RectTransform)r.Transform).SizeDelta.X).ToList();
         var total = widths.Sum() + alignment.Spacing * (widths.Count - 1);
-        var x = -total / 2f;
+        // Slots that would not fit the row side by side are shrunk together, so four never spill off the card.
+        var room = RewardsLayout?.Rect.Width ?? 0f;
+        var fit = room > 0f && total > room ? room / total : 1f;
+        var x = -total * fit / 2f;
         for (var i = 0; i < _activeRewards.Count; i++)
         {
             var rect = (RectTransform)_activeRewards[i].Transform;
-            rect.AnchoredPosition = new Vector2(x + widths[i] / 2f, rect.AnchoredPosition.Y);
-            x += widths[i] + alignment.Spacing;
+            rect.LocalScale = new Vector3(fit, fit, 1f);
+            rect.AnchoredPosition = new Vector2(x + widths[i] * fit / 2f, rect.AnchoredPosition.Y);
+            x += (widths[i] + alignment.Spacing) * fit;
         }
     }
 }

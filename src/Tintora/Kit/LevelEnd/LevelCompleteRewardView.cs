@@ -92,7 +92,7 @@ public abstract class LevelCompleteRewardView : Component
     }
 
     /// <summary>Counts "+0" up to <see cref="Amount"/> over <paramref name="textDuration"/>, starting after <paramref name="textDelay"/> + 0.05 s.</summary>
-    public void SetRewardText(float textDelay, float textDuration)
+    public virtual void SetRewardText(float textDelay, float textDuration)
     {
         _countTween?.Kill();
         var label = RewardText;

@@ -31,18 +31,36 @@ public static partial class LevelCompleteViewTemplate
         container.RewardsLayout = row;
         panel.RewardContainerView = container;
 
-        var slotRect = Place("Coins", row, new Vector2(0.5f), new Vector2(360f, 200f));
-        var slot = slotRect.SceneObject.AddComponent<CoinsLevelCompleteRewardView>();
+        // Entry order: coins, then what the live events and the meta layer add; a slot shows only when it applies.
+        panel.Rewards.Add(Slot<CoinsLevelCompleteRewardView>(row, "Coins", IconKind.Coin, Color.FromHex("#FFF3C4"), Color.FromHex("#F29D12")));
+        var piggy = Slot<PiggyBankLevelCompleteRewardView>(row, "Piggy", IconKind.Coin, Color.FromHex("#FFD9E8"), Color.FromHex("#E0568A"));
+        var full = Label(Place("Full", piggy.Transform, new Vector2(1f, 0.5f), new Vector2(165f, 120f), new Vector2(-5f, 0f)), 60f,
+            Color.FromHex("#E0568A"), bold: true, TextAnchor.MiddleLeft);
+        full.Text = "FULL";
+        full.SceneObject.SetActive(false);
+        piggy.PiggyFullText = full.SceneObject;
+        panel.Rewards.Add(piggy);
+        panel.Rewards.Add(Slot<BattlePassLevelCompleteRewardView>(row, "BattlePass", IconKind.Gift, Color.FromHex("#DCEBFF"), Color.FromHex("#3D6FE0")));
+        panel.Rewards.Add(Slot<MetaLevelCompleteRewardView>(row, "Meta", IconKind.Trophy, Color.FromHex("#E4F7DC"), Color.FromHex("#2FA35A")));
+    }
+
+    /// <summary>One slot of the row: its icon in a soft halo, the amount beside it; hidden until the row shows it.</summary>
+    private static T Slot<T>(RectTransform row, string name, IconKind icon, Color halo, Color ink)
+        where T : LevelCompleteRewardView, new()
+    {
+        var slotRect = Place(name, row, new Vector2(0.5f), new Vector2(360f, 200f));
+        var slot = slotRect.SceneObject.AddComponent<T>();
         slot.RewardCanvasGroup = slotRect.SceneObject.AddComponent<CanvasGroup>();
         var graphic = Place("Graphic", slotRect, new Vector2(0f, 0.5f), new Vector2(170f), new Vector2(10f, 0f));
-        Rounded(Place("Halo", graphic, new Vector2(0.5f), new Vector2(170f)), Color.FromHex("#FFF3C4"), 85f);
-        Icon("Coin", graphic, IconKind.Coin, new Vector2(0.5f), 140f);
+        Rounded(Place("Halo", graphic, new Vector2(0.5f), new Vector2(170f)), halo, 85f);
+        Icon("Icon", graphic, icon, new Vector2(0.5f), 140f);
         slot.RewardObject = graphic;
         var textRect = Place("Amount", slotRect, new Vector2(1f, 0.5f), new Vector2(165f, 120f), new Vector2(-5f, 0f));
         slot.RewardTextTransform = textRect;
         slot.RewardTextCanvasGroup = textRect.SceneObject.AddComponent<CanvasGroup>();
-        slot.RewardText = Label(textRect, 84f, Color.FromHex("#F29D12"), bold: true, TextAnchor.MiddleLeft);
-        panel.Rewards.Add(slot);
+        slot.RewardText = Label(textRect, 84f, ink, bold: true, TextAnchor.MiddleLeft);
+        slotRect.SceneObject.SetActive(false);
+        return slot;
     }
 
     /// <summary>NEXT, and beside it the ad button that adds coins.</summary>

@@ -54,14 +54,8 @@ public static partial class LevelCompleteViewTemplate
         ClaimButtons(rewardBlock, panel, buttons);
         ReplayOffer(container, panel, buttons);
 
-        var fly = Fill("FlyLayer", root);
-        var controller = root.SceneObject.AddComponent<RewardAnimationController>();
-        var coins = fly.SceneObject.AddComponent<CurrencyAnimationController>();
-        coins.RewardsContainer = fly;
-        coins.RewardTransform = counter.Transform.Find("Coin") as RectTransform;
-        controller.CurrencyRewardAnimationController = coins;
-        controller.CurrencyView = (RectTransform)counter.Transform;
-        panel.RewardAnimationController = controller;
+        panel.RewardAnimationController = RewardFlyLayer.Attach(root, counter.Transform.Find("Coin") as RectTransform, null,
+            (RectTransform)counter.Transform);
 
         var view = root.SceneObject.AddComponent<LevelCompleteView>();
         view.ViewType = Views.LevelComplete;

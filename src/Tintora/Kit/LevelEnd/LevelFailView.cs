@@ -1,4 +1,3 @@
-using System.Globalization;
 using QVKit.Ads;
 using QVKit.Frame;
 using QVKit.Level.Flow;
@@ -9,7 +8,7 @@ namespace QVKit.LevelEnd;
 /// The popup after a lost level (a refused revive). Retry asks for the restart interstitial and restarts whatever it
 /// answers, while lives allow a replay; HOME asks for the fail interstitial and goes home without waiting. Main thread.
 /// </summary>
-public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>
+public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>, QVKit.Lives.ILivesPanelHandler
 {
     private static SystemConfig Registry => Configs.SystemConfigs;
 
@@ -20,10 +19,22 @@ public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>
         var infinite = lives.IsInfiniteLivesActive;
         ViewRefs.InfiniteLivesObject?.SetActive(infinite);
         ViewRefs.LimitedLivesObject?.SetActive(!infinite);
-        if (ViewRefs.LivesCount is { } count)
-        {
-            count.Text = lives.CurrentLives.ToString(CultureInfo.InvariantCulture);
-        }
+        ViewRefs.LivesPanel?.Show(this);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        ViewRefs.LivesPanel?.Hide();
+    }
+
+    /// <summary>The fail screen shows no coins, so a refill has nothing to count down.</summary>
+    public void OnLivesRefilled()
+    {
+    }
+
+    public void OnMarketClose()
+    {
     }
 
     public override void NextButtonClicked()
@@ -31,7 +42,14 @@ public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>
         if (!Registry.LivesSystem.CanReplayOnLevelFail)
         {
             PlayButtonImpact();
-            Registry.LivesSystem.ShowLivesPopup();
+            if (ViewRefs.LivesPanel is { } panel)
+            {
+                panel.ShowLivesPopup();
+            }
+            else
+            {
+                Registry.LivesSystem.ShowLivesPopup("LevelFail");
+            }
             return;
         }
         ShowInterstitial(InterstitialPlacement.LevelRestart, _ =>

@@ -10,6 +10,6 @@ public sealed class LevelFailViewRefs : LevelEndViewRefs
 
     public SceneObject? InfiniteLivesObject { get; set; }
 
-    /// <summary>The number of lives left.</summary>
-    public Label? LivesCount { get; set; }
+    /// <summary>The lives counter: the lives left and the next life; the retry without a life opens the lives popup through it.</summary>
+    public QVKit.Lives.LivesPanelView? LivesPanel { get; set; }
 }

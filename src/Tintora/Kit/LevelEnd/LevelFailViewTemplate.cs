@@ -41,10 +41,7 @@ public static class LevelFailViewTemplate
         Label(Fill("Text", badge, 6f, 4f, 6f, 4f), 56f, Color.White, bold: true).Text = "-1";
         badge.SetParent(limited, worldPositionStays: true);
         Text(Fill("Description", limited, 0f, 90f, 0f, 0f), LocalizedTextKeys.LevelFail_Description, 60f, Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
-        var lives = Place("Lives", limited, new Vector2(0.5f, 0f), new Vector2(260f, 80f), new Vector2(0f, 40f));
-        Rounded(Fill("Body", lives), Color.FromHex("#F1EEFF"), 40f);
-        Icon("Heart", lives, IconKind.Heart, new Vector2(0f, 0.5f), 70f, new Vector2(50f, 0f));
-        refs.LivesCount = Label(Fill("Count", lives, 90f, 4f, 20f, 4f), 52f, Ink, bold: true);
+        refs.LivesPanel = QVKit.Lives.LivesPanelTemplate.Build(limited, new Vector2(0.5f, 0f), new Vector2(30f, 20f), "LevelFail");
 
         var infinite = Place("InfiniteLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 240f), new Vector2(0f, -330f));
         refs.InfiniteLivesObject = infinite.SceneObject;

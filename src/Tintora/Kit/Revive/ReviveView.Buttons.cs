@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Logging;
 using Engine.Tweening;
 using QVKit.Ads;
@@ -76,13 +77,15 @@ public sealed partial class ReviveView
     }
 
     /// <summary>
-    /// A purchase from the offers row went through: the screen is locked and, once the rewards have had time to fly,
-    /// the level is revived as a coin revive (no revive counter moves).
+    /// A purchase from the offers row went through (its rewards already granted): the screen is locked, the rewards fly
+    /// from just above the bought card and, once they have had time to land, the level is revived as a coin revive (no
+    /// revive counter moves).
     /// </summary>
-    public void PurchaseSucess(GameReward[] rewards)
+    public void PurchaseSucess(GameReward[] rewards, Vector3 cardPosition)
     {
         ViewRefs.Blocker?.SetActive(true);
         _isReviving = true;
+        ViewRefs.RewardAnimationController?.PlayRewardsAnimation(rewards, cardPosition + Vector3.UnitY);
         ViewRefs.LevelEndOffersView?.IAPPurchased();
         Tween.DelayedCall(PurchaseReviveDelay, () => ExitThenRevive(ReviveSelection.coins), ignoreTimeScale: true).SetLink(SceneObject);
         Analytics.LogUIInteraction("monetisation", "purchase", "revive_view", "iap");

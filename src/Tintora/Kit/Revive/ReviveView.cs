@@ -49,6 +49,7 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
     {
         base.Initialize();
         ViewRefs.WarningView?.Initialize(ViewRefs.WarningConfigs);
+        ViewRefs.RewardAnimationController?.Initialize();
         ViewRefs.HoldToSeeBoardObj?.Initialize(this);
         _reviveContainerDefaultPos = ViewRefs.ReviveContainer?.LocalPosition ?? Vector3.Zero;
         _livesContainerDefaultPos = ViewRefs.LivesWarningContainer?.LocalPosition ?? Vector3.Zero;
@@ -77,6 +78,10 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
         ShowOffers(0.1f);
         Reset();
         ApplyTheme(Configs.SystemConfigs.ThemeSystem.CurrentTheme);
+        if (ViewRefs.RewardAnimationController is { } flights)
+        {
+            Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerShown(flights);
+        }
         Configs.SystemConfigs.ThemeSystem.StateSubscription.Subscribe(this);
         Analytics.LogUIInteraction("revive_view", "popup_shown", data.ReviveType.ToString(), "null");
         if (!Revive.IsFreeReviveAvailable)
@@ -97,6 +102,10 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
         ViewRefs.WarningView?.Reset();
         ViewRefs.LevelEndOffersView?.Hide();
         ViewRefs.CurrencyView?.Hide();
+        if (ViewRefs.RewardAnimationController is { } flights)
+        {
+            Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerHidden(flights);
+        }
         Configs.SystemConfigs.ThemeSystem.StateSubscription.UnSubscribe(this);
     }
 

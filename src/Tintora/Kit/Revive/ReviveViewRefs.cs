@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Currency;
+using QVKit.RewardAnimation;
 using QVKit.StandIns;
 using QVKit.UICommon;
 using QVKit.UIView;
@@ -50,6 +51,9 @@ public sealed class ReviveViewRefs : BasePopUpViewRefs
     public Label? ReviveCostText { get; set; }
 
     public CurrencyView? CurrencyView { get; set; }
+
+    /// <summary>The screen's reward flights: purchased coins fly into its coin counter.</summary>
+    public RewardAnimationController? RewardAnimationController { get; set; }
 
     /// <summary>Takes every touch while a purchase turns into a revive.</summary>
     public SceneObject? Blocker { get; set; }

@@ -5,6 +5,7 @@ using Engine.UI.Icons;
 using Engine.UI.Widgets;
 using QVKit.Currency;
 using QVKit.Localization;
+using QVKit.RewardAnimation;
 using QVKit.StandIns;
 using QVKit.Theme;
 using QVKit.Typography;
@@ -63,6 +64,8 @@ public static class ReviveViewTemplate
         refs.CurrencyView = CoinCounter(group);
         refs.LevelEndOffersView = OffersRow(group);
         refs.HoldToSeeBoardObj = HoldPill(root);
+        refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
+            (RectTransform)refs.CurrencyView.Transform);
         var blocker = Rounded(Fill("Blocker", root), new Color(0f, 0f, 0f, 0f), 0f, raycast: true);
         blocker.SceneObject.SetActive(false);
         refs.Blocker = blocker.SceneObject;

@@ -49,12 +49,12 @@ public sealed class ReviveWarningsPanel : Component
         }
         foreach (var (type, icon) in Icons)
         {
-            icon.SetActive(warnings.Warnings.Contains(type));
+            icon.SetActive(warnings.IsRegistered(type));
         }
         if (WarningText?.Label is { } label)
         {
             var localization = Configs.SystemConfigs.LocalizationSystem;
-            label.Text = string.Join("\n", warnings.Warnings.Select(DescriptionOf).Distinct().Select(k => localization.GetText(k, k.ToString(), null)));
+            label.Text = string.Join("\n", warnings.Warnings.Select(w => DescriptionOf(w.WarningType)).Distinct().Select(k => localization.GetText(k, k.ToString(), null)));
         }
         _tween?.Kill();
         _tween = PanelSlide.Swap(container, Panel, _defaultPosition, _configs);

@@ -16,6 +16,9 @@ public sealed class RewardAnimationController : Component
     public const float CounterSlideDuration = 0.3f;
     public const float CounterStayTime = 2f;
 
+    /// <summary>Seconds the booster icons of a reward wait before they fly, after the coins and stars.</summary>
+    public const float BoosterStartDelay = 1.6f;
+
     private Vector2 _inScreenPos;
     private Vector2 _outScreenPos;
     private bool _initialized;
@@ -31,6 +34,12 @@ public sealed class RewardAnimationController : Component
 
     public CurrencyAnimationController? CurrencyRewardAnimationController { get; set; }
 
+    /// <summary>The star part: stars leave the screen's star icon for a given point.</summary>
+    public StarsAnimationController? StarsRewardAnimationController { get; set; }
+
+    /// <summary>The booster part: one icon per received booster or power-up kind.</summary>
+    public BoosterAnimationView? PowerUpAnimationView { get; set; }
+
     public bool IsInitialized => _initialized;
 
     /// <summary>Once, on the owning screen's first show.</summary>
@@ -42,6 +51,8 @@ public sealed class RewardAnimationController : Component
         }
         _initialized = true;
         CurrencyRewardAnimationController?.Initialize();
+        StarsRewardAnimationController?.Initialize();
+        PowerUpAnimationView?.Initialize();
         if (!IsCurrencyViewInView && CurrencyView is { } counter)
         {
             _inScreenPos = counter.AnchoredPosition;
@@ -67,20 +78,53 @@ public sealed class RewardAnimationController : Component
         return configs is null ? coins.PlayRewardAnimation(data) : coins.PlayRewardAnimation(data, configs);
     }
 
-    /// <summary>Flies the coins of <paramref name="rewards"/> from <paramref name="position"/> (world); other kinds have no flight on this screen.</summary>
+    /// <summary>Star flight of this screen; returns its length in seconds (0 without a star part, which still calls back).</summary>
+    public float PlayStarsAnimation(RewardAnimationData data)
+    {
+        Initialize();
+        if (StarsRewardAnimationController is not { } stars)
+        {
+            if (data.OnCompleteAnimationCallback is { } callback)
+            {
+                Tween.DelayedCall(RewardFlyPlan.CompletionSlack, callback);
+            }
+            return 0f;
+        }
+        return stars.PlayRewardAnimation(data);
+    }
+
+    /// <summary>
+    /// Flies <paramref name="rewards"/> from <paramref name="position"/> (world): stars and coins at once, the booster
+    /// and power-up kinds this screen animates <see cref="BoosterStartDelay"/> later; other kinds have no flight here.
+    /// </summary>
     public void PlayRewardsAnimation(IReadOnlyList<GameReward> rewards, Vector3 position)
     {
+        Initialize();
+        var boosters = new List<RewardType>();
         foreach (var reward in rewards)
         {
-            if (reward.RewardType != RewardType.Coin)
+            switch (reward.RewardType)
             {
-                continue;
+                case RewardType.Stars:
+                    PlayStarsAnimation(new RewardAnimationData((int)reward.Amount, position, IsWorldPosition: true));
+                    break;
+                case RewardType.Coin:
+                    if (!IsCurrencyViewInView)
+                    {
+                        AnimateCurrencyViewInAndOut();
+                    }
+                    PlayCurrencyAnimation(new RewardAnimationData((int)reward.Amount, position));
+                    break;
             }
-            if (!IsCurrencyViewInView)
+            if (PowerUpAnimationView?.ContainsReward(reward.RewardType) == true)
             {
-                AnimateCurrencyViewInAndOut();
+                boosters.Add(reward.RewardType);
             }
-            PlayCurrencyAnimation(new RewardAnimationData((int)reward.Amount, position));
+        }
+        if (boosters.Count > 0)
+        {
+            PowerUpAnimationView!.PlayBoostersAnimation(new MultipleRewardAnimationData(boosters,
+                new AnimationData(SourceViewType.Market, position, BoosterStartDelay)));
         }
     }
 

@@ -64,6 +64,9 @@ public sealed class RewardAnimationSystem
 
     public float PlayCurrencyAnimation(RewardAnimationData data, RewardAnimationConfigs configs) => Top().PlayCurrencyAnimation(data, configs);
 
+    /// <summary>The top screen's star flight; see <see cref="StarsAnimationController"/> for what the position means.</summary>
+    public float PlayStarAnimation(RewardAnimationData data) => Top().PlayStarsAnimation(data);
+
     private RewardAnimationController Top() =>
         _controllers.Count > 0 ? _controllers.Peek() : throw new InvalidOperationException("[RewardAnimationSystem] No screen with reward flights is on display.");
 }

@@ -26,7 +26,7 @@ public sealed class RewardSystem : IRewardSystem
     private ICurrencySystem? _currencySystem;
     private IAdSystem? _adSystem;
     private IBoosterSystem? _boostersSystem;
-    private LivesSystemStandIn? _livesSytem;
+    private QVKit.Lives.BaseLivesSystem? _livesSytem;
     private PreLevelPowerupsSystemStandIn? _preLevelPowerupsSystem;
     private IProfileSystem? _profileSystem;
 
@@ -100,7 +100,7 @@ public sealed class RewardSystem : IRewardSystem
 
     private IBoosterSystem Boosters => _boostersSystem ?? throw NotInitialized();
 
-    private LivesSystemStandIn Lives => _livesSytem ?? throw NotInitialized();
+    private QVKit.Lives.BaseLivesSystem Lives => _livesSytem ?? throw NotInitialized();
 
     private PreLevelPowerupsSystemStandIn Powerups => _preLevelPowerupsSystem ?? throw NotInitialized();
 

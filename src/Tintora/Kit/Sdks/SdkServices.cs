@@ -28,6 +28,7 @@ public static class SdkServices
         TorvelSettingsService.Reset();
         GlobalConfigHandler.Reset();
         PrivacyPolicyUpdateManager.Reset();
+        QVKit.Ads.TorvelAds.TorvelAdsRemoteConfigHandler.Reset();
         _launchedIn = Runtime.HasCurrent ? Runtime.Current : null;
     }
 

@@ -5,7 +5,13 @@ namespace QVKit.StandIns;
 /// <summary>Stands in for the boosters until they are built: none offered, none owned.</summary>
 public sealed class BoostersSystemStandIn : SystemStandIn, IPreInitializor, IBoosterSystem
 {
-    public IReadOnlyList<BoosterType> Boosters { get; } = [];
+    public IReadOnlyList<BoosterType> Boosters { get; set; } = [];
+
+    private readonly Dictionary<BoosterType, BoosterStandIn> _boosters = [];
+
+    /// <summary>The booster of a type, made on first ask: what its bar button reads.</summary>
+    public BoosterStandIn Booster(BoosterType type) =>
+        _boosters.TryGetValue(type, out var booster) ? booster : _boosters[type] = new BoosterStandIn(type);
 
     public void PreInitialize() => Record(nameof(PreInitialize));
 

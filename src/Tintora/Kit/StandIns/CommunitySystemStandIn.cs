@@ -9,4 +9,11 @@ public sealed class CommunitySystemStandIn : SystemStandIn, IPreInitializor, ICo
     public void Initialize() => Record(nameof(Initialize));
 
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    /// <summary>No follow-us popup yet.</summary>
+    public Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(QVKit.Frame.LoadHomeContextType contextType)
+    {
+        Record($"{nameof(GetPopups)}({contextType})");
+        return new Queue<QVKit.PopupsQueue.PopupEntry>();
+    }
 }

@@ -2,12 +2,16 @@ using Engine.Logging;
 
 namespace QVKit.StandIns;
 
-/// <summary>Stands in for the level editor's play-test link until the editor is built: never an editor level.</summary>
+/// <summary>Stands in for the level editor's play-test link until the editor is built: never an editor level unless a test says so.</summary>
 public sealed class EditorLevelSystemStandIn : SystemStandIn
 {
-    public bool IsEditorLevel => false;
+    public bool IsEditorLevel { get; set; }
 
     public void Initialise() => Record(nameof(Initialise));
 
-    public void ExitGameAndOpenEditor() => Log.Warning("[EditorLevelSystem] The level editor cannot be opened from the running game.");
+    public void ExitGameAndOpenEditor()
+    {
+        Record(nameof(ExitGameAndOpenEditor));
+        Log.Warning("[EditorLevelSystem] The level editor cannot be opened from the running game.");
+    }
 }

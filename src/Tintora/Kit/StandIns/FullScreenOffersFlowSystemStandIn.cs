@@ -3,11 +3,21 @@ using QVKit.Rewards;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the full screen offers flow system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class FullScreenOffersFlowSystemStandIn : SystemStandIn, IPreInitializor
+public sealed class FullScreenOffersFlowSystemStandIn : SystemStandIn, IPreInitializor, QVKit.Ads.IInterstetialAdListener
 {
+    /// <summary>An interstitial was watched; the remove-ads offer after interstitials comes with the offers flow.</summary>
+    public void ShowInterstetialAd(int count) => Record($"{nameof(ShowInterstetialAd)}({count})");
+
     public void Initialize() => Record(nameof(Initialize));
 
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    /// <summary>No full-screen offers yet.</summary>
+    public Queue<QVKit.PopupsQueue.PopupEntry> GetFullScreenOffers(QVKit.Frame.LoadHomeContextType contextType)
+    {
+        Record($"{nameof(GetFullScreenOffers)}({contextType})");
+        return new Queue<QVKit.PopupsQueue.PopupEntry>();
+    }
 
     /// <summary>The player lacks a resource (a counter's plus button); the offers flow is not built yet.</summary>
     public void ResourceViewClicked(RewardType resource, bool isMainMenu, string triggerContext) =>

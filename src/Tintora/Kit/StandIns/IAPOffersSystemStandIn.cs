@@ -9,6 +9,9 @@ public sealed class IAPOffersSystemStandIn : ModuleStandIn, IPreInitializor
 
     public void PreInitialize() => Record(nameof(PreInitialize));
 
+    /// <summary>The remove-ads bundle card offered on the ad screens; no offers yet, so none.</summary>
+    public object? GetNoAdsBundleOfferDirectly() => null;
+
     /// <summary>The offer system of a type; asking for one that is not registered is a configuration error.</summary>
     public BattlePassOfferSystemStandIn GetOffer(OfferType type) => type == OfferType.BattlePassOffer
         ? _battlePassOffer

@@ -11,4 +11,7 @@ public sealed class IAPSystemStandIn : SystemStandIn
     public IAPRecordList? IAPRecordList { get; set; }
 
     public void Initialize() => Record(nameof(Initialize));
+
+    /// <summary>The settings' restore button: recorded, no store to ask yet.</summary>
+    public void RestorePurchases() => Record(nameof(RestorePurchases));
 }

@@ -9,6 +9,18 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
     /// <summary>The battle pass bank's fill level.</summary>
     public float BattlePassBankFillPercentage { get; set; }
 
+    /// <summary>The battle-pass progress the last won level gained.</summary>
+    public int BattlePassProgressEarned { get; set; }
+
+    /// <summary>Whether the piggy bank is unlocked and one of the running live events.</summary>
+    public bool IsPiggyBankRunning { get; set; }
+
+    /// <summary>The coins the running piggy takes per won level.</summary>
+    public int PiggyCoinsPerLevel { get; set; }
+
+    /// <summary>Whether the piggy could still take coins before this level's gain (it is not full).</summary>
+    public bool PiggyCanAddCoins { get; set; } = true;
+
     public void PreInitialize() => Record(nameof(PreInitialize));
 
     public void UpdateProgressAtRisk(int progress) => Record($"{nameof(UpdateProgressAtRisk)}({progress})");
@@ -21,4 +33,25 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
 
     /// <summary>No live event shows its progress after a level yet.</summary>
     public bool CanShowLiveOpsProgressOnLevelComplete() => false;
+
+    /// <summary>No live-event popups yet.</summary>
+    public Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(QVKit.Frame.LoadHomeContextType contextType)
+    {
+        Record($"{nameof(GetPopups)}({contextType})");
+        return new Queue<QVKit.PopupsQueue.PopupEntry>();
+    }
+
+    /// <summary>No live-event button actions yet.</summary>
+    public Queue<Action> GetButtonsActionQueue(QVKit.Frame.LoadHomeContextType contextType)
+    {
+        Record($"{nameof(GetButtonsActionQueue)}({contextType})");
+        return new Queue<Action>();
+    }
+
+    /// <summary>No live-event rewards to fly yet.</summary>
+    public QVKit.Rewards.GameReward[] GetLiveOpsRewards(QVKit.Frame.LoadHomeContextType contextType)
+    {
+        Record($"{nameof(GetLiveOpsRewards)}({contextType})");
+        return [];
+    }
 }

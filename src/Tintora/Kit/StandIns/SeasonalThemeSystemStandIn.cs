@@ -10,6 +10,9 @@ public sealed class SeasonalThemeSystemStandIn : SystemStandIn, IPreInitializor,
 
     public SeasonalThemeData? CurrentThemeData => null;
 
+    /// <summary>The seasonal theme in force: the default one until seasonal themes are built.</summary>
+    public SeasonalThemeType CurrentTheme => SeasonalThemeType.Default;
+
     public StateSubscription<ISeasonalThemeState> StateSubscription { get; } = new();
 
     public void Initialize() => Record(nameof(Initialize));

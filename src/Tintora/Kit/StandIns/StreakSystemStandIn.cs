@@ -6,6 +6,9 @@ public sealed class StreakSystemStandIn : ModuleStandIn, IPreInitializor
     /// <summary>The win-streak count at the last streak update.</summary>
     public int LastStreakLevel { get; set; }
 
+    /// <summary>The streak tier a loss would cost; none until the streak is built.</summary>
+    public int StreakTierAtRisk { get; set; }
+
     public void PreInitialize() => Record(nameof(PreInitialize));
 
     /// <summary>The streak feature stays locked until it is built.</summary>

@@ -8,4 +8,10 @@ public sealed class SupportSystemStandIn : SystemStandIn, IPreInitializor
     public void Initialize() => Record(nameof(Initialize));
 
     public void PreInitialize() => Record(nameof(PreInitialize));
+
+    /// <summary>The provider in use: e-mail until the support chat exists.</summary>
+    public QVKit.Support.SupportType Type => QVKit.Support.SupportType.Email;
+
+    /// <summary>The support button's press: recorded, nothing opens yet.</summary>
+    public void LaunchSupport() => Record(nameof(LaunchSupport));
 }

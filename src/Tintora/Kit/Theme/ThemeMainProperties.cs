@@ -27,6 +27,10 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public Color ShadowColor { get; set; } = new(0.1f, 0.1f, 0.3f, 0.25f);
 
+    public Warnings.WarningViewThemeConfigs WarningViewConfigs { get; set; } = new();
+
+    public LevelReplay.PreLevelProgressionPopupThemeConfigs PreLvlProgressionPPConfigs { get; set; } = new();
+
     /// <summary>Text colours by role, built from the list (a later row of one role replaces an earlier one).</summary>
     public Dictionary<ThemeTextType, ThemeTextData> TextsData => _texts ??= BuildTexts();
 
@@ -47,6 +51,16 @@ public sealed class ThemeMainProperties : IAssetLoaded
     public Color SubTextColor { get; set; } = Color.FromHex("#7A7FA8");
 
     public ResourcesSprite TopCounterBg { get; set; } = new();
+
+    /// <summary>The home navigation bar's background; empty keeps the drawn bar.</summary>
+    public ResourcesSprite GMBarImage { get; set; } = new();
+
+    /// <summary>The background behind the selected navigation button; empty keeps the drawn one.</summary>
+    public ResourcesSprite GMButtonSelectedImg { get; set; } = new();
+
+    public Color GMDefaultIconColor { get; set; } = Color.FromHex("#8E95C9");
+
+    public QVKit.MainMenu.MainMenuViewThemeConfigs MainMenuConfigs { get; set; } = new();
 
     public IReadOnlyList<ThemeTextData> TextsList => _textsData;
 

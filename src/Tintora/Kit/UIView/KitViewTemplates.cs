@@ -8,7 +8,6 @@ using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
 using QVKit.UICommon.Look;
-using QVKit.UIView.Placeholders;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.UIView;
@@ -21,16 +20,28 @@ public static partial class KitViewTemplates
 {
     public static void RegisterMissing(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
-        Add(templates, Views.MainMenu, HomePlaceholder);
+        Add(templates, Views.GameMenu, QVKit.GameMenu.GameMenuViewTemplate.Build);
+        Add(templates, Views.MainMenu, () => QVKit.MainMenu.SagaMainMenuViewTemplate.Build(buttons));
+        Add(templates, Views.Market, QVKit.StandIns.MarketViewStandIn.Build);
         Add(templates, Views.NoInternetDialogView, NoInternetDialog);
         Add(templates, Views.GameFloaterView, () => Toast<GameFloaterView, GameFloaterViewRefs>(Views.GameFloaterView));
         Add(templates, Views.UnlockFloaterView, UnlockToast);
         Add(templates, Views.LanguagePopupView, () => LanguagePopup(buttons));
         Add(templates, Views.Revive, () => QVKit.Revive.ReviveViewTemplate.Build(buttons));
+        Add(templates, Views.LivesPopup, () => QVKit.Lives.LivesPopupViewTemplate.Build(buttons));
         QVKit.LevelEnd.LevelEndTemplates.Register(templates, buttons);
         Add(templates, Views.GameplayView, QVKit.Gameplay.InGamePanel.GameplayViewTemplate.Build);
         Add(templates, Views.HudWarning, QVKit.GameplayHud.Warning.HudWarningViewTemplate.Build);
         Add(templates, Views.LevelDifficultyView, QVKit.Level.Difficulty.LevelDifficultyViewTemplate.Build);
+        QVKit.Warnings.WarningTemplates.Register(templates);
+        Add(templates, Views.SagaGateInfoView, () => QVKit.Meta.SagaGateInfoViewTemplate.Build(buttons));
+        QVKit.Meta.SagaMapTemplates.Register(templates);
+        QVKit.Ads.AdViewTemplates.Register(templates, buttons);
+        Add(templates, Views.LifeDeduction, () => QVKit.LifeDeduction.LifeDeductionViewTemplate.Build(buttons));
+        Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
+        Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);
+        Add(templates, Views.DeleteStatePopupView, QVKit.StandIns.DeleteStatePopupViewStandIn.Build);
+        Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
@@ -48,25 +59,6 @@ public static partial class KitViewTemplates
         var root = RectTransform.Create(view.ToString());
         root.Stretch();
         return root;
-    }
-
-    private static SceneObject HomePlaceholder()
-    {
-        var root = Root(Views.MainMenu);
-        var sky = Rounded(Fill("Backdrop", root), Color.White, 0f, raycast: true);
-        Shade(sky, Color.FromHex("#8EC9FF"), Color.FromHex("#FBD3F0"));
-        var card = Place("Card", root, new Vector2(0.5f, 0.58f), new Vector2(820f, 420f));
-        SoftShadow(card, new Vector2(0.5f), new Vector2(820f, 420f), Vector2.Zero, 72f);
-        Rounded(Place("Face", card, new Vector2(0.5f), new Vector2(820f, 420f)), Color.White, 72f);
-        Text(Place("Title", card, new Vector2(0.5f, 0.66f), new Vector2(700f, 150f)), LocalizedTextKeys.GameMenu_Home, 110f,
-            Color.FromHex("#4B3B8F"), FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Home");
-        Text(Place("Subtitle", card, new Vector2(0.5f, 0.3f), new Vector2(700f, 90f)), LocalizedTextKeys.GameMenu_ComingSoon, 56f,
-            Color.FromHex("#8A7FB8"), role: ThemeTextType.Text2, fallback: "Coming soon");
-        var view = root.SceneObject.AddComponent<HomePlaceholderView>();
-        view.ViewType = Views.MainMenu;
-        view.ViewRefs = root.SceneObject.AddComponent<HomePlaceholderViewRefs>();
-        view.ViewRefs.ContainerRect = card;
-        return root.SceneObject;
     }
 
     /// <summary>The dialog that covers the game while an incentive-network player is offline; it cannot be dismissed.</summary>

@@ -26,7 +26,7 @@ public sealed class AnalyticsContextTests
         var pass = kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
         (pass.IsActive, pass.IsPassPurchased) = (active, bought);
         (kit.Registry.LiveOpsSystem.BattlePassCheckPoint, kit.Registry.LiveOpsSystem.BattlePassBankFillPercentage) = (4, 0.5f);
-        kit.Registry.LivesSystem.CurrentLives = 3;
+        kit.Registry.LivesSystem.DeductLives(2);
         kit.Registry.StreakSystem.LastStreakLevel = 2;
 
         kit.Registry.AnalyticsSystem.LogUIInteraction("probe", "tap", "home", "button", new Dictionary<string, object?> { ["lives_count"] = 99 });
@@ -108,13 +108,13 @@ public sealed class AnalyticsContextTests
         using var kit = new KitHost();
         kit.RunUntilInitialized();
         kit.Registry.Reload();
-        var ads = (AdSystemStandIn)kit.Registry.AdSystem;
-        var info = new AdInfo("level_end", "network_a", "unit_1", "INTER", 0.02, "exact");
+        var ads = kit.AdNetwork;
+        var info = new Platform.Ads.AdEventInfo("level_end", "network_a", "unit_1", Platform.Ads.AdFormat.Interstitial, 0.02, "exact");
 
-        ads.RaiseInterstitialRevenuePaid(info);
-        ads.RaiseRewardedAdRevenuePaid(info with { Revenue = 0.05 });
-        ads.RaiseBannerRevenuePaid(info with { Revenue = 0.001 });
-        ads.RaiseRewardedAdDisplayed(info);
+        ads.RaiseRevenuePaid(info);
+        ads.RaiseRevenuePaid(info with { AdFormat = Platform.Ads.AdFormat.Rewarded, Revenue = 0.05 });
+        ads.RaiseRevenuePaid(info with { AdFormat = Platform.Ads.AdFormat.Banner, Revenue = 0.001 });
+        ads.RaiseRewardedDisplayed(info);
         ads.RaiseInterstitialDisplayed(info);
 
         var lifetime = kit.Registry.UserJourneySystem.GetLifeTimeJourneyData().JourneyData;

@@ -16,7 +16,7 @@ public sealed class GameFrameTests
 {
     private static readonly string[] _moduleOrder =
     [
-        "UserJourneySystem", "LevelSystem", "GoalSystem", "LivesSystem", "ReviveSystem", "WarningSystem",
+        "UserJourneySystem", "LevelSystem", "GoalSystem", "StarTimerLivesSystem", "ReviveSystem", "WarningSystem",
         "ProfileSystem", "IAPOffersSystem", "LiveOpsSystem", "PopupsQueueSystem", "AdSystem", "MarketSystem",
         "GameMenuSystem", "MetaSystem", "CameraSystem", "GameStateSystem", "InGamePanelSystem",
         "PreLevelPowerupsSystem", "AnalyticsSystem", "LevelFlowSystem", "GameplayTutorialSystem",
@@ -44,11 +44,11 @@ public sealed class GameFrameTests
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
 
         var calls = StandInCallLog.Calls;
-        Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", calls);
+        Assert.Contains("MarketSystem.LoadHomeView(Initialize)", calls);
         var controller = Assert.IsType<TintoraController>(kit.Registry.GameStateSystem.CurrentGameController);
         Assert.Equal([typeof(LevelFlow), typeof(BoardSystem)], controller.Modules.Select(m => m.GetType()));
         Assert.False(controller.Modules.OfType<BoardSystem>().Single().InputEnabled);
-        Assert.True(kit.Registry.UISystem.IsViewActive(GameMenuSystemStandIn.HomeView));
+        Assert.True(kit.Registry.UISystem.IsViewActive(Views.GameMenu));
         Assert.Equal(1, kit.Registry.UISystem.GetOpenViewsCount());
         var scenes = kit.Host.Runtime.Scenes;
         Assert.NotNull(scenes.GetSceneByName("MainScene"));
@@ -75,7 +75,7 @@ public sealed class GameFrameTests
         }
 
         string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
-        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem")).ToArray();
+        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem" or "WarningSystem" or "GameMenuSystem" or "StarTimerLivesSystem" or "PopupsQueueSystem" or "AdSystem" or "MetaSystem")).ToArray();
         var broadcasts = StandInCallLog.Calls
             .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
             .ToList();
@@ -119,8 +119,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCallLog.Calls;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet and the revive offer are real systems, which record nothing.
-        Assert.Equal(38, calls.Count(c => c.EndsWith(".PreInitialize")));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives and the meta are real systems, which record nothing.
+        Assert.Equal(30, calls.Count(c => c.EndsWith(".PreInitialize")));
         Assert.Equal(2, calls.Count(c => c == "IAPSystem.Initialize"));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -175,8 +175,8 @@ public sealed class GameFrameTests
 
         reloader.ReInitializeGame();
 
-        Assert.Contains("GameMenuSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(19, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Contains("MarketSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
+        Assert.Equal(15, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

@@ -200,6 +200,6 @@ public sealed class InGamePanelTests : IDisposable
 
         Top.PauseButton!.OnClick.Invoke();
 
-        Assert.Equal(["GamePauseSystem.ShowPauseView"], StandInCallLog.Calls.Where(c => c.StartsWith("GamePause", StringComparison.Ordinal)));
+        Assert.True(_kit.Kit.Registry.UISystem.IsViewActive(Views.GamePause));
     }
 }

@@ -43,7 +43,7 @@ public sealed class LevelCompleteViewTests
     public void A_watched_coins_ad_grants_once_blocks_next_and_home_while_its_coins_fly_and_then_goes_on_by_itself()
     {
         using var kit = new LevelEndKit();
-        ((AdSystemStandIn)kit.Kit.Registry.AdSystem).RewardedAdWatched = true;
+        kit.Kit.AdNetwork.RewardEarned = true;
         var panel = kit.ShowComplete();
         var before = kit.Coins;
         var bonus = kit.Kit.Registry.LevelSystem.CoinsOnRVLevelComplete;
@@ -53,7 +53,7 @@ public sealed class LevelCompleteViewTests
         panel.NextButtonClicked();
         panel.HomeButtonClicked();
 
-        Assert.Equal(1, kit.Count("AdSystem.ShowRewardedAd(coins_multiplier)"));
+        Assert.Equal(1, kit.Count("AdNetwork.ShowRewardedAd(coins_multiplier)"));
         Assert.Equal(before + bonus, kit.Coins);
         Assert.True(panel.IsCoinSequenceRunning);
         Assert.True(kit.UI.IsViewActive(Views.LevelComplete));
@@ -73,7 +73,7 @@ public sealed class LevelCompleteViewTests
         Assert.False(panel.IsCoinSequenceRunning);
         Assert.Equal(before, kit.Coins);
         panel.OnClickRVCoinMultiplierButton();
-        Assert.Equal(2, kit.Count("AdSystem.ShowRewardedAd(coins_multiplier)"));
+        Assert.Equal(2, kit.Count("AdNetwork.ShowRewardedAd(coins_multiplier)"));
     }
 
     [Theory]

@@ -12,7 +12,10 @@ public sealed class LevelFailViewTests
     public void The_fail_popup_shows_the_lives_state_that_holds(bool infinite)
     {
         using var kit = new LevelEndKit();
-        kit.Kit.Registry.LivesSystem.IsInfiniteLivesActive = infinite;
+        if (infinite)
+        {
+            kit.Kit.Registry.LivesSystem.ActivateInfiniteLives(3600);
+        }
 
         var view = kit.ShowFail();
 
@@ -29,7 +32,7 @@ public sealed class LevelFailViewTests
         view.NextButtonClicked();
 
         Assert.False(kit.UI.IsViewActive(Views.LevelFail));
-        Assert.Equal(0, kit.Count("LivesSystem.ShowLivesPopup"));
+        Assert.False(kit.UI.IsViewActive(Views.LivesPopup));
         Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".RestartLevel", StringComparison.Ordinal));
     }
 
@@ -37,13 +40,13 @@ public sealed class LevelFailViewTests
     public void Retry_without_lives_opens_the_lives_popup_and_leaves_the_fail_popup_open()
     {
         using var kit = new LevelEndKit();
-        kit.Kit.Registry.LivesSystem.CanPlay = false;
+        kit.Kit.Registry.LivesSystem.DeductLives(5);
         var view = kit.ShowFail();
 
         view.NextButtonClicked();
 
         Assert.True(kit.UI.IsViewActive(Views.LevelFail));
-        Assert.Equal(1, kit.Count("LivesSystem.ShowLivesPopup"));
+        Assert.True(kit.UI.IsViewActive(Views.LivesPopup));
         Assert.DoesNotContain(StandInCallLog.Calls, c => c.EndsWith(".RestartLevel", StringComparison.Ordinal));
     }
 

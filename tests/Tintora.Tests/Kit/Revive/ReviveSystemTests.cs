@@ -165,12 +165,12 @@ public sealed class ReviveSystemTests
         kit.Offer(ReviveType.OutOfTime);
 
         Assert.Equal(ReviveType.ExitBlocked, kit.Revive.ReviveType);
-        Assert.Equal(1, kit.Count("AdSystem.HideBannerAd"));
+        Assert.Equal(1, kit.Count("AdNetwork.HideBanner(gameplay_banner)"));
         kit.Revive.ReviveLevel.ReviveSuccessFull(ReviveSelection.free);
         kit.Revive.ReviveLevel.ReviveSuccessFull(ReviveSelection.free);
 
         Assert.Equal([(ReviveType.ExitBlocked, ReviveSelection.free)], kit.Revived);
-        Assert.Equal(1, kit.Count("AdSystem.ShowBannerAd"));
+        Assert.Equal(1, kit.Count("AdNetwork.ShowBanner()"));
         var steps = PublisherEventLog.ReadAll().Where(e => (string?)e["event"] == "MissionStep").Select(e => (string?)e["step_name"]).ToList();
         Assert.Equal(["soft_fail", "revive"], steps);
     }

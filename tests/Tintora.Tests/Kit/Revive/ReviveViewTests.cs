@@ -139,12 +139,12 @@ public sealed class ReviveViewTests
     {
         using var kit = new ReviveKit();
         kit.NoFreeRevives();
-        ((AdSystemStandIn)kit.Kit.Registry.AdSystem).RewardedAdWatched = watched;
+        kit.Kit.AdNetwork.RewardEarned = watched;
         kit.Offer();
 
         kit.View.OnReviveWithRVClicked();
 
-        Assert.Equal(1, kit.Count("AdSystem.ShowRewardedAd(revive)"));
+        Assert.Equal(1, kit.Count("AdNetwork.ShowRewardedAd(revive)"));
         Assert.Equal(watched ? [(ReviveType.OutOfTime, ReviveSelection.reward_video)] : [], kit.Revived);
         Assert.Equal(watched ? 1 : 0, kit.Revive.AdRevivesUsed);
         Assert.Equal(!watched, kit.IsOpen);
@@ -162,7 +162,10 @@ public sealed class ReviveViewTests
         using var kit = new ReviveKit();
         var refs = kit.View.ViewRefs;
         refs.ReviveViewConfigs.CanShowLivesWarningSeperately = livesApart;
-        kit.Kit.Registry.LivesSystem.IsInfiniteLivesActive = infiniteLives;
+        if (infiniteLives)
+        {
+            kit.Kit.Registry.LivesSystem.ActivateInfiniteLives(3600);
+        }
         if (streak)
         {
             kit.Kit.Registry.WarningSystem.AddWarning(WarningType.Streak);
@@ -182,7 +185,7 @@ public sealed class ReviveViewTests
 
         Assert.Equal(steps, string.Join(",", seen));
         Assert.Equal(1, kit.Count("StreakSystem.LevelFail"));
-        Assert.DoesNotContain(WarningType.Lives, kit.Kit.Registry.WarningSystem.Warnings);
+        Assert.False(kit.Kit.Registry.WarningSystem.IsRegistered(WarningType.Lives));
     }
 
     [Fact]

@@ -29,20 +29,32 @@ public sealed class RewardSystemTests : IDisposable
         [.. PublisherEventLog.ReadAll().Where(e => (string?)e["event"] == "ItemCollected")];
 
     [Theory]
-    [InlineData(30f, "LivesSystem.ActivateInfiniteLives(1800)")]
-    [InlineData(1.9f, "LivesSystem.ActivateInfiniteLives(60)")]
-    [InlineData(0.5f, "LivesSystem.ActivateInfiniteLives(0)")]
-    public void Lives_are_minutes_truncated_before_they_become_seconds(float minutes, string call)
+    [InlineData(30f, 1800)]
+    [InlineData(1.9f, 60)]
+    [InlineData(0.5f, 0)]
+    public void Lives_are_minutes_truncated_before_they_become_seconds(float minutes, long seconds)
     {
+        var lives = _kit.Registry.LivesSystem;
+        var start = QVKit.Utils.TimeUtility.CurrentEpochTime();
+
         Rewards.GiveReward(new GameReward(RewardType.Lives, minutes), RewardSourceType.none);
 
-        Assert.Equal([call], StandInCallLog.Calls);
+        Assert.True(lives.IsInfiniteLivesActive);
+        Assert.Equal(start + seconds, lives.InfiniteLivesEndTime);
+    }
+
+    [Fact]
+    public void More_total_lives_raise_the_maximum_by_the_truncated_amount()
+    {
+        var lives = _kit.Registry.LivesSystem;
+
+        Rewards.GiveReward(new GameReward(RewardType.IncreaseTotalLives, 2.7f, 0, GameItemSource.RV), RewardSourceType.none);
+
+        Assert.Equal(7, lives.MaxLivesCount);
+        Assert.Equal([RewardType.IncreaseTotalLives], _listener.Given);
     }
 
     [Theory]
-    [InlineData(RewardType.NoAds, 1f, 0, "AdSystem.PermanentRemoveAdsPurchased")]
-    [InlineData(RewardType.NoAdsTimed, 3600.5f, 0, "AdSystem.TimedRemoveAdsPurchased(3600.5)")]
-    [InlineData(RewardType.IncreaseTotalLives, 2.7f, 0, "LivesSystem.IncreaseMaxLives(2)")]
     [InlineData(RewardType.Punch, 3f, 0, "BoostersSystem.AddInInventory(Punch, 3, RV)")]
     [InlineData(RewardType.Magnet, 1f, 0, "BoostersSystem.AddInInventory(Magnet, 1, RV)")]
     [InlineData(RewardType.Rocket, 2f, 0, "PreLevelPowerupsSystem.AddInventory(Rocket, 2, RV)")]

@@ -6,7 +6,7 @@ namespace Tintora.Tests.Kit.UIView;
 public sealed class UISystemTests : IDisposable
 {
     private const Views A = Views.Shop;
-    private const Views B = Views.Market;
+    private const Views B = Views.BattlePassInfoView;
     private readonly KitHost _kit = new();
 
     public UISystemTests()

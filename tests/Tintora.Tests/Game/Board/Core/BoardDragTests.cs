@@ -25,7 +25,7 @@ public sealed class BoardDragTests : IDisposable
 
     private Vector2 Screen(float x, float z) => _board.Screen(x, z);
 
-    private int Completions => StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete");
+    private int Completions => StandInCallLog.Calls.Count(c => c == "LiveOpsSystem.LevelComplete");
 
     [Fact]
     public void A_block_dragged_onto_a_gate_as_wide_as_it_leaves_mid_drag_and_the_level_completes_once()

@@ -23,7 +23,7 @@ public sealed class BoardFailTests : IDisposable
     private ReviveView View => (ReviveView)Kit.Registry.UISystem.GetView(Views.Revive);
 
     // Every offer that opens hides the banner first.
-    private int Offers => StandInCallLog.Calls.Count(c => c == "AdSystem.HideBannerAd");
+    private int Offers => StandInCallLog.Calls.Count(c => c == "AdNetwork.HideBanner(gameplay_banner)");
 
     public void Dispose() => _board.Dispose();
 

@@ -38,12 +38,12 @@ public sealed class BoardSystemTests : IDisposable
         var block = Board.Blocks.BlocksOnBoard[0];
 
         Board.CheckForLevelCompletionOrFailure();
-        Assert.DoesNotContain("LivesSystem.LevelComplete", StandInCallLog.Calls);
+        Assert.DoesNotContain("LiveOpsSystem.LevelComplete", StandInCallLog.Calls);
         Board.Blocks.RemoveBlockFromBoard(block);
         Board.CheckForLevelCompletionOrFailure();
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete"));
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LiveOpsSystem.LevelComplete"));
         Assert.False(Board.InputEnabled);
     }
 
@@ -54,7 +54,7 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Contains("LivesSystem.LevelComplete", StandInCallLog.Calls);
+        Assert.Contains("LiveOpsSystem.LevelComplete", StandInCallLog.Calls);
     }
 
     [Fact]
@@ -67,6 +67,6 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LivesSystem.LevelComplete"));
+        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LiveOpsSystem.LevelComplete"));
     }
 }

@@ -49,11 +49,11 @@ public sealed class LevelDifficultySplashTests : IDisposable
         Assert.Equal(difficulty, view.ShownBanner);
         Assert.True(view.Transform.Find("Container/" + banner)!.SceneObject.ActiveSelf);
         Assert.False(view.Transform.Find("Container/" + (banner == "HardLevel" ? "SuperHardLevel" : "HardLevel"))!.SceneObject.ActiveSelf);
-        Assert.Equal(0, _kit.Count("AdSystem.ShowBannerAd"));
+        Assert.Equal(0, _kit.Count("AdNetwork.ShowBanner()"));
 
         _kit.Kit.Host.RunFrames(11, 0.1);
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count("AdSystem.ShowBannerAd"));
+        Assert.Equal(1, _kit.Count("AdNetwork.ShowBanner()"));
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
     }
 }

@@ -37,11 +37,19 @@ public sealed class LevelCompleteFlowTests : IDisposable
         StandInCallLog.Clear();
 
         Win();
-        Assert.True(_kit.Kit.Host.RunUntil(() => boardRoot.IsTransitionActive, 120) > 0);
+        // The HUD stays up through the whole slide: the next level comes in under it.
+        var hudAlwaysUp = true;
+        bool Watch(bool condition)
+        {
+            hudAlwaysUp &= IsOpen(Views.GameplayView);
+            return condition;
+        }
+        Assert.True(_kit.Kit.Host.RunUntil(() => Watch(boardRoot.IsTransitionActive), 120) > 0);
         var loadsBefore = _kit.Count("StreakSystem.LoadGame");
-        _kit.Kit.Host.RunUntil(() => root.Position.X < home.X - 1f, 120);
-        _kit.Kit.Host.RunUntil(() => !boardRoot.IsTransitionActive, 240);
+        _kit.Kit.Host.RunUntil(() => Watch(root.Position.X < home.X - 1f), 120);
+        _kit.Kit.Host.RunUntil(() => Watch(!boardRoot.IsTransitionActive), 240);
 
+        Assert.True(hudAlwaysUp);
         Assert.Equal(0, loadsBefore);
         Assert.Equal(1, _kit.Count("StreakSystem.LoadGame"));
         Assert.Equal(1, _kit.Count("StreakSystem.LevelStart"));

@@ -39,7 +39,7 @@ public sealed class LevelStartFlowTests : IDisposable
         _kit.Kit.Host.Post(() =>
         {
             _kit.Kit.Registry.GameSystem.LoadGame();
-            banners = _kit.Count("AdSystem.ShowBannerAd");
+            banners = _kit.Count("AdNetwork.ShowBanner()");
         });
         _kit.Kit.Host.RunFrames(1);
 
@@ -48,7 +48,7 @@ public sealed class LevelStartFlowTests : IDisposable
         var calls = StandInCallLog.Calls.ToList();
         Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
         Assert.True(calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen") < calls.IndexOf("StreakSystem.ShowCarrier"));
-        Assert.True(calls.IndexOf("StreakSystem.ShowCarrier") < calls.IndexOf("AdSystem.ShowBannerAd"));
+        Assert.True(calls.IndexOf("StreakSystem.ShowCarrier") < calls.IndexOf("AdNetwork.ShowBanner()"));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class LevelStartFlowTests : IDisposable
 
         Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
         Assert.Equal(0, _kit.Count("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
-        Assert.Equal(0, _kit.Count("AdSystem.ShowBannerAd"));
+        Assert.Equal(0, _kit.Count("AdNetwork.ShowBanner()"));
         var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
         var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
         Assert.Equal(LevelDifficultyType.Hard, model.Difficulty);
@@ -73,7 +73,7 @@ public sealed class LevelStartFlowTests : IDisposable
 
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
         Assert.Equal(1, _kit.Count("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
-        Assert.Equal(1, _kit.Count("AdSystem.ShowBannerAd"));
+        Assert.Equal(1, _kit.Count("AdNetwork.ShowBanner()"));
     }
 
     [Fact]
@@ -91,6 +91,6 @@ public sealed class LevelStartFlowTests : IDisposable
 
         StandInCallLog.Clear();
         _kit.Kit.Registry.GameSystem.LevelFail();
-        Assert.Equal(1, _kit.Count("AdSystem.HideBannerAd"));
+        Assert.Equal(1, _kit.Count("AdNetwork.HideBanner(gameplay_banner)"));
     }
 }

@@ -112,7 +112,7 @@ public sealed class StarCatalogueRules
         ArgumentNullException.ThrowIfNull(custom);
         if (!IsEditorPlayTest && custom.context == CustomLevelContext.LevelComplete && _metaLevelSystem?.CanSaveProgress() == true)
         {
-            (Configs.SystemConfigs.MetaSystem as IStarMapZones)?.LevelReplayedFromLevelComplete(!_catalogue.LastLevelInfo.IsReplay);
+            (Configs.SystemConfigs.MetaSystem.Meta as IStarMapZones)?.LevelReplayedFromLevelComplete(!_catalogue.LastLevelInfo.IsReplay);
         }
     }
 

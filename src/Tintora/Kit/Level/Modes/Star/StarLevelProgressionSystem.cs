@@ -39,7 +39,7 @@ public sealed class StarLevelProgressionSystem
     private DBString Store => _dbStarsInLevelProgress ??= new DBString("StarsInLevelProgress", DBCollection.UserState, string.Empty);
 
     /// <summary>The map's zones; the registry's meta layer when it has them, else one zone of every level.</summary>
-    private IStarMapZones? Zones => _zones ?? (Configs.IsInstalled ? Configs.SystemConfigs.MetaSystem as IStarMapZones : null);
+    private IStarMapZones? Zones => _zones ?? (Configs.IsInstalled ? Configs.SystemConfigs.MetaSystem.Meta as IStarMapZones : null);
 
     /// <summary>Uses <paramref name="zones"/> in place of the registry's meta layer.</summary>
     public void SetZones(IStarMapZones? zones) => _zones = zones;

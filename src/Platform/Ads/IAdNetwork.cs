@@ -1,0 +1,19 @@
+namespace Platform.Ads;
+
+/// <summary>
+/// The ad network as the game's ad objects use it. A refused interstitial returns false and never calls back; an
+/// accepted one calls back exactly once when it closes (true when watched). A rewarded request calls back exactly
+/// once: true after the reward and the close, false after a close without reward or on refusal. Main thread.
+/// </summary>
+public interface IAdNetwork
+{
+    bool IsInterstitialReady { get; }
+
+    bool ShowRewardedAd(string placement, Action<bool> callback);
+
+    bool ShowInterstitial(string placement, Action<bool> callback);
+
+    bool ShowBanner(string placement);
+
+    void HideBanner(string placement);
+}

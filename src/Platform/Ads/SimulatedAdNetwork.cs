@@ -1,0 +1,139 @@
+using Engine.Logging;
+
+namespace Platform.Ads;
+
+/// <summary>
+/// The desktop's ad network: full-screen ads with a countdown and a close button and a banner strip, drawn by the
+/// game's presenter. Readiness and display failures follow <see cref="Settings"/>; every shown ad pays a simulated
+/// revenue. One full-screen ad at a time; without a presenter nothing full-screen can show, so it is refused.
+/// </summary>
+public sealed class SimulatedAdNetwork : IAdNetwork, IAdNetworkEvents
+{
+    private const string InterstitialUnit = "sim-inter";
+    private const string RewardedUnit = "sim-rewarded";
+    private const string BannerUnit = "sim-banner";
+
+    private AdSession? _current;
+    private bool _bannerShown;
+
+    public SimulatedAdNetwork(SimulatedAdSettings? settings = null) => Settings = settings ?? new SimulatedAdSettings();
+
+    public SimulatedAdSettings Settings { get; set; }
+
+    public IAdPresenter? Presenter { get; set; }
+
+    /// <summary>The full-screen ad on screen, if any.</summary>
+    public AdSession? Current => _current;
+
+    public bool IsBannerShown => _bannerShown;
+
+    public event Action<AdEventInfo>? BannerLoaded;
+
+    public event Action<AdEventInfo>? InterstitialDisplayed;
+
+    public event Action<AdEventInfo>? InterstitialDisplayFailed;
+
+    public event Action<AdEventInfo>? InterstitialHidden;
+
+    public event Action<AdEventInfo>? RewardedDisplayed;
+
+    public event Action<AdEventInfo>? RewardedReceivedReward;
+
+    public event Action<AdEventInfo>? RewardedHidden;
+
+    public event Action<AdEventInfo>? RewardedDisplayFailed;
+
+    public event Action<AdEventInfo>? RevenuePaid;
+
+    public bool IsInterstitialReady => Settings.InterstitialReady && Presenter is not null && _current is null;
+
+    public float GetAdaptiveBannerHeight(float width) => Settings.BannerHeight;
+
+    public bool ShowInterstitial(string placement, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!IsInterstitialReady)
+        {
+            return false;
+        }
+        var info = Info(placement, InterstitialUnit, AdFormat.Interstitial, Settings.InterstitialRevenue);
+        if (Settings.InterstitialDisplayFails)
+        {
+            InterstitialDisplayFailed?.Invoke(info);
+            callback(false);
+            return true;
+        }
+        _current = new AdSession(AdFormat.Interstitial, placement, Settings.CountdownSeconds, _ => { }, session =>
+        {
+            _current = null;
+            InterstitialHidden?.Invoke(info);
+            callback(session.IsCompleted);
+        });
+        InterstitialDisplayed?.Invoke(info);
+        RevenuePaid?.Invoke(info);
+        Presenter!.ShowFullScreen(_current);
+        return true;
+    }
+
+    public bool ShowRewardedAd(string placement, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!Settings.RewardedReady || Presenter is null || _current is not null)
+        {
+            callback(false);
+            return false;
+        }
+        var info = Info(placement, RewardedUnit, AdFormat.Rewarded, Settings.RewardedRevenue);
+        if (Settings.RewardedDisplayFails)
+        {
+            RewardedDisplayFailed?.Invoke(info);
+            callback(false);
+            return true;
+        }
+        _current = new AdSession(AdFormat.Rewarded, placement, Settings.CountdownSeconds, _ => RewardedReceivedReward?.Invoke(info), session =>
+        {
+            _current = null;
+            RewardedHidden?.Invoke(info);
+            callback(session.IsCompleted);
+        });
+        RewardedDisplayed?.Invoke(info);
+        RevenuePaid?.Invoke(info);
+        Presenter.ShowFullScreen(_current);
+        return true;
+    }
+
+    public bool ShowBanner(string placement)
+    {
+        if (!Settings.BannerAvailable)
+        {
+            return false;
+        }
+        if (!_bannerShown)
+        {
+            _bannerShown = true;
+            Presenter?.ShowBanner(Settings.BannerHeight);
+            var info = Info(placement, BannerUnit, AdFormat.Banner, Settings.BannerRevenue);
+            BannerLoaded?.Invoke(info);
+            RevenuePaid?.Invoke(info);
+        }
+        return true;
+    }
+
+    public void HideBanner(string placement)
+    {
+        if (_bannerShown)
+        {
+            _bannerShown = false;
+            Presenter?.HideBanner();
+        }
+    }
+
+    /// <summary>Closes the ad on screen as if the player had closed it (a reload takes the views away).</summary>
+    public void CloseCurrent() => _current?.Close();
+
+    private AdEventInfo Info(string placement, string unit, string format, double revenue)
+    {
+        Log.Info($"[SimulatedAdNetwork] {format} {placement}");
+        return new AdEventInfo(placement, Settings.NetworkName, unit, format, revenue, "estimated");
+    }
+}

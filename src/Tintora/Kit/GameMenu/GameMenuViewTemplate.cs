@@ -1,0 +1,140 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.UI.Icons;
+using Engine.UI.Widgets;
+using QVKit.Localization;
+using QVKit.Theme;
+using QVKit.Typography;
+using QVKit.UIView;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.GameMenu;
+
+/// <summary>
+/// The home frame's template: the strip of panels filling the screen and, over it, the rounded navigation bar with
+/// the shop, home and coming-soon buttons, the dividers between them and the coming-soon bubble.
+/// </summary>
+public static class GameMenuViewTemplate
+{
+    public const float BarHeight = 230f;
+    private const float ButtonWidth = 360f;
+    private static readonly Color Ink = Color.FromHex("#4B3B8F");
+
+    private static readonly (ActionButton Id, IconKind Icon, LocalizedTextKeys Label, string Fallback, Color Top, Color Bottom)[] Buttons =
+    [
+        (ActionButton.Market, IconKind.Shop, LocalizedTextKeys.GameMenu_Shop, "Shop", Color.FromHex("#FFC65C"), Color.FromHex("#FF8A3D")),
+        (ActionButton.Home, IconKind.Home, LocalizedTextKeys.GameMenu_Home, "Home", Color.FromHex("#8C7BFF"), Color.FromHex("#5B6CF0")),
+        (ActionButton.ComingSoon, IconKind.Trophy, LocalizedTextKeys.GameMenu_Leaderboard, "Leaderboard", Color.FromHex("#6FDB9A"), Color.FromHex("#2FB574")),
+    ];
+
+    public static SceneObject Build()
+    {
+        var root = KitViewTemplates.Root(Views.GameMenu);
+        var refs = root.SceneObject.AddComponent<GameMenuViewRefs>();
+
+        var strip = Fill("Strip", root);
+        var rects = new RectTransform[2];
+        for (var i = 0; i < rects.Length; i++)
+        {
+            rects[i] = Place($"Panel{i}", strip, new Vector2(0.5f), new Vector2(1080f, 1920f), new Vector2(1080f * i, 0f));
+        }
+        var center = Place("Center", root, new Vector2(0.5f), Vector2.Zero);
+        refs.ScrollRectSnapModel = new ScrollRectModel { Panel = strip, Rects = rects, Center = center };
+
+        var bar = Place("NavBar", root, new Vector2(0.5f, 0f), new Vector2(1080f, BarHeight));
+        refs.NavBarTransform = bar;
+        Rounded(Place("ShadowWide", bar, new Vector2(0.5f), new Vector2(1120f, BarHeight + 120f), new Vector2(0f, -40f)),
+            new Color(0.1f, 0.08f, 0.3f, 0.10f), 90f);
+        Rounded(Place("ShadowNear", bar, new Vector2(0.5f), new Vector2(1090f, BarHeight + 90f), new Vector2(0f, -48f)),
+            new Color(0.1f, 0.08f, 0.3f, 0.14f), 80f);
+        var face = Rounded(Place("Bar", bar, new Vector2(0.5f), new Vector2(1080f, BarHeight + 80f), new Vector2(0f, -40f)), Color.White, 70f, raycast: true);
+        Shade(face, Color.FromHex("#FFFFFF"), Color.FromHex("#E9ECFF"));
+        refs.BarImage = face;
+        Rounded(Place("Shine", bar, new Vector2(0.5f, 1f), new Vector2(940f, 6f), new Vector2(0f, -10f)), new Color(1f, 1f, 1f, 0.9f), 3f);
+
+        var buttons = new ActionButtonView[Buttons.Length];
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            buttons[i] = NavButton(bar, i, Buttons[i]);
+        }
+        refs.ActionButtonViews = buttons;
+        refs.Dividers =
+        [
+            Divider(bar, -ButtonWidth / 2f),
+            Divider(bar, ButtonWidth / 2f),
+        ];
+        refs.ComingSoonObject = Bubble(bar, ButtonWidth);
+
+        var view = root.SceneObject.AddComponent<GameMenuView>();
+        view.ViewType = Views.GameMenu;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+
+    private static ActionButtonView NavButton(RectTransform bar, int index,
+        (ActionButton Id, IconKind Icon, LocalizedTextKeys Label, string Fallback, Color Top, Color Bottom) spec)
+    {
+        var x = (index - 1) * ButtonWidth;
+        var rect = Place(spec.Id.ToString(), bar, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(x, 0f));
+        var hit = Rounded(Fill("Hit", rect), new Color(1f, 1f, 1f, 0f), 0f, raycast: true);
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        button.Colors = new ColorBlock(Color.White, Color.White, Color.White);
+
+        var highlight = Place("Selected", rect, new Vector2(0.5f), new Vector2(300f, 196f), new Vector2(0f, 4f));
+        var selected = Rounded(highlight, Color.White, 56f);
+        Shade(selected, spec.Top.WithAlpha(0.22f), spec.Bottom.WithAlpha(0.30f));
+
+        var plain = Fill("Default", rect);
+        var group = plain.SceneObject.AddComponent<CanvasGroup>();
+        var icon = Icon("Icon", plain, spec.Icon, new Vector2(0.5f), 104f, new Vector2(0f, 22f), Color.FromHex("#8E95C9"));
+        Text(Place("Caption", plain, new Vector2(0.5f), new Vector2(330f, 56f), new Vector2(0f, -62f)), spec.Label, 38f,
+            Color.FromHex("#8E95C9"), FontType.ExtraBold, role: ThemeTextType.Text2, fallback: spec.Fallback);
+
+        var raised = Place("Active", rect, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(0f, 30f));
+        var disc = Place("Disc", raised, new Vector2(0.5f), new Vector2(176f), new Vector2(0f, 34f));
+        Rounded(Place("Shadow", disc, new Vector2(0.5f), new Vector2(176f), new Vector2(0f, -10f)), new Color(0.1f, 0.08f, 0.3f, 0.22f), 88f);
+        Shade(Rounded(Fill("Face", disc), Color.White, 88f), spec.Top, spec.Bottom);
+        Rounded(Place("Gloss", disc, new Vector2(0.5f, 1f), new Vector2(110f, 34f), new Vector2(0f, -26f)), new Color(1f, 1f, 1f, 0.35f), 17f);
+        Icon("Icon", disc, spec.Icon, new Vector2(0.5f), 124f, new Vector2(0f, 2f));
+        var label = Text(Place("Label", raised, new Vector2(0.5f), new Vector2(330f, 60f), new Vector2(0f, -90f)), spec.Label, 44f, Ink,
+            FontType.ExtraBold, fallback: spec.Fallback).Label;
+
+        var badge = Place("Badge", rect, new Vector2(0.5f), new Vector2(64f), new Vector2(56f, 70f));
+        Rounded(Place("Ring", badge, new Vector2(0.5f), new Vector2(64f)), Color.White, 32f);
+        Shade(Rounded(Place("Dot", badge, new Vector2(0.5f), new Vector2(52f)), Color.White, 26f), Color.FromHex("#FF6B7A"), Color.FromHex("#E8394B"));
+        var count = Label(Fill("Count", badge, 4f, 4f, 4f, 4f), 34f, Color.White, bold: true);
+        badge.SceneObject.SetActive(false);
+
+        var view = rect.SceneObject.AddComponent<ActionButtonView>();
+        view.ActionButton = spec.Id;
+        view.ButtonComponent = button;
+        view.DefaultContainer = plain;
+        view.DefaultGroup = group;
+        view.DefaultIcon = icon;
+        view.ActiveContainer = raised;
+        view.ActiveIcon = disc.SceneObject.AddComponent<Image>();
+        view.ActiveIcon.Color = new Color(1f, 1f, 1f, 0f);
+        view.ActiveImageBg = selected;
+        view.LabelText = label;
+        view.NotificationCount = count;
+        view.Notification = badge.SceneObject;
+        return view;
+    }
+
+    private static Image Divider(RectTransform bar, float x) =>
+        Rounded(Place("Divider", bar, new Vector2(0.5f), new Vector2(4f, 120f), new Vector2(x, 0f)), new Color(0.55f, 0.58f, 0.8f, 0f), 2f);
+
+    private static SceneObject Bubble(RectTransform bar, float x)
+    {
+        var bubble = Place("ComingSoon", bar, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(x, 210f));
+        Rounded(Place("Shadow", bubble, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.2f, 0.25f), 55f);
+        Rounded(Fill("Body", bubble), UICommon.Look.UiPalette.ToastBody, 55f);
+        Rounded(Place("Tip", bubble, new Vector2(0.5f, 0f), new Vector2(36f, 36f), new Vector2(0f, -8f)), UICommon.Look.UiPalette.ToastBody, 8f)
+            .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Text(Fill("Text", bubble, 20f, 10f, 20f, 10f), LocalizedTextKeys.GameMenu_ComingSoon, 48f, Color.White, FontType.ExtraBold, fallback: "Coming soon");
+        bubble.SceneObject.SetActive(false);
+        return bubble.SceneObject;
+    }
+}

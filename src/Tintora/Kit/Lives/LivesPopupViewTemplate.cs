@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.UI.Icons;
+using Engine.UI.Widgets;
+using QVKit.Currency;
+using QVKit.Localization;
+using QVKit.RewardAnimation;
+using QVKit.StandIns;
+using QVKit.Theme;
+using QVKit.Typography;
+using QVKit.UICommon;
+using QVKit.UICommon.Look;
+using QVKit.UIView;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.Lives;
+
+/// <summary>
+/// The lives popup's template: the coin counter on top, a popup card with the big heart in a soft halo (the count
+/// inside), the next-life clock or the full badge, and the refill buttons (coins, free, advertisement), the offers row
+/// below and the small hearts that fly into the big one.
+/// </summary>
+public static class LivesPopupViewTemplate
+{
+    private static readonly Vector2 PanelSize = new(900f, 980f);
+    private static readonly Vector2 ButtonSize = new(380f, 150f);
+    private static readonly Color Ink = Color.FromHex("#3B3F66");
+    private static readonly Color HeartRed = Color.FromHex("#FF5A6E");
+
+    public static SceneObject Build(BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(Views.LivesPopup);
+        var refs = root.SceneObject.AddComponent<LivesPopupViewRefs>();
+        var parts = PopupLook.Build(root, PanelSize, LocalizedTextKeys.LivesPopup_Heading, UIColor.Red);
+        refs.Overlay = parts.Overlay;
+        refs.ContainerRect = parts.Container;
+        refs.PopupContainer = parts.Container;
+        refs.PopupView = parts.Frame;
+        refs.CloseButton = parts.CloseButton;
+        var content = parts.Content;
+
+        var halo = Place("Heart", content, new Vector2(0.5f, 1f), new Vector2(340f), new Vector2(0f, 0f));
+        Rounded(Place("Outer", halo, new Vector2(0.5f), new Vector2(340f)), HeartRed.WithAlpha(0.12f), 170f);
+        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(280f)), HeartRed.WithAlpha(0.18f), 140f);
+        var heart = Place("BigHeart", halo, new Vector2(0.5f), new Vector2(240f), new Vector2(0f, 4f));
+        Icon("Picture", heart, IconKind.Heart, new Vector2(0.5f), 240f);
+        refs.HeartRect = heart;
+        refs.LivesCount = Label(Place("Count", heart, new Vector2(0.5f), new Vector2(170f, 130f), new Vector2(0f, 10f)), 104f, Color.White, bold: true);
+        refs.LivesCount.Text = "0";
+
+        refs.ClockObject = ClockPill(content, refs);
+        refs.LivesFullObject = FullPill(content);
+
+        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 170f), new Vector2(0f, 20f));
+        var (coins, coinsLook) = ButtonLook.Build(row, "CoinLiveRefillButton", new Vector2(0.5f), ButtonSize, Vector2.Zero,
+            LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
+        refs.CoinLiveRefillButton = coins;
+        // The refill's hearts rise from the left of the row and the advertisement's from its icon, so both arc in.
+        refs.CoinRectTransform = Place("RefillHeartsStart", row, new Vector2(0.5f), new Vector2(10f), new Vector2(-240f, 10f));
+        refs.LiveRefillCostText = coinsLook.Texts[0].Label;
+        refs.LiveRefillCostText!.Text = "900";
+        var (free, _) = ButtonLook.Build(row, "FreeLiveRefillButton", new Vector2(0.5f), new Vector2(520f, 150f), Vector2.Zero,
+            LocalizedTextKeys.LivesPopup_Refill, UIColor.Green, buttons, IconKind.Heart);
+        refs.FreeLiveRefillButton = free;
+        var freeTag = Place("FreeTag", free.Transform, new Vector2(1f, 1f), new Vector2(170f, 70f), new Vector2(30f, 50f));
+        Rounded(Place("Edge", freeTag, new Vector2(0.5f), new Vector2(170f, 70f), new Vector2(0f, -5f)), UiPalette.RibbonFold, 35f);
+        Shade(Rounded(Fill("Face", freeTag), Color.White, 35f), UiPalette.RibbonTop, UiPalette.RibbonBottom);
+        Text(Fill("Text", freeTag, 8f, 4f, 8f, 4f), LocalizedTextKeys.Common_Free, 40f, Color.White, FontType.ExtraBold, fallback: "Free");
+        var (ad, adLook) = ButtonLook.Build(row, "AdLiveRefillButton", new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f),
+            LocalizedTextKeys.None, UIColor.Purple, buttons, IconKind.Ad);
+        refs.AdLiveRefillButton = ad;
+        refs.AdRectTransform = ad.Transform.Find("Face/Icon") as RectTransform ?? (RectTransform)ad.Transform;
+        refs.LivesOnRVText = adLook.Texts[0].Label;
+        refs.LivesOnRVText!.Text = "+1";
+
+        refs.CurrencyView = CoinCounter(root);
+        refs.LevelEndOffersView = OffersRow(root);
+        refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
+            (RectTransform)refs.CurrencyView.Transform);
+        SmallHearts(root, refs);
+        var blocker = Rounded(Fill("Blocker", root), new Color(0f, 0f, 0f, 0f), 0f, raycast: true);
+        blocker.SceneObject.SetActive(false);
+        refs.Blocker = blocker.SceneObject;
+
+        var view = root.SceneObject.AddComponent<LivesPopupView>();
+        view.ViewType = Views.LivesPopup;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+
+    private static SceneObject ClockPill(RectTransform content, LivesPopupViewRefs refs)
+    {
+        var pill = Place("Clock", content, new Vector2(0.5f, 1f), new Vector2(470f, 110f), new Vector2(0f, -360f));
+        refs.ShadowImgs.Add(Rounded(Place("Shadow", pill, new Vector2(0.5f), new Vector2(470f, 110f), new Vector2(0f, -7f)),
+            new Color(0.1f, 0.1f, 0.3f, 0.18f), 55f));
+        Rounded(Fill("Body", pill), Color.FromHex("#F1EEFF"), 55f);
+        Icon("Icon", pill, IconKind.Clock, new Vector2(0f, 0.5f), 84f, new Vector2(60f, 0f));
+        refs.ClockTime = Text(Fill("Time", pill, 110f, 8f, 30f, 8f), LocalizedTextKeys.None, 62f, Ink, FontType.ExtraBold, fallback: "30:00");
+        return pill.SceneObject;
+    }
+
+    private static SceneObject FullPill(RectTransform content)
+    {
+        var pill = Place("Full", content, new Vector2(0.5f, 1f), new Vector2(360f, 110f), new Vector2(0f, -360f));
+        Rounded(Fill("Body", pill), Color.FromHex("#E3F8EA"), 55f);
+        Text(Fill("Text", pill, 20f, 8f, 20f, 8f), LocalizedTextKeys.Common_Full, 62f, Color.FromHex("#1F9E4E"), FontType.ExtraBold, fallback: "Full");
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
+    }
+
+    private static void SmallHearts(RectTransform root, LivesPopupViewRefs refs)
+    {
+        var layer = Fill("SmallHearts", root);
+        for (var i = 0; i < 5; i++)
+        {
+            var heart = Place("SmallHeart" + i, layer, new Vector2(0.5f), new Vector2(110f));
+            var group = heart.SceneObject.AddComponent<CanvasGroup>();
+            Icon("Picture", heart, IconKind.Heart, new Vector2(0.5f), 110f);
+            heart.SceneObject.SetActive(false);
+            refs.AdSmallHeartRect.Add(heart);
+            refs.AdSmallHeartImage.Add(group);
+        }
+    }
+
+    private static CurrencyView CoinCounter(RectTransform parent)
+    {
+        var root = Place("CoinCounter", parent, new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -130f));
+        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(420f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.3f), 55f);
+        Rounded(Place("Body", root, new Vector2(0.5f), new Vector2(420f, 110f)), Color.FromHex("#2C2F5E"), 55f);
+        Icon("Coin", root, IconKind.Coin, new Vector2(0f, 0.5f), 126f, new Vector2(-14f, 0f));
+        var amount = Label(Fill("Amount", root, 122f, 8f, 110f, 8f), 58f, Color.White, bold: true);
+        amount.Text = "0";
+        var plus = Place("Plus", root, new Vector2(1f, 0.5f), new Vector2(88f), new Vector2(-12f, 0f));
+        var face = Rounded(Place("Face", plus, new Vector2(0.5f), new Vector2(88f)), Color.White, 44f, raycast: true);
+        Shade(face, Color.FromHex("#6BE38F"), Color.FromHex("#2FBF62"));
+        Icon("Icon", plus, IconKind.Plus, new Vector2(0.5f), 54f);
+        var market = plus.SceneObject.AddComponent<Button>();
+        market.TargetGraphic = face;
+        var counter = root.SceneObject.AddComponent<CurrencyView>();
+        counter.CurrencyType = CurrencyType.Coin;
+        var counterRefs = root.SceneObject.AddComponent<CurrencyViewRefs>();
+        counterRefs.AmountText = amount;
+        counterRefs.MarketButton = market;
+        counter.ViewRefs = counterRefs;
+        return counter;
+    }
+
+    /// <summary>The purchase offers below the popup; empty until lives offers exist.</summary>
+    private static LevelEndOffersViewStandIn OffersRow(RectTransform parent)
+    {
+        var row = Place("LevelEndOffers", parent, new Vector2(0.5f, 0f), new Vector2(940f, 300f), new Vector2(0f, 300f));
+        var offers = row.SceneObject.AddComponent<LevelEndOffersViewStandIn>();
+        row.SceneObject.SetActive(false);
+        return offers;
+    }
+}

@@ -1,0 +1,6 @@
+namespace QVKit.Meta;
+
+/// <summary>The upgrade road of a world-building meta.</summary>
+public interface IMetaUpgradeSystem
+{
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.UI.Icons;
+using QVKit.Localization;
+using QVKit.Typography;
+using QVKit.UICommon;
+using QVKit.UICommon.Look;
+using QVKit.UIView;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.Meta;
+
+/// <summary>The gate explanation: three steps from playing levels to opening the gate, and a button to go on.</summary>
+public static class SagaGateInfoViewTemplate
+{
+    private static readonly Color Ink = Color.FromHex("#3D3478");
+
+    public static SceneObject Build(BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(Views.SagaGateInfoView);
+        var refs = root.SceneObject.AddComponent<SagaGateInfoViewRefs>();
+        var parts = PopupLook.Build(root, new Vector2(920f, 1080f), LocalizedTextKeys.SagaGateInfoView_Heading, UIColor.Purple, closeButton: false);
+        refs.Overlay = parts.Overlay;
+        refs.ContainerRect = parts.Container;
+        var steps = new (IconKind Icon, LocalizedTextKeys Text, string Fallback, Color Top, Color Bottom)[]
+        {
+            (IconKind.Play, LocalizedTextKeys.SagaGateInfoView_Step1, "Play levels", Color.FromHex("#7FD8FF"), Color.FromHex("#3C8CF0")),
+            (IconKind.StarFull, LocalizedTextKeys.SagaGateInfoView_Step2, "Collect stars", Color.FromHex("#FFE27A"), Color.FromHex("#FFB020")),
+            (IconKind.Lock, LocalizedTextKeys.SagaGateInfoView_Step3, "Open the gate", Color.FromHex("#A89BFF"), Color.FromHex("#6A56E8")),
+        };
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (icon, text, fallback, top, bottom) = steps[i];
+            var row = Place($"Step{i + 1}", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -120f - (i * 210f)));
+            Rounded(Fill("Card", row), Color.FromHex("#F1EEFF"), 44f);
+            var badge = Rounded(Place("Badge", row, new Vector2(0f, 0.5f), new Vector2(140f), new Vector2(100f, 0f)), Color.White, 70f);
+            Shade(badge, top, bottom);
+            Icon("Icon", badge.RectTransform, icon, new Vector2(0.5f), icon == IconKind.StarFull ? 96f : 76f,
+                tint: icon == IconKind.StarFull ? null : Color.White);
+            Label(Place("Number", row, new Vector2(0f, 1f), new Vector2(56f), new Vector2(48f, -30f)), 38f, Ink, bold: true).Text = $"{i + 1}";
+            Text(Place("Text", row, new Vector2(0f, 0.5f), new Vector2(520f, 150f), new Vector2(450f, 0f)), text, 56f, Ink, FontType.ExtraBold,
+                alignment: TextAnchor.MiddleLeft, fallback: fallback);
+        }
+        var (button, _) = ButtonLook.Build(parts.Content, "Continue", new Vector2(0.5f, 0f), new Vector2(520f, 150f), new Vector2(0f, 60f),
+            LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
+        refs.CloseButton = button;
+        var view = root.SceneObject.AddComponent<SagaGateInfoView>();
+        view.ViewType = Views.SagaGateInfoView;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+}

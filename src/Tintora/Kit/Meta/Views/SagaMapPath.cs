@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace QVKit.Meta;
+
+/// <summary>
+/// Where the saga path winds: each level's button sits at its own sideways offset, and the bar to the level below
+/// runs from that button down to the one a row lower.
+/// </summary>
+public static class SagaMapPath
+{
+    public const float RowHeight = 270f;
+
+    public const float Amplitude = 200f;
+
+    /// <summary>The sideways offset of a level's button from the map's centre line.</summary>
+    public static float X(int level) => Amplitude * MathF.Sin(level * 0.9f);
+
+    /// <summary>Lays a bar from (<paramref name="fromX"/>, one row lower) up to (<paramref name="toX"/>, 0), filling upwards.</summary>
+    public static void PlaceBar(RectTransform? bar, float fromX, float toX, float width = 34f)
+    {
+        if (bar is null)
+        {
+            return;
+        }
+        var dx = toX - fromX;
+        var length = MathF.Sqrt((dx * dx) + (RowHeight * RowHeight));
+        bar.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f));
+        bar.SizeDelta = new Vector2(width, length);
+        bar.AnchoredPosition = new Vector2(fromX, -RowHeight);
+        // The bar's up direction turns towards the upper end.
+        bar.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-dx, RowHeight));
+    }
+
+    /// <summary>Puts the row's level button or gate on the path.</summary>
+    public static void Place(SagaLevelButtonView cell, SagaGatedLevelButtonViewData row)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        var x = X(row.Level);
+        if (row.IsGate)
+        {
+            if (cell.GateNode is { } gate)
+            {
+                gate.AnchoredPosition = new Vector2(x, 0f);
+            }
+            PlaceBar(cell.GateBar, x, x);
+            return;
+        }
+        if (cell.LevelNode is { } node)
+        {
+            node.AnchoredPosition = new Vector2(x, 0f);
+        }
+        PlaceBar(cell.LevelBar, X(row.Level - 1), x);
+        if (cell.Decoration is { } decoration)
+        {
+            // Clouds drift on the side the path leaves free.
+            var side = x > 0f ? -1f : 1f;
+            decoration.AnchoredPosition = new Vector2(side * (330f + (row.Level % 3 * 40f)), (row.Level % 2 == 0 ? 60f : -50f));
+            decoration.SceneObject.SetActive(row.Level % 2 == 0 || row.Level % 5 == 1);
+        }
+    }
+}

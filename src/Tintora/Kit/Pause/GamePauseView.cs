@@ -1,0 +1,104 @@
+using Engine.UI;
+using QVKit.Frame;
+using QVKit.Settings;
+using QVKit.Theme;
+using QVKit.UIView;
+
+namespace QVKit.Pause;
+
+/// <summary>
+/// The pause popup over a running level: the settings panel, Resume, Restart and Home, and the version line. Only
+/// Close and Resume let the level run on; Restart and Home leave through the pause system. Main thread.
+/// </summary>
+public sealed class GamePauseView : BasePopUpView<GamePauseViewRefs>, IThemeState
+{
+    private GamePauseSystem? _gamePauseSystem;
+
+    private static SystemConfig Registry => Configs.SystemConfigs;
+
+    private GamePauseSystem Pause => _gamePauseSystem ??= Registry.GamePauseSystem;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _gamePauseSystem = Registry.GamePauseSystem;
+        ViewRefs.GameSettingsPanelView?.Initialize();
+    }
+
+    public override void Show(object? model)
+    {
+        base.Show(model);
+        ViewRefs.GameSettingsPanelView?.Show(null);
+        var themes = Registry.ThemeSystem;
+        ApplyTheme(themes.CurrentTheme);
+        themes.StateSubscription.Subscribe(this);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        ViewRefs.GameSettingsPanelView?.Hide();
+        Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
+    }
+
+    public void ApplyTheme(ThemeType theme)
+    {
+        var shadow = Registry.ThemeSystem.GetThemeProperty(theme).MainProperties.ShadowColor;
+        SetColor(ViewRefs.ModeToggleBg, shadow);
+        SetColor(ViewRefs.NotificationToggleBg, shadow);
+        ViewRefs.RowColors?.Apply(theme);
+    }
+
+    public void OnClose()
+    {
+        AnimateOut(() => Pause.HidePauseView(true));
+        PlayButtonImpact();
+    }
+
+    public void OnReplay()
+    {
+        AnimateOut(Pause.RestartClicked);
+        PlayButtonImpact();
+    }
+
+    /// <summary>The analytics event goes out at the press, before the popup has finished closing (and so before leaving).</summary>
+    public void OnHome()
+    {
+        Registry.AnalyticsSystem.LogUIInteraction("home_button", "button_click", "pause_view", "menu");
+        AnimateOut(Pause.HomeClicked);
+        PlayButtonImpact();
+    }
+
+    protected override void InitializeButtons()
+    {
+        var refs = ViewRefs;
+        refs.CloseButton?.OnClick.AddListener(OnClose);
+        refs.ResumeButton?.OnClick.AddListener(OnClose);
+        refs.ReplayButton?.OnClick.AddListener(OnReplay);
+        refs.HomeButton?.OnClick.AddListener(OnHome);
+    }
+
+    protected override void InitializeTexts()
+    {
+        if (ViewRefs.VersionText is { } version)
+        {
+            version.Text = VersionLine.Text;
+        }
+    }
+
+    protected override void RegisterEvents()
+    {
+    }
+
+    protected override void UnregisterEvents()
+    {
+    }
+
+    private static void SetColor(Image? image, Engine.Color color)
+    {
+        if (image is not null)
+        {
+            image.Color = color;
+        }
+    }
+}

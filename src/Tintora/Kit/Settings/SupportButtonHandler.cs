@@ -1,0 +1,31 @@
+using Engine;
+using QVKit.Frame;
+using QVKit.StandIns;
+using QVKit.Support;
+
+namespace QVKit.Settings;
+
+/// <summary>Shows the support button of the provider in use: the chat button or the e-mail button.</summary>
+public sealed class SupportButtonHandler : Component
+{
+    private bool _isSupportChatActive;
+
+    public SceneObject? SupportChatButton { get; set; }
+
+    public SceneObject? EmailSupportButton { get; set; }
+
+    public SupportButtonStandIn? SupportChatBtn { get; set; }
+
+    public SupportButtonStandIn? EmailSupportBtn { get; set; }
+
+    public bool IsSupportChatActive => _isSupportChatActive;
+
+    public void Initialize()
+    {
+        _isSupportChatActive = Configs.SystemConfigs.SupportSystem.Type == SupportType.SupportChat;
+        SupportChatButton?.SetActive(_isSupportChatActive);
+        EmailSupportButton?.SetActive(!_isSupportChatActive);
+    }
+
+    public SupportButtonStandIn? GetActiveSupportButton() => _isSupportChatActive ? SupportChatBtn : EmailSupportBtn;
+}

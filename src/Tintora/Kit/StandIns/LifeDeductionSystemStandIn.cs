@@ -1,9 +1,0 @@
-using QVKit;
-
-namespace QVKit.StandIns;
-
-/// <summary>Stands in for the life deduction system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class LifeDeductionSystemStandIn : SystemStandIn
-{
-    public void Initialize() => Record(nameof(Initialize));
-}

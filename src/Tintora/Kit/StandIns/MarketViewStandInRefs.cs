@@ -1,0 +1,10 @@
+using QVKit.Currency;
+using QVKit.UIView;
+
+namespace QVKit.StandIns;
+
+/// <summary>References of the shop panel's stand-in.</summary>
+public sealed class MarketViewStandInRefs : BaseFullScreenViewRefs
+{
+    public CurrencyView? CurrencyView { get; set; }
+}

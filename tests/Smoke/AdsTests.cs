@@ -1,0 +1,108 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Smoke;
+
+public sealed class AdsTests
+{
+    private static readonly string Level = Path.Combine("content", "Levels", "Main", "level-01.json");
+    private static readonly string Solution = Path.Combine("content", "Levels", "Main", "level-01.solution.json");
+
+    // Frames from the replay's first touch: the banner is up while the level plays; the block is out by about frame
+    // 30 and the interstitial opens before the level-complete screen, counting down its 5 s; at frame 420 it offers
+    // its close cross.
+    private static readonly int[] AdFrames = [20, 150, 420];
+
+    [SkippableFact]
+    public void The_banner_shows_while_playing_and_an_interstitial_counts_down_before_the_level_complete_screen()
+    {
+        Display.Require();
+        var output = GameProcess.Replay("ads", AdFrames, TimeSpan.FromSeconds(120), data =>
+        {
+            WritePacing(data, consent: false, adBreak: false);
+            return (Level, Solution);
+        }, "--frames", "900");
+
+        Assert.Contains("[BoardSystem] Level 1 complete.", output);
+        Assert.Contains("[SimulatedAdNetwork] INTER LevelComplete", output);
+        Assert.Contains("[SimulatedAdNetwork] BANNER", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableTheory]
+    [InlineData("ads-consent", true, false, false)]
+    [InlineData("ads-break", false, true, false)]
+    [InlineData("ads-timed-end", false, false, true)]
+    public void The_screen_before_the_interstitial_shows_in_the_window(string name, bool consent, bool adBreak, bool periodEnded)
+    {
+        Display.Require();
+        var output = GameProcess.Replay(name, [150, 300], TimeSpan.FromSeconds(120), data =>
+        {
+            WritePacing(data, consent, adBreak);
+            if (periodEnded)
+            {
+                // A timed no-ads period that ran out while the game was closed: the end screen is owed.
+                SeedPreferences(data, ("RemoveAdsTimed", 1));
+            }
+            return (Level, Solution);
+        }, "--frames", "500");
+
+        Assert.Contains("[BoardSystem] Level 1 complete.", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableFact]
+    public void A_timed_no_ads_grant_shows_its_countdown_screen()
+    {
+        Display.Require();
+        Environment.SetEnvironmentVariable("TINTORA_GRANT_NO_ADS", "3600");
+        try
+        {
+            var output = GameProcess.Replay("ads-timed", [240], TimeSpan.FromSeconds(120), _ => (Level, Solution), "--frames", "400");
+            Assert.DoesNotContain("Exception", output);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TINTORA_GRANT_NO_ADS", null);
+        }
+    }
+
+    /// <summary>The run's ad rules as the back end serves them: every interstitial at once, the completion's before its screen.</summary>
+    private static void WritePacing(string data, bool consent, bool adBreak)
+    {
+        var folder = Path.Combine(data, "backend", "remote-config");
+        Directory.CreateDirectory(folder);
+        var rules = new JsonObject
+        {
+            ["Interstitial"] = new JsonObject
+            {
+                ["Eligibility"] = new JsonObject { ["CanShow"] = true, ["MetricMode"] = 0, ["UnlockCount"] = 0 },
+                ["Placements"] = new JsonObject
+                {
+                    ["Home"] = true, ["Play"] = true, ["Restart"] = true, ["LevelComplete"] = true, ["LevelFail"] = true, ["BeforeLevelCompleteView"] = true,
+                },
+                ["SpecialExperience"] = new JsonObject { ["IsEnabled"] = false },
+                ["PreInter"] = new JsonObject { ["CanShowConsentView"] = consent, ["CanShowAdBreakView"] = adBreak, ["AdBreakViewDuration"] = 4.0 },
+                ["Cooldown"] = new JsonObject { ["MetricMode"] = 0, ["DelaysByMode"] = new JsonArray() },
+            },
+        };
+        var payload = new JsonObject { ["NonPayersAdConfigs"] = rules, ["PayersAdConfigs"] = rules.DeepClone() };
+        File.WriteAllText(Path.Combine(folder, "Ads_Configs_V2.json"), payload.ToJsonString());
+    }
+
+    /// <summary>Writes whole-number preferences the way the game stores them: keys as base64 of their UTF-16 text.</summary>
+    private static void SeedPreferences(string folder, params (string Key, int Value)[] values)
+    {
+        var entries = new JsonArray();
+        foreach (var (key, value) in values)
+        {
+            entries.Add(new JsonObject
+            {
+                ["key"] = Convert.ToBase64String(Encoding.Unicode.GetBytes(key)),
+                ["type"] = "int",
+                ["value"] = value,
+            });
+        }
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), new JsonObject { ["format"] = 1, ["entries"] = entries }.ToJsonString());
+    }
+}

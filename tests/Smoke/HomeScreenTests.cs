@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+
+namespace Smoke;
+
+/// <summary>
+/// The home screen in the window: the map, the play button, lives and coins, a won first level that scrolls the map on
+/// to level 2, the shop panel and the coming-soon bubble, played by a <c>--script</c>; screenshots go to
+/// artifacts/screenshots.
+/// </summary>
+public sealed class HomeScreenTests
+{
+    [SkippableFact]
+    public void Home_plays_level_one_and_comes_back_with_the_map_scrolling_on_to_level_two()
+    {
+        Display.Require();
+        var solution = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json");
+        JsonObject[] script =
+        [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Capture("home-1-start"),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 600),
+            Step("solve", solution),
+            Until("LevelComplete shown", 900),
+            Step("wait", 240),
+            Step("tap", "LevelComplete/NextButton"),
+            Until("GameMenu shown", 600),
+            Step("wait", 20),
+            Capture("home-2-map-scroll-a"),
+            Step("wait", 12),
+            Capture("home-3-map-scroll-b"),
+            Step("wait", 12),
+            Capture("home-4-map-scroll-c"),
+            Step("wait", 150),
+            Capture("home-5-level-two"),
+            Step("tap", "GameMenu/Market"),
+            Step("wait", 70),
+            Capture("home-6-shop"),
+            Step("tap", "GameMenu/Home"),
+            Step("wait", 70),
+            Step("tap", "GameMenu/ComingSoon"),
+            Step("wait", 18),
+            Capture("home-7-coming-soon"),
+        ];
+        var output = Play("home", script);
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
+
+    private static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
+
+    private static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
+
+    /// <summary>Runs the script on a fresh data folder; checks a clean exit and full-size captures.</summary>
+    private static string Play(string name, JsonObject[] script)
+    {
+        var data = Artifacts.NewDataDirectory(shippedStart: true);
+        try
+        {
+            // Home first, and the three-star screen's claim button leads home after every win.
+            var payloads = Directory.CreateDirectory(Path.Combine(data, "backend", "remote-config")).FullName;
+            File.WriteAllText(Path.Combine(payloads, "Level_System.json"), new JsonObject
+            {
+                ["LevelToForceStartGame"] = 0,
+                ["LevelsToSkipLevelComplete"] = 0,
+                ["LevelToForceTakeHome"] = 1,
+            }.ToJsonString());
+            var captures = script.Where(s => s["capture"] is not null).Select(s => (string)s["capture"]!).ToList();
+            foreach (var capture in captures)
+            {
+                File.Delete(capture);
+            }
+            var scriptFile = Path.Combine(data, name + ".script.json");
+            File.WriteAllText(scriptFile, new JsonArray([.. script]).ToJsonString());
+            var result = GameProcess.Run(TimeSpan.FromSeconds(180), ["--script", scriptFile, "--data-dir", data, "--frames", "6000"]);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            foreach (var capture in captures)
+            {
+                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
+                Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            }
+            return output;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

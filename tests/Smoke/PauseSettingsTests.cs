@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+
+namespace Smoke;
+
+/// <summary>
+/// The pause popup over a running level and the settings popup over the home screen, opened and used in the window by
+/// a <c>--script</c> as a player would; the screenshots go to artifacts/screenshots.
+/// </summary>
+public sealed class PauseSettingsTests
+{
+    [SkippableFact]
+    public void The_pause_button_opens_the_pause_popup_whose_switches_work_and_Resume_closes_it()
+    {
+        Display.Require();
+        var level = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-05.json");
+        var output = Play("pause", [
+            Until("GameplayView shown"),
+            Step("wait", 200),
+            Step("tap", "GameplayView/TopHudView/TopHud/PauseButton"),
+            Until("GamePause shown", 60),
+            Step("wait", 50),
+            Capture("pause-1-open"),
+            Step("tap", "GamePause/MusicButton"),
+            Step("tap", "GamePause/DarkModeRow/Switch"),
+            Step("wait", 50),
+            Capture("pause-2-dark-music-off"),
+            Step("tap", "GamePause/ResumeButton"),
+            Until("GamePause hidden", 60),
+            Step("wait", 20),
+            Capture("pause-3-resumed"),
+        ], "--level", level);
+
+        Assert.Contains("[--script] 14 steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableFact]
+    public void The_home_screen_s_settings_button_opens_the_settings_popup_and_its_entries_answer()
+    {
+        Display.Require();
+        var output = Play("settings", [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Step("tap", "GameMenu/SettingsButton"),
+            Until("GameSettings shown", 60),
+            Step("wait", 50),
+            Capture("settings-1-open"),
+            Step("tap", "GameSettings/AttributionIdCopyButton"),
+            Step("wait", 12),
+            Capture("settings-2-copied"),
+            Step("tap", "GameSettings/DeleteAccountButton"),
+            Until("DeleteStatePopupView shown", 60),
+            Step("wait", 40),
+            Capture("settings-3-delete-account"),
+            Step("tap", "DeleteStatePopupView/CloseButton"),
+            Until("DeleteStatePopupView hidden", 60),
+            Step("tap", "GameSettings/LanguageChangeButton"),
+            Until("LanguagePopupView shown", 60),
+            Step("wait", 40),
+            Capture("settings-4-language"),
+        ]);
+
+        Assert.Contains("[--script] 19 steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
+
+    private static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
+
+    private static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
+
+    /// <summary>Runs the script on a fresh data folder; checks a clean exit and full-size captures.</summary>
+    private static string Play(string name, JsonObject[] script, params string[] more)
+    {
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            // A fresh player starts on the home screen, not straight in a level.
+            var payloads = Directory.CreateDirectory(Path.Combine(data, "backend", "remote-config")).FullName;
+            File.WriteAllText(Path.Combine(payloads, "Level_System.json"), new JsonObject { ["LevelToForceStartGame"] = 0 }.ToJsonString());
+            var captures = script.Where(s => s["capture"] is not null).Select(s => (string)s["capture"]!).ToList();
+            foreach (var capture in captures)
+            {
+                File.Delete(capture);
+            }
+            var scriptFile = Path.Combine(data, name + ".script.json");
+            File.WriteAllText(scriptFile, new JsonArray([.. script]).ToJsonString());
+            var result = GameProcess.Run(TimeSpan.FromSeconds(180), ["--script", scriptFile, "--data-dir", data, "--frames", "6000", .. more]);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            foreach (var capture in captures)
+            {
+                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
+                Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            }
+            return output;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

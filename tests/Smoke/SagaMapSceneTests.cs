@@ -1,0 +1,32 @@
+namespace Smoke;
+
+public sealed class SagaMapSceneTests
+{
+    [SkippableFact]
+    public void The_saga_map_glides_to_its_gate_and_the_gate_shows_its_info()
+    {
+        Display.Require();
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var prefix = GameProcess.CapturePath("saga-map");
+            foreach (var frame in new[] { 50, 110, 175 })
+            {
+                File.Delete($"{prefix}-{frame}.png");
+            }
+            var environment = new Dictionary<string, string> { ["TINTORA_MAP_LEVEL"] = "9", ["TINTORA_MAP_SCROLL"] = "1" };
+            var result = GameProcess.Run(TimeSpan.FromSeconds(120), environment,
+                "--scene", "saga-map", "--frames", "200", "--data-dir", data, "--capture-at", "50,110", prefix);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            Assert.Contains("[saga-map] zone 1..10, 15 rows, level 10 active.", output);
+            Assert.DoesNotContain("Exception", output);
+            Assert.True(File.Exists($"{prefix}-50.png"), "The map before the glide was not captured.");
+            Assert.True(File.Exists($"{prefix}-110.png"), "The map during the glide was not captured.");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

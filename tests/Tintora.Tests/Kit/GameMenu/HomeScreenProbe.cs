@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.UI;
+using Engine.UI.Widgets;
+using Platform.Cloud;
+using Platform.Web;
+using QVKit.MainMenu;
+using QVKit.Meta;
+using Testing;
+using Tintora.Board.Core;
+using Tintora.Core;
+using Tintora.Level.Solutions;
+
+namespace Tintora.Tests.Kit.GameMenu;
+
+/// <summary>What a player sees and taps on the home screen of a booted game, and a level won by its recorded solution.</summary>
+internal sealed class HomeScreenProbe(KitHost kit)
+{
+    public SagaMainMenuView MainMenu => (SagaMainMenuView)kit.Registry.GameMenuSystem.MainMenuSystem!.MainMenuView!;
+
+    public string PlayButtonLevelText => MainMenu.ViewRefs.CurrentLevel!.Text;
+
+    public SagaMapScrollView Map => (SagaMapScrollView)MainMenu.ViewRefs.MetaView!.MetaContainerView!;
+
+    public BoardSystem Board => ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
+
+    /// <summary>A scripted cloud whose remote configuration serves these topics' payloads.</summary>
+    public static Func<TestHost, CloudApp> Serving(params (string Topic, string Payload)[] payloads) => host =>
+    {
+        var remote = new ScriptedRemoteConfig(host.TimeSource);
+        foreach (var (topic, payload) in payloads)
+        {
+            remote.Values.Add(new(topic, payload));
+        }
+        return new CloudApp(null, remote, new ScriptedWebRequests());
+    };
+
+    public void TapPlay() => Tap(MainMenu.ViewRefs.StartButton!);
+
+    public void Tap(Button button) => Tap((RectTransform)button.Transform);
+
+    public void Tap(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var screen = rect.Canvas!.Camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f);
+        kit.Host.PointerDown(screen);
+        kit.Host.Step();
+        kit.Host.PointerUp();
+        kit.Host.Step();
+    }
+
+    /// <summary>Waits for the shipped level <paramref name="levelNumber"/> to be in play and finishes it with its recorded solution.</summary>
+    public void WinWithRecordedSolution(int levelNumber)
+    {
+        kit.Host.RunUntil(() => Board.IsLevelInPlay, 600, $"Level {levelNumber} in play");
+        var file = Path.Combine(KitHost.ShippedContent, "Levels", "Main", $"level-{levelNumber:00}.json");
+        var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
+        var replayer = SolutionReplayer.ForBoard(solution, Board);
+        var frames = 0;
+        while (!replayer.Advance(kit.Host.Pointer))
+        {
+            Assert.True(++frames < solution.Drags.Count * 400, $"The replay of level {levelNumber} did not end.");
+            kit.Host.Step();
+        }
+        kit.Host.RunFrames(2);
+        Assert.True(Board.IsLevelCompleteReported);
+    }
+}

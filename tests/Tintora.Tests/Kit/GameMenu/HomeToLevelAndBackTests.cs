@@ -1,0 +1,73 @@
+using QVKit.Currency;
+using QVKit.LevelEnd;
+using QVKit.UIView;
+
+namespace Tintora.Tests.Kit.GameMenu;
+
+/// <summary>The whole road on the shipped game: home, the play button, level 1 won by its recorded solution, and back.</summary>
+[Collection("Runtime")]
+public sealed class HomeToLevelAndBackTests
+{
+    [Fact]
+    public void From_home_a_played_and_won_first_level_leads_back_home_with_the_map_on_level_two()
+    {
+        // A three-star win's screen offers only its claim button; a take-home period of 1 makes that button lead home.
+        using var kit = new KitHost(cloud: HomeScreenProbe.Serving(("Level_System",
+            """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0, "LevelToForceTakeHome": 1 }""")));
+        kit.RunUntilInitialized();
+        kit.Host.RunFrames(90);
+        var ui = kit.Registry.UISystem;
+        var lives = kit.Registry.LivesSystem;
+        var levels = kit.Registry.LevelSystem;
+        var home = new HomeScreenProbe(kit);
+        Assert.True(ui.IsViewActive(Views.GameMenu));
+        Assert.Equal("Level 1", home.PlayButtonLevelText);
+        var fullLives = lives.LivesCount;
+        Assert.Equal(lives.MaxLivesCount, fullLives);
+        var coins = kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin);
+
+        home.TapPlay();
+
+        kit.Host.RunUntil(() => home.Board.IsLevelInPlay, 600, "Level 1 in play");
+        Assert.False(ui.IsViewActive(Views.GameMenu));
+        Assert.Equal(fullLives - 1, lives.LivesCount);
+
+        home.WinWithRecordedSolution(1);
+        Assert.Equal(fullLives, lives.LivesCount);
+        kit.Host.RunUntil(() => ui.IsViewActive(Views.LevelComplete), 600, "Level-complete screen");
+        var screen = ((LevelCompleteView)ui.GetView(Views.LevelComplete)).Panel!;
+        kit.Host.RunUntil(() => !screen.IsCoinSequenceRunning && screen.NextButton!.IsActiveAndEnabled, 600, "Claim button ready");
+        home.Tap(screen.NextButton!);
+
+        kit.Host.RunUntil(() => ui.IsViewActive(Views.GameMenu), 300, "Back home");
+        var map = home.Map;
+        kit.Host.RunUntil(() => !map.IsAnimationInProgress, 900, "Map settled");
+        kit.Host.RunFrames(60);
+        Assert.Equal(1, levels.MaxUnlockedLevel);
+        Assert.Equal(1, map.ScrollAnimationData.ActiveLevelId);
+        Assert.Equal("Level 2", home.PlayButtonLevelText);
+        Assert.Equal(coins + levels.CoinsOnLevelComplete, kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin));
+        Assert.Equal(fullLives, lives.LivesCount);
+        Assert.Equal(0, kit.Registry.PopupSystem.PendingButtonActions);
+    }
+
+    [Fact]
+    public void With_the_shipped_values_a_new_player_goes_straight_into_level_one_and_the_first_win_slides_on()
+    {
+        using var kit = new KitHost(shippedStart: true);
+        kit.RunUntilInitialized();
+        var ui = kit.Registry.UISystem;
+        var levels = kit.Registry.LevelSystem;
+        var home = new HomeScreenProbe(kit);
+
+        kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null && home.Board.IsLevelInPlay, 600, "Level 1 in play");
+        Assert.False(ui.IsViewActive(Views.GameMenu));
+        Assert.Equal(0, levels.ActiveLevelInfo.LevelId);
+
+        home.WinWithRecordedSolution(1);
+
+        kit.Host.RunUntil(() => levels.ActiveLevelInfo.LevelId == 1 && home.Board.IsLevelInPlay, 900, "Level 2 in play");
+        Assert.False(ui.IsViewActive(Views.LevelComplete));
+        Assert.False(ui.IsViewActive(Views.GameMenu));
+    }
+}

@@ -1,0 +1,322 @@
+using Engine;
+using Engine.UI.Widgets;
+using Platform.Links;
+using QVKit.Frame;
+using QVKit.Settings;
+using QVKit.StandIns;
+using QVKit.Theme;
+using QVKit.UIView;
+
+namespace Tintora.Tests.Kit.Settings;
+
+[Collection("Runtime")]
+public sealed class GameSettingsTests : IDisposable
+{
+    private readonly KitHost _kit;
+    private readonly string _data = Directory.CreateTempSubdirectory("settings-").FullName;
+
+    public GameSettingsTests()
+    {
+        _kit = new KitHost(_data);
+        _kit.RunUntilInitialized();
+    }
+
+    public void Dispose()
+    {
+        _kit.Dispose();
+        ExternalLinks.Reset();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private GameSettingsSystem Settings => _kit.Registry.GameSettingsSystem;
+
+    private GameSettingsView View => (GameSettingsView)_kit.Registry.UISystem.GetView(Views.GameSettings);
+
+    private GameSettingsViewRefs Refs => View.ViewRefs;
+
+    private GameSettingsPanelViewRefs Panel => Refs.GameSettingsPanelView!.ViewRefs;
+
+    private NotificationSystemStandIn Notifications => _kit.Registry.NotificationSystem;
+
+    private NotificationToggle NotificationSwitch => Panel.Toggles.OfType<NotificationToggle>().Single();
+
+    private ThemeToggle ThemeSwitch => Panel.Toggles.OfType<ThemeToggle>().Single();
+
+    private GameSettingsToggleButton Button(GameSettingsType type) => Panel.ToggleButtons.Single(b => b.Type == type);
+
+    private void Open()
+    {
+        Settings.ShowSettingsView();
+        _kit.Host.RunFrames(40);
+    }
+
+    private void Tap(Button? button)
+    {
+        Assert.NotNull(button);
+        button.OnClick.Invoke();
+        _kit.Host.RunFrames(2);
+    }
+
+    /// <summary>What the owning service says, read from the owner itself.</summary>
+    private bool Owner(GameSettingsType type) => type switch
+    {
+        GameSettingsType.Sound => _kit.Registry.SoundSystem.SfxSystem.MixerSystem.SFXVolume > 0f,
+        GameSettingsType.Music => _kit.Registry.SoundSystem.MusicSystem.MixerSystem.MusicVolume > 0f,
+        GameSettingsType.Haptic => _kit.Registry.HapticSystem.HatpicState,
+        _ => Notifications.NotificationStatus,
+    };
+
+    [Theory]
+    [InlineData(GameSettingsType.Sound)]
+    [InlineData(GameSettingsType.Music)]
+    [InlineData(GameSettingsType.Haptic)]
+    public void A_settings_button_flips_its_owner_s_setting_and_is_struck_through_exactly_while_it_is_off(GameSettingsType type)
+    {
+        Open();
+        var button = Button(type);
+        Assert.True(Owner(type));
+        Assert.False(button.ViewRefs.LineObject!.ActiveSelf);
+
+        Tap(button.ViewRefs.Button);
+        Assert.False(Owner(type));
+        Assert.False(Settings.GetCurrentSettings(type));
+        Assert.True(button.ViewRefs.LineObject.ActiveSelf);
+
+        Tap(button.ViewRefs.Button);
+        Assert.True(Owner(type));
+        Assert.False(button.ViewRefs.LineObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Music_switched_off_stays_off_after_the_game_is_started_again_on_the_same_data()
+    {
+        Settings.UpdateSettings(GameSettingsType.Music);
+        Assert.False(_kit.Registry.SoundSystem.IsMusicEnabled);
+        _kit.Dispose();
+
+        using var again = new KitHost(_data);
+        again.RunUntilInitialized();
+
+        Assert.False(again.Registry.SoundSystem.IsMusicEnabled);
+        Assert.True(again.Registry.SoundSystem.IsSoundEnabled);
+        again.Registry.GameSettingsSystem.ShowSettingsView();
+        again.Host.RunFrames(5);
+        var panel = ((GameSettingsView)again.Registry.UISystem.GetView(Views.GameSettings)).ViewRefs.GameSettingsPanelView!.ViewRefs;
+        Assert.True(panel.ToggleButtons.Single(b => b.Type == GameSettingsType.Music).ViewRefs.LineObject!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    public void The_notification_switch_asks_its_service_and_without_the_permission_slides_back_to_off(bool permission, bool wasOn, bool on)
+    {
+        Notifications.HasPermission = true;
+        if (!wasOn)
+        {
+            Notifications.DisableNotifications();
+        }
+        Notifications.HasPermission = permission;
+        Open();
+        Assert.Equal(wasOn && permission, NotificationSwitch.State);
+        StandInCallLog.Clear();
+
+        NotificationSwitch.Toggle!.IsOn = !NotificationSwitch.Toggle.IsOn;
+        _kit.Host.RunFrames(40);
+
+        Assert.Equal(on, NotificationSwitch.State);
+        Assert.Equal(on, NotificationSwitch.Toggle.IsOn);
+        Assert.Equal(on, Notifications.NotificationStatus);
+        Assert.Equal("NotificationSystem.ToggleNotificationsScheduling", StandInCallLog.Calls[0]);
+        Assert.Equal(on ? "NotificationSystem.TryEnableNotifications" : "NotificationSystem.DisableNotifications", StandInCallLog.Calls[1]);
+    }
+
+    [Fact]
+    public void A_permission_revoked_outside_the_game_turns_the_switch_off_half_a_second_after_the_resume()
+    {
+        Open();
+        Assert.True(NotificationSwitch.State);
+        Notifications.HasPermission = false;
+
+        _kit.Registry.ApplicationController.OnApplicationPause(true);
+        _kit.Registry.ApplicationController.OnApplicationPause(false);
+        _kit.Host.RunFrames(24);
+        Assert.True(NotificationSwitch.State);
+        _kit.Host.RunFrames(12);
+
+        Assert.False(NotificationSwitch.State);
+        Assert.False(Notifications.NotificationStatus);
+    }
+
+    [Fact]
+    public void The_dark_mode_switch_applies_the_look_and_its_row_is_hidden_while_the_theme_system_is_disabled()
+    {
+        var themes = _kit.Registry.ThemeSystem;
+        Open();
+        var shown = Refs.PopupTransform!.SizeDelta.Y;
+        Assert.False(ThemeSwitch.State);
+
+        ThemeSwitch.Toggle!.IsOn = true;
+        Assert.Equal(ThemeType.Dark, themes.CurrentTheme);
+        Assert.True(ThemeSwitch.State);
+        Assert.Equal(themes.GetThemeProperty(ThemeType.Dark).MainProperties.ShadowColor, Refs.ModeToggleBg!.Color);
+        ThemeSwitch.Toggle.IsOn = false;
+        Assert.Equal(ThemeType.Light, themes.CurrentTheme);
+
+        Settings.HideSettingsView();
+        themes.IsThemeSystemEnabled = false;
+        Open();
+
+        Assert.False(ThemeSwitch.Container!.ActiveSelf);
+        Assert.True(Refs.PopupTransform.SizeDelta.Y < shown - 100f, $"{Refs.PopupTransform.SizeDelta.Y} of {shown}");
+    }
+
+    [Fact]
+    public void The_tenth_press_on_the_hidden_corner_opens_the_developers_options_and_every_show_starts_the_count_again()
+    {
+        Runtime.Current.Application.IsDevelopmentBuild = true;
+        var debug = _kit.Registry.DebugOptions;
+        Open();
+        for (var i = 0; i < 9; i++)
+        {
+            Tap(Panel.DebugPanelButton);
+        }
+        Settings.HideSettingsView();
+        Open();
+        for (var i = 0; i < 9; i++)
+        {
+            Tap(Panel.DebugPanelButton);
+        }
+        Assert.False(debug.IsVisible);
+
+        Tap(Panel.DebugPanelButton);
+
+        Assert.True(debug.IsVisible);
+        Assert.Equal(0, Refs.GameSettingsPanelView!.DebugPanelClickCount);
+    }
+
+    [Fact]
+    public void A_release_build_has_no_developers_corner()
+    {
+        Runtime.Current.Application.IsDevelopmentBuild = false;
+        Open();
+
+        Assert.False(Panel.DebugPanelButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_copy_button_copies_the_identifier_and_a_second_press_while_the_bubble_shows_copies_without_restarting_it()
+    {
+        Configs.AppConfigs.DBAttributionId!.SetValue("attr-42");
+        Open();
+        var copy = Refs.AttributionIdCopyButton!;
+        Assert.True(copy.SceneObject.ActiveSelf);
+        Assert.Equal("attr-42", copy.AttributionIdText!.Text);
+
+        Tap(copy.CopyButton);
+        Assert.Equal("attr-42", Runtime.Current.Application.Clipboard.GetText());
+        Assert.True(copy.IsCopiedTextVisible);
+        _kit.Host.RunFrames(18);
+        Runtime.Current.Application.Clipboard.SetText(string.Empty);
+        Tap(copy.CopyButton);
+        Assert.Equal("attr-42", Runtime.Current.Application.Clipboard.GetText());
+        // Had the second press restarted the bubble, it would still be fully shown 0.75 s after the first.
+        _kit.Host.RunFrames(25);
+        Assert.InRange(copy.CopyBubbleCanvasGroup!.Alpha, 0.05f, 0.95f);
+        _kit.Host.RunFrames(30);
+
+        Assert.False(copy.IsCopiedTextVisible);
+        Assert.Equal(0f, copy.CopyBubbleCanvasGroup.Alpha);
+    }
+
+    private sealed class ScriptedConsent(string? error) : IConsentDialog
+    {
+        public int Shown { get; private set; }
+
+        public void ShowForExistingUser(Action<string?> onDone)
+        {
+            Shown++;
+            onDone(error);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, "https://tintora.example/privacy", false)]
+    [InlineData("no consent platform", "https://tintora.example/privacy", true)]
+    [InlineData("no consent platform", "http://tintora.example/privacy", false)]
+    [InlineData("no consent platform", "file:///etc/passwd", false)]
+    public void Privacy_shows_the_consent_dialog_and_opens_the_https_privacy_page_only_when_the_dialog_fails(string? error, string url, bool opened)
+    {
+        var opener = new ScriptedUrlOpener();
+        ExternalLinks.Install(opener);
+        var consent = new ScriptedConsent(error);
+        Settings.ConsentDialog = consent;
+        Settings.GameSettingsConfigs.PrivacyPolicyURL = url;
+        Open();
+
+        Tap(Refs.PrivacyPolicyButton);
+
+        Assert.Equal(1, consent.Shown);
+        Assert.Equal(opened ? [new Uri(url)] : [], opener.Opened);
+    }
+
+    [Fact]
+    public void Without_a_consent_platform_the_shipped_privacy_page_opens()
+    {
+        var opener = new ScriptedUrlOpener();
+        ExternalLinks.Install(opener);
+        Open();
+
+        Tap(Refs.PrivacyPolicyButton);
+
+        var page = Assert.Single(opener.Opened);
+        Assert.Equal(Uri.UriSchemeHttps, page.Scheme);
+    }
+
+    [Theory]
+    [InlineData("RestorePurchase", "IAPSystem.RestorePurchases")]
+    [InlineData("Support", "SupportSystem.LaunchSupport")]
+    [InlineData("DeleteAccount", "DeleteStatePopupView.Show")]
+    public void The_entries_of_later_services_hand_over_to_their_stand_ins(string entry, string call)
+    {
+        Open();
+        StandInCallLog.Clear();
+        var button = entry switch
+        {
+            "RestorePurchase" => Refs.RestorePurchaseButton,
+            "DeleteAccount" => Refs.DeleteAccountButton,
+            _ => Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button,
+        };
+
+        Tap(button);
+
+        Assert.Contains(call, StandInCallLog.Calls);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
+    }
+
+    [Fact]
+    public void The_language_button_opens_the_language_popup_and_a_saved_language_is_named_on_the_settings()
+    {
+        Open();
+        Assert.Equal("English", Refs.LanguageText!.Text);
+
+        Tap(Refs.LanguageChangeButton);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.LanguagePopupView));
+        var popup = (QVKit.Localization.LanguagePopupView)_kit.Registry.UISystem.GetView(Views.LanguagePopupView);
+        popup.UpdateCurrentLanguage(QVKit.Localization.Language.German);
+        Tap(popup.ViewRefs.SaveButton);
+
+        Assert.Equal("German", Refs.LanguageText.Text);
+    }
+
+    [Fact]
+    public void Close_hides_the_settings_popup()
+    {
+        Open();
+
+        Tap(Refs.CloseButton);
+
+        Assert.False(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
+    }
+}
