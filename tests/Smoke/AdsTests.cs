@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Smoke;
@@ -42,7 +41,7 @@ public sealed class AdsTests
             if (periodEnded)
             {
                 // A timed no-ads period that ran out while the game was closed: the end screen is owed.
-                SeedPreferences(data, ("RemoveAdsTimed", 1));
+                DataFolder.SeedPreferences(data, ("RemoveAdsTimed", 1));
             }
             return (Level, Solution);
         }, "--frames", "500");
@@ -70,8 +69,6 @@ public sealed class AdsTests
     /// <summary>The run's ad rules as the back end serves them: every interstitial at once, the completion's before its screen.</summary>
     private static void WritePacing(string data, bool consent, bool adBreak)
     {
-        var folder = Path.Combine(data, "backend", "remote-config");
-        Directory.CreateDirectory(folder);
         var rules = new JsonObject
         {
             ["Interstitial"] = new JsonObject
@@ -87,22 +84,6 @@ public sealed class AdsTests
             },
         };
         var payload = new JsonObject { ["NonPayersAdConfigs"] = rules, ["PayersAdConfigs"] = rules.DeepClone() };
-        File.WriteAllText(Path.Combine(folder, "Ads_Configs_V2.json"), payload.ToJsonString());
-    }
-
-    /// <summary>Writes whole-number preferences the way the game stores them: keys as base64 of their UTF-16 text.</summary>
-    private static void SeedPreferences(string folder, params (string Key, int Value)[] values)
-    {
-        var entries = new JsonArray();
-        foreach (var (key, value) in values)
-        {
-            entries.Add(new JsonObject
-            {
-                ["key"] = Convert.ToBase64String(Encoding.Unicode.GetBytes(key)),
-                ["type"] = "int",
-                ["value"] = value,
-            });
-        }
-        File.WriteAllText(Path.Combine(folder, "prefs.json"), new JsonObject { ["format"] = 1, ["entries"] = entries }.ToJsonString());
+        DataFolder.WritePayload(data, "Ads_Configs_V2", payload);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Smoke;
 
@@ -59,14 +60,38 @@ public static class GameProcess
             var (level, solution) = prepare(data);
             var result = Run(timeout, ["--level", level, "--replay", solution,
                 "--capture-at", string.Join(",", frames.Select(f => f.ToString(CultureInfo.InvariantCulture))), prefix, "--data-dir", data, .. more]);
-            var output = result.Output + result.Errors;
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            return Checked(result, captures);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Plays a <c>--script</c> in the window as a player would, on a fresh data folder, for at most
+    /// <paramref name="frames"/> frames; <paramref name="prepare"/> gets the data folder first, seeds what the run
+    /// needs and returns the steps (see <see cref="ScriptSteps"/>) and any more arguments. Checks a clean exit and
+    /// full-size captures and returns everything the game printed.
+    /// </summary>
+    public static string Script(string name, TimeSpan timeout, int frames, Func<string, (JsonObject[] Steps, string[] Arguments)> prepare,
+        IReadOnlyDictionary<string, string>? environment = null)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var (steps, more) = prepare(data);
+            var captures = steps.Where(s => s["capture"] is not null).Select(s => (string)s["capture"]!).ToList();
             foreach (var capture in captures)
             {
-                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-                Assert.Equal((540, 960), Artifacts.PngSize(capture));
+                File.Delete(capture);
             }
-            return output;
+            var scriptFile = Path.Combine(data, name + ".script.json");
+            File.WriteAllText(scriptFile, new JsonArray([.. steps]).ToJsonString());
+            var result = Run(timeout, environment ?? new Dictionary<string, string>(),
+                ["--script", scriptFile, "--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture), .. more]);
+            return Checked(result, captures);
         }
         finally
         {
@@ -105,5 +130,18 @@ public static class GameProcess
             throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds:0} s.");
         }
         return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+    }
+
+    /// <summary>A clean exit and every capture written at full size; returns everything the game printed.</summary>
+    private static string Checked(Result result, IEnumerable<string> captures)
+    {
+        var output = result.Output + result.Errors;
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+        foreach (var capture in captures)
+        {
+            Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
+            Assert.Equal((540, 960), Artifacts.PngSize(capture));
+        }
+        return output;
     }
 }

@@ -4,8 +4,8 @@ namespace Smoke;
 
 /// <summary>
 /// The home screen in the window: the map, the play button, lives and coins, a won first level that scrolls the map on
-/// to level 2, the shop panel and the coming-soon bubble, played by a <c>--script</c>; screenshots go to
-/// artifacts/screenshots.
+/// to level 2, the shop panel, the coming-soon bubble and the lives popup, played by a <c>--script</c>; screenshots go
+/// to artifacts/screenshots.
 /// </summary>
 public sealed class HomeScreenTests
 {
@@ -34,18 +34,72 @@ public sealed class HomeScreenTests
             Capture("home-4-map-scroll-c"),
             Step("wait", 150),
             Capture("home-5-level-two"),
-            Step("tap", "GameMenu/Market"),
+            Step("tap", "GameMenu/NavMarket"),
             Step("wait", 70),
             Capture("home-6-shop"),
-            Step("tap", "GameMenu/Home"),
+            Step("tap", "GameMenu/NavHome"),
             Step("wait", 70),
-            Step("tap", "GameMenu/ComingSoon"),
+            Step("tap", "GameMenu/NavComingSoon"),
             Step("wait", 18),
             Capture("home-7-coming-soon"),
         ];
         var output = Play("home", script);
 
         Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    /// <summary>
+    /// The lives counter opens the lives popup; then the player leaves five levels from the pause popup, each taking a
+    /// life, and with none left the play button opens the popup instead of a level.
+    /// </summary>
+    [SkippableFact]
+    public void The_lives_counter_opens_the_lives_popup_and_with_no_lives_left_so_does_the_play_button()
+    {
+        Display.Require();
+        List<JsonObject> script =
+        [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Step("tap", "GameMenu/MainMenu/Header/LivesPanel"),
+            Until("LivesPopup shown", 120),
+            Step("wait", 40),
+            Capture("home-lives-1-popup"),
+            Step("tap", "LivesPopup/CloseButton"),
+            Until("LivesPopup hidden", 120),
+        ];
+        for (var life = 0; life < 5; life++)
+        {
+            script.AddRange(
+            [
+                Step("tap", "GameMenu/PlayButton"),
+                Until("GameplayView shown", 600),
+                Step("wait", 120),
+                Step("tap", "GameplayView/TopHudView/TopHud/PauseButton"),
+                Until("GamePause shown", 120),
+                Step("wait", 30),
+                Step("tap", "GamePause/HomeButton"),
+                Until("LifeDeduction shown", 120),
+                Step("wait", 40),
+                Step("tap", "LifeDeduction/HomeButton"),
+                Until("LifeDeduction hidden", 120),
+                Until("GameMenu shown", 600),
+                Step("wait", 120),
+            ]);
+        }
+        script.AddRange(
+        [
+            Capture("home-lives-2-none-left"),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("LivesPopup shown", 120),
+            Step("wait", 40),
+            Capture("home-lives-3-popup-none-left"),
+            Step("tap", "LivesPopup/CloseButton"),
+            Until("LivesPopup hidden", 120),
+        ]);
+        var output = Play("home-lives", [.. script]);
+
+        Assert.Contains($"[--script] {script.Count} steps of", output);
         Assert.DoesNotContain("Exception", output);
     }
 

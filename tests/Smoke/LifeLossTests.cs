@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
 
 namespace Smoke;
 
@@ -53,23 +54,14 @@ public sealed class LifeLossTests
         Assert.DoesNotContain("Exception", output);
     }
 
-    private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
-
-    private static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
-
-    private static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
-
     /// <summary>
     /// Runs the script on a fresh data folder whose level payload starts the game into level 1, shows the complete
     /// screen and offers every paid replay with its bonus; checks a clean exit and the captures.
     /// </summary>
-    private static string Play(string name, JsonObject[] script)
-    {
-        var data = Artifacts.NewDataDirectory();
-        try
+    private static string Play(string name, JsonObject[] script) =>
+        GameProcess.Script(name, TimeSpan.FromSeconds(240), 9000, data =>
         {
-            var payloads = Directory.CreateDirectory(Path.Combine(data, "backend", "remote-config")).FullName;
-            File.WriteAllText(Path.Combine(payloads, "Level_System.json"), new JsonObject
+            DataFolder.WritePayload(data, "Level_System", new JsonObject
             {
                 ["LevelToForceStartGame"] = 100,
                 ["LevelsToSkipLevelComplete"] = 0,
@@ -79,28 +71,7 @@ public sealed class LifeLossTests
                     ["CanReplayOnLife"] = true, ["CanGivePerk"] = true, ["ReplayCostOnCoins"] = 300, ["PerkCountForFree"] = 0,
                     ["PerkCountOnRv"] = 1, ["PerkCountOnCoins"] = 2, ["PerkCountOnLife"] = 1,
                 },
-            }.ToJsonString());
-            var captures = script.Where(s => s["capture"] is not null).Select(s => (string)s["capture"]!).ToList();
-            foreach (var capture in captures)
-            {
-                File.Delete(capture);
-            }
-            var scriptFile = Path.Combine(data, name + ".script.json");
-            File.WriteAllText(scriptFile, new JsonArray([.. script]).ToJsonString());
-            var environment = new Dictionary<string, string> { ["TINTORA_DEV_WARNINGS"] = "Streak,BattlePass" };
-            var result = GameProcess.Run(TimeSpan.FromSeconds(240), environment, "--script", scriptFile, "--data-dir", data, "--frames", "9000");
-            var output = result.Output + result.Errors;
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
-            foreach (var capture in captures)
-            {
-                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-                Assert.Equal((540, 960), Artifacts.PngSize(capture));
-            }
-            return output;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+            });
+            return (script, []);
+        }, new Dictionary<string, string> { ["TINTORA_DEV_WARNINGS"] = "Streak,BattlePass" });
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
 
 namespace Smoke;
 
@@ -64,41 +65,12 @@ public sealed class PauseSettingsTests
         Assert.DoesNotContain("Exception", output);
     }
 
-    private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
-
-    private static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
-
-    private static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
-
     /// <summary>Runs the script on a fresh data folder; checks a clean exit and full-size captures.</summary>
-    private static string Play(string name, JsonObject[] script, params string[] more)
-    {
-        var data = Artifacts.NewDataDirectory();
-        try
+    private static string Play(string name, JsonObject[] script, params string[] more) =>
+        GameProcess.Script(name, TimeSpan.FromSeconds(180), 6000, data =>
         {
             // A fresh player starts on the home screen, not straight in a level.
-            var payloads = Directory.CreateDirectory(Path.Combine(data, "backend", "remote-config")).FullName;
-            File.WriteAllText(Path.Combine(payloads, "Level_System.json"), new JsonObject { ["LevelToForceStartGame"] = 0 }.ToJsonString());
-            var captures = script.Where(s => s["capture"] is not null).Select(s => (string)s["capture"]!).ToList();
-            foreach (var capture in captures)
-            {
-                File.Delete(capture);
-            }
-            var scriptFile = Path.Combine(data, name + ".script.json");
-            File.WriteAllText(scriptFile, new JsonArray([.. script]).ToJsonString());
-            var result = GameProcess.Run(TimeSpan.FromSeconds(180), ["--script", scriptFile, "--data-dir", data, "--frames", "6000", .. more]);
-            var output = result.Output + result.Errors;
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
-            foreach (var capture in captures)
-            {
-                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-                Assert.Equal((540, 960), Artifacts.PngSize(capture));
-            }
-            return output;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0 });
+            return (script, more);
+        });
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
 
 namespace Smoke;
 
@@ -15,7 +16,7 @@ public sealed class PlayerRunTests
     public void Level_1_is_won_to_its_complete_screen_then_Next_leads_into_level_2_which_is_won_too()
     {
         Display.Require();
-        var output = Play("player-run", data => [
+        var output = Play("player-run", _ => ([
             Step("solve", Path.Combine(Main, "level-01.solution.json")),
             Until("LevelComplete shown"),
             Step("wait", 45),
@@ -33,7 +34,7 @@ public sealed class PlayerRunTests
             Until("LevelComplete shown"),
             Step("wait", 200),
             Capture("player-run-5-level-2-complete"),
-        ]);
+        ], []));
 
         Assert.Contains("[BoardSystem] Level 1 complete.", output);
         Assert.Contains("[BoardSystem] Level 2 complete.", output);
@@ -47,8 +48,8 @@ public sealed class PlayerRunTests
         Display.Require();
         var output = Play("player-fail", data =>
         {
-            var (_, solution) = StuckLevel(data);
-            return [
+            var (level, solution) = DataFolder.StuckLevel(data);
+            return ([
                 Step("solve", solution),
                 Until("Revive shown"),
                 Step("wait", 60),
@@ -61,8 +62,8 @@ public sealed class PlayerRunTests
                 Until("LevelFail shown", 300),
                 Step("wait", 60),
                 Capture("player-fail-3-fail-screen"),
-            ];
-        }, levelFile: data => Path.Combine(data, "stuck.json"));
+            ], ["--level", level]);
+        });
 
         Assert.Contains("[BoardSystem] Stuck", output);
         Assert.Contains("[--script] 11 steps of", output);
@@ -70,58 +71,11 @@ public sealed class PlayerRunTests
         Assert.DoesNotContain("Exception", output);
     }
 
-    private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
-
-    private static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
-
-    private static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
-
     /// <summary>Runs the script on a fresh data folder holding the level system's payload; checks a clean exit and the captures.</summary>
-    private static string Play(string name, Func<string, JsonObject[]> steps, Func<string, string>? levelFile = null)
-    {
-        var data = Artifacts.NewDataDirectory();
-        try
+    private static string Play(string name, Func<string, (JsonObject[] Steps, string[] Arguments)> prepare) =>
+        GameProcess.Script(name, TimeSpan.FromSeconds(240), 9000, data =>
         {
-            var payloads = Directory.CreateDirectory(Path.Combine(data, "backend", "remote-config")).FullName;
-            File.WriteAllText(Path.Combine(payloads, "Level_System.json"),
-                new JsonObject { ["LevelToForceStartGame"] = 100, ["LevelsToSkipLevelComplete"] = 0 }.ToJsonString());
-            var script = steps(data);
-            var captures = script.Where(s => s["capture"] is not null).Select(s => (string)s["capture"]!).ToList();
-            foreach (var capture in captures)
-            {
-                File.Delete(capture);
-            }
-            var scriptFile = Path.Combine(data, name + ".script.json");
-            File.WriteAllText(scriptFile, new JsonArray([.. script]).ToJsonString());
-            string[] level = levelFile is null ? [] : ["--level", levelFile(data)];
-            var result = GameProcess.Run(TimeSpan.FromSeconds(240), ["--script", scriptFile, "--data-dir", data, "--frames", "9000", .. level]);
-            var output = result.Output + result.Errors;
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
-            foreach (var capture in captures)
-            {
-                Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-                Assert.Equal((540, 960), Artifacts.PngSize(capture));
-            }
-            return output;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    /// <summary>The sample level with its blue block made two cells tall for a one-cell gate, and the two drags that take the red block out.</summary>
-    private static (string Level, string Solution) StuckLevel(string folder)
-    {
-        var samples = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Samples");
-        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(samples, "play-test.json")))!;
-        level["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]![1]!["ShapeType"] = "Rectangle_1x2";
-        var solution = JsonNode.Parse(File.ReadAllText(Path.Combine(samples, "play-test.solution.json")))!;
-        solution["drags"]!.AsArray().RemoveAt(2);
-        var levelPath = Path.Combine(folder, "stuck.json");
-        var solutionPath = Path.Combine(folder, "stuck.solution.json");
-        File.WriteAllText(levelPath, level.ToJsonString());
-        File.WriteAllText(solutionPath, solution.ToJsonString());
-        return (levelPath, solutionPath);
-    }
+            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 100, ["LevelsToSkipLevelComplete"] = 0 });
+            return prepare(data);
+        });
 }

@@ -1,13 +1,10 @@
-using System.Text;
 using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
 
 namespace Smoke;
 
 public sealed class RevivesScreenTests
 {
-    private static readonly string SampleLevel = Path.Combine("content", "Levels", "Samples", "play-test.json");
-    private static readonly string SampleSolution = Path.Combine("content", "Levels", "Samples", "play-test.solution.json");
-
     // Frames from the replay's first touch: the red block has left by about frame 30, the board is stuck, the offer
     // opens a second later and has finished growing well before the replay quits.
     private const int OfferFrame = 120;
@@ -27,43 +24,41 @@ public sealed class RevivesScreenTests
         {
             if (pastTheFreeRevives)
             {
-                SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500));
+                DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500));
             }
-            return StuckLevel(data);
+            return DataFolder.StuckLevel(data);
         }, "--frames", "3000");
 
         Assert.Contains("[BoardSystem] Stuck (NoSameSizeGateFound)", output);
         Assert.DoesNotContain("Exception", output);
     }
 
-    /// <summary>The sample level with its blue block made two cells tall for a one-cell gate, and the two drags that take the red block out.</summary>
-    private static (string Level, string Solution) StuckLevel(string folder)
+    /// <summary>The screen's lives counter, tapped as a player taps it, opens the lives popup over the offer, which stays.</summary>
+    [SkippableFact]
+    public void The_lives_counter_on_the_revive_screen_opens_the_lives_popup_over_it()
     {
-        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SampleLevel)))!;
-        level["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]![1]!["ShapeType"] = "Rectangle_1x2";
-        var solution = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SampleSolution)))!;
-        var drags = solution["drags"]!.AsArray();
-        drags.RemoveAt(2);
-        var levelPath = Path.Combine(folder, "stuck.json");
-        var solutionPath = Path.Combine(folder, "stuck.solution.json");
-        File.WriteAllText(levelPath, level.ToJsonString());
-        File.WriteAllText(solutionPath, solution.ToJsonString());
-        return (levelPath, solutionPath);
-    }
-
-    /// <summary>Writes whole-number preferences the way the game stores them: keys as base64 of their UTF-16 text.</summary>
-    private static void SeedPreferences(string folder, params (string Key, int Value)[] values)
-    {
-        var entries = new JsonArray();
-        foreach (var (key, value) in values)
+        Display.Require();
+        var output = GameProcess.Script("revive-lives", TimeSpan.FromSeconds(120), 3000, data =>
         {
-            entries.Add(new JsonObject
-            {
-                ["key"] = Convert.ToBase64String(Encoding.Unicode.GetBytes(key)),
-                ["type"] = "int",
-                ["value"] = value,
-            });
-        }
-        File.WriteAllText(Path.Combine(folder, "prefs.json"), new JsonObject { ["format"] = 1, ["entries"] = entries }.ToJsonString());
+            var (level, solution) = DataFolder.StuckLevel(data);
+            JsonObject[] steps =
+            [
+                Step("solve", solution),
+                Until("Revive shown", 600),
+                Step("wait", 60),
+                Step("tap", "Revive/LivesPanel"),
+                Until("LivesPopup shown", 120),
+                Step("wait", 40),
+                Capture("revive-lives-popup"),
+                Step("tap", "LivesPopup/CloseButton"),
+                Until("LivesPopup hidden", 120),
+                Step("wait", 20),
+                Until("Revive shown", 1),
+            ];
+            return (steps, ["--level", level]);
+        });
+
+        Assert.Contains("[--script] 11 steps of", output);
+        Assert.DoesNotContain("Exception", output);
     }
 }

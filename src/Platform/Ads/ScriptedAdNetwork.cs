@@ -5,7 +5,7 @@ namespace Platform.Ads;
 /// once (interstitials watched, rewarded ads without reward); with <see cref="Hold"/> they stay open until the test
 /// finishes them. The mediation events are raised by the test.
 /// </summary>
-public sealed class ScriptedAdNetwork : IAdNetwork, IAdNetworkEvents
+public sealed class ScriptedAdNetwork : AdNetworkBase
 {
     private readonly List<string> _calls = [];
     private readonly Queue<Action<bool>> _pendingInterstitials = new();
@@ -42,33 +42,15 @@ public sealed class ScriptedAdNetwork : IAdNetwork, IAdNetworkEvents
 
     public bool HasOpenRewarded => _pendingRewarded is not null;
 
-    public event Action<AdEventInfo>? BannerLoaded;
+    public override bool IsInterstitialReady => InterstitialReady;
 
-    public event Action<AdEventInfo>? InterstitialDisplayed;
-
-    public event Action<AdEventInfo>? InterstitialDisplayFailed;
-
-    public event Action<AdEventInfo>? InterstitialHidden;
-
-    public event Action<AdEventInfo>? RewardedDisplayed;
-
-    public event Action<AdEventInfo>? RewardedReceivedReward;
-
-    public event Action<AdEventInfo>? RewardedHidden;
-
-    public event Action<AdEventInfo>? RewardedDisplayFailed;
-
-    public event Action<AdEventInfo>? RevenuePaid;
-
-    public bool IsInterstitialReady => InterstitialReady;
-
-    public float GetAdaptiveBannerHeight(float width) => BannerHeight;
+    public override float GetAdaptiveBannerHeight(float width) => BannerHeight;
 
     public int Count(string call) => _calls.Count(c => c == call);
 
     public void ClearCalls() => _calls.Clear();
 
-    public bool ShowInterstitial(string placement, Action<bool> callback)
+    public override bool ShowInterstitial(string placement, Action<bool> callback)
     {
         Record($"{nameof(ShowInterstitial)}({placement})");
         if (!AcceptInterstitial || !InterstitialReady)
@@ -83,7 +65,7 @@ public sealed class ScriptedAdNetwork : IAdNetwork, IAdNetworkEvents
         return true;
     }
 
-    public bool ShowRewardedAd(string placement, Action<bool> callback)
+    public override bool ShowRewardedAd(string placement, Action<bool> callback)
     {
         Record($"{nameof(ShowRewardedAd)}({placement})");
         if (!AcceptRewarded)
@@ -102,13 +84,13 @@ public sealed class ScriptedAdNetwork : IAdNetwork, IAdNetworkEvents
         return true;
     }
 
-    public bool ShowBanner(string placement)
+    public override bool ShowBanner(string placement)
     {
         Record($"{nameof(ShowBanner)}({placement})");
         return BannerResult;
     }
 
-    public void HideBanner(string placement) => Record($"{nameof(HideBanner)}({placement})");
+    public override void HideBanner(string placement) => Record($"{nameof(HideBanner)}({placement})");
 
     private void Record(string call)
     {
@@ -142,21 +124,21 @@ public sealed class ScriptedAdNetwork : IAdNetwork, IAdNetworkEvents
         }
     }
 
-    public void RaiseBannerLoaded(AdEventInfo info) => BannerLoaded?.Invoke(info);
+    public void RaiseBannerLoaded(AdEventInfo info) => OnBannerLoaded(info);
 
-    public void RaiseInterstitialDisplayed(AdEventInfo info) => InterstitialDisplayed?.Invoke(info);
+    public void RaiseInterstitialDisplayed(AdEventInfo info) => OnInterstitialDisplayed(info);
 
-    public void RaiseInterstitialDisplayFailed(AdEventInfo info) => InterstitialDisplayFailed?.Invoke(info);
+    public void RaiseInterstitialDisplayFailed(AdEventInfo info) => OnInterstitialDisplayFailed(info);
 
-    public void RaiseInterstitialHidden(AdEventInfo info) => InterstitialHidden?.Invoke(info);
+    public void RaiseInterstitialHidden(AdEventInfo info) => OnInterstitialHidden(info);
 
-    public void RaiseRewardedDisplayed(AdEventInfo info) => RewardedDisplayed?.Invoke(info);
+    public void RaiseRewardedDisplayed(AdEventInfo info) => OnRewardedDisplayed(info);
 
-    public void RaiseRewardedReceivedReward(AdEventInfo info) => RewardedReceivedReward?.Invoke(info);
+    public void RaiseRewardedReceivedReward(AdEventInfo info) => OnRewardedReceivedReward(info);
 
-    public void RaiseRewardedHidden(AdEventInfo info) => RewardedHidden?.Invoke(info);
+    public void RaiseRewardedHidden(AdEventInfo info) => OnRewardedHidden(info);
 
-    public void RaiseRewardedDisplayFailed(AdEventInfo info) => RewardedDisplayFailed?.Invoke(info);
+    public void RaiseRewardedDisplayFailed(AdEventInfo info) => OnRewardedDisplayFailed(info);
 
-    public void RaiseRevenuePaid(AdEventInfo info) => RevenuePaid?.Invoke(info);
+    public void RaiseRevenuePaid(AdEventInfo info) => OnRevenuePaid(info);
 }

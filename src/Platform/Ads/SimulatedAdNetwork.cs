@@ -7,7 +7,7 @@ namespace Platform.Ads;
 /// game's presenter. Readiness and display failures follow <see cref="Settings"/>; every shown ad pays a simulated
 /// revenue. One full-screen ad at a time; without a presenter nothing full-screen can show, so it is refused.
 /// </summary>
-public sealed class SimulatedAdNetwork : IAdNetwork, IAdNetworkEvents
+public sealed class SimulatedAdNetwork : AdNetworkBase
 {
     private const string InterstitialUnit = "sim-inter";
     private const string RewardedUnit = "sim-rewarded";
@@ -27,29 +27,11 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IAdNetworkEvents
 
     public bool IsBannerShown => _bannerShown;
 
-    public event Action<AdEventInfo>? BannerLoaded;
+    public override bool IsInterstitialReady => Settings.InterstitialReady && Presenter is not null && _current is null;
 
-    public event Action<AdEventInfo>? InterstitialDisplayed;
+    public override float GetAdaptiveBannerHeight(float width) => Settings.BannerHeight;
 
-    public event Action<AdEventInfo>? InterstitialDisplayFailed;
-
-    public event Action<AdEventInfo>? InterstitialHidden;
-
-    public event Action<AdEventInfo>? RewardedDisplayed;
-
-    public event Action<AdEventInfo>? RewardedReceivedReward;
-
-    public event Action<AdEventInfo>? RewardedHidden;
-
-    public event Action<AdEventInfo>? RewardedDisplayFailed;
-
-    public event Action<AdEventInfo>? RevenuePaid;
-
-    public bool IsInterstitialReady => Settings.InterstitialReady && Presenter is not null && _current is null;
-
-    public float GetAdaptiveBannerHeight(float width) => Settings.BannerHeight;
-
-    public bool ShowInterstitial(string placement, Action<bool> callback)
+    public override bool ShowInterstitial(string placement, Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (!IsInterstitialReady)
@@ -59,23 +41,23 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IAdNetworkEvents
         var info = Info(placement, InterstitialUnit, AdFormat.Interstitial, Settings.InterstitialRevenue);
         if (Settings.InterstitialDisplayFails)
         {
-            InterstitialDisplayFailed?.Invoke(info);
+            OnInterstitialDisplayFailed(info);
             callback(false);
             return true;
         }
         _current = new AdSession(AdFormat.Interstitial, placement, Settings.CountdownSeconds, _ => { }, session =>
         {
             _current = null;
-            InterstitialHidden?.Invoke(info);
+            OnInterstitialHidden(info);
             callback(session.IsCompleted);
         });
-        InterstitialDisplayed?.Invoke(info);
-        RevenuePaid?.Invoke(info);
+        OnInterstitialDisplayed(info);
+        OnRevenuePaid(info);
         Presenter!.ShowFullScreen(_current);
         return true;
     }
 
-    public bool ShowRewardedAd(string placement, Action<bool> callback)
+    public override bool ShowRewardedAd(string placement, Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (!Settings.RewardedReady || Presenter is null || _current is not null)
@@ -86,23 +68,23 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IAdNetworkEvents
         var info = Info(placement, RewardedUnit, AdFormat.Rewarded, Settings.RewardedRevenue);
         if (Settings.RewardedDisplayFails)
         {
-            RewardedDisplayFailed?.Invoke(info);
+            OnRewardedDisplayFailed(info);
             callback(false);
             return true;
         }
-        _current = new AdSession(AdFormat.Rewarded, placement, Settings.CountdownSeconds, _ => RewardedReceivedReward?.Invoke(info), session =>
+        _current = new AdSession(AdFormat.Rewarded, placement, Settings.CountdownSeconds, _ => OnRewardedReceivedReward(info), session =>
         {
             _current = null;
-            RewardedHidden?.Invoke(info);
+            OnRewardedHidden(info);
             callback(session.IsCompleted);
         });
-        RewardedDisplayed?.Invoke(info);
-        RevenuePaid?.Invoke(info);
+        OnRewardedDisplayed(info);
+        OnRevenuePaid(info);
         Presenter.ShowFullScreen(_current);
         return true;
     }
 
-    public bool ShowBanner(string placement)
+    public override bool ShowBanner(string placement)
     {
         if (!Settings.BannerAvailable)
         {
@@ -113,13 +95,13 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IAdNetworkEvents
             _bannerShown = true;
             Presenter?.ShowBanner(Settings.BannerHeight);
             var info = Info(placement, BannerUnit, AdFormat.Banner, Settings.BannerRevenue);
-            BannerLoaded?.Invoke(info);
-            RevenuePaid?.Invoke(info);
+            OnBannerLoaded(info);
+            OnRevenuePaid(info);
         }
         return true;
     }
 
-    public void HideBanner(string placement)
+    public override void HideBanner(string placement)
     {
         if (_bannerShown)
         {

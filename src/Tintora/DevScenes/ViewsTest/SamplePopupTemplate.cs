@@ -37,9 +37,7 @@ public static class SamplePopupTemplate
         {
             refs.Buttons.Add(close);
         }
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         var view = root.SceneObject.AddComponent<SamplePopupView>();
         view.ViewType = View;
         view.ViewRefs = refs;

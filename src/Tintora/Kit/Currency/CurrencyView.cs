@@ -18,6 +18,7 @@ public sealed class CurrencyView : BaseResourceView<CurrencyViewRefs>, ICurrency
     public const float CallbackDelay = 0.25f;
 
     private int _currency;
+    private bool _onWalletStack;
     private CurrencyViewData _currencyViewData = new();
 
     /// <summary>The kind this counter shows; set by its template.</summary>
@@ -34,7 +35,12 @@ public sealed class CurrencyView : BaseResourceView<CurrencyViewRefs>, ICurrency
     public override void Show(object? model)
     {
         base.Show(model);
-        Wallet.UpdateCurrencyViewOnTop(CurrencyType, this);
+        // A counter shown again while it is up (every home load shows its panels) takes one place in the stack.
+        if (!_onWalletStack)
+        {
+            Wallet.UpdateCurrencyViewOnTop(CurrencyType, this);
+            _onWalletStack = true;
+        }
         Wallet.StateSubscription().Subscribe(this);
         if (model is CurrencyViewData data)
         {
@@ -48,7 +54,11 @@ public sealed class CurrencyView : BaseResourceView<CurrencyViewRefs>, ICurrency
     {
         base.Hide();
         Tween.Kill(this);
-        Wallet.RestorePreviousCurrencyView(CurrencyType);
+        if (_onWalletStack)
+        {
+            Wallet.RestorePreviousCurrencyView(CurrencyType);
+            _onWalletStack = false;
+        }
         Wallet.StateSubscription().UnSubscribe(this);
     }
 

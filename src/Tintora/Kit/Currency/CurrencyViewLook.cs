@@ -29,4 +29,31 @@ public static class CurrencyViewLook
         view.ViewRefs.MarketButton = plus.SceneObject.AddComponent<Button>();
         return view;
     }
+
+    /// <summary>
+    /// The larger coin counter of the popups that sit over a level (revive, lives): anchored top right, named
+    /// "CoinCounter", with the coin icon named "Coin" for the flights to land on.
+    /// </summary>
+    public static CurrencyView CreatePopupCounter(Transform parent, Vector2 position)
+    {
+        var root = Place("CoinCounter", parent, new Vector2(1f, 1f), new Vector2(420f, 110f), position);
+        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(420f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.3f), 55f);
+        Rounded(Place("Body", root, new Vector2(0.5f), new Vector2(420f, 110f)), Color.FromHex("#2C2F5E"), 55f);
+        Icon("Coin", root, IconKind.Coin, new Vector2(0f, 0.5f), 126f, new Vector2(-14f, 0f));
+        var amount = Label(Fill("Amount", root, 122f, 8f, 110f, 8f), 58f, Color.White, bold: true);
+        amount.Text = "0";
+        var plus = Place("Plus", root, new Vector2(1f, 0.5f), new Vector2(88f), new Vector2(-12f, 0f));
+        var face = Rounded(Place("Face", plus, new Vector2(0.5f), new Vector2(88f)), Color.White, 44f, raycast: true);
+        Shade(face, Color.FromHex("#6BE38F"), Color.FromHex("#2FBF62"));
+        Icon("Icon", plus, IconKind.Plus, new Vector2(0.5f), 54f);
+        var market = plus.SceneObject.AddComponent<Button>();
+        market.TargetGraphic = face;
+        var counter = root.SceneObject.AddComponent<CurrencyView>();
+        counter.CurrencyType = CurrencyType.Coin;
+        var counterRefs = root.SceneObject.AddComponent<CurrencyViewRefs>();
+        counterRefs.AmountText = amount;
+        counterRefs.MarketButton = market;
+        counter.ViewRefs = counterRefs;
+        return counter;
+    }
 }

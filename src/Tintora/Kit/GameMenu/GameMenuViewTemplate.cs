@@ -76,7 +76,7 @@ public static class GameMenuViewTemplate
         (ActionButton Id, IconKind Icon, LocalizedTextKeys Label, string Fallback, Color Top, Color Bottom) spec)
     {
         var x = (index - 1) * ButtonWidth;
-        var rect = Place(spec.Id.ToString(), bar, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(x, 0f));
+        var rect = Place("Nav" + spec.Id, bar, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(x, 0f));
         var hit = Rounded(Fill("Hit", rect), new Color(1f, 1f, 1f, 0f), 0f, raycast: true);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = hit;
@@ -128,10 +128,11 @@ public static class GameMenuViewTemplate
 
     private static SceneObject Bubble(RectTransform bar, float x)
     {
-        var bubble = Place("ComingSoon", bar, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(x, 210f));
+        // Kept inside the screen's right edge, its tip still under the button.
+        var bubble = Place("ComingSoonBubble", bar, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(x - 70f, 210f));
         Rounded(Place("Shadow", bubble, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.2f, 0.25f), 55f);
         Rounded(Fill("Body", bubble), UICommon.Look.UiPalette.ToastBody, 55f);
-        Rounded(Place("Tip", bubble, new Vector2(0.5f, 0f), new Vector2(36f, 36f), new Vector2(0f, -8f)), UICommon.Look.UiPalette.ToastBody, 8f)
+        Rounded(Place("Tip", bubble, new Vector2(0.5f, 0f), new Vector2(36f, 36f), new Vector2(70f, -8f)), UICommon.Look.UiPalette.ToastBody, 8f)
             .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Text(Fill("Text", bubble, 20f, 10f, 20f, 10f), LocalizedTextKeys.GameMenu_ComingSoon, 48f, Color.White, FontType.ExtraBold, fallback: "Coming soon");
         bubble.SceneObject.SetActive(false);

@@ -22,9 +22,7 @@ public static class LevelFailViewTemplate
         var root = KitViewTemplates.Root(Views.LevelFail);
         var parts = PopupLook.Build(root, new Vector2(900f, 1200f), LocalizedTextKeys.LevelFail_Heading, UIColor.Red, closeButton: false);
         var refs = root.SceneObject.AddComponent<LevelFailViewRefs>();
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.HeaderText = parts.Title;
         var content = parts.Content;
 

@@ -29,9 +29,7 @@ public static class PreLevelProgressionPopupTemplate
         var root = KitViewTemplates.Root(Views.PreLevelProgressionPopUp);
         var refs = root.SceneObject.AddComponent<PreLevelProgressionPopupRefs>();
         var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.Common_LevelText, UIColor.Blue);
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.AdaptiveLevelText = parts.Title;
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;

@@ -30,9 +30,7 @@ public static class LifeDeductionViewTemplate
         var root = KitViewTemplates.Root(Views.LifeDeduction);
         var refs = root.SceneObject.AddComponent<LifeDeductionViewRefs>();
         var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.LifeDeduction_QuitGameHeading, UIColor.Red);
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.Title = parts.Title;
         refs.CloseButton = parts.CloseButton;
 

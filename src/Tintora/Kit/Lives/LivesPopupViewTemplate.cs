@@ -33,10 +33,8 @@ public static class LivesPopupViewTemplate
         var root = KitViewTemplates.Root(Views.LivesPopup);
         var refs = root.SceneObject.AddComponent<LivesPopupViewRefs>();
         var parts = PopupLook.Build(root, PanelSize, LocalizedTextKeys.LivesPopup_Heading, UIColor.Red);
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
+        parts.BindTo(refs);
         refs.PopupContainer = parts.Container;
-        refs.PopupView = parts.Frame;
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;
 
@@ -74,7 +72,8 @@ public static class LivesPopupViewTemplate
         refs.LivesOnRVText = adLook.Texts[0].Label;
         refs.LivesOnRVText!.Text = "+1";
 
-        refs.CurrencyView = CoinCounter(root);
+        // Under a gameplay top bar: over a level it covers the bar's own coin counter (and the revive screen's).
+        refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-50f, -304f));
         refs.LevelEndOffersView = OffersRow(root);
         refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
             (RectTransform)refs.CurrencyView.Transform);
@@ -121,29 +120,6 @@ public static class LivesPopupViewTemplate
             refs.AdSmallHeartRect.Add(heart);
             refs.AdSmallHeartImage.Add(group);
         }
-    }
-
-    private static CurrencyView CoinCounter(RectTransform parent)
-    {
-        var root = Place("CoinCounter", parent, new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -130f));
-        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(420f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.3f), 55f);
-        Rounded(Place("Body", root, new Vector2(0.5f), new Vector2(420f, 110f)), Color.FromHex("#2C2F5E"), 55f);
-        Icon("Coin", root, IconKind.Coin, new Vector2(0f, 0.5f), 126f, new Vector2(-14f, 0f));
-        var amount = Label(Fill("Amount", root, 122f, 8f, 110f, 8f), 58f, Color.White, bold: true);
-        amount.Text = "0";
-        var plus = Place("Plus", root, new Vector2(1f, 0.5f), new Vector2(88f), new Vector2(-12f, 0f));
-        var face = Rounded(Place("Face", plus, new Vector2(0.5f), new Vector2(88f)), Color.White, 44f, raycast: true);
-        Shade(face, Color.FromHex("#6BE38F"), Color.FromHex("#2FBF62"));
-        Icon("Icon", plus, IconKind.Plus, new Vector2(0.5f), 54f);
-        var market = plus.SceneObject.AddComponent<Button>();
-        market.TargetGraphic = face;
-        var counter = root.SceneObject.AddComponent<CurrencyView>();
-        counter.CurrencyType = CurrencyType.Coin;
-        var counterRefs = root.SceneObject.AddComponent<CurrencyViewRefs>();
-        counterRefs.AmountText = amount;
-        counterRefs.MarketButton = market;
-        counter.ViewRefs = counterRefs;
-        return counter;
     }
 
     /// <summary>The purchase offers below the popup; empty until lives offers exist.</summary>

@@ -41,13 +41,8 @@ public sealed class GamePauseView : BasePopUpView<GamePauseViewRefs>, IThemeStat
         Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
     }
 
-    public void ApplyTheme(ThemeType theme)
-    {
-        var shadow = Registry.ThemeSystem.GetThemeProperty(theme).MainProperties.ShadowColor;
-        SetColor(ViewRefs.ModeToggleBg, shadow);
-        SetColor(ViewRefs.NotificationToggleBg, shadow);
-        ViewRefs.RowColors?.Apply(theme);
-    }
+    public void ApplyTheme(ThemeType theme) =>
+        SettingsRowColors.ApplyTheme(theme, ViewRefs.RowColors, ViewRefs.ModeToggleBg, ViewRefs.NotificationToggleBg);
 
     public void OnClose()
     {
@@ -92,13 +87,5 @@ public sealed class GamePauseView : BasePopUpView<GamePauseViewRefs>, IThemeStat
 
     protected override void UnregisterEvents()
     {
-    }
-
-    private static void SetColor(Image? image, Engine.Color color)
-    {
-        if (image is not null)
-        {
-            image.Color = color;
-        }
     }
 }

@@ -25,9 +25,7 @@ public static class GamePauseViewTemplate
         var root = KitViewTemplates.Root(Views.GamePause);
         var refs = root.SceneObject.AddComponent<GamePauseViewRefs>();
         var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.GamePause_Heading, UIColor.Blue);
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;
 
         refs.RowColors = root.SceneObject.AddComponent<SettingsRowColors>();

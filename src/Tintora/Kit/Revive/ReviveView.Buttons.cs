@@ -4,6 +4,7 @@ using Engine.Tweening;
 using QVKit.Ads;
 using QVKit.Events;
 using QVKit.Frame;
+using QVKit.Lives;
 using QVKit.Rewards;
 using QVKit.UIView;
 
@@ -74,6 +75,19 @@ public sealed partial class ReviveView
         SetCostText(Revive.GetCost());
         UpdateView();
         RefreshOffers();
+    }
+
+    /// <summary>The lives popup opened from the lives panel is about to take the refill's coins: the counter counts them down.</summary>
+    public void OnLivesRefilled() =>
+        ViewRefs.CurrencyView?.UpdateCountOnDeduction(Configs.SystemConfigs.LivesSystem.ActiveLivesConfig.LivesRefillCost, null);
+
+    /// <summary>The offers flow opened from the lives popup has closed: only the offers are read again (the revive price has not moved).</summary>
+    void ILivesPanelHandler.OnMarketClose()
+    {
+        if (_viewContext is not null)
+        {
+            RefreshOffers();
+        }
     }
 
     /// <summary>

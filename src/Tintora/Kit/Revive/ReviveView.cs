@@ -5,6 +5,7 @@ using Engine.UI;
 using QVKit.Analytics;
 using QVKit.Events;
 using QVKit.Frame;
+using QVKit.Lives;
 using QVKit.Market;
 using QVKit.Theme;
 using QVKit.UIView;
@@ -17,7 +18,7 @@ namespace QVKit.Revive;
 /// a rewarded advertisement); press and hold shows the board behind it, and the close button walks through the
 /// warnings before it gives the level up. Shown with a <see cref="ReviveViewData"/>. Main thread.
 /// </summary>
-public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToSeeBoard, IThemeState
+public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToSeeBoard, IThemeState, ILivesPanelHandler
 {
     /// <summary>The reasons whose revive brings no reward to show (the board is changed instead).</summary>
     private static readonly HashSet<ReviveType> BoardReasons =
@@ -73,6 +74,7 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
         ViewRefs.Blocker?.SetActive(false);
         ShowReason(data);
         ResetLayout();
+        ViewRefs.LivesPanel?.Show(this);
         ViewRefs.CurrencyView?.Show(null);
         UpdateView();
         ShowOffers(0.1f);
@@ -101,6 +103,7 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
         _tween = null;
         ViewRefs.WarningView?.Reset();
         ViewRefs.LevelEndOffersView?.Hide();
+        ViewRefs.LivesPanel?.Hide();
         ViewRefs.CurrencyView?.Hide();
         if (ViewRefs.RewardAnimationController is { } flights)
         {

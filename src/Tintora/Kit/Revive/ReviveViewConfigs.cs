@@ -14,7 +14,8 @@ public sealed class ReviveViewConfigs
     /// <summary>The popup's local y with purchase offers below it, and without.</summary>
     public float ContainerPosYWithOffers { get; set; } = 160f;
 
-    public float ContainerPosYWithoutOffers { get; set; }
+    /// <summary>A little below the middle, clear of the counters' row on top.</summary>
+    public float ContainerPosYWithoutOffers { get; set; } = -40f;
 
     /// <summary>The coin button's width beside the advertisement button, and alone.</summary>
     public float ReviveWithCoinsButtonDefaultWidth { get; set; } = 380f;

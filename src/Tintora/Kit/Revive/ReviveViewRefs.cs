@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Currency;
+using QVKit.Lives;
 using QVKit.RewardAnimation;
 using QVKit.StandIns;
 using QVKit.UICommon;
@@ -49,6 +50,9 @@ public sealed class ReviveViewRefs : BasePopUpViewRefs
     public Label? ExtraTimeText { get; set; }
 
     public Label? ReviveCostText { get; set; }
+
+    /// <summary>The lives counter; a tap opens the lives popup over the screen.</summary>
+    public LivesPanelView? LivesPanel { get; set; }
 
     public CurrencyView? CurrencyView { get; set; }
 

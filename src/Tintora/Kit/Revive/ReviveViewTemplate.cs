@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Icons;
 using Engine.UI.Widgets;
 using QVKit.Currency;
+using QVKit.Lives;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.StandIns;
@@ -18,15 +19,19 @@ using static QVKit.UICommon.Look.UiNodes;
 namespace QVKit.Revive;
 
 /// <summary>
-/// The revive screen's template: over a dimmed board, the coin counter on top, the revive panel (the reason's
-/// picture, the reward badge, the message and the ways to revive), the panels of the lost life and of the other
-/// warnings waiting beside it, the offers row below, and the hold-to-see-the-board pill at the bottom.
+/// The revive screen's template: over a dimmed board, the lives and coin counters on top, the revive panel (the
+/// reason's picture, the reward badge, the message and the ways to revive), the panels of the lost life and of the
+/// other warnings waiting beside it, the offers row below, and the hold-to-see-the-board pill at the bottom.
 /// </summary>
 public static class ReviveViewTemplate
 {
     private static readonly Vector2 PanelSize = new(940f, 1000f);
     private static readonly Vector2 ButtonSize = new(380f, 150f);
     private static readonly Color Ink = Color.FromHex("#3B3F66");
+
+    // Top of the counters' row, and their distance from the screen's sides.
+    private const float CounterTop = -304f;
+    private const float CounterInset = 50f;
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
@@ -61,7 +66,9 @@ public static class ReviveViewTemplate
         refs.MoreFrames.Add(others.Frame);
         refs.WarningView = WarningsPanel(others, refs);
 
-        refs.CurrencyView = CoinCounter(group);
+        // The counters stand in one row under the dimmed top bar, the coins right over the bar's own coin counter.
+        refs.LivesPanel = LivesPanelTemplate.Build(group, new Vector2(0f, 1f), new Vector2(CounterInset + 16f, CounterTop), "Revive");
+        refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(group, new Vector2(-CounterInset, CounterTop));
         refs.LevelEndOffersView = OffersRow(group);
         refs.HoldToSeeBoardObj = HoldPill(root);
         refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
@@ -171,29 +178,6 @@ public static class ReviveViewTemplate
             new Color(0.1f, 0.1f, 0.3f, 0.25f), 3f));
         card.Container.SceneObject.SetActive(false);
         return panel;
-    }
-
-    private static CurrencyView CoinCounter(RectTransform parent)
-    {
-        var root = Place("CoinCounter", parent, new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -130f));
-        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(420f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.3f), 55f);
-        Rounded(Place("Body", root, new Vector2(0.5f), new Vector2(420f, 110f)), Color.FromHex("#2C2F5E"), 55f);
-        Icon("Coin", root, IconKind.Coin, new Vector2(0f, 0.5f), 126f, new Vector2(-14f, 0f));
-        var amount = Label(Fill("Amount", root, 122f, 8f, 110f, 8f), 58f, Color.White, bold: true);
-        amount.Text = "0";
-        var plus = Place("Plus", root, new Vector2(1f, 0.5f), new Vector2(88f), new Vector2(-12f, 0f));
-        var face = Rounded(Place("Face", plus, new Vector2(0.5f), new Vector2(88f)), Color.White, 44f, raycast: true);
-        Shade(face, Color.FromHex("#6BE38F"), Color.FromHex("#2FBF62"));
-        Icon("Icon", plus, IconKind.Plus, new Vector2(0.5f), 54f);
-        var market = plus.SceneObject.AddComponent<Button>();
-        market.TargetGraphic = face;
-        var counter = root.SceneObject.AddComponent<CurrencyView>();
-        counter.CurrencyType = CurrencyType.Coin;
-        var counterRefs = root.SceneObject.AddComponent<CurrencyViewRefs>();
-        counterRefs.AmountText = amount;
-        counterRefs.MarketButton = market;
-        counter.ViewRefs = counterRefs;
-        return counter;
     }
 
     /// <summary>The purchase offers below the popup, with the speech bubble beside them; empty until offers exist.</summary>

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
 using Engine.UI.Icons;
 using QVKit.Currency;
 using QVKit.Frame;
@@ -13,30 +10,14 @@ namespace QVKit.RewardAnimation;
 /// copies fly and share the count; each arrival swells the icon and adds its share to the wallet's top coin counter
 /// of the moment the request started. Main thread; timed by the tween engine's normal update.
 /// </summary>
-public sealed class CurrencyAnimationController : Component
+public sealed class CurrencyAnimationController : RewardFlyController
 {
-    private const int MaxIdle = 10;
-    private const float Spin = 360f;
-
-    private readonly List<RewardAnimationObject> _idle = [];
-    private Vector3 _initialScale = Vector3.One;
     private bool _initialized;
 
-    /// <summary>The icon the coins land on (the counter's coin).</summary>
-    public RectTransform? RewardTransform { get; set; }
-
-    /// <summary>The layer the coins fly in; it should cover the screen.</summary>
-    public RectTransform? RewardsContainer { get; set; }
-
-    public RewardAnimationConfigs Configs { get; set; } = new();
-
-    /// <summary>The icon the copies show.</summary>
-    public IconKind Icon { get; set; } = IconKind.Coin;
-
-    public float CopySize { get; set; } = 96f;
-
-    /// <summary>Where scatter offsets come from.</summary>
-    public Random Random { get; set; } = Random.Shared;
+    public CurrencyAnimationController()
+        : base(IconKind.Coin)
+    {
+    }
 
     /// <summary>Each arrival's share, after the counter took it.</summary>
     public event Action<int>? Arrived;
@@ -48,7 +29,7 @@ public sealed class CurrencyAnimationController : Component
             return;
         }
         _initialized = true;
-        _initialScale = RewardTransform?.LocalScale ?? Vector3.One;
+        IconRestScale = RewardTransform?.LocalScale ?? Vector3.One;
     }
 
     /// <summary>Plays a coin fly with this controller's own timings.</summary>
@@ -63,27 +44,11 @@ public sealed class CurrencyAnimationController : Component
         var duration = data.IsBunchAnimation ? configs.RewardMoveBunchAnimationDuration : configs.RewardMoveAnimationDuration;
         var target = ToLayer(RewardTransform?.Position ?? Vector3.Zero);
         var start = ToLayer(data.StartPos);
-        var arrived = 0;
-        for (var i = 0; i < plan.Objects; i++)
+        return Fly(plan, start, target, duration, configs, share =>
         {
-            var copy = Take();
-            copy.LocalPosition = start;
-            copy.PlayAnimation(target, duration, null, configs.RewardMoveInBetweenDelay * i, configs.RewardBunchSpreadDuration,
-                configs.RewardBunchSpreadDistance, configs.RewardBunchSpreadDelay, Spin, () =>
-                {
-                    var share = plan.ShareOf(arrived++);
-                    Punch(configs);
-                    counter?.UpdateCurrency(share);
-                    Arrived?.Invoke(share);
-                    Return(copy);
-                }, Random);
-        }
-        var callback = data.OnCompleteAnimationCallback;
-        if (callback is not null)
-        {
-            Tween.DelayedCall(plan.CompletionTime(duration, configs.RewardMoveInBetweenDelay), callback);
-        }
-        return plan.Length(duration, configs.RewardMoveInBetweenDelay);
+            counter?.UpdateCurrency(share);
+            Arrived?.Invoke(share);
+        }, data.OnCompleteAnimationCallback);
     }
 
     /// <summary>Stops every flight in the air (their shares are not added).</summary>
@@ -101,46 +66,4 @@ public sealed class CurrencyAnimationController : Component
 
     private static CurrencyView? TopCounter() =>
         QVKit.Frame.Configs.IsInstalled ? QVKit.Frame.Configs.SystemConfigs.CurrencySystem.CurrencyViewOnTop(CurrencyType.Coin) : null;
-
-    private Vector2 ToLayer(Vector3 world)
-    {
-        var local = RewardsContainer?.InverseTransformPoint(world) ?? world;
-        return new Vector2(local.X, local.Y);
-    }
-
-    private void Punch(RewardAnimationConfigs configs)
-    {
-        if (RewardTransform is not { } icon)
-        {
-            return;
-        }
-        var half = configs.RewardIconScaleAnimationDuration;
-        icon.KillTweens();
-        icon.LocalScale = _initialScale;
-        icon.TweenScale(_initialScale * configs.RewardIconScaleFactor, half);
-        icon.TweenScale(_initialScale, half).SetDelay(half);
-    }
-
-    private RewardAnimationObject Take()
-    {
-        if (_idle.Count > 0)
-        {
-            var last = _idle[^1];
-            _idle.RemoveAt(_idle.Count - 1);
-            last.SceneObject.SetActive(true);
-            return last;
-        }
-        return RewardAnimationCopies.Build(RewardsContainer ?? (RectTransform)Transform, Icon, CopySize);
-    }
-
-    private void Return(RewardAnimationObject copy)
-    {
-        if (_idle.Count >= MaxIdle)
-        {
-            SceneObject.Destroy(copy.SceneObject);
-            return;
-        }
-        copy.SceneObject.SetActive(false);
-        _idle.Add(copy);
-    }
 }

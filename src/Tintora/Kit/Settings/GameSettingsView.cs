@@ -56,13 +56,8 @@ public sealed class GameSettingsView : BasePopUpView<GameSettingsViewRefs>, IThe
         Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
     }
 
-    public void ApplyTheme(ThemeType theme)
-    {
-        var shadow = Registry.ThemeSystem.GetThemeProperty(theme).MainProperties.ShadowColor;
-        SetColor(ViewRefs.ModeToggleBg, shadow);
-        SetColor(ViewRefs.NotificationToggleBg, shadow);
-        ViewRefs.RowColors?.Apply(theme);
-    }
+    public void ApplyTheme(ThemeType theme) =>
+        SettingsRowColors.ApplyTheme(theme, ViewRefs.RowColors, ViewRefs.ModeToggleBg, ViewRefs.NotificationToggleBg);
 
     /// <summary>Sizes the frame to the rows that show now, plus the configured offset.</summary>
     public void UpdatePopupSize()
@@ -143,13 +138,5 @@ public sealed class GameSettingsView : BasePopUpView<GameSettingsViewRefs>, IThe
 
     protected override void UnregisterEvents()
     {
-    }
-
-    private static void SetColor(Image? image, Engine.Color color)
-    {
-        if (image is not null)
-        {
-            image.Color = color;
-        }
     }
 }

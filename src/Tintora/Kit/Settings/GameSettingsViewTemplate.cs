@@ -34,9 +34,7 @@ public static class GameSettingsViewTemplate
         var parts = PopupLook.Build(root, new Vector2(Width, 1400f), LocalizedTextKeys.GameSettings_Heading, UIColor.Blue);
         SettingsLook.FollowHeight(parts.Container);
         var refs = root.SceneObject.AddComponent<GameSettingsViewRefs>();
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.PopupTransform = parts.Container;
         refs.CloseButton = parts.CloseButton;
         refs.ViewConfigs = configs;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using QVKit.Frame;
 using QVKit.Theme;
 
 namespace QVKit.Settings;
@@ -25,5 +26,20 @@ public sealed class SettingsRowColors : Component
         {
             edge.Color = dark ? DarkEdge : SettingsLook.RowEdge;
         }
+    }
+
+    /// <summary>A settings screen in <paramref name="theme"/>: its switch backgrounds take the theme's shadow colour, its rows their faces and edges.</summary>
+    public static void ApplyTheme(ThemeType theme, SettingsRowColors? rows, params Image?[] switchBackgrounds)
+    {
+        ArgumentNullException.ThrowIfNull(switchBackgrounds);
+        var shadow = Configs.SystemConfigs.ThemeSystem.GetThemeProperty(theme).MainProperties.ShadowColor;
+        foreach (var background in switchBackgrounds)
+        {
+            if (background is not null)
+            {
+                background.Color = shadow;
+            }
+        }
+        rows?.Apply(theme);
     }
 }

@@ -55,9 +55,7 @@ public sealed class DeleteStatePopupViewStandIn : BasePopUpView<DeleteStatePopup
         Text(Place("Subtitle", parts.Content, new Vector2(0.5f, 0f), new Vector2(760f, 120f), new Vector2(0f, 60f)), LocalizedTextKeys.GameMenu_ComingSoon,
             64f, Color.FromHex("#3B3F66"), FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Coming soon");
         var refs = root.SceneObject.AddComponent<DeleteStatePopupViewStandInRefs>();
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;
         var view = root.SceneObject.AddComponent<DeleteStatePopupViewStandIn>();
         view.ViewType = Views.DeleteStatePopupView;

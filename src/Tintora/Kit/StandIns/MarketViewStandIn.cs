@@ -62,13 +62,13 @@ public sealed class MarketViewStandIn : BaseFullScreenView<MarketViewStandInRefs
         Shade(Rounded(Fill("Backdrop", root), Color.White, 0f, raycast: true), Color.FromHex("#FFD9A8"), Color.FromHex("#FF9EC4"));
         Text(Place("Title", root, new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -260f)), LocalizedTextKeys.GameMenu_Shop, 110f,
             Color.White, FontType.ExtraBold, FontStroke.DarkPurpleStroke, ThemeTextType.Text1, fallback: "Shop");
-        var card = Place("Card", root, new Vector2(0.5f, 0.52f), new Vector2(820f, 620f));
-        SoftShadow(card, new Vector2(0.5f), new Vector2(820f, 620f), Vector2.Zero, 72f);
-        Rounded(Place("Face", card, new Vector2(0.5f), new Vector2(820f, 620f)), Color.White, 72f);
-        var halo = Place("Halo", card, new Vector2(0.5f, 1f), new Vector2(300f), new Vector2(0f, -200f));
-        Rounded(Fill("Ring", halo), Color.FromHex("#FFF1DC"), 150f);
-        Icon("Icon", halo, IconKind.Shop, new Vector2(0.5f), 210f);
-        Text(Place("Subtitle", card, new Vector2(0.5f, 0f), new Vector2(720f, 140f), new Vector2(0f, 150f)), LocalizedTextKeys.GameMenu_ComingSoon, 72f,
+        var card = Place("Card", root, new Vector2(0.5f, 0.52f), new Vector2(820f, 560f));
+        SoftShadow(card, new Vector2(0.5f), new Vector2(820f, 560f), Vector2.Zero, 72f);
+        Rounded(Place("Face", card, new Vector2(0.5f), new Vector2(820f, 560f)), Color.White, 72f);
+        var halo = Place("Halo", card, new Vector2(0.5f, 1f), new Vector2(280f), new Vector2(0f, -60f));
+        Shade(Rounded(Fill("Ring", halo), Color.White, 140f), Color.FromHex("#FFC65C"), Color.FromHex("#FF8A3D"));
+        Icon("Icon", halo, IconKind.Shop, new Vector2(0.5f), 190f);
+        Text(Place("Subtitle", card, new Vector2(0.5f, 0f), new Vector2(720f, 140f), new Vector2(0f, 60f)), LocalizedTextKeys.GameMenu_ComingSoon, 72f,
             Color.FromHex("#6B5FA8"), FontType.ExtraBold, role: ThemeTextType.Text2, fallback: "Coming soon");
         var refs = root.SceneObject.AddComponent<MarketViewStandInRefs>();
         refs.CurrencyView = CurrencyViewLook.Create(root, new Vector2(0.5f, 1f), new Vector2(0f, -110f));

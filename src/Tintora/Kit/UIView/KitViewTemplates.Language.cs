@@ -30,9 +30,7 @@ public static partial class KitViewTemplates
         var view = root.SceneObject.AddComponent<LanguagePopupView>();
         view.ViewType = Views.LanguagePopupView;
         var refs = root.SceneObject.AddComponent<LanguagePopupViewRefs>();
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         refs.ButtonContainer = grid;
         refs.SaveButtonGlow = glow.SceneObject;
         refs.SaveButton = save;

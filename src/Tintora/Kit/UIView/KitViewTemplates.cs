@@ -72,9 +72,7 @@ public static partial class KitViewTemplates
         view.ViewType = Views.NoInternetDialogView;
         view.CloseExplicitly = true;
         var refs = root.SceneObject.AddComponent<QVKit.OfflineBlocker.NoInternetDialogViewRefs>();
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
-        refs.PopupView = parts.Frame;
+        parts.BindTo(refs);
         view.ViewRefs = refs;
         return root.SceneObject;
     }

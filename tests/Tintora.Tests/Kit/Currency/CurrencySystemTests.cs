@@ -67,6 +67,27 @@ public sealed class CurrencySystemTests
     }
 
     [Fact]
+    public void A_counter_shown_again_while_up_and_hidden_twice_takes_and_gives_back_one_place_on_top()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        var wallet = kit.Registry.CurrencySystem;
+        var below = wallet.CurrencyViewOnTop(CurrencyType.Coin);
+        var other = Counter("other");
+        var home = Counter("home");
+        other.Show(null);
+        home.Show(null);
+        home.Show(null);
+
+        home.Hide();
+        Assert.Same(other, wallet.CurrencyViewOnTop(CurrencyType.Coin));
+        home.Hide();
+        Assert.Same(other, wallet.CurrencyViewOnTop(CurrencyType.Coin));
+        other.Hide();
+        Assert.Same(below, wallet.CurrencyViewOnTop(CurrencyType.Coin));
+    }
+
+    [Fact]
     public void A_new_player_starts_with_the_remote_starting_amount_and_a_later_payload_leaves_the_stored_balance()
     {
         using var kit = new KitHost();

@@ -93,8 +93,7 @@ public static class AdViewTemplates
         var view = root.SceneObject.AddComponent<AdConsentFullScreenView>();
         view.ViewType = Views.AdConsentFullScreenView;
         var refs = root.SceneObject.AddComponent<AdConsentFullScreenViewRefs>();
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
+        parts.BindTo(refs);
         refs.BundleParentRect = bundle;
         refs.PlayWithAdsButton = play;
         refs.CloseButton = parts.CloseButton;

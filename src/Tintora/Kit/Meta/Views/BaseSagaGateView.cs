@@ -11,7 +11,7 @@ namespace QVKit.Meta;
 /// The gate part of a map cell: two doors with a lock across the path, a fill bar from the zone's last level, and the
 /// gate's moves (wobble, start of the opening, opening). Taps are debounced while its info shows. Main thread.
 /// </summary>
-public class BaseSagaGateView : Component
+public class BaseSagaGateView : BaseSagaFillBarView
 {
     public const string Wobble = "Wobble";
     public const string Unlock = "Unlock";
@@ -22,7 +22,6 @@ public class BaseSagaGateView : Component
     private bool _canClickGate;
     private TweenHandle? _gateClickSequence;
     private TweenHandle? _gateJumpSequence;
-    private TweenHandle? _fillTween;
     private Vector2 _leftRest;
     private Vector2 _rightRest;
     private Vector3 _lockRest;
@@ -48,18 +47,12 @@ public class BaseSagaGateView : Component
 
     public SagaGatedMetaAnimationConfig AnimationConfig { get; set; } = new();
 
-    public Image? FillBar { get; set; }
-
-    public CanvasGroup? FillBarParent { get; set; }
-
     public SceneObject? Blur { get; set; }
 
     /// <summary>Every move the gate made, oldest first.</summary>
     public IReadOnlyList<string> FiredTriggers => _firedTriggers;
 
     public bool CanClickGate => _canClickGate;
-
-    public float FillAmount => FillBar?.FillAmount ?? 0f;
 
     protected ISagaGateButton? ButtonHandler => _buttonHandler;
 
@@ -70,6 +63,9 @@ public class BaseSagaGateView : Component
     }
 
     protected static ISagaMainMenu? SagaMainMenu => MetaHome.SagaMainMenu;
+
+    protected override (float Duration, Ease Ease, float Delay) FillBarTiming =>
+        (AnimationConfig.FillBarDuration, AnimationConfig.FillBarEase, AnimationConfig.FillBarDelay);
 
     public virtual void Show(bool isGateFillBarActive, ISagaGateButton handler)
     {
@@ -107,8 +103,7 @@ public class BaseSagaGateView : Component
 
     public virtual void ResetGate()
     {
-        _fillTween?.Kill();
-        _fillTween = null;
+        KillFill();
         if (CanvasGroup is not null)
         {
             CanvasGroup.Alpha = 1f;
@@ -123,26 +118,6 @@ public class BaseSagaGateView : Component
     }
 
     public void SetGateForAnimation() => SetFill(0f);
-
-    public void PlayFillBarAnimation(Action? onComplete)
-    {
-        _fillTween?.Kill();
-        SetFill(0f);
-        _fillTween = Tween.To(() => FillAmount, SetFill, 1f, AnimationConfig.FillBarDuration)
-            .SetEase(AnimationConfig.FillBarEase)
-            .SetDelay(AnimationConfig.FillBarDelay)
-            .SetLink(SceneObject)
-            .OnComplete(onComplete);
-    }
-
-    public void AnimateOutFillBar()
-    {
-        if (FillBarParent is not { } group)
-        {
-            return;
-        }
-        Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).SetEase(Ease.Linear).SetDelay(0.1f).SetLink(SceneObject);
-    }
 
     public void PlayLockWobble() => Fire(Wobble);
 
@@ -169,8 +144,6 @@ public class BaseSagaGateView : Component
     }
 
     public void SetBlurState(bool state) => Blur?.SetActive(state);
-
-    public void HideView() => SceneObject.SetActive(false);
 
     protected void OnGateClicked()
     {
@@ -225,14 +198,6 @@ public class BaseSagaGateView : Component
             case Unlock:
                 OpenDoors();
                 break;
-        }
-    }
-
-    protected void SetFill(float amount)
-    {
-        if (FillBar is not null)
-        {
-            FillBar.FillAmount = Math.Clamp(amount, 0f, 1f);
         }
     }
 

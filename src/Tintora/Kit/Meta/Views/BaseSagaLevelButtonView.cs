@@ -12,18 +12,13 @@ namespace QVKit.Meta;
 /// The level part of a map cell: a round button with the level number, the look of its state, a golden base while it
 /// is the selected level, and the fill bar that links it to the level below. Main thread.
 /// </summary>
-public abstract class BaseSagaLevelButtonView : Component
+public abstract class BaseSagaLevelButtonView : BaseSagaFillBarView
 {
     private int _level;
     private MetaSagaButtonState _buttonState;
     private TweenHandle? _scaleTween;
-    private TweenHandle? _fillTween;
     private TweenHandle? _ctaTween;
     private bool _isScaledUp;
-
-    public CanvasGroup? FillBarParent { get; set; }
-
-    public Image? FillBar { get; set; }
 
     public Button? Button { get; set; }
 
@@ -58,7 +53,8 @@ public abstract class BaseSagaLevelButtonView : Component
 
     public bool IsScaledUp => _isScaledUp;
 
-    public float FillAmount => FillBar?.FillAmount ?? 0f;
+    protected override (float Duration, Ease Ease, float Delay) FillBarTiming =>
+        (ViewConfigs.FillBarDuration, ViewConfigs.FillBarEase, ViewConfigs.FillBarDelay);
 
     private Transform Scaled => ScaleTarget ?? Button?.Transform ?? Transform;
 
@@ -202,28 +198,6 @@ public abstract class BaseSagaLevelButtonView : Component
         }
     }
 
-    public void PlayFillBarAnimation(Action? onComplete)
-    {
-        KillFill();
-        SetFill(0f);
-        _fillTween = Tween.To(() => FillAmount, SetFill, 1f, ViewConfigs.FillBarDuration)
-            .SetEase(ViewConfigs.FillBarEase)
-            .SetDelay(ViewConfigs.FillBarDelay)
-            .SetLink(SceneObject)
-            .OnComplete(onComplete);
-    }
-
-    public void AnimateOutFillBar()
-    {
-        if (FillBarParent is not { } group)
-        {
-            return;
-        }
-        Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).SetEase(Ease.Linear).SetDelay(0.1f).SetLink(SceneObject);
-    }
-
-    public void HideView() => SceneObject.SetActive(false);
-
     protected void ForceSetButtonState()
     {
         Button?.SceneObject.SetActive(true);
@@ -235,20 +209,6 @@ public abstract class BaseSagaLevelButtonView : Component
         }
         SetButtonScale(false, canAnimate: false);
         UpdateButtonsView(_buttonState);
-    }
-
-    protected void SetFill(float amount)
-    {
-        if (FillBar is not null)
-        {
-            FillBar.FillAmount = Math.Clamp(amount, 0f, 1f);
-        }
-    }
-
-    protected void KillFill()
-    {
-        _fillTween?.Kill();
-        _fillTween = null;
     }
 
     private void StopCta()

@@ -21,8 +21,7 @@ public static class SagaGateInfoViewTemplate
         var root = KitViewTemplates.Root(Views.SagaGateInfoView);
         var refs = root.SceneObject.AddComponent<SagaGateInfoViewRefs>();
         var parts = PopupLook.Build(root, new Vector2(920f, 1080f), LocalizedTextKeys.SagaGateInfoView_Heading, UIColor.Purple, closeButton: false);
-        refs.Overlay = parts.Overlay;
-        refs.ContainerRect = parts.Container;
+        parts.BindTo(refs);
         var steps = new (IconKind Icon, LocalizedTextKeys Text, string Fallback, Color Top, Color Bottom)[]
         {
             (IconKind.Play, LocalizedTextKeys.SagaGateInfoView_Step1, "Play levels", Color.FromHex("#7FD8FF"), Color.FromHex("#3C8CF0")),

@@ -1,0 +1,15 @@
+using System.Text.Json.Nodes;
+
+namespace Smoke;
+
+/// <summary>The steps of a <c>--script</c> run, as <see cref="GameProcess.Script"/> plays them.</summary>
+public static class ScriptSteps
+{
+    public static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
+
+    /// <summary>Waits until a view is "shown" or "hidden", for at most <paramref name="frames"/> frames.</summary>
+    public static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
+
+    /// <summary>Saves the frame as artifacts/screenshots/NAME.png.</summary>
+    public static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
+}
