@@ -73,10 +73,10 @@ public static class GameMenuViewTemplate
     }
 
     private static ActionButtonView NavButton(RectTransform bar, int index,
-        (ActionButton Id, IconKind Icon, LocalizedTextKeys Label, string Fallback, Color Top, Color Bottom) spec)
+        (ActionButton Id, IconKind Icon, LocalizedTextKeys Label, string Fallback, Color Top, Color Bottom) entry)
     {
         var x = (index - 1) * ButtonWidth;
-        var rect = Place("Nav" + spec.Id, bar, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(x, 0f));
+        var rect = Place("Nav" + entry.Id, bar, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(x, 0f));
         var hit = Rounded(Fill("Hit", rect), new Color(1f, 1f, 1f, 0f), 0f, raycast: true);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = hit;
@@ -84,22 +84,22 @@ public static class GameMenuViewTemplate
 
         var highlight = Place("Selected", rect, new Vector2(0.5f), new Vector2(300f, 196f), new Vector2(0f, 4f));
         var selected = Rounded(highlight, Color.White, 56f);
-        Shade(selected, spec.Top.WithAlpha(0.22f), spec.Bottom.WithAlpha(0.30f));
+        Shade(selected, entry.Top.WithAlpha(0.22f), entry.Bottom.WithAlpha(0.30f));
 
         var plain = Fill("Default", rect);
         var group = plain.SceneObject.AddComponent<CanvasGroup>();
-        var icon = Icon("Icon", plain, spec.Icon, new Vector2(0.5f), 104f, new Vector2(0f, 22f), Color.FromHex("#8E95C9"));
-        Text(Place("Caption", plain, new Vector2(0.5f), new Vector2(330f, 56f), new Vector2(0f, -62f)), spec.Label, 38f,
-            Color.FromHex("#8E95C9"), FontType.ExtraBold, role: ThemeTextType.Text2, fallback: spec.Fallback);
+        var icon = Icon("Icon", plain, entry.Icon, new Vector2(0.5f), 104f, new Vector2(0f, 22f), Color.FromHex("#8E95C9"));
+        Text(Place("Caption", plain, new Vector2(0.5f), new Vector2(330f, 56f), new Vector2(0f, -62f)), entry.Label, 38f,
+            Color.FromHex("#8E95C9"), FontType.ExtraBold, role: ThemeTextType.Text2, fallback: entry.Fallback);
 
         var raised = Place("Active", rect, new Vector2(0.5f), new Vector2(ButtonWidth, BarHeight), new Vector2(0f, 30f));
         var disc = Place("Disc", raised, new Vector2(0.5f), new Vector2(176f), new Vector2(0f, 34f));
         Rounded(Place("Shadow", disc, new Vector2(0.5f), new Vector2(176f), new Vector2(0f, -10f)), new Color(0.1f, 0.08f, 0.3f, 0.22f), 88f);
-        Shade(Rounded(Fill("Face", disc), Color.White, 88f), spec.Top, spec.Bottom);
+        Shade(Rounded(Fill("Face", disc), Color.White, 88f), entry.Top, entry.Bottom);
         Rounded(Place("Gloss", disc, new Vector2(0.5f, 1f), new Vector2(110f, 34f), new Vector2(0f, -26f)), new Color(1f, 1f, 1f, 0.35f), 17f);
-        Icon("Icon", disc, spec.Icon, new Vector2(0.5f), 124f, new Vector2(0f, 2f));
-        var label = Text(Place("Label", raised, new Vector2(0.5f), new Vector2(330f, 60f), new Vector2(0f, -90f)), spec.Label, 44f, Ink,
-            FontType.ExtraBold, fallback: spec.Fallback).Label;
+        Icon("Icon", disc, entry.Icon, new Vector2(0.5f), 124f, new Vector2(0f, 2f));
+        var label = Text(Place("Label", raised, new Vector2(0.5f), new Vector2(330f, 60f), new Vector2(0f, -90f)), entry.Label, 44f, Ink,
+            FontType.ExtraBold, fallback: entry.Fallback).Label;
 
         var badge = Place("Badge", rect, new Vector2(0.5f), new Vector2(64f), new Vector2(56f, 70f));
         Rounded(Place("Ring", badge, new Vector2(0.5f), new Vector2(64f)), Color.White, 32f);
@@ -108,7 +108,7 @@ public static class GameMenuViewTemplate
         badge.SceneObject.SetActive(false);
 
         var view = rect.SceneObject.AddComponent<ActionButtonView>();
-        view.ActionButton = spec.Id;
+        view.ActionButton = entry.Id;
         view.ButtonComponent = button;
         view.DefaultContainer = plain;
         view.DefaultGroup = group;
