@@ -6,6 +6,7 @@ using Engine.UI.Widgets;
 using QVKit.Boosters.UseViews;
 using QVKit.Localization;
 using QVKit.Typography;
+using QVKit.UICommon.Look;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.Gameplay.InGamePanel;
@@ -17,7 +18,6 @@ namespace QVKit.Gameplay.InGamePanel;
 public static class BoosterBarTemplate
 {
     private const float ButtonSize = 190f;
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
 
     public static BoostersView Build(RectTransform root)
     {
@@ -60,7 +60,7 @@ public static class BoosterBarTemplate
         view.InventoryObject = stock.SceneObject;
 
         var price = Place("Cost", face, new Vector2(0.5f, 0f), new Vector2(150f, 60f), new Vector2(0f, 6f));
-        Rounded(Fill("Face", price), Ink, 30f);
+        Rounded(Fill("Face", price), UiPalette.Ink, 30f);
         Icon("Coin", price, IconKind.Coin, new Vector2(0f, 0.5f), 52f, new Vector2(10f, 0f));
         view.CostText = Label(Fill("Amount", price, 52f, 0f, 10f, 0f), 38f, Color.White, bold: true);
         view.CostObject = price.SceneObject;
@@ -79,7 +79,7 @@ public static class BoosterBarTemplate
         var bubble = Place("UnlockBubble", slot, new Vector2(0.5f, 1f), new Vector2(460f, 96f), new Vector2(-x * 0.35f, 84f));
         SoftShadow(bubble, new Vector2(0.5f), new Vector2(460f, 96f), Vector2.Zero, 48f, 0.7f);
         Rounded(Fill("Face", bubble), Color.White, 48f);
-        view.UnlockLevelBubbleText = Text(Fill("Text", bubble, 20f, 0f, 20f, 0f), LocalizedTextKeys.Common_LiveOpsUnlockDescription, 36f, Ink,
+        view.UnlockLevelBubbleText = Text(Fill("Text", bubble, 20f, 0f, 20f, 0f), LocalizedTextKeys.Common_LiveOpsUnlockDescription, 36f, UiPalette.Ink,
             FontType.ExtraBold, fallback: "Unlocks at level");
         view.UnlockBubbleObject = bubble.SceneObject;
         bubble.SceneObject.SetActive(false);

@@ -91,7 +91,7 @@ public static partial class LevelCompleteViewTemplate
             LocalizedTextKeys.StarsLevelCompleteView_ConsolationText1, 76f, Color.FromHex("#7A6BD6"), FontType.ExtraBold, role: ThemeTextType.Text1);
         var earned = Place("Earned", card, new Vector2(0.5f), new Vector2(300f, 110f), new Vector2(0f, -10f));
         Icon("Star", earned, IconKind.StarFull, new Vector2(0f, 0.5f), 110f, new Vector2(40f, 0f));
-        panel.StarsAchieved = Label(Fill("Count", earned, 170f, 0f, 0f, 0f), 90f, Ink, bold: true, TextAnchor.MiddleLeft);
+        panel.StarsAchieved = Label(Fill("Count", earned, 170f, 0f, 0f, 0f), 90f, UiPalette.Ink, bold: true, TextAnchor.MiddleLeft);
         var hint = Label(Place("Hint", card, new Vector2(0.5f, 0f), new Vector2(740f, 70f), new Vector2(0f, 30f)), 44f, Color.FromHex("#8A7FB8"), bold: false);
         hint.Text = "Play again for 3 stars!";
 

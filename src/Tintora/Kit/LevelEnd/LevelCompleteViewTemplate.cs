@@ -21,7 +21,6 @@ namespace QVKit.LevelEnd;
 /// </summary>
 public static partial class LevelCompleteViewTemplate
 {
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {

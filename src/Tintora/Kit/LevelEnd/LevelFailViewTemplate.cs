@@ -15,7 +15,6 @@ namespace QVKit.LevelEnd;
 /// <summary>The fail popup's template: a red-rimmed card with the lost heart in a soft halo, what it cost, Retry and Home.</summary>
 public static class LevelFailViewTemplate
 {
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
@@ -38,12 +37,12 @@ public static class LevelFailViewTemplate
         Shade(Rounded(Fill("Face", badge), Color.White, 45f), Color.FromHex("#FF7A7A"), Color.FromHex("#E8434B"));
         Label(Fill("Text", badge, 6f, 4f, 6f, 4f), 56f, Color.White, bold: true).Text = "-1";
         badge.SetParent(limited, worldPositionStays: true);
-        Text(Fill("Description", limited, 0f, 90f, 0f, 0f), LocalizedTextKeys.LevelFail_Description, 60f, Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+        Text(Fill("Description", limited, 0f, 90f, 0f, 0f), LocalizedTextKeys.LevelFail_Description, 60f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
         refs.LivesPanel = QVKit.Lives.LivesPanelTemplate.Build(limited, new Vector2(0.5f, 0f), new Vector2(30f, 20f), "LevelFail");
 
         var infinite = Place("InfiniteLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 240f), new Vector2(0f, -330f));
         refs.InfiniteLivesObject = infinite.SceneObject;
-        Text(Fill("Description", infinite, 0f, 60f, 0f, 0f), LocalizedTextKeys.LevelFail_DescriptionInifiniteLife, 56f, Ink, FontType.ExtraBold,
+        Text(Fill("Description", infinite, 0f, 60f, 0f, 0f), LocalizedTextKeys.LevelFail_DescriptionInifiniteLife, 56f, UiPalette.Ink, FontType.ExtraBold,
             role: ThemeTextType.Text1);
 
         var (retry, retryLook) = ButtonLook.Build(content, "RetryButton", new Vector2(0.5f, 0f), new Vector2(600f, 160f), new Vector2(0f, 200f),

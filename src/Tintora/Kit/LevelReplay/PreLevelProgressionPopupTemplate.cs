@@ -22,7 +22,6 @@ public static class PreLevelProgressionPopupTemplate
     public const float ButtonGap = 28f;
     public static readonly Vector2 PopupSize = new(940f, 1370f);
     private static readonly Vector2 ButtonSize = new(640f, 140f);
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
@@ -79,7 +78,7 @@ public static class PreLevelProgressionPopupTemplate
         var box = Place("Description", content, new Vector2(0.5f, 1f), size, new Vector2(0f, -280f));
         refs.DescriptionBgborder = Rounded(Place("Border", box, new Vector2(0.5f), size), Color.FromHex("#C9D6F5"), 48f);
         refs.DecriptionBgImage = Rounded(Place("Face", box, new Vector2(0.5f), size - new Vector2(10f)), Color.FromHex("#EEF3FF"), 44f);
-        refs.DescriptionText = Text(Fill("Text", box, 40f, 14f, 40f, 14f), LocalizedTextKeys.PreLevelProgressionPopUp_3StarsDescription, 60f, Ink,
+        refs.DescriptionText = Text(Fill("Text", box, 40f, 14f, 40f, 14f), LocalizedTextKeys.PreLevelProgressionPopUp_3StarsDescription, 60f, UiPalette.Ink,
             FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Get 3 stars on this level!");
     }
 

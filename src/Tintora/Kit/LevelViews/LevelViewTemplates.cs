@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Engine.UI.Icons;
+using QVKit.UICommon.Look;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.Level.LevelSystems;
@@ -16,7 +17,6 @@ public static class LevelViewTemplates
     public static readonly Color BarTop = Color.FromHex("#7BE495");
     public static readonly Color BarBottom = Color.FromHex("#2DBE6C");
     public static readonly Color FreezeColor = Color.FromHex("#7FD3FF");
-    public static readonly Color Ink = Color.FromHex("#3B3F66");
 
     /// <summary>The widget of <paramref name="levelType"/> under <paramref name="parent"/>, not yet initialised.</summary>
     public static BaseLevelView Create(LevelType levelType, RectTransform parent) => levelType switch

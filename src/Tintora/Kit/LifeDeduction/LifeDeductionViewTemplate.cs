@@ -23,7 +23,6 @@ public static class LifeDeductionViewTemplate
     public static readonly Vector2 PopupSize = new(940f, 1120f);
     private static readonly Vector2 StakeSize = new(820f, 640f);
     private static readonly Vector2 ButtonSize = new(390f, 150f);
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
@@ -95,7 +94,7 @@ public static class LifeDeductionViewTemplate
         Shade(face, Color.FromHex("#FF7A8E"), Color.FromHex("#E8435A"));
         Label(Fill("Amount", badge, 8f, 6f, 8f, 6f), 56f, Color.White, bold: true).Text = "-1";
 
-        Text(Fill("Description", stake, 20f, 10f, 20f, 490f), LocalizedTextKeys.LifeDeduction_Description, 56f, Ink,
+        Text(Fill("Description", stake, 20f, 10f, 20f, 490f), LocalizedTextKeys.LifeDeduction_Description, 56f, UiPalette.Ink,
             FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "If you leave now, you will lose a life.");
         return stake;
     }

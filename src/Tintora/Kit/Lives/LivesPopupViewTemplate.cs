@@ -25,7 +25,6 @@ public static class LivesPopupViewTemplate
 {
     private static readonly Vector2 PanelSize = new(900f, 980f);
     private static readonly Vector2 ButtonSize = new(380f, 150f);
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
     private static readonly Color HeartRed = Color.FromHex("#FF5A6E");
 
     public static SceneObject Build(BaseButtonConfigs buttons)
@@ -95,7 +94,7 @@ public static class LivesPopupViewTemplate
             new Color(0.1f, 0.1f, 0.3f, 0.18f), 55f));
         Rounded(Fill("Body", pill), Color.FromHex("#F1EEFF"), 55f);
         Icon("Icon", pill, IconKind.Clock, new Vector2(0f, 0.5f), 84f, new Vector2(60f, 0f));
-        refs.ClockTime = Text(Fill("Time", pill, 110f, 8f, 30f, 8f), LocalizedTextKeys.None, 62f, Ink, FontType.ExtraBold, fallback: "30:00");
+        refs.ClockTime = Text(Fill("Time", pill, 110f, 8f, 30f, 8f), LocalizedTextKeys.None, 62f, UiPalette.Ink, FontType.ExtraBold, fallback: "30:00");
         return pill.SceneObject;
     }
 

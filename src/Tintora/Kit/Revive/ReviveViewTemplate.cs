@@ -27,7 +27,6 @@ public static class ReviveViewTemplate
 {
     private static readonly Vector2 PanelSize = new(940f, 1000f);
     private static readonly Vector2 ButtonSize = new(380f, 150f);
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
 
     // Top of the counters' row, and their distance from the screen's sides.
     private const float CounterTop = -304f;
@@ -110,7 +109,7 @@ public static class ReviveViewTemplate
         refs.ExtraTimeText.Text = "+20";
         refs.Shadow = badge.SceneObject;
 
-        refs.ReviveMessage = Text(Fill("Message", content, 20f, 225f, 20f, 365f), LocalizedTextKeys.Revive_OutOfTimeDescription, 60f, Ink,
+        refs.ReviveMessage = Text(Fill("Message", content, 20f, 225f, 20f, 365f), LocalizedTextKeys.Revive_OutOfTimeDescription, 60f, UiPalette.Ink,
             FontType.Regular, role: ThemeTextType.Text1);
 
         var (free, _) = ButtonLook.Build(content, "FreeReviveButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 50f),
@@ -151,7 +150,7 @@ public static class ReviveViewTemplate
         Rounded(Place("Outer", at, new Vector2(0.5f), new Vector2(344f)), halo.WithAlpha(0.14f), 172f);
         Rounded(Place("Inner", at, new Vector2(0.5f), new Vector2(264f)), halo.WithAlpha(0.2f), 132f);
         Icon("Picture", at, icon, new Vector2(0.5f), 230f);
-        return Text(Fill("Message", content, 30f, 120f, 30f, 390f), text, 68f, Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+        return Text(Fill("Message", content, 30f, 120f, 30f, 390f), text, 68f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
     }
 
     private static ReviveWarningsPanel WarningsPanel(PopupParts card, ReviveViewRefs refs)
@@ -172,7 +171,7 @@ public static class ReviveViewTemplate
             Icon("Picture", at, icon, new Vector2(0.5f), 170f);
             panel.Icons[type] = at.SceneObject;
         }
-        panel.WarningText = Text(Fill("Message", card.Content, 30f, 120f, 30f, 380f), LocalizedTextKeys.Warning_FullDescriptionBasic, 62f, Ink,
+        panel.WarningText = Text(Fill("Message", card.Content, 30f, 120f, 30f, 380f), LocalizedTextKeys.Warning_FullDescriptionBasic, 62f, UiPalette.Ink,
             FontType.ExtraBold, role: ThemeTextType.Text1);
         refs.ItemShadowImgs.Add(Rounded(Place("Divider", card.Content, new Vector2(0.5f, 1f), new Vector2(600f, 6f), new Vector2(0f, -335f)),
             new Color(0.1f, 0.1f, 0.3f, 0.25f), 3f));
@@ -186,7 +185,7 @@ public static class ReviveViewTemplate
         var row = Place("LevelEndOffers", parent, new Vector2(0.5f, 0f), new Vector2(940f, 300f), new Vector2(0f, 330f));
         var bubble = Place("SpeechBubble", row, new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, 30f));
         Rounded(Place("Body", bubble, new Vector2(0.5f), new Vector2(520f, 100f)), Color.White, 50f);
-        var text = Text(Fill("Text", bubble, 24f, 8f, 24f, 8f), LocalizedTextKeys.Revive_OfferBubble, 50f, Ink, FontType.ExtraBold);
+        var text = Text(Fill("Text", bubble, 24f, 8f, 24f, 8f), LocalizedTextKeys.Revive_OfferBubble, 50f, UiPalette.Ink, FontType.ExtraBold);
         bubble.SceneObject.AddComponent<LevelEndOffersSpeechBubbleText>().RewardAdaptiveText = text;
         var offers = row.SceneObject.AddComponent<LevelEndOffersViewStandIn>();
         row.SceneObject.SetActive(false);
@@ -198,7 +197,7 @@ public static class ReviveViewTemplate
         var pill = Place("HoldToSeeBoard", root, new Vector2(0.5f, 0f), new Vector2(720f, 110f), new Vector2(0f, 170f));
         Rounded(Place("Shadow", pill, new Vector2(0.5f), new Vector2(720f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.25f), 55f);
         Rounded(Place("Body", pill, new Vector2(0.5f), new Vector2(720f, 110f)), new Color(1f, 1f, 1f, 0.94f), 55f, raycast: true);
-        Text(Fill("Text", pill, 40f, 10f, 40f, 10f), LocalizedTextKeys.Revive_HoldToSeeBoard, 46f, Ink, FontType.ExtraBold, fallback: "Hold to see the board");
+        Text(Fill("Text", pill, 40f, 10f, 40f, 10f), LocalizedTextKeys.Revive_HoldToSeeBoard, 46f, UiPalette.Ink, FontType.ExtraBold, fallback: "Hold to see the board");
         return pill.SceneObject.AddComponent<HoldToSeeBoard>();
     }
 

@@ -81,7 +81,7 @@ public static class GameSettingsViewTemplate
         Rounded(Fill("Background", row), new Color(0.1f, 0.1f, 0.3f, 0.12f), 62f);
         colors.Faces.Add(Rounded(Fill("Face", row, 4f, 7f, 4f, 3f), SettingsLook.RowFace.WithAlpha(0.92f), 58f));
         SettingsLook.IconDisc(row, IconKind.Globe, Color.FromHex("#38B6E8"), new Vector2(0f, 0.5f), new Vector2(26f, 2f), 88f);
-        Text(Fill("Label", row, 140f, 10f, 330f, 10f), LocalizedTextKeys.Language_Heading, 50f, SettingsLook.Ink, FontType.ExtraBold,
+        Text(Fill("Label", row, 140f, 10f, 330f, 10f), LocalizedTextKeys.Language_Heading, 50f, UiPalette.Ink, FontType.ExtraBold,
             role: ThemeTextType.Text1, alignment: TextAnchor.MiddleLeft);
 
         var pill = Place("LanguageChangeButton", row, new Vector2(1f, 0.5f), new Vector2(300f, 92f), new Vector2(-18f, 2f));

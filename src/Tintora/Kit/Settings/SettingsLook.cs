@@ -7,6 +7,7 @@ using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
+using QVKit.UICommon.Look;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.Settings;
@@ -17,7 +18,6 @@ namespace QVKit.Settings;
 /// </summary>
 public static class SettingsLook
 {
-    public static readonly Color Ink = Color.FromHex("#3B3F66");
     public static readonly Color SoftInk = Color.FromHex("#8A8FB3");
     public static readonly Color RowFace = Color.FromHex("#EEF1FA");
     public static readonly Color RowEdge = Color.FromHex("#C9CFE4");
@@ -49,7 +49,7 @@ public static class SettingsLook
         Rounded(Fill("Bar", line), Color.FromHex("#F0465A"), 13f);
         line.SceneObject.SetActive(false);
 
-        Text(Place("Caption", root, new Vector2(0.5f, 0f), new Vector2(size + 70f, 56f), new Vector2(0f, 6f)), caption, 40f, Ink,
+        Text(Place("Caption", root, new Vector2(0.5f, 0f), new Vector2(size + 70f, 56f), new Vector2(0f, 6f)), caption, 40f, UiPalette.Ink,
             FontType.ExtraBold, role: ThemeTextType.Text1);
 
         var button = root.SceneObject.AddComponent<Button>();
@@ -74,7 +74,7 @@ public static class SettingsLook
         var background = Rounded(Fill("Background", row), new Color(0.1f, 0.1f, 0.3f, 0.25f), size.Y * 0.5f);
         colors.Faces.Add(Rounded(Fill("Face", row, 4f, 7f, 4f, 3f), RowFace.WithAlpha(0.92f), size.Y * 0.5f - 4f));
         IconDisc(row, icon, iconColor, new Vector2(0f, 0.5f), new Vector2(26f, 2f), 88f);
-        Text(Fill("Label", row, 138f, 10f, 200f, 10f), label, 50f, Ink, FontType.ExtraBold, role: ThemeTextType.Text1, alignment: TextAnchor.MiddleLeft);
+        Text(Fill("Label", row, 138f, 10f, 200f, 10f), label, 50f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, alignment: TextAnchor.MiddleLeft);
         var toggle = Switch<T>(row, new Vector2(1f, 0.5f), new Vector2(-32f - TrackSize.X * 0.5f, 2f));
         return (row, background, toggle);
     }
@@ -113,7 +113,7 @@ public static class SettingsLook
         colors.Faces.Add(face);
         Rounded(Place("Shine", root, new Vector2(0.5f, 1f), new Vector2(size.X - radius * 1.6f, 10f), new Vector2(0f, -8f)), new Color(1f, 1f, 1f, 0.35f), 5f);
         IconDisc(root, icon, iconColor, new Vector2(0f, 0.5f), new Vector2(16f, 0f), size.Y * 0.72f);
-        Text(Fill("Caption", root, size.Y * 0.72f + 34f, 8f, 20f, 8f), caption, 44f, Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
+        Text(Fill("Caption", root, size.Y * 0.72f + 34f, 8f, 20f, 8f), caption, 44f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
             alignment: TextAnchor.MiddleLeft);
         var button = root.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;

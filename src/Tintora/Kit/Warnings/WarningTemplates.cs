@@ -7,6 +7,7 @@ using Engine.UI.Icons;
 using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.Typography;
+using QVKit.UICommon.Look;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.Warnings;
@@ -19,7 +20,6 @@ public static class WarningTemplates
 {
     public const string IconTemplate = "WarningIcon";
     public const float IconSize = 190f;
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
     private static readonly Color Accent = Color.FromHex("#E8506A");
 
     public static void Register(TemplateRegistry templates)
@@ -48,7 +48,7 @@ public static class WarningTemplates
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
 
-        var sentence = Label(Fill("Text", root, 50f, 36f, 50f, 145f + IconSize + 30f), 58f, Ink, bold: true);
+        var sentence = Label(Fill("Text", root, 50f, 36f, 50f, 145f + IconSize + 30f), 58f, UiPalette.Ink, bold: true);
         sentence.Text = string.Empty;
 
         var view = root.SceneObject.AddComponent<WarningView>();

@@ -16,7 +16,6 @@ namespace QVKit.Ads;
 /// <summary>The templates of the screens around interstitials: loading, ad break, consent and timed no-ads.</summary>
 public static class AdViewTemplates
 {
-    private static readonly Color Ink = Color.FromHex("#3B3F66");
     private static readonly Color Soft = Color.FromHex("#8A7FB8");
 
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
@@ -50,7 +49,7 @@ public static class AdViewTemplates
     {
         var (root, overlay, card) = Frame(Views.AdLoading, new Vector2(560f, 420f));
         Icon("AdIcon", card, IconKind.Ad, new Vector2(0.5f, 0.62f), 170f, Vector2.Zero, Color.FromHex("#6F52E8"));
-        Label(Place("Text", card, new Vector2(0.5f, 0.2f), new Vector2(480f, 90f)), 58f, Ink, bold: true).Text = "Loading ad…";
+        Label(Place("Text", card, new Vector2(0.5f, 0.2f), new Vector2(480f, 90f)), 58f, UiPalette.Ink, bold: true).Text = "Loading ad…";
         var view = root.SceneObject.AddComponent<AdLoadingView>();
         view.ViewType = Views.AdLoading;
         view.ViewRefs = root.SceneObject.AddComponent<AdLoadingViewRefs>();
@@ -66,7 +65,7 @@ public static class AdViewTemplates
         Rounded(Fill("Disc", halo), Color.FromHex("#EEE8FF"), 130f);
         Icon("Icon", halo, IconKind.Clock, new Vector2(0.5f), 170f, Vector2.Zero, Color.FromHex("#6F52E8"));
         Text(Place("Title", card, new Vector2(0.5f, 0f), new Vector2(760f, 120f), new Vector2(0f, 200f)), LocalizedTextKeys.RemoveAdsTimed_Heading1, 92f,
-            Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Ad Break");
+            UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Ad Break");
         Text(Place("Description", card, new Vector2(0.5f, 0f), new Vector2(720f, 120f), new Vector2(0f, 70f)), LocalizedTextKeys.AdConsentFullScreenView_Description,
             52f, Soft, role: ThemeTextType.Text2, fallback: "Watch a short ad to support the game");
         var view = root.SceneObject.AddComponent<AdBreakFullScreenView>();
@@ -86,7 +85,7 @@ public static class AdViewTemplates
         Rounded(Fill("Disc", halo), Color.FromHex("#EEE8FF"), 130f);
         Icon("Icon", halo, IconKind.Ad, new Vector2(0.5f), 180f, Vector2.Zero, Color.FromHex("#6F52E8"));
         Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(760f, 160f), new Vector2(0f, -330f)), LocalizedTextKeys.AdConsentFullScreenView_Description,
-            58f, Ink, role: ThemeTextType.Text1, fallback: "Watch a short ad to support the game");
+            58f, UiPalette.Ink, role: ThemeTextType.Text1, fallback: "Watch a short ad to support the game");
         var bundle = Place("BundleParent", content, new Vector2(0.5f, 0.5f), new Vector2(760f, 10f), new Vector2(0f, -60f));
         var (play, _) = ButtonLook.Build(content, "PlayWithAdsButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 60f),
             LocalizedTextKeys.AdConsentFullScreenView_PlayAds, UIColor.Green, buttons, IconKind.Play);

@@ -97,7 +97,7 @@ public abstract class BaseSagaMeta<T> : BaseMeta, IRemoteConfigSubscriber
     public override bool CanMoveToNextLevel() => true;
 
     public override IMetaUpgradeSystem GetMetaUpgradeSystem(IMetaUpgradeView view) =>
-        throw new NotImplementedException("A saga map has no world upgrades.");
+        throw new NotSupportedException("A saga map has no world upgrades.");
 
     public override BaseMetaAnalyticsData GetMetaAnalyticsData() => new SagaGateAnalyticsData();
 
