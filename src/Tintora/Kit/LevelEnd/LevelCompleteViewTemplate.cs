@@ -48,7 +48,7 @@ public static partial class LevelCompleteViewTemplate
         panel.LevelText = Headline(info);
         panel.LevelCompleteBadge = StarBadge(info);
         // What a skip would lose comes in where the stars were, above the replay offer.
-        panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 620f), new Vector2(0f, 260f),
+        panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 560f), new Vector2(0f, 290f),
             WarningContext.LevelComplete);
 
         var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));

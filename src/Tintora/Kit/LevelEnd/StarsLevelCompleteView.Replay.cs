@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.UI;
 using Engine.Tweening;
 using QVKit.Ads;
@@ -125,11 +126,22 @@ public sealed partial class StarsLevelCompleteView
         ShowRewards(StarLevelCompleteViewContext.LessStars, ViewConfigs.RewardContainerLessStarBaseDelay, ViewConfigs.CurrencyAnimDelayWithout3Star);
         if (slideIn && RewardContainer is { } reward)
         {
-            reward.KillTweens();
-            reward.AnchoredPosition = _defaultRewardPos with { X = _defaultRewardPos.X + ViewConfigs.ScreenOutDelta };
-            Tween.To(() => reward.AnchoredPosition, p => reward.AnchoredPosition = p, _defaultRewardPos, ViewConfigs.MoveInDuration)
-                .SetEase(Ease.OutBack).SetTarget(reward);
+            SlideIn(reward, _defaultRewardPos);
+        }
+        // The level and its stars come back above the rewards, so the screen never stands half empty.
+        if (StarInfoContainer is { } info && info.AnchoredPosition != _defaultStarInfoPos)
+        {
+            SlideIn(info, _defaultStarInfoPos);
         }
         Registry.AnalyticsSystem.LogUIInteraction("level_complete", "level_complete", "level_complete_shown", "full_screen");
+    }
+
+    /// <summary>From the right edge to its place, with a small overshoot.</summary>
+    private void SlideIn(RectTransform panel, Vector2 home)
+    {
+        panel.KillTweens();
+        panel.AnchoredPosition = home with { X = home.X + ViewConfigs.ScreenOutDelta };
+        Tween.To(() => panel.AnchoredPosition, p => panel.AnchoredPosition = p, home, ViewConfigs.MoveInDuration)
+            .SetEase(Ease.OutBack).SetTarget(panel);
     }
 }
