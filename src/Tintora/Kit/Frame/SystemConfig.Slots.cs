@@ -133,7 +133,7 @@ public sealed partial class SystemConfig
     private QVKit.Gameplay.InGamePanel.InGamePanelSystem? _inGamePanelSystem;
 
     [Serialized]
-    private GameplayTutorialSystemStandIn? _gameplayTutorialSystem;
+    private QVKit.Gameplay.Tutorial.GameplayTutorialSystem? _gameplayTutorialSystem;
 
     [Serialized]
     private QVKit.GameCamera.CameraSystem? _cameraSystem;
@@ -281,7 +281,7 @@ public sealed partial class SystemConfig
 
     public QVKit.Gameplay.InGamePanel.InGamePanelSystem InGamePanelSystem => Require(_inGamePanelSystem, nameof(_inGamePanelSystem));
 
-    public GameplayTutorialSystemStandIn GameplayTutorialSystem => Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem));
+    public QVKit.Gameplay.Tutorial.GameplayTutorialSystem GameplayTutorialSystem => Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem));
 
     public QVKit.GameCamera.CameraSystem CameraSystem => Require(_cameraSystem, nameof(_cameraSystem));
 
