@@ -115,7 +115,7 @@ public sealed partial class SystemConfig
     private QVKit.Level.Difficulty.LevelDifficultyIndicationSystem? _levelDifficultyIndicationSystem;
 
     [Serialized]
-    private MechanicUnlockSystemStandIn? _mechanicUnlockSystem;
+    private QVKit.Level.Mechanics.MechanicUnlockSystem? _mechanicUnlockSystem;
 
     [Serialized]
     private QVKit.Level.Flow.LevelFlowSystem? _levelFlowSystem;
@@ -269,7 +269,7 @@ public sealed partial class SystemConfig
 
     public QVKit.Level.Difficulty.LevelDifficultyIndicationSystem LevelDifficultyIndicationSystem => Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem));
 
-    public MechanicUnlockSystemStandIn MechanicUnlockSystem => Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem));
+    public QVKit.Level.Mechanics.MechanicUnlockSystem MechanicUnlockSystem => Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem));
 
     public QVKit.Level.Flow.LevelFlowSystem LevelFlowSystem => Require(_levelFlowSystem, nameof(_levelFlowSystem));
 

@@ -36,7 +36,9 @@ public sealed class GameplayTutorialSystem : IGameplayTutorial, IModule
 
     public void LoadGame()
     {
-        _isTutorialLevel = Configs.SystemConfigs.LevelSystem.ActiveLevelData?.IsFtueLevel == true;
+        // The record the board plays: a test's own board stands in for the level service's active record.
+        var record = (QVKit.Level.BaseLevelData?)Tintora.Core.ActiveLevelRecord.Current ?? Configs.SystemConfigs.LevelSystem.ActiveLevelData;
+        _isTutorialLevel = record?.IsFtueLevel == true;
         if (_isTutorialLevel)
         {
             ShowTutorial();

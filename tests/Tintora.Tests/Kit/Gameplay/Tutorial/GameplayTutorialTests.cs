@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using QVKit.Gameplay.Tutorial;
-using QVKit.Level.Solutions;
 using QVKit.Theme;
 using QVKit.UIView;
 using Tintora.Board.Blocks;
@@ -161,7 +160,7 @@ public sealed class GameplayTutorialTests : IDisposable
     {
         var file = Path.Combine(KitHost.ShippedContent, "Levels", "Main", "level-01.json");
         var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
-        var first = solution with { Drags = [.. solution.Drags.Take(count)] };
+        var first = new LevelSolution([.. solution.Drags.Take(count)]);
         var replayer = SolutionReplayer.ForBoard(first, Board);
         var frames = 0;
         while (!replayer.Advance(_kit.Host.Pointer))
