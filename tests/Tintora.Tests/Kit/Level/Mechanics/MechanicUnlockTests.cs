@@ -115,4 +115,17 @@ public sealed class MechanicUnlockTests
             Assert.Contains(configs.MechanicSprite, MechanicPictures.Names);
         }
     }
+
+    [Fact]
+    public void A_catalogue_whose_level_introduces_a_mechanic_without_a_presentation_is_refused_naming_the_level()
+    {
+        using var kit = new FlowKit();
+        var catalogue = Assert.IsAssignableFrom<BaseLevelDataSystem>(kit.Kit.Registry.LevelSystem.LevelMode.LevelData);
+        var presented = Unlock(kit).MechanicViewConfigs.Select(c => c.MechanicType).Where(m => m != MechanicTypes.StripedBlock).ToList();
+
+        var problem = Assert.Single(LevelCatalogueValidator.Validate(catalogue, LevelRecordFiles.ForRuntime(), presented));
+
+        Assert.Contains("level-11", problem);
+        Assert.Contains("StripedBlock has no presentation", problem);
+    }
 }
