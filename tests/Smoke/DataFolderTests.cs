@@ -40,7 +40,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_copy_of_the_game_holds_its_folder_for_as_long_as_it_runs()
     {
-        using var first = Start("--headless", "--frames", "100000000", "--data-dir", _data);
+        using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", _data);
         try
         {
             var lockFile = Path.Combine(_data, "tintora.lock");
@@ -165,20 +165,4 @@ public sealed class DataFolderTests : IDisposable
         new(Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Where(f => Path.GetFileName(f) != "tintora.lock")
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f)))), StringComparer.Ordinal);
-
-    private static Process Start(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(GameProcess.GameAssembly);
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-        var process = Process.Start(info)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
 }
