@@ -231,6 +231,25 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_preferences_file_that_is_a_folder_saves_nothing_and_says_so_once()
+    {
+        Directory.CreateDirectory(FilePath);
+        var store = Open();
+        store.SetInt("coins", 5);
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            store.SaveIfDirty();
+            _time.AdvanceSeconds(1.0 / 60);
+        }
+
+        Assert.True(store.IsDirty);
+        Assert.True(Directory.Exists(FilePath));
+        Assert.Single(_log.Errors);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
     public void Each_save_keeps_the_file_it_replaces_and_a_broken_file_gives_way_to_that_copy()
     {
         var store = Open();
