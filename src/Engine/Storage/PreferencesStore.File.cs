@@ -12,6 +12,9 @@ public sealed partial class PreferencesStore
     private TimeSpan _retryDelay = TimeSpan.Zero;
     private string? _failureCause;
 
+    // False while the file on disk is one that failed to load: it must not become the kept copy.
+    private bool _fileIsGood = true;
+
     /// <summary>The copy of the file as it was before the last save; read when the file itself is broken or missing.</summary>
     public string PreviousCopyPath => FilePath + ".bak";
 
@@ -28,8 +31,9 @@ public sealed partial class PreferencesStore
         var bytes = PreferencesFormat.Write(_entries);
         try
         {
-            AtomicFile.Write(FilePath, bytes, AfterPartialWrite, PreviousCopyPath);
+            AtomicFile.Write(FilePath, bytes, AfterPartialWrite, _fileIsGood ? PreviousCopyPath : null);
             IsDirty = false;
+            _fileIsGood = true;
             if (_failureCause is not null)
             {
                 Log.Info($"[Preferences] {FilePath} is saved again.");
@@ -62,7 +66,7 @@ public sealed partial class PreferencesStore
             {
                 return;
             }
-            SetAside(problem);
+            _fileIsGood = !SetAside(problem);
         }
         if (!File.Exists(PreviousCopyPath))
         {
@@ -111,8 +115,8 @@ public sealed partial class PreferencesStore
         }
     }
 
-    /// <summary>Keeps a file that is not readable as preferences under another name, so nothing is lost.</summary>
-    private void SetAside(string reason)
+    /// <summary>Keeps a file that is not readable as preferences under another name, so nothing is lost; false when it stays where it is.</summary>
+    private bool SetAside(string reason)
     {
         var stamp = _timeSource.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var kept = $"{FilePath}.corrupt-{stamp}";
@@ -125,10 +129,12 @@ public sealed partial class PreferencesStore
         {
             File.Move(FilePath, kept);
             Log.Error($"[Preferences] {FilePath} is corrupt ({reason}); it was kept as {kept} and {then}.");
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[Preferences] {FilePath} is corrupt ({reason}) and could not be moved aside ({ex.Message}); {then} and the next save replaces it.");
+            return false;
         }
     }
 }
