@@ -14,7 +14,7 @@ namespace QVKit.Gameplay.Tutorial;
 /// </summary>
 public static class GameplayTutorialViewTemplate
 {
-    private static readonly Vector2 BannerSize = new(960f, 150f);
+    private static readonly Vector2 BannerSize = new(1000f, 104f);
     private static readonly Color Ink = Color.FromHex("#5A3A12");
 
     public static SceneObject Build()
@@ -25,13 +25,13 @@ public static class GameplayTutorialViewTemplate
         var hands = Fill("Hands", container);
         refs.Hands = [Hand(hands, "Hand0", upGesture: true), Hand(hands, "Hand1", upGesture: true)];
 
-        // The tip hangs from the top edge; its layout height sits below the top bar and the coin counter.
-        var tip = Place("Tip", container, new Vector2(0.5f, 1f), BannerSize, new Vector2(0f, -470f));
-        SoftShadow(tip, new Vector2(0.5f), BannerSize, Vector2.Zero, 48f, 0.9f);
-        Rounded(Place("Edge", tip, new Vector2(0.5f), BannerSize + new Vector2(0f, 16f), new Vector2(0f, -8f)), Color.FromHex("#D9A21B"), 52f);
-        refs.TutorialBanner = Rounded(Place("Banner", tip, new Vector2(0.5f), BannerSize), Color.FromHex("#FFD54A"), 48f);
+        // The tip hangs from the top edge; its layout height sits between the coin counter and the board's top gates.
+        var tip = Place("Tip", container, new Vector2(0.5f, 1f), BannerSize, new Vector2(0f, -458f));
+        SoftShadow(tip, new Vector2(0.5f), BannerSize, Vector2.Zero, 40f, 0.9f);
+        Rounded(Place("Edge", tip, new Vector2(0.5f), BannerSize + new Vector2(0f, 16f), new Vector2(0f, -8f)), Color.FromHex("#D9A21B"), 44f);
+        refs.TutorialBanner = Rounded(Place("Banner", tip, new Vector2(0.5f), BannerSize), Color.FromHex("#FFD54A"), 40f);
         Rounded(Place("Shine", tip, new Vector2(0.5f, 0.84f), new Vector2(BannerSize.X - 90f, 22f)), Color.White.WithAlpha(0.4f), 11f);
-        Text(Place("Text", tip, new Vector2(0.5f), BannerSize - new Vector2(80f, 24f)), LocalizedTextKeys.GameplayTutorialView_Tip, 50f, Ink,
+        Text(Place("Text", tip, new Vector2(0.5f), BannerSize - new Vector2(60f, 16f)), LocalizedTextKeys.GameplayTutorialView_Tip, 46f, Ink,
             FontType.ExtraBold, fallback: "Drag the block to the gate of its colour");
         refs.TutorialTipTransform = tip;
 
