@@ -47,6 +47,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock);
         Tweens = new TweenEngine();
         MainThread = new MainThreadQueue();
+        Background = new BackgroundWork();
         Input = new InputRouter(options.InputSource ?? new ScriptedInputSource());
         Resources = new ResourceStore(options.ContentRoot);
         Preferences = new PreferencesStore(Path.Combine(options.DataDirectory, options.PreferencesFileName), options.TimeSource);
@@ -57,7 +58,7 @@ public sealed class Runtime : IDisposable
         SynchronizationContext = new GameSynchronizationContext(MainThread, GameThreadId);
         if (options.WriteLogFile)
         {
-            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow);
+            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow, () => Clock.FrameCount);
             Log.AddSink(_fileLog);
         }
     }
@@ -80,6 +81,9 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
 
     public GameSynchronizationContext SynchronizationContext { get; }
+
+    /// <summary>Work off the game thread the game waits for; a host without a window holds frames until it is back.</summary>
+    public BackgroundWork Background { get; }
 
     public InputRouter Input { get; }
 

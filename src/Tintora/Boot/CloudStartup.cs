@@ -19,7 +19,7 @@ public static class CloudStartup
     {
         if (backendAddress is not null)
         {
-            CloudApp.Install(CloudApp.ForBackend(backendAddress, runtime.TimeSource));
+            CloudApp.Install(CloudApp.ForBackend(backendAddress, runtime.TimeSource, background: runtime.Background));
             return null;
         }
         var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
@@ -33,7 +33,7 @@ public static class CloudStartup
                 ConsoleLogging = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
-            CloudApp.Install(CloudApp.ForBackend(backend.BaseAddress, runtime.TimeSource));
+            CloudApp.Install(CloudApp.ForBackend(backend.BaseAddress, runtime.TimeSource, background: runtime.Background));
             return backend;
         }
         catch (Exception e) when (e is BackendConfigurationException or IOException)
