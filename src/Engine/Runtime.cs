@@ -97,6 +97,9 @@ public sealed class Runtime : IDisposable
 
     public Overlay2D Overlay { get; }
 
+    /// <summary>Set by a host that records its frame times; the renderer adds its own share to it.</summary>
+    public FrameStats? FrameStats { get; set; }
+
     public int GameThreadId { get; private set; }
 
     /// <summary>Input slot, right after the devices are polled and before Update: the UI routes pointer events here.</summary>

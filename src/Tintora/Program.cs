@@ -103,7 +103,13 @@ public static class Program
         }
         var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
 
-        var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            CapturePath = options.CapturePath,
+            FrameStatsPath = options.FrameStatsFile,
+            BareFrames = options.BareFrames,
+        };
         if (options.Headless)
         {
             return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver);
@@ -111,7 +117,7 @@ public static class Program
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(runtime);
+            window = new RaylibWindow(runtime, uncapped: options.Uncapped);
         }
         catch (InvalidOperationException e)
         {
