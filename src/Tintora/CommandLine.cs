@@ -46,6 +46,9 @@ public sealed record CommandLine
     /// <summary>Lift the 60 fps cap of the window.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Quit once the first home-screen frame is drawn, printing how long after the process started that was.</summary>
+    public bool QuitAtHome { get; init; }
+
     public const string Usage =
         """
         Usage: Tintora [options]
@@ -61,6 +64,8 @@ public sealed record CommandLine
           --bare-frames N    with --frame-stats: then draw the last scene N more times bare
                              (no logic, no draw-list build), to compare with
           --uncapped         lift the window's 60 fps cap
+          --quit-at-home     quit once the first home-screen frame is drawn, printing the
+                             time from the process's start to that frame
           --help             show this text
         """ + DevelopmentUsage;
 
@@ -105,6 +110,9 @@ public sealed record CommandLine
                     break;
                 case "--uncapped":
                     result = result with { Uncapped = true };
+                    break;
+                case "--quit-at-home":
+                    result = result with { QuitAtHome = true };
                     break;
                 case "--data-dir":
                     result = result with { DataDirectory = Value(args, ref i, arg) };

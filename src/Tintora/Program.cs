@@ -74,7 +74,8 @@ public static class Program
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
-        using var cloud = options.Scene is null ? CloudStartup.Install(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
+        // The back end and the configuration assets start on worker threads while the window opens; they meet before the first frame.
+        using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif
@@ -112,7 +113,8 @@ public static class Program
         };
         if (options.Headless)
         {
-            return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver);
+            boot?.Join();
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver);
         }
         RaylibWindow window;
         try
@@ -127,11 +129,14 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
+            boot?.Join();
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, host, hostOptions).Run(), scriptDriver);
+            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver);
         }
     }
+
+    private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
 
     /// <summary>A script that failed a step, or ran out of frames before its end, fails the run.</summary>
     private static int Finish(int exitCode, ScriptDriver? script) =>
