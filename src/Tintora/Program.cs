@@ -74,6 +74,7 @@ public static class Program
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
+        using var quitSignals = QuitSignals.Install(runtime);
         // The back end and the configuration assets start on worker threads while the window opens; they meet before the first frame.
         using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
 #if DEBUG
@@ -98,10 +99,9 @@ public static class Program
             }
         }
         runtime.Scenes.LoadSceneAsync(0);
-        if (solution is not null || options.CaptureFrames.Count > 0)
-        {
-            _ = new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix);
-        }
+        var replayDriver = solution is not null || options.CaptureFrames.Count > 0
+            ? new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix, options.LevelFile)
+            : null;
         var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
 
         var hostOptions = new HostOptions
@@ -114,7 +114,7 @@ public static class Program
         if (options.Headless)
         {
             boot?.Join();
-            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver);
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver, replayDriver);
         }
         RaylibWindow window;
         try
@@ -132,13 +132,13 @@ public static class Program
             boot?.Join();
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver);
+            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver);
         }
     }
 
     private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
 
-    /// <summary>A script that failed a step, or ran out of frames before its end, fails the run.</summary>
-    private static int Finish(int exitCode, ScriptDriver? script) =>
-        exitCode == 0 && script is not null && (script.Failed || !script.Done) ? 4 : exitCode;
+    /// <summary>A script that failed a step or ran out of frames before its end, and a failed replay, fail the run.</summary>
+    private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay) =>
+        exitCode == 0 && (script is not null && (script.Failed || !script.Done) || replay is { Failed: true }) ? 4 : exitCode;
 }
