@@ -58,7 +58,7 @@ public sealed class Runtime : IDisposable
         SynchronizationContext = new GameSynchronizationContext(MainThread, GameThreadId);
         if (options.WriteLogFile)
         {
-            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow, () => Clock.FrameCount);
+            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow, frame: () => Clock.FrameCount);
             Log.AddSink(_fileLog);
         }
     }
@@ -151,7 +151,11 @@ public sealed class Runtime : IDisposable
             Scenes.DestroyAllObjects();
             Routines.StopEverything();
             Tweens.KillAllImmediate();
-            Preferences.SaveIfDirty();
+            // The last chance to keep the session's changes: tried even while failed saves are pausing.
+            if (Preferences.IsDirty)
+            {
+                Preferences.Save();
+            }
         }
         finally
         {

@@ -42,7 +42,7 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
                 RunBare(stats);
                 Report(stats);
             }
-            return 0;
+            return runtime.Application.ExitCode;
         }
         catch (Exception e)
         {
