@@ -38,11 +38,14 @@ internal sealed class HomeScreenProbe(KitHost kit)
 
     public void Tap(Button button) => Tap((RectTransform)button.Transform);
 
-    public void Tap(RectTransform rect)
+    public void Tap(RectTransform rect) => TapAt(rect, 0.5f, 0.5f);
+
+    /// <summary>A tap at the fractions (<paramref name="fx"/>, <paramref name="fy"/>) of <paramref name="rect"/> from its bottom left.</summary>
+    public void TapAt(RectTransform rect, float fx, float fy)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var screen = rect.Canvas!.Camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f);
+        var screen = rect.Canvas!.Camera.WorldToScreenPoint(corners[0] + (corners[2] - corners[0]) * new Vector3(fx, fy, 0f));
         kit.Host.PointerDown(screen);
         kit.Host.Step();
         kit.Host.PointerUp();

@@ -52,6 +52,40 @@ public sealed class HomeToLevelAndBackTests
     }
 
     [Fact]
+    public void After_a_win_a_tap_on_the_empty_map_and_a_visit_to_the_shop_leave_the_play_button_on_the_next_level()
+    {
+        using var kit = new KitHost(cloud: HomeScreenProbe.Serving(("Level_System",
+            """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0, "LevelToForceTakeHome": 1 }""")));
+        kit.RunUntilInitialized();
+        kit.Host.RunFrames(90);
+        var ui = kit.Registry.UISystem;
+        var levels = kit.Registry.LevelSystem;
+        var home = new HomeScreenProbe(kit);
+        home.TapPlay();
+        home.WinWithRecordedSolution(1);
+        kit.Host.RunUntil(() => ui.IsViewActive(Views.LevelComplete), 600, "Level-complete screen");
+        var screen = ((LevelCompleteView)ui.GetView(Views.LevelComplete)).Panel!;
+        kit.Host.RunUntil(() => !screen.IsCoinSequenceRunning && screen.NextButton!.IsActiveAndEnabled, 600, "Claim button ready");
+        home.Tap(screen.NextButton!);
+        kit.Host.RunUntil(() => ui.IsViewActive(Views.GameMenu) && !home.Map.IsAnimationInProgress, 900, "Back home, map settled");
+        kit.Host.RunFrames(60);
+        Assert.Equal("Level 2", home.PlayButtonLevelText);
+
+        home.TapAt((Engine.UI.RectTransform)home.Map.Transform, 0.12f, 0.85f);
+        kit.Host.RunFrames(30);
+        var frame = kit.Registry.GameMenuSystem.View!;
+        home.Tap((Engine.UI.RectTransform)frame.ActionButtons[QVKit.GameMenu.ActionButton.Market].Transform);
+        kit.Host.RunFrames(60);
+        home.Tap((Engine.UI.RectTransform)frame.ActionButtons[QVKit.GameMenu.ActionButton.Home].Transform);
+        kit.Host.RunFrames(90);
+
+        Assert.Equal("Level 2", home.PlayButtonLevelText);
+        home.TapPlay();
+        kit.Host.RunUntil(() => home.Board.IsLevelInPlay, 600, "A level in play");
+        Assert.Equal(1, levels.ActiveLevelInfo.LevelId);
+    }
+
+    [Fact]
     public void With_the_shipped_values_a_new_player_goes_straight_into_level_one_and_the_first_win_slides_on()
     {
         using var kit = new KitHost(shippedStart: true);
