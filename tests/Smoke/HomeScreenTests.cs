@@ -49,6 +49,42 @@ public sealed class HomeScreenTests
         Assert.DoesNotContain("Exception", output);
     }
 
+    /// <summary>After a win, a tap on an empty part of the map and a visit to the shop leave the play button on level 2.</summary>
+    [SkippableFact]
+    public void After_a_win_a_tap_on_the_map_and_the_shop_leave_the_play_button_on_the_next_level()
+    {
+        Display.Require();
+        var solution = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json");
+        JsonObject[] script =
+        [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 600),
+            Step("solve", solution),
+            Until("LevelComplete shown", 900),
+            Step("wait", 240),
+            Step("tap", "LevelComplete/NextButton"),
+            Until("GameMenu shown", 600),
+            Step("wait", 240),
+            Step("tapAt", new JsonObject { ["x"] = 0.12, ["y"] = 0.3 }),
+            Step("wait", 30),
+            Step("tap", "GameMenu/NavMarket"),
+            Step("wait", 70),
+            Step("tap", "GameMenu/NavHome"),
+            Step("wait", 90),
+            Capture("home-8-back-from-shop"),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 600),
+            Step("wait", 60),
+        ];
+        var output = Play("home-map-tap", script);
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.Contains("[BoardSystem] Level 2:", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
     /// <summary>
     /// The lives counter opens the lives popup; then the player leaves five levels from the pause popup, each taking a
     /// life, and with none left the play button opens the popup instead of a level.
