@@ -15,6 +15,9 @@ public static class CloudStartup
 {
     public const string EmbeddedDataFolder = "backend";
 
+    /// <summary>The feature flags the game ships, served until the data folder's back end has a features.json of its own.</summary>
+    public const string ShippedFeaturesFile = "Backend/features.json";
+
     public static IDisposable? Install(Runtime runtime, Uri? backendAddress, string dataDirectory)
     {
         if (backendAddress is not null)
@@ -30,6 +33,7 @@ public static class CloudStartup
                 Urls = ["http://127.0.0.1:0"],
                 DataDirectory = Path.Combine(dataDirectory, EmbeddedDataFolder),
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
+                DefaultFeaturesFile = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile),
                 ConsoleLogging = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
