@@ -96,7 +96,8 @@ public static class Program
                 Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
             }
         }
-        runtime.Scenes.LoadSceneAsync(0);
+        // The first scene is built before the first frame, so that frame already draws it (the loading screen).
+        runtime.Scenes.LoadScene(0);
         if (solution is not null || options.CaptureFrames.Count > 0)
         {
             _ = new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix);
