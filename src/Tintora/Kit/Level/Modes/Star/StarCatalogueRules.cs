@@ -78,7 +78,9 @@ public sealed class StarCatalogueRules
     /// <summary>
     /// A completion: without saved progress the stars are counted for the screen and the catalogue just advances;
     /// otherwise the stars are recorded, then the catalogue advances when the map lets the player move on, or loads
-    /// the level the records pick. A replayed level never advances: progress is the frontier's, not the replay's.
+    /// the level the records pick. The map decides for replays too: a replay below the zone's last level never moves
+    /// on, but a replay that brings the stars a gate needs opens it (the catalogue advances from its frontier, not from
+    /// the replayed level). Without a map a replayed level never advances.
     /// </summary>
     public void LevelComplete(Func<int> calculateStars, Action advance, Action? recorded = null)
     {
@@ -96,7 +98,7 @@ public sealed class StarCatalogueRules
         var stars = calculateStars();
         Progression.LevelComplete(new StarLevelProgressionData { LevelID = active.LevelId, LevelUID = active.LevelUid, StarsEarned = stars });
         recorded?.Invoke();
-        if (!wasReplay && _metaLevelSystem?.CanMoveToNextLevel() != false)
+        if (_metaLevelSystem?.CanMoveToNextLevel() ?? !wasReplay)
         {
             CustomLevelLoaded = false;
             advance();
