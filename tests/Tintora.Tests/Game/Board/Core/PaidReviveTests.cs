@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using QVKit.Currency;
 using QVKit.Revive;
 using QVKit.Rewards;
@@ -6,6 +7,8 @@ using QVKit.UIView;
 using Tintora.Board.Core;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
+using Tintora.Level.Loading;
+using Tintora.Level.Solutions;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Core;
@@ -58,21 +61,39 @@ public sealed class PaidReviveTests : IDisposable
         Kit.Host.RunUntil(() => !OfferOpen, 180, "coin revive");
     }
 
-    /// <summary>The stuck level: the red block leaves, the blue one is a cell wider than its only gate, which is always open.</summary>
-    private static TintoraLevelData StuckLevel() =>
-        Grid("...", "...", "...")
-            .With(Block(BlockShapeType.Square_1x1, 0, 0), Block(BlockShapeType.Rectangle_2x1, 1, 2, GameColors.Blue))
-            .With(Gate(Directions.Down, 0, 0, 1), Gate(Directions.Up, 1, 2, 1, GameColors.Blue));
+    /// <summary>
+    /// The smoke tests' stuck level: the play-test sample with its blue block made a cell taller than its only gate,
+    /// which is always open; the first two drags of the sample's solution take the red block out.
+    /// </summary>
+    private (TintoraLevelData Level, LevelSolution RedOut) StuckLevel()
+    {
+        var samples = Path.Combine(KitHost.ShippedContent, "Levels", "Samples");
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(samples, "play-test.json")))!;
+        level["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]![1]!["ShapeType"] = "Rectangle_1x2";
+        var file = Path.Combine(Path.GetTempPath(), $"stuck-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, level.ToJsonString());
+        try
+        {
+            var record = LevelRecordLoader.FromConfigs(QVKit.Frame.Configs.GameConfigs.BlockSystemConfigs).Load(file);
+            var solution = LevelSolutionReader.Load(Path.Combine(samples, "play-test.solution.json"));
+            return (record, new LevelSolution([.. solution.Drags.Take(2)]));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 
     [Fact]
     public void A_paid_revive_that_changes_nothing_gives_the_coins_back_and_the_next_offer_keeps_its_price()
     {
-        _board.Play(StuckLevel());
+        var (level, redOut) = StuckLevel();
+        _board.Play(level);
         GiveCoins(1500);
-        Kit.Host.PointerDown(Screen(0.5f, 0.5f));
-        Kit.Host.RunFrames(2);
-        Kit.Host.PointerUp();
-        Kit.Host.RunUntil(() => OfferOpen, 120, "first offer");
+        var replayer = SolutionReplayer.ForBoard(redOut, Board);
+        Kit.Host.RunUntil(() => replayer.Advance(Kit.Host.Pointer), 600, "red block out");
+        Kit.Host.RunUntil(() => OfferOpen, 180, "first offer");
+        Assert.Single(Board.Blocks.BlocksOnBoard);
         Assert.Equal(900, Revive.GetCost());
 
         PayForTheOpenOffer();
