@@ -13,19 +13,9 @@ public sealed class HomeScreenTests
     public void Home_plays_level_one_and_comes_back_with_the_map_scrolling_on_to_level_two()
     {
         Display.Require();
-        var solution = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json");
         JsonObject[] script =
         [
-            Until("GameMenu shown"),
-            Step("wait", 120),
-            Capture("home-1-start"),
-            Step("tap", "GameMenu/PlayButton"),
-            Until("GameplayView shown", 600),
-            Step("solve", solution),
-            Until("LevelComplete shown", 900),
-            Step("wait", 240),
-            Step("tap", "LevelComplete/NextButton"),
-            Until("GameMenu shown", 600),
+            .. WinLevelOneFromHome(Capture("home-1-start")),
             Step("wait", 20),
             Capture("home-2-map-scroll-a"),
             Step("wait", 12),
@@ -54,18 +44,9 @@ public sealed class HomeScreenTests
     public void After_a_win_a_tap_on_the_map_and_the_shop_leave_the_play_button_on_the_next_level()
     {
         Display.Require();
-        var solution = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json");
         JsonObject[] script =
         [
-            Until("GameMenu shown"),
-            Step("wait", 120),
-            Step("tap", "GameMenu/PlayButton"),
-            Until("GameplayView shown", 600),
-            Step("solve", solution),
-            Until("LevelComplete shown", 900),
-            Step("wait", 240),
-            Step("tap", "LevelComplete/NextButton"),
-            Until("GameMenu shown", 600),
+            .. WinLevelOneFromHome(),
             Step("wait", 240),
             Step("tapAt", new JsonObject { ["x"] = 0.12, ["y"] = 0.3 }),
             Step("wait", 30),
@@ -138,6 +119,21 @@ public sealed class HomeScreenTests
         Assert.Contains($"[--script] {script.Count} steps of", output);
         Assert.DoesNotContain("Exception", output);
     }
+
+    /// <summary>From the first home screen (after <paramref name="atHome"/>), level 1 played, won and its screen's button back home.</summary>
+    private static JsonObject[] WinLevelOneFromHome(params JsonObject[] atHome) =>
+    [
+        Until("GameMenu shown"),
+        Step("wait", 120),
+        .. atHome,
+        Step("tap", "GameMenu/PlayButton"),
+        Until("GameplayView shown", 600),
+        Step("solve", Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json")),
+        Until("LevelComplete shown", 900),
+        Step("wait", 240),
+        Step("tap", "LevelComplete/NextButton"),
+        Until("GameMenu shown", 600),
+    ];
 
     private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
 

@@ -16,8 +16,7 @@ namespace Tintora.Tests.Kit.Meta;
 [Collection("Runtime")]
 public sealed class HeldAtGateTests : IDisposable
 {
-    private readonly KitHost _kit = new(cloud: HomeScreenProbe.Serving(("Level_System",
-        """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0, "LevelToForceTakeHome": 1 }""")));
+    private readonly KitHost _kit = new(cloud: HomeScreenProbe.HomeAfterEveryWin);
 
     private readonly HomeScreenProbe _home;
 
