@@ -35,6 +35,7 @@ public static class CloudStartup
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
                 DefaultFeaturesFile = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile),
                 ConsoleLogging = false,
+                HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
             CloudApp.Install(CloudApp.ForBackend(backend.BaseAddress, runtime.TimeSource));

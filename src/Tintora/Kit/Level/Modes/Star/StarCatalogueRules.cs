@@ -78,9 +78,8 @@ public sealed class StarCatalogueRules
     /// <summary>
     /// A completion: without saved progress the stars are counted for the screen and the catalogue just advances;
     /// otherwise the stars are recorded, then the catalogue advances when the map lets the player move on, or loads
-    /// the level the records pick. The map decides for replays too: a replay below the zone's last level never moves
-    /// on, but a replay that brings the stars a gate needs opens it (the catalogue advances from its frontier, not from
-    /// the replayed level). Without a map a replayed level never advances.
+    /// the level the records pick. A replay advances too: at a star gate it is how the missing stars are earned, and
+    /// inside a zone the map itself refuses.
     /// </summary>
     public void LevelComplete(Func<int> calculateStars, Action advance, Action? recorded = null)
     {
@@ -94,11 +93,10 @@ public sealed class StarCatalogueRules
             return;
         }
         var active = _catalogue.ActiveLevelInfo;
-        var wasReplay = _catalogue.LastLevelInfo.IsReplay;
         var stars = calculateStars();
         Progression.LevelComplete(new StarLevelProgressionData { LevelID = active.LevelId, LevelUID = active.LevelUid, StarsEarned = stars });
         recorded?.Invoke();
-        if (_metaLevelSystem?.CanMoveToNextLevel() ?? !wasReplay)
+        if (_metaLevelSystem?.CanMoveToNextLevel() != false)
         {
             CustomLevelLoaded = false;
             advance();
