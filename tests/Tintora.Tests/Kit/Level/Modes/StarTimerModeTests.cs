@@ -19,8 +19,6 @@ public sealed class StarTimerModeTests : IDisposable
         _mode = new StarTimerLevelSystem();
         _mode.SetCatalogues(fixture.Catalogue);
         ModeFixture<StarTimerLevelDataSystem>.Install(_kit, _mode);
-        // The map answers for this mode: whether a completion may move on is its question.
-        _kit.Kit.Registry.MetaSystem.Meta.Initialize(null);
         _mode.SetLevelStarView(_view);
         return _mode;
     }
