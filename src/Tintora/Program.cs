@@ -104,7 +104,8 @@ public static class Program
                 Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
             }
         }
-        runtime.Scenes.LoadSceneAsync(0);
+        // The first scene is built before the first frame, so that frame already draws it (the loading screen).
+        runtime.Scenes.LoadScene(0);
         var replayDriver = solution is not null || options.CaptureFrames.Count > 0
             ? new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix, options.LevelFile)
             : null;

@@ -17,6 +17,9 @@ public static class CloudStartup
 {
     public const string EmbeddedDataFolder = "backend";
 
+    /// <summary>The feature flags the game ships, served until the data folder's back end has a features.json of its own.</summary>
+    public const string ShippedFeaturesFile = "Backend/features.json";
+
     public static IDisposable? Install(Runtime runtime, Uri? backendAddress, string dataDirectory) => Prepare(runtime, backendAddress, dataDirectory)();
 
     /// <summary>
@@ -37,10 +40,11 @@ public static class CloudStartup
             };
         }
         var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
-        return () => StartEmbedded(time, background, dataDirectory, clientKey);
+        var defaultFeatures = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile);
+        return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures);
     }
 
-    private static IDisposable? StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey)
+    private static IDisposable? StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)
     {
         try
         {
@@ -49,6 +53,7 @@ public static class CloudStartup
                 Urls = ["http://127.0.0.1:0"],
                 DataDirectory = Path.Combine(dataDirectory, EmbeddedDataFolder),
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
+                DefaultFeaturesFile = defaultFeatures,
                 ConsoleLogging = false,
                 HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Scenes;
 using QVKit.Frame;
 using QVKit.Loading;
-using QVKit.Sdks;
 using QVKit.UIView;
 using Engine.Rendering;
 using Tintora.Board.Blocks;
@@ -24,12 +23,11 @@ public static class GameScenes
         new SceneDefinition(nameof(GameType.Tintora), BuildGame),
     ];
 
+    /// <summary>The loading screen, and the sequence that wakes the boot's components once it has been drawn.</summary>
     private static void BuildBoot(Scene scene)
     {
-        new SceneObject("Boot").AddComponent<BootController>();
-        new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
         var refs = LoadingScreen.Build();
-        new SceneObject(nameof(LoadingController)).AddComponent<LoadingController>().Bind(refs);
+        new SceneObject(nameof(BootSequence)).AddComponent<BootSequence>().Refs = refs;
     }
 
     private static void BuildMain(Scene scene)

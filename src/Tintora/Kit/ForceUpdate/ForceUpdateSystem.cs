@@ -76,6 +76,9 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
 
     public static bool IsUpdated(string appVersion, string minimumVersion) => DottedVersion.Compare(appVersion, minimumVersion) >= 0;
 
+    /// <summary>The blocking update screen has been put up.</summary>
+    public bool IsBlocking => _forceUpdateView is { IsDestroyed: false };
+
     public void SpawnView()
     {
         if (_forceUpdateView is null || _forceUpdateView.IsDestroyed)

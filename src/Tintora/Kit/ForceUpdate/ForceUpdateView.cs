@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
-using Platform.Links;
+using QVKit.Links;
 
 namespace QVKit.ForceUpdate;
 
@@ -57,7 +57,7 @@ public sealed class ForceUpdateView : Component
     public void Show() => SceneObject.SetActive(true);
 
     /// <summary>The button's action: the store page, through the one link opener (https only).</summary>
-    public void OpenStore() => ExternalLinks.OpenPage(_config?.UrlAndroid);
+    public void OpenStore() => KitLinks.OpenPage(_config?.UrlAndroid);
 
     private static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset)
     {

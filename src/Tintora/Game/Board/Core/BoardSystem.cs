@@ -245,18 +245,23 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         _reviveCall = Tween.DelayedCall(delay, () => Registry?.ReviveSystem.ShowRevive(type, GameRevived)).SetLink(SceneObject);
     }
 
-    /// <summary>An accepted revive: the gates or the blocks act on it, then the board is checked again.</summary>
+    /// <summary>
+    /// An accepted revive: the gates or the blocks act on it, then the board is checked again. A paid revive that no
+    /// gate or block took has bought nothing, so its coins go back before the next offer.
+    /// </summary>
     public void GameRevived(ReviveType type, ReviveSelection selection)
     {
         _initiateReviveCalledOnce = false;
-        switch (type)
+        var changed = type switch
         {
-            case ReviveType.OutOfExits or ReviveType.ExitBlocked or ReviveType.NoSameSizeGateFound or ReviveType.ColorSwappingGate or ReviveType.ColorSwitchingGate:
-                Gates.OnRevive(type);
-                break;
-            case ReviveType.BombBlockExploded or ReviveType.ExitBombBlockExploded or ReviveType.ToggleBlock or ReviveType.ColorSwapBlock:
-                Blocks.OnRevive(type);
-                break;
+            ReviveType.OutOfExits or ReviveType.ExitBlocked or ReviveType.NoSameSizeGateFound or ReviveType.ColorSwappingGate or ReviveType.ColorSwitchingGate =>
+                Gates.OnRevive(type),
+            ReviveType.BombBlockExploded or ReviveType.ExitBombBlockExploded or ReviveType.ToggleBlock or ReviveType.ColorSwapBlock => Blocks.OnRevive(type),
+            _ => true,
+        };
+        if (!changed && selection == ReviveSelection.coins)
+        {
+            Registry?.ReviveSystem.RefundCoinRevive();
         }
         CheckForLevelCompletionOrFailure();
     }
