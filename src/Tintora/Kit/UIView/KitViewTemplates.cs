@@ -30,6 +30,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.Revive, () => QVKit.Revive.ReviveViewTemplate.Build(buttons));
         Add(templates, Views.LivesPopup, () => QVKit.Lives.LivesPopupViewTemplate.Build(buttons));
         QVKit.LevelEnd.LevelEndTemplates.Register(templates, buttons);
+        QVKit.Level.LevelSystems.LevelViewTemplates.Register(templates);
         Add(templates, Views.GameplayView, QVKit.Gameplay.InGamePanel.GameplayViewTemplate.Build);
         Add(templates, Views.HudWarning, QVKit.GameplayHud.Warning.HudWarningViewTemplate.Build);
         Add(templates, Views.LevelDifficultyView, QVKit.Level.Difficulty.LevelDifficultyViewTemplate.Build);
