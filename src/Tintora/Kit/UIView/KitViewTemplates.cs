@@ -24,6 +24,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.MainMenu, () => QVKit.MainMenu.SagaMainMenuViewTemplate.Build(buttons));
         Add(templates, Views.Market, QVKit.StandIns.MarketViewStandIn.Build);
         Add(templates, Views.NoInternetDialogView, NoInternetDialog);
+        Add(templates, Views.ForceUpdateGame, () => QVKit.ForceUpdate.ForceUpdateViewTemplate.Build(buttons));
         Add(templates, Views.GameFloaterView, () => Toast<GameFloaterView, GameFloaterViewRefs>(Views.GameFloaterView));
         Add(templates, Views.UnlockFloaterView, UnlockToast);
         Add(templates, Views.LanguagePopupView, () => LanguagePopup(buttons));
