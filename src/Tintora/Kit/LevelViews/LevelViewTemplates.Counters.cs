@@ -20,9 +20,9 @@ public static partial class LevelViewTemplates
     public static MovesLevelView MovesCounter(RectTransform parent)
     {
         var root = Place("MovesLevelView", parent, new Vector2(0.5f), new Vector2(520f, 130f));
-        var header = Rounded(Place("Header", root, new Vector2(0f, 0.5f), new Vector2(230f, 84f), new Vector2(125f, 0f)), Color.White, 42f);
+        var header = Rounded(Place("Header", root, new Vector2(0f, 0.5f), new Vector2(230f, 84f), new Vector2(20f, 0f)), Color.White, 42f);
         Text(Fill("Title", header.RectTransform, 14f, 6f, 14f, 6f), LocalizedTextKeys.Common_Moves, 46f, Color.White, FontType.ExtraBold, fallback: "MOVES");
-        var plateAt = new Vector2(-110f, 0f);
+        var plateAt = new Vector2(-20f, 0f);
         var border2 = Rounded(Place("Border2", root, new Vector2(1f, 0.5f), new Vector2(236f, 124f), plateAt), Color.White, 36f);
         var border1 = Rounded(Place("Border1", root, new Vector2(1f, 0.5f), new Vector2(224f, 112f), plateAt + new Vector2(-6f, 0f)), Color.White, 31f);
         var inner = Rounded(Place("Inner", root, new Vector2(1f, 0.5f), new Vector2(212f, 100f), plateAt + new Vector2(-12f, 0f)), Color.White, 26f);
@@ -70,10 +70,10 @@ public static partial class LevelViewTemplates
     public static StarsView RowStar(Transform parent)
     {
         var root = RectTransform.Create("Star", parent);
-        root.SizeDelta = new Vector2(100f);
-        Icon("Shadow", root, IconKind.StarFull, new Vector2(0.5f), 104f, new Vector2(0f, -5f), new Color(0.1f, 0.1f, 0.3f, 0.2f));
-        var baseStar = Icon("Base", root, IconKind.StarFull, new Vector2(0.5f), 100f);
-        var fill = Icon("Fill", root, IconKind.StarFull, new Vector2(0.5f), 86f, default, Color.FromHex("#FFC93C"));
+        root.SizeDelta = new Vector2(124f);
+        Icon("Shadow", root, IconKind.StarFull, new Vector2(0.5f), 128f, new Vector2(0f, -6f), new Color(0.1f, 0.1f, 0.3f, 0.2f));
+        var baseStar = Icon("Base", root, IconKind.StarFull, new Vector2(0.5f), 124f);
+        var fill = Icon("Fill", root, IconKind.StarFull, new Vector2(0.5f), 108f, default, Color.FromHex("#FFC93C"));
         var star = root.SceneObject.AddComponent<StarsView>();
         star.StarBaseImage = baseStar;
         star.StarFillImage = fill;
