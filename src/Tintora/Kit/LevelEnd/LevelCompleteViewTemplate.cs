@@ -42,19 +42,8 @@ public static partial class LevelCompleteViewTemplate
     /// <summary>The star panel: the coin counter and HOME on top, the level and its stars, then the rewards with NEXT, or the replay offer.</summary>
     public static SceneObject BuildStarsPanel(BaseButtonConfigs buttons)
     {
-        var (container, counter) = PanelRoot("StarsLevelCompleteView");
-        var panel = container.SceneObject.AddComponent<StarsLevelCompleteView>();
-        Header(container, counter, panel);
-
-        var info = Place("StarInfo", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, 300f));
+        var (container, counter, panel, info) = Panel<StarsLevelCompleteView>("StarsLevelCompleteView", "StarInfo", buttons, StarBadge);
         panel.StarInfoContainer = info;
-        panel.LevelText = Headline(info);
-        panel.LevelCompleteBadge = StarBadge(info);
-
-        var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));
-        panel.RewardContainer = rewardBlock;
-        RewardCard(rewardBlock, panel);
-        ClaimButtons(rewardBlock, panel, buttons);
         ReplayOffer(container, panel, buttons);
         FlyLayer(container, counter, panel);
         return container.SceneObject;
@@ -63,20 +52,27 @@ public static partial class LevelCompleteViewTemplate
     /// <summary>The full-screen panel without stars: the level, a badge with a random trophy, the rewards and NEXT.</summary>
     public static SceneObject BuildBasicFullScreenPanel(BaseButtonConfigs buttons)
     {
-        var (container, counter) = PanelRoot("BasicFullScreenLevelCompleteView");
-        var panel = container.SceneObject.AddComponent<BasicFullScreenLevelCompleteView>();
+        var (container, counter, panel, _) = Panel<BasicFullScreenLevelCompleteView>("BasicFullScreenLevelCompleteView", "Info", buttons, TrophyBadge);
+        FlyLayer(container, counter, panel);
+        return container.SceneObject;
+    }
+
+    /// <summary>What every panel has: the header, the level and its badge above, the reward card and the claim buttons below.</summary>
+    private static (RectTransform Container, CurrencyView Counter, T Panel, RectTransform Info) Panel<T>(string name, string infoName,
+        BaseButtonConfigs buttons, Func<RectTransform, BaseLevelCompletionBadge> badge)
+        where T : BaseLevelCompleteView, new()
+    {
+        var (container, counter) = PanelRoot(name);
+        var panel = container.SceneObject.AddComponent<T>();
         Header(container, counter, panel);
-
-        var info = Place("Info", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, 300f));
+        var info = Place(infoName, container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, 300f));
         panel.LevelText = Headline(info);
-        panel.LevelCompleteBadge = TrophyBadge(info);
-
+        panel.LevelCompleteBadge = badge(info);
         var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));
         panel.RewardContainer = rewardBlock;
         RewardCard(rewardBlock, panel);
         ClaimButtons(rewardBlock, panel, buttons);
-        FlyLayer(container, counter, panel);
-        return container.SceneObject;
+        return (container, counter, panel, info);
     }
 
     /// <summary>A panel's root, filling the screen's container, with the glow and the coin counter.</summary>

@@ -19,13 +19,20 @@ public sealed class ForceUpdateSystemTests
     public void The_version_table_decides_whether_the_build_may_run(string app, string minimum, bool updated) =>
         Assert.Equal(updated, ForceUpdateSystem.IsUpdated(app, minimum));
 
+    /// <summary>The booted kit after a delivery of <paramref name="version"/> as the minimum.</summary>
+    private static KitHost Delivered(string version)
+    {
+        var kit = new KitHost();
+        kit.RunUntilInitialized(120);
+        kit.Registry.ForceUpdateSystem.OnConfigUpdate(ForceUpdateSystem.Topic, new JObject { ["Version"] = version });
+        return kit;
+    }
+
     [Fact]
     public void A_delivered_minimum_above_the_build_shows_the_blocking_popup_and_the_frame_stops_before_home()
     {
-        using var kit = new KitHost();
-        kit.RunUntilInitialized(120);
+        using var kit = Delivered("99.0");
         var system = kit.Registry.ForceUpdateSystem;
-        system.OnConfigUpdate(ForceUpdateSystem.Topic, JObject.Parse("""{ "Version": "99.0" }"""));
         Assert.True(system.View?.IsShown);
         Assert.True(kit.Registry.UISystem.IsViewActive(Views.ForceUpdateGame));
         StandInCallLog.Clear();
@@ -41,10 +48,8 @@ public sealed class ForceUpdateSystemTests
     [Fact]
     public void The_update_button_opens_the_store_page_with_the_press_feedback()
     {
-        using var kit = new KitHost();
-        kit.RunUntilInitialized(120);
+        using var kit = Delivered("99.0");
         var system = kit.Registry.ForceUpdateSystem;
-        system.OnConfigUpdate(ForceUpdateSystem.Topic, JObject.Parse("""{ "Version": "99.0" }"""));
         var opener = new Platform.Links.ScriptedUrlOpener();
         Platform.Links.ExternalLinks.Install(opener);
         var button = system.View!.ViewRefs.UpdateButton!;
@@ -58,10 +63,8 @@ public sealed class ForceUpdateSystemTests
     [Fact]
     public void A_delivered_record_without_a_version_keeps_the_stored_minimum()
     {
-        using var kit = new KitHost();
-        kit.RunUntilInitialized(120);
+        using var kit = Delivered("0.5");
         var system = kit.Registry.ForceUpdateSystem;
-        system.OnConfigUpdate(ForceUpdateSystem.Topic, JObject.Parse("""{ "Version": "0.5" }"""));
 
         system.OnConfigUpdate(ForceUpdateSystem.Topic, JObject.Parse("""{ "UserTag": "returning" }"""));
 
