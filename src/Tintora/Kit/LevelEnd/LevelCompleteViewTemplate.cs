@@ -10,6 +10,7 @@ using QVKit.Typography;
 using QVKit.UICommon;
 using QVKit.UICommon.Look;
 using QVKit.UIView;
+using QVKit.Warnings;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.LevelEnd;
@@ -44,6 +45,9 @@ public static partial class LevelCompleteViewTemplate
     {
         var (container, counter, panel, info) = Panel<StarsLevelCompleteView>("StarsLevelCompleteView", "StarInfo", buttons, StarBadge);
         panel.StarInfoContainer = info;
+        // What a skip would lose comes in where the stars were, above the replay offer.
+        panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 560f), new Vector2(0f, 290f),
+            WarningContext.LevelComplete);
         ReplayOffer(container, panel, buttons);
         FlyLayer(container, counter, panel);
         return container.SceneObject;
