@@ -6,6 +6,7 @@ using QVKit.UIView;
 using Engine.Rendering;
 using Tintora.Board.Blocks;
 using Tintora.Board.Core;
+using Tintora.Board.Presentation;
 using Tintora.Core;
 
 namespace Tintora.Boot;
@@ -47,6 +48,8 @@ public static class GameScenes
         var board = new SceneObject(nameof(BoardSystem), parent: modules.Transform).AddComponent<BoardSystem>();
         board.BoardRoot = boardRoot;
         var camera = new SceneObject("Board Camera", parent: root.Transform).AddComponent<Camera>();
+        // Under the scene's root, not the board's: the board slides between levels over a still vignette.
+        board.VignetteLayout = BoardVignette.Create(root.Transform, boardRoot, camera);
         board.MovementInput = board.SceneObject.AddComponent<BlockMovementInput>();
         board.MovementInput.Camera = camera;
         var injector = root.AddComponent<TintoraDependencyInjector>();

@@ -86,6 +86,9 @@ public static class LoadingScreen
         var button = copy.SceneObject.AddComponent<Button>();
         var idLabel = Text("Id", copy.Transform, string.Empty, 30f, Ink.WithAlpha(0.7f), new Vector2(0.5f, 0.5f), new Vector2(740f, 60f));
         idLabel.Bold = false;
+        var build = Text("BuildId", root, string.Empty, 26f, Ink.WithAlpha(0.45f), new Vector2(0.5f, 0.018f), new Vector2(700f, 40f));
+        build.Bold = false;
+        build.SceneObject.AddComponent<QVKit.UIHelpers.BuildIdView>().Text = build;
 
         return new LoadingRefs { Canvas = canvas, LoadingBar = bar, BgImg = background, GlowImg = glow, AttributionIdCopyButton = button, AttributionIdLabel = idLabel };
     }

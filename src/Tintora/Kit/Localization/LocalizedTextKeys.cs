@@ -440,4 +440,5 @@ public enum LocalizedTextKeys
     ReviveOfferText_CSwitchBlock = 10084,
     Revive_HoldToSeeBoard = 10085,
     Revive_OfferBubble = 10086,
+    ForceUpdateView_Heading = 10087,
 }

@@ -39,6 +39,9 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     /// <summary>The parent of the board's parts, set when the scene is built; the hub's own object otherwise.</summary>
     public Transform? BoardRoot { get; set; }
 
+    /// <summary>The vignette under the board, when the scene has one; laid out at the end of every build.</summary>
+    public BoardVignetteLayout? VignetteLayout { get; set; }
+
     /// <summary>Set by the dependency injector; the hub makes no call through it.</summary>
     public IBoardFlow? Flow { get; set; }
 
@@ -304,6 +307,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         _borderSystem!.CreateBorders(board.BordersCreationData, Gates.ExitGates);
         _blockerSystem!.Create(board.TilesData);
         Configs.GameConfigs.BlockSystemConfigs.GridColumns = board.TilesData.ColumnCount;
+        VignetteLayout?.ApplyLayout(board.TilesData.ColumnCount, board.TilesData.RowCount);
     }
 
     private static Transform Child(Transform root, string name) => new SceneObject(name, parent: root).Transform;
