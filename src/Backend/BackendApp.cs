@@ -45,7 +45,7 @@ public static class BackendApp
         var log = app.Logger;
         var database = new BackendDatabase(options.DataDirectory);
         database.Migrate();
-        var features = new FeatureSource(options.DataDirectory, log);
+        var features = new FeatureSource(options.DataDirectory, options.DefaultFeaturesFile, log);
         var remoteConfig = new RemoteConfigFiles(options.DataDirectory, log);
 
         var tokens = new IdentityTokens(SigningKey.LoadOrCreate(options.DataDirectory), TimeProvider.System);

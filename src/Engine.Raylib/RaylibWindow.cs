@@ -15,7 +15,8 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     private long _lastTimestamp;
     private bool _open;
 
-    public RaylibWindow(Runtime runtime, int width = 540, int height = 960, string title = "Tintora")
+    /// <param name="uncapped">Lift the frame-rate cap: frames run as fast as the machine draws, whatever the game asks.</param>
+    public RaylibWindow(Runtime runtime, int width = 540, int height = 960, string title = "Tintora", bool uncapped = false)
     {
         _runtime = runtime;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -27,8 +28,11 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
         }
         _open = true;
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(runtime.Application.TargetFrameRate);
-        runtime.Application.TargetFrameRateChanged += fps => RL.SetTargetFPS(Math.Max(0, fps));
+        RL.SetTargetFPS(uncapped ? 0 : runtime.Application.TargetFrameRate);
+        if (!uncapped)
+        {
+            runtime.Application.TargetFrameRateChanged += fps => RL.SetTargetFPS(Math.Max(0, fps));
+        }
         runtime.Application.Clipboard = new RaylibClipboard();
         Renderer = new RaylibRenderer(new FontLibrary(Environment.GetEnvironmentVariable("TINTORA_FONT")));
         _lastTimestamp = runtime.TimeSource.GetTimestamp();

@@ -81,7 +81,8 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
-        using var cloud = options.Scene is null ? CloudStartup.Install(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
+        // The back end and the configuration assets start on worker threads while the window opens; they meet before the first frame.
+        using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif
@@ -103,21 +104,29 @@ public static class Program
                 Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
             }
         }
-        runtime.Scenes.LoadSceneAsync(0);
+        // The first scene is built before the first frame, so that frame already draws it (the loading screen).
+        runtime.Scenes.LoadScene(0);
         var replayDriver = solution is not null || options.CaptureFrames.Count > 0
             ? new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix, options.LevelFile)
             : null;
         var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
 
-        var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            CapturePath = options.CapturePath,
+            FrameStatsPath = options.FrameStatsFile,
+            BareFrames = options.BareFrames,
+        };
         if (options.Headless)
         {
-            return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver, replayDriver);
+            boot?.Join();
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver, replayDriver);
         }
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(runtime);
+            window = new RaylibWindow(runtime, uncapped: options.Uncapped);
         }
         catch (InvalidOperationException e)
         {
@@ -127,11 +136,14 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
+            boot?.Join();
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, host, hostOptions).Run(), scriptDriver, replayDriver);
+            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver);
         }
     }
+
+    private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
 
     /// <summary>A script that failed a step or ran out of frames before its end, and a failed replay, fail the run.</summary>
     private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay) =>

@@ -142,6 +142,25 @@ public sealed class FeatureEvaluationTests
         Assert.Equal("x", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
     }
 
+    [Fact]
+    public async Task A_data_folder_without_features_serves_the_host_s_default_file_until_it_has_its_own()
+    {
+        var shipped = Path.Combine(Path.GetTempPath(), $"shipped-features-{Guid.NewGuid():N}.json");
+        File.WriteAllText(shipped, Features);
+        try
+        {
+            using var backend = new BackendFixture().Start(defaultFeaturesFile: shipped);
+            Assert.Equal("x", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+
+            backend.WriteFile("features.json", Features.Replace("\"x\"", "\"own\""));
+            Assert.Equal("own", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+        }
+        finally
+        {
+            File.Delete(shipped);
+        }
+    }
+
     private static async Task<string> VariationAsync(BackendFixture backend, string id)
     {
         var feature = (await EvaluateAsync(backend, Attributes(id, country: "AT")))["tin_lives_configs"]!;

@@ -23,8 +23,9 @@ public sealed class KitHost : IDisposable
     /// <see cref="HomeStartPayload"/>, so that a new player starts at home.
     /// </param>
     /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
+    /// <param name="bootScene">False leaves the boot scene unloaded, for a test that starts it itself.</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
-        bool shippedStart = false)
+        bool shippedStart = false, bool bootScene = true)
     {
         DBManager.Reset();
         Configs.Reset();
@@ -38,6 +39,10 @@ public sealed class KitHost : IDisposable
         AdsPlatform.InstallNetwork(AdNetwork);
         CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, DefaultRemoteConfig(shippedStart), new ScriptedWebRequests()));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
+        if (!bootScene)
+        {
+            return;
+        }
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
         Host.RunUntil(() => boot.IsDone && Configs.IsInstalled, 10, "Boot");
         beforeMainScene?.Invoke(Configs.SystemConfigs);

@@ -4,7 +4,8 @@ using System.Text;
 namespace Engine.Logging;
 
 /// <summary>
-/// Appends plain, time-stamped lines to a log file, flushed every line. When the file reaches
+/// Appends plain lines to a log file, stamped with the time and, when given, the frame they were written in, flushed
+/// every line. When the file reaches
 /// <see cref="MaxBytes"/> it rolls over: it becomes <c>FILE.1</c>, older ones move up to <c>FILE.</c><see cref="KeptFiles"/>
 /// and the oldest goes, so the logs never take more than about <c>(KeptFiles + 1) × MaxBytes</c>.
 /// </summary>
@@ -19,9 +20,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly Func<DateTime> _utcNow;
     private StreamWriter _writer;
     private long _length;
+    private readonly Func<long>? _frame;
     private bool _disposed;
 
-    public FileLogSink(string path, Func<DateTime> utcNow, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
+    public FileLogSink(string path, Func<DateTime> utcNow, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles, Func<long>? frame = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
@@ -30,6 +32,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         MaxBytes = maxBytes;
         KeptFiles = keptFiles;
         _utcNow = utcNow;
+        _frame = frame;
         _writer = Open();
     }
 
@@ -42,7 +45,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(LogLevel level, string message)
     {
         var stamp = _utcNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = stamp + " " + ConsoleLogSink.FormatLine(level, Log.StripRichText(message)) + Environment.NewLine;
+        var frame = _frame is null ? "" : " #" + _frame().ToString(CultureInfo.InvariantCulture);
+        var line = stamp + frame + " " + ConsoleLogSink.FormatLine(level, Log.StripRichText(message)) + Environment.NewLine;
         var bytes = _utf8.GetByteCount(line);
         lock (_gate)
         {

@@ -8,7 +8,7 @@ public static class AttributionPlatform
     private static IAttributionSdk? _current;
 
     public static IAttributionSdk Current =>
-        _current ??= new DesktopAttribution(Runtime.Current.Application.DataPath, Runtime.Current.TimeSource);
+        _current ??= new DesktopAttribution(Runtime.Current.Application.DataPath, Runtime.Current.TimeSource, Runtime.Current.Background);
 
     public static void Install(IAttributionSdk sdk) => _current = sdk;
 

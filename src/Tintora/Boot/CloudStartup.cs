@@ -1,6 +1,8 @@
 using Backend;
 using Engine;
 using Engine.Logging;
+using Engine.Threading;
+using Engine.Timing;
 using Platform.Cloud;
 using QVKit.Experiments.FeatureFlags;
 
@@ -15,14 +17,35 @@ public static class CloudStartup
 {
     public const string EmbeddedDataFolder = "backend";
 
-    public static IDisposable? Install(Runtime runtime, Uri? backendAddress, string dataDirectory)
+    /// <summary>The feature flags the game ships, served until the data folder's back end has a features.json of its own.</summary>
+    public const string ShippedFeaturesFile = "Backend/features.json";
+
+    public static IDisposable? Install(Runtime runtime, Uri? backendAddress, string dataDirectory) => Prepare(runtime, backendAddress, dataDirectory)();
+
+    /// <summary>
+    /// Reads what the start needs from the content on the calling (game) thread and returns the start itself, which
+    /// may run on a worker thread: it touches neither the runtime's objects nor the content.
+    /// </summary>
+    public static Func<IDisposable?> Prepare(Runtime runtime, Uri? backendAddress, string dataDirectory)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var time = runtime.TimeSource;
+        var background = runtime.Background;
         if (backendAddress is not null)
         {
-            CloudApp.Install(CloudApp.ForBackend(backendAddress, runtime.TimeSource));
-            return null;
+            return () =>
+            {
+                CloudApp.Install(CloudApp.ForBackend(backendAddress, time, background: background));
+                return null;
+            };
         }
         var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
+        var defaultFeatures = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile);
+        return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures);
+    }
+
+    private static IDisposable? StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)
+    {
         try
         {
             var backend = BackendApp.Start(new BackendOptions
@@ -30,17 +53,18 @@ public static class CloudStartup
                 Urls = ["http://127.0.0.1:0"],
                 DataDirectory = Path.Combine(dataDirectory, EmbeddedDataFolder),
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
+                DefaultFeaturesFile = defaultFeatures,
                 ConsoleLogging = false,
                 HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
-            CloudApp.Install(CloudApp.ForBackend(backend.BaseAddress, runtime.TimeSource));
+            CloudApp.Install(CloudApp.ForBackend(backend.BaseAddress, time, background: background));
             return backend;
         }
         catch (Exception e) when (e is BackendConfigurationException or IOException)
         {
             Log.Error("[Cloud] The embedded back end did not start, so the game runs without one: " + e.Message);
-            CloudApp.Install(CloudApp.Unavailable(e.Message, runtime.TimeSource));
+            CloudApp.Install(CloudApp.Unavailable(e.Message, time));
             return null;
         }
     }

@@ -29,4 +29,25 @@ public sealed class LinkPolicyTests
             ExternalLinks.Reset();
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_the_desktop_cannot_open_is_reported_with_its_address(bool fails)
+    {
+        var opener = new ScriptedUrlOpener { Fails = fails };
+        ExternalLinks.Install(opener);
+        try
+        {
+            Uri? reported = null;
+
+            Assert.True(ExternalLinks.OpenPage("https://tintora.example/privacy", address => reported = address));
+
+            Assert.Equal(fails ? new Uri("https://tintora.example/privacy") : null, reported);
+        }
+        finally
+        {
+            ExternalLinks.Reset();
+        }
+    }
 }

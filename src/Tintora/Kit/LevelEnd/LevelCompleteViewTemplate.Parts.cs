@@ -16,7 +16,7 @@ public static partial class LevelCompleteViewTemplate
     private static readonly Vector2 CardSize = new(820f, 360f);
 
     /// <summary>The white card of the rewards with the coins slot.</summary>
-    private static void RewardCard(RectTransform block, StarsLevelCompleteView panel)
+    private static void RewardCard(RectTransform block, BaseLevelCompleteView panel)
     {
         var card = Place("RewardCard", block, new Vector2(0.5f, 1f), CardSize, new Vector2(0f, -40f));
         panel.RewardContainerObject = card.SceneObject;
@@ -64,7 +64,7 @@ public static partial class LevelCompleteViewTemplate
     }
 
     /// <summary>NEXT, and beside it the ad button that adds coins.</summary>
-    private static void ClaimButtons(RectTransform block, StarsLevelCompleteView panel, BaseButtonConfigs buttons)
+    private static void ClaimButtons(RectTransform block, BaseLevelCompleteView panel, BaseButtonConfigs buttons)
     {
         var claim = Place("ClaimButtons", block, new Vector2(0.5f, 0f), new Vector2(1000f, 200f), new Vector2(0f, 160f));
         panel.ClaimButtons = claim.SceneObject;

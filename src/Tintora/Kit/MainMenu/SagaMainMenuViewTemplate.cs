@@ -81,7 +81,7 @@ public static partial class SagaMainMenuViewTemplate
         SoftShadow(stars, new Vector2(0.5f), new Vector2(230f, 84f), Vector2.Zero, 42f, 0.6f);
         Shade(Rounded(Fill("Face", stars), Color.White, 42f), Color.FromHex("#3B3F7A"), Color.FromHex("#2A2D5E"));
         Icon("Star", stars, IconKind.StarFull, new Vector2(0f, 0.5f), 96f, new Vector2(30f, 2f));
-        var counter = stars.SceneObject.AddComponent<StarLevelCurrencyView>();
+        var counter = stars.SceneObject.AddComponent<StarsCurrencyView>();
         counter.AmountText = Label(Fill("Amount", stars, 84f, 0f, 24f, 0f), 44f, Color.White, bold: true);
         counter.AmountText.Text = "0";
         refs.LevelSystemCurrencyView = counter;

@@ -52,6 +52,9 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public ResourcesSprite TopCounterBg { get; set; } = new();
 
+    /// <summary>The update popup's header picture; empty keeps the drawn one.</summary>
+    public ResourcesSprite ForceUpdateHeaderImage { get; set; } = new();
+
     /// <summary>The home navigation bar's background; empty keeps the drawn bar.</summary>
     public ResourcesSprite GMBarImage { get; set; } = new();
 
