@@ -106,9 +106,22 @@ public sealed partial class GameMenuView : BaseFullScreenView<GameMenuViewRefs>,
         {
             button.ApplyTheme(data);
         }
-        if (ViewRefs.BarImage is { } bar && !string.IsNullOrEmpty(data.MainProperties.GMBarImage.ResourceFilePath))
+        if (ViewRefs.BarShine is { } shine)
+        {
+            shine.Color = data.MainProperties.GMBarShineColor;
+        }
+        if (ViewRefs.BarImage is not { } bar)
+        {
+            return;
+        }
+        if (!string.IsNullOrEmpty(data.MainProperties.GMBarImage.ResourceFilePath))
         {
             data.MainProperties.GMBarImage.SetSprite(bar);
+        }
+        else if (bar.GetComponent<Engine.UI.VerticalGradient>() is { } shade)
+        {
+            shade.Top = data.MainProperties.GMBarTopColor;
+            shade.Bottom = data.MainProperties.GMBarBottomColor;
         }
     }
 

@@ -51,7 +51,7 @@ public static class GameMenuViewTemplate
         var face = Rounded(Place("Bar", bar, new Vector2(0.5f), new Vector2(1080f, BarHeight + 80f), new Vector2(0f, -40f)), Color.White, 70f, raycast: true);
         Shade(face, Color.FromHex("#FFFFFF"), Color.FromHex("#E9ECFF"));
         refs.BarImage = face;
-        Rounded(Place("Shine", bar, new Vector2(0.5f, 1f), new Vector2(940f, 6f), new Vector2(0f, -10f)), new Color(1f, 1f, 1f, 0.9f), 3f);
+        refs.BarShine = Rounded(Place("Shine", bar, new Vector2(0.5f, 1f), new Vector2(940f, 6f), new Vector2(0f, -10f)), new Color(1f, 1f, 1f, 0.9f), 3f);
 
         var buttons = new ActionButtonView[Buttons.Length];
         for (var i = 0; i < Buttons.Length; i++)
@@ -99,7 +99,7 @@ public static class GameMenuViewTemplate
         Rounded(Place("Gloss", disc, new Vector2(0.5f, 1f), new Vector2(110f, 34f), new Vector2(0f, -26f)), new Color(1f, 1f, 1f, 0.35f), 17f);
         Icon("Icon", disc, entry.Icon, new Vector2(0.5f), 124f, new Vector2(0f, 2f));
         var label = Text(Place("Label", raised, new Vector2(0.5f), new Vector2(330f, 60f), new Vector2(0f, -90f)), entry.Label, 44f, Ink,
-            FontType.ExtraBold, fallback: entry.Fallback).Label;
+            FontType.ExtraBold, role: ThemeTextType.Text1, fallback: entry.Fallback).Label;
 
         var badge = Place("Badge", rect, new Vector2(0.5f), new Vector2(64f), new Vector2(56f, 70f));
         Rounded(Place("Ring", badge, new Vector2(0.5f), new Vector2(64f)), Color.White, 32f);
