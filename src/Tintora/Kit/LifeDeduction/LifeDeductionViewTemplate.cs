@@ -57,6 +57,7 @@ public static class LifeDeductionViewTemplate
             if (look.Texts[0].Label is { } caption)
             {
                 caption.FontSize = caption.MaxFontSize = 54f;
+                caption.MinFontSize = 54f * 0.55f;
             }
         }
 

@@ -36,8 +36,11 @@ public sealed partial class EveryViewTextTests(ITestOutputHelper output) : IDisp
             var smallest = settings.AutoSize ? MathF.Min(settings.MinSize, settings.MaxSize) : settings.FontSize;
             if (!TextLayoutEngine.Fits(text, settings, label.RectTransform.Rect, smallest))
             {
-                var size = TextLayoutEngine.Measure(text, settings with { AutoSize = false, FontSize = smallest }, label.RectTransform.Size.X);
-                problems.Add($"{view}/{PathOf(label)}: \"{text}\" at {smallest:0} needs {size.X:0} x {size.Y:0}, has {label.RectTransform.Size.X:0} x {label.RectTransform.Size.Y:0}");
+                var at = settings with { AutoSize = false, FontSize = smallest };
+                var line = TextLayoutEngine.Measure(text, at).X;
+                var block = TextLayoutEngine.Measure(text, at, label.RectTransform.Size.X).Y;
+                problems.Add($"{view}/{PathOf(label)}: \"{text}\" at {smallest:0} is {line:0} wide on one line and {block:0} tall wrapped, " +
+                    $"in {label.RectTransform.Size.X:0} x {label.RectTransform.Size.Y:0}");
             }
         }
         Assert.True(checkedLabels > 100, $"only {checkedLabels} texts were found in the views");
@@ -67,17 +70,19 @@ public sealed partial class EveryViewTextTests(ITestOutputHelper output) : IDisp
     }
 
     /// <summary>Opens each view with a template (once) in the language and yields its labels, hidden ones too.</summary>
-    private IEnumerable<(Views View, Label Label)> LabelsOfEveryView(Language language)
+    private IEnumerable<(string View, Label Label)> LabelsOfEveryView(Language language)
     {
         _kit.RunUntilInitialized();
         var registry = _kit.Registry;
         registry.LocalizationSystem.LoadLanguage(language);
         var templates = _kit.Host.Runtime.Resources.Templates;
         var container = ((UISystem)registry.UISystem).Data!.ViewContainer!;
-        var opened = new List<(Views, SceneObject)>();
-        foreach (var view in Enum.GetValues<Views>().Distinct())
+        var opened = new List<(string, SceneObject)>();
+        // Every view, and the saga map's own templates, which the home screen fills in as it scrolls.
+        var names = Enum.GetValues<Views>().Distinct().Select(v => v.ToString()).Concat([QVKit.Meta.SagaMapTemplates.LevelCell, QVKit.Meta.SagaMapTemplates.MapView]);
+        foreach (var view in names)
         {
-            if (templates.Get(view.ToString()) is not { } template)
+            if (templates.Get(view) is not { } template)
             {
                 continue;
             }
