@@ -25,11 +25,27 @@ public sealed class SharedTextSize : Component
 
     protected override void LateUpdate()
     {
-        if (_labels.Count == _texts.Length && _labels.Select(l => l.Label.Text).SequenceEqual(_texts))
+        if (!TextsChanged())
         {
             return;
         }
         Share();
+    }
+
+    private bool TextsChanged()
+    {
+        if (_labels.Count != _texts.Length)
+        {
+            return true;
+        }
+        for (var i = 0; i < _texts.Length; i++)
+        {
+            if (!string.Equals(_labels[i].Label.Text, _texts[i], StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Fits every label on its own at its full range, then gives all of them the smallest size found.</summary>
