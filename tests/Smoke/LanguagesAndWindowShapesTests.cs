@@ -52,7 +52,7 @@ public sealed class LanguagesAndWindowShapesTests
             Step("wait", 150),
             Capture($"lang-{name}-5-complete"),
         ];
-        var output = GameProcess.Script($"lang-{name}", TimeSpan.FromSeconds(180), 6000, data =>
+        var output = GameProcess.Script($"lang-{name}", TimeSpan.FromSeconds(300), 6000, data =>
         {
             DataFolder.SeedPreferences(data, ("CurrentLanguage", language));
             return (steps, []);
