@@ -26,6 +26,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         }
         _open = true;
+        runtime.Screen.Dpi = MonitorDpi();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(runtime.Application.TargetFrameRate);
         runtime.Application.TargetFrameRateChanged += fps => RL.SetTargetFPS(Math.Max(0, fps));
@@ -35,6 +36,13 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     }
 
     public RaylibRenderer Renderer { get; }
+
+    private static float MonitorDpi()
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var millimetres = RL.GetMonitorPhysicalWidth(monitor);
+        return millimetres > 0 ? RL.GetMonitorWidth(monitor) / (millimetres / 25.4f) : 0f;
+    }
 
     public bool CloseRequested => _open && RL.WindowShouldClose();
 

@@ -75,6 +75,7 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
+        DeviceReadings.Install(runtime);
         using var cloud = options.Scene is null ? CloudStartup.Install(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scenes;
 using QVKit.Frame;
 using QVKit.Loading;
+using QVKit.Optimization;
 using QVKit.Sdks;
 using QVKit.UIView;
 using Engine.Rendering;
@@ -28,6 +29,7 @@ public static class GameScenes
     {
         new SceneObject("Boot").AddComponent<BootController>();
         new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
+        new SceneObject(nameof(PerformanceOptimization)).AddComponent<PerformanceOptimization>();
         var refs = LoadingScreen.Build();
         new SceneObject(nameof(LoadingController)).AddComponent<LoadingController>().Bind(refs);
     }
@@ -37,6 +39,9 @@ public static class GameScenes
         MainSceneUi.Build();
         var controller = new SceneObject(nameof(ApplicationController));
         controller.AddComponent<ApplicationController>();
+#if DEBUG
+        QVKit.TutorialMask.TutorialMaskDevelopmentHook.InstallIfAsked();
+#endif
     }
 
     private static void BuildGame(Scene scene)
