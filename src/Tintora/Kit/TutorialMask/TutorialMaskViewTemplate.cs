@@ -22,7 +22,7 @@ public static class TutorialMaskViewTemplate
     public static readonly Vector3 HandScale = new(2.5f, 1.45f, 1f);
 
     /// <summary>The hand below and right of the window, its fingertip on the lower right of the target.</summary>
-    public static readonly Vector3 HandOffset = new(130f, -174f, 0f);
+    public static readonly Vector3 HandOffset = new(220f, -194f, 0f);
 
     public static SceneObject Build()
     {
