@@ -144,7 +144,11 @@ public sealed class Runtime : IDisposable
             Scenes.DestroyAllObjects();
             Routines.StopEverything();
             Tweens.KillAllImmediate();
-            Preferences.SaveIfDirty();
+            // The last chance to keep the session's changes: tried even while failed saves are pausing.
+            if (Preferences.IsDirty)
+            {
+                Preferences.Save();
+            }
         }
         finally
         {

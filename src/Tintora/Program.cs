@@ -39,6 +39,12 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
+        using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
+        if (dataFolder is null)
+        {
+            return DataFolderStartup.RefusedExitCode;
+        }
         LevelSolution? solution = null;
         if (options.ReplayFile is not null)
         {
@@ -69,7 +75,7 @@ public static class Program
         var scripted = solution is null && script is null ? null : new ScriptedInputSource();
         var runtimeOptions = new RuntimeOptions
         {
-            DataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData()),
+            DataDirectory = dataDirectory,
             InputSource = scripted is not null ? scripted : options.Headless ? null : new RaylibInputSource(),
         };
         using var runtime = new Runtime(runtimeOptions);

@@ -133,6 +133,13 @@ public sealed class FeatureEvaluationTests
         File.WriteAllText(path, "{ broken");
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(2));
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+
+        // Gone while running: the client key and the features stay those of the last good file.
+        File.Delete(path);
+        Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+        File.WriteAllText(path, Features);
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(3));
+        Assert.Equal("x", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
     }
 
     private static async Task<string> VariationAsync(BackendFixture backend, string id)

@@ -4,7 +4,8 @@ namespace Backend.Features;
 
 /// <summary>
 /// The catalogue of the data folder, read at start (a broken file stops the start) and read again when the file
-/// changes. A broken edit while running keeps the last good catalogue and is logged with the file named.
+/// changes. A broken edit, or the file going away, while running keeps the last good catalogue and is logged with
+/// the file named, once for each change of the file.
 /// </summary>
 internal sealed class FeatureSource
 {
@@ -32,6 +33,11 @@ internal sealed class FeatureSource
                 if (stamp != _stamp)
                 {
                     _stamp = stamp;
+                    if (stamp == DateTime.MinValue)
+                    {
+                        _log.LogError("{File} is gone; the last good features are kept until it is back.", _file);
+                        return _catalog;
+                    }
                     try
                     {
                         _catalog = FeatureCatalog.Load(_file);

@@ -52,7 +52,17 @@ public sealed class ApplicationState
     /// <summary>A PNG path the host writes the next rendered frame to; cleared once written.</summary>
     public string? PendingCapture { get; private set; }
 
+    /// <summary>The process's exit code once the host stops: 0 unless a quit named a failure.</summary>
+    public int ExitCode { get; private set; }
+
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Quits with <paramref name="exitCode"/>, for a run that cannot do what it was started for.</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        IsQuitRequested = true;
+    }
 
     public void RequestCapture(string path) => PendingCapture = path;
 

@@ -29,7 +29,7 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
                     break;
                 }
             }
-            return 0;
+            return runtime.Application.ExitCode;
         }
         catch (Exception e)
         {
