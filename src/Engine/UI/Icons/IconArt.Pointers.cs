@@ -10,6 +10,9 @@ public static partial class IconArt
     private static readonly Color _glove = Color.FromHex("#F4F7FF");
     private static readonly Color _gloveShade = Color.FromHex("#C9D3EA");
 
+    // The hand, its outline and the tap ring drawn a little smaller, so they keep the icons' clear margin.
+    private static readonly Matrix3x2 _pointerFit = Matrix3x2.CreateScale(0.84f, new Vector2(50, 50));
+
     /// <summary>A hand pointing up with its index finger; the tip sits at the top left of the design square.</summary>
     private static VectorPath HandShape() => new VectorPath()
         .AddCapsule(new(40, 12), new(40, 52), 17)
@@ -21,7 +24,7 @@ public static partial class IconArt
 
     private static IReadOnlyList<IconLayer> Hand(float scale, Vector2 shift)
     {
-        var place = Matrix3x2.CreateScale(scale, new Vector2(40, 8)) * Matrix3x2.CreateTranslation(shift);
+        var place = Matrix3x2.CreateScale(scale, new Vector2(40, 8)) * Matrix3x2.CreateTranslation(shift) * _pointerFit;
         var shape = new VectorPath().Append(HandShape(), place);
         var outline = new VectorPath().Append(HandShape(), Matrix3x2.CreateScale(1.1f, new Vector2(52, 50)) * place);
         return
@@ -37,7 +40,7 @@ public static partial class IconArt
     private static IReadOnlyList<IconLayer> HandPressed()
     {
         // The fingertip ring shows the tap; the hand is a little smaller and lower, as if pressing into the screen.
-        var ring = new VectorPath().AddArcBand(new(40, 12), 11, 4, 0, 360, 32);
+        var ring = new VectorPath().Append(new VectorPath().AddArcBand(new(40, 12), 11, 4, 0, 360, 32), _pointerFit);
         return [Fill(ring, _white with { A = 0.85f }), .. Hand(0.92f, new Vector2(1, 5))];
     }
 
