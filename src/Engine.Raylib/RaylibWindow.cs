@@ -33,6 +33,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         }
         _open = true;
+        runtime.Screen.Dpi = MonitorDpi();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(uncapped ? 0 : runtime.Application.TargetFrameRate);
         if (!uncapped)
@@ -46,6 +47,13 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     }
 
     public RaylibRenderer Renderer { get; }
+
+    private static float MonitorDpi()
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var millimetres = RL.GetMonitorPhysicalWidth(monitor);
+        return millimetres > 0 ? RL.GetMonitorWidth(monitor) / (millimetres / 25.4f) : 0f;
+    }
 
     public bool CloseRequested => _open && RL.WindowShouldClose();
 
