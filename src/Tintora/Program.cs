@@ -81,6 +81,7 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
+        DeviceReadings.Install(runtime);
         // The back end and the configuration assets start on worker threads while the window opens; they meet before the first frame.
         using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
 #if DEBUG

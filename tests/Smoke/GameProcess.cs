@@ -79,7 +79,7 @@ public static class GameProcess
     /// full-size captures and returns everything the game printed.
     /// </summary>
     public static string Script(string name, TimeSpan timeout, int frames, Func<string, (JsonObject[] Steps, string[] Arguments)> prepare,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, (int Width, int Height)? windowSize = null)
     {
         ArgumentNullException.ThrowIfNull(prepare);
         var data = Artifacts.NewDataDirectory();
@@ -95,7 +95,7 @@ public static class GameProcess
             File.WriteAllText(scriptFile, new JsonArray([.. steps]).ToJsonString());
             var result = Run(timeout, environment ?? new Dictionary<string, string>(),
                 ["--script", scriptFile, "--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture), .. more]);
-            return Checked(result, captures);
+            return Checked(result, captures, windowSize: windowSize);
         }
         finally
         {
@@ -152,15 +152,18 @@ public static class GameProcess
         return info;
     }
 
-    /// <summary>The exit code asked for (a clean exit by default) and every capture written at full size; returns everything the game printed.</summary>
-    private static string Checked(Result result, IEnumerable<string> captures, int exitCode = 0)
+    /// <summary>
+    /// The exit code asked for (a clean exit by default) and every capture written at the window's size (540 x 960
+    /// unless given); returns everything the game printed.
+    /// </summary>
+    private static string Checked(Result result, IEnumerable<string> captures, int exitCode = 0, (int Width, int Height)? windowSize = null)
     {
         var output = result.Output + result.Errors;
         Assert.True(result.ExitCode == exitCode, $"exit {result.ExitCode}\n{output}");
         foreach (var capture in captures)
         {
             Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-            Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            Assert.Equal(windowSize ?? (540, 960), Artifacts.PngSize(capture));
         }
         return output;
     }

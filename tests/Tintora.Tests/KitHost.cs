@@ -5,6 +5,7 @@ using QVKit.DB;
 using QVKit.Frame;
 using Platform.Ads;
 using Platform.Attribution;
+using Platform.Device;
 using QVKit.Sdks;
 using QVKit.StandIns;
 using Testing;
@@ -34,6 +35,7 @@ public sealed class KitHost : IDisposable
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory);
         AttributionPlatform.Install(Attribution);
         AdsPlatform.Install(AdMediation);
+        DevicePlatform.Install(Device);
         // The network's calls join the stand-ins' log, so tests follow them in the frame's order.
         AdNetwork.Recorder = call => StandInCallLog.Add("AdNetwork." + call);
         AdsPlatform.InstallNetwork(AdNetwork);
@@ -63,6 +65,9 @@ public sealed class KitHost : IDisposable
 
     public ScriptedAdMediation AdMediation { get; } = new();
 
+    /// <summary>The device readings the performance tiers start from: a strong machine unless the test says otherwise.</summary>
+    public ScriptedDeviceReadings Device { get; } = new();
+
     /// <summary>The ad network the ads facade talks to: ads are accepted and end at once unless the test holds them.</summary>
     public ScriptedAdNetwork AdNetwork { get; } = new();
 
@@ -88,6 +93,7 @@ public sealed class KitHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        DevicePlatform.Reset();
         SdkServices.ResetAll();
         CloudApp.Reset();
         Configs.Reset();

@@ -49,6 +49,11 @@ public sealed class ApplicationState
 
     internal event Action<int>? TargetFrameRateChanged;
 
+    /// <summary>Asks the host to give its window this size in pixels (a window host only; others ignore it).</summary>
+    public void RequestWindowSize(int width, int height) => WindowSizeRequested?.Invoke(Math.Max(1, width), Math.Max(1, height));
+
+    internal event Action<int, int>? WindowSizeRequested;
+
     /// <summary>A PNG path the host writes the next rendered frame to; cleared once written.</summary>
     public string? PendingCapture { get; private set; }
 

@@ -1,5 +1,6 @@
 using Engine;
 using QVKit.Loading;
+using QVKit.Optimization;
 using QVKit.Sdks;
 
 namespace Tintora.Boot;
@@ -32,6 +33,7 @@ public sealed class BootSequence : Component
                 return;
             case 2:
                 new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
+                new SceneObject(nameof(PerformanceOptimization)).AddComponent<PerformanceOptimization>();
                 SetBar(SdksStartedFill);
                 return;
             default:

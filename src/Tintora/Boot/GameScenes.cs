@@ -36,6 +36,9 @@ public static class GameScenes
         MainSceneUi.Build();
         var controller = new SceneObject(nameof(ApplicationController));
         controller.AddComponent<ApplicationController>();
+#if DEBUG
+        QVKit.TutorialMask.TutorialMaskDevelopmentHook.InstallIfAsked();
+#endif
     }
 
     private static void BuildGame(Scene scene)

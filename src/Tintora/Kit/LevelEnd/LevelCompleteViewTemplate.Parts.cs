@@ -118,18 +118,5 @@ public static partial class LevelCompleteViewTemplate
         var (skip, _) = ButtonLook.Build(replay, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.StarsLevelCompleteView_Continue, UIColor.Blue, buttons);
         panel.WarningCloseButton = skip;
-        foreach (var button in new[] { free, coins, rv, life })
-        {
-            IconToTheLeft(button);
-        }
-    }
-
-    /// <summary>Moves a button's icon to its left end so that it never sits under the caption.</summary>
-    private static void IconToTheLeft(Engine.UI.Widgets.Button button)
-    {
-        if (button.Transform.Find("Face/Icon") is RectTransform icon && button.Transform is RectTransform rect)
-        {
-            icon.AnchoredPosition = new Vector2(rect.SizeDelta.Y * 0.2f, icon.AnchoredPosition.Y);
-        }
     }
 }

@@ -63,6 +63,13 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public Color GMDefaultIconColor { get; set; } = Color.FromHex("#8E95C9");
 
+    /// <summary>The drawn navigation bar's shade, top to bottom (used while no bar image is set).</summary>
+    public Color GMBarTopColor { get; set; } = Color.FromHex("#FFFFFF");
+
+    public Color GMBarBottomColor { get; set; } = Color.FromHex("#E9ECFF");
+
+    public Color GMBarShineColor { get; set; } = new(1f, 1f, 1f, 0.9f);
+
     public QVKit.MainMenu.MainMenuViewThemeConfigs MainMenuConfigs { get; set; } = new();
 
     public IReadOnlyList<ThemeTextData> TextsList => _textsData;

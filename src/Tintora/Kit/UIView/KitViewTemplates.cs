@@ -46,6 +46,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
         Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);
         Add(templates, Views.DeleteStatePopupView, QVKit.StandIns.DeleteStatePopupViewStandIn.Build);
+        Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
     }
 

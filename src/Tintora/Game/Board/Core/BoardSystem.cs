@@ -103,6 +103,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
 
     public void Load(TintoraLevelData? level)
     {
+        BoardThemeFollower.Follow();
         if (_tileSystem is null)
         {
             Initialise(level);
