@@ -63,6 +63,9 @@ public interface ILevelSystem
     /// <summary>The level record that is loaded; null only when no catalogue can serve one.</summary>
     BaseLevelData? ActiveLevelData { get; }
 
+    /// <summary>A level record from outside the catalogue is being played (`--level`): it records no progress.</summary>
+    bool IsPlayingLevelRecord { get; }
+
     /// <summary>The catalogue loads the level of its counters.</summary>
     void LoadLevel(GameType gameType);
 

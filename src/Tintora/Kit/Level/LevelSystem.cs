@@ -69,6 +69,8 @@ public sealed class LevelSystem : ILevelSystem, IModule, IPreInitializor
 
     public BaseLevelData? ActiveLevelData => _levelSystem.ActiveLevelData;
 
+    public bool IsPlayingLevelRecord => _levelSystem.LevelData?.HasForcedLevel == true;
+
     public bool IsForceTakeHomeLevel => _levelSystem.IsForceTakeHomeLevel;
 
     public BaseLevelData[] Levels => _levelSystem.Levels;

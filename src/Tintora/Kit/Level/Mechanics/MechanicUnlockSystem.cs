@@ -171,10 +171,13 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
 
     public string? MechanicSprite => _progressData.MechanicSprite;
 
-    /// <summary>A start step: presents the active level's mechanic once, else calls <paramref name="callback"/> at once.</summary>
+    /// <summary>
+    /// A start step: presents the active level's mechanic once, else calls <paramref name="callback"/> at once. A level
+    /// record played from outside the catalogue presents nothing, since marking the mechanic shown would be progress.
+    /// </summary>
     public void TryShowMechanicUnlockScreen(Action callback)
     {
-        var mechanic = Levels.ActiveLevelData?.MechanicType ?? MechanicTypes.Normal;
+        var mechanic = Levels.IsPlayingLevelRecord ? MechanicTypes.Normal : Levels.ActiveLevelData?.MechanicType ?? MechanicTypes.Normal;
         if (mechanic != MechanicTypes.Normal && FlagOf(mechanic) is { Shown: false } flag)
         {
             flag.Shown = true;
