@@ -127,11 +127,11 @@ public sealed class FeatureEvaluationTests
         var path = Path.Combine(backend.DataDirectory, "features.json");
 
         File.WriteAllText(path, Features.Replace("\"x\"", "\"y\""));
-        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(1));
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
 
         File.WriteAllText(path, "{ broken");
-        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(2));
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(2));
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
     }
 
