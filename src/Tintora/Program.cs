@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Logging;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Platform;
 using Platform.Audio;
 using Engine.Scenes;
 using Tintora.Boot;
@@ -74,7 +75,9 @@ public static class Program
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
-        using var cloud = options.Scene is null ? CloudStartup.Install(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
+        // The outside services of this run, built here and nowhere else; the visual test scenes have no back end.
+        using var cloud = options.Scene is null ? CloudStartup.Connect(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
+        PlatformServices.Desktop(runtime, cloud?.App).Install(runtime);
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif

@@ -1,4 +1,5 @@
 using Engine;
+using Platform;
 using Platform.Cloud;
 using Platform.Web;
 using QVKit.DB;
@@ -13,8 +14,8 @@ using Tintora.Boot;
 namespace Tintora.Tests;
 
 /// <summary>
-/// The game booted on the headless host from the shipped content: boot scene, configuration assets, main scene.
-/// Resets the kit's process-wide state before and after.
+/// The game booted on the headless host from the shipped content: boot scene, configuration assets, main scene. The
+/// kit's state lives in the host's own runtime, so each host starts clean and hosts side by side share nothing.
 /// </summary>
 public sealed class KitHost : IDisposable
 {
@@ -23,20 +24,20 @@ public sealed class KitHost : IDisposable
     /// <see cref="HomeStartPayload"/>, so that a new player starts at home.
     /// </param>
     /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
+    /// <param name="services">Changes the outside services before boot (<c>s => s with { AppEvents = recorded }</c>).</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
-        bool shippedStart = false)
+        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null)
     {
-        DBManager.Reset();
-        Configs.Reset();
-        StandInCallLog.Clear();
-        SdkServices.ResetAll();
-        Host = new TestHost(ShippedContent, dataDirectory: dataDirectory);
-        AttributionPlatform.Install(Attribution);
-        AdsPlatform.Install(AdMediation);
         // The network's calls join the stand-ins' log, so tests follow them in the frame's order.
         AdNetwork.Recorder = call => StandInCallLog.Add("AdNetwork." + call);
-        AdsPlatform.InstallNetwork(AdNetwork);
-        CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, DefaultRemoteConfig(shippedStart), new ScriptedWebRequests()));
+        Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
+        {
+            Attribution = Attribution,
+            AdMediation = AdMediation,
+            SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
+            AdNetwork = AdNetwork,
+            Cloud = cloud?.Invoke(host) ?? new CloudApp(null, DefaultRemoteConfig(host, shippedStart), new ScriptedWebRequests()),
+        }));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
         Host.RunUntil(() => boot.IsDone && Configs.IsInstalled, 10, "Boot");
@@ -70,9 +71,9 @@ public sealed class KitHost : IDisposable
     public void RunUntilInitialized(int frameBudget = 60) =>
         Host.RunUntil(() => IsInitialized, frameBudget, "Kit initialisation");
 
-    private ScriptedRemoteConfig DefaultRemoteConfig(bool shippedStart)
+    private static ScriptedRemoteConfig DefaultRemoteConfig(TestHost host, bool shippedStart)
     {
-        var remote = new ScriptedRemoteConfig(Host.TimeSource);
+        var remote = new ScriptedRemoteConfig(host.TimeSource);
         if (!shippedStart)
         {
             remote.Values.Add(new("Level_System", HomeStartPayload));
@@ -80,13 +81,5 @@ public sealed class KitHost : IDisposable
         return remote;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        SdkServices.ResetAll();
-        CloudApp.Reset();
-        Configs.Reset();
-        DBManager.Reset();
-        StandInCallLog.Clear();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,5 @@
 using Platform.Links;
+using Testing;
 
 namespace Platform.Tests.Links;
 
@@ -16,17 +17,10 @@ public sealed class LinkPolicyTests
     public void Only_https_pages_and_support_mail_are_opened(string url, bool allowMail, bool opened)
     {
         var opener = new ScriptedUrlOpener();
-        ExternalLinks.Install(opener);
-        try
-        {
-            var result = allowMail ? ExternalLinks.OpenPageOrMail(url) : ExternalLinks.OpenPage(url);
+        using var host = new TestHost(services: h => TestHost.LocalServices(h) with { Links = opener });
+        var result = allowMail ? ExternalLinks.OpenPageOrMail(url) : ExternalLinks.OpenPage(url);
 
-            Assert.Equal(opened, result);
-            Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
-        }
-        finally
-        {
-            ExternalLinks.Reset();
-        }
+        Assert.Equal(opened, result);
+        Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
     }
 }

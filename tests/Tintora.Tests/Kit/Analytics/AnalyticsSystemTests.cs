@@ -188,7 +188,6 @@ public sealed class AnalyticsSystemTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        TorvelAnalytics.Reset();
         var analytics = kit.Registry.AnalyticsSystem;
         using var log = new LogCapture();
 

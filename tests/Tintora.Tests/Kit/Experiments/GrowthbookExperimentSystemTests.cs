@@ -86,7 +86,9 @@ public sealed class GrowthbookExperimentSystemTests : IDisposable
         Assert.Equal(1, second["o"]!["k"]!.Value<int>());
     }
 
-    public void Dispose() => TorvelGrowthBookInitialization.Reset();
+    public void Dispose()
+    {
+    }
 
     private static GrowthbookExperimentSystem Compiled(string target, string overrideJson)
     {

@@ -30,7 +30,7 @@ public sealed class ForceUpdateSystemTests
         Assert.Equal("99.0", kit.Registry.ForceUpdateSystem.Config.MinBuildVersionAndroid);
         Assert.DoesNotContain(StandInCallLog.Calls, c => c.Contains(".LoadHomeView("));
         var opener = new Platform.Links.ScriptedUrlOpener();
-        Platform.Links.ExternalLinks.Install(opener);
+        kit.Host.Use(kit.Host.Services with { Links = opener });
         kit.Registry.ForceUpdateSystem.View!.OpenStore();
         Assert.Equal(kit.Registry.ForceUpdateSystem.Config.UrlAndroid, Assert.Single(opener.Opened).AbsoluteUri);
     }

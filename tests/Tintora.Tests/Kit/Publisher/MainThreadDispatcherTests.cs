@@ -11,7 +11,6 @@ public sealed class MainThreadDispatcherTests
     {
         using var host = new TestHost();
         using var log = new LogCapture();
-        TorvelCore.Reset();
         var dispatcher = MainThreadDispatcher.Instance;
         var ran = new List<string>();
         var worker = new Thread(() =>
@@ -30,6 +29,5 @@ public sealed class MainThreadDispatcherTests
 
         Assert.Equal(["second", "queued meanwhile"], ran);
         Assert.Contains(log.Errors, e => e.StartsWith("[MainThreadDispatcher]: Queued action threw an exception: ", StringComparison.Ordinal) && e.Contains("boom"));
-        TorvelCore.Reset();
     }
 }

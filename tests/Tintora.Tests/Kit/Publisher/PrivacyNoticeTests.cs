@@ -47,10 +47,9 @@ public sealed class PrivacyNoticeTests : IDisposable
 
     private TestHost Launch(DateTime? today = null)
     {
-        TorvelCore.Reset();
-        PrivacyPolicyUpdateManager.Reset();
+        var host = new TestHost(dataDirectory: _data, utcStart: today ?? new DateTime(2024, 6, 10, 12, 0, 0, DateTimeKind.Utc),
+            services: h => TestHost.LocalServices(h) with { AdMediation = new Platform.Ads.ScriptedAdMediation { InitializeAtOnce = false } });
         GlobalConfigHandler.Source = new ScriptedGlobalConfigSource(Config);
-        var host = new TestHost(dataDirectory: _data, utcStart: today ?? new DateTime(2024, 6, 10, 12, 0, 0, DateTimeKind.Utc));
         var prefs = host.Runtime.Preferences;
         if (!prefs.HasKey(TorvelUserData.InstallDateKey))
         {
@@ -58,7 +57,6 @@ public sealed class PrivacyNoticeTests : IDisposable
             prefs.SetString(TorvelUserData.InstallVersionKey, "0.9.0");
         }
         BuildInfo.OverrideVersion("1.0.0");
-        Platform.Ads.AdsPlatform.Install(new Platform.Ads.ScriptedAdMediation { InitializeAtOnce = false });
         TorvelCore.UseModules([new PrivacyPolicyUpdateManager()]);
         TorvelCore.Start();
         host.RunFrames(3);
@@ -67,11 +65,6 @@ public sealed class PrivacyNoticeTests : IDisposable
 
     public void Dispose()
     {
-        BuildInfo.OverrideVersion(null);
-        TorvelCore.Reset();
-        PrivacyPolicyUpdateManager.Reset();
-        GlobalConfigHandler.Reset();
-        Platform.Ads.AdsPlatform.Reset();
         TestHost.DeleteDataDirectory(_data);
     }
 }

@@ -24,7 +24,6 @@ public sealed class GameSettingsTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        ExternalLinks.Reset();
         Directory.Delete(_data, recursive: true);
     }
 
@@ -249,7 +248,7 @@ public sealed class GameSettingsTests : IDisposable
     public void Privacy_shows_the_consent_dialog_and_opens_the_https_privacy_page_only_when_the_dialog_fails(string? error, string url, bool opened)
     {
         var opener = new ScriptedUrlOpener();
-        ExternalLinks.Install(opener);
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
         var consent = new ScriptedConsent(error);
         Settings.ConsentDialog = consent;
         Settings.GameSettingsConfigs.PrivacyPolicyURL = url;
@@ -265,7 +264,7 @@ public sealed class GameSettingsTests : IDisposable
     public void Without_a_consent_platform_the_shipped_privacy_page_opens()
     {
         var opener = new ScriptedUrlOpener();
-        ExternalLinks.Install(opener);
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
         Open();
 
         Tap(Refs.PrivacyPolicyButton);

@@ -9,12 +9,10 @@ public sealed class ThemeSystemTests : IDisposable
 {
     private readonly TestHost _host = new();
 
-    public ThemeSystemTests() => DBManager.Reset();
 
     public void Dispose()
     {
         _host.Dispose();
-        DBManager.Reset();
     }
 
     [Fact]
@@ -52,14 +50,12 @@ public sealed class ThemeSystemTests : IDisposable
         themes.StateSubscription.Subscribe(listener);
         themes.ApplyTheme(ThemeType.Dark);
 
-        DBManager.Reset();
         var again = Make();
         again.StateSubscription.Subscribe(listener);
         again.Initialize();
         again.ApplyTheme(ThemeType.Light);
 
         Assert.Equal([ThemeType.Dark], listener.Seen);
-        DBManager.Reset();
         Assert.Equal(ThemeType.Light, Make().CurrentTheme);
     }
 

@@ -28,7 +28,6 @@ public sealed class TileSystemTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Configs.Reset();
     }
 
     /// <summary>Red and blue tiles at the top, a hole in the middle; block 1 (red) at (0, 0), block 2 at (1, 0).</summary>

@@ -69,8 +69,6 @@ public sealed class FeatureFlagControllerTests : IDisposable
     [Fact]
     public async Task A_missing_settings_asset_is_an_error_and_completes_the_fetch_with_false()
     {
-        FeatureFlagController.Reset();
-        TorvelGrowthBookInitialization.Reset();
         using var host = new TestHost();
         using var log = new LogCapture();
 
