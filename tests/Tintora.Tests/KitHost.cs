@@ -67,6 +67,16 @@ public sealed class KitHost : IDisposable
 
     public SystemConfig Registry => Configs.SystemConfigs;
 
+    /// <summary>
+    /// Hands <paramref name="level"/> to the level service, as <c>--level</c> does, and loads the game into it: it is
+    /// played in place of the catalogue's level until it is won or unloaded, and its win records no progress.
+    /// </summary>
+    public void PlayRecord(Tintora.Level.TintoraLevelData level)
+    {
+        ((QVKit.Level.LevelSystem)Registry.LevelSystem).PlayLevelRecord(level);
+        Registry.GameSystem.LoadGame();
+    }
+
     /// <summary>Steps until the main scene has started the kit.</summary>
     public void RunUntilInitialized(int frameBudget = 60) =>
         Host.RunUntil(() => IsInitialized, frameBudget, "Kit initialisation");

@@ -34,7 +34,6 @@ public sealed class TintoraControllerTests : IDisposable
 
     public void Dispose()
     {
-        ActiveLevelRecord.Current = null;
         _host.Dispose();
     }
 
@@ -54,7 +53,7 @@ public sealed class TintoraControllerTests : IDisposable
     {
         var level = LevelBuilder.Grid("..");
         level.LevelId = 3;
-        ActiveLevelRecord.Current = level;
+        _controller.RecordWithoutLevelService = level;
         _controller.Initialize();
         _calls.Clear();
 

@@ -23,9 +23,9 @@ internal sealed class ReplayHarness : IDisposable
 
     public void Play(TintoraLevelData level)
     {
-        ActiveLevelRecord.Current = level;
-        _kit.Registry.GameSystem.LoadGame();
-        _kit.Host.RunFrames(1);
+        _kit.PlayRecord(level);
+        // A hard level opens behind its difficulty banner; the board takes input once it has gone.
+        _kit.Host.RunUntil(() => Board.InputEnabled && !_kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.LevelDifficultyView), 600, "Board input");
         StandInCallLog.Clear();
     }
 
@@ -49,7 +49,6 @@ internal sealed class ReplayHarness : IDisposable
 
     public void Dispose()
     {
-        ActiveLevelRecord.Current = null;
         _kit.Dispose();
     }
 }
