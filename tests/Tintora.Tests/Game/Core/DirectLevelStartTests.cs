@@ -6,7 +6,7 @@ using Tintora.Core;
 
 namespace Tintora.Tests.Game.Core;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class DirectLevelStartTests
 {
     private static string Sample => Path.Combine(KitHost.ShippedContent, "Levels", "Samples", "play-test.json");

@@ -7,7 +7,6 @@ using Tintora.Tests.Game.Level;
 
 namespace Tintora.Tests.Game.Core;
 
-[Collection("Runtime")]
 public sealed class TintoraControllerTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -8,7 +8,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsPurchaseTests
 {
     private static readonly TransactionRecord _product = new() { SkuId = "coins_pack_1", TransactionID = "T-1", CurrencyCode = "EUR", LocalizedPrice = 4.49m };

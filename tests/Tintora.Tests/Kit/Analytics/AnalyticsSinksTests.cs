@@ -6,7 +6,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsSinksTests
 {
     [Theory]

@@ -7,7 +7,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsSystemTests
 {
     private static void PlayLevel(KitHost kit, int level) =>

@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.DB;
 
-[Collection("Runtime")]
 public sealed class PersistedVariableTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));

@@ -5,7 +5,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.ForceUpdate;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ForceUpdateSystemTests
 {
     [Theory]

@@ -11,7 +11,7 @@ using Tintora.Tests.Kit.RemoteConfig;
 
 namespace Tintora.Tests.Kit.Frame;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameFrameTests
 {
     private static readonly string[] _moduleOrder =

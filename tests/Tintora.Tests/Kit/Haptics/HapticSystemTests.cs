@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Haptics;
 
-[Collection("Runtime")]
 public sealed class HapticSystemTests : IDisposable
 {
     private readonly ScriptedHaptics _vibrator = new();

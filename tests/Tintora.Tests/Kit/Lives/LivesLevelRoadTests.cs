@@ -2,7 +2,7 @@ using Tintora.Core;
 
 namespace Tintora.Tests.Kit.Lives;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LivesLevelRoadTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Localization;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LocalizationSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

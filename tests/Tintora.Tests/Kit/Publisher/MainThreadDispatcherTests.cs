@@ -3,7 +3,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Publisher;
 
-[Collection("Runtime")]
 public sealed class MainThreadDispatcherTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Publisher;
 
-[Collection("Runtime")]
 public sealed class PrivacyNoticeTests : IDisposable
 {
     private const string Config = """

@@ -7,7 +7,7 @@ using Testing;
 namespace Tintora.Tests.Kit.RemoteConfig;
 
 /// <summary>Boots the shipped game against our back end on loopback, over several launches sharing one data folder.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class RemoteConfigBootTests : IDisposable
 {
     private const string Topic = "StateSaving_System";

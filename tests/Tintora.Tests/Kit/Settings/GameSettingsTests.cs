@@ -9,7 +9,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Settings;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameSettingsTests : IDisposable
 {
     private readonly KitHost _kit;

@@ -4,7 +4,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Theme;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ThemeSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

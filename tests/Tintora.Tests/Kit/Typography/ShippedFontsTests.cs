@@ -2,7 +2,7 @@ using QVKit.Localization;
 
 namespace Tintora.Tests.Kit.Typography;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ShippedFontsTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Tiles;
 
-[Collection("Runtime")]
 public sealed class TileSystemTests : IDisposable
 {
     private readonly TestHost _host = new(KitHost.ShippedContent);

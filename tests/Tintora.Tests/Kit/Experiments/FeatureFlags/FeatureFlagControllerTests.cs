@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Experiments.FeatureFlags;
 
-[Collection("Runtime")]
 public sealed class FeatureFlagControllerTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-tests", "ffc-" + Guid.NewGuid().ToString("N"));
