@@ -77,9 +77,33 @@ public sealed class KitHost : IDisposable
         Registry.GameSystem.LoadGame();
     }
 
-    /// <summary>Steps until the main scene has started the kit.</summary>
-    public void RunUntilInitialized(int frameBudget = 60) =>
-        Host.RunUntil(() => IsInitialized, frameBudget, "Kit initialisation");
+    /// <summary>
+    /// Steps until the main scene has started the kit. The cloud start-up checks run on a pool thread; each frame
+    /// waits for their answer first (bounded), so a busy machine cannot let the loading time-out of the game's clock
+    /// pass before it.
+    /// </summary>
+    public void RunUntilInitialized(int frameBudget = 60)
+    {
+        for (var frame = 0; !IsInitialized; frame++)
+        {
+            if (frame >= frameBudget)
+            {
+                throw new TimeoutException($"Kit initialisation did not hold within {frameBudget} frames.");
+            }
+            SettleCloudChecks();
+            Host.Step();
+        }
+    }
+
+    /// <summary>Blocks until the current runtime's cloud start-up checks have answered, if they are running (bounded).</summary>
+    public static void SettleCloudChecks()
+    {
+        if (CloudSdkInit.InitializationTask is { IsCompleted: false } checks
+            && !((IAsyncResult)checks).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)))
+        {
+            throw new TimeoutException("The cloud start-up checks got no answer.");
+        }
+    }
 
     private static ScriptedRemoteConfig DefaultRemoteConfig(TestHost host, bool shippedStart)
     {

@@ -32,11 +32,7 @@ public static class CloudSdkInit
             return;
         }
         CloudRequestAuth.SetAttestationProvider(auth);
-        // Started here rather than on a pool thread: the checks are asynchronous and block nothing, and a check that
-        // answers at once (no back end to ask) completes in this frame instead of whenever a pool thread is free.
-        _ = CheckDependencies();
-
-        async Task CheckDependencies()
+        _ = Task.Run(async () =>
         {
             try
             {
@@ -58,7 +54,7 @@ public static class CloudSdkInit
             {
                 Fail(completion, e.Message);
             }
-        }
+        });
     }
 
     private static void Fail(TaskCompletionSource<bool> completion, string reason)
