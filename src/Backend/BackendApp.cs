@@ -32,6 +32,10 @@ public static class BackendApp
         }
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.WebHost.UseUrls([.. options.Urls]);
+        if (!options.HandleSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+        }
 
         var app = builder.Build();
         var log = app.Logger;

@@ -20,6 +20,12 @@ public sealed record BackendOptions
     /// <summary>Keeps the host's own console logging (standalone); the embedded and test hosts log warnings only.</summary>
     public bool ConsoleLogging { get; init; } = true;
 
+    /// <summary>
+    /// Whether the service stops on Ctrl+C and SIGTERM (standalone). A host that embeds it handles the signals itself
+    /// and stops the service as part of its own shutdown.
+    /// </summary>
+    public bool HandleSignals { get; init; } = true;
+
     /// <summary>Where an embedding host wants the service's warnings and errors (text already formatted).</summary>
     public Action<LogLevel, string>? LogSink { get; init; }
 }

@@ -75,6 +75,7 @@ public static class Program
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
+        using var quitSignals = QuitSignals.Install(runtime);
         // The outside services of this run, built here and nowhere else; the visual test scenes have no back end.
         using var cloud = options.Scene is null ? CloudStartup.Connect(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
         PlatformServices.Desktop(runtime, cloud?.App).Install(runtime);
@@ -100,16 +101,15 @@ public static class Program
             }
         }
         runtime.Scenes.LoadSceneAsync(0);
-        if (solution is not null || options.CaptureFrames.Count > 0)
-        {
-            _ = new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix);
-        }
+        var replayDriver = solution is not null || options.CaptureFrames.Count > 0
+            ? new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix, options.LevelFile)
+            : null;
         var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
 
         var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
         if (options.Headless)
         {
-            return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver);
+            return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver, replayDriver);
         }
         RaylibWindow window;
         try
@@ -126,11 +126,11 @@ public static class Program
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, host, hostOptions).Run(), scriptDriver);
+            return Finish(new GameLoop(runtime, host, hostOptions).Run(), scriptDriver, replayDriver);
         }
     }
 
-    /// <summary>A script that failed a step, or ran out of frames before its end, fails the run.</summary>
-    private static int Finish(int exitCode, ScriptDriver? script) =>
-        exitCode == 0 && script is not null && (script.Failed || !script.Done) ? 4 : exitCode;
+    /// <summary>A script that failed a step or ran out of frames before its end, and a failed replay, fail the run.</summary>
+    private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay) =>
+        exitCode == 0 && (script is not null && (script.Failed || !script.Done) || replay is { Failed: true }) ? 4 : exitCode;
 }

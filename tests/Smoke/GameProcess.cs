@@ -44,7 +44,11 @@ public static class GameProcess
     /// clean exit and full-size pictures and returns everything the game printed.
     /// </summary>
     public static string Replay(string name, IReadOnlyList<int> frames, TimeSpan timeout, Func<string, (string Level, string Solution)> prepare,
-        params string[] more)
+        params string[] more) => Replay(name, frames, timeout, prepare, 0, more);
+
+    /// <summary>The same, for a run that must end with <paramref name="exitCode"/> (4: the solution left the level unfinished).</summary>
+    public static string Replay(string name, IReadOnlyList<int> frames, TimeSpan timeout, Func<string, (string Level, string Solution)> prepare,
+        int exitCode, string[] more)
     {
         ArgumentNullException.ThrowIfNull(frames);
         ArgumentNullException.ThrowIfNull(prepare);
@@ -60,7 +64,7 @@ public static class GameProcess
             var (level, solution) = prepare(data);
             var result = Run(timeout, ["--level", level, "--replay", solution,
                 "--capture-at", string.Join(",", frames.Select(f => f.ToString(CultureInfo.InvariantCulture))), prefix, "--data-dir", data, .. more]);
-            return Checked(result, captures);
+            return Checked(result, captures, exitCode);
         }
         finally
         {
@@ -132,11 +136,11 @@ public static class GameProcess
         return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
     }
 
-    /// <summary>A clean exit and every capture written at full size; returns everything the game printed.</summary>
-    private static string Checked(Result result, IEnumerable<string> captures)
+    /// <summary>The exit code asked for (a clean exit by default) and every capture written at full size; returns everything the game printed.</summary>
+    private static string Checked(Result result, IEnumerable<string> captures, int exitCode = 0)
     {
         var output = result.Output + result.Errors;
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+        Assert.True(result.ExitCode == exitCode, $"exit {result.ExitCode}\n{output}");
         foreach (var capture in captures)
         {
             Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");

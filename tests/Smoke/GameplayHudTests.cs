@@ -35,9 +35,12 @@ public sealed class GameplayHudTests
             var firstDrag = Path.Combine(data, "first-drag.solution.json");
             File.WriteAllText(firstDrag, solution.ToJsonString());
             return firstDrag;
-        }, "--frames", (FirstStarLostFrame + 400).ToString(CultureInfo.InvariantCulture));
+        }, 4, "--frames", (FirstStarLostFrame + 400).ToString(CultureInfo.InvariantCulture));
 
+        // A solution that leaves the level unfinished fails the run, naming the level.
         Assert.Contains("level complete: False", output);
+        Assert.Contains("[--replay] level 2 (", output);
+        Assert.Contains("was not completed by its recorded solution", output);
     }
 
     /// <summary>
@@ -45,11 +48,14 @@ public sealed class GameplayHudTests
     /// data folder) and captures frame <paramref name="frame"/>; checks a clean exit and a full-size picture and
     /// returns what the game printed.
     /// </summary>
-    private static string Play(string name, string level, int frame, Func<string, string> solutionIn, params string[] more)
+    private static string Play(string name, string level, int frame, Func<string, string> solutionIn, params string[] more) =>
+        Play(name, level, frame, solutionIn, 0, more);
+
+    private static string Play(string name, string level, int frame, Func<string, string> solutionIn, int exitCode, params string[] more)
     {
         Display.Require();
         var output = GameProcess.Replay(name, [frame], TimeSpan.FromSeconds(240),
-            data => (Path.Combine(MainLevels, $"{level}.json"), solutionIn(data)), more);
+            data => (Path.Combine(MainLevels, $"{level}.json"), solutionIn(data)), exitCode, more);
 
         Assert.DoesNotContain("Exception", output);
         return output;

@@ -27,9 +27,11 @@ public sealed class RevivesScreenTests
                 DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500));
             }
             return DataFolder.StuckLevel(data);
-        }, "--frames", "3000");
+        }, 4, ["--frames", "3000"]);
 
         Assert.Contains("[BoardSystem] Stuck (NoSameSizeGateFound)", output);
+        // The stuck level's solution cannot finish it, and the run says so.
+        Assert.Contains("was not completed by its recorded solution", output);
         Assert.DoesNotContain("Exception", output);
     }
 

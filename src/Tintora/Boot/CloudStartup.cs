@@ -36,6 +36,7 @@ public static class CloudStartup
                 DataDirectory = Path.Combine(dataDirectory, EmbeddedDataFolder),
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
                 ConsoleLogging = false,
+                HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
             return new(CloudApp.ForBackend(backend.BaseAddress, runtime.TimeSource), backend);

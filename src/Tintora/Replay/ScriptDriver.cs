@@ -16,7 +16,8 @@ namespace Tintora.Replay;
 /// <c>--script</c>: plays a run as a player would, one step after another, through the scripted pointer: recorded
 /// solutions on the boards that come up, taps on the buttons of open views or on points of the window, waits,
 /// frame captures and waits for views. A step that runs out of frames fails the run, which quits with a message
-/// naming the file and the step. Runs right after input is polled, so what it presses is seen by the next frame.
+/// naming the file and the step; a step's budget counts only frames from the first one in which the game takes
+/// input, so a slow start-up does not eat it. Runs right after input is polled, so what it presses is seen by the next frame.
 /// </summary>
 public sealed class ScriptDriver
 {
@@ -32,6 +33,8 @@ public sealed class ScriptDriver
     private readonly IReadOnlyList<ScriptStep> _steps;
     private int _index;
     private int _stepFrames;
+    private int _budgetFrames;
+    private bool _gameTakesInput;
     private int _frame;
     private int _doneAt = -1;
     private bool _released = true;
@@ -74,6 +77,11 @@ public sealed class ScriptDriver
         }
         var step = _steps[_index];
         _stepFrames++;
+        _gameTakesInput |= ReplayDriver.GameTakesInput();
+        if (_gameTakesInput)
+        {
+            _budgetFrames++;
+        }
         bool over;
         try
         {
@@ -88,7 +96,7 @@ public sealed class ScriptDriver
         {
             Next();
         }
-        else if (Budget(step) is { } budget && _stepFrames > budget)
+        else if (Budget(step) is { } budget && _budgetFrames > budget)
         {
             Fail($"not over after {budget} frames (open views: {OpenViewNames()})");
         }
@@ -118,6 +126,7 @@ public sealed class ScriptDriver
         Log.Info($"[--script] Step {_index} ({ScriptReader.Describe(_steps[_index])}) over after {_stepFrames} frames.");
         _index++;
         _stepFrames = 0;
+        _budgetFrames = 0;
         _replayer = null;
         _readyFrames = 0;
         if (_index >= _steps.Count)

@@ -67,6 +67,9 @@ public sealed class FontSet
         return new FontSet(regular, bold);
     }
 
+    /// <summary>Whether the regular face or a fallback has a glyph for the code point (else it shows as the missing glyph).</summary>
+    public bool CanDraw(int codepoint) => Regular.GetGlyph(codepoint) != 0 || Fallbacks.Any(face => face.GetGlyph(codepoint) != 0);
+
     /// <summary>The face and glyph that draw a code point: the weight's face, then the fallbacks, else the missing glyph.</summary>
     public (FontFace Face, int Glyph) Resolve(int codepoint, bool bold)
     {

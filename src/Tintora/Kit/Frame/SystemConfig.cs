@@ -19,6 +19,9 @@ public sealed partial class SystemConfig : IPreInitializorCreator, IModuleCreato
     /// <summary>True while an initialisation or reload cycle runs.</summary>
     public bool IsRunningInitializationCycle => _isRunningInitializationCycle;
 
+    /// <summary>True once the main scene has run the initialisation order.</summary>
+    public bool IsInitialized { get; private set; }
+
     List<IPreInitializor> IPreInitializorCreator.GetModules() => GetPreInitializors();
 
     List<IModule> IModuleCreator.GetModules() => GetModuleList();
@@ -35,6 +38,7 @@ public sealed partial class SystemConfig : IPreInitializorCreator, IModuleCreato
         try
         {
             RunInitializationOrder();
+            IsInitialized = true;
         }
         finally
         {

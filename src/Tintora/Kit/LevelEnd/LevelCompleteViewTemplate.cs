@@ -10,6 +10,7 @@ using QVKit.Typography;
 using QVKit.UICommon;
 using QVKit.UICommon.Look;
 using QVKit.UIView;
+using QVKit.Warnings;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.LevelEnd;
@@ -46,6 +47,9 @@ public static partial class LevelCompleteViewTemplate
         panel.StarInfoContainer = info;
         panel.LevelText = Headline(info);
         panel.LevelCompleteBadge = StarBadge(info);
+        // What a skip would lose comes in where the stars were, above the replay offer.
+        panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 560f), new Vector2(0f, 290f),
+            WarningContext.LevelComplete);
 
         var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));
         panel.RewardContainer = rewardBlock;

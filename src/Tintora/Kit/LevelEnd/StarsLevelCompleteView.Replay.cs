@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.UI;
 using Engine.Tweening;
 using QVKit.Ads;
 using QVKit.Currency;
@@ -55,28 +57,63 @@ public sealed partial class StarsLevelCompleteView
         PlayButtonImpact();
     }
 
-    /// <summary>Skips the replay: the star info slides out, then the rewards slide in and the coins fly.</summary>
+    /// <summary>
+    /// Skips the replay. While a progress-loss warning is held, the first skip shows it in place of the star info;
+    /// otherwise the panel on screen slides out, then the rewards slide in and the coins fly.
+    /// </summary>
     public void OnWarningCloseButtonClicked()
     {
         PlayButtonImpact();
-        if (Context is not null)
+        if (Context is not null || TryShowWarning())
         {
             return;
         }
         var analytics = Registry.AnalyticsSystem;
-        analytics.LogUIInteraction(ReplayViewName, "button_clicked", "replay_skip_1_clicked", "full_screen");
-        analytics.LogUIInteraction(ReplayViewName, "button_clicked", "replay_skipped", "full_screen");
+        var (panel, from, slideIn) = _isWarningShown
+            ? (WarningView?.Container, _defaultWarningPos, ViewConfigs.SlideInRewardAfterWarning)
+            : ((RectTransform?)StarInfoContainer, _defaultStarInfoPos, ViewConfigs.SlideInRewardAfterStarInfo);
+        analytics.LogUIInteraction(ReplayViewName, "button_clicked", _isWarningShown ? "replay_skip_2_clicked" : "replay_skip_1_clicked", "full_screen");
+        analytics.LogUIInteraction(ReplayViewName, "button_clicked", _isWarningShown ? "replay_warning_skipped" : "replay_skipped", "full_screen");
         Context = StarLevelCompleteViewContext.LessStars;
-        if (StarInfoContainer is not { } info)
+        if (panel is null)
         {
-            MoveInReward(ViewConfigs.SlideInRewardAfterStarInfo);
+            MoveInReward(slideIn);
             return;
         }
-        info.KillTweens();
-        Tween.To(() => info.AnchoredPosition.X, x => info.AnchoredPosition = info.AnchoredPosition with { X = x },
-                _defaultStarInfoPos.X - ViewConfigs.ScreenOutDelta, ViewConfigs.MoveOutDuration)
-            .SetEase(Ease.InBack).SetTarget(info)
-            .OnComplete(() => MoveInReward(ViewConfigs.SlideInRewardAfterStarInfo));
+        panel.KillTweens();
+        Tween.To(() => panel.AnchoredPosition.X, x => panel.AnchoredPosition = panel.AnchoredPosition with { X = x },
+                from.X - ViewConfigs.ScreenOutDelta, ViewConfigs.MoveOutDuration)
+            .SetEase(Ease.InBack).SetTarget(panel)
+            .OnComplete(() => MoveInReward(slideIn));
+    }
+
+    /// <summary>
+    /// HOME on the replay offer goes the way a skip does: while a warning is held it is shown first, and only once the
+    /// player has seen what leaving loses does HOME leave.
+    /// </summary>
+    public override void HomeButtonClicked()
+    {
+        if (Context is null && !IsCoinSequenceRunning && TryShowWarning())
+        {
+            PlayButtonImpact();
+            return;
+        }
+        base.HomeButtonClicked();
+    }
+
+    /// <summary>The warning takes the star info's place when the flow still holds one to show; false otherwise.</summary>
+    private bool TryShowWarning()
+    {
+        if (_isWarningShown || WarningView is null || StarInfoContainer is null || !StarFlow.WarningCloseClicked())
+        {
+            return false;
+        }
+        _isWarningShown = true;
+        WarningView.ShowWarning(StarInfoContainer);
+        var analytics = Registry.AnalyticsSystem;
+        analytics.LogUIInteraction(ReplayViewName, "button_clicked", "replay_skip_1_clicked", "full_screen");
+        analytics.LogUIInteraction(ReplayViewName, "button_clicked", "warning_shown", "full_screen");
+        return true;
     }
 
     private void MoveInReward(bool slideIn)
@@ -89,11 +126,22 @@ public sealed partial class StarsLevelCompleteView
         ShowRewards(StarLevelCompleteViewContext.LessStars, ViewConfigs.RewardContainerLessStarBaseDelay, ViewConfigs.CurrencyAnimDelayWithout3Star);
         if (slideIn && RewardContainer is { } reward)
         {
-            reward.KillTweens();
-            reward.AnchoredPosition = _defaultRewardPos with { X = _defaultRewardPos.X + ViewConfigs.ScreenOutDelta };
-            Tween.To(() => reward.AnchoredPosition, p => reward.AnchoredPosition = p, _defaultRewardPos, ViewConfigs.MoveInDuration)
-                .SetEase(Ease.OutBack).SetTarget(reward);
+            SlideIn(reward, _defaultRewardPos);
+        }
+        // The level and its stars come back above the rewards, so the screen never stands half empty.
+        if (StarInfoContainer is { } info && info.AnchoredPosition != _defaultStarInfoPos)
+        {
+            SlideIn(info, _defaultStarInfoPos);
         }
         Registry.AnalyticsSystem.LogUIInteraction("level_complete", "level_complete", "level_complete_shown", "full_screen");
+    }
+
+    /// <summary>From the right edge to its place, with a small overshoot.</summary>
+    private void SlideIn(RectTransform panel, Vector2 home)
+    {
+        panel.KillTweens();
+        panel.AnchoredPosition = home with { X = home.X + ViewConfigs.ScreenOutDelta };
+        Tween.To(() => panel.AnchoredPosition, p => panel.AnchoredPosition = p, home, ViewConfigs.MoveInDuration)
+            .SetEase(Ease.OutBack).SetTarget(panel);
     }
 }

@@ -11,13 +11,14 @@ using QVKit.Level.Flow;
 using QVKit.Level.LevelSystems;
 using QVKit.Rewards;
 using QVKit.UICommon;
+using QVKit.Warnings;
 
 namespace QVKit.LevelEnd;
 
 /// <summary>
 /// The star panel. Three stars go straight to the rewards; one or two first offer a replay of the level (free, for
-/// coins, for an ad or for a life, as the star mode allows), and skipping it slides the star info out and the rewards
-/// in. Tween engine, normal update.
+/// coins, for an ad or for a life, as the star mode allows). Skipping it first shows what a skip loses (the
+/// progress-loss warning, while one is held); the next skip slides the rewards in. Tween engine, normal update.
 /// </summary>
 public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
 {
@@ -27,6 +28,8 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     private readonly GameReward _rvReplayReward = new(RewardType.Replay, 1f);
     private Vector2 _defaultStarInfoPos;
     private Vector2 _defaultRewardPos;
+    private Vector2 _defaultWarningPos;
+    private bool _isWarningShown;
     private IStarLevelSystem? _levelStarModeSystem;
 
     /// <summary>A replay button's width when at most two are offered, and the row's width for more.</summary>
@@ -45,6 +48,12 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     public Button? ReplayOnLifeButton { get; set; }
 
     public Button? WarningCloseButton { get; set; }
+
+    /// <summary>The progress-loss warning that takes the star info's place on the first skip.</summary>
+    public WarningView? WarningView { get; set; }
+
+    /// <summary>Whether the warning has been shown since the screen opened.</summary>
+    public bool IsWarningShown => _isWarningShown;
 
     public SceneObject? ReplayView { get; set; }
 
@@ -84,6 +93,8 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
         _ = (LevelCompleteStarFlowSystem)levelCompleteFlowSystem;
         _defaultStarInfoPos = StarInfoContainer?.AnchoredPosition ?? Vector2.Zero;
         _defaultRewardPos = RewardContainer?.AnchoredPosition ?? Vector2.Zero;
+        WarningView?.Initialize();
+        _defaultWarningPos = WarningView?.Container?.AnchoredPosition ?? Vector2.Zero;
     }
 
     public override void InitializeButtons()
@@ -100,6 +111,8 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     {
         base.Show();
         Context = null;
+        _isWarningShown = false;
+        WarningView?.Reset();
         StarInfoContainer?.KillTweens();
         RewardContainer?.KillTweens();
         if (StarInfoContainer is not null)
@@ -122,6 +135,12 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
         ReplayView?.SetActive(false);
         StarInfoContainer?.SceneObject.SetActive(true);
         ShowRewards(StarLevelCompleteViewContext.AllStars, RewardContainerDefaultBaseDelay, ViewConfigs.CurrencyAnimDelayWith3Stars);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        WarningView?.Reset();
     }
 
     private void ShowReplayView()

@@ -26,6 +26,8 @@ public sealed class StarsLevelCompleteViewConfigs
 
     public int CurrencyAnimDelayWithout3Star { get; init; } = 900;
 
+    public bool SlideInRewardAfterWarning { get; init; } = true;
+
     public bool SlideInRewardAfterStarInfo { get; init; } = true;
 
     /// <summary>The reward row's base delay, in reward steps, after a skipped replay.</summary>

@@ -87,6 +87,7 @@ public sealed class LocalizationSystem
         CurrentVariable.SetValue((int)lang);
         _typographyManager?.LoadFont(_currentLanguage);
         table.RebuildDictionary();
+        _typographyManager?.ReportMissingGlyphs(_currentLanguage, table.Entries.Values);
         _activeTable = table;
         ApplyLanguage();
     }

@@ -8,4 +8,9 @@ public interface ITypographyManager
     void LoadFont(Language lang);
 
     TextVisualData GetTextVisual(FontType fontStyle, FontStroke fontStroke);
+
+    /// <summary>Says once per language when its texts hold characters no installed font draws.</summary>
+    void ReportMissingGlyphs(Language lang, IEnumerable<string> texts)
+    {
+    }
 }

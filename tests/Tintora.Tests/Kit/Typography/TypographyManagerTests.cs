@@ -52,6 +52,30 @@ public sealed class TypographyManagerTests
         Assert.Equal(_outline.Effect, variant.GetMaterial(FontStroke.DarkRedStroke));
     }
 
+    [SkippableFact]
+    public void Texts_of_a_script_no_installed_font_draws_are_reported_once_and_the_rest_still_draws()
+    {
+        var dejaVu = Engine.UI.Text.SystemFonts.FindRegular();
+        Skip.If(dejaVu is null, "No DejaVu Sans on this machine (fonts-dejavu-core).");
+        var latinOnly = new TypeFace { Name = "latin", SupportedLanguages = [Language.Japanese] };
+        latinOnly.SetVariants([Variant(FontType.Regular, new FontAsset { Name = "DejaVuSans.ttf", Files = [dejaVu!] })]);
+        var manager = new TypographyManager();
+        manager.SetTypeFaces([latinOnly]);
+        manager.LoadFont(Language.Japanese);
+        using var log = new Testing.LogCapture();
+
+        manager.ReportMissingGlyphs(Language.Japanese, ["ライフ 3", "OK"]);
+        manager.ReportMissingGlyphs(Language.Japanese, ["ライフ 3", "OK"]);
+        manager.ReportMissingGlyphs(Language.English, ["OK"]);
+
+        var warning = Assert.Single(log.Warnings);
+        Assert.Contains("3 characters of the Japanese texts", warning, StringComparison.Ordinal);
+        Assert.Contains("U+30E9", warning, StringComparison.Ordinal);
+        var fonts = manager.GetTextVisual(FontType.Regular, FontStroke.None).FontAsset;
+        Assert.True(fonts.CanDraw('O') && fonts.CanDraw('3'));
+        Assert.False(fonts.CanDraw('ラ'));
+    }
+
     private static (TypographyManager Manager, TypeFace Latin, TypeFace Cjk) Make()
     {
         var latin = new TypeFace { Name = "latin", SupportedLanguages = [Language.English, Language.German] };

@@ -114,7 +114,11 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             return;
         }
         SetupBoard(level.BoardGenerationData);
-        SetInputEnabled(true);
+        // A board built at the slide's midpoint is still moving in; the slide's end hands it the input.
+        if (Registry?.CameraSystem.IsTransitionActive != true)
+        {
+            SetInputEnabled(true);
+        }
         SmartRevive?.OnLevelLoaded();
         Log.Info($"[BoardSystem] Level {level.LevelId}: {Tiles.Columns} x {Tiles.Rows} board, {Blocks.BlocksOnBoard.Count} blocks, {Gates.ExitGates.Count} gates.");
     }

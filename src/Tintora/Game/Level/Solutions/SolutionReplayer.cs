@@ -7,7 +7,9 @@ namespace Tintora.Level.Solutions;
 /// <summary>
 /// Plays a recorded solution on a scripted pointer, one step between frames: down at a drag's start, toward each
 /// via point in equal steps of at most a quarter cell a frame, holding at each until the dragged block has settled
-/// or is no longer held, then up at the last point and on to the next drag. Main thread, between frames.
+/// or is no longer held, then up at the last point and on to the next drag. A drag starts only once the board takes a
+/// touch at its first point, as a finger's would: never under a splash or while the input is off. Main thread, between
+/// frames.
 /// </summary>
 public sealed class SolutionReplayer
 {
@@ -24,6 +26,7 @@ public sealed class SolutionReplayer
 
     private readonly Func<Vector2, Vector2> _boardToScreen;
     private readonly Func<ReplayProbe> _probe;
+    private readonly Func<Vector2, bool>? _takesTouch;
     private Phase _phase = Phase.Press;
     private int _drag;
     private int _via;
@@ -37,11 +40,14 @@ public sealed class SolutionReplayer
 
     /// <param name="boardToScreen">Board point (x, z) to window pixels.</param>
     /// <param name="probe">The held block as the board sees it now.</param>
-    public SolutionReplayer(LevelSolution solution, Func<Vector2, Vector2> boardToScreen, Func<ReplayProbe> probe)
+    /// <param name="takesTouch">Whether a touch at a window pixel would reach the board now; none presses at once.</param>
+    public SolutionReplayer(LevelSolution solution, Func<Vector2, Vector2> boardToScreen, Func<ReplayProbe> probe,
+        Func<Vector2, bool>? takesTouch = null)
     {
         Solution = solution ?? throw new ArgumentNullException(nameof(solution));
         _boardToScreen = boardToScreen ?? throw new ArgumentNullException(nameof(boardToScreen));
         _probe = probe ?? throw new ArgumentNullException(nameof(probe));
+        _takesTouch = takesTouch;
         if (solution.Drags.Count == 0)
         {
             _phase = Phase.Done;
@@ -64,14 +70,18 @@ public sealed class SolutionReplayer
 
     public bool IsDone => _phase == Phase.Done;
 
+    /// <summary>Frames in a row the next drag has waited for the board to take its touch.</summary>
+    public int WaitingFrames { get; private set; }
+
     /// <summary>
-    /// A replayer on the board hub: points go through the board camera (looked up at each call) and the held block is
-    /// the block system's selected block.
+    /// A replayer on the board hub: points go through the board camera (looked up at each call), the held block is
+    /// the block system's selected block, and a drag waits until the drag input would take its touch.
     /// </summary>
     public static SolutionReplayer ForBoard(LevelSolution solution, BoardSystem board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        return new SolutionReplayer(solution, p => BoardToScreen(board, p), () => ReplayProbe.Of(board));
+        return new SolutionReplayer(solution, p => BoardToScreen(board, p), () => ReplayProbe.Of(board),
+            screen => board.InputEnabled && board.MovementInput?.TakesTouchAt(screen) == true);
     }
 
     /// <summary>A board point (x, z) on the board plane, in window pixels, through the board camera.</summary>
@@ -90,8 +100,15 @@ public sealed class SolutionReplayer
         switch (_phase)
         {
             case Phase.Press:
+                var from = _boardToScreen(Drag.From);
+                if (_takesTouch is not null && !_takesTouch(from))
+                {
+                    WaitingFrames++;
+                    break;
+                }
+                WaitingFrames = 0;
                 _at = Drag.From;
-                pointer.PressAt(_boardToScreen(_at));
+                pointer.PressAt(from);
                 BeginSegment(0);
                 break;
             case Phase.Move:

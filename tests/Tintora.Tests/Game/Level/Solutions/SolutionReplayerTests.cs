@@ -39,6 +39,53 @@ public sealed class SolutionReplayerTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_waits_while_the_board_takes_no_touch_and_the_level_still_completes(bool splash)
+    {
+        using var game = new ReplayHarness();
+        game.Play(Blocked());
+        var registry = game.Kit.Registry;
+        if (splash)
+        {
+            // The splash stays up for well over the frames waited here.
+            registry.LevelDifficultyIndicationSystem.ShowDifficultyScreen(QVKit.Level.LevelDifficultyType.Hard);
+            game.Kit.Host.RunFrames(5);
+        }
+        else
+        {
+            game.Board.SetInputEnabled(false);
+        }
+        var replayer = SolutionReplayer.ForBoard(new LevelSolution([_blueOut, _redOut]), game.Board);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.False(replayer.Advance(game.Kit.Host.Pointer));
+            game.Kit.Host.Step();
+        }
+
+        Assert.False(game.Kit.Host.Pointer.IsHeld());
+        Assert.Equal(20, replayer.WaitingFrames);
+        Assert.Equal(0, replayer.DragIndex);
+        if (splash)
+        {
+            registry.LevelDifficultyIndicationSystem.HideDifficultyScreen();
+        }
+        else
+        {
+            game.Board.SetInputEnabled(true);
+        }
+        var frames = 0;
+        while (!replayer.Advance(game.Kit.Host.Pointer))
+        {
+            Assert.True(++frames < 600, "The replay did not end.");
+            game.Kit.Host.Step();
+        }
+        game.Kit.Host.RunFrames(2);
+        Assert.True(game.Board.IsLevelCompleteReported);
+    }
+
     [Fact]
     public void The_pointer_goes_down_steps_a_quarter_cell_at_most_holds_until_the_block_settles_then_lifts()
     {

@@ -131,9 +131,11 @@ public sealed class StarTimerModeTests : IDisposable
     }
 
     [Fact]
-    public void A_completed_replay_records_its_stars_but_loads_the_frontier_level_again_instead_of_advancing()
+    public void A_completed_replay_inside_a_zone_records_its_stars_and_the_map_sends_the_player_back_to_the_frontier()
     {
         var mode = Install();
+        // The shipped map answers whether a completion moves on; it reads the mode just installed.
+        ((QVKit.Meta.MetaSystem)_kit.Kit.Registry.MetaSystem).Meta.Initialize(null);
         _kit.Service.JumptoLevel(5, 3);
         _kit.Service.LoadCustomLevel(new CustomLevelData { LevelId = 2 });
         Assert.True(_kit.Service.ActiveLevelInfo.IsReplay);

@@ -87,6 +87,14 @@ public sealed class BlockMovementInput : Component
         }
     }
 
+    /// <summary>
+    /// Whether a finger put down at <paramref name="screen"/> now would reach the board: the input is on, no drag is
+    /// held, no interface lies over the point and the point maps onto the board plane. Scripted players wait for it.
+    /// </summary>
+    public bool TakesTouchAt(Vector2 screen) =>
+        IsActiveAndEnabled && _handler is not null && !_isDragging
+        && UiSystem.Find(Runtime.Current)?.Raycast(screen) is null && TryBoardPoint(screen, out _);
+
     /// <summary>A touch that lands on a button or panel is the interface's, not the board's; with no interface it is the board's.</summary>
     private static bool IsPointerOverUi() => UiSystem.Find(Runtime.Current) is { IsPointerOverUi: true };
 

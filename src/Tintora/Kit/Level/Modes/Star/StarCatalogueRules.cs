@@ -78,7 +78,8 @@ public sealed class StarCatalogueRules
     /// <summary>
     /// A completion: without saved progress the stars are counted for the screen and the catalogue just advances;
     /// otherwise the stars are recorded, then the catalogue advances when the map lets the player move on, or loads
-    /// the level the records pick. A replayed level never advances: progress is the frontier's, not the replay's.
+    /// the level the records pick. A replay advances too: at a star gate it is how the missing stars are earned, and
+    /// inside a zone the map itself refuses.
     /// </summary>
     public void LevelComplete(Func<int> calculateStars, Action advance, Action? recorded = null)
     {
@@ -92,11 +93,10 @@ public sealed class StarCatalogueRules
             return;
         }
         var active = _catalogue.ActiveLevelInfo;
-        var wasReplay = _catalogue.LastLevelInfo.IsReplay;
         var stars = calculateStars();
         Progression.LevelComplete(new StarLevelProgressionData { LevelID = active.LevelId, LevelUID = active.LevelUid, StarsEarned = stars });
         recorded?.Invoke();
-        if (!wasReplay && _metaLevelSystem?.CanMoveToNextLevel() != false)
+        if (_metaLevelSystem?.CanMoveToNextLevel() != false)
         {
             CustomLevelLoaded = false;
             advance();
