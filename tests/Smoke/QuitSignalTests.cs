@@ -45,7 +45,8 @@ public sealed class QuitSignalTests
                 info.ArgumentList.Add(arg);
             }
             using var game = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-            var inLevel = new TaskCompletionSource();
+            // The test goes on on a pool thread, never inside the handler that reads the game's output.
+            var inLevel = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var output = new System.Text.StringBuilder();
             game.OutputDataReceived += (_, e) =>
             {
