@@ -1,7 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Assets;
 using QVKit.Frame;
 using Tintora.Board.Blocks;
 using Tintora.Board.Presentation;
@@ -13,14 +11,13 @@ namespace Tintora.Bench;
 /// <summary>
 /// One frame of a drag on a crowded board (12 × 14 cells, 40 blocks, 10 gates): the follow step's sub-steps with
 /// their collision tests, the movement report with its exit and suction queries over every gate, and the occupancy
-/// update when the cell changes. The dragged block sweeps along the free bottom row, its finger target kept three
+/// update when the cell changes, then the rest of the frame. The dragged block sweeps along the free bottom row, its finger target kept three
 /// cells ahead so every frame runs at full speed with the most sub-steps.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardDragFrameBench
 {
-    private const float FrameTime = 1f / 60f;
-    private Runtime _runtime = null!;
+    private BoardBenchHost _host = null!;
     private BoardSystem _hub = null!;
     private BaseBlock _dragged = null!;
     private BlockSystemConfigs _configs = null!;
@@ -30,21 +27,11 @@ public class BoardDragFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var data = Path.Combine(Path.GetTempPath(), "tintora-bench", Guid.NewGuid().ToString("N"));
-        _runtime = new Runtime(new RuntimeOptions { DataDirectory = data, WriteLogFile = false });
-        _runtime.Install();
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var resources = new ResourceStore(content);
-        Configs.Install(new ConfigSet { GameConfigs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)) });
+        _host = new BoardBenchHost();
+        _hub = _host.Hub;
         _configs = Configs.GameConfigs.BlockSystemConfigs;
-        BoardTemplates.Register(_runtime.Resources.Templates, _configs);
-        var root = new SceneObject("Board").Transform;
-        _hub = new SceneObject("BoardSystem", parent: root).AddComponent<BoardSystem>();
-        _hub.BoardRoot = root;
-        var level = CrowdedBoard();
-        _hub.Initialise(level);
-        _hub.Load(level);
-        _runtime.RunFrame(FrameTime);
+        _host.Load(CrowdedBoard());
+        _host.RunFrame();
         _dragged = _hub.Blocks.BlocksOnBoard[0];
         _canMove = _dragged.CanIMove;
         Blocks = _hub.Blocks.BlocksOnBoard.Count;
@@ -54,12 +41,12 @@ public class BoardDragFrameBench
     public int Blocks { get; private set; }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        Configs.Reset();
-    }
+    public void Cleanup() => _host.Dispose();
 
+    /// <summary>
+    /// The drag step and the rest of its frame: what the move sets off (tweens, routines, destruction) is carried
+    /// out within the operation, as in the game, so nothing piles up from one operation to the next.
+    /// </summary>
     [Benchmark]
     public Vector2 DragFrame()
     {
@@ -72,12 +59,12 @@ public class BoardDragFrameBench
         {
             _direction = 1f;
         }
-        var (to, _, _) = BlockFollowStep.BothAxes(from, from + new Vector2(3f * _direction, 0f), FrameTime, _configs, _canMove);
+        var (to, _, _) = BlockFollowStep.BothAxes(from, from + new Vector2(3f * _direction, 0f), BoardBenchHost.FrameTime, _configs, _canMove);
         _dragged.Transform.LocalPosition = new Vector3(to.X, 0f, to.Y);
         _hub.Blocks.OnMoved(_dragged, from, to);
+        _host.RunFrame();
         return to;
     }
-
     /// <summary>A red block on the free bottom row; 39 blocks in the rows above; gates of other colours and one red gate out of reach.</summary>
     private static TintoraLevelData CrowdedBoard()
     {

@@ -13,7 +13,10 @@ namespace Backend;
 public static class BackendApp
 {
     /// <summary>Largest evaluation body accepted; a request is a handful of short attributes.</summary>
-    public const int MaxEvalBodyBytes = 64 * 1024;
+    public const int MaxEvalBodyBytes = BodyLimit.ServerMaxBytes;
+
+    /// <summary>Sign-in reads no body; a small one is tolerated, a large one refused unread.</summary>
+    public const int MaxAuthBodyBytes = 4 * 1024;
 
     /// <summary>Builds the service without starting it. The data folder is checked now: a broken features.json throws.</summary>
     /// <exception cref="BackendConfigurationException">A data file or the database cannot be used.</exception>
@@ -32,6 +35,7 @@ public static class BackendApp
         }
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.WebHost.UseUrls([.. options.Urls]);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = BodyLimit.ServerMaxBytes);
         if (!options.HandleSignals)
         {
             builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
@@ -41,14 +45,15 @@ public static class BackendApp
         var log = app.Logger;
         var database = new BackendDatabase(options.DataDirectory);
         database.Migrate();
-        var features = new FeatureSource(options.DataDirectory, log);
+        var features = new FeatureSource(options.DataDirectory, options.DefaultFeaturesFile, log);
         var remoteConfig = new RemoteConfigFiles(options.DataDirectory, log);
 
         var tokens = new IdentityTokens(SigningKey.LoadOrCreate(options.DataDirectory), TimeProvider.System);
 
         app.MapGet("/remote-config", () => Results.Json(remoteConfig.Read()));
-        app.MapPost(AnonymousAuthRoute.Path, (HttpRequest request) => AnonymousAuthRoute.Handle(request, tokens));
-        app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey));
+        app.MapPost(AnonymousAuthRoute.Path, (HttpRequest request) => AnonymousAuthRoute.Handle(request, tokens)).WithBodyLimit(MaxAuthBodyBytes);
+        app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey))
+            .WithBodyLimit(MaxEvalBodyBytes);
         app.MapFallback((HttpRequest request) => ErrorResponses.Error(StatusCodes.Status404NotFound, $"No route {request.Method} {request.Path}."));
         return app;
     }
@@ -69,10 +74,6 @@ public static class BackendApp
         if (expected is null || !string.Equals(clientKey, expected, StringComparison.Ordinal))
         {
             return ErrorResponses.Error(StatusCodes.Status403Forbidden, "Unknown client key.");
-        }
-        if (request.ContentLength > MaxEvalBodyBytes)
-        {
-            return ErrorResponses.Error(StatusCodes.Status413PayloadTooLarge, $"The body is larger than {MaxEvalBodyBytes} bytes.");
         }
         using var reader = new StreamReader(request.Body);
         var body = await reader.ReadToEndAsync(request.HttpContext.RequestAborted);

@@ -17,6 +17,9 @@ public sealed record BackendOptions
     /// </summary>
     public string? ClientKey { get; init; }
 
+    /// <summary>The features served while the data folder has no features.json of its own (the embedding game's shipped ones).</summary>
+    public string? DefaultFeaturesFile { get; init; }
+
     /// <summary>Keeps the host's own console logging (standalone); the embedded and test hosts log warnings only.</summary>
     public bool ConsoleLogging { get; init; } = true;
 

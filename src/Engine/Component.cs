@@ -46,6 +46,14 @@ public abstract class Component
 
     internal int UpdateSlot { get; set; } = -1;
 
+    internal int LateUpdateSlot { get; set; } = -1;
+
+    /// <summary>Place in the render world's registry of its kind (cameras, renderers, labels …).</summary>
+    internal int RenderSlot { get; set; } = -1;
+
+    /// <summary>Which of the per-frame passes this component's type takes part in: only those it overrides.</summary>
+    internal FramePasses Passes => _passes.GetOrAdd(GetType(), static (_, c) => c.FindPasses(), this);
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     /// <summary>Starts a routine; its first step runs at once. Returns null when the object is not active.</summary>
@@ -55,6 +63,8 @@ public abstract class Component
 
     /// <summary>Stops every routine this component hosts; the component itself stays.</summary>
     public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FramePasses> _passes = new();
 
     internal void CallAwake() => Awake();
 
@@ -98,5 +108,20 @@ public abstract class Component
 
     protected virtual void OnDestroy()
     {
+    }
+
+    // A delegate to a virtual method binds to the most derived override, so its declaring type tells whether one exists.
+    private FramePasses FindPasses()
+    {
+        var passes = FramePasses.None;
+        if (((Action)Update).Method.DeclaringType != typeof(Component))
+        {
+            passes |= FramePasses.Update;
+        }
+        if (((Action)LateUpdate).Method.DeclaringType != typeof(Component))
+        {
+            passes |= FramePasses.LateUpdate;
+        }
+        return passes;
     }
 }

@@ -54,6 +54,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock);
         Tweens = new TweenEngine();
         MainThread = new MainThreadQueue();
+        Background = new BackgroundWork();
         Input = new InputRouter(options.InputSource ?? new ScriptedInputSource());
         Resources = new ResourceStore(options.ContentRoot);
         Preferences = new PreferencesStore(Path.Combine(options.DataDirectory, options.PreferencesFileName), options.TimeSource);
@@ -64,7 +65,7 @@ public sealed class Runtime : IDisposable
         SynchronizationContext = new GameSynchronizationContext(MainThread, GameThreadId);
         if (options.WriteLogFile)
         {
-            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow);
+            _fileLog = new FileLogSink(Path.Combine(options.DataDirectory, "tintora.log"), () => TimeSource.UtcNow, frame: () => Clock.FrameCount);
             Log.AddSink(_fileLog);
         }
     }
@@ -91,6 +92,9 @@ public sealed class Runtime : IDisposable
 
     public GameSynchronizationContext SynchronizationContext { get; }
 
+    /// <summary>Work off the game thread the game waits for; a host without a window holds frames until it is back.</summary>
+    public BackgroundWork Background { get; }
+
     public InputRouter Input { get; }
 
     public ResourceStore Resources { get; }
@@ -102,6 +106,9 @@ public sealed class Runtime : IDisposable
     public ScreenInfo Screen { get; }
 
     public Overlay2D Overlay { get; }
+
+    /// <summary>Set by a host that records its frame times; the renderer adds its own share to it.</summary>
+    public FrameStats? FrameStats { get; set; }
 
     public int GameThreadId { get; private set; }
 
@@ -176,7 +183,11 @@ public sealed class Runtime : IDisposable
             Scenes.DestroyAllObjects();
             Routines.StopEverything();
             Tweens.KillAllImmediate();
-            Preferences.SaveIfDirty();
+            // The last chance to keep the session's changes: tried even while failed saves are pausing.
+            if (Preferences.IsDirty)
+            {
+                Preferences.Save();
+            }
         }
         finally
         {

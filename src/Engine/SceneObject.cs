@@ -52,6 +52,9 @@ public sealed partial class SceneObject
 
     internal World World { get; }
 
+    /// <summary>Place among its scene's roots while it is one.</summary>
+    internal int RootSlot { get; set; } = -1;
+
     public static implicit operator bool(SceneObject? obj) => obj is not null && !obj.IsDestroyed;
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());

@@ -8,18 +8,24 @@ namespace Engine;
 /// </summary>
 internal sealed class World
 {
-    private readonly List<Component?> _live = [];
+    // Only components that override a pass are walked by it; the rest cost nothing a frame.
+    private readonly SlotList<Component> _updaters = new(static c => c.UpdateSlot, static (c, slot) => c.UpdateSlot = slot);
+    private readonly SlotList<Component> _lateUpdaters = new(static c => c.LateUpdateSlot, static (c, slot) => c.LateUpdateSlot = slot);
     private readonly List<Component> _startQueue = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<Component> _deferred = [];
-    private int _holes;
+    private int _live;
     private int _batchDepth;
 
     public event Action<SceneObject>? ObjectDestroyed;
 
     public event Action<Component, bool>? ComponentActivityChanged;
 
-    public int LiveComponentCount => _live.Count - _holes;
+    /// <summary>Components enabled on active objects, whether or not they take a pass.</summary>
+    public int LiveComponentCount => _live;
+
+    /// <summary>Components the update pass walks.</summary>
+    public int UpdatingComponentCount => _updaters.Count;
 
     /// <summary>Runs work with Awake/OnEnable deferred until it ends, so a built tree wakes up whole.</summary>
     public void RunBatch(Action work)
@@ -88,18 +94,18 @@ internal sealed class World
     public void RunUpdate()
     {
         RunStarts();
-        RunPass(static c => c.CallUpdate(), "Update");
+        RunPass(_updaters, static c => c.CallUpdate(), "Update");
     }
 
-    public void RunLateUpdate() => RunPass(static c => c.CallLateUpdate(), "LateUpdate");
+    public void RunLateUpdate() => RunPass(_lateUpdaters, static c => c.CallLateUpdate(), "LateUpdate");
 
-    /// <summary>Calls every started live component; ones enabled during the pass wait for the next frame.</summary>
-    private void RunPass(Action<Component> call, string what)
+    /// <summary>Calls every started live component of the pass; ones enabled during it wait for the next frame.</summary>
+    private static void RunPass(SlotList<Component> members, Action<Component> call, string what)
     {
-        var count = _live.Count;
+        var count = members.RawCount;
         for (var i = 0; i < count; i++)
         {
-            var c = _live[i];
+            var c = members.RawAt(i);
             if (c is null || !c.Started)
             {
                 continue;
@@ -113,7 +119,7 @@ internal sealed class World
                 Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.Name}'");
             }
         }
-        Compact();
+        members.CompactIfSparse();
     }
 
     public void QueueDestroy(object target) => _destroyQueue.Add(target);
@@ -160,9 +166,8 @@ internal sealed class World
                 {
                     Invoke(c, static x => x.CallOnDestroy(), "OnDestroy");
                 }
+                // Left in the start and activation queues, which skip destroyed components.
                 c.IsDestroyed = true;
-                _deferred.Remove(c);
-                _startQueue.Remove(c);
             }
             o.MarkDestroyed();
         }
@@ -190,7 +195,6 @@ internal sealed class World
             Invoke(component, static x => x.CallOnDestroy(), "OnDestroy");
         }
         component.IsDestroyed = true;
-        _startQueue.Remove(component);
         component.SceneObject.RemoveComponentEntry(component);
     }
 
@@ -221,8 +225,16 @@ internal sealed class World
             Invoke(c, static x => x.CallOnEnable(), "OnEnable");
             if (c.EnabledCalled)
             {
-                c.UpdateSlot = _live.Count;
-                _live.Add(c);
+                _live++;
+                var passes = c.Passes;
+                if ((passes & FramePasses.Update) != 0)
+                {
+                    _updaters.Add(c);
+                }
+                if ((passes & FramePasses.LateUpdate) != 0)
+                {
+                    _lateUpdaters.Add(c);
+                }
                 if (!c.Started)
                 {
                     _startQueue.Add(c);
@@ -239,12 +251,9 @@ internal sealed class World
             return;
         }
         c.EnabledCalled = false;
-        if (c.UpdateSlot >= 0)
-        {
-            _live[c.UpdateSlot] = null;
-            c.UpdateSlot = -1;
-            _holes++;
-        }
+        _live--;
+        _updaters.Remove(c);
+        _lateUpdaters.Remove(c);
         ComponentActivityChanged?.Invoke(c, false);
         Invoke(c, static x => x.CallOnDisable(), "OnDisable");
     }
@@ -267,27 +276,6 @@ internal sealed class World
             c.Started = true;
             Invoke(c, static x => x.CallStart(), "Start");
         }
-    }
-
-    private void Compact()
-    {
-        if (_holes == 0 || _holes < _live.Count / 4)
-        {
-            return;
-        }
-        var write = 0;
-        for (var read = 0; read < _live.Count; read++)
-        {
-            var c = _live[read];
-            if (c is null)
-            {
-                continue;
-            }
-            c.UpdateSlot = write;
-            _live[write++] = c;
-        }
-        _live.RemoveRange(write, _live.Count - write);
-        _holes = 0;
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)

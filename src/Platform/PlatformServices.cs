@@ -3,6 +3,7 @@ using Platform.Ads;
 using Platform.Analytics;
 using Platform.Attribution;
 using Platform.Cloud;
+using Platform.Device;
 using Platform.GameStatistics;
 using Platform.Haptics;
 using Platform.Links;
@@ -39,6 +40,9 @@ public sealed record PlatformServices
 
     public required IUrlOpener Links { get; init; }
 
+    /// <summary>What the performance tiers read of the machine.</summary>
+    public required IDeviceReadings Device { get; init; }
+
     /// <summary>The back end's services; null where there is none at all (the visual test scenes, engine tests).</summary>
     public CloudApp? Cloud { get; init; }
 
@@ -57,21 +61,24 @@ public sealed record PlatformServices
         return this;
     }
 
-    /// <summary>The desktop's own pieces over the runtime's data folder: simulated ads, recorded haptics and social calls, local attribution and JSON-lines analytics, the system browser for links.</summary>
+    /// <summary>The desktop's own pieces over the runtime's data folder: simulated ads, recorded haptics and social calls, local attribution and JSON-lines analytics, the system browser for links, the machine's own readings.</summary>
     public static PlatformServices Desktop(Runtime runtime, CloudApp? cloud)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         var data = runtime.Application.DataPath;
+        var device = runtime.Resources.Load<DesktopDeviceSettings>(DesktopDeviceSettings.Asset) ?? new DesktopDeviceSettings();
         return new PlatformServices
         {
             AdMediation = new DesktopAdMediation(),
             SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
             AdNetwork = new SimulatedAdNetwork(SimulatedAdSettings.Load(Path.Combine(data, AdsPlatform.SettingsFileName))),
             Haptics = new DesktopHaptics(),
-            Attribution = new DesktopAttribution(data, runtime.TimeSource),
+            Attribution = new DesktopAttribution(data, runtime.TimeSource, runtime.Background),
             AppEvents = new JsonLinesAppEvents(data, runtime.TimeSource),
             GameStatistics = new JsonLinesGameStatistics(data, runtime.TimeSource),
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
+            Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Cloud = cloud,
         };
     }

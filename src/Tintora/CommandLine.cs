@@ -37,6 +37,18 @@ public sealed record CommandLine
     /// <summary>The back end to use; none means the game hosts one in-process.</summary>
     public Uri? Backend { get; init; }
 
+    /// <summary>Write each frame's CPU times (logic, draw-list build, submission) here, with a summary at exit.</summary>
+    public string? FrameStatsFile { get; init; }
+
+    /// <summary>With frame stats: frames that draw the last scene bare after the run, to compare with.</summary>
+    public int BareFrames { get; init; }
+
+    /// <summary>Lift the 60 fps cap of the window.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Quit once the first home-screen frame is drawn, printing how long after the process started that was.</summary>
+    public bool QuitAtHome { get; init; }
+
     public const string Usage =
         """
         Usage: Tintora [options]
@@ -47,6 +59,13 @@ public sealed record CommandLine
           --scene NAME       start a visual test scene (render-test, ui-test)
           --level FILE       play the level record in FILE straight away
           --backend URL      use the back end at URL (https unless on this machine)
+          --frame-stats FILE write each frame's CPU times (logic, draw-list build,
+                             submission) and draw counts to FILE, with p50/p95/max at exit
+          --bare-frames N    with --frame-stats: then draw the last scene N more times bare
+                             (no logic, no draw-list build), to compare with
+          --uncapped         lift the window's 60 fps cap
+          --quit-at-home     quit once the first home-screen frame is drawn, printing the
+                             time from the process's start to that frame
           --help             show this text
         """ + DevelopmentUsage;
 
@@ -81,12 +100,19 @@ public sealed record CommandLine
                     result = result with { Headless = true };
                     break;
                 case "--frames":
-                    var text = Value(args, ref i, arg);
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                    {
-                        throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
-                    }
-                    result = result with { Frames = frames };
+                    result = result with { Frames = PositiveNumber(args, ref i, arg) };
+                    break;
+                case "--frame-stats":
+                    result = result with { FrameStatsFile = Value(args, ref i, arg) };
+                    break;
+                case "--bare-frames":
+                    result = result with { BareFrames = PositiveNumber(args, ref i, arg) };
+                    break;
+                case "--uncapped":
+                    result = result with { Uncapped = true };
+                    break;
+                case "--quit-at-home":
+                    result = result with { QuitAtHome = true };
                     break;
                 case "--data-dir":
                     result = result with { DataDirectory = Value(args, ref i, arg) };
@@ -126,6 +152,10 @@ public sealed record CommandLine
         {
             throw new ArgumentException("--replay needs --level: a solution replays the level it was recorded for.");
         }
+        if (result.BareFrames > 0 && result.FrameStatsFile is null)
+        {
+            throw new ArgumentException("--bare-frames needs --frame-stats: the bare frames are there to compare with.");
+        }
         if (result.ScriptFile is not null && result.ReplayFile is not null)
         {
             throw new ArgumentException("--script and --replay both drive the pointer; give one of them.");
@@ -146,6 +176,16 @@ public sealed record CommandLine
         }
         frames.Sort();
         return [.. frames.Distinct()];
+    }
+
+    private static int PositiveNumber(IReadOnlyList<string> args, ref int i, string option)
+    {
+        var text = Value(args, ref i, option);
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
+        {
+            throw new ArgumentException($"{option} needs a positive whole number, not '{text}'.");
+        }
+        return number;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option)

@@ -40,6 +40,12 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
+        using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
+        if (dataFolder is null)
+        {
+            return DataFolderStartup.RefusedExitCode;
+        }
         LevelSolution? solution = null;
         if (options.ReplayFile is not null)
         {
@@ -70,15 +76,20 @@ public static class Program
         var scripted = solution is null && script is null ? null : new ScriptedInputSource();
         var runtimeOptions = new RuntimeOptions
         {
-            DataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData()),
+            DataDirectory = dataDirectory,
             InputSource = scripted is not null ? scripted : options.Headless ? null : new RaylibInputSource(),
         };
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
-        // The outside services of this run, built here and nowhere else; the visual test scenes have no back end.
-        using var cloud = options.Scene is null ? CloudStartup.Connect(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
-        PlatformServices.Desktop(runtime, cloud?.App).Install(runtime);
+        // The back end and the configuration assets start on worker threads while the window opens; they meet before
+        // the first frame, where the outside services of this run are built and installed, here and nowhere else. The
+        // visual test scenes have no back end.
+        using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
+        if (boot is null)
+        {
+            PlatformServices.Desktop(runtime, cloud: null).Install(runtime);
+        }
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif
@@ -100,21 +111,29 @@ public static class Program
                 Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
             }
         }
-        runtime.Scenes.LoadSceneAsync(0);
+        // The first scene is built before the first frame, so that frame already draws it (the loading screen).
+        runtime.Scenes.LoadScene(0);
         var replayDriver = solution is not null || options.CaptureFrames.Count > 0
             ? new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix, options.LevelFile)
             : null;
         var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
 
-        var hostOptions = new HostOptions { Frames = options.Frames, CapturePath = options.CapturePath };
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            CapturePath = options.CapturePath,
+            FrameStatsPath = options.FrameStatsFile,
+            BareFrames = options.BareFrames,
+        };
         if (options.Headless)
         {
-            return Finish(new GameLoop(runtime, new HeadlessWindow(), hostOptions).Run(), scriptDriver, replayDriver);
+            boot?.Join();
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver, replayDriver);
         }
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(runtime);
+            window = new RaylibWindow(runtime, uncapped: options.Uncapped);
         }
         catch (InvalidOperationException e)
         {
@@ -124,11 +143,14 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
+            boot?.Join();
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, host, hostOptions).Run(), scriptDriver, replayDriver);
+            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver);
         }
     }
+
+    private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
 
     /// <summary>A script that failed a step or ran out of frames before its end, and a failed replay, fail the run.</summary>
     private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay) =>

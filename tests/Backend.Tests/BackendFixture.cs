@@ -29,13 +29,14 @@ public sealed class BackendFixture : IDisposable
         return this;
     }
 
-    public BackendFixture Start(string? clientKey = null)
+    public BackendFixture Start(string? clientKey = null, string? defaultFeaturesFile = null)
     {
         _backend = BackendApp.Start(new BackendOptions
         {
             Urls = ["http://127.0.0.1:0"],
             DataDirectory = DataDirectory,
             ClientKey = clientKey,
+            DefaultFeaturesFile = defaultFeaturesFile,
             ConsoleLogging = false,
         });
         return this;

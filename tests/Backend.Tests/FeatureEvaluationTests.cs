@@ -133,6 +133,32 @@ public sealed class FeatureEvaluationTests
         File.WriteAllText(path, "{ broken");
         File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(2));
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+
+        // Gone while running: the client key and the features stay those of the last good file.
+        File.Delete(path);
+        Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+        File.WriteAllText(path, Features);
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(3));
+        Assert.Equal("x", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task A_data_folder_without_features_serves_the_host_s_default_file_until_it_has_its_own()
+    {
+        var shipped = Path.Combine(Path.GetTempPath(), $"shipped-features-{Guid.NewGuid():N}.json");
+        File.WriteAllText(shipped, Features);
+        try
+        {
+            using var backend = new BackendFixture().Start(defaultFeaturesFile: shipped);
+            Assert.Equal("x", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+
+            backend.WriteFile("features.json", Features.Replace("\"x\"", "\"own\""));
+            Assert.Equal("own", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
+        }
+        finally
+        {
+            File.Delete(shipped);
+        }
     }
 
     private static async Task<string> VariationAsync(BackendFixture backend, string id)

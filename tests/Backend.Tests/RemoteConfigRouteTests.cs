@@ -38,6 +38,47 @@ public sealed class RemoteConfigRouteTests
         Assert.Equal(["Lives_Configs"], values.Select(p => p.Key));
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to nothing")]
+    [InlineData("a device")]
+    [InlineData("a file no one may read")]
+    public async Task A_topic_that_is_not_a_readable_regular_file_is_left_out_and_the_others_are_still_served(string what)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // Pipes, devices and file modes as set up here are the Linux ones.
+        }
+        using var backend = new BackendFixture().WriteFile("remote-config/Lives_Configs.json", """{ "MaxLives": 5 }""");
+        var odd = Path.Combine(backend.DataDirectory, "remote-config", "Odd_Configs.json");
+        switch (what)
+        {
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [odd]))
+                {
+                    await mkfifo.WaitForExitAsync();
+                }
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(odd, Path.Combine(backend.DataDirectory, "gone.json"));
+                break;
+            case "a device":
+                File.CreateSymbolicLink(odd, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(odd, """{ "Secret": 1 }""");
+                File.SetUnixFileMode(odd, UnixFileMode.None);
+                break;
+        }
+        backend.Start();
+
+        var values = await ValuesAsync(backend).WaitAsync(TimeSpan.FromSeconds(20));
+
+        // The superuser reads files whatever their mode; then the topic is simply served.
+        var readable = what == "a file no one may read" && Environment.UserName == "root";
+        Assert.Equal(readable ? ["Lives_Configs", "Odd_Configs"] : ["Lives_Configs"], values.Select(p => p.Key));
+    }
+
     [Fact]
     public async Task An_empty_data_folder_serves_no_values()
     {

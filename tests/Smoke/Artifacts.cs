@@ -44,4 +44,28 @@ public static class Artifacts
         int Read(int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
         return (Read(16), Read(20));
     }
+
+    /// <summary>The colours of a grid of <paramref name="steps"/> x <paramref name="steps"/> points of a PNG, left to right, top to bottom.</summary>
+    public static IReadOnlyList<(byte R, byte G, byte B)> SampleColours(string path, int steps = 12)
+    {
+        var image = Raylib_cs.Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} could not be read.");
+            var colours = new List<(byte, byte, byte)>();
+            for (var y = 0; y < steps; y++)
+            {
+                for (var x = 0; x < steps; x++)
+                {
+                    var c = Raylib_cs.Raylib.GetImageColor(image, (x * 2 + 1) * image.Width / (steps * 2), (y * 2 + 1) * image.Height / (steps * 2));
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+            return colours;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
 }

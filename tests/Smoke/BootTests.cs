@@ -27,6 +27,33 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_headless_level_board_appears_at_the_same_frame_on_every_run()
+    {
+        int BoardFrame()
+        {
+            var data = Artifacts.NewDataDirectory();
+            try
+            {
+                var result = GameProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "300", "--data-dir", data,
+                    "--level", Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-05.json"));
+                Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+                // Log lines carry the frame they were written in: "... #17 [BoardSystem] Level 5: 4 x 4 board ...".
+                var line = File.ReadLines(Path.Combine(data, "tintora.log")).FirstOrDefault(l => l.Contains("[BoardSystem] Level 5:", StringComparison.Ordinal));
+                Assert.True(line is not null, "The level's board was not built within 300 frames.");
+                var match = System.Text.RegularExpressions.Regex.Match(line, @" #(\d+) ");
+                Assert.True(match.Success, line);
+                return int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            }
+            finally
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+
+        Assert.Equal(BoardFrame(), BoardFrame());
+    }
+
+    [Fact]
     public void A_bad_option_is_refused_with_its_name()
     {
         var result = GameProcess.Run(TimeSpan.FromSeconds(60), "--frames", "many");

@@ -79,7 +79,7 @@ public static class GameProcess
     /// full-size captures and returns everything the game printed.
     /// </summary>
     public static string Script(string name, TimeSpan timeout, int frames, Func<string, (JsonObject[] Steps, string[] Arguments)> prepare,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, (int Width, int Height)? windowSize = null)
     {
         ArgumentNullException.ThrowIfNull(prepare);
         var data = Artifacts.NewDataDirectory();
@@ -95,7 +95,7 @@ public static class GameProcess
             File.WriteAllText(scriptFile, new JsonArray([.. steps]).ToJsonString());
             var result = Run(timeout, environment ?? new Dictionary<string, string>(),
                 ["--script", scriptFile, "--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture), .. more]);
-            return Checked(result, captures);
+            return Checked(result, captures, windowSize: windowSize);
         }
         finally
         {
@@ -105,10 +105,34 @@ public static class GameProcess
 
     public static Result Run(TimeSpan timeout, params string[] args) => Run(timeout, new Dictionary<string, string>(), args);
 
+    /// <summary>Starts the game and lets it run; its output is read and dropped. The caller stops it.</summary>
+    public static Process Start(params string[] args)
+    {
+        var process = Process.Start(StartInfo(new Dictionary<string, string>(), args)) ?? throw new InvalidOperationException("Could not start the game.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     /// <summary>The same, with <paramref name="environment"/> added to the game's environment (development hooks).</summary>
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         ArgumentNullException.ThrowIfNull(environment);
+        using var process = Process.Start(StartInfo(environment, args)) ?? throw new InvalidOperationException("Could not start the game.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds:0} s.");
+        }
+        return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+    }
+
+    private static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, string[] args)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -125,26 +149,21 @@ public static class GameProcess
         {
             info.ArgumentList.Add(arg);
         }
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds:0} s.");
-        }
-        return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+        return info;
     }
 
-    /// <summary>The exit code asked for (a clean exit by default) and every capture written at full size; returns everything the game printed.</summary>
-    private static string Checked(Result result, IEnumerable<string> captures, int exitCode = 0)
+    /// <summary>
+    /// The exit code asked for (a clean exit by default) and every capture written at the window's size (540 x 960
+    /// unless given); returns everything the game printed.
+    /// </summary>
+    private static string Checked(Result result, IEnumerable<string> captures, int exitCode = 0, (int Width, int Height)? windowSize = null)
     {
         var output = result.Output + result.Errors;
         Assert.True(result.ExitCode == exitCode, $"exit {result.ExitCode}\n{output}");
         foreach (var capture in captures)
         {
             Assert.True(File.Exists(capture), $"No capture {capture}.\n{output}");
-            Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            Assert.Equal(windowSize ?? (540, 960), Artifacts.PngSize(capture));
         }
         return output;
     }

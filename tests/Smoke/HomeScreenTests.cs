@@ -13,19 +13,9 @@ public sealed class HomeScreenTests
     public void Home_plays_level_one_and_comes_back_with_the_map_scrolling_on_to_level_two()
     {
         Display.Require();
-        var solution = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json");
         JsonObject[] script =
         [
-            Until("GameMenu shown"),
-            Step("wait", 120),
-            Capture("home-1-start"),
-            Step("tap", "GameMenu/PlayButton"),
-            Until("GameplayView shown", 600),
-            Step("solve", solution),
-            Until("LevelComplete shown", 900),
-            Step("wait", 240),
-            Step("tap", "LevelComplete/NextButton"),
-            Until("GameMenu shown", 600),
+            .. WinLevelOneFromHome(Capture("home-1-start")),
             Step("wait", 20),
             Capture("home-2-map-scroll-a"),
             Step("wait", 12),
@@ -46,6 +36,33 @@ public sealed class HomeScreenTests
         var output = Play("home", script);
 
         Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    /// <summary>After a win, a tap on an empty part of the map and a visit to the shop leave the play button on level 2.</summary>
+    [SkippableFact]
+    public void After_a_win_a_tap_on_the_map_and_the_shop_leave_the_play_button_on_the_next_level()
+    {
+        Display.Require();
+        JsonObject[] script =
+        [
+            .. WinLevelOneFromHome(),
+            Step("wait", 240),
+            Step("tapAt", new JsonObject { ["x"] = 0.12, ["y"] = 0.3 }),
+            Step("wait", 30),
+            Step("tap", "GameMenu/NavMarket"),
+            Step("wait", 70),
+            Step("tap", "GameMenu/NavHome"),
+            Step("wait", 90),
+            Capture("home-8-back-from-shop"),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 600),
+            Step("wait", 60),
+        ];
+        var output = Play("home-map-tap", script);
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.Contains("[BoardSystem] Level 2:", output);
         Assert.DoesNotContain("Exception", output);
     }
 
@@ -102,6 +119,21 @@ public sealed class HomeScreenTests
         Assert.Contains($"[--script] {script.Count} steps of", output);
         Assert.DoesNotContain("Exception", output);
     }
+
+    /// <summary>From the first home screen (after <paramref name="atHome"/>), level 1 played, won and its screen's button back home.</summary>
+    private static JsonObject[] WinLevelOneFromHome(params JsonObject[] atHome) =>
+    [
+        Until("GameMenu shown"),
+        Step("wait", 120),
+        .. atHome,
+        Step("tap", "GameMenu/PlayButton"),
+        Until("GameplayView shown", 600),
+        Step("solve", Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json")),
+        Until("LevelComplete shown", 900),
+        Step("wait", 240),
+        Step("tap", "LevelComplete/NextButton"),
+        Until("GameMenu shown", 600),
+    ];
 
     private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
 

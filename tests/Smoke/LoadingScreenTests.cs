@@ -10,4 +10,49 @@ public sealed class LoadingScreenTests
         GameProcess.Capture("loading.png", TimeSpan.FromSeconds(90), "--frames", "8");
         Assert.True(new FileInfo(GameProcess.CapturePath("loading.png")).Length > 20_000, "The capture looks empty.");
     }
+
+    /// <summary>
+    /// Frames 1 to 60 of a cold start on a fresh data folder: the loading screen from the first frame, and no frame
+    /// without a picture between it and the first scene; the console has no missing feature flags, and the JSON-lines
+    /// files the start wrote begin with a record, not a byte-order mark.
+    /// </summary>
+    [SkippableFact]
+    public void A_cold_start_shows_the_loading_screen_from_frame_one_and_no_empty_frame_before_the_first_scene()
+    {
+        Display.Require();
+        var data = Artifacts.NewDataDirectory();
+        var prefix = GameProcess.CapturePath("cold-start");
+        var frames = Enumerable.Range(1, 60).ToArray();
+        try
+        {
+            foreach (var frame in frames)
+            {
+                File.Delete($"{prefix}-{frame}.png");
+            }
+            var result = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "400", "--data-dir", data, "--capture-at", string.Join(",", frames), prefix);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+
+            foreach (var frame in frames)
+            {
+                var colours = Artifacts.SampleColours($"{prefix}-{frame}.png");
+                Assert.True(colours.Distinct().Count() > 8, $"Frame {frame} is empty.");
+            }
+            // The loading screen's sky at the top left of the first frame.
+            var (r, g, b) = Artifacts.SampleColours($"{prefix}-1.png")[0];
+            Assert.True(r < 0xB0 && g > 0xB0 && b > 0xF0, $"Frame 1 is not the loading screen (top left {r},{g},{b}).");
+            Assert.DoesNotContain("Feature key not found", output);
+            Assert.DoesNotContain("Exception", output);
+            var lines = Directory.GetFiles(data, "*.jsonl");
+            Assert.NotEmpty(lines);
+            foreach (var file in lines)
+            {
+                Assert.Equal((byte)'{', File.ReadAllBytes(file)[0]);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

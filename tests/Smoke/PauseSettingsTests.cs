@@ -65,6 +65,38 @@ public sealed class PauseSettingsTests
         Assert.DoesNotContain("Exception", output);
     }
 
+    /// <summary>
+    /// The settings popup just opened has its switches already where their states are; on a desktop without a browser
+    /// (as under Xvfb here) the privacy entry shows the page's address in the link popup, whose button copies it.
+    /// </summary>
+    [SkippableFact]
+    public void The_settings_switches_open_at_rest_and_a_page_the_desktop_cannot_open_shows_its_address_to_copy()
+    {
+        Display.Require();
+        var output = Play("settings-link", [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Step("tap", "GameMenu/SettingsButton"),
+            Until("GameSettings shown", 60),
+            Step("wait", 6),
+            Capture("settings-5-just-opened"),
+            Step("wait", 40),
+            Capture("settings-6-settled"),
+            Step("tap", "GameSettings/PrivacyPolicyButton"),
+            Until("LinkPopupView shown", 900),
+            Step("wait", 40),
+            Capture("settings-7-link-popup"),
+            Step("tap", "LinkPopupView/CopyButton"),
+            Step("wait", 10),
+            Capture("settings-8-link-copied"),
+            Step("tap", "LinkPopupView/CloseButton"),
+            Until("LinkPopupView hidden", 60),
+        ]);
+
+        Assert.Contains("[--script] 17 steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
     /// <summary>Runs the script on a fresh data folder; checks a clean exit and full-size captures.</summary>
     private static string Play(string name, JsonObject[] script, params string[] more) =>
         GameProcess.Script(name, TimeSpan.FromSeconds(180), 6000, data =>

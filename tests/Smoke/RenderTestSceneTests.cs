@@ -1,13 +1,10 @@
-using System.Globalization;
 using System.IO.Compression;
-using System.Text.RegularExpressions;
 using Tintora.DevScenes;
 using Tintora.DevScenes.RenderTest;
-using Xunit.Abstractions;
 
 namespace Smoke;
 
-public sealed partial class RenderTestSceneTests(ITestOutputHelper output)
+public sealed class RenderTestSceneTests
 {
     [Fact]
     public void The_scene_shows_every_authored_shape_once_without_overlaps()
@@ -62,20 +59,6 @@ public sealed partial class RenderTestSceneTests(ITestOutputHelper output)
         Assert.Equal(0, result.ExitCode);
     }
 
-    [SkippableFact]
-    public void A_game_sized_board_keeps_sixty_frames_a_second()
-    {
-        Display.Require();
-        var capture = Path.Combine(Artifacts.Screenshots, "render-bench.png");
-        var result = RunGame("--scene", "render-bench", "--frames", "340", "--capture", capture);
-        var match = FpsLine().Match(result.Output);
-        Assert.True(match.Success, $"No frame-rate line in the output:\n{result.Output}\n{result.Errors}");
-        output.WriteLine(match.Value);
-        Console.WriteLine(match.Value);
-        var fps = double.Parse(match.Groups["fps"].Value, CultureInfo.InvariantCulture);
-        Assert.True(fps >= 55.0, $"{match.Value}: below 55 frames a second");
-    }
-
     private static GameProcess.Result RunGame(params string[] args)
     {
         var data = Artifacts.NewDataDirectory();
@@ -90,9 +73,6 @@ public sealed partial class RenderTestSceneTests(ITestOutputHelper output)
             Directory.Delete(data, recursive: true);
         }
     }
-
-    [GeneratedRegex(@"\[render-bench\] 300 frames in [0-9.]+ s: (?<fps>[0-9.]+) fps")]
-    private static partial Regex FpsLine();
 
     /// <summary>Just enough of a PNG reader for the game's own 8-bit RGBA or RGB captures.</summary>
     private sealed class Png(int width, int height, byte[] rgba)

@@ -2,6 +2,28 @@ namespace Tintora.Tests;
 
 public sealed class CommandLineTests
 {
+    [Fact]
+    public void Frame_stats_bare_frames_an_uncapped_window_and_the_start_up_probe_are_read()
+    {
+        var options = CommandLine.Parse(["--frame-stats", "run.csv", "--bare-frames", "120", "--uncapped", "--quit-at-home"]);
+
+        Assert.Equal("run.csv", options.FrameStatsFile);
+        Assert.Equal(120, options.BareFrames);
+        Assert.True(options.Uncapped);
+        Assert.True(options.QuitAtHome);
+    }
+
+    [Theory]
+    [InlineData("--bare-frames needs --frame-stats", "--bare-frames", "60")]
+    [InlineData("--bare-frames needs a positive whole number", "--frame-stats", "a.csv", "--bare-frames", "0")]
+    [InlineData("--frame-stats needs a value", "--frame-stats")]
+    public void A_frame_stats_option_that_cannot_work_is_refused_with_a_message(string message, params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+
+        Assert.StartsWith(message, error.Message);
+    }
+
 #if DEBUG
     [Fact]
     public void A_replay_and_frame_captures_are_read_with_the_level_they_belong_to()

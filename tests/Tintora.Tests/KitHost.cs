@@ -6,6 +6,7 @@ using QVKit.DB;
 using QVKit.Frame;
 using Platform.Ads;
 using Platform.Attribution;
+using Platform.Device;
 using QVKit.Sdks;
 using QVKit.StandIns;
 using Testing;
@@ -25,8 +26,9 @@ public sealed class KitHost : IDisposable
     /// </param>
     /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
     /// <param name="services">Changes the outside services before boot (<c>s => s with { AppEvents = recorded }</c>).</param>
+    /// <param name="bootScene">False leaves the boot scene unloaded, for a test that starts it itself.</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
-        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null)
+        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true)
     {
         // The network's calls join the stand-ins' log, so tests follow them in the frame's order.
         AdNetwork.Recorder = call => StandInCallLog.Add("AdNetwork." + call);
@@ -36,9 +38,14 @@ public sealed class KitHost : IDisposable
             AdMediation = AdMediation,
             SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
             AdNetwork = AdNetwork,
+            Device = Device,
             Cloud = cloud?.Invoke(host) ?? new CloudApp(null, DefaultRemoteConfig(host, shippedStart), new ScriptedWebRequests()),
         }));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
+        if (!bootScene)
+        {
+            return;
+        }
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
         Host.RunUntil(() => boot.IsDone && Configs.IsInstalled, 10, "Boot");
         beforeMainScene?.Invoke(Configs.SystemConfigs);
@@ -58,6 +65,9 @@ public sealed class KitHost : IDisposable
     public ScriptedAttribution Attribution { get; } = new();
 
     public ScriptedAdMediation AdMediation { get; } = new();
+
+    /// <summary>The device readings the performance tiers start from: a strong machine unless the test says otherwise.</summary>
+    public ScriptedDeviceReadings Device { get; } = new();
 
     /// <summary>The ad network the ads facade talks to: ads are accepted and end at once unless the test holds them.</summary>
     public ScriptedAdNetwork AdNetwork { get; } = new();
@@ -95,11 +105,14 @@ public sealed class KitHost : IDisposable
         }
     }
 
-    /// <summary>Blocks until the current runtime's cloud start-up checks have answered, if they are running (bounded).</summary>
+    /// <summary>
+    /// Blocks until the current runtime's counted background work (the cloud start-up checks among it) has answered,
+    /// if any is running (bounded).
+    /// </summary>
     public static void SettleCloudChecks()
     {
-        if (CloudSdkInit.InitializationTask is { IsCompleted: false } checks
-            && !((IAsyncResult)checks).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)))
+        var background = Runtime.Current.Background;
+        if (background.InFlight > 0 && !background.WaitIdle(TimeSpan.FromSeconds(30)))
         {
             throw new TimeoutException("The cloud start-up checks got no answer.");
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Backend.Storage;
 
 namespace Backend.Features;
 
@@ -46,9 +47,9 @@ internal sealed class FeatureCatalog
         string text;
         try
         {
-            text = File.ReadAllText(file);
+            text = RegularFile.ReadAllText(file);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new BackendConfigurationException(file, string.Empty, "cannot be read: " + e.Message);
         }

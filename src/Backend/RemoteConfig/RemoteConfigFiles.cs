@@ -1,13 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Backend.Storage;
 using Microsoft.Extensions.Logging;
 
 namespace Backend.RemoteConfig;
 
 /// <summary>
 /// The remote configuration: one file remote-config/&lt;topic&gt;.json per topic, read on every request so that an edit
-/// reaches the next fetch. A topic's value is one JSON object; a file that is not one is left out and logged with the
-/// file named, and the other topics are still served.
+/// reaches the next fetch. A topic's value is one JSON object; a file that is not one, cannot be read or is not a
+/// regular file (a pipe would hang the request) is left out and logged with the file named, and the other topics are
+/// still served.
 /// </summary>
 internal sealed class RemoteConfigFiles
 {
@@ -47,7 +49,7 @@ internal sealed class RemoteConfigFiles
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file), _options);
+            using var document = JsonDocument.Parse(RegularFile.ReadAllText(file), _options);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 _log.LogError("{File}: left out of the remote configuration: a topic's value must be a JSON object, not {Kind}.", file, document.RootElement.ValueKind);
@@ -59,7 +61,7 @@ internal sealed class RemoteConfigFiles
         {
             _log.LogError("{File}: left out of the remote configuration: not valid JSON: {Problem}", file, e.Message);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.LogError("{File}: left out of the remote configuration: cannot be read: {Problem}", file, e.Message);
         }

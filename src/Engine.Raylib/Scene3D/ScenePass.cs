@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Effects;
 using Engine.Rendering;
 using Raylib_cs;
@@ -19,6 +20,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private LitShader? _clippingShader;
     private Raylib_cs.Material _material;
     private bool _ready;
+    private IReadOnlyList<DrawList>? _lists;
     private BackendFace _cull = BackendFace.Back;
     private RenderMode _blend = RenderMode.Opaque;
 
@@ -36,7 +38,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var height = runtime.Screen.Height;
         var lighting = world.Lighting;
         RL.DrawRectangleGradientV(0, 0, width, height, lighting.BackgroundTop.ToRaylib(), lighting.BackgroundBottom.ToRaylib());
-        var lists = _builder.Build(world, width, height);
+        var stats = runtime.FrameStats;
+        // A bare frame re-issues the last frame's draws as they were built: the cost of drawing alone.
+        var lists = stats?.Bare == true && _lists is not null ? _lists : Build(world, width, height, stats);
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
@@ -45,6 +49,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
             foreach (var list in lists)
             {
                 DrawCamera(list, lighting, renderer.Fonts);
+                stats?.AddDraws(list.Opaque.Count, list.Transparent.Count);
             }
         }
         finally
@@ -60,6 +65,14 @@ public sealed class ScenePass : IRenderPass, IDisposable
             Rlgl.SetMatrixModelView(savedModelview);
         }
         _gpu.Sweep();
+    }
+
+    private IReadOnlyList<DrawList> Build(RenderWorld world, int width, int height, FrameStats? stats)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _lists = _builder.Build(world, width, height);
+        stats?.AddDrawList(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return _lists;
     }
 
     public void Dispose()

@@ -7,12 +7,19 @@ namespace Engine.Assets;
 public sealed class AssetLoadException : Exception
 {
     public AssetLoadException(string file, string jsonPath, string problem, int line = 0, Exception? innerException = null)
-        : base(Format(file, jsonPath, problem, line), innerException)
+        : this(file, jsonPath, problem, line, 0, innerException)
+    {
+    }
+
+    /// <param name="position">The 1-based character position on <paramref name="line"/>, or 0 when unknown.</param>
+    public AssetLoadException(string file, string jsonPath, string problem, int line, int position, Exception? innerException)
+        : base(Format(file, jsonPath, problem, line, position), innerException)
     {
         File = file;
         JsonPath = jsonPath;
         Problem = problem;
         Line = line;
+        Position = position;
     }
 
     /// <summary>The file as it was named to the reader (a content path resolved under the content root, or a label).</summary>
@@ -27,9 +34,16 @@ public sealed class AssetLoadException : Exception
     /// <summary>The 1-based line of the entry, or 0 when unknown.</summary>
     public int Line { get; }
 
-    private static string Format(string file, string jsonPath, string problem, int line)
+    /// <summary>The 1-based character position of the entry on its line, or 0 when unknown.</summary>
+    public int Position { get; }
+
+    /// <summary>" (line 3, position 7)", " (line 3)" or nothing, as far as the place is known.</summary>
+    public static string Where(int line, int position) =>
+        line <= 0 ? string.Empty : position > 0 ? $" (line {line}, position {position})" : $" (line {line})";
+
+    private static string Format(string file, string jsonPath, string problem, int line, int position)
     {
-        var where = line > 0 ? $" (line {line})" : string.Empty;
+        var where = Where(line, position);
         return jsonPath.Length == 0 ? $"{file}{where}: {problem}" : $"{file}: {jsonPath}{where}: {problem}";
     }
 }

@@ -157,11 +157,13 @@ public sealed partial class JsonDataReader
         }
         catch (JsonSerializationException ex)
         {
-            throw new AssetLoadException(file, ex.Path ?? string.Empty, StripLocation(ex.Message), ex.LineNumber, ex);
+            throw new AssetLoadException(file, ex.Path ?? string.Empty, StripLocation(ex.Message), ex.LineNumber, ex.LinePosition, ex);
         }
         catch (JsonReaderException ex)
         {
-            throw new AssetLoadException(file, ex.Path ?? string.Empty, StripLocation(ex.Message), ex.LineNumber, ex);
+            // A text that ends at the start of a line is placed at position 0; the reader means the line's first character.
+            var position = ex.LineNumber > 0 ? Math.Max(ex.LinePosition, 1) : 0;
+            throw new AssetLoadException(file, ex.Path ?? string.Empty, StripLocation(ex.Message), ex.LineNumber, position, ex);
         }
     }
 

@@ -22,13 +22,18 @@ internal sealed class ReadState(string file, IAssetReferenceResolver? assets, Ki
         ?? throw new InvalidOperationException("Data files are read through JsonDataReader.");
 
     public AssetLoadException Error(JToken entry, string problem, JToken? lineOf = null) =>
-        new(File, entry.Path, problem, LineOf(lineOf ?? entry));
+        new(File, entry.Path, problem, LineOf(lineOf ?? entry), PositionOf(lineOf ?? entry), null);
 
     public AssetLoadException Error(JsonReader reader, string problem) =>
-        new(File, reader.Path, problem, reader is IJsonLineInfo info && info.HasLineInfo() ? info.LineNumber : 0);
+        reader is IJsonLineInfo info && info.HasLineInfo()
+            ? new(File, reader.Path, problem, info.LineNumber, info.LinePosition, null)
+            : new(File, reader.Path, problem);
 
     public static int LineOf(JToken token) =>
         token is IJsonLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+
+    public static int PositionOf(JToken token) =>
+        token is IJsonLineInfo info && info.HasLineInfo() ? info.LinePosition : 0;
 
     /// <summary>The token the reader stands on; every data read walks a parsed tree, so entries keep their full path.</summary>
     public static JToken CurrentToken(JsonReader reader) =>

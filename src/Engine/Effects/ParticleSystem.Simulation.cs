@@ -78,7 +78,8 @@ public sealed partial class ParticleSystem
 
     private void Spawn()
     {
-        if (ParticleCount >= _particles.Length)
+        // A render tier without particle emission lets live particles finish but starts no new ones.
+        if (ParticleCount >= _particles.Length || !Rendering.RenderPipeline.ActiveSettings.ParticleEmission)
         {
             return;
         }

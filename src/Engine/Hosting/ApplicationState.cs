@@ -49,10 +49,25 @@ public sealed class ApplicationState
 
     internal event Action<int>? TargetFrameRateChanged;
 
+    /// <summary>Asks the host to give its window this size in pixels (a window host only; others ignore it).</summary>
+    public void RequestWindowSize(int width, int height) => WindowSizeRequested?.Invoke(Math.Max(1, width), Math.Max(1, height));
+
+    internal event Action<int, int>? WindowSizeRequested;
+
     /// <summary>A PNG path the host writes the next rendered frame to; cleared once written.</summary>
     public string? PendingCapture { get; private set; }
 
+    /// <summary>The process's exit code once the host stops: 0 unless a quit named a failure.</summary>
+    public int ExitCode { get; private set; }
+
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Quits with <paramref name="exitCode"/>, for a run that cannot do what it was started for.</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        IsQuitRequested = true;
+    }
 
     public void RequestCapture(string path) => PendingCapture = path;
 

@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using Engine.Logging;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// The host's frame loop, the same with and without a window: begin frame (window events), the runtime's frame
-/// (see <see cref="Runtime"/> for the order inside it), then present.
+/// (see <see cref="Runtime"/> for the order inside it), then present. With frame stats it times each part.
 /// </summary>
 public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions options)
 {
@@ -13,28 +14,73 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent. Returns the exit code.</summary>
     public int Run()
     {
+        var stats = options.FrameStatsPath is null ? null : runtime.FrameStats ??= new FrameStats();
         try
         {
             while (!window.CloseRequested && !runtime.Application.IsQuitRequested)
             {
+                var start = Stopwatch.GetTimestamp();
+                stats?.BeginFrame(FramesRun + 1);
                 var dt = window.NextFrameSeconds(runtime);
                 window.BeginFrame(runtime);
+                var logic = Stopwatch.GetTimestamp();
                 runtime.RunFrame(dt);
+                stats?.AddLogic(Stopwatch.GetElapsedTime(logic).TotalMilliseconds);
                 FramesRun++;
                 var last = options.Frames is { } limit && FramesRun >= limit;
                 var capture = runtime.Application.TakeCapture() ?? (last ? options.CapturePath : null);
+                var present = Stopwatch.GetTimestamp();
                 window.Present(runtime, capture);
+                stats?.EndFrame(Stopwatch.GetElapsedTime(present).TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (last)
                 {
                     break;
                 }
             }
-            return 0;
+            if (stats is not null)
+            {
+                RunBare(stats);
+                Report(stats);
+            }
+            return runtime.Application.ExitCode;
         }
         catch (Exception e)
         {
             Log.Exception(e, "Game loop");
             return 1;
+        }
+    }
+
+    /// <summary>The last scene drawn again and again with no logic and no draw-list build: the floor to compare with.</summary>
+    private void RunBare(FrameStats stats)
+    {
+        stats.Bare = true;
+        for (var i = 0; i < options.BareFrames && !window.CloseRequested; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            stats.BeginFrame(FramesRun + i + 1);
+            window.NextFrameSeconds(runtime);
+            window.BeginFrame(runtime);
+            var present = Stopwatch.GetTimestamp();
+            window.Present(runtime, null);
+            stats.EndFrame(Stopwatch.GetElapsedTime(present).TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        stats.Bare = false;
+    }
+
+    private void Report(FrameStats stats)
+    {
+        try
+        {
+            stats.Write(options.FrameStatsPath!, options.FrameStatsWarmUp);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Could not write the frame stats to '{options.FrameStatsPath}': {e.Message}");
+        }
+        foreach (var line in stats.Summary(options.FrameStatsWarmUp))
+        {
+            Log.Info(line);
         }
     }
 }

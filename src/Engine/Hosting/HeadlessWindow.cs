@@ -2,22 +2,38 @@ using Engine.Logging;
 
 namespace Engine.Hosting;
 
-/// <summary>No window: frames last exactly one target frame and are not paced, so runs are fast and repeatable.</summary>
+/// <summary>
+/// No window: every frame counts for a sixtieth of a second, and before each one the host waits for the background
+/// work in flight (web requests, start-up checks) to come back, as it has in a window where frames take real time.
+/// Frames are not paced otherwise, so runs are fast, and a given frame shows the same state on every run.
+/// </summary>
 public sealed class HeadlessWindow : IHostWindow
 {
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>Longest wait for background work before a frame; the web client's own time-out is shorter.</summary>
+    public static readonly TimeSpan BackgroundWaitLimit = TimeSpan.FromSeconds(45);
+
     public bool CloseRequested => false;
 
-    public double NextFrameSeconds(Runtime runtime) => 1.0 / (runtime.Application.TargetFrameRate > 0 ? runtime.Application.TargetFrameRate : 60);
+    public double NextFrameSeconds(Runtime runtime) => FrameSeconds;
 
-    public void BeginFrame(Runtime runtime)
-    {
-    }
+    public void BeginFrame(Runtime runtime) => WaitForBackground(runtime);
 
     public void Present(Runtime runtime, string? capturePath)
     {
         if (capturePath is not null)
         {
             Log.Warning($"No window, so no frame to capture to '{capturePath}'.");
+        }
+    }
+
+    /// <summary>Holds the coming frame until the work in flight is back (or the limit passes, with a warning).</summary>
+    public static void WaitForBackground(Runtime runtime)
+    {
+        if (runtime.Background.InFlight > 0 && !runtime.Background.WaitIdle(BackgroundWaitLimit))
+        {
+            Log.Warning($"Background work still running after {BackgroundWaitLimit.TotalSeconds:0} s; the frame goes on without it.");
         }
     }
 }

@@ -7,4 +7,13 @@ public sealed class HostOptions
 
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? CapturePath { get; init; }
+
+    /// <summary>Record each frame's times into the runtime's <see cref="FrameStats"/> and write them here at exit.</summary>
+    public string? FrameStatsPath { get; init; }
+
+    /// <summary>With frame stats, after the last frame: this many frames re-issue the last scene bare, to compare with.</summary>
+    public int BareFrames { get; init; }
+
+    /// <summary>Frames left out of the summary at the start: boot and first-use work.</summary>
+    public int FrameStatsWarmUp { get; init; } = 60;
 }

@@ -9,6 +9,9 @@ public sealed class ScreenInfo
 
     public float Aspect => Height == 0 ? 1f : (float)Width / Height;
 
+    /// <summary>The monitor's dots per inch as the host reports it; 0 when unknown (no window, or no physical size).</summary>
+    public float Dpi { get; set; }
+
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

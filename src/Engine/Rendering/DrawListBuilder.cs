@@ -6,7 +6,10 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The model side of a frame: turns a render world into sorted draw lists, one per camera, without touching the
-/// GPU. Runs in the render slot, after the frame's logic; its lists are reused from frame to frame.
+/// GPU. Runs in the render slot, after the frame's logic. Each camera remembers the scene between frames, so a
+/// renderer that did not change costs a version check: the order is kept and re-sorted only where something moved,
+/// renderers outside the view are culled, and resting draws of one look are merged (see <see cref="DrawBatcher"/>
+/// and <see cref="TransparentBatcher"/>).
 /// </summary>
 public sealed class DrawListBuilder
 {
@@ -15,10 +18,14 @@ public sealed class DrawListBuilder
     private readonly List<DrawList> _lists = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<DrawList> _active = [];
-    private readonly Dictionary<Camera, DrawBatcher> _batchers = new(ReferenceEqualityComparer.Instance);
+    private readonly List<DrawItem> _extras = [];
+    private readonly Dictionary<Camera, CameraDrawState> _states = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Joins opaque draws of one look into batches (on by default; off shows every draw on its own).</summary>
+    /// <summary>Joins draws of one look into batches (on by default; off shows every draw on its own).</summary>
     public bool Batching { get; set; } = true;
+
+    /// <summary>Renderers left out of the last filled list as outside the camera's view.</summary>
+    public int LastCulled { get; private set; }
 
     /// <summary>Builds the draw lists of every enabled camera, lowest depth first.</summary>
     public IReadOnlyList<DrawList> Build(RenderWorld world, int pixelWidth, int pixelHeight)
@@ -43,6 +50,14 @@ public sealed class DrawListBuilder
         {
             _active.Add(_lists[i]);
         }
+        if (_states.Count > _cameras.Count)
+        {
+            // A camera gone takes its memory of the scene with it.
+            foreach (var gone in _states.Keys.Where(c => !_cameras.Contains(c)).ToList())
+            {
+                _states.Remove(gone);
+            }
+        }
         return _active;
     }
 
@@ -61,44 +76,7 @@ public sealed class DrawListBuilder
         var forward = camera.Transform.Forward;
         var eye = list.CameraPosition;
         var mask = camera.CullingMask;
-
-        foreach (var renderer in world.Renderers)
-        {
-            var obj = renderer.SceneObject;
-            if (!Visible(obj, mask))
-            {
-                continue;
-            }
-            var mesh = renderer switch
-            {
-                MeshRenderer m => m.Mesh,
-                MorphRenderer m => m.Mesh,
-                _ => null,
-            };
-            var material = renderer.EffectiveMaterial;
-            if (mesh is null || material is null || mesh.TriangleCount == 0)
-            {
-                continue;
-            }
-            var resolved = ResolvedMaterial.Resolve(material, renderer.Overrides, renderer.QueueOffset);
-            if (resolved.BaseColor.A <= 0f && resolved.IsTransparent)
-            {
-                continue;
-            }
-            var worldMatrix = obj.Transform.LocalToWorldMatrix;
-            var center = Vector3.Transform(mesh.BoundsCenter, worldMatrix);
-            var item = new DrawItem
-            {
-                Kind = DrawItemKind.Mesh,
-                Source = renderer,
-                Mesh = mesh,
-                World = worldMatrix,
-                Material = resolved,
-                Queue = resolved.Queue,
-                Depth = Vector3.Dot(center - eye, forward),
-            };
-            (resolved.IsTransparent ? list.Transparent : list.Opaque).Add(item);
-        }
+        _extras.Clear();
 
         foreach (var label in world.Labels)
         {
@@ -110,7 +88,7 @@ public sealed class DrawListBuilder
                 ? Matrix4x4.CreateScale(label.Transform.LossyScale) * Matrix4x4.CreateFromQuaternion(list.CameraRotation) *
                   Matrix4x4.CreateTranslation(label.Transform.Position)
                 : label.Transform.LocalToWorldMatrix;
-            list.Transparent.Add(new DrawItem
+            _extras.Add(new DrawItem
             {
                 Kind = DrawItemKind.Label,
                 Source = label,
@@ -126,7 +104,7 @@ public sealed class DrawListBuilder
             {
                 continue;
             }
-            list.Transparent.Add(new DrawItem
+            _extras.Add(new DrawItem
             {
                 Kind = DrawItemKind.Particles,
                 Source = system,
@@ -142,7 +120,7 @@ public sealed class DrawListBuilder
             {
                 continue;
             }
-            list.Transparent.Add(new DrawItem
+            _extras.Add(new DrawItem
             {
                 Kind = DrawItemKind.Trail,
                 Source = trail,
@@ -152,19 +130,17 @@ public sealed class DrawListBuilder
             });
         }
 
-        if (Batching)
+        _extras.Sort(_transparentOrder);
+        if (!_states.TryGetValue(camera, out var state))
         {
-            if (!_batchers.TryGetValue(camera, out var batcher))
-            {
-                _batchers[camera] = batcher = new DrawBatcher();
-            }
-            batcher.Apply(list.Opaque);
+            _states[camera] = state = new CameraDrawState();
         }
+        state.Fill(list, world, camera, Batching, _extras);
+        LastCulled = state.Culled;
         list.Opaque.Sort(_opaqueOrder);
-        list.Transparent.Sort(_transparentOrder);
     }
 
-    private static bool Visible(SceneObject obj, uint mask) =>
+    internal static bool Visible(SceneObject obj, uint mask) =>
         obj.ActiveInHierarchy && !obj.IsDestroyed && (mask & (1u << (obj.Layer & 31))) != 0;
 
     /// <summary>By queue, then near to far, so hidden pixels fail the depth test before they are shaded.</summary>
@@ -174,7 +150,7 @@ public sealed class DrawListBuilder
         return c != 0 ? c : a.Depth.CompareTo(b.Depth);
     }
 
-    private static int CompareTransparent(DrawItem a, DrawItem b)
+    internal static int CompareTransparent(DrawItem a, DrawItem b)
     {
         var c = a.Queue.CompareTo(b.Queue);
         return c != 0 ? c : b.Depth.CompareTo(a.Depth);

@@ -11,23 +11,24 @@ public sealed class RenderWorld
 {
     private static readonly ConditionalWeakTable<Runtime, RenderWorld> _worlds = new();
 
-    private readonly List<Camera> _cameras = [];
-    private readonly List<Renderer> _renderers = [];
-    private readonly List<TextLabel> _labels = [];
-    private readonly List<ParticleSystem> _particles = [];
-    private readonly List<TrailRenderer> _trails = [];
+    private readonly SlotList<Camera> _cameras = Registry<Camera>();
+    private readonly SlotList<Renderer> _renderers = Registry<Renderer>();
+    private readonly SlotList<TextLabel> _labels = Registry<TextLabel>();
+    private readonly SlotList<ParticleSystem> _particles = Registry<ParticleSystem>();
+    private readonly SlotList<TrailRenderer> _trails = Registry<TrailRenderer>();
 
     public SceneLighting Lighting { get; } = new();
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
 
-    public IReadOnlyList<Renderer> Renderers => _renderers;
+    /// <summary>In the order they were enabled.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers.Items;
 
-    public IReadOnlyList<TextLabel> Labels => _labels;
+    public IReadOnlyList<TextLabel> Labels => _labels.Items;
 
-    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles.Items;
 
-    public IReadOnlyList<TrailRenderer> Trails => _trails;
+    public IReadOnlyList<TrailRenderer> Trails => _trails.Items;
 
     /// <summary>The camera drawn first (lowest depth): the game camera that pointer rays go through.</summary>
     public Camera? MainCamera
@@ -35,7 +36,7 @@ public sealed class RenderWorld
         get
         {
             Camera? best = null;
-            foreach (var c in _cameras)
+            foreach (var c in Cameras)
             {
                 if (best is null || c.Depth < best.Depth)
                 {
@@ -54,31 +55,26 @@ public sealed class RenderWorld
     /// <summary>Whether a runtime has drawn anything yet, without making its world.</summary>
     public static bool TryGet(Runtime runtime, out RenderWorld world) => _worlds.TryGetValue(runtime, out world!);
 
-    internal void Add(Camera camera) => AddOnce(_cameras, camera);
+    internal void Add(Camera camera) => _cameras.Add(camera);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(Renderer renderer) => AddOnce(_renderers, renderer);
+    internal void Add(Renderer renderer) => _renderers.Add(renderer);
 
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
 
-    internal void Add(TextLabel label) => AddOnce(_labels, label);
+    internal void Add(TextLabel label) => _labels.Add(label);
 
     internal void Remove(TextLabel label) => _labels.Remove(label);
 
-    internal void Add(ParticleSystem system) => AddOnce(_particles, system);
+    internal void Add(ParticleSystem system) => _particles.Add(system);
 
     internal void Remove(ParticleSystem system) => _particles.Remove(system);
 
-    internal void Add(TrailRenderer trail) => AddOnce(_trails, trail);
+    internal void Add(TrailRenderer trail) => _trails.Add(trail);
 
     internal void Remove(TrailRenderer trail) => _trails.Remove(trail);
 
-    private static void AddOnce<T>(List<T> list, T item) where T : class
-    {
-        if (!list.Contains(item))
-        {
-            list.Add(item);
-        }
-    }
+    // A component sits in at most one of these registries, so one slot on it serves them all.
+    private static SlotList<T> Registry<T>() where T : Component => new(static c => c.RenderSlot, static (c, slot) => c.RenderSlot = slot, compactOnRemove: true);
 }

@@ -62,6 +62,21 @@ public sealed class SceneManager
         return op;
     }
 
+    /// <summary>
+    /// Loads and activates a scene at once, outside the frame: for the first scene of a launch, so the very first frame
+    /// draws it. Its components wake now; their Start runs in the first frame.
+    /// </summary>
+    public Scene LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at build index {buildIndex}.");
+        }
+        var op = new SceneLoadOperation(_buildList[buildIndex], buildIndex, mode);
+        Activate(op);
+        return op.Scene!;
+    }
+
     public SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var index = BuildIndexOf(name);

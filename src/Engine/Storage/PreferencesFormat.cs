@@ -70,14 +70,17 @@ internal static class PreferencesFormat
         {
             if (ReadEntry(entry, out var key, out var value) is { } problem)
             {
-                skipped(entry.Path, problem);
+                skipped(Name(entry, key), problem);
             }
             else if (!into.TryAdd(key, value))
             {
-                skipped(entry.Path, "the key appears twice; the first entry is kept");
+                skipped(Name(entry, key), "the key appears twice; the first entry is kept");
             }
         }
     }
+
+    // Keys are stored encoded; the log names the entry by its place and, when it decodes, its key.
+    private static string Name(JToken entry, string key) => key.Length == 0 ? entry.Path : $"{entry.Path} ('{key}')";
 
     private static string? ReadEntry(JToken token, out string key, out object value)
     {

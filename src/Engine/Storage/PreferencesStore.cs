@@ -10,8 +10,9 @@ namespace Engine.Storage;
 /// <remarks>
 /// Changes stay in memory until a save; the runtime saves at the end of every frame in which something changed
 /// and at shutdown. Writes are atomic (temporary file, then rename): a failed save leaves the previous file intact
-/// and the store dirty, so the next save tries again. A file that cannot be read as preferences is moved aside
-/// (<c>&lt;file&gt;.corrupt-&lt;UTC stamp&gt;</c>) and the store starts empty; a single bad entry is skipped.
+/// and the store dirty, so a later save tries again. Each save keeps the file it replaces as <c>&lt;file&gt;.bak</c>.
+/// A file that cannot be read as preferences is moved aside (<c>&lt;file&gt;.corrupt-&lt;UTC stamp&gt;</c>) and the
+/// store starts from that last good copy, or empty without one; a single bad entry is skipped.
 /// </remarks>
 public sealed partial class PreferencesStore
 {
@@ -45,6 +46,20 @@ public sealed partial class PreferencesStore
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
 
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    /// <summary>The whole number under <paramref name="key"/>; false when the key is missing or holds another type.</summary>
+    public bool TryGetInt(string key, out int value) => TryGet(key, out value);
+
+    /// <inheritdoc cref="TryGetInt"/>
+    public bool TryGetFloat(string key, out float value) => TryGet(key, out value);
+
+    /// <inheritdoc cref="TryGetInt"/>
+    public bool TryGetString(string key, out string value)
+    {
+        var found = TryGet<string>(key, out var text);
+        value = text ?? string.Empty;
+        return found;
+    }
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -80,10 +95,13 @@ public sealed partial class PreferencesStore
         }
     }
 
-    /// <summary>Writes the store to disk if anything changed; the runtime calls it at the end of every frame and at shutdown.</summary>
+    /// <summary>
+    /// Writes the store to disk if anything changed and no failed save asks for a pause; the runtime calls it at the
+    /// end of every frame.
+    /// </summary>
     public void SaveIfDirty()
     {
-        if (IsDirty)
+        if (IsDirty && !IsBackingOff)
         {
             Save();
         }
@@ -93,6 +111,18 @@ public sealed partial class PreferencesStore
     {
         ArgumentNullException.ThrowIfNull(key);
         return _entries.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
+    }
+
+    private bool TryGet<T>(string key, out T value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_entries.TryGetValue(key, out var stored) && stored is T typed)
+        {
+            value = typed;
+            return true;
+        }
+        value = default!;
+        return false;
     }
 
     private void Set(string key, object value)

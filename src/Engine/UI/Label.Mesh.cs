@@ -32,7 +32,6 @@ public sealed partial class Label
     private void AddPass(UiMesh mesh, UiDrawContext context, float pixelScale, Color? color, Vector2 offset, float dilation)
     {
         var chars = _layout.Characters;
-        var fonts = _settings.Fonts ?? FontSet.Default;
         var alpha = Color.A;
         for (var i = 0; i < chars.Count; i++)
         {
@@ -42,7 +41,7 @@ public sealed partial class Label
                 continue;
             }
             var grow = dilation;
-            if (c.Bold && fonts.SynthesizesBold)
+            if (c.Bold && !c.Face.IsBold)
             {
                 grow += 0.03f * c.Size * pixelScale;
             }

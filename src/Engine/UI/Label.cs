@@ -240,6 +240,9 @@ public sealed partial class Label : Graphic, ILayoutElement
         TextChanged();
     }
 
+    /// <summary>How the text is set: font, size range, wrapping, overflow.</summary>
+    public TextSettings Settings => CurrentSettings();
+
     private TextSettings CurrentSettings() => _settings.Color == Color ? _settings : _settings = _settings with { Color = Color };
 
     private void EnsureLayout()

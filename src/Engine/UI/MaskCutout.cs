@@ -88,7 +88,10 @@ public sealed class MaskCutout : Graphic
         }
         var region = context.Shapes.SoftHole(_softness);
         mesh.SetTexture(region.Page);
-        AddClipped(mesh, hole.Min, hole.Max, region.UvMin, region.UvMax, rect);
+        // Half a texel in from the region's rim, so filtering never reaches the clear atlas texels beside it: that
+        // left a bright seam along the window's edges.
+        var inset = new Vector2(0.5f / region.Page.Width, 0.5f / region.Page.Height);
+        AddClipped(mesh, hole.Min, hole.Max, region.UvMin + inset, region.UvMax - inset, rect);
         mesh.SetTexture(context.WhiteTexture);
         AddClipped(mesh, rect.Min, new Vector2(rect.XMax, hole.YMin), white, white, rect);
         AddClipped(mesh, new Vector2(rect.XMin, hole.YMax), rect.Max, white, white, rect);

@@ -1,3 +1,4 @@
+using Engine.Threading;
 using Engine.Timing;
 using Newtonsoft.Json.Linq;
 using Platform.Publisher;
@@ -22,11 +23,14 @@ public sealed class DesktopAttribution : IAttributionSdk
     private readonly List<JObject> _heldBack = [];
     private bool _delayed;
     private string? _deviceId;
+    private readonly BackgroundWork? _background;
 
-    public DesktopAttribution(string dataDirectory, ITimeSource time)
+    /// <param name="background">Where an answer on its way is counted, when the host waits for such work.</param>
+    public DesktopAttribution(string dataDirectory, ITimeSource time, BackgroundWork? background = null)
     {
         _dataDirectory = dataDirectory;
         _time = time;
+        _background = background;
         _events = new JsonLinesFile(Path.Combine(dataDirectory, EventsFile));
     }
 
@@ -42,9 +46,15 @@ public sealed class DesktopAttribution : IAttributionSdk
         TrackEvent(new AttributionEvent("session_start"));
     }
 
-    public void IsEnabled(Action<bool> callback) => Task.Run(() => callback(IsStarted));
+    public void IsEnabled(Action<bool> callback) => Answer(() => callback(IsStarted));
 
-    public void GetAdId(Action<string> callback) => Task.Run(() => callback(DeviceId()));
+    public void GetAdId(Action<string> callback) => Answer(() => callback(DeviceId()));
+
+    private void Answer(Action answer) => _ = BackgroundWork.TrackOn(_background, Task.Run(() =>
+    {
+        answer();
+        return true;
+    }));
 
     public void AddGlobalCallbackParameter(string key, string value)
     {

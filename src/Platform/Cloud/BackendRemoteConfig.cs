@@ -1,3 +1,4 @@
+using Engine.Threading;
 using Engine.Timing;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -10,18 +11,23 @@ public sealed class BackendRemoteConfig : RemoteConfigState
     private readonly HttpClient _http;
     private readonly Uri _address;
     private readonly ITimeSource _time;
+    private readonly BackgroundWork? _background;
 
     /// <param name="http">The client requests go through; its own time-out bounds a fetch.</param>
-    public BackendRemoteConfig(HttpClient http, Uri backendAddress, ITimeSource time)
+    /// <param name="background">Where a fetch in flight is counted, when the host waits for such work.</param>
+    public BackendRemoteConfig(HttpClient http, Uri backendAddress, ITimeSource time, BackgroundWork? background = null)
     {
         _http = http;
         _address = new Uri(backendAddress, "remote-config");
         _time = time;
+        _background = background;
     }
 
     protected override DateTime UtcNow => _time.UtcNow;
 
-    protected override async Task<IReadOnlyList<KeyValuePair<string, string>>> FetchValuesAsync()
+    protected override Task<IReadOnlyList<KeyValuePair<string, string>>> FetchValuesAsync() => BackgroundWork.TrackOn(_background, FetchFromBackendAsync());
+
+    private async Task<IReadOnlyList<KeyValuePair<string, string>>> FetchFromBackendAsync()
     {
         using var response = await _http.GetAsync(_address).ConfigureAwait(false);
         var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);

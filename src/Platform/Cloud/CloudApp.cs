@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Engine.Threading;
 using Engine.Timing;
 using Platform.CloudAuth;
 using Platform.Web;
@@ -44,13 +45,16 @@ public sealed class CloudApp
 
     /// <summary>The services of the back end at <paramref name="address"/>, over one shared client.</summary>
     /// <param name="handler">The HTTP handler (tests wrap the real one); the client owns it.</param>
-    public static CloudApp ForBackend(Uri address, ITimeSource time, HttpMessageHandler? handler = null, TimeSpan? requestTimeout = null)
+    /// <param name="background">Where requests in flight are counted, for a host that holds frames until they are back.</param>
+    public static CloudApp ForBackend(Uri address, ITimeSource time, HttpMessageHandler? handler = null, TimeSpan? requestTimeout = null,
+        BackgroundWork? background = null)
     {
         var http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true)
         {
             Timeout = requestTimeout ?? TimeSpan.FromSeconds(30),
         };
-        return new CloudApp(address, new BackendRemoteConfig(http, address, time), new HttpWebRequests(http), new BackendCloudAuth(http, address));
+        return new CloudApp(address, new BackendRemoteConfig(http, address, time, background), new HttpWebRequests(http, background),
+            new BackendCloudAuth(http, address, background: background));
     }
 
     /// <summary>A platform without a back end: fetches fail with <paramref name="reason"/>, requests get no answer.</summary>

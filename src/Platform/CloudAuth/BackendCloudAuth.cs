@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Engine.Threading;
 using Newtonsoft.Json.Linq;
 
 namespace Platform.CloudAuth;
@@ -19,13 +20,16 @@ public sealed class BackendCloudAuth : ICloudAuth
     private CloudUser? _user;
     private string? _idToken;
     private bool _attestationInstalled;
+    private readonly BackgroundWork? _background;
 
     /// <param name="dataDirectory">Where the install id is kept; by default the running game's data folder.</param>
-    public BackendCloudAuth(HttpClient http, Uri address, string? dataDirectory = null)
+    /// <param name="background">Where a sign-in in flight is counted, when the host waits for such work.</param>
+    public BackendCloudAuth(HttpClient http, Uri address, string? dataDirectory = null, BackgroundWork? background = null)
     {
         _http = http;
         _address = address;
         _dataDirectory = dataDirectory;
+        _background = background;
     }
 
     public string AttestationHeaderName => AttestationHeader.Name;
@@ -53,7 +57,9 @@ public sealed class BackendCloudAuth : ICloudAuth
     {
     }
 
-    public async Task<CloudUser> SignInAnonymouslyAsync()
+    public Task<CloudUser> SignInAnonymouslyAsync() => BackgroundWork.TrackOn(_background, SignInAsync());
+
+    private async Task<CloudUser> SignInAsync()
     {
         JObject answer;
         try

@@ -8,20 +8,23 @@ public static class ExternalLinks
     /// <summary>The runtime's opener, as its host installed it (<see cref="PlatformServices"/>).</summary>
     public static IUrlOpener Opener => PlatformServices.Current.Links;
 
-    /// <summary>Opens an https page; anything else is refused with a warning. Returns whether it was opened.</summary>
-    public static bool OpenPage(string? url) => Open(url, allowMail: false);
+    /// <summary>
+    /// Opens an https page; anything else is refused with a warning. Returns whether it was handed to the opener;
+    /// <paramref name="couldNotOpen"/> runs with the address when the desktop then reports it could not open it.
+    /// </summary>
+    public static bool OpenPage(string? url, Action<Uri>? couldNotOpen = null) => Open(url, allowMail: false, couldNotOpen);
 
     /// <summary>Opens an https page or a mailto address (the support desk's).</summary>
-    public static bool OpenPageOrMail(string? url) => Open(url, allowMail: true);
+    public static bool OpenPageOrMail(string? url, Action<Uri>? couldNotOpen = null) => Open(url, allowMail: true, couldNotOpen);
 
-    private static bool Open(string? url, bool allowMail)
+    private static bool Open(string? url, bool allowMail, Action<Uri>? couldNotOpen)
     {
         if (!LinkPolicy.TryAccept(url, allowMail, out var address))
         {
             Log.Warning($"[Links] Refused to open '{url}': only https{(allowMail ? " and mailto" : string.Empty)} addresses are opened.");
             return false;
         }
-        Opener.Open(address);
+        Opener.Open(address, () => couldNotOpen?.Invoke(address));
         return true;
     }
 }

@@ -1,9 +1,20 @@
 namespace Platform.Links;
 
-/// <summary>An opener for tests: records each address instead of opening it.</summary>
+/// <summary>An opener for tests: records each address instead of opening it, and can play a desktop without a browser.</summary>
 public sealed class ScriptedUrlOpener : IUrlOpener
 {
     public List<Uri> Opened { get; } = [];
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>Every address is reported as not opened.</summary>
+    public bool Fails { get; set; }
+
+    public void Open(Uri address, Action couldNotOpen)
+    {
+        ArgumentNullException.ThrowIfNull(couldNotOpen);
+        Opened.Add(address);
+        if (Fails)
+        {
+            couldNotOpen();
+        }
+    }
 }

@@ -10,6 +10,9 @@ namespace Platform.Publisher;
 /// </summary>
 public sealed class JsonLinesFile
 {
+    // JSON lines carry no byte-order mark: readers that split lines would see it glued to the first record.
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly object _gate = new();
 
     public JsonLinesFile(string path) => FilePath = path;
@@ -22,11 +25,11 @@ public sealed class JsonLinesFile
         lock (_gate)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, line, Encoding.UTF8);
+            File.AppendAllText(FilePath, line, _utf8);
         }
     }
 
-    /// <summary>Every record in the file; a line that is not a JSON object is skipped.</summary>
+    /// <summary>Every record in the file (a byte-order mark left by an older build is skipped); a line that is not a JSON object is skipped.</summary>
     public IReadOnlyList<JObject> ReadAll()
     {
         if (!File.Exists(FilePath))

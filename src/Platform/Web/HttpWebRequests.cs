@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Engine.Threading;
 
 namespace Platform.Web;
 
@@ -7,13 +8,19 @@ namespace Platform.Web;
 public sealed class HttpWebRequests : IWebRequests
 {
     private readonly HttpClient _http;
+    private readonly BackgroundWork? _background;
 
-    public HttpWebRequests(HttpClient http)
+    /// <param name="background">Where a request in flight is counted, when the host waits for such work.</param>
+    public HttpWebRequests(HttpClient http, BackgroundWork? background = null)
     {
         _http = http;
+        _background = background;
     }
 
-    public async Task<WebResponse> PostJsonAsync(Uri url, string body, IReadOnlyDictionary<string, string>? headers, TimeSpan timeout)
+    public Task<WebResponse> PostJsonAsync(Uri url, string body, IReadOnlyDictionary<string, string>? headers, TimeSpan timeout) =>
+        BackgroundWork.TrackOn(_background, SendAsync(url, body, headers, timeout));
+
+    private async Task<WebResponse> SendAsync(Uri url, string body, IReadOnlyDictionary<string, string>? headers, TimeSpan timeout)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, url)
         {

@@ -1,6 +1,8 @@
 using Backend;
 using Engine;
 using Engine.Logging;
+using Engine.Threading;
+using Engine.Timing;
 using Platform.Cloud;
 using QVKit.Experiments.FeatureFlags;
 
@@ -15,19 +17,35 @@ public static class CloudStartup
 {
     public const string EmbeddedDataFolder = "backend";
 
+    /// <summary>The feature flags the game ships, served until the data folder's back end has a features.json of its own.</summary>
+    public const string ShippedFeaturesFile = "Backend/features.json";
+
     /// <summary>The cloud platform of one run and the embedded back end it started, if any.</summary>
     public sealed record Connection(CloudApp App, IDisposable? EmbeddedBackend) : IDisposable
     {
         public void Dispose() => EmbeddedBackend?.Dispose();
     }
 
-    public static Connection Connect(Runtime runtime, Uri? backendAddress, string dataDirectory)
+    /// <summary>
+    /// Reads what the start needs from the content on the calling (game) thread and returns the start itself, which
+    /// may run on a worker thread: it touches neither the runtime's objects nor the content, and installs nothing.
+    /// </summary>
+    public static Func<Connection> Prepare(Runtime runtime, Uri? backendAddress, string dataDirectory)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var time = runtime.TimeSource;
+        var background = runtime.Background;
         if (backendAddress is not null)
         {
-            return new(CloudApp.ForBackend(backendAddress, runtime.TimeSource), null);
+            return () => new(CloudApp.ForBackend(backendAddress, time, background: background), null);
         }
         var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
+        var defaultFeatures = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile);
+        return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures);
+    }
+
+    private static Connection StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)
+    {
         try
         {
             var backend = BackendApp.Start(new BackendOptions
@@ -35,16 +53,17 @@ public static class CloudStartup
                 Urls = ["http://127.0.0.1:0"],
                 DataDirectory = Path.Combine(dataDirectory, EmbeddedDataFolder),
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
+                DefaultFeaturesFile = defaultFeatures,
                 ConsoleLogging = false,
                 HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
-            return new(CloudApp.ForBackend(backend.BaseAddress, runtime.TimeSource), backend);
+            return new(CloudApp.ForBackend(backend.BaseAddress, time, background: background), backend);
         }
         catch (Exception e) when (e is BackendConfigurationException or IOException)
         {
             Log.Error("[Cloud] The embedded back end did not start, so the game runs without one: " + e.Message);
-            return new(CloudApp.Unavailable(e.Message, runtime.TimeSource), null);
+            return new(CloudApp.Unavailable(e.Message, time), null);
         }
     }
 }

@@ -2,11 +2,11 @@ using Engine;
 using Engine.Scenes;
 using QVKit.Frame;
 using QVKit.Loading;
-using QVKit.Sdks;
 using QVKit.UIView;
 using Engine.Rendering;
 using Tintora.Board.Blocks;
 using Tintora.Board.Core;
+using Tintora.Board.Presentation;
 using Tintora.Core;
 
 namespace Tintora.Boot;
@@ -24,12 +24,11 @@ public static class GameScenes
         new SceneDefinition(nameof(GameType.Tintora), BuildGame),
     ];
 
+    /// <summary>The loading screen, and the sequence that wakes the boot's components once it has been drawn.</summary>
     private static void BuildBoot(Scene scene)
     {
-        new SceneObject("Boot").AddComponent<BootController>();
-        new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
         var refs = LoadingScreen.Build();
-        new SceneObject(nameof(LoadingController)).AddComponent<LoadingController>().Bind(refs);
+        new SceneObject(nameof(BootSequence)).AddComponent<BootSequence>().Refs = refs;
     }
 
     private static void BuildMain(Scene scene)
@@ -37,6 +36,9 @@ public static class GameScenes
         MainSceneUi.Build();
         var controller = new SceneObject(nameof(ApplicationController));
         controller.AddComponent<ApplicationController>();
+#if DEBUG
+        QVKit.TutorialMask.TutorialMaskDevelopmentHook.InstallIfAsked();
+#endif
     }
 
     private static void BuildGame(Scene scene)
@@ -49,6 +51,8 @@ public static class GameScenes
         var board = new SceneObject(nameof(BoardSystem), parent: modules.Transform).AddComponent<BoardSystem>();
         board.BoardRoot = boardRoot;
         var camera = new SceneObject("Board Camera", parent: root.Transform).AddComponent<Camera>();
+        // Under the scene's root, not the board's: the board slides between levels over a still vignette.
+        board.VignetteLayout = BoardVignette.Create(root.Transform, boardRoot, camera);
         board.MovementInput = board.SceneObject.AddComponent<BlockMovementInput>();
         board.MovementInput.Camera = camera;
         var injector = root.AddComponent<TintoraDependencyInjector>();

@@ -14,6 +14,7 @@ public static class DevSceneCatalog
         ["board-test"] = BoardTestScene.Build,
         ["blocks-test"] = BlocksTestScene.Build,
         ["saga-map"] = SagaMapScene.Build,
+        ["level-views"] = LevelViewsScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

@@ -38,7 +38,7 @@ public static class ViewsTestScene
         var buttons = ((UISystem)registry.UISystem).ButtonConfigs;
         Runtime.Current.Resources.Templates.Register(SamplePopupTemplate.Create(buttons));
         // A lives popup to look at covers the lower half, where the reward strip stands.
-        if (string.IsNullOrEmpty(LivesSample.State))
+        if (string.IsNullOrEmpty(LivesSample.State) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ViewsTestDriver.ShowVariable)))
         {
             RewardStripSample.Build();
         }

@@ -4,8 +4,8 @@ using Engine.Hosting;
 namespace Tintora.Replay;
 
 /// <summary>
-/// A window whose frames all count for the same time, so a replayed run shows the same moment at the same frame
-/// however fast the machine draws.
+/// A window whose frames all count for the same time, and wait for the background work in flight as a run without a
+/// window does, so a replayed run shows the same moment at the same frame however fast the machine draws.
 /// </summary>
 public sealed class FixedStepWindow(IHostWindow inner, double frameSeconds) : IHostWindow
 {
@@ -18,7 +18,11 @@ public sealed class FixedStepWindow(IHostWindow inner, double frameSeconds) : IH
         return frameSeconds;
     }
 
-    public void BeginFrame(Runtime runtime) => inner.BeginFrame(runtime);
+    public void BeginFrame(Runtime runtime)
+    {
+        HeadlessWindow.WaitForBackground(runtime);
+        inner.BeginFrame(runtime);
+    }
 
     public void Present(Runtime runtime, string? capturePath) => inner.Present(runtime, capturePath);
 }

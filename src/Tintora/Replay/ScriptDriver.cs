@@ -109,6 +109,7 @@ public sealed class ScriptDriver
         ScriptStep.TapAt at => Press(new Vector2(at.Point.X * _runtime.Screen.Width, at.Point.Y * _runtime.Screen.Height)),
         ScriptStep.Wait wait => _stepFrames >= wait.Frames,
         ScriptStep.Capture capture => RunCapture(capture),
+        ScriptStep.Resize resize => RunResize(resize),
         ScriptStep.Until until => Configs.IsInstalled && Configs.SystemConfigs.UISystem.IsViewActive(until.View) == until.Shown,
         _ => throw new ScriptStepException($"cannot run {step.GetType().Name}"),
     };
@@ -242,6 +243,16 @@ public sealed class ScriptDriver
         _pointer.PressAt(screen);
         _released = false;
         return true;
+    }
+
+    /// <summary>Asks once, then gives the window manager and the layout a few frames to follow.</summary>
+    private bool RunResize(ScriptStep.Resize resize)
+    {
+        if (_stepFrames == 1)
+        {
+            _runtime.Application.RequestWindowSize(resize.Width, resize.Height);
+        }
+        return _stepFrames >= 20;
     }
 
     private bool RunCapture(ScriptStep.Capture capture)

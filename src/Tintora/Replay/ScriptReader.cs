@@ -11,12 +11,12 @@ namespace Tintora.Replay;
 /// <summary>
 /// Reads a <c>--script</c> file strictly: a JSON array of steps (or an object whose only member <c>steps</c> is one),
 /// each an object with exactly one kind member from a closed list (<c>solve</c>, <c>tap</c>, <c>tapAt</c>,
-/// <c>wait</c>, <c>capture</c>, <c>until</c>) and, where the kind waits, an optional <c>frames</c> budget. Anything
+/// <c>wait</c>, <c>capture</c>, <c>until</c>, <c>resize</c>) and, where the kind waits, an optional <c>frames</c> budget. Anything
 /// else is refused with the file, the step index and what is wrong. Relative paths are taken from the working folder.
 /// </summary>
 public static class ScriptReader
 {
-    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "wait", "capture", "until"];
+    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "wait", "capture", "until", "resize"];
 
     public static IReadOnlyList<ScriptStep> Load(string file)
     {
@@ -115,6 +115,12 @@ public static class ScriptReader
                 return new ScriptStep.TapAt(new Vector2(Fraction(x, "x", Error), Fraction(y, "y", Error)));
             case "wait":
                 return new ScriptStep.Wait(Positive(value, "wait", Error));
+            case "resize":
+                if (value is not JObject size || size.Count != 2 || size["width"] is not { } width || size["height"] is not { } height)
+                {
+                    throw Error("\"resize\" is {\"width\": pixels, \"height\": pixels}");
+                }
+                return new ScriptStep.Resize(Positive(width, "width", Error), Positive(height, "height", Error));
             case "capture":
                 var capture = Text(value, kind.Name, Error);
                 return new ScriptStep.Capture(Path.HasExtension(capture) ? capture : capture + ".png");
@@ -174,6 +180,7 @@ public static class ScriptReader
         ScriptStep.Tap t => $"tap {t.View}/{t.ObjectPath}",
         ScriptStep.TapAt a => string.Format(CultureInfo.InvariantCulture, "tapAt ({0:0.###}, {1:0.###})", a.Point.X, a.Point.Y),
         ScriptStep.Wait w => $"wait {w.Frames}",
+        ScriptStep.Resize r => $"resize {r.Width} x {r.Height}",
         ScriptStep.Capture c => $"capture {c.File}",
         ScriptStep.Until u => $"until {u.View} {(u.Shown ? "shown" : "hidden")}",
         _ => step.GetType().Name,

@@ -35,6 +35,9 @@ public abstract record ScriptStep
     /// <summary>Saves the frame as a PNG file.</summary>
     public sealed record Capture(string File) : ScriptStep;
 
+    /// <summary>Asks for a window of this size in pixels and lets the screens settle into it.</summary>
+    public sealed record Resize(int Width, int Height) : ScriptStep;
+
     /// <summary>Waits until a view is open (or closed), at most <see cref="Frames"/> frames.</summary>
     public sealed record Until(Views View, bool Shown, int Frames) : ScriptStep;
 }

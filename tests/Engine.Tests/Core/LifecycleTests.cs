@@ -183,4 +183,43 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void Awake() => FoundTargetInAwake = GetComponent<Target>() is not null;
     }
+    [Fact]
+    public void Only_components_that_override_a_frame_pass_are_walked_by_it()
+    {
+        var obj = new SceneObject("Holder");
+        var idle = obj.AddComponent<Idle>();
+        var late = obj.AddComponent<LateOnly>();
+        var inherited = obj.AddComponent<InheritsLate>();
+        _host.RunFrames(2);
+
+        Assert.Equal(2, late.LateCalls);
+        Assert.Equal(2, inherited.LateCalls);
+        Assert.True(idle.RanStart);
+        var world = _host.Runtime.World;
+        Assert.Equal(3, world.LiveComponentCount);
+        Assert.Equal(0, world.UpdatingComponentCount);
+
+        late.Enabled = false;
+        _host.RunFrames(1);
+        Assert.Equal(2, late.LateCalls);
+        Assert.Equal(2, world.LiveComponentCount);
+    }
+
+    private sealed class Idle : Component
+    {
+        public bool RanStart { get; private set; }
+
+        protected override void Start() => RanStart = true;
+    }
+
+    private class LateOnly : Component
+    {
+        public int LateCalls { get; private set; }
+
+        protected override void LateUpdate() => LateCalls++;
+    }
+
+    private sealed class InheritsLate : LateOnly
+    {
+    }
 }

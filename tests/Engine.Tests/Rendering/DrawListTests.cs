@@ -138,6 +138,60 @@ public sealed class DrawListTests : IDisposable
         Assert.Contains(DrawItemKind.Particles, kinds);
     }
 
+    [Fact]
+    public void Renderers_outside_the_view_are_culled_and_come_back_when_they_return()
+    {
+        var solid = new Material("Solid");
+        var shown = Add("Shown", solid, new Vector3(5, 0, 6));
+        var away = Add("Away", solid, new Vector3(500, 0, 6));
+        var builder = new DrawListBuilder { Batching = false };
+        var list = new DrawList();
+
+        builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+        Assert.Equal([shown], list.Opaque.Select(i => i.Source));
+        Assert.Equal(1, builder.LastCulled);
+
+        away.Transform.Position = new Vector3(6, 0, 6);
+        builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+        Assert.Equal(2, list.Opaque.Count);
+        Assert.Equal(0, builder.LastCulled);
+    }
+
+    [Fact]
+    public void Resting_transparent_draws_of_one_look_merge_in_order_unless_an_overlapping_draw_stands_between()
+    {
+        var shadow = new Material("Shadow") { RenderMode = RenderMode.Transparent };
+        var glass = new Material("Glass") { RenderMode = RenderMode.Transparent };
+        // Far to near along the board: two shadows, then a pane of glass just behind a third shadow, over it on screen.
+        var far = Add("Far", shadow, new Vector3(2, 0, 12));
+        var middle = Add("Middle", shadow, new Vector3(8, 0, 9));
+        var pane = Add("Pane", glass, new Vector3(2, 0, 2.2f));
+        var near = Add("Near", shadow, new Vector3(2, 0, 2));
+        var builder = new DrawListBuilder();
+        var list = new DrawList();
+
+        builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+
+        // The near shadow may not join the first merge: it would then draw before the glass it lies over.
+        Assert.True(list.Transparent.Count == 3, Describe(list));
+        Assert.Equal(2 * MeshCache.Tile().VertexCount, list.Transparent[0].Mesh!.VertexCount);
+        Assert.Same(pane, list.Transparent[1].Source);
+        Assert.Same(near, list.Transparent[2].Source);
+
+        // With the glass elsewhere on screen (still between them in the order) all three shadows draw as one.
+        pane.Transform.Position = new Vector3(11, 0, 4);
+        for (var frame = 0; frame < DrawBatcher.SettleFrames + 1; frame++)
+        {
+            builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
+        }
+        Assert.True(list.Transparent.Count == 2, Describe(list));
+        var merged = list.Transparent.Single(i => !ReferenceEquals(i.Source, pane));
+        Assert.Equal(3 * MeshCache.Tile().VertexCount, merged.Mesh!.VertexCount);
+        Assert.Same(far, merged.Source);
+        Assert.Same(pane, list.Transparent[1].Source);
+        _ = middle;
+    }
+
     private MeshRenderer Add(string name, Material material, Vector3 position)
     {
         var obj = new SceneObject(name);
@@ -147,6 +201,9 @@ public sealed class DrawListTests : IDisposable
         renderer.SharedMaterial = material;
         return renderer;
     }
+
+    private static string Describe(DrawList list) =>
+        string.Join(", ", list.Transparent.Select(i => $"{i.Source.Name}:{i.Mesh!.VertexCount}"));
 
     private DrawList Build(bool batching = false)
     {

@@ -187,9 +187,117 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(10, Open().GetInt("coins"));
 
         store.AfterPartialWrite = null;
+        _time.AdvanceSeconds(1);
         store.SaveIfDirty();
         Assert.False(store.IsDirty);
         Assert.Equal(20, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_failing_save_is_logged_once_per_cause_and_retried_after_a_growing_pause()
+    {
+        var store = Open();
+        var attempts = 0;
+        var cause = "disk full";
+        store.AfterPartialWrite = () =>
+        {
+            attempts++;
+            throw new IOException(cause);
+        };
+        store.SetInt("coins", 1);
+
+        // A minute of frames: the first save fails, then retries come after 1, 2, 4, 8, 16 and 32 seconds.
+        for (var frame = 0; frame < 3600; frame++)
+        {
+            store.SaveIfDirty();
+            _time.AdvanceSeconds(1.0 / 60);
+        }
+
+        Assert.InRange(attempts, 6, 7);
+        Assert.Single(_log.Errors);
+        Assert.True(store.IsFailing);
+
+        cause = "read-only file system";
+        _time.AdvanceSeconds(60);
+        store.SaveIfDirty();
+        Assert.Equal(2, _log.Errors.Count());
+
+        store.AfterPartialWrite = null;
+        _time.AdvanceSeconds(60);
+        store.SaveIfDirty();
+        Assert.False(store.IsFailing);
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_preferences_file_that_is_a_folder_saves_nothing_and_says_so_once()
+    {
+        Directory.CreateDirectory(FilePath);
+        var store = Open();
+        store.SetInt("coins", 5);
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            store.SaveIfDirty();
+            _time.AdvanceSeconds(1.0 / 60);
+        }
+
+        Assert.True(store.IsDirty);
+        Assert.True(Directory.Exists(FilePath));
+        Assert.Single(_log.Errors);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_file_it_replaces_and_a_broken_file_gives_way_to_that_copy()
+    {
+        var store = Open();
+        store.SetInt("coins", 10);
+        store.Save();
+        store.SetInt("coins", 20);
+        store.Save();
+        File.WriteAllText(FilePath, """{"format": 1, "entr""");
+
+        var reopened = Open();
+
+        Assert.Equal(10, reopened.GetInt("coins"));
+        Assert.True(File.Exists(KeptPath));
+        Assert.Contains(_log.Errors, e => e.Contains(store.PreviousCopyPath) && e.Contains("last good copy"));
+        Assert.True(reopened.IsDirty);
+        reopened.Save();
+        Assert.Equal(10, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_save_stopped_between_its_two_renames_is_completed_from_its_temporary_file()
+    {
+        var store = Open();
+        store.SetInt("coins", 10);
+        store.Save();
+        store.SetInt("coins", 20);
+        store.Save();
+        // The state a crash leaves after the old file became the copy and before the new one took its name.
+        File.Move(FilePath, FilePath + ".tmp");
+
+        Assert.Equal(20, Open().GetInt("coins"));
+
+        File.Delete(FilePath);
+        File.Delete(FilePath + ".tmp");
+        Assert.Equal(10, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_broken_file_with_a_broken_copy_starts_empty_and_keeps_the_file_aside()
+    {
+        File.WriteAllText(FilePath, "garbage");
+        File.WriteAllText(FilePath + ".bak", "more garbage");
+
+        var store = Open();
+
+        Assert.False(store.HasKey("coins"));
+        Assert.Equal("garbage", File.ReadAllText(KeptPath));
+        Assert.Contains(_log.Errors, e => e.Contains("start empty"));
     }
 
     [Fact]

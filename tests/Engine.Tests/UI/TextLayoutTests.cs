@@ -146,6 +146,36 @@ public sealed class TextLayoutTests
         Assert.Equal(40f * (0.93f + 0.24f), narrow.Y, 2);
     }
 
+    [Fact]
+    public void Bold_text_is_thickened_only_where_the_face_drawing_it_has_no_bold_weight()
+    {
+        var regular = new ApproximateFontFace(false);
+        var onlyRegular = _plain with { Fonts = new FontSet(regular), Bold = true };
+        var withBold = _plain with { Fonts = new FontSet(regular, new ApproximateFontFace(true)), Bold = true };
+
+        var synthetic = TextLayoutEngine.Layout("abc", onlyRegular, new UiRect(0f, 0f, 1000f, 100f));
+        var real = TextLayoutEngine.Layout("abc", withBold, new UiRect(0f, 0f, 1000f, 100f));
+
+        Assert.All(synthetic.Characters, c => Assert.False(c.Face.IsBold));
+        Assert.All(real.Characters, c => Assert.True(c.Face.IsBold));
+        // Synthesised bold widens each glyph a little, as the thickening does.
+        var plain = TextLayoutEngine.Measure("abc", onlyRegular with { Bold = false }).X;
+        Assert.Equal(plain + 3 * 0.04f * 40f, TextLayoutEngine.Measure("abc", onlyRegular).X, 2);
+    }
+
+    [Fact]
+    public void Fits_says_whether_a_text_needs_more_room_than_its_rectangle_at_a_size()
+    {
+        var settings = _plain with { Fonts = new FontSet(new ApproximateFontFace(false)), Wrap = true };
+        var rect = new UiRect(0f, 0f, 250f, 60f);
+
+        Assert.True(TextLayoutEngine.Fits("Play", settings, rect, 40f));
+        Assert.False(TextLayoutEngine.Fits("Ondersteuning", settings, rect, 40f));
+        Assert.True(TextLayoutEngine.Fits("Ondersteuning", settings, rect, 20f));
+        Assert.True(TextLayoutEngine.Fits("Two words", settings, new UiRect(0f, 0f, 150f, 120f), 40f));
+        Assert.False(TextLayoutEngine.Fits("Two words", settings, new UiRect(0f, 0f, 150f, 50f), 40f));
+    }
+
     private static string[] Lines(TextLayout layout) => layout.Lines
         .Select(l => new string(layout.Characters.Skip(l.FirstCharacter).Take(l.CharacterCount).Select(c => (char)c.Codepoint).ToArray()).TrimEnd())
         .ToArray();

@@ -23,4 +23,18 @@ public sealed class LinkPolicyTests
         Assert.Equal(opened, result);
         Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_the_desktop_cannot_open_is_reported_with_its_address(bool fails)
+    {
+        var opener = new ScriptedUrlOpener { Fails = fails };
+        using var host = new TestHost(services: h => TestHost.LocalServices(h) with { Links = opener });
+        Uri? reported = null;
+
+        Assert.True(ExternalLinks.OpenPage("https://tintora.example/privacy", address => reported = address));
+
+        Assert.Equal(fails ? new Uri("https://tintora.example/privacy") : null, reported);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class ScriptReaderTests
               {"capture": "shots/complete"},
               {"tap": "LevelComplete/ClaimButtons/NextButton", "frames": 120},
               {"tapAt": {"x": 0.5, "y": 0.8}},
+              {"resize": {"width": 900, "height": 700}},
               {"until": "Revive hidden"}
             ]}
             """);
@@ -34,6 +35,7 @@ public sealed class ScriptReaderTests
             new ScriptStep.Capture("shots/complete.png"),
             new ScriptStep.Tap(Views.LevelComplete, "ClaimButtons/NextButton", 120),
             new ScriptStep.TapAt(new Vector2(0.5f, 0.8f)),
+            new ScriptStep.Resize(900, 700),
             new ScriptStep.Until(Views.Revive, false, ScriptStep.DefaultBudget),
         ], steps);
     }
@@ -51,6 +53,8 @@ public sealed class ScriptReaderTests
     [InlineData("""[{"tapAt": {"x": 1.5, "y": 0.5}}]""", "step 0: \"x\" needs a number from 0 to 1")]
     [InlineData("""[{"tapAt": {"x": 0.5}}]""", "step 0: \"tapAt\" is")]
     [InlineData("""[{"until": "LevelComplete open"}]""", "step 0: \"until\" is")]
+    [InlineData("""[{"resize": {"width": 900}}]""", "step 0: \"resize\" is")]
+    [InlineData("""[{"resize": {"width": 0, "height": 700}}]""", "step 0: \"width\" needs a positive whole number")]
     [InlineData("""[{"capture": 3}]""", "step 0: \"capture\" needs a text value")]
     [InlineData("""{"steps": [], "more": 1}""", "a script is an array of steps, or an object")]
     [InlineData("""[{"wait": 1}, 7]""", "step 1: a step is an object")]

@@ -85,7 +85,14 @@ public sealed class TextureAtlas
 
     private Page AddPage()
     {
-        var page = new Page(new UiTexture(PageSize, PageSize, $"ui-atlas-{Generation}-{_pages.Count}"));
+        // Empty texels are clear white, not clear black: filtering at a region's edge reaches the padding, and the UI's
+        // shapes and glyphs are white tinted by their colour, so a black neighbour would show as a grey fringe.
+        var clearWhite = new byte[PageSize * PageSize * 4];
+        for (var i = 0; i < clearWhite.Length; i += 4)
+        {
+            clearWhite[i] = clearWhite[i + 1] = clearWhite[i + 2] = 255;
+        }
+        var page = new Page(new UiTexture(PageSize, PageSize, $"ui-atlas-{Generation}-{_pages.Count}", clearWhite));
         _pages.Add(page);
         return page;
     }

@@ -63,6 +63,9 @@ public static partial class IconArt
         [IconKind.Refresh] = Refresh(),
         [IconKind.Trash] = Trash(),
         [IconKind.Copy] = Copy(),
+        [IconKind.Hand] = Hand(1f, Vector2.Zero),
+        [IconKind.HandPressed] = HandPressed(),
+        [IconKind.Arrow] = Arrow(),
     };
 
     private static IconLayer Fill(VectorPath path, Color color) => new(path, color);

@@ -37,4 +37,7 @@ public enum IconKind
     Refresh,
     Trash,
     Copy,
+    Hand,
+    HandPressed,
+    Arrow,
 }

@@ -18,6 +18,8 @@ public sealed class ApproximateFontFace(bool bold) : FontFace
 
     public override bool IsApproximate => true;
 
+    public override bool IsBold => bold;
+
     /// <summary>Every code point maps to itself, so measuring never falls back.</summary>
     public override int GetGlyph(int codepoint) => codepoint;
 

@@ -19,6 +19,9 @@ public abstract class FontFace
     /// <summary>True for a stand-in that only approximates metrics and cannot render (no font file was found).</summary>
     public virtual bool IsApproximate => false;
 
+    /// <summary>True for a heavy weight; bold text set in a face that is not is thickened instead.</summary>
+    public virtual bool IsBold => false;
+
     /// <summary>The glyph for a code point, or 0 when the face has none.</summary>
     public abstract int GetGlyph(int codepoint);
 

@@ -64,7 +64,8 @@ public sealed class FontSet
             return new FontSet(new ApproximateFontFace(false), new ApproximateFontFace(true));
         }
         var bold = overridePath is not null ? null : TryLoad(SystemFonts.FindBold());
-        return new FontSet(regular, bold);
+        var fallbacks = SystemFonts.FindFallbacks().Select(TryLoad).OfType<FontFace>().ToList();
+        return new FontSet(regular, bold, fallbacks);
     }
 
     /// <summary>Whether the regular face or a fallback has a glyph for the code point (else it shows as the missing glyph).</summary>

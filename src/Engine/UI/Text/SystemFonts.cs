@@ -27,6 +27,13 @@ public static class SystemFonts
         "/usr/local/share/fonts/DejaVuSans-Bold.ttf",
     ];
 
+    /// <summary>Faces for the scripts DejaVu lacks: kana and ideographs (Droid Sans Fallback), Hangul (Nanum).</summary>
+    private static readonly string[] _fallbackPaths =
+    [
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        "/usr/share/fonts/truetype/nanum/NanumSquareRoundR.ttf",
+    ];
+
     /// <summary>The font file set by <see cref="OverrideVariable"/>, when it names an existing file.</summary>
     public static string? OverridePath
     {
@@ -40,6 +47,9 @@ public static class SystemFonts
     public static string? FindRegular() => Find(_regularPaths, "DejaVu Sans");
 
     public static string? FindBold() => Find(_boldPaths, "DejaVu Sans:bold");
+
+    /// <summary>The fallback faces installed here, in the order they are tried.</summary>
+    public static IReadOnlyList<string> FindFallbacks() => [.. _fallbackPaths.Where(File.Exists)];
 
     private static string? Find(string[] knownPaths, string pattern)
     {

@@ -47,6 +47,17 @@ public static class TextLayoutEngine
         return new Vector2(widest, BlockHeight(s, fonts, settings, size, s.Lines.Count));
     }
 
+    /// <summary>
+    /// Whether <paramref name="text"/> fits <paramref name="rect"/> whole at <paramref name="size"/>: no line wider, no
+    /// word split, no line below the bottom.
+    /// </summary>
+    public static bool Fits(string text, TextSettings settings, UiRect rect, float size)
+    {
+        var s = _scratch ??= new Scratch();
+        RichText.Parse(text, settings.RichText, settings.Color, settings.Bold, s.Styled);
+        return Fits(s, settings.Fonts ?? FontSet.Default, settings, size, rect);
+    }
+
     private static float FitSize(Scratch s, FontSet fonts, TextSettings settings, UiRect rect)
     {
         var lo = MathF.Min(settings.MinSize, settings.MaxSize);
@@ -98,7 +109,6 @@ public static class TextLayoutEngine
     private static void Shape(Scratch s, FontSet fonts, TextSettings settings, float baseSize)
     {
         s.Shaped.Clear();
-        var synthetic = fonts.SynthesizesBold;
         foreach (var c in s.Styled)
         {
             var size = c.RelativeSize >= 0f ? c.RelativeSize * baseSize : -c.RelativeSize * baseSize / MathF.Max(settings.FontSize, 1e-3f);
@@ -110,7 +120,7 @@ public static class TextLayoutEngine
             var codepoint = c.Codepoint == '\t' ? ' ' : c.Codepoint;
             var (face, glyph) = fonts.Resolve(codepoint, c.Bold);
             var advance = face.GetAdvance(glyph) * size + settings.CharacterSpacing * size;
-            if (c.Bold && synthetic)
+            if (c.Bold && !face.IsBold)
             {
                 advance += 0.04f * size;
             }

@@ -45,6 +45,8 @@ public sealed partial class TrueTypeFont : FontFace
             throw new FontFormatException($"Font '{name}': table 'head' gives no units per em.");
         }
         _longLoca = I16(head.Offset + 50) != 0;
+        // The weight class says semi-bold or heavier; older files only set the bold bit of the style flags.
+        IsBold = tables.TryGetValue("OS/2", out var os2) && os2.Length >= 6 ? U16(os2.Offset + 4) >= 600 : (U16(head.Offset + 44) & 1) != 0;
         Ascender = I16(hhea.Offset + 4) / _unitsPerEm;
         Descender = I16(hhea.Offset + 6) / _unitsPerEm;
         LineGap = I16(hhea.Offset + 8) / _unitsPerEm;
@@ -81,6 +83,8 @@ public sealed partial class TrueTypeFont : FontFace
     public override float Descender { get; }
 
     public override float LineGap { get; }
+
+    public override bool IsBold { get; }
 
     public int GlyphCount => _glyphCount;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Tintora.Board.Presentation;
@@ -16,13 +15,8 @@ internal static class DevBoardView
         rig.Columns = columns;
         rig.Rows = rows;
 
-        var vignette = new SceneObject("Vignette");
-        var layout = vignette.AddComponent<BoardVignetteLayout>();
-        layout.BoardRoot = boardRoot;
-        layout.GridCenterOffsetLocal = new Vector3(0.5f, 0f, 0.5f);
-        layout.YOffset = -0.12f;
-        BoardTemplates.AddRenderer(vignette, BoardMeshes.Vignette(layout.MeshBaseHeight), BoardThemes.Current.VignetteMaterial);
-        vignette.AddComponent<LayoutAfterFraming>().Apply = () => layout.ApplyLayout(columns, rows);
+        var layout = BoardVignette.Create(null, boardRoot);
+        layout.SceneObject.AddComponent<LayoutAfterFraming>().Apply = () => layout.ApplyLayout(columns, rows);
     }
 
     /// <summary>Lays the vignette out after the camera rig has framed the board, and again when the window changes size.</summary>

@@ -11,10 +11,13 @@ namespace Tintora.DevScenes.ViewsTest;
 
 /// <summary>
 /// Keeps the sample on screen: shows the popup and a toast, shows the toast again whenever it has closed, and offers
-/// keys to look at the variants: T switches the theme, L the language, P reopens the popup.
+/// keys to look at the variants: T switches the theme, L the language, P reopens the popup. TINTORA_VIEWS_SHOW names a
+/// view of the catalogue (for example SagaGateInfoView) to show without a model in place of the sample popup.
 /// </summary>
 public sealed class ViewsTestDriver : Component
 {
+    public const string ShowVariable = "TINTORA_VIEWS_SHOW";
+
     protected override void Start() => ShowAll();
 
     protected override void Update()
@@ -44,7 +47,11 @@ public sealed class ViewsTestDriver : Component
 
     private static void ShowAll()
     {
-        if (!LivesSample.TryShowPopup())
+        if (Enum.TryParse<Views>(Environment.GetEnvironmentVariable(ShowVariable), out var named))
+        {
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(named, null));
+        }
+        else if (!LivesSample.TryShowPopup())
         {
             Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(SamplePopupTemplate.View, null));
         }

@@ -12,10 +12,13 @@ namespace Tintora.Core;
 /// <summary>
 /// <c>--level FILE</c>: once the main scene has loaded, reads the record and hands it to the level service, which plays
 /// it in place of the catalogue's level and starts the game straight into it. A broken file is refused with its
-/// message and the game quits.
+/// message and the game quits with <see cref="RefusedExitCode"/>.
 /// </summary>
 public static class DirectLevelStart
 {
+    /// <summary>The exit code of a run whose level file was refused, as for any other bad argument.</summary>
+    public const int RefusedExitCode = 2;
+
     public static void Install(Runtime runtime, string file)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -35,7 +38,7 @@ public static class DirectLevelStart
             catch (AssetLoadException e)
             {
                 Log.Error($"[--level] {e.Message}");
-                runtime.Application.Quit();
+                runtime.Application.Quit(RefusedExitCode);
                 return;
             }
             if (Configs.SystemConfigs.LevelSystem is LevelSystem levels)

@@ -64,7 +64,9 @@ public class DBBool : Bool, IDBVariable
 
     public void Load()
     {
-        Value = DBManager.IsStored(this, Key) ? DBManager.GetBool(this, Key) : StartValue(false);
+        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out bool value) => db.TryGetBool(key, out value), out var stored)
+            ? stored
+            : StartValue(false);
     }
 
     private void Save()

@@ -69,7 +69,10 @@ public class DBFloat : Float, IDBVariable
 
     public void Load()
     {
-        Value = DBManager.IsStored(this, Key) ? DBManager.GetFloat(this, Key) : StartValue(0f);
+        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out float value) => db.TryGetFloat(key, out value), out var stored,
+                static value => float.IsFinite(value) ? null : $"holds {value}, not a finite number")
+            ? stored
+            : StartValue(0f);
     }
 
     private void Save()

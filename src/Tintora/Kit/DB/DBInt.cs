@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Assets;
+using Engine.Logging;
 
 namespace QVKit.DB;
 
@@ -26,6 +27,10 @@ public class DBInt : Int, IDBVariable
 
     [Serialized]
     public string Key { get; set; } = string.Empty;
+
+    /// <summary>The least value the entry may hold (coins, lives, level numbers: 0); a smaller stored value reads as the default.</summary>
+    [Serialized]
+    public int MinValue { get; set; } = int.MinValue;
 
     public string GetKey
     {
@@ -65,7 +70,17 @@ public class DBInt : Int, IDBVariable
         switch (value)
         {
             case int or long:
-                SetValue(System.Convert.ToInt32(value, CultureInfo.InvariantCulture));
+                var number = System.Convert.ToInt32(value, CultureInfo.InvariantCulture);
+                if (Fits(number) is { } problem)
+                {
+                    // A fetched copy out of range must not replace a sound value either.
+                    Log.Error($"[DB] The fetched value of '{Key}' {problem}; the current value is kept.");
+                    SetValue(Value);
+                }
+                else
+                {
+                    SetValue(number);
+                }
                 break;
             default:
                 SetValue(Value);
@@ -77,10 +92,14 @@ public class DBInt : Int, IDBVariable
 
     public virtual void Load()
     {
-        Value = DBManager.IsStored(this, Key) ? DBManager.GetInt(this, Key) : StartValue(0);
+        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out int value) => db.TryGetInt(key, out value), out var stored, Fits)
+            ? stored
+            : StartValue(0);
     }
 
     public void Refresh() => Load();
+
+    private string? Fits(int value) => value < MinValue ? $"holds {value}, below its least value {MinValue}" : null;
 
     private void Save()
     {

@@ -26,6 +26,10 @@ public class DBLong : Long, IDBVariable
     [Serialized]
     public string Key { get; set; } = string.Empty;
 
+    /// <summary>The least value the entry may hold (times: 0); a smaller stored value reads as the default.</summary>
+    [Serialized]
+    public long MinValue { get; set; } = long.MinValue;
+
     public string GetKey => Key;
 
     public override void OnEnable() => Load();
@@ -66,11 +70,15 @@ public class DBLong : Long, IDBVariable
 
     object? IDBVariable.GetValue() => Value;
 
-    /// <summary>A stored text that does not parse is a format error; the value then stays as it was.</summary>
+    /// <summary>A stored text that does not parse, or a value below <see cref="MinValue"/>, reads as the default and is logged once.</summary>
     public void Load()
     {
-        Value = DBManager.IsStored(this, Key) ? DBManager.GetLong(this, Key) : StartValue(0);
+        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out long value) => db.TryGetLong(key, out value), out var stored, Fits)
+            ? stored
+            : StartValue(0);
     }
+
+    private string? Fits(long value) => value < MinValue ? $"holds {value}, below its least value {MinValue}" : null;
 
     private void Save()
     {

@@ -15,6 +15,7 @@ public static class DBManager
 
     private static readonly RuntimeLocal<Dictionary<string, IDBVariable>> _dbVariables = new(() => new(StringComparer.Ordinal));
     private static readonly RuntimeLocal<List<string>> _order = new(() => []);
+    private static readonly RuntimeLocal<HashSet<string>> _reportedKeys = new(() => new(StringComparer.Ordinal));
     private static readonly RuntimeLocal<Database?> _database = new();
 
     /// <summary>The adapter; created on first use.</summary>
@@ -69,6 +70,50 @@ public static class DBManager
         TrackVariable(variable, key);
         return Database.GetString(key);
     }
+
+    /// <summary>
+    /// The stored value of a variable's entry when one is stored and fits the variable (its kind, and the range
+    /// <paramref name="fits"/> checks); else false, with a stored value that does not fit logged once per key, so
+    /// the variable takes its default and the other entries are unaffected.
+    /// </summary>
+    public static bool TryLoad<T>(IDBVariable variable, string? key, TryRead<T> read, out T value, Func<T, string?>? fits = null)
+    {
+        value = default!;
+        if (!IsStored(variable, key))
+        {
+            return false;
+        }
+        if (!read(Database, key!, out value))
+        {
+            ReportUnfit(key!, $"does not hold {KindName<T>()}");
+            return false;
+        }
+        if (fits?.Invoke(value) is { } problem)
+        {
+            ReportUnfit(key!, problem);
+            value = default!;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Logs once per key that the saved entry is not used as stored; the entry stays until the variable next writes.</summary>
+    public static void ReportUnfit(string key, string problem)
+    {
+        if (_reportedKeys.Value.Add(key))
+        {
+            Log.Error($"[DB] The saved entry '{key}' {problem}; it reads as its default and the other entries are kept.");
+        }
+    }
+
+    private static string KindName<T>() => typeof(T) == typeof(int) ? "a whole number"
+        : typeof(T) == typeof(long) ? "a scrambled whole number"
+        : typeof(T) == typeof(float) ? "a number"
+        : typeof(T) == typeof(bool) ? "a flag (a whole number)"
+        : "a text";
+
+    /// <summary>One of the adapter's typed reads.</summary>
+    public delegate bool TryRead<T>(Database database, string key, out T value);
 
     public static void SetInt(IDBVariable variable, string key, int value)
     {
@@ -192,6 +237,7 @@ public static class DBManager
     {
         _dbVariables.Value.Clear();
         _order.Value.Clear();
+        _reportedKeys.Value.Clear();
         _database.Value = null;
         CanWriteDBVariables = DefaultWriteGate;
     }

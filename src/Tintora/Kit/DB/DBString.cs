@@ -69,7 +69,9 @@ public class DBString : String, IDBVariable
 
     public virtual void Load()
     {
-        Value = DBManager.IsStored(this, Key) ? DBManager.GetString(this, Key) : StartValue(string.Empty);
+        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out string value) => db.TryGetString(key, out value), out var stored)
+            ? stored
+            : StartValue(string.Empty);
     }
 
     public void Refresh() => Load();

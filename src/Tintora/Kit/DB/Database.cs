@@ -34,7 +34,8 @@ public class Database
 
     public virtual bool HasKey(string key) => Store.HasKey(key);
 
-    public virtual void Save() => Store.Save();
+    /// <summary>Flushes the store, unless failed saves are pausing: then the store's own retry writes it.</summary>
+    public virtual void Save() => Store.SaveIfDirty();
 
     public virtual void SetInt(string key, int value)
     {
@@ -64,6 +65,34 @@ public class Database
         }
         return long.Parse(Encrypt(text), NumberStyles.Integer, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// The long under <paramref name="key"/>; false when the key is missing, holds no text, or its text is not a
+    /// scrambled whole number (a damaged file, a value written by something else).
+    /// </summary>
+    public virtual bool TryGetLong(string key, out long value)
+    {
+        value = 0;
+        return Store.TryGetString(key, out var text)
+            && long.TryParse(Encrypt(text), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>The whole number under <paramref name="key"/>; false when the key is missing or holds another type.</summary>
+    public virtual bool TryGetInt(string key, out int value) => Store.TryGetInt(key, out value);
+
+    /// <inheritdoc cref="TryGetInt"/>
+    public virtual bool TryGetFloat(string key, out float value) => Store.TryGetFloat(key, out value);
+
+    /// <summary>The flag under <paramref name="key"/> (true exactly for a stored 1); false when no whole number is stored.</summary>
+    public virtual bool TryGetBool(string key, out bool value)
+    {
+        var found = Store.TryGetInt(key, out var stored);
+        value = stored == 1;
+        return found;
+    }
+
+    /// <inheritdoc cref="TryGetInt"/>
+    public virtual bool TryGetString(string key, out string value) => Store.TryGetString(key, out value);
 
     public virtual void SetBool(string key, bool value)
     {

@@ -112,9 +112,11 @@ public sealed partial class GrowthbookExperimentSystem : IAssetLoaded
         {
             _localGBCache = JObject.Parse(text);
         }
-        catch (JsonReaderException)
+        catch (JsonReaderException e)
         {
+            Log.Warning($"[GrowthbookExperimentSystem] The saved cache '{_dbGrowthBookCache?.Key}' cannot be read ({e.Message}); it starts empty.");
             _localGBCache = [];
+            return;
         }
         DebugLogInfo("Cache loaded from disk successfully: " + _localGBCache.ToString(Formatting.None));
     }

@@ -2,22 +2,29 @@ using Engine.Assets;
 using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Engine;
 using Platform.Ads;
 using QVKit.Frame;
+using QVKit.Level;
 using QVKit.Publisher;
 using QVKit.RemoteConfig;
+using QVKit.UIView;
 
 namespace QVKit.ForceUpdate;
 
 /// <summary>
 /// Stops an outdated build: the application's version against a minimum from the asset, replaced by the remote topic
 /// "Build_Version". Versions compare part by part as numbers, a missing part counting as 0 (so 1.2 against 1.2.1 is
-/// not updated) and a non-numeric part as 0 with a warning.
+/// not updated) and a non-numeric part as 0 with a warning. An outdated build gets the blocking update popup through
+/// the view system.
 /// </summary>
 public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
 {
     public const string Topic = "Build_Version";
-    public const string UpdateView = "ForceUpdateView";
+
+    /// <summary>The popup's view; its template is registered with the kit's views.</summary>
+    [Serialized]
+    private Views _forceUpdateTemplate = Views.ForceUpdateGame;
 
     [Serialized]
     private ForceUpdateConfig _forceUpdateConfig = new();
@@ -40,12 +47,12 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
         remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_remoteData) });
     }
 
+    /// <summary>The delivered record fills in the stored one: a payload without "Version" keeps the minimum in force.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        var data = payload.ToObject<ForceUpdateRemoteData>() ?? new ForceUpdateRemoteData();
-        _remoteData = data;
-        _forceUpdateConfig.MinBuildVersionAndroid = data.Version;
-        if (!IsUpdated(data.Version))
+        StrictPayload.Populate(_remoteData, payload, "[ForceUpdateSystem] " + Topic);
+        _forceUpdateConfig.MinBuildVersionAndroid = _remoteData.Version;
+        if (!IsUpdated(_remoteData.Version))
         {
             SpawnView();
         }
@@ -76,12 +83,25 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
 
     public static bool IsUpdated(string appVersion, string minimumVersion) => DottedVersion.Compare(appVersion, minimumVersion) >= 0;
 
+    /// <summary>The blocking update screen has been put up.</summary>
+    public bool IsBlocking => _forceUpdateView is { IsDestroyed: false, IsShown: true };
+
+    /// <summary>
+    /// Shows the popup. Before the view system runs (a delivery while loading) its template is not registered yet and
+    /// nothing shows; the start-up check shows it then.
+    /// </summary>
     public void SpawnView()
     {
+        if (!Runtime.Current.Resources.Templates.Contains(_forceUpdateTemplate.ToString()))
+        {
+            return;
+        }
+        var ui = Configs.SystemConfigs.UISystem;
         if (_forceUpdateView is null || _forceUpdateView.IsDestroyed)
         {
-            _forceUpdateView = ForceUpdateView.Create(_forceUpdateConfig);
+            _forceUpdateView = (ForceUpdateView)ui.GetView(_forceUpdateTemplate);
+            _forceUpdateView.ForceUpdateConfig = _forceUpdateConfig;
         }
-        _forceUpdateView.Show();
+        ui.ShowView(new UIViewDataModel(_forceUpdateTemplate, null));
     }
 }

@@ -27,6 +27,34 @@ public static class ConfigsInjector
         return set;
     }
 
+    /// <summary>
+    /// Reads the configuration assets into the store ahead of the boot, from a worker thread while the window opens;
+    /// <see cref="LoadConfigs"/> then finds them loaded. Nothing is installed, so the boot's resets still come first.
+    /// </summary>
+    public static void Preload(ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        Lives.LivesKinds.Register(resources.Kinds);
+        Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
+        Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
+        Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));
+        Warm<SystemConfig>(resources, nameof(ConfigSet.SystemConfigs));
+        Warm<RemoteAppConfig>(resources, nameof(ConfigSet.RemoteAppConfigs));
+        Warm<OptimizationConfig>(resources, nameof(ConfigSet.OptimizationConfigs));
+    }
+
+    // A broken asset is left to the boot's own load, which reports it.
+    private static void Warm<T>(ResourceStore resources, string fieldName) where T : class
+    {
+        try
+        {
+            resources.LoadOrThrow<T>(AssetFolder + fieldName);
+        }
+        catch (Engine.Assets.AssetLoadException)
+        {
+        }
+    }
+
     public static T? GetConfigAsset<T>(ResourceStore resources, string fieldName) where T : class =>
         resources.Load<T>(AssetFolder + fieldName);
 }

@@ -27,6 +27,7 @@ public sealed class CameraSystem : IModule
     private float _cameraDistance;
     private Vector3 _initCamPos;
     private Func<(int Columns, int Rows)>? _boardDimensions;
+    private (int Columns, int Rows)? _framed;
 
     public CameraSystemConfigs Configs { get => _configs ??= new(); set => _configs = value ?? new(); }
 
@@ -57,6 +58,7 @@ public sealed class CameraSystem : IModule
         _targetCamera = refs?.Camera;
         if (_targetCamera is not null)
         {
+            (_targetCamera.SceneObject.GetComponent<ReframeOnResize>() ?? _targetCamera.SceneObject.AddComponent<ReframeOnResize>()).System = this;
             // Framing only moves the camera; it expects to look along +z, tilted down.
             _targetCamera.Transform.Rotation = Configs.ToFramingSettings().CameraRotation;
         }
@@ -84,6 +86,21 @@ public sealed class CameraSystem : IModule
         _targetCamera.Transform.KillTweens();
         _cameraDistance = BoardFraming.FrameCamera(_targetCamera, width, height, Configs.ToFramingSettings());
         _initCamPos = _targetCamera.Transform.LocalPosition;
+        _framed = (width, height);
+    }
+
+    /// <summary>
+    /// Frames the last board again, for a screen whose shape changed; false while a slide runs (try again later) or
+    /// when no board was framed yet.
+    /// </summary>
+    public bool Reframe()
+    {
+        if (_framed is not { } board || IsTransitionActive || _targetCamera is null || _targetCamera.IsDestroyed)
+        {
+            return _framed is null;
+        }
+        FrameCamera(board.Columns, board.Rows);
+        return true;
     }
 
     public void SnapInitCamPos()

@@ -22,6 +22,7 @@ public sealed partial class GameMenuView : BaseFullScreenView<GameMenuViewRefs>,
 
     private readonly Dictionary<ActionButton, ActionButtonView> _actionButtons = [];
     private ScrollRectSnap? _scroller;
+    private Vector2 _panelSize;
     private readonly Dictionary<Views, BaseUIViewController> _views = [];
     private int _currentIndex = 1;
     private readonly int _defaultViewId = 1;
@@ -106,13 +107,35 @@ public sealed partial class GameMenuView : BaseFullScreenView<GameMenuViewRefs>,
         {
             button.ApplyTheme(data);
         }
-        if (ViewRefs.BarImage is { } bar && !string.IsNullOrEmpty(data.MainProperties.GMBarImage.ResourceFilePath))
+        if (ViewRefs.BarShine is { } shine)
+        {
+            shine.Color = data.MainProperties.GMBarShineColor;
+        }
+        if (ViewRefs.BarImage is not { } bar)
+        {
+            return;
+        }
+        if (!string.IsNullOrEmpty(data.MainProperties.GMBarImage.ResourceFilePath))
         {
             data.MainProperties.GMBarImage.SetSprite(bar);
         }
+        else if (bar.GetComponent<Engine.UI.VerticalGradient>() is { } shade)
+        {
+            shade.Top = data.MainProperties.GMBarTopColor;
+            shade.Bottom = data.MainProperties.GMBarBottomColor;
+        }
     }
 
-    protected override void Update() => _scroller?.SnapScroll();
+    protected override void Update()
+    {
+        // A resized window gives the canvas another size: the panels follow it, so only one ever shows.
+        if (((RectTransform)Transform).Canvas is { Size: { X: > 0f, Y: > 0f } size } && size != _panelSize)
+        {
+            SetRectsInCanvas();
+            _scroller?.SnapToCurrent();
+        }
+        _scroller?.SnapScroll();
+    }
 
     protected override void RegisterEvents()
     {
@@ -200,6 +223,7 @@ public sealed partial class GameMenuView : BaseFullScreenView<GameMenuViewRefs>,
     {
         var canvas = ((RectTransform)Transform).Canvas;
         var size = canvas is { Size: { X: > 0f, Y: > 0f } } ? canvas.Size : new Vector2(1080f, 1920f);
+        _panelSize = size;
         var rects = ViewRefs.ScrollRectSnapModel.Rects;
         for (var i = 0; i < rects.Length; i++)
         {

@@ -18,6 +18,12 @@ public sealed class GameMenuViewRefs : BaseFullScreenViewRefs
 
     public Image? BarImage { get; set; }
 
+    
+
+    /// <summary>The light line along the bar's top edge.</summary>
+
+    public Engine.UI.Image? BarShine { get; set; }
+
     public Image[] Dividers { get; set; } = [];
 
     public SceneObject? ComingSoonObject { get; set; }

@@ -28,6 +28,16 @@ public static class GameMenuViewTemplate
         (ActionButton.ComingSoon, IconKind.Trophy, LocalizedTextKeys.GameMenu_Leaderboard, "Leaderboard", Color.FromHex("#6FDB9A"), Color.FromHex("#2FB574")),
     ];
 
+    /// <summary>A rectangle spanning its parent's width less <paramref name="inset"/> a side, at height fraction <paramref name="y"/>.</summary>
+    private static RectTransform Wide(string name, Transform parent, float y, float height, float offsetY, float inset = 0f)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.SetAnchors(new Vector2(0f, y), new Vector2(1f, y), new Vector2(0.5f, y));
+        rect.SizeDelta = new Vector2(-2f * inset, height);
+        rect.AnchoredPosition = new Vector2(0f, offsetY);
+        return rect;
+    }
+
     public static SceneObject Build()
     {
         var root = KitViewTemplates.Root(Views.GameMenu);
@@ -42,16 +52,17 @@ public static class GameMenuViewTemplate
         var center = Place("Center", root, new Vector2(0.5f), Vector2.Zero);
         refs.ScrollRectSnapModel = new ScrollRectModel { Panel = strip, Rects = rects, Center = center };
 
-        var bar = Place("NavBar", root, new Vector2(0.5f, 0f), new Vector2(1080f, BarHeight));
+        // The bar rests in a slot along the bottom edge, as wide as the screen: its slides are offsets from the slot, so
+        // they hold in a window of any height.
+        var slot = Wide("NavSlot", root, 0f, BarHeight, 0f);
+        var bar = Wide("NavBar", slot, 0f, BarHeight, 0f);
         refs.NavBarTransform = bar;
-        Rounded(Place("ShadowWide", bar, new Vector2(0.5f), new Vector2(1120f, BarHeight + 120f), new Vector2(0f, -40f)),
-            new Color(0.1f, 0.08f, 0.3f, 0.10f), 90f);
-        Rounded(Place("ShadowNear", bar, new Vector2(0.5f), new Vector2(1090f, BarHeight + 90f), new Vector2(0f, -48f)),
-            new Color(0.1f, 0.08f, 0.3f, 0.14f), 80f);
-        var face = Rounded(Place("Bar", bar, new Vector2(0.5f), new Vector2(1080f, BarHeight + 80f), new Vector2(0f, -40f)), Color.White, 70f, raycast: true);
+        Rounded(Wide("ShadowWide", bar, 0.5f, BarHeight + 120f, -40f, -20f), new Color(0.1f, 0.08f, 0.3f, 0.10f), 90f);
+        Rounded(Wide("ShadowNear", bar, 0.5f, BarHeight + 90f, -48f, -5f), new Color(0.1f, 0.08f, 0.3f, 0.14f), 80f);
+        var face = Rounded(Wide("Bar", bar, 0.5f, BarHeight + 80f, -40f), Color.White, 70f, raycast: true);
         Shade(face, Color.FromHex("#FFFFFF"), Color.FromHex("#E9ECFF"));
         refs.BarImage = face;
-        Rounded(Place("Shine", bar, new Vector2(0.5f, 1f), new Vector2(940f, 6f), new Vector2(0f, -10f)), new Color(1f, 1f, 1f, 0.9f), 3f);
+        refs.BarShine = Rounded(Wide("Shine", bar, 1f, 6f, -10f, 70f), new Color(1f, 1f, 1f, 0.9f), 3f);
 
         var buttons = new ActionButtonView[Buttons.Length];
         for (var i = 0; i < Buttons.Length; i++)
@@ -99,7 +110,7 @@ public static class GameMenuViewTemplate
         Rounded(Place("Gloss", disc, new Vector2(0.5f, 1f), new Vector2(110f, 34f), new Vector2(0f, -26f)), new Color(1f, 1f, 1f, 0.35f), 17f);
         Icon("Icon", disc, entry.Icon, new Vector2(0.5f), 124f, new Vector2(0f, 2f));
         var label = Text(Place("Label", raised, new Vector2(0.5f), new Vector2(330f, 60f), new Vector2(0f, -90f)), entry.Label, 44f, Ink,
-            FontType.ExtraBold, fallback: entry.Fallback).Label;
+            FontType.ExtraBold, role: ThemeTextType.Text1, fallback: entry.Fallback).Label;
 
         var badge = Place("Badge", rect, new Vector2(0.5f), new Vector2(64f), new Vector2(56f, 70f));
         Rounded(Place("Ring", badge, new Vector2(0.5f), new Vector2(64f)), Color.White, 32f);

@@ -102,6 +102,15 @@ public sealed class ScrollRectSnap
         CurrentItem = _rects[_startRectIndex];
     }
 
+    /// <summary>The strip jumps back onto the panel it rests on (after the panels were resized).</summary>
+    public void SnapToCurrent()
+    {
+        if (CurrentItem is { } item)
+        {
+            _panel.AnchoredPosition = -item.AnchoredPosition;
+        }
+    }
+
     /// <summary>The strip jumps to the home panel.</summary>
     public void ForceMoveToMainMenu()
     {

@@ -110,14 +110,20 @@ public sealed class GameplayTopHudView : BaseResourceView<GameplayTopHudViewRefs
     /// <summary>The active level mode's widget, replacing one made for another mode (the mode can change between levels).</summary>
     private void MakeLevelView()
     {
+        var parent = ViewRefs.LevelViewParent ?? (Engine.UI.RectTransform)Transform;
         if (_levelViewObject is { } old)
         {
-            Engine.SceneObject.DestroyImmediate(old.SceneObject);
+            // The whole instance the template made goes: the widget and the holder it stands in.
+            var top = old.Transform;
+            while (top.Parent is { } up && up != parent)
+            {
+                top = up;
+            }
+            Engine.SceneObject.DestroyImmediate(top.SceneObject);
         }
         var mode = Configs.SystemConfigs.LevelSystem.LevelMode;
-        var parent = ViewRefs.LevelViewParent ?? (Engine.UI.RectTransform)Transform;
         _levelViewMode = mode;
-        _levelViewObject = LevelViewTemplates.Create(mode.LevelType, parent);
+        _levelViewObject = LevelViewTemplates.Create(mode.ViewsData, parent);
         _levelViewObject.Initialize();
     }
 

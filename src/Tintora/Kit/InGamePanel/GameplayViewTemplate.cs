@@ -8,6 +8,7 @@ using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Typography;
 using QVKit.UICommon;
+using QVKit.UICommon.Look;
 using QVKit.UIView;
 using static QVKit.UICommon.Look.UiNodes;
 
@@ -64,6 +65,10 @@ public static class GameplayViewTemplate
             fallback: "LVL 1");
         refs.HardIcon = Badge(title, "HardIcon", LocalizedTextKeys.Common_Hard, "#FF8A3D", "#F0562B");
         refs.SuperHardIcon = Badge(title, "SuperHardIcon", LocalizedTextKeys.Common_SuperHard, "#C65BFF", "#8A3DF0");
+        var beside = title.SceneObject.AddComponent<BadgeBesideText>();
+        beside.Text = refs.LevelText.Label;
+        beside.AddBadge((RectTransform)refs.HardIcon.Transform);
+        beside.AddBadge((RectTransform)refs.SuperHardIcon.Transform);
 
         var widget = Place("LevelView", top, new Vector2(0.5f, 0f), new Vector2(620f, 150f), new Vector2(0f, 25f));
         refs.LevelViewParent = widget;
@@ -109,7 +114,7 @@ public static class GameplayViewTemplate
 
     private static SceneObject Badge(RectTransform title, string name, LocalizedTextKeys text, string top, string bottom)
     {
-        var badge = Place(name, title, new Vector2(1f, 0.5f), new Vector2(170f, 60f), new Vector2(-20f, 0f));
+        var badge = Place(name, title, new Vector2(0.5f), new Vector2(170f, 60f));
         Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(170f, 60f), new Vector2(0f, -5f)), new Color(0.3f, 0.1f, 0.1f, 0.25f), 30f);
         Shade(Rounded(Place("Face", badge, new Vector2(0.5f), new Vector2(170f, 60f)), Color.White, 30f), Color.FromHex(top), Color.FromHex(bottom));
         Text(Fill("Text", badge, 10f, 4f, 10f, 4f), text, 34f, Color.White, FontType.ExtraBold);

@@ -17,6 +17,10 @@ public sealed class GameplayViewThemeConfigs
         LevelTextColor = Color.FromHex("#3B3F66"),
         StarBg = Color.FromHex("#C9CCE3"),
         CounterBgColor = Color.White,
+        MovesHeaderBGColor = Color.FromHex("#6E63E0"),
+        MovesCounterInnerColor = Color.White,
+        MovesCounterBorder1Color = Color.FromHex("#C9CCF0"),
+        MovesCounterBorder2Color = Color.FromHex("#8F89D8"),
     };
 
     public static readonly GameplayViewThemeConfigs Dark = new()
@@ -29,6 +33,10 @@ public sealed class GameplayViewThemeConfigs
         LevelTextColor = Color.White,
         StarBg = Color.FromHex("#C9CCF0"),
         CounterBgColor = new Color(0.16f, 0.17f, 0.32f, 0.94f),
+        MovesHeaderBGColor = Color.FromHex("#8F86FF"),
+        MovesCounterInnerColor = Color.FromHex("#2A2C52"),
+        MovesCounterBorder1Color = Color.FromHex("#4A4D85"),
+        MovesCounterBorder2Color = Color.FromHex("#1B1D3A"),
     };
 
     /// <summary>The pause icon's colour.</summary>
@@ -46,6 +54,15 @@ public sealed class GameplayViewThemeConfigs
 
     /// <summary>The coin counter's pill; its amount takes <see cref="LevelTextColor"/>.</summary>
     public Color CounterBgColor { get; init; }
+
+    /// <summary>The moves counter: its "MOVES" header, the digits' plate and its two rims, inner first.</summary>
+    public Color MovesHeaderBGColor { get; init; }
+
+    public Color MovesCounterInnerColor { get; init; }
+
+    public Color MovesCounterBorder1Color { get; init; }
+
+    public Color MovesCounterBorder2Color { get; init; }
 
     /// <summary>The background of a lost star.</summary>
     public Color StarBg { get; init; }

@@ -36,6 +36,9 @@ public abstract class BaseLevelSystem : IReload
     /// <summary>The mode's tunables.</summary>
     public abstract BaseLevelModeData LevelModeData { get; }
 
+    /// <summary>The templates of the mode's HUD widget and level-complete panel.</summary>
+    public abstract BaseLevelViewsData ViewsData { get; }
+
     /// <summary>The catalogues this mode may play, in priority order.</summary>
     public abstract IReadOnlyList<BaseLevelDataSystem> Catalogues { get; }
 

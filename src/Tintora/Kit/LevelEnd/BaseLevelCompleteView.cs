@@ -58,6 +58,15 @@ public abstract class BaseLevelCompleteView : Component
 
     public float NextButtonSmallX { get; set; } = -215f;
 
+    /// <summary>NEXT and the ad button, shown once the rewards are up.</summary>
+    public SceneObject? ClaimButtons { get; set; }
+
+    /// <summary>The reward card.</summary>
+    public SceneObject? RewardContainerObject { get; set; }
+
+    /// <summary>The block of the reward card and the claim buttons; the star panel slides it in after a skipped replay.</summary>
+    public RectTransform? RewardContainer { get; set; }
+
     public LevelCompleteRewardContainerView? RewardContainerView { get; set; }
 
     public List<LevelCompleteRewardView> Rewards { get; } = [];

@@ -6,8 +6,9 @@ using QVKit.UIView;
 namespace QVKit.LevelEnd;
 
 /// <summary>
-/// The level-complete screen: a host for the panel of the active level mode, which it finds under its container,
-/// initialises once with the complete flow and shows and hides with itself. Main thread.
+/// The level-complete screen: a host for the panel the active level mode names in its views data, which it puts
+/// under its container on the first show, initialises once with the complete flow and shows and hides with itself.
+/// Main thread.
 /// </summary>
 public sealed class LevelCompleteView : BaseFullScreenView<LevelCompleteViewRefs>
 {
@@ -22,8 +23,11 @@ public sealed class LevelCompleteView : BaseFullScreenView<LevelCompleteViewRefs
         _levelCompleteFlowSystem = model as BaseLevelCompleteFlowSystem ?? _levelCompleteFlowSystem ?? Configs.SystemConfigs.LevelFlowSystem.LevelCompleteFlow;
         if (_levelCompleteView is null)
         {
-            _levelCompleteView = ViewRefs.LevelCompleteViewContainer?.SceneObject.GetComponentInChildren<BaseLevelCompleteView>(includeInactive: true)
-                ?? throw new InvalidOperationException("[LevelCompleteView] The screen has no panel.");
+            var container = ViewRefs.LevelCompleteViewContainer ?? throw new InvalidOperationException("[LevelCompleteView] The screen has no panel container.");
+            // The active level mode names its panel; it is made once and kept for the life of the screen.
+            var panel = Configs.SystemConfigs.LevelSystem.LevelMode.ViewsData.LevelCompleteView;
+            _levelCompleteView = SceneObject.Instantiate(panel, container).GetComponent<BaseLevelCompleteView>()
+                ?? throw new InvalidOperationException($"[LevelCompleteView] The template {panel} carries no level-complete panel.");
             _levelCompleteView.Initialize(_levelCompleteFlowSystem);
         }
         base.Show(model);

@@ -16,7 +16,7 @@ public static partial class LevelCompleteViewTemplate
     private static readonly Vector2 CardSize = new(820f, 360f);
 
     /// <summary>The white card of the rewards with the coins slot.</summary>
-    private static void RewardCard(RectTransform block, StarsLevelCompleteView panel)
+    private static void RewardCard(RectTransform block, BaseLevelCompleteView panel)
     {
         var card = Place("RewardCard", block, new Vector2(0.5f, 1f), CardSize, new Vector2(0f, -40f));
         panel.RewardContainerObject = card.SceneObject;
@@ -64,7 +64,7 @@ public static partial class LevelCompleteViewTemplate
     }
 
     /// <summary>NEXT, and beside it the ad button that adds coins.</summary>
-    private static void ClaimButtons(RectTransform block, StarsLevelCompleteView panel, BaseButtonConfigs buttons)
+    private static void ClaimButtons(RectTransform block, BaseLevelCompleteView panel, BaseButtonConfigs buttons)
     {
         var claim = Place("ClaimButtons", block, new Vector2(0.5f, 0f), new Vector2(1000f, 200f), new Vector2(0f, 160f));
         panel.ClaimButtons = claim.SceneObject;
@@ -118,18 +118,5 @@ public static partial class LevelCompleteViewTemplate
         var (skip, _) = ButtonLook.Build(replay, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.StarsLevelCompleteView_Continue, UIColor.Blue, buttons);
         panel.WarningCloseButton = skip;
-        foreach (var button in new[] { free, coins, rv, life })
-        {
-            IconToTheLeft(button);
-        }
-    }
-
-    /// <summary>Moves a button's icon to its left end so that it never sits under the caption.</summary>
-    private static void IconToTheLeft(Engine.UI.Widgets.Button button)
-    {
-        if (button.Transform.Find("Face/Icon") is RectTransform icon && button.Transform is RectTransform rect)
-        {
-            icon.AnchoredPosition = new Vector2(rect.SizeDelta.Y * 0.2f, icon.AnchoredPosition.Y);
-        }
     }
 }

@@ -16,13 +16,14 @@ using static QVKit.UICommon.Look.UiNodes;
 namespace QVKit.LevelEnd;
 
 /// <summary>
-/// The level-complete screen's template: a soft sky, the coin counter and the home button on top, the level and a
-/// ribbon, the three stars in a glow, then either the reward card with NEXT and the ad offer, or the replay offer.
-/// Coins fly in a layer above everything.
+/// The level-complete screen's templates: the screen (a soft sky and a container) and the panels the level modes put
+/// in it. A panel has the coin counter and the home button on top, the level and a ribbon, its badge in a glow, then
+/// the reward card with NEXT and the ad offer (the star panel: or the replay offer). Coins fly in a layer above it.
 /// </summary>
 public static partial class LevelCompleteViewTemplate
 {
 
+    /// <summary>The screen: the sky and the container the level mode's panel is put in on the first show.</summary>
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.LevelComplete);
@@ -33,38 +34,73 @@ public static partial class LevelCompleteViewTemplate
         var container = Fill("Container", root);
         refs.ContainerRect = container;
         refs.LevelCompleteViewContainer = container;
-        var panel = container.SceneObject.AddComponent<StarsLevelCompleteView>();
-
-        Rays(container);
-        var counter = CurrencyViewLook.Create(container, new Vector2(0.5f, 1f), new Vector2(0f, -120f));
-        counter.Transform.LocalScale = new Vector3(1.25f);
-        panel.CurrencyView = counter;
-        var home = Place("HomeButton", container, new Vector2(0f, 1f), new Vector2(130f), new Vector2(110f, -120f));
-        panel.HomeButton = RoundButton(home, IconKind.Home, Color.FromHex("#6FA8FF"), Color.FromHex("#3D6FE0"));
-        panel.CloseButtonObject = home.SceneObject;
-
-        var info = Place("StarInfo", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, 300f));
-        panel.StarInfoContainer = info;
-        panel.LevelText = Headline(info);
-        panel.LevelCompleteBadge = StarBadge(info);
-        // What a skip would lose comes in where the stars were, above the replay offer.
-        panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 560f), new Vector2(0f, 290f),
-            WarningContext.LevelComplete);
-
-        var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));
-        panel.RewardContainer = rewardBlock;
-        RewardCard(rewardBlock, panel);
-        ClaimButtons(rewardBlock, panel, buttons);
-        ReplayOffer(container, panel, buttons);
-
-        panel.RewardAnimationController = RewardFlyLayer.Attach(root, counter.Transform.Find("Coin") as RectTransform, null,
-            (RectTransform)counter.Transform);
-
         var view = root.SceneObject.AddComponent<LevelCompleteView>();
         view.ViewType = Views.LevelComplete;
         view.ViewRefs = refs;
         return root.SceneObject;
     }
+
+    /// <summary>The star panel: the coin counter and HOME on top, the level and its stars, then the rewards with NEXT, or the replay offer.</summary>
+    public static SceneObject BuildStarsPanel(BaseButtonConfigs buttons)
+    {
+        var (container, counter, panel, info) = Panel<StarsLevelCompleteView>("StarsLevelCompleteView", "StarInfo", buttons, StarBadge);
+        panel.StarInfoContainer = info;
+        // What a skip would lose comes in where the stars were, above the replay offer.
+        panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 560f), new Vector2(0f, 290f),
+            WarningContext.LevelComplete);
+        ReplayOffer(container, panel, buttons);
+        FlyLayer(container, counter, panel);
+        return container.SceneObject;
+    }
+
+    /// <summary>The full-screen panel without stars: the level, a badge with a random trophy, the rewards and NEXT.</summary>
+    public static SceneObject BuildBasicFullScreenPanel(BaseButtonConfigs buttons)
+    {
+        var (container, counter, panel, _) = Panel<BasicFullScreenLevelCompleteView>("BasicFullScreenLevelCompleteView", "Info", buttons, TrophyBadge);
+        FlyLayer(container, counter, panel);
+        return container.SceneObject;
+    }
+
+    /// <summary>What every panel has: the header, the level and its badge above, the reward card and the claim buttons below.</summary>
+    private static (RectTransform Container, CurrencyView Counter, T Panel, RectTransform Info) Panel<T>(string name, string infoName,
+        BaseButtonConfigs buttons, Func<RectTransform, BaseLevelCompletionBadge> badge)
+        where T : BaseLevelCompleteView, new()
+    {
+        var (container, counter) = PanelRoot(name);
+        var panel = container.SceneObject.AddComponent<T>();
+        Header(container, counter, panel);
+        var info = Place(infoName, container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, 300f));
+        panel.LevelText = Headline(info);
+        panel.LevelCompleteBadge = badge(info);
+        var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));
+        panel.RewardContainer = rewardBlock;
+        RewardCard(rewardBlock, panel);
+        ClaimButtons(rewardBlock, panel, buttons);
+        return (container, counter, panel, info);
+    }
+
+    /// <summary>A panel's root, filling the screen's container, with the glow and the coin counter.</summary>
+    private static (RectTransform Root, CurrencyView Counter) PanelRoot(string name)
+    {
+        var container = RectTransform.Create(name);
+        container.Stretch();
+        Rays(container);
+        var counter = CurrencyViewLook.Create(container, new Vector2(0.5f, 1f), new Vector2(0f, -120f));
+        counter.Transform.LocalScale = new Vector3(1.25f);
+        return (container, counter);
+    }
+
+    private static void Header(RectTransform container, CurrencyView counter, BaseLevelCompleteView panel)
+    {
+        panel.CurrencyView = counter;
+        var home = Place("HomeButton", container, new Vector2(0f, 1f), new Vector2(130f), new Vector2(110f, -120f));
+        panel.HomeButton = RoundButton(home, IconKind.Home, Color.FromHex("#6FA8FF"), Color.FromHex("#3D6FE0"));
+        panel.CloseButtonObject = home.SceneObject;
+    }
+
+    /// <summary>Coins fly in a layer above everything of the panel.</summary>
+    private static void FlyLayer(RectTransform container, CurrencyView counter, BaseLevelCompleteView panel) =>
+        panel.RewardAnimationController = RewardFlyLayer.Attach(container, counter.Transform.Find("Coin") as RectTransform, null, (RectTransform)counter.Transform);
 
     /// <summary>Soft light behind the stars: a few wide translucent discs.</summary>
     private static void Rays(RectTransform parent)
@@ -86,6 +122,19 @@ public static partial class LevelCompleteViewTemplate
             FontStroke.DarkBrownStroke, fallback: "Completed");
         text.Label!.Bold = true;
         return level;
+    }
+
+    /// <summary>A trophy in a golden disc; the badge draws the trophy's icon at random at every show.</summary>
+    private static BasicFullScreenCompletionbadge TrophyBadge(RectTransform info)
+    {
+        var badgeRect = Place("Badge", info, new Vector2(0.5f, 0f), new Vector2(900f, 420f), new Vector2(0f, 130f));
+        var badge = badgeRect.SceneObject.AddComponent<BasicFullScreenCompletionbadge>();
+        Rounded(Place("Halo", badgeRect, new Vector2(0.5f), new Vector2(400f), new Vector2(0f, 10f)), new Color(1f, 0.96f, 0.8f, 0.35f), 200f);
+        Shade(Rounded(Place("Disc", badgeRect, new Vector2(0.5f), new Vector2(320f), new Vector2(0f, 10f)), Color.White, 160f),
+            Color.FromHex("#FFE27A"), Color.FromHex("#F5A623"));
+        badge.ImagesToReplace.Add(Icon("Icon", badgeRect, IconKind.Trophy, new Vector2(0.5f), 220f, new Vector2(0f, 10f)));
+        badge.LevelCompleteIconSprites.AddRange([IconKind.Trophy, IconKind.StarFull, IconKind.Gift]);
+        return badge;
     }
 
     private static StarsCompletionBadge StarBadge(RectTransform info)

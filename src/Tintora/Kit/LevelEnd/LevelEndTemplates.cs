@@ -1,10 +1,11 @@
 using Engine.Assets;
+using QVKit.Level;
 using QVKit.UICommon;
 using QVKit.UIView;
 
 namespace QVKit.LevelEnd;
 
-/// <summary>Registers the level-end screens' templates under their view names, unless one is registered already.</summary>
+/// <summary>Registers the level-end screens' templates under their view names, and the complete panels under theirs, unless one is registered already.</summary>
 public static class LevelEndTemplates
 {
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
@@ -12,13 +13,17 @@ public static class LevelEndTemplates
         Add(templates, Views.LevelComplete, () => LevelCompleteViewTemplate.Build(buttons));
         Add(templates, Views.LevelFail, () => LevelFailViewTemplate.Build(buttons));
         Add(templates, Views.LevelCompleteCelebrationView, LevelCompleteCelebrationViewTemplate.Build);
+        Add(templates, LevelViewNames.StarsLevelCompleteView, () => LevelCompleteViewTemplate.BuildStarsPanel(buttons));
+        Add(templates, LevelViewNames.BasicFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicFullScreenPanel(buttons));
     }
 
-    private static void Add(TemplateRegistry templates, Views view, Func<Engine.SceneObject> build)
+    private static void Add(TemplateRegistry templates, Views view, Func<Engine.SceneObject> build) => Add(templates, view.ToString(), build);
+
+    private static void Add(TemplateRegistry templates, string name, Func<Engine.SceneObject> build)
     {
-        if (!templates.Contains(view.ToString()))
+        if (!templates.Contains(name))
         {
-            templates.Register(new Template(view.ToString(), build));
+            templates.Register(new Template(name, build));
         }
     }
 }

@@ -1,6 +1,7 @@
 using QVKit.Ads;
 using QVKit.Frame;
 using QVKit.Level.Flow;
+using QVKit.Theme;
 
 namespace QVKit.LevelEnd;
 
@@ -8,7 +9,7 @@ namespace QVKit.LevelEnd;
 /// The popup after a lost level (a refused revive). Retry asks for the restart interstitial and restarts whatever it
 /// answers, while lives allow a replay; HOME asks for the fail interstitial and goes home without waiting. Main thread.
 /// </summary>
-public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>, QVKit.Lives.ILivesPanelHandler
+public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>, QVKit.Lives.ILivesPanelHandler, IThemeState
 {
     private static SystemConfig Registry => Configs.SystemConfigs;
 
@@ -20,12 +21,29 @@ public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>, QVKit.Lives
         ViewRefs.InfiniteLivesObject?.SetActive(infinite);
         ViewRefs.LimitedLivesObject?.SetActive(!infinite);
         ViewRefs.LivesPanel?.Show(this);
+        var themes = Registry.ThemeSystem;
+        themes.StateSubscription.Subscribe(this);
+        ApplyTheme(themes.CurrentTheme);
     }
 
     public override void Hide()
     {
         base.Hide();
         ViewRefs.LivesPanel?.Hide();
+        Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
+    }
+
+    /// <summary>Both heart shadows take the look's shadow colour, also while the popup is open.</summary>
+    public void ApplyTheme(ThemeType theme)
+    {
+        var shadow = Registry.ThemeSystem.GetThemeProperty(theme).MainProperties.ShadowColor;
+        foreach (var image in new[] { ViewRefs.HeartShadowImg, ViewRefs.HeartShadowImg2 })
+        {
+            if (image is not null)
+            {
+                image.Color = shadow;
+            }
+        }
     }
 
     /// <summary>The fail screen shows no coins, so a refill has nothing to count down.</summary>

@@ -28,6 +28,8 @@ public static class LevelFailViewTemplate
         var halo = Place("Heart", content, new Vector2(0.5f, 1f), new Vector2(300f), new Vector2(0f, -20f));
         Rounded(Place("Outer", halo, new Vector2(0.5f), new Vector2(300f)), Color.FromHex("#FF5A6E").WithAlpha(0.12f), 150f);
         Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(228f)), Color.FromHex("#FF5A6E").WithAlpha(0.18f), 114f);
+        refs.HeartShadowImg2 = Rounded(Place("GroundShadow", halo, new Vector2(0.5f), new Vector2(170f, 34f), new Vector2(0f, -104f)), Color.Black, 17f);
+        refs.HeartShadowImg = Icon("Shadow", halo, IconKind.Heart, new Vector2(0.5f), 190f, new Vector2(0f, -10f), Color.Black);
         Icon("Picture", halo, IconKind.Heart, new Vector2(0.5f), 190f);
 
         var limited = Place("LimitedLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 240f), new Vector2(0f, -330f));

@@ -59,10 +59,6 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
 
     public SceneObject? ReplayButtons { get; set; }
 
-    public SceneObject? ClaimButtons { get; set; }
-
-    public SceneObject? RewardContainerObject { get; set; }
-
     public Label? ReplayCost { get; set; }
 
     public Label? StarsAchieved { get; set; }
@@ -73,9 +69,6 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
 
     /// <summary>The star info block that slides out on a skip.</summary>
     public RectTransform? StarInfoContainer { get; set; }
-
-    /// <summary>The reward block that slides in on a skip.</summary>
-    public RectTransform? RewardContainer { get; set; }
 
     public SceneObject? HeartInfinityObj { get; set; }
 

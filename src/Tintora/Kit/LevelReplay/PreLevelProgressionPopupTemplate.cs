@@ -92,10 +92,6 @@ public static class PreLevelProgressionPopupTemplate
         var rect = (RectTransform)button.Transform;
         rect.Pivot = new Vector2(0.5f, 1f);
         refs.ButtonStack.Add(rect);
-        if (button.Transform.Find("Face/Icon") is RectTransform picture)
-        {
-            picture.AnchoredPosition = new Vector2(ButtonSize.Y * 0.55f, picture.AnchoredPosition.Y);
-        }
 
         // The bonus hangs on the button's top right corner, clear of the caption.
         var perk = Place("Perk", button.Transform, new Vector2(1f, 1f), new Vector2(136f, 76f), new Vector2(-36f, 16f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Engine.UI.Icons;
+using Engine.Assets;
 using QVKit.UICommon.Look;
 using static QVKit.UICommon.Look.UiNodes;
 
@@ -11,20 +12,48 @@ namespace QVKit.Level.LevelSystems;
 /// The HUD widget of each level mode, built under the top bar: the star timer bar, the basic clock, or nothing for
 /// the modes whose widgets live elsewhere. Widgets are laid out in a 620 × 150 box centred on their parent.
 /// </summary>
-public static class LevelViewTemplates
+public static partial class LevelViewTemplates
 {
     public static readonly Vector2 BarSize = new(560f, 56f);
     public static readonly Color BarTop = Color.FromHex("#7BE495");
     public static readonly Color BarBottom = Color.FromHex("#2DBE6C");
     public static readonly Color FreezeColor = Color.FromHex("#7FD3FF");
 
-    /// <summary>The widget of <paramref name="levelType"/> under <paramref name="parent"/>, not yet initialised.</summary>
-    public static BaseLevelView Create(LevelType levelType, RectTransform parent) => levelType switch
+    /// <summary>Registers every mode's widget under its name in <see cref="LevelViewNames"/>, unless one is registered already.</summary>
+    public static void Register(TemplateRegistry templates)
     {
-        LevelType.StarTimer => StarsTimerBar(parent),
-        LevelType.BasicTimer => BasicClock(parent),
-        _ => Place("NoTimerLevelView", parent, new Vector2(0.5f), Vector2.Zero).SceneObject.AddComponent<NoTimerLevelView>(),
-    };
+        ArgumentNullException.ThrowIfNull(templates);
+        Add(templates, LevelViewNames.NoTimerLevelView, p => Place("NoTimerLevelView", p, new Vector2(0.5f), Vector2.Zero).SceneObject.AddComponent<NoTimerLevelView>());
+        Add(templates, LevelViewNames.BasicTimerLevelView, BasicClock);
+        Add(templates, LevelViewNames.StarsTimerLevelView, StarsTimerBar);
+        Add(templates, LevelViewNames.StarsLevelView, StarsRow);
+        Add(templates, LevelViewNames.MovesLevelView, MovesCounter);
+    }
+
+    /// <summary>The widget the views data names, under <paramref name="parent"/>, not yet initialised.</summary>
+    /// <exception cref="KeyNotFoundException">No template is registered under the name.</exception>
+    public static BaseLevelView Create(BaseLevelViewsData viewsData, RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(viewsData);
+        var built = SceneObject.Instantiate(viewsData.LevelView, parent);
+        return built.GetComponentInChildren<BaseLevelView>(true)
+            ?? throw new InvalidOperationException($"The template {viewsData.LevelView} carries no level view.");
+    }
+
+    private static void Add(TemplateRegistry templates, string name, Func<RectTransform, BaseLevelView> build)
+    {
+        if (!templates.Contains(name))
+        {
+            // The widget sits in a holder that fills whatever it is put under; the widget centres itself in it.
+            templates.Register(new Template(name, () =>
+            {
+                var holder = RectTransform.Create(name[(name.LastIndexOf('/') + 1)..] + "Holder");
+                holder.Stretch();
+                build(holder);
+                return holder.SceneObject;
+            }));
+        }
+    }
 
     /// <summary>The star timer bar: a rounded trough, a draining green fill, three star markers on it and the freeze overlay.</summary>
     public static StarsTimerLevelView StarsTimerBar(RectTransform parent)

@@ -47,20 +47,17 @@ public static class LifeDeductionViewTemplate
         refs.HomeButtonParent = home.SceneObject;
         var replay = Place("ReplayButtonParent", row, new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f));
         var (replayButton, replayLook) = ButtonLook.Build(replay, "ReplayButton", new Vector2(0.5f), ButtonSize, Vector2.Zero,
-            LocalizedTextKeys.Common_Restart, UIColor.Red, buttons, IconKind.Play);
+            LocalizedTextKeys.Common_Restart, UIColor.Red, buttons, IconKind.Refresh);
         refs.ReplayButton = replayButton;
         refs.ReplayButtonParent = replay.SceneObject;
         replay.SceneObject.SetActive(false);
 
-        foreach (var button in new[] { resume, homeButton, replayButton })
-        {
-            IconToTheLeft(button);
-        }
         foreach (var look in new[] { resumeLook, homeLook, replayLook })
         {
             if (look.Texts[0].Label is { } caption)
             {
                 caption.FontSize = caption.MaxFontSize = 54f;
+                caption.MinFontSize = 54f * 0.55f;
             }
         }
 
@@ -97,17 +94,5 @@ public static class LifeDeductionViewTemplate
         Text(Fill("Description", stake, 20f, 10f, 20f, 490f), LocalizedTextKeys.LifeDeduction_Description, 56f, UiPalette.Ink,
             FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "If you leave now, you will lose a life.");
         return stake;
-    }
-
-    /// <summary>Moves a button's icon to its left end, so that it never sits under the caption.</summary>
-    private static void IconToTheLeft(Engine.UI.Widgets.Button button)
-    {
-        if (button.Transform.Find("Face/Icon") is RectTransform icon && button.Transform.Find("Face/Caption") is RectTransform caption)
-        {
-            icon.SizeDelta = new Vector2(ButtonSize.Y * 0.5f);
-            icon.AnchoredPosition = new Vector2(ButtonSize.Y * 0.34f, icon.AnchoredPosition.Y);
-            caption.OffsetMin = new Vector2(ButtonSize.Y * 0.66f, caption.OffsetMin.Y);
-            caption.OffsetMax = new Vector2(-ButtonSize.Y * 0.12f, caption.OffsetMax.Y);
-        }
     }
 }

@@ -48,6 +48,8 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
         ViewRefs.RewardAnimationController?.Initialize();
     }
 
+    private (Vector2 Position, Vector3 Scale)? _counterRest;
+
     public override void Show(object? model)
     {
         base.Show(model);
@@ -66,10 +68,44 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
         InitializeTexts();
         SetLivesState();
         refs.CurrencyView?.Show(null);
+        PlaceCoinCounter();
         AdjustView(refs.LevelEndOffersView?.SetAvailableOffers(LevelEndType.LifeDeduction) == true);
         refs.LevelEndOffersView?.Show(new IAPInteractionData { IAPInteractionContext = IAPInteractionContext.LivesPopUp, IAPOfferTriggerContext = _context.IAPOfferTriggerContext },
             OffersDelay);
     }
+
+    /// <summary>
+    /// At home the popup's own coin counter lies exactly over the header's, so it covers nothing the header did not
+    /// already; over a level it keeps its own place, where the level's counter stands.
+    /// </summary>
+    private void PlaceCoinCounter()
+    {
+        if (ViewRefs.CurrencyView?.Transform is not Engine.UI.RectTransform counter)
+        {
+            return;
+        }
+        _counterRest ??= (counter.AnchoredPosition, counter.LocalScale);
+        counter.LocalScale = _counterRest.Value.Scale;
+        counter.AnchoredPosition = _counterRest.Value.Position;
+        if (HomeCoinCounter() is not { } header || counter.Rect.Height <= 0f)
+        {
+            return;
+        }
+        var scale = header.Rect.Height / counter.Rect.Height;
+        var centre = header.Position + new Vector3(header.Rect.Center, 0f);
+        counter.LocalScale = new Vector3(scale, scale, 1f);
+        counter.Position = centre - new Vector3(counter.Rect.Center * scale, 0f);
+    }
+
+    /// <summary>The coin counter of the home header, when home is on screen.</summary>
+    private static Engine.UI.RectTransform? HomeCoinCounter() =>
+        Configs.SystemConfigs.GameMenuSystem.Menus.OfType<QVKit.MainMenu.BaseMainMenuViewSystem>()
+            .Select(m => m.MainMenuView)
+            .Where(v => v is not null && v.SceneObject.ActiveInHierarchy)
+            .SelectMany(v => v!.SceneObject.GetComponentsInChildren<QVKit.Currency.CurrencyView>())
+            .Where(c => c.SceneObject.ActiveInHierarchy && c.CurrencyType == QVKit.Currency.CurrencyType.Coin)
+            .Select(c => c.Transform as Engine.UI.RectTransform)
+            .FirstOrDefault();
 
     public override void Hide()
     {

@@ -67,7 +67,7 @@ public static class LivesPopupViewTemplate
         var (ad, adLook) = ButtonLook.Build(row, "AdLiveRefillButton", new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f),
             LocalizedTextKeys.None, UIColor.Purple, buttons, IconKind.Ad);
         refs.AdLiveRefillButton = ad;
-        refs.AdRectTransform = ad.Transform.Find("Face/Icon") as RectTransform ?? (RectTransform)ad.Transform;
+        refs.AdRectTransform = ad.Transform.Find("Face/Content/Icon") as RectTransform ?? (RectTransform)ad.Transform;
         refs.LivesOnRVText = adLook.Texts[0].Label;
         refs.LivesOnRVText!.Text = "+1";
 

@@ -18,7 +18,9 @@ namespace QVKit.Loading;
 /// <summary>
 /// The boot scene's loading screen: runs the pre-initialisation pass, fills the bar (never past 0.9) while it waits
 /// for the ad SDK, the publisher core and the cloud chain, loads the main scene with its activation held, and lets it
-/// activate once everything reported or the application's loading time-out passed.
+/// activate once everything reported or the application's loading time-out passed. The bar moves with the real steps
+/// (the routine's first two, each publisher module, each awaited service, the main scene's load), from where the boot
+/// sequence left it; the screen itself stays up over the main scene until the first scene is drawn.
 /// </summary>
 /// <remarks>
 /// The time-out is counted on the runtime's time source, not in frame time: a headless run is unpaced, so its frames
@@ -29,7 +31,6 @@ public sealed class LoadingController : Component
 {
     public const float BarCap = 0.9f;
     public const float BarTweenSeconds = 0.2f;
-    public const float BarStepSeconds = 0.3f;
     public const int MainSceneIndex = 1;
 
     private readonly HashSet<LoadingAwaitables> _awaitables = [LoadingAwaitables.AdSdk, LoadingAwaitables.Torvel, LoadingAwaitables.Cloud];
@@ -39,6 +40,7 @@ public sealed class LoadingController : Component
     private ApplicationPreInitializer? _preInitializer;
     private int _totalModules;
     private int _initializedModules;
+    private float _barStart;
     private bool _cloudStateFetchingDone;
     private bool _hasFinishedLoadingBootstrap;
     private bool _isStarted;
@@ -69,11 +71,13 @@ public sealed class LoadingController : Component
         _preInitializer = new ApplicationPreInitializer(registry);
         registry.DebugOptions.AddOptionContainer(new QVKitVersion());
         registry.DebugOptions.AddOptionContainer(new QVKitTorvelVersion());
-        _totalModules = TorvelCore.ModuleCount + 1;
+        // The routine's two steps, each module, the three awaited services and the main scene's load.
+        _totalModules = TorvelCore.ModuleCount + 2 + 3 + 1;
+        _barStart = _loadingRefs?.LoadingBar.FillAmount ?? 0f;
         _preInitializer.PreInitialization();
         StartRoutine(LoadingRoutine());
-        _onAdSdk = () => _awaitables.Remove(LoadingAwaitables.AdSdk);
-        _onTorvel = () => _awaitables.Remove(LoadingAwaitables.Torvel);
+        _onAdSdk = () => Reported(LoadingAwaitables.AdSdk);
+        _onTorvel = () => Reported(LoadingAwaitables.Torvel);
         _onModule = _ => FillProgressUpdate();
         AdsPlatform.Mediation.Initialized += _onAdSdk;
         if (AdsPlatform.Mediation.IsInitialized)
@@ -118,7 +122,7 @@ public sealed class LoadingController : Component
         }
     }
 
-    /// <summary>One step of the bar: towards modules done / total, capped at 0.9, over 0.2 s.</summary>
+    /// <summary>One step of the bar: towards steps done / total of the way from its start to 0.9, over 0.2 s.</summary>
     public void FillProgressUpdate()
     {
         _initializedModules++;
@@ -127,7 +131,8 @@ public sealed class LoadingController : Component
             return;
         }
         _barTween?.Kill();
-        var target = MathF.Min(_initializedModules / (float)Math.Max(1, _totalModules), BarCap);
+        var done = MathF.Min(_initializedModules / (float)Math.Max(1, _totalModules), 1f);
+        var target = MathF.Min(_barStart + ((BarCap - _barStart) * done), BarCap);
         _barTween = Tween.To(() => bar.FillAmount, v => bar.FillAmount = v, target, BarTweenSeconds).SetEase(Ease.Linear).SetLink(SceneObject);
     }
 
@@ -157,8 +162,6 @@ public sealed class LoadingController : Component
         var time = Runtime.Current.TimeSource;
         var timeOut = TimeSpan.FromSeconds(Configs.AppConfigs.AppLoadingTimeOut);
         var start = time.UtcNow;
-        var barTimer = 0.0;
-        var last = start;
         while (_awaitables.Count > 0)
         {
             if (timeOut <= time.UtcNow - start)
@@ -168,17 +171,9 @@ public sealed class LoadingController : Component
                 break;
             }
             yield return null;
-            var now = time.UtcNow;
-            barTimer += (now - last).TotalSeconds;
-            last = now;
-            if (barTimer >= BarStepSeconds)
-            {
-                FillProgressUpdate();
-                barTimer = 0.0;
-            }
             if (_remoteConfigSystem!.IsConfigPassDone && _cloudStateFetchingDone)
             {
-                _awaitables.Remove(LoadingAwaitables.Cloud);
+                Reported(LoadingAwaitables.Cloud);
             }
             if (_loadingRefs is { } refs)
             {
@@ -189,11 +184,25 @@ public sealed class LoadingController : Component
         {
             yield return null;
         }
+        FillProgressUpdate();
         yield return null;
         TorvelAnalytics.SetBuildVersion(BuildInfo.Version);
         TorvelAnalytics.UiInteraction("Loading_Complete", string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", TimedOut), "splash_screen", "null");
         EndLoadingBootstrap();
+        if (_loadingRefs is { } screen)
+        {
+            LoadingCurtain.Keep(screen);
+        }
         _async.AllowSceneActivation = true;
+    }
+
+    /// <summary>An awaited service reported: it leaves the set, and the bar takes a step the first time.</summary>
+    private void Reported(LoadingAwaitables awaitable)
+    {
+        if (_awaitables.Remove(awaitable))
+        {
+            FillProgressUpdate();
+        }
     }
 
     private async void RunCloudChain()

@@ -25,6 +25,8 @@ public static class LoadingScreen
     {
         var canvas = RectTransform.Create(name).SceneObject.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1080f, 1920f);
+        // Above the main scene's views: the screen stays on top while the first scene builds beneath it.
+        canvas.SortOrder = LoadingCurtain.SortOrder;
         var root = canvas.RectTransform;
 
         var background = Fill("Background", root, Color.White);
@@ -84,8 +86,11 @@ public static class LoadingScreen
         var button = copy.SceneObject.AddComponent<Button>();
         var idLabel = Text("Id", copy.Transform, string.Empty, 30f, Ink.WithAlpha(0.7f), new Vector2(0.5f, 0.5f), new Vector2(740f, 60f));
         idLabel.Bold = false;
+        var build = Text("BuildId", root, string.Empty, 26f, Ink.WithAlpha(0.45f), new Vector2(0.5f, 0.018f), new Vector2(700f, 40f));
+        build.Bold = false;
+        build.SceneObject.AddComponent<QVKit.UIHelpers.BuildIdView>().Text = build;
 
-        return new LoadingRefs { LoadingBar = bar, BgImg = background, GlowImg = glow, AttributionIdCopyButton = button, AttributionIdLabel = idLabel };
+        return new LoadingRefs { Canvas = canvas, LoadingBar = bar, BgImg = background, GlowImg = glow, AttributionIdCopyButton = button, AttributionIdLabel = idLabel };
     }
 
     private static void Title(RectTransform root, Vector2 offset, Color color) =>

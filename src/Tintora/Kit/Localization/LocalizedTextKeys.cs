@@ -351,6 +351,9 @@ public enum LocalizedTextKeys
     Warning_LifePart = 1902,
     Warning_StreakPart = 1903,
     Warning_RewardsPart = 1904,
+    LinkPopup_Heading = 2001,
+    LinkPopup_Message = 2002,
+    LinkPopup_Copy = 2003,
     MechanicsUnlock_Title2 = 10000,
     MechanicsUnlock_Description2 = 10001,
     MechanicsUnlock_Title3 = 10002,
@@ -437,4 +440,5 @@ public enum LocalizedTextKeys
     ReviveOfferText_CSwitchBlock = 10084,
     Revive_HoldToSeeBoard = 10085,
     Revive_OfferBubble = 10086,
+    ForceUpdateView_Heading = 10087,
 }

@@ -38,9 +38,12 @@ public static partial class SagaMainMenuViewTemplate
         var playText = look.Texts[0];
         playText.Label!.FontSize = 96f;
         playText.Label.MaxFontSize = 96f;
+        // One line whatever the state's text: a longer word shrinks instead of breaking onto a second line.
+        playText.Label.Wrap = false;
 
         var line = Place("LevelLine", face, new Vector2(0.5f), new Vector2(520f, 64f), new Vector2(0f, -44f));
         var level = Text(Fill("Text", line), LocalizedTextKeys.Common_LevelText, 48f, Color.White, FontType.ExtraBold, fallback: "Level 1");
+        level.Label!.Wrap = false;
         level.SetArgs(1);
         refs.CurrentLevelAdaptiveTxt = level;
         refs.CurrentLevel = level.Label;
@@ -64,7 +67,8 @@ public static partial class SagaMainMenuViewTemplate
 
     private static SceneObject Badge(RectTransform button, string name, LocalizedTextKeys key, string fallback, Color top, Color bottom)
     {
-        var badge = Place(name, button, new Vector2(0.5f, 1f), new Vector2(300f, 76f), new Vector2(0f, 22f));
+        // The badge sits on the button's top edge, above the caption rather than over it.
+        var badge = Place(name, button, new Vector2(0.5f, 1f), new Vector2(300f, 76f), new Vector2(0f, 64f));
         Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(300f, 76f), new Vector2(0f, -6f)), bottom.WithAlpha(0.8f), 38f);
         Shade(Rounded(Fill("Face", badge), Color.White, 38f), top, bottom);
         Icon("Mark", badge, IconKind.StarFull, new Vector2(0f, 0.5f), 60f, new Vector2(40f, 2f));

@@ -62,7 +62,9 @@ public static partial class SagaMainMenuViewTemplate
 
     private static RectTransform Header(RectTransform root, SagaMainMenuViewRefs refs)
     {
-        var header = Place("Header", root, new Vector2(0.5f, 1f), new Vector2(1080f, 300f), new Vector2(0f, -30f));
+        // The header rests in a slot at the top edge: its slides are offsets from the slot, whatever the screen's height.
+        var slot = Place("HeaderSlot", root, new Vector2(0.5f, 1f), new Vector2(1080f, 300f), new Vector2(0f, -30f));
+        var header = Place("Header", slot, new Vector2(0.5f, 1f), new Vector2(1080f, 300f));
         refs.LivesPanel = LivesPanelTemplate.Build(header, new Vector2(0f, 0.5f), new Vector2(56f, 40f), "MainMenu", new Vector2(380f, 92f));
         refs.CurrencyView = CurrencyViewLook.Create(header, new Vector2(1f, 0.5f), new Vector2(-160f, 40f));
 
@@ -81,7 +83,7 @@ public static partial class SagaMainMenuViewTemplate
         SoftShadow(stars, new Vector2(0.5f), new Vector2(230f, 84f), Vector2.Zero, 42f, 0.6f);
         Shade(Rounded(Fill("Face", stars), Color.White, 42f), Color.FromHex("#3B3F7A"), Color.FromHex("#2A2D5E"));
         Icon("Star", stars, IconKind.StarFull, new Vector2(0f, 0.5f), 96f, new Vector2(30f, 2f));
-        var counter = stars.SceneObject.AddComponent<StarLevelCurrencyView>();
+        var counter = stars.SceneObject.AddComponent<StarsCurrencyView>();
         counter.AmountText = Label(Fill("Amount", stars, 84f, 0f, 24f, 0f), 44f, Color.White, bold: true);
         counter.AmountText.Text = "0";
         refs.LevelSystemCurrencyView = counter;

@@ -45,10 +45,6 @@ public static class GamePauseViewTemplate
         var (home, _) = ButtonLook.Build(parts.Content, "HomeButton", new Vector2(0.5f, 1f), SmallButton, new Vector2(200f, row),
             LocalizedTextKeys.GameMenu_Home, UIColor.Blue, buttons, IconKind.Home);
         refs.HomeButton = home;
-        foreach (var button in new[] { resume, replay, home })
-        {
-            IconToLeftEnd(button);
-        }
 
         var version = Text(Place("VersionText", parts.Content, new Vector2(0.5f, 0f), new Vector2(700f, 50f), new Vector2(0f, 8f)),
             LocalizedTextKeys.None, 36f, SettingsLook.SoftInk, role: ThemeTextType.Text2);
@@ -58,14 +54,5 @@ public static class GamePauseViewTemplate
         view.ViewType = Views.GamePause;
         view.ViewRefs = refs;
         return root.SceneObject;
-    }
-
-    /// <summary>Moves a button's icon to its left end so that it never sits under the caption.</summary>
-    private static void IconToLeftEnd(Engine.UI.Widgets.Button button)
-    {
-        if (button.Transform.Find("Face/Icon") is Engine.UI.RectTransform icon && button.Transform is Engine.UI.RectTransform rect)
-        {
-            icon.AnchoredPosition = new Vector2(rect.SizeDelta.Y * 0.22f, icon.AnchoredPosition.Y);
-        }
     }
 }

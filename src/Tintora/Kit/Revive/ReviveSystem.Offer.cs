@@ -19,6 +19,7 @@ public sealed partial class ReviveSystem
         }
         Levels.PauseLevel();
         _reviveType = type;
+        _paidCoinRevive = null;
         ReviveLevel.ShowRevive(type, onSuccess);
     }
 
@@ -46,10 +47,32 @@ public sealed partial class ReviveSystem
         var registry = Configs.SystemConfigs;
         registry.CurrencySystem.DeductCurrency(_currencyType, cost, CurrencySink.Revive);
         registry.AnalyticsSystem.LogCoinEconomyEvent(_reviveType.ToString(), "revive", 1, "revive_view", cost);
+        _paidCoinRevive = new PaidCoinRevive(cost, _coinRevivesUsed);
         _coinRevivesUsed++;
         _reviveOnCoinsCount++;
         _coinRevivesUsed = Math.Clamp(_coinRevivesUsed, 0, ActiveReviveData.Cost.Length - 1);
         ReviveOnCoinsCountDB.SetValue(_coinRevivesUsed);
+        return true;
+    }
+
+    /// <summary>
+    /// The caller found that the revive just accepted could not change anything (no gate or block took it): the coins
+    /// paid for it in this offer go back to the wallet and the price ladder and the level's coin-revive count step back,
+    /// so the next offer asks the same price. Nothing happens for a revive that was free, watched or bought in an offer.
+    /// Answers whether coins were given back.
+    /// </summary>
+    public bool RefundCoinRevive()
+    {
+        if (_paidCoinRevive is not { } paid)
+        {
+            return false;
+        }
+        _paidCoinRevive = null;
+        Configs.SystemConfigs.CurrencySystem.AddCurrency(_currencyType, paid.Cost, GameItemSource.ReviveRefund);
+        _coinRevivesUsed = paid.LadderIndex;
+        _reviveOnCoinsCount = Math.Max(0, _reviveOnCoinsCount - 1);
+        ReviveOnCoinsCountDB.SetValue(_coinRevivesUsed);
+        Engine.Logging.Log.Warning($"[ReviveSystem] The {_reviveType} revive changed nothing on the board; its {paid.Cost} coins are given back.");
         return true;
     }
 

@@ -53,6 +53,10 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     private int _reviveOnCoinsCount;
     private int _reviveOnRewardedAdCount;
 
+    // The coins paid in the current offer and the ladder step before it, kept until the next offer in case the revive
+    // turns out to change nothing.
+    private PaidCoinRevive? _paidCoinRevive;
+
     public CurrencyType CurrencyType
     {
         get => _currencyType;
@@ -177,6 +181,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     /// <summary>A new attempt: the advertisement limit and the price ladder start again.</summary>
     private void ResetState()
     {
+        _paidCoinRevive = null;
         _adRevivesUsed = 0;
         _coinRevivesUsed = 0;
         RevivesUsedDB.SetValue(0);
@@ -202,6 +207,8 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
         data.RewardedAdConfig.Eligibility ??= new Ads.RewardedAdEligibility();
         return data;
     }
+
+    private readonly record struct PaidCoinRevive(int Cost, int LadderIndex);
 
     private static InvalidOperationException NotReady() =>
         new("[ReviveSystem] The revive system has not been pre-initialised.");

@@ -128,19 +128,6 @@ public static class ReviveViewTemplate
         var (rv, _) = ButtonLook.Build(paid, "ReviveWithRVButton", new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f),
             LocalizedTextKeys.Common_Free, UIColor.Purple, buttons, IconKind.Ad);
         refs.ReviveWithRVButton = rv;
-        foreach (var button in new[] { coins, rv, free })
-        {
-            ClearCaption(button);
-        }
-    }
-
-    /// <summary>Moves a button's icon to its left end so that it never sits under the caption.</summary>
-    private static void ClearCaption(Button button)
-    {
-        if (button.Transform.Find("Face/Icon") is RectTransform icon && button.Transform is RectTransform rect)
-        {
-            icon.AnchoredPosition = new Vector2(rect.SizeDelta.Y * 0.2f, icon.AnchoredPosition.Y);
-        }
     }
 
     /// <summary>A warning panel's body: the thing at stake in a soft halo and what losing means.</summary>

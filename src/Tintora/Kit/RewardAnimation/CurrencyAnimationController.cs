@@ -19,8 +19,14 @@ public sealed class CurrencyAnimationController : RewardFlyController
     {
     }
 
+    /// <summary>Most coins a custom flight sends.</summary>
+    public const int CustomFlightMaxCoins = 5;
+
     /// <summary>Each arrival's share, after the counter took it.</summary>
     public event Action<int>? Arrived;
+
+    /// <summary>Each arrival's share of a custom flight.</summary>
+    public event Action<int>? CustomArrived;
 
     public void Initialize()
     {
@@ -48,7 +54,27 @@ public sealed class CurrencyAnimationController : RewardFlyController
         {
             counter?.UpdateCurrency(share);
             Arrived?.Invoke(share);
-        }, data.OnCompleteAnimationCallback);
+        }, data.OnCompleteAnimationCallback, bunch: data.IsBunchAnimation);
+    }
+
+    /// <summary>
+    /// Flies at most five coins into the screen's own <see cref="CurrencyAnimationData.RewardContainerTransform"/>,
+    /// swelling its icon and splashing at each arrival; no counter is updated. Returns the flight's length.
+    /// </summary>
+    public float PlayCustomCurrencyAnimation(CurrencyAnimationData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var layer = data.RewardContainerTransform;
+        var plan = RewardFlyPlan.For(data.Amount, CustomFlightMaxCoins);
+        var start = layer.InverseTransformPoint(data.StartPosition);
+        // A pool of its own under the screen's layer, as the layer may go with the screen.
+        var idle = new List<RewardAnimationObject>();
+        return FlyIn(layer, idle, data.RewardTransform, data.RewardTransform.LocalScale, plan, new Vector2(start.X, start.Y), Vector2.Zero,
+            Configs.RewardMoveBunchAnimationDuration, Configs, share =>
+            {
+                data.SplashParticle?.Play();
+                CustomArrived?.Invoke(share);
+            }, null);
     }
 
     /// <summary>Stops every flight in the air (their shares are not added).</summary>

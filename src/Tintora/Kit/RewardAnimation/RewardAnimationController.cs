@@ -79,6 +79,10 @@ public sealed class RewardAnimationController : Component
     }
 
     /// <summary>Star flight of this screen; returns its length in seconds (0 without a star part, which still calls back).</summary>
+    /// <summary>The coin part's flight onto an icon of the screen; 0 without a coin part.</summary>
+    public float PlayCustomCurrencyAnimation(CurrencyAnimationData data) =>
+        CurrencyRewardAnimationController?.PlayCustomCurrencyAnimation(data) ?? 0f;
+
     public float PlayStarsAnimation(RewardAnimationData data)
     {
         Initialize();

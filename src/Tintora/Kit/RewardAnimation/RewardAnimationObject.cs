@@ -65,6 +65,48 @@ public sealed class RewardAnimationObject : Component
         return sequence;
     }
 
+    /// <summary>Follows <paramref name="points"/> (the first is where it starts) as a smooth curve, easing in, spinning as it goes.</summary>
+    public Sequence PlayRewardSequence(IReadOnlyList<Vector2> points, float duration, Action? onComplete, float delay, float spin)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        _rewardSequence?.Kill();
+        var path = points.ToArray();
+        var body = Body;
+        var sequence = Tween.Sequence();
+        sequence.AppendCallback(() => SetState(true));
+        sequence.Append(Tween.Custom(0f, 1f, duration, t => LocalPosition = OnPath(path, t)).SetEase(Ease.InSine));
+        if (body is not null)
+        {
+            sequence.Join(Tween.Custom(0f, spin, duration, a => body.LocalEulerAngles = new Vector3(0f, 0f, a)));
+        }
+        sequence.SetDelay(delay).SetLink(SceneObject).OnComplete(onComplete);
+        _rewardSequence = sequence;
+        return sequence;
+    }
+
+    /// <summary>The point at <paramref name="t"/> (0 to 1) of the Catmull-Rom curve through every point, ends repeated.</summary>
+    public static Vector2 OnPath(IReadOnlyList<Vector2> points, float t)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        if (points.Count == 0)
+        {
+            return Vector2.Zero;
+        }
+        if (points.Count == 1 || t <= 0f)
+        {
+            return points[0];
+        }
+        if (t >= 1f)
+        {
+            return points[^1];
+        }
+        var scaled = t * (points.Count - 1);
+        var i = (int)scaled;
+        Vector3 At(int k) => new(points[Math.Clamp(k, 0, points.Count - 1)], 0f);
+        var p = QVKit.Utils.CatmullRomSpline.GetPoint(At(i - 1), At(i), At(i + 1), At(i + 2), scaled - i);
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>Stops a running flight without its callbacks.</summary>
     public void Stop()
     {

@@ -15,4 +15,7 @@ public enum GameItemSource
     JourneyOffer = 9,
     Community = 10,
     PirateQuest = 11,
+
+    /// <summary>A coin revive given back because it could not change the board.</summary>
+    ReviveRefund = 12,
 }

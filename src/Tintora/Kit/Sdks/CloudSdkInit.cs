@@ -32,7 +32,8 @@ public static class CloudSdkInit
             return;
         }
         CloudRequestAuth.SetAttestationProvider(auth);
-        _ = Task.Run(async () =>
+        // Counted, so a host without a window holds its frames until the check is back.
+        _ = Runtime.Current.Background.Track(Task.Run(async () =>
         {
             try
             {
@@ -54,7 +55,7 @@ public static class CloudSdkInit
             {
                 Fail(completion, e.Message);
             }
-        });
+        }));
     }
 
     private static void Fail(TaskCompletionSource<bool> completion, string reason)
@@ -63,7 +64,8 @@ public static class CloudSdkInit
         completion.TrySetException(new InvalidOperationException("Cloud initialisation failed: " + reason));
     }
 
-    private static TaskCompletionSource<bool> NewCompletion() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Continuations are set off inline, so a game-thread await has posted its resumption before the count drops.
+    private static TaskCompletionSource<bool> NewCompletion() => new();
 
     public static void Reset()
     {

@@ -1,6 +1,6 @@
 using Engine.Assets;
 using Engine.Logging;
-using Platform.Links;
+using QVKit.Links;
 using QVKit.Frame;
 using QVKit.UIView;
 
@@ -93,7 +93,7 @@ public sealed class GameSettingsSystem
                 Log.Info("The CMP alert was shown successfully.");
                 return;
             }
-            ExternalLinks.OpenPage(GameSettingsConfigs.PrivacyPolicyURL);
+            KitLinks.OpenPage(GameSettingsConfigs.PrivacyPolicyURL);
         });
     }
 }

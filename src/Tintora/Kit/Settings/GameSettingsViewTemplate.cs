@@ -89,7 +89,8 @@ public static class GameSettingsViewTemplate
         var face = Rounded(Place("Face", pill, new Vector2(0.5f), new Vector2(300f, 92f)), Color.White, 46f, raycast: true);
         Shade(face, Color.FromHex("#6FB8FF"), Color.FromHex("#3A86F0"));
         Rounded(Place("Shine", pill, new Vector2(0.5f, 1f), new Vector2(220f, 18f), new Vector2(0f, -9f)), new Color(1f, 1f, 1f, 0.3f), 9f);
-        var label = Label(Fill("LanguageText", pill, 24f, 6f, 64f, 6f), 42f, Color.White, bold: true);
+        // The name ends before the chevron, so a long one shrinks instead of running into it.
+        var label = Label(Fill("LanguageText", pill, 22f, 6f, 88f, 6f), 42f, Color.White, bold: true);
         label.Effect = TextEffect.Outline(Color.FromHex("#1F4E9E"), 3f);
         Icon("Chevron", pill, IconKind.Play, new Vector2(1f, 0.5f), 38f, new Vector2(-40f, 0f));
         var button = pill.SceneObject.AddComponent<Button>();
@@ -123,6 +124,14 @@ public static class GameSettingsViewTemplate
             LocalizedTextKeys.GameSettings_PrivacyPolicy, EntrySize, new Vector2(0f, 0f), new Vector2(0f, 4f), colors);
         refs.DeleteAccountButton = SettingsLook.EntryButton(grid, "DeleteAccountButton", IconKind.Trash, Color.FromHex("#F0566A"),
             LocalizedTextKeys.GameSettings_DeleteAccount, EntrySize, new Vector2(1f, 0f), new Vector2(0f, 4f), colors);
+        var captions = grid.SceneObject.AddComponent<SharedTextSize>();
+        foreach (var button in new[] { chat, mail, refs.RestorePurchaseButton, refs.PrivacyPolicyButton, refs.DeleteAccountButton })
+        {
+            if (button.Transform.Find("Caption")?.SceneObject.GetComponent<Label>() is { } caption)
+            {
+                captions.Add(caption);
+            }
+        }
     }
 
     private static SupportButtonStandIn StandIn(Button button)

@@ -75,7 +75,8 @@ public static class SettingsLook
         colors.Faces.Add(Rounded(Fill("Face", row, 4f, 7f, 4f, 3f), RowFace.WithAlpha(0.92f), size.Y * 0.5f - 4f));
         IconDisc(row, icon, iconColor, new Vector2(0f, 0.5f), new Vector2(26f, 2f), 88f);
         Text(Fill("Label", row, 138f, 10f, 200f, 10f), label, 50f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, alignment: TextAnchor.MiddleLeft);
-        var toggle = Switch<T>(row, new Vector2(1f, 0.5f), new Vector2(-32f - TrackSize.X * 0.5f, 2f));
+        // The switch stands at the row's right end; the label's rectangle stops short of it.
+        var toggle = Switch<T>(row, new Vector2(1f, 0.5f), new Vector2(-32f, 2f));
         return (row, background, toggle);
     }
 

@@ -31,6 +31,10 @@ public abstract class SwitchToggle : Component
     /// <summary>The switch's state; a derived switch sets it from its owner's answer.</summary>
     public bool State { get; protected set; }
 
+    /// <summary>
+    /// Records the handle's rest and puts the switch at its state at once: the switch starts where its state is, so the
+    /// slide of a later show moves only a switch whose state changed while it was away.
+    /// </summary>
     public virtual void Initialize()
     {
         _handlePosition = HandleRect?.AnchoredPosition ?? default;
@@ -39,7 +43,7 @@ public abstract class SwitchToggle : Component
             toggle.OnValueChanged.RemoveAllListeners();
             toggle.OnValueChanged.AddListener(OnToggleChanged);
         }
-        OnSwitch(State);
+        SnapTo(State);
     }
 
     public abstract void Show();
@@ -83,6 +87,22 @@ public abstract class SwitchToggle : Component
                 .SetDelay(BackgroundFadeDelay)
                 .SetTarget(background)
                 .SetLink(background.SceneObject);
+        }
+        Toggle?.SetIsOnWithoutNotify(on);
+    }
+
+    /// <summary>The handle and the "on" colour at <paramref name="on"/>'s end without a slide.</summary>
+    private void SnapTo(bool on)
+    {
+        if (HandleRect is { } handle)
+        {
+            Tween.Kill(handle);
+            handle.AnchoredPosition = handle.AnchoredPosition with { X = on ? -_handlePosition.X : _handlePosition.X };
+        }
+        if (OnBgImage is { } background)
+        {
+            Tween.Kill(background);
+            background.Color = background.Color.WithAlpha(on ? 1f : 0f);
         }
         Toggle?.SetIsOnWithoutNotify(on);
     }

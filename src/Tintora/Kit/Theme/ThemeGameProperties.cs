@@ -10,4 +10,13 @@ public sealed class ThemeGameProperties
     public Color TileNormalColor { get; set; } = Color.FromHex("#E8ECF7");
 
     public Color TileLightUpColor { get; set; } = Color.FromHex("#FFFFFF");
+
+    /// <summary>The seams between tiles and under the rim.</summary>
+    public Color TileGroundColor { get; set; } = Color.FromHex("#B9BFE6");
+
+    /// <summary>The rounded curb round the board.</summary>
+    public Color BorderColor { get; set; } = Color.FromHex("#FBFAFF");
+
+    /// <summary>The soft shadow the curb throws outward.</summary>
+    public Color BorderShadowColor { get; set; } = new(0.16f, 0.12f, 0.36f, 0.4f);
 }

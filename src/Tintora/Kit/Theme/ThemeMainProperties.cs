@@ -52,6 +52,9 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public ResourcesSprite TopCounterBg { get; set; } = new();
 
+    /// <summary>The update popup's header picture; empty keeps the drawn one.</summary>
+    public ResourcesSprite ForceUpdateHeaderImage { get; set; } = new();
+
     /// <summary>The home navigation bar's background; empty keeps the drawn bar.</summary>
     public ResourcesSprite GMBarImage { get; set; } = new();
 
@@ -59,6 +62,13 @@ public sealed class ThemeMainProperties : IAssetLoaded
     public ResourcesSprite GMButtonSelectedImg { get; set; } = new();
 
     public Color GMDefaultIconColor { get; set; } = Color.FromHex("#8E95C9");
+
+    /// <summary>The drawn navigation bar's shade, top to bottom (used while no bar image is set).</summary>
+    public Color GMBarTopColor { get; set; } = Color.FromHex("#FFFFFF");
+
+    public Color GMBarBottomColor { get; set; } = Color.FromHex("#E9ECFF");
+
+    public Color GMBarShineColor { get; set; } = new(1f, 1f, 1f, 0.9f);
 
     public QVKit.MainMenu.MainMenuViewThemeConfigs MainMenuConfigs { get; set; } = new();
 

@@ -1,16 +1,18 @@
 using Engine.Assets;
+using QVKit.Analytics;
 using QVKit.DB;
+using QVKit.Frame;
 using QVKit.Subscriptions;
 
 namespace QVKit.Theme;
 
 /// <summary>
 /// The light and the dark look: the player's choice in a persisted integer, each look's data, and the listener set
-/// through which open screens recolour at once when the look changes.
+/// through which open screens recolour at once when the look changes. As an analytics context provider it adds the
+/// current look to every level start.
 /// </summary>
-public sealed class ThemeSystem : IStateSubscription, IAssetLoaded
+public sealed class ThemeSystem : IAnalyticsContextProvider, IAssetLoaded
 {
-    public const string LevelStartEventId = "LevelStart";
     public const string CurrentThemeParameter = "current_theme";
 
     [Serialized]
@@ -26,9 +28,9 @@ public sealed class ThemeSystem : IStateSubscription, IAssetLoaded
     private List<ThemeData> _themes = [];
 
     private readonly StateSubscription<IThemeState> _stateSubscription = new();
-    private readonly Dictionary<string, Action<Dictionary<string, object>>> _handlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<AnalyticsEventId, Action<IDictionary<string, object?>>> _handlers = [];
     private Dictionary<ThemeType, ThemeData> _themesDict = [];
-    private Action<Dictionary<string, object>>? _cachedHandler;
+    private Action<IDictionary<string, object?>>? _cachedHandler;
 
     public StateSubscription<IThemeState> StateSubscription => _stateSubscription;
 
@@ -79,7 +81,9 @@ public sealed class ThemeSystem : IStateSubscription, IAssetLoaded
     {
         _stateSubscription.ClearAll();
         _handlers.Clear();
-        _handlers[LevelStartEventId] = data => data[CurrentThemeParameter] = CurrentTheme.ToString();
+        _handlers[AnalyticsEventId.LevelStart] = data => data[CurrentThemeParameter] = CurrentTheme.ToString();
+        // Without the kit's registry (tools, tests of the look alone) there is no one to tell.
+        Configs.InstalledSystemConfigs?.AnalyticsSystem.Providers.Subscribe(this);
     }
 
     /// <summary>Stores the look and tells every subscriber, also when the system is disabled.</summary>
@@ -94,8 +98,8 @@ public sealed class ThemeSystem : IStateSubscription, IAssetLoaded
     }
 
     /// <summary>Whether the theme adds parameters to an analytics event (only level start).</summary>
-    public bool Supports(string eventId) => (_cachedHandler = _handlers.GetValueOrDefault(eventId)) is not null;
+    public bool Supports(AnalyticsEventId eventId) => (_cachedHandler = _handlers.GetValueOrDefault(eventId)) is not null;
 
     /// <summary>Adds the parameters of the event last asked about through <see cref="Supports"/>.</summary>
-    public void Populate(string eventId, Dictionary<string, object> data) => _cachedHandler?.Invoke(data);
+    public void Populate(AnalyticsEventId eventId, IDictionary<string, object?> data) => _cachedHandler?.Invoke(data);
 }

@@ -92,7 +92,8 @@ public sealed class AdaptiveText : Component, IThemeState, ILocalizationState
         }
         var visual = typography.GetTextVisual(FontStyle, fontStroke);
         label.Fonts = visual.FontAsset;
-        label.Bold = FontStyle == FontType.ExtraBold && !visual.FontAsset.SynthesizesBold;
+        // A family without a bold face gets its bold thickened, so titles keep their weight in every script.
+        label.Bold = FontStyle == FontType.ExtraBold;
         label.Effect = visual.Material;
     }
 

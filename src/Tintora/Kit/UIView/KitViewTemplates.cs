@@ -24,12 +24,15 @@ public static partial class KitViewTemplates
         Add(templates, Views.MainMenu, () => QVKit.MainMenu.SagaMainMenuViewTemplate.Build(buttons));
         Add(templates, Views.Market, QVKit.StandIns.MarketViewStandIn.Build);
         Add(templates, Views.NoInternetDialogView, NoInternetDialog);
+        Add(templates, Views.LinkPopupView, () => QVKit.Links.LinkPopupViewTemplate.Build(buttons));
+        Add(templates, Views.ForceUpdateGame, () => QVKit.ForceUpdate.ForceUpdateViewTemplate.Build(buttons));
         Add(templates, Views.GameFloaterView, () => Toast<GameFloaterView, GameFloaterViewRefs>(Views.GameFloaterView));
         Add(templates, Views.UnlockFloaterView, UnlockToast);
         Add(templates, Views.LanguagePopupView, () => LanguagePopup(buttons));
         Add(templates, Views.Revive, () => QVKit.Revive.ReviveViewTemplate.Build(buttons));
         Add(templates, Views.LivesPopup, () => QVKit.Lives.LivesPopupViewTemplate.Build(buttons));
         QVKit.LevelEnd.LevelEndTemplates.Register(templates, buttons);
+        QVKit.Level.LevelSystems.LevelViewTemplates.Register(templates);
         Add(templates, Views.GameplayView, QVKit.Gameplay.InGamePanel.GameplayViewTemplate.Build);
         Add(templates, Views.HudWarning, QVKit.GameplayHud.Warning.HudWarningViewTemplate.Build);
         Add(templates, Views.LevelDifficultyView, QVKit.Level.Difficulty.LevelDifficultyViewTemplate.Build);
@@ -41,6 +44,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
         Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);
         Add(templates, Views.DeleteStatePopupView, QVKit.StandIns.DeleteStatePopupViewStandIn.Build);
+        Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
     }
 

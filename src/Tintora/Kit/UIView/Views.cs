@@ -85,4 +85,5 @@ public enum Views
     PirateQuestMatchMakingView = 75,
     PirateQuestInfoView = 76,
     NoInternetDialogView = 77,
+    LinkPopupView = 78,
 }

@@ -26,7 +26,7 @@ public sealed class DirectLevelStartTests
     }
 
     [Fact]
-    public void A_broken_level_file_is_refused_with_its_name_and_the_game_stays_out_of_the_level()
+    public void A_broken_level_file_is_refused_with_its_name_and_the_game_quits_with_a_failure_code()
     {
         var file = Path.Combine(Path.GetTempPath(), $"broken-{Guid.NewGuid():N}.json");
         File.WriteAllText(file, "{ \"BoardGenerationData\": ");
@@ -39,6 +39,7 @@ public sealed class DirectLevelStartTests
 
             Assert.Contains(log.Errors, e => e.StartsWith("[--level]", StringComparison.Ordinal) && e.Contains(Path.GetFileName(file)));
             Assert.True(kit.Host.Runtime.Application.IsQuitRequested);
+            Assert.NotEqual(0, kit.Host.Runtime.Application.ExitCode);
             Assert.False(((LevelSystem)kit.Registry.LevelSystem).BaseLevelSystem.LevelData!.HasForcedLevel);
         }
         finally

@@ -33,7 +33,7 @@ public sealed class LevelFilesTests : IDisposable
         Assert.Single(results[1].Warnings);
         Assert.False(results[2].IsValid);
         var described = LevelFiles.Describe(results[1], results[1].Errors.First());
-        Assert.StartsWith(results[1].File + ": BoardGenerationData.BlocksCreationData.Blocks[0].TilePosition: ", described);
+        Assert.StartsWith(results[1].File + ": BoardGenerationData.BlocksCreationData.Blocks[0].TilePosition (line ", described);
     }
 
     [Fact]

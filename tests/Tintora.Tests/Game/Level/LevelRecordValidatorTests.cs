@@ -48,6 +48,15 @@ public sealed class LevelRecordValidatorTests
             ScrewColor = [GameColors.Red, GameColors.Red, GameColors.Blue, GameColors.Blue, GameColors.Green],
         },
         ["gate of size 0"] = l => Gate0(l).Size = 0,
+        ["gate wider than its edge"] = l => Gate0(l).Size = int.MaxValue,
+        ["time not a number"] = l => l.LevelTime = float.NaN,
+        ["endless time"] = l => l.LevelTime = float.PositiveInfinity,
+        ["negative time"] = l => l.LevelTime = -5,
+        ["level number 0"] = l => l.LevelId = 0,
+        ["negative unique id"] = l => l.LevelUId = -1,
+        ["negative moves"] = l => l.LevelMoves = -1,
+        ["board of 257 × 256 cells"] = l => l.BoardGenerationData.TilesData.Tiles =
+            [.. Enumerable.Range(0, 257).Select(_ => new TileRow { Tiles = [.. Enumerable.Range(0, 256).Select(_ => Tile('.'))] })],
         ["gate over a blocker"] = l => l.With(Gate(Directions.Up, 2, 1)),
         ["gate running onto a hole"] = l => l.With(Gate(Directions.Left, 0, 1, 2)),
         ["gate facing a board cell"] = l => l.With(Gate(Directions.Right, 1, 0)),
@@ -78,6 +87,14 @@ public sealed class LevelRecordValidatorTests
     [InlineData("hidden block under another block", Blocks + "[1].ConnectionData.ConnectedBlocks[0].TilePosition", "not under its crate")]
     [InlineData("too many screws", Blocks + "[0].ExitActivationData.ScrewColor", "4 screw holes")]
     [InlineData("gate of size 0", Gates + "[0].Size", "at least 1 cell")]
+    [InlineData("gate wider than its edge", Gates + "[0].Size", "at most 4 cells wide on this board, not 2147483647")]
+    [InlineData("time not a number", "LevelTime", "finite number of seconds")]
+    [InlineData("endless time", "LevelTime", "finite number of seconds")]
+    [InlineData("negative time", "LevelTime", "at least 0, not -5")]
+    [InlineData("level number 0", "LevelId", "at least 1")]
+    [InlineData("negative unique id", "LevelUId", "at least 0")]
+    [InlineData("negative moves", "LevelMoves", "at least 0")]
+    [InlineData("board of 257 × 256 cells", "BoardGenerationData.TilesData.Tiles", "at most 65,535 cells; 257 rows of 256 tiles are 65,792")]
     [InlineData("gate over a blocker", Gates + "[1].TilePosition", "(row 1, column 2) is not on an open or colour tile")]
     [InlineData("gate running onto a hole", Gates + "[1].TilePosition", "(row 2, column 0)")]
     [InlineData("gate facing a board cell", Gates + "[1].Direction", "must face the outside or a hole")]
@@ -191,7 +208,7 @@ public sealed class LevelRecordValidatorTests
 
         var error = Assert.Throws<AssetLoadException>(() => loader.Read(new LevelRecordWriter().Write(level), "levels/07.json"));
 
-        Assert.StartsWith("levels/07.json: " + Blocks + "[1].TilePosition: ", error.Message);
+        Assert.Matches(@"^levels/07\.json: " + System.Text.RegularExpressions.Regex.Escape(Blocks + "[1].TilePosition") + @" \(line \d+, position \d+\): ", error.Message);
         Assert.Contains("1 more problem", error.Message);
     }
 

@@ -38,6 +38,21 @@ public sealed class AnalyticsContextTests
     }
 
     [Fact]
+    public void Every_level_start_carries_the_current_theme_by_name()
+    {
+        using var flow = new Tintora.Tests.Kit.Level.Flow.FlowKit();
+        // Levels start through the game frame, as a played level does.
+        flow.Play(2);
+        flow.Kit.Registry.ThemeSystem.ApplyTheme(QVKit.Theme.ThemeType.Dark);
+        flow.Play(3);
+
+        var starts = PublisherEventLog.ReadAll().Where(e => (string?)e["event"] == "MissionStarted" && (string?)e["mission_type"] != "live_ops").ToList();
+
+        Assert.Equal(["Light", "Dark"], starts.Select(e => (string?)e["extra"]!["current_theme"]));
+        Assert.DoesNotContain(PublisherEventLog.ReadAll(), e => (string?)e["event"] != "MissionStarted" && e["extra"]?["current_theme"] is not null);
+    }
+
+    [Fact]
     public void Live_event_missions_report_the_level_of_the_last_completion()
     {
         using var kit = new KitHost();

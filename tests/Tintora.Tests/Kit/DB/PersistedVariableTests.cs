@@ -53,6 +53,51 @@ public sealed class PersistedVariableTests : IDisposable
         Assert.StartsWith("Error saving data : ", error);
     }
 
+    public static TheoryData<string, Action<PreferencesStore>, Func<object>, object> UnfitEntries => new()
+    {
+        { "a long holding text", s => s.SetString("v", "soon"), () => new DBLong("v", defaultValue: 7).Value, 7L },
+        { "a long below its least value", s => s.SetString("v", Utility.Scramble("-5", Database.DefaultScramblerKey)),
+            () => new DBLong { Key = "v", DefaultValue = 7, MinValue = 0 }.Tap(v => v.Load()).Value, 7L },
+        { "a whole number holding text", s => s.SetString("v", "3"), () => new DBInt("v", defaultValue: 7).Value, 7 },
+        { "a whole number below its least value", s => s.SetInt("v", -1), () => new DBInt { Key = "v", DefaultValue = 7, MinValue = 0 }.Tap(v => v.Load()).Value, 7 },
+        { "a float that is not finite", s => s.SetFloat("v", float.NaN), () => new DBFloat("v", defaultValue: 0.5f).Value, 0.5f },
+        { "a flag holding text", s => s.SetString("v", "1"), () => new DBBool("v", defaultValue: true).Value, true },
+        { "a text holding a number", s => s.SetInt("v", 1), () => new DBString("v", defaultValue: "none").Value!, "none" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfitEntries))]
+    public void A_stored_value_that_does_not_fit_loads_as_the_default_logged_once_and_stays_stored(
+        string what, Action<PreferencesStore> store, Func<object> load, object expected)
+    {
+        using var host = new TestHost(dataDirectory: _data);
+        using var log = new LogCapture();
+        store(host.Runtime.Preferences);
+        var stored = host.Runtime.Preferences.IsDirty;
+
+        Assert.Equal(expected, load());
+        Assert.Equal(expected, load());
+
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("'v'", error);
+        Assert.True(stored && host.Runtime.Preferences.HasKey("v"), what);
+    }
+
+    [Fact]
+    public void A_fetched_whole_number_below_its_least_value_keeps_the_current_one()
+    {
+        using var host = new TestHost(dataDirectory: _data);
+        using var log = new LogCapture();
+        var coins = new DBInt { Key = "coins", DefaultValue = 100, MinValue = 0 };
+        coins.Load();
+        coins.SetValue(40);
+
+        DBManager.LoadJsonData(new Dictionary<string, object?> { ["coins"] = -1000L });
+
+        Assert.Equal(40, coins.Value);
+        Assert.Contains(log.Errors, e => e.Contains("'coins'") && e.Contains("-1000"));
+    }
+
     [Fact]
     public void The_closed_write_gate_stops_set_value_but_not_apply_change()
     {
@@ -138,5 +183,14 @@ public sealed class PersistedVariableTests : IDisposable
         Assert.Equal("x", prefs.GetString("s"));
         Assert.Equal(1, prefs.GetInt("b"));
         Assert.Equal(["[ERR][DBM] Error saving data z"], log.Errors);
+    }
+}
+
+internal static class VariableTestExtensions
+{
+    public static T Tap<T>(this T value, Action<T> action)
+    {
+        action(value);
+        return value;
     }
 }

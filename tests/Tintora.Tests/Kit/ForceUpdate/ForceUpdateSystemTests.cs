@@ -2,6 +2,8 @@ using Newtonsoft.Json.Linq;
 using QVKit.ForceUpdate;
 using QVKit.Publisher;
 using QVKit.StandIns;
+using QVKit.UICommon;
+using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.ForceUpdate;
 
@@ -17,21 +19,57 @@ public sealed class ForceUpdateSystemTests
     public void The_version_table_decides_whether_the_build_may_run(string app, string minimum, bool updated) =>
         Assert.Equal(updated, ForceUpdateSystem.IsUpdated(app, minimum));
 
-    [Fact]
-    public void A_delivered_minimum_above_the_build_shows_the_blocking_view_and_the_frame_stops_before_home()
+    /// <summary>The booted kit after a delivery of <paramref name="version"/> as the minimum.</summary>
+    private static KitHost Delivered(string version)
     {
-        using var kit = new KitHost();
+        var kit = new KitHost();
         kit.RunUntilInitialized(120);
-        kit.Registry.ForceUpdateSystem.OnConfigUpdate(ForceUpdateSystem.Topic, JObject.Parse("""{ "Version": "99.0" }"""));
-        Assert.True(kit.Registry.ForceUpdateSystem.View?.IsShown);
-        StandInCallLog.Clear();
-        Assert.False(kit.Registry.ForceUpdateSystem.CheckForForceUpdate());
+        kit.Registry.ForceUpdateSystem.OnConfigUpdate(ForceUpdateSystem.Topic, new JObject { ["Version"] = version });
+        return kit;
+    }
 
-        Assert.Equal("99.0", kit.Registry.ForceUpdateSystem.Config.MinBuildVersionAndroid);
+    [Fact]
+    public void A_delivered_minimum_above_the_build_shows_the_blocking_popup_and_the_frame_stops_before_home()
+    {
+        using var kit = Delivered("99.0");
+        var system = kit.Registry.ForceUpdateSystem;
+        Assert.True(system.View?.IsShown);
+        Assert.True(kit.Registry.UISystem.IsViewActive(Views.ForceUpdateGame));
+        StandInCallLog.Clear();
+        Assert.False(system.CheckForForceUpdate());
+
+        Assert.Equal("99.0", system.Config.MinBuildVersionAndroid);
         Assert.DoesNotContain(StandInCallLog.Calls, c => c.Contains(".LoadHomeView("));
+        // Closing every view leaves the popup up: it closes only explicitly, and nothing does.
+        kit.Registry.UISystem.HideAllViews();
+        Assert.True(system.View!.IsShown);
+    }
+
+    [Fact]
+    public void The_update_button_opens_the_store_page_with_the_press_feedback()
+    {
+        using var kit = Delivered("99.0");
+        var system = kit.Registry.ForceUpdateSystem;
         var opener = new Platform.Links.ScriptedUrlOpener();
         kit.Host.Use(kit.Host.Services with { Links = opener });
-        kit.Registry.ForceUpdateSystem.View!.OpenStore();
-        Assert.Equal(kit.Registry.ForceUpdateSystem.Config.UrlAndroid, Assert.Single(opener.Opened).AbsoluteUri);
+        var button = system.View!.ViewRefs.UpdateButton!;
+
+        button.OnClick.Invoke();
+
+        Assert.Equal(system.Config.UrlAndroid, Assert.Single(opener.Opened).AbsoluteUri);
+        Assert.NotNull(button.SceneObject.GetComponent<ButtonClick>());
+    }
+
+    [Fact]
+    public void A_delivered_record_without_a_version_keeps_the_stored_minimum()
+    {
+        using var kit = Delivered("0.5");
+        var system = kit.Registry.ForceUpdateSystem;
+
+        system.OnConfigUpdate(ForceUpdateSystem.Topic, JObject.Parse("""{ "UserTag": "returning" }"""));
+
+        Assert.Equal("0.5", system.Config.MinBuildVersionAndroid);
+        Assert.True(system.CheckForForceUpdate());
+        Assert.Null(system.View);
     }
 }

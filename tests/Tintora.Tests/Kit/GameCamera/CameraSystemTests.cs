@@ -118,4 +118,23 @@ public sealed class CameraSystemTests : IDisposable
         Assert.Equal((expectedInitial, expectedStep, expectedIterations), (settings.InitialDistance, settings.IterationDistanceDelta, settings.MaxIterations));
         Assert.Equal(0.15f, settings.BoardMarginTop);
     }
+
+    [Fact]
+    public void A_window_that_turns_narrower_reframes_the_board_so_it_keeps_its_margins()
+    {
+        var camera = NewCamera(540, 960);
+        _cameras.FrameCamera(10, 12);
+        var before = _cameras.CameraDistance;
+
+        camera.PixelSize = (360, 1000);
+        Assert.True(_cameras.Reframe());
+
+        Assert.True(_cameras.CameraDistance > before, "a narrower view has to back off to keep the board's width in");
+        foreach (var corner in new[] { Vector3.Zero, new Vector3(10f, 0f, 0f), new Vector3(0f, 0f, 12f), new Vector3(10f, 0f, 12f) })
+        {
+            var v = camera.WorldToViewportPoint(corner);
+            Assert.InRange(v.X, 0f, 1f);
+            Assert.InRange(v.Y, 0f, 1f);
+        }
+    }
 }

@@ -23,6 +23,23 @@ internal sealed class HomeScreenProbe(KitHost kit)
 
     public BoardSystem Board => ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
 
+    /// <summary>
+    /// A cloud for a player who starts at home and comes back home after every win: a three-star win's screen offers
+    /// only its claim button, and a take-home period of 1 makes that button lead home.
+    /// </summary>
+    public static Func<TestHost, CloudApp> HomeAfterEveryWin => Serving(("Level_System",
+        """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0, "LevelToForceTakeHome": 1 }"""));
+
+    /// <summary>Waits for the level-complete screen to offer its claim button and taps it.</summary>
+    public void TapClaimWhenReady()
+    {
+        var ui = kit.Registry.UISystem;
+        kit.Host.RunUntil(() => ui.IsViewActive(QVKit.UIView.Views.LevelComplete), 600, "Level-complete screen");
+        var screen = ((QVKit.LevelEnd.LevelCompleteView)ui.GetView(QVKit.UIView.Views.LevelComplete)).Panel!;
+        kit.Host.RunUntil(() => !screen.IsCoinSequenceRunning && screen.NextButton!.IsActiveAndEnabled, 600, "Claim button ready");
+        Tap(screen.NextButton!);
+    }
+
     /// <summary>A scripted cloud whose remote configuration serves these topics' payloads.</summary>
     public static Func<TestHost, CloudApp> Serving(params (string Topic, string Payload)[] payloads) => host =>
     {
@@ -38,11 +55,14 @@ internal sealed class HomeScreenProbe(KitHost kit)
 
     public void Tap(Button button) => Tap((RectTransform)button.Transform);
 
-    public void Tap(RectTransform rect)
+    public void Tap(RectTransform rect) => TapAt(rect, 0.5f, 0.5f);
+
+    /// <summary>A tap at the fractions (<paramref name="fx"/>, <paramref name="fy"/>) of <paramref name="rect"/> from its bottom left.</summary>
+    public void TapAt(RectTransform rect, float fx, float fy)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var screen = rect.Canvas!.Camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f);
+        var screen = rect.Canvas!.Camera.WorldToScreenPoint(corners[0] + (corners[2] - corners[0]) * new Vector3(fx, fy, 0f));
         kit.Host.PointerDown(screen);
         kit.Host.Step();
         kit.Host.PointerUp();

@@ -1,5 +1,4 @@
 using QVKit.Currency;
-using QVKit.LevelEnd;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.GameMenu;
@@ -11,9 +10,7 @@ public sealed class HomeToLevelAndBackTests
     [Fact]
     public void From_home_a_played_and_won_first_level_leads_back_home_with_the_map_on_level_two()
     {
-        // A three-star win's screen offers only its claim button; a take-home period of 1 makes that button lead home.
-        using var kit = new KitHost(cloud: HomeScreenProbe.Serving(("Level_System",
-            """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0, "LevelToForceTakeHome": 1 }""")));
+        using var kit = new KitHost(cloud: HomeScreenProbe.HomeAfterEveryWin);
         kit.RunUntilInitialized();
         kit.Host.RunFrames(90);
         var ui = kit.Registry.UISystem;
@@ -34,10 +31,7 @@ public sealed class HomeToLevelAndBackTests
 
         home.WinWithRecordedSolution(1);
         Assert.Equal(fullLives, lives.LivesCount);
-        kit.Host.RunUntil(() => ui.IsViewActive(Views.LevelComplete), 600, "Level-complete screen");
-        var screen = ((LevelCompleteView)ui.GetView(Views.LevelComplete)).Panel!;
-        kit.Host.RunUntil(() => !screen.IsCoinSequenceRunning && screen.NextButton!.IsActiveAndEnabled, 600, "Claim button ready");
-        home.Tap(screen.NextButton!);
+        home.TapClaimWhenReady();
 
         kit.Host.RunUntil(() => ui.IsViewActive(Views.GameMenu), 300, "Back home");
         var map = home.Map;
@@ -49,6 +43,36 @@ public sealed class HomeToLevelAndBackTests
         Assert.Equal(coins + levels.CoinsOnLevelComplete, kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin));
         Assert.Equal(fullLives, lives.LivesCount);
         Assert.Equal(0, kit.Registry.PopupSystem.PendingButtonActions);
+    }
+
+    [Fact]
+    public void After_a_win_a_tap_on_the_empty_map_and_a_visit_to_the_shop_leave_the_play_button_on_the_next_level()
+    {
+        using var kit = new KitHost(cloud: HomeScreenProbe.HomeAfterEveryWin);
+        kit.RunUntilInitialized();
+        kit.Host.RunFrames(90);
+        var ui = kit.Registry.UISystem;
+        var levels = kit.Registry.LevelSystem;
+        var home = new HomeScreenProbe(kit);
+        home.TapPlay();
+        home.WinWithRecordedSolution(1);
+        home.TapClaimWhenReady();
+        kit.Host.RunUntil(() => ui.IsViewActive(Views.GameMenu) && !home.Map.IsAnimationInProgress, 900, "Back home, map settled");
+        kit.Host.RunFrames(60);
+        Assert.Equal("Level 2", home.PlayButtonLevelText);
+
+        home.TapAt((Engine.UI.RectTransform)home.Map.Transform, 0.12f, 0.85f);
+        kit.Host.RunFrames(30);
+        var frame = kit.Registry.GameMenuSystem.View!;
+        home.Tap((Engine.UI.RectTransform)frame.ActionButtons[QVKit.GameMenu.ActionButton.Market].Transform);
+        kit.Host.RunFrames(60);
+        home.Tap((Engine.UI.RectTransform)frame.ActionButtons[QVKit.GameMenu.ActionButton.Home].Transform);
+        kit.Host.RunFrames(90);
+
+        Assert.Equal("Level 2", home.PlayButtonLevelText);
+        home.TapPlay();
+        kit.Host.RunUntil(() => home.Board.IsLevelInPlay, 600, "A level in play");
+        Assert.Equal(1, levels.ActiveLevelInfo.LevelId);
     }
 
     [Fact]

@@ -10,5 +10,7 @@ internal sealed class TestLevelMode(LevelType type) : BaseLevelSystem(type)
 
     public override BaseLevelModeData LevelModeData => _data;
 
+    public override BaseLevelViewsData ViewsData { get; } = new QVKit.Level.NoTime.NoTimerLevelViewData();
+
     public override IReadOnlyList<BaseLevelDataSystem> Catalogues => [];
 }

@@ -1,3 +1,5 @@
+using Engine;
+using QVKit.Theme;
 using QVKit.StandIns;
 using QVKit.UIView;
 
@@ -60,5 +62,24 @@ public sealed class LevelFailViewTests
 
         Assert.False(kit.UI.IsViewActive(Views.LevelFail));
         Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".LoadHomeView(LevelFail)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_heart_shadows_take_the_looks_shadow_colour_and_follow_a_switch_while_the_popup_is_open()
+    {
+        using var kit = new LevelEndKit();
+        var themes = kit.Kit.Registry.ThemeSystem;
+        Color Shadow(ThemeType theme) => themes.GetThemeProperty(theme).MainProperties.ShadowColor;
+        var view = kit.ShowFail();
+        var shadows = new[] { view.ViewRefs.HeartShadowImg!, view.ViewRefs.HeartShadowImg2! };
+        Assert.NotEqual(Shadow(ThemeType.Light), Shadow(ThemeType.Dark));
+        Assert.All(shadows, s => Assert.Equal(Shadow(ThemeType.Light), s.Color));
+
+        themes.ApplyTheme(ThemeType.Dark);
+        Assert.All(shadows, s => Assert.Equal(Shadow(ThemeType.Dark), s.Color));
+
+        kit.UI.HideView(Views.LevelFail);
+        themes.ApplyTheme(ThemeType.Light);
+        Assert.All(shadows, s => Assert.Equal(Shadow(ThemeType.Dark), s.Color));
     }
 }

@@ -15,10 +15,11 @@ public sealed class BootSequenceTests
     public void A_cold_start_runs_the_pre_initialisation_once_caps_the_bar_and_reaches_the_main_scene_before_the_time_out()
     {
         using var kit = new KitHost();
-        var loading = kit.Host.Runtime.Scenes.ActiveScene.FindRoot(nameof(LoadingController))?.GetComponent<LoadingController>();
+        LoadingController? loading = null;
         var bar = new List<float>();
         kit.Host.RunUntil(() =>
         {
+            loading ??= kit.Host.Runtime.Scenes.ActiveScene.FindRoot(nameof(LoadingController))?.GetComponent<LoadingController>();
             if (loading is { IsDestroyed: false, Refs: { } refs })
             {
                 bar.Add(refs.LoadingBar.FillAmount);
@@ -100,5 +101,67 @@ public sealed class BootSequenceTests
         {
             TestHost.DeleteDataDirectory(data);
         }
+    }
+
+    [Fact]
+    public void The_first_frame_draws_the_loading_screen_before_any_boot_work_which_wakes_a_step_a_frame_moving_the_bar()
+    {
+        using var kit = new KitHost(bootScene: false);
+        var scenes = kit.Host.Runtime.Scenes;
+
+        scenes.LoadScene(GameScenes.BootSceneIndex);
+
+        var screen = scenes.ActiveScene.FindRoot("LoadingCanvas");
+        Assert.NotNull(screen);
+        Assert.False(QVKit.Frame.Configs.IsInstalled);
+        var bar = screen.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Bar");
+        Assert.Equal(0f, bar.FillAmount);
+        kit.Host.Step();
+        Assert.False(QVKit.Frame.Configs.IsInstalled);
+        Assert.Null(scenes.ActiveScene.FindRoot(nameof(LoadingController)));
+
+        var fills = new List<float>();
+        var woke = new List<string>();
+        kit.Host.RunUntil(() =>
+        {
+            fills.Add(bar.FillAmount);
+            foreach (var name in new[] { "Boot", nameof(SdkInitializer), nameof(LoadingController) })
+            {
+                if (!woke.Contains(name) && (scenes.ActiveScene.FindRoot(name) is not null || scenes.PersistentScene.FindRoot(name) is not null))
+                {
+                    woke.Add(name);
+                }
+            }
+            return scenes.ActiveScene.BuildIndex == GameScenes.MainSceneIndex;
+        }, 200, "Main scene");
+
+        Assert.Equal(["Boot", nameof(SdkInitializer), nameof(LoadingController)], woke);
+        // The bar only moves forwards, in several real steps, and never past its cap on the boot screen.
+        Assert.Equal(fills.OrderBy(f => f), fills);
+        Assert.True(fills.Distinct().Count() >= 4, string.Join(", ", fills.Distinct()));
+        Assert.InRange(fills.Max(), 0.5f, LoadingController.BarCap);
+    }
+
+    [Fact]
+    public void The_loading_screen_stays_over_the_main_scene_until_the_home_screen_is_up_then_fills_and_fades_away()
+    {
+        using var kit = new KitHost();
+        var scenes = kit.Host.Runtime.Scenes;
+        var sawCurtain = false;
+        kit.Host.RunUntil(() =>
+        {
+            var curtain = scenes.PersistentScene.FindRoot("LoadingCanvas")?.GetComponent<LoadingCurtain>();
+            sawCurtain |= curtain is not null;
+            var homeUp = QVKit.Frame.Configs.IsInstalled && kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.GameMenu);
+            if (scenes.ActiveScene.BuildIndex == GameScenes.MainSceneIndex)
+            {
+                // Every frame of the main scene shows the loading screen, the home screen, or both while it fades.
+                Assert.True(curtain is not null || homeUp, "A frame of the main scene showed neither the loading screen nor the home screen.");
+            }
+            return homeUp && curtain is null;
+        }, 300, "Loading screen lifted over the home screen");
+
+        Assert.True(sawCurtain);
+        Assert.Null(scenes.ActiveScene.FindRoot("LoadingCanvas"));
     }
 }

@@ -72,6 +72,8 @@ public sealed class OfflineGameplayBlockerTests
 
         public override BaseLevelModeData LevelModeData => _data;
 
+        public override BaseLevelViewsData ViewsData { get; } = new QVKit.Level.NoTime.NoTimerLevelViewData();
+
         public override IReadOnlyList<BaseLevelDataSystem> Catalogues => [];
 
         public override ILevelTimer? ActiveLevelTimer { get; } = new Timer();

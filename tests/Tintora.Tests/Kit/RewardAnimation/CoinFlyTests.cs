@@ -88,4 +88,51 @@ public sealed class CoinFlyTests : IDisposable
         _host.RunFrames(1);
         Assert.True(_shares.Count == 1);
     }
+
+    [Fact]
+    public void The_trajectory_form_bends_below_the_straight_line_takes_time_by_distance_and_lands_every_share()
+    {
+        var configs = new RewardAnimationConfigs { RewardMoveAnimationDuration = 5f, RewardMoveInBetweenDelay = 0.1f };
+        var from = new Vector2(200f, -600f);
+        var to = new Vector2(-300f, 800f);
+        var points = CurrencyAnimationController.TrajectoryPoints(from, to);
+
+        Assert.Equal(from, points[0]);
+        Assert.Equal(to, points[^1]);
+        // The curve leaves to the right and below the start before it turns up to the icon.
+        Assert.True(points[1].X > from.X && points[1].Y < from.Y);
+        Assert.Equal(5f * 0.0001f * Vector2.Distance(from, to), CurrencyAnimationController.TrajectoryDuration(5f, from, to), 4);
+
+        _coins.PlayRewardAnimation(new RewardAnimationData(7, new Vector3(from, 0f), IsBunchAnimation: false), configs);
+        _host.RunUntil(() => _shares.Count == 5, 400, "arrivals");
+
+        Assert.Equal([2, 2, 2, 1, 0], _shares);
+    }
+
+    [Fact]
+    public void A_custom_flight_lands_on_the_screens_own_icon_and_updates_no_counter()
+    {
+        var target = RectTransform.Create("ScreenCoin", _icon.Parent);
+        target.AnchoredPosition = new Vector2(250f, -400f);
+        var layer = RectTransform.Create("ScreenLayer", target);
+        var custom = new List<int>();
+        _coins.CustomArrived += custom.Add;
+        _coins.Configs = new RewardAnimationConfigs { RewardMoveBunchAnimationDuration = 0.4f, RewardMoveInBetweenDelay = 0.1f, RewardIconScaleFactor = 1.3f,
+            RewardIconScaleAnimationDuration = 0.1f };
+        var peak = 1f;
+
+        var length = _coins.PlayCustomCurrencyAnimation(new CurrencyAnimationData(target, layer, null, 12, Vector3.Zero));
+        _host.RunUntil(() =>
+        {
+            peak = MathF.Max(peak, target.LocalScale.X);
+            return custom.Count == 5;
+        }, 400, "arrivals");
+
+        Assert.Equal(0.4f + 0.1f * 5, length, 4);
+        Assert.Equal([3, 3, 3, 3, 0], custom);
+        Assert.Empty(_shares);
+        Assert.True(peak > 1.2f);
+        Assert.All(layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>(includeInactive: true), c => Assert.False(c.SceneObject.ActiveSelf));
+        Assert.Equal(0f, _coins.PlayCustomCurrencyAnimation(new CurrencyAnimationData(target, layer, null, 0, Vector3.Zero)) - 0.4f, 4);
+    }
 }

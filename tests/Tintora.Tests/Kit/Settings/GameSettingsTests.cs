@@ -274,6 +274,70 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_switch_opens_where_its_state_is_and_the_show_moves_nothing(bool notificationsOn)
+    {
+        if (!notificationsOn)
+        {
+            Notifications.DisableNotifications();
+        }
+        Settings.ShowSettingsView();
+        var handle = NotificationSwitch.HandleRect!;
+        var positions = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            positions.Add(handle.AnchoredPosition.X);
+            _kit.Host.Step();
+        }
+
+        Assert.Equal(notificationsOn, NotificationSwitch.State);
+        Assert.Single(positions.Distinct());
+        // The template puts the handle at the "off" end, on the left.
+        Assert.Equal(notificationsOn, positions[0] > 0f);
+        Assert.Equal(notificationsOn ? 1f : 0f, NotificationSwitch.OnBgImage!.Color.A);
+    }
+
+    [Fact]
+    public void When_the_desktop_cannot_open_the_privacy_page_its_address_shows_in_a_popup_that_copies_it()
+    {
+        var opener = new ScriptedUrlOpener { Fails = true };
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
+        Settings.GameSettingsConfigs.PrivacyPolicyURL = "https://tintora.example/privacy?from=settings";
+        Open();
+
+        Tap(Refs.PrivacyPolicyButton);
+        _kit.Host.RunFrames(30);
+
+        var ui = _kit.Registry.UISystem;
+        Assert.True(ui.IsViewActive(Views.LinkPopupView));
+        var popup = (QVKit.Links.LinkPopupView)ui.GetView(Views.LinkPopupView);
+        Assert.Equal("https://tintora.example/privacy?from=settings", popup.ViewRefs.AddressText!.Text);
+        Tap(popup.ViewRefs.CopyButton);
+        Assert.Equal("https://tintora.example/privacy?from=settings", Runtime.Current.Application.Clipboard.GetText());
+        Assert.Equal(QVKit.Localization.LocalizedTextKeys.GameSettings_Copied, popup.ViewRefs.CopyCaption!.TextKey);
+        _kit.Host.RunFrames(90);
+        Assert.Equal(QVKit.Localization.LocalizedTextKeys.LinkPopup_Copy, popup.ViewRefs.CopyCaption.TextKey);
+
+        Tap(popup.ViewRefs.CloseButton);
+        _kit.Host.RunFrames(30);
+        Assert.False(ui.IsViewActive(Views.LinkPopupView));
+        Assert.True(ui.IsViewActive(Views.GameSettings));
+    }
+
+    [Fact]
+    public void A_page_the_desktop_opens_shows_no_link_popup()
+    {
+        _kit.Host.Use(_kit.Host.Services with { Links = new ScriptedUrlOpener() });
+        Open();
+
+        Tap(Refs.PrivacyPolicyButton);
+        _kit.Host.RunFrames(30);
+
+        Assert.False(_kit.Registry.UISystem.IsViewActive(Views.LinkPopupView));
+    }
+
+    [Theory]
     [InlineData("RestorePurchase", "IAPSystem.RestorePurchases")]
     [InlineData("Support", "SupportSystem.LaunchSupport")]
     [InlineData("DeleteAccount", "DeleteStatePopupView.Show")]

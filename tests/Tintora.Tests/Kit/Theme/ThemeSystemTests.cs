@@ -1,3 +1,4 @@
+using QVKit.Analytics;
 using QVKit.DB;
 using QVKit.Theme;
 using Testing;
@@ -64,13 +65,13 @@ public sealed class ThemeSystemTests : IDisposable
     {
         var themes = Make();
         themes.ApplyTheme(ThemeType.Dark);
-        var data = new Dictionary<string, object>();
+        var data = new Dictionary<string, object?>();
 
-        Assert.True(themes.Supports(ThemeSystem.LevelStartEventId));
-        themes.Populate(ThemeSystem.LevelStartEventId, data);
+        Assert.True(themes.Supports(AnalyticsEventId.LevelStart));
+        themes.Populate(AnalyticsEventId.LevelStart, data);
 
         Assert.Equal("Dark", data[ThemeSystem.CurrentThemeParameter]);
-        Assert.False(themes.Supports("LevelComplete"));
+        Assert.False(themes.Supports(AnalyticsEventId.LevelComplete));
     }
 
     [Fact]

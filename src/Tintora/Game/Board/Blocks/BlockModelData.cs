@@ -53,7 +53,8 @@ public sealed class BlockModelData
         };
     }
 
-    private static Vector3 BadgePoint(IReadOnlyList<IReadOnlyList<bool>> table)
+    /// <summary>A point on top of the shape's middle, or of the cell nearest it when the middle is a gap: where badges and arrows go.</summary>
+    public static Vector3 BadgePoint(IReadOnlyList<IReadOnlyList<bool>> table)
     {
         var rows = table.Count;
         var columns = rows == 0 ? 0 : table[0].Count;

@@ -80,6 +80,14 @@ public sealed class Border : Component, IBoardThemeState
         {
             model.SharedMaterial = theme.BorderMaterial;
         }
+        // The round caps where a gate meets the curb are curb too.
+        foreach (var edge in new[] { _edge1, _edge2 })
+        {
+            if (edge?.GetComponent<MeshRenderer>() is { } cap)
+            {
+                cap.SharedMaterial = theme.BorderMaterial;
+            }
+        }
     }
 
     /// <summary>Hides the piece flat until <paramref name="gate"/> has faded out.</summary>

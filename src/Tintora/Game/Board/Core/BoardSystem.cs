@@ -39,6 +39,9 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     /// <summary>The parent of the board's parts, set when the scene is built; the hub's own object otherwise.</summary>
     public Transform? BoardRoot { get; set; }
 
+    /// <summary>The vignette under the board, when the scene has one; laid out at the end of every build.</summary>
+    public BoardVignetteLayout? VignetteLayout { get; set; }
+
     /// <summary>Set by the dependency injector; the hub makes no call through it.</summary>
     public IBoardFlow? Flow { get; set; }
 
@@ -100,6 +103,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
 
     public void Load(TintoraLevelData? level)
     {
+        BoardThemeFollower.Follow();
         if (_tileSystem is null)
         {
             Initialise(level);
@@ -245,18 +249,23 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         _reviveCall = Tween.DelayedCall(delay, () => Registry?.ReviveSystem.ShowRevive(type, GameRevived)).SetLink(SceneObject);
     }
 
-    /// <summary>An accepted revive: the gates or the blocks act on it, then the board is checked again.</summary>
+    /// <summary>
+    /// An accepted revive: the gates or the blocks act on it, then the board is checked again. A paid revive that no
+    /// gate or block took has bought nothing, so its coins go back before the next offer.
+    /// </summary>
     public void GameRevived(ReviveType type, ReviveSelection selection)
     {
         _initiateReviveCalledOnce = false;
-        switch (type)
+        var changed = type switch
         {
-            case ReviveType.OutOfExits or ReviveType.ExitBlocked or ReviveType.NoSameSizeGateFound or ReviveType.ColorSwappingGate or ReviveType.ColorSwitchingGate:
-                Gates.OnRevive(type);
-                break;
-            case ReviveType.BombBlockExploded or ReviveType.ExitBombBlockExploded or ReviveType.ToggleBlock or ReviveType.ColorSwapBlock:
-                Blocks.OnRevive(type);
-                break;
+            ReviveType.OutOfExits or ReviveType.ExitBlocked or ReviveType.NoSameSizeGateFound or ReviveType.ColorSwappingGate or ReviveType.ColorSwitchingGate =>
+                Gates.OnRevive(type),
+            ReviveType.BombBlockExploded or ReviveType.ExitBombBlockExploded or ReviveType.ToggleBlock or ReviveType.ColorSwapBlock => Blocks.OnRevive(type),
+            _ => true,
+        };
+        if (!changed && selection == ReviveSelection.coins)
+        {
+            Registry?.ReviveSystem.RefundCoinRevive();
         }
         CheckForLevelCompletionOrFailure();
     }
@@ -299,6 +308,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         _borderSystem!.CreateBorders(board.BordersCreationData, Gates.ExitGates);
         _blockerSystem!.Create(board.TilesData);
         Configs.GameConfigs.BlockSystemConfigs.GridColumns = board.TilesData.ColumnCount;
+        VignetteLayout?.ApplyLayout(board.TilesData.ColumnCount, board.TilesData.RowCount);
     }
 
     private static Transform Child(Transform root, string name) => new SceneObject(name, parent: root).Transform;

@@ -8,8 +8,6 @@ public abstract class BaseGateBlocker : Component
     /// <summary>The gate it stands on, or none while it travels.</summary>
     public ExitGate? OccupiedGate { get; set; }
 
-    /// <summary>An exit or revive moved the board on; a moving blocker hops to its next gate.</summary>
-    public virtual void OnBlockExited()
-    {
-    }
+    /// <summary>An exit or revive moved the board on; a moving blocker hops to its next gate. Answers whether it moved.</summary>
+    public virtual bool OnBlockExited() => false;
 }

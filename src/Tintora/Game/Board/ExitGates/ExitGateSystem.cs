@@ -105,22 +105,27 @@ public sealed partial class ExitGateSystem : IExitGateHandler
         ScheduleEligibleGateFades();
     }
 
-    /// <summary>An accepted gate-side revive: the states hear it, blockers move on as after an exit, fades are rescheduled.</summary>
-    public void OnRevive(ReviveType reviveType)
+    /// <summary>
+    /// An accepted gate-side revive: the states hear it, blockers move on as after an exit, fades are rescheduled.
+    /// Answers whether any gate or blocker changed, so a revive that changed nothing can be given back.
+    /// </summary>
+    public bool OnRevive(ReviveType reviveType)
     {
         if (_board.GetBlocksLeftOnBoard() == 0)
         {
-            return;
+            return false;
         }
+        var changed = false;
         foreach (var gate in ActiveGates())
         {
-            gate.GateState.OnRevived(reviveType);
+            changed |= gate.GateState.OnRevived(reviveType);
         }
         foreach (var blocker in _spawnedBlockers.ToArray())
         {
-            blocker.OnBlockExited();
+            changed |= blocker.OnBlockExited();
         }
         ScheduleEligibleGateFades();
+        return changed;
     }
 
     public void RefreshGateFadesForBoardStateChange() => ScheduleEligibleGateFades();

@@ -15,8 +15,14 @@ public static partial class BoardMeshes
     public const float ShadowHeight = -0.074f;
     public const float BlockerHeight = 0.3f;
 
-    /// <summary>The reach of the rim's ground and shadow past the cell edge.</summary>
+    /// <summary>The reach of the rim's shadow past the cell edge: just beyond the curb's outer side.</summary>
     public const float RimReach = 0.32f;
+
+    /// <summary>
+    /// The reach of the ground under the rim: it fills the seam between tiles and curb and ends well inside the curb's
+    /// footprint, so no flat edge shows beside the rounded curb or round its corners.
+    /// </summary>
+    public const float GroundReach = 0.12f;
 
     private static readonly SlabStyle _blockerStyle = new(BlockerHeight, 0.03f, 0.08f, 2, 3);
     private static readonly SlabStyle _colorTopStyle = new(0.05f, 0.13f, 0.04f, 1, 2);
@@ -35,11 +41,11 @@ public static partial class BoardMeshes
 
     /// <summary>The ground strip under a wall on side <paramref name="side"/> of the cell.</summary>
     public static Mesh RimGround(RimSide side) =>
-        MeshCache.Get(MeshKind.RimWall, $"board-ground-{side}", () => OnSide(side, Quad(0f, -RimReach, 1f, 0f, GroundHeight)));
+        MeshCache.Get(MeshKind.RimWall, $"board-ground-{side}", () => OnSide(side, Quad(0f, -GroundReach, 1f, 0f, GroundHeight)));
 
-    /// <summary>The soft shadow a wall throws outward.</summary>
+    /// <summary>The soft shadow a wall throws outward: a narrow fade from the curb's foot, so its ends never read as a plate.</summary>
     public static Mesh RimShadow(RimSide side) =>
-        MeshCache.Get(MeshKind.RimWall, $"board-shadow-{side}", () => OnSide(side, Quad(0f, -RimReach, 1f, -RimReach - 0.3f, ShadowHeight)));
+        MeshCache.Get(MeshKind.RimWall, $"board-shadow-{side}", () => OnSide(side, Quad(0f, -0.28f, 1f, -0.46f, ShadowHeight)));
 
     /// <summary>The ground patch of a corner: outside the cell's corner (outer) or in the hole's corner (inner).</summary>
     public static Mesh CornerGround(Directions horizontal, Directions vertical, bool inside) =>
@@ -47,8 +53,8 @@ public static partial class BoardMeshes
         {
             var x0 = horizontal == Directions.Left ? 0f : 1f;
             var z0 = vertical == Directions.Down ? 0f : 1f;
-            var dx = (horizontal == Directions.Left ? -1f : 1f) * (inside ? -RimReach : RimReach);
-            var dz = (vertical == Directions.Down ? -1f : 1f) * (inside ? -RimReach : RimReach);
+            var dx = (horizontal == Directions.Left ? -1f : 1f) * (inside ? -GroundReach : GroundReach);
+            var dz = (vertical == Directions.Down ? -1f : 1f) * (inside ? -GroundReach : GroundReach);
             return Quad(MathF.Min(x0, x0 + dx), MathF.Min(z0, z0 + dz), MathF.Max(x0, x0 + dx), MathF.Max(z0, z0 + dz), GroundHeight);
         });
 

@@ -16,6 +16,7 @@ public static partial class BoardTemplates
 
     private static readonly Material _blockMaterial = new("Block") { Smoothness = 0.55f };
     private static readonly Material _stripeMaterial = new("BlockStripes") { Smoothness = 0.3f };
+    private static readonly Material _arrowMaterial = new("BlockArrow") { Smoothness = 0.6f };
 
     /// <summary>The name a kind's template of a shape is listed under (inside its kind's folder).</summary>
     public static string BlockTemplateName(string kind, BlockShapeType shape) => $"{kind}_{shape}";
@@ -23,6 +24,7 @@ public static partial class BoardTemplates
     /// <summary>One plain and one striped template per shape with cells, and the connected group's parent.</summary>
     private static void RegisterBlocks(TemplateRegistry registry, BlockSystemConfigs configs)
     {
+        FillLayerTextures(configs);
         foreach (var (shape, data) in configs.BlockShapes)
         {
             if (shape == BlockShapeType.ConnectedBlock_1)
@@ -57,12 +59,62 @@ public static partial class BoardTemplates
         var first = AddRenderer(Child(layersObject, "FirstLayer"), slab, _blockMaterial);
         var second = AddRenderer(Child(layersObject, "SecondLayer"), slab, _blockMaterial);
         layers.Bind(first, second);
+        AddMovementArrows(first.SceneObject, mask);
         var shadow = Child(root, "Shadow", new Vector3(0.13f, 0f, -0.13f));
         shadow.AddComponent<BlockShadow>();
         var shade = AddRenderer(shadow, MeshCache.Shadow(mask), BoardThemes.Current.TileShadowMaterial);
         shade.Overrides.Texture = TextureFactory.Shadow(mask);
         block.PopulateComponents();
         return root;
+    }
+
+    /// <summary>The layer textures are made here; the asset lists only which shapes are of the first generation.</summary>
+    private static void FillLayerTextures(BlockSystemConfigs configs)
+    {
+        var textures = configs.BlockBasicTextureConfigs ??= new BlockBasicTextureConfigs();
+        textures.FirstLayerOldShapeTexture ??= BoardTextures.BlockLayer(0);
+        textures.FirstLayerNewShapeTexture ??= BoardTextures.BlockLayer(0);
+        textures.SecondLayerOldShapeTexture ??= BoardTextures.BlockLayer(1);
+        textures.SecondLayerNewShapeTexture ??= BoardTextures.BlockLayer(1);
+    }
+
+    /// <summary>
+    /// The two axis arrows, hidden until the block's movement type shows one, on the first layer's top over the
+    /// shape's middle, as long as the run of cells there allows.
+    /// </summary>
+    private static void AddMovementArrows(SceneObject firstLayer, ShapeMask mask)
+    {
+        var table = Enumerable.Range(0, mask.Rows)
+            .Select(r => (IReadOnlyList<bool>)Enumerable.Range(0, mask.Columns).Select(c => mask[r, c]).ToArray()).ToArray();
+        var at = BlockModelData.BadgePoint(table);
+        var root = Child(firstLayer, "MovementArrows", new Vector3(at.X, SlabStyle.Block.Height + 0.004f, at.Z));
+        var arrows = root.AddComponent<BlockMovementArrows>();
+        var horizontal = Child(root, "HorizontalArrow");
+        AddRenderer(horizontal, BoardMeshes.MovementArrow(ArrowLength(mask, at.X, at.Z, alongZ: false), alongZ: false), _arrowMaterial);
+        var vertical = Child(root, "VerticalArrow");
+        AddRenderer(vertical, BoardMeshes.MovementArrow(ArrowLength(mask, at.Z, at.X, alongZ: true), alongZ: true), _arrowMaterial);
+        arrows.Bind(horizontal, vertical);
+        arrows.Hide();
+    }
+
+    /// <summary>Twice the shorter reach from the point to the ends of its run of filled cells, less a margin.</summary>
+    internal static float ArrowLength(ShapeMask mask, float along, float across, bool alongZ)
+    {
+        var line = (int)MathF.Floor(across - 0.01f);
+        bool Filled(int i) => alongZ ? mask[i, line] : mask[line, i];
+        var cell = (int)MathF.Floor(along - 0.01f);
+        var start = cell;
+        while (Filled(start - 1))
+        {
+            start--;
+        }
+        var end = cell;
+        while (Filled(end + 1))
+        {
+            end++;
+        }
+        var reach = MathF.Min(along - start, end + 1 - along);
+        return Math.Clamp((2f * reach) - 0.3f, 0.6f, 1.3f);
     }
 
     private static SceneObject BuildStripedBlock(ShapeMask mask)

@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Tintora.Board.Presentation;
 
-/// <summary>The board's textures, made in code once and shared: soft shadow strips and the vignette.</summary>
+/// <summary>The board's textures, made in code once and shared: soft shadow strips, block layer sheens and the vignette.</summary>
 public static class BoardTextures
 {
     private static readonly ConcurrentDictionary<string, Texture> _textures = new(StringComparer.Ordinal);
@@ -41,6 +41,32 @@ public static class BoardTextures
                 var r = Math.Clamp(MathF.Sqrt(dx * dx + dy * dy) / 1.2f, 0f, 1f);
                 var k = r * r * (3f - 2f * r);
                 t.SetPixel(x, y, Color.Lerp(inner, outer, k).WithAlpha(0.55f + 0.45f * k));
+            }
+        }
+        return t;
+    });
+
+    /// <summary>
+    /// The sheen of a block layer, multiplied over its paint across the shape's footprint: light from the upper left
+    /// fading toward the lower right. The lower layer of a double block (layer 1) is a shade deeper so the top reads
+    /// above it.
+    /// </summary>
+    public static Texture BlockLayer(int layer) => _textures.GetOrAdd("block-layer:" + layer, _ =>
+    {
+        const int size = 64;
+        var (light, deep) = layer == 0 ? (1f, 0.84f) : (0.93f, 0.78f);
+        var t = new Texture($"BlockLayer-{layer}", size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var u = (x + 0.5f) / size;
+                var v = (y + 0.5f) / size;
+                // v grows with the board's rows, so the light corner is low u, high v.
+                var k = Smooth(((u + (1f - v)) * 0.5f - 0.1f) / 0.9f);
+                var glow = MathF.Max(0f, 1f - (MathF.Sqrt(((u - 0.28f) * (u - 0.28f)) + ((v - 0.74f) * (v - 0.74f))) / 0.32f));
+                var shade = Math.Clamp(light + ((deep - light) * k) + (0.06f * glow * glow), 0f, 1f);
+                t.SetPixel(x, y, new Color(shade, shade, shade, 1f));
             }
         }
         return t;

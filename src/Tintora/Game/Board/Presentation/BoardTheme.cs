@@ -31,10 +31,16 @@ public sealed class BoardTheme
     public required Material VignetteMaterial { get; init; }
 
     /// <summary>The pastel look the board ships with.</summary>
-    public static BoardTheme CreateDefault()
+    public static BoardTheme CreateDefault() => Create(Color.White, Color.FromHex("#B9BFE6"), Color.FromHex("#FBFAFF"), new Color(0.16f, 0.12f, 0.36f, 0.4f));
+
+    /// <summary>
+    /// A look from its colours: the tile faces' tint (over the tile texture), the ground in the seams, the curb and the
+    /// curb's shadow.
+    /// </summary>
+    public static BoardTheme Create(Color tile, Color ground, Color border, Color borderShadowColor)
     {
         var tileShadow = new Material("TileShadow") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, BaseColor = new Color(0.16f, 0.12f, 0.36f, 0.55f) };
-        var borderShadow = new Material("BorderShadow") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, BaseColor = new Color(0.16f, 0.12f, 0.36f, 0.4f) };
+        var borderShadow = new Material("BorderShadow") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, BaseColor = borderShadowColor };
         var vignette = new Material("Vignette") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, Texture = BoardTextures.Vignette() };
         // Shadows and the vignette go down before any other transparent thing, right over the ground.
         vignette.Queue -= 200;
@@ -44,12 +50,12 @@ public sealed class BoardTheme
         borderShadow.Texture = BoardTextures.SoftStrip();
         return new BoardTheme
         {
-            TileMaterial = new Material("Tile") { Smoothness = 0.08f },
-            TileGroundMaterial = new Material("TileGround") { BaseColor = Color.FromHex("#B9BFE6"), Smoothness = 0f },
+            TileMaterial = new Material("Tile") { BaseColor = tile, Smoothness = 0.08f },
+            TileGroundMaterial = new Material("TileGround") { BaseColor = ground, Smoothness = 0f },
             TileHighlightMaterial = new Material("TileHighlight") { RenderMode = RenderMode.Transparent, Lit = false },
             TileShadowMaterial = tileShadow,
             ColorTileTopMaterial = new Material("ColorTileTop") { Smoothness = 0.45f },
-            BorderMaterial = new Material("Border") { BaseColor = Color.FromHex("#FBFAFF"), Smoothness = 0.3f },
+            BorderMaterial = new Material("Border") { BaseColor = border, Smoothness = 0.3f },
             BorderShadowMaterial = borderShadow,
             BlockerMaterial = new Material("Blocker") { BaseColor = Color.FromHex("#8F89B8"), Smoothness = 0.2f },
             VignetteMaterial = vignette,

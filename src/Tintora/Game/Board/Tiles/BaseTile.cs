@@ -22,6 +22,7 @@ public abstract partial class BaseTile : Component, ITile, IBoardThemeState
     private Texture? _tileTexture;
     private Color _currentTileColor;
     private Color _originalTileColor = Color.White;
+    private Color? _themeTileColor;
     private Tweener? _scaleTween;
     private Tweener? _lightUpTween;
     private Color _highlightColor;
@@ -116,6 +117,7 @@ public abstract partial class BaseTile : Component, ITile, IBoardThemeState
             _groundRenderer.SharedMaterial = theme.TileGroundMaterial;
         }
         _tileTexture = theme.TileTexture;
+        _themeTileColor = theme.TileMaterial.BaseColor;
         ResolveOriginalColor();
         _currentTileColor = _originalTileColor;
         ApplyTileVisuals();
@@ -135,16 +137,17 @@ public abstract partial class BaseTile : Component, ITile, IBoardThemeState
         _renderer.Overrides.Texture = _tileTexture ?? _renderer.SharedMaterial?.Texture;
     }
 
-    /// <summary>The checkerboard tint when it is on, else the face material's own colour.</summary>
+    /// <summary>The theme's tile colour (else the face material's own), under the checkerboard tint when it is on.</summary>
     public void ResolveOriginalColor()
     {
         if (_renderer?.SharedMaterial is not { } material)
         {
             return;
         }
+        var colour = _themeTileColor ?? material.BaseColor;
         _originalTileColor = _configs is { CheckerboardTintEnabled: true } configs
-            ? configs.CheckerboardTint(Row, Column)
-            : material.BaseColor;
+            ? configs.CheckerboardTint(Row, Column) * colour
+            : colour;
     }
 
     protected abstract void OnOccupiedStatusChanged();

@@ -36,11 +36,25 @@ public static class LevelFiles
             .Where(f => !f.EndsWith(SolutionSuffix, StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal)];
 
-    /// <summary>Reads and checks every level file under <paramref name="folder"/>.</summary>
+    /// <summary>Reads and checks every level file under <paramref name="folder"/>; whatever one file holds, the others are still checked.</summary>
     public static IReadOnlyList<LevelReadResult> CheckFolder(string folder, LevelRecordLoader loader)
     {
         ArgumentNullException.ThrowIfNull(loader);
-        return [.. Find(folder).Select(loader.Check)];
+        return [.. Find(folder).Select(file => CheckOne(file, loader))];
+    }
+
+    private static LevelReadResult CheckOne(string file, LevelRecordLoader loader)
+    {
+        try
+        {
+            return loader.Check(file);
+        }
+#pragma warning disable CA1031 // A fault in the checker is reported against the file that raised it, and the walk goes on.
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            return new LevelReadResult(file, null, [new LevelProblem(string.Empty, $"could not be checked ({ex.GetType().Name}: {ex.Message})")]);
+        }
     }
 
     /// <summary>
@@ -64,6 +78,6 @@ public static class LevelFiles
     /// <summary>"file: entry: problem", the way the tools print each problem.</summary>
     public static string Describe(LevelReadResult result, LevelProblem problem) =>
         problem.JsonPath.Length == 0
-            ? $"{result.File}: {(problem.IsWarning ? "warning: " : "")}{problem.Message}"
-            : $"{result.File}: {problem.JsonPath}: {(problem.IsWarning ? "warning: " : "")}{problem.Message}";
+            ? $"{result.File}{problem.Where}: {(problem.IsWarning ? "warning: " : "")}{problem.Message}"
+            : $"{result.File}: {problem.JsonPath}{problem.Where}: {(problem.IsWarning ? "warning: " : "")}{problem.Message}";
 }

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Logging;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tintora.Board.Blocks;
 
@@ -8,10 +9,19 @@ namespace Tintora.Level.Loading;
 /// <summary>
 /// Reads level files: the engine's data reader with the level kinds (unknown fields, kinds and enumeration values
 /// are refused), then the required fields and the validator. A record with any error is refused whole; nothing is
-/// built from it. Safe from any thread.
+/// built from it. At most <see cref="MaxProblemsPerFile"/> problems are listed for a file, then how many more there
+/// are. Safe from any thread.
 /// </summary>
 public sealed class LevelRecordLoader
 {
+    public const int MaxProblemsPerFile = 50;
+
+    private static readonly JsonLoadSettings _treeSettings = new()
+    {
+        CommentHandling = CommentHandling.Ignore,
+        LineInfoHandling = LineInfoHandling.Load,
+    };
+
     private readonly JsonDataReader _reader;
     private readonly Func<BlockShapeType, IReadOnlyList<IReadOnlyList<bool>>?> _shapeTables;
 
@@ -64,12 +74,54 @@ public sealed class LevelRecordLoader
         }
         catch (AssetLoadException ex)
         {
-            return new LevelReadResult(file, null, [new LevelProblem(ex.JsonPath, ex.Problem)]);
+            return new LevelReadResult(file, null, [new LevelProblem(ex.JsonPath, ex.Problem, Line: ex.Line, Position: ex.Position)]);
         }
         record.OnAssetLoaded();
-        var problems = LevelRequiredFields.Find(JToken.Parse(json)).ToList();
-        problems.AddRange(LevelRecordValidator.Validate(record, _shapeTables));
-        return new LevelReadResult(file, problems.Any(p => !p.IsWarning) ? null : record, problems);
+        // The reader accepted the text, so it parses; the tree gives each problem its line.
+        var tree = JToken.Parse(json, _treeSettings);
+        var problems = LevelRequiredFields.Find(tree).Concat(LevelRecordValidator.Validate(record, _shapeTables));
+        var listed = Bounded(problems, out var more).Select(p => Located(p, tree)).ToList();
+        if (more > 0)
+        {
+            listed.Add(new LevelProblem(string.Empty, $"… and {more} more problem{(more == 1 ? "" : "s")}"));
+        }
+        return new LevelReadResult(file, listed.Any(p => !p.IsWarning) ? null : record, listed);
+    }
+
+    private static List<LevelProblem> Bounded(IEnumerable<LevelProblem> problems, out int more)
+    {
+        var kept = new List<LevelProblem>(MaxProblemsPerFile);
+        more = 0;
+        foreach (var problem in problems)
+        {
+            if (kept.Count < MaxProblemsPerFile)
+            {
+                kept.Add(problem);
+            }
+            else
+            {
+                more++;
+            }
+        }
+        return kept;
+    }
+
+    private static LevelProblem Located(LevelProblem problem, JToken tree)
+    {
+        if (problem.Line > 0 || problem.JsonPath.Length == 0)
+        {
+            return problem;
+        }
+        JToken? entry;
+        try
+        {
+            entry = tree.SelectToken(problem.JsonPath);
+        }
+        catch (JsonException)
+        {
+            entry = null;
+        }
+        return entry is IJsonLineInfo info && info.HasLineInfo() ? problem with { Line = info.LineNumber, Position = info.LinePosition } : problem;
     }
 
     private static TintoraLevelData OrThrow(LevelReadResult result)
@@ -78,13 +130,13 @@ public sealed class LevelRecordLoader
         {
             foreach (var warning in result.Warnings)
             {
-                Log.Warning($"[Level] {result.File}: {warning.JsonPath}: {warning.Message}");
+                Log.Warning($"[Level] {result.File}: {warning.JsonPath}{warning.Where}: {warning.Message}");
             }
             return record;
         }
         var errors = result.Errors.ToList();
         var first = errors[0];
         var more = errors.Count > 1 ? $" ({errors.Count - 1} more problem{(errors.Count > 2 ? "s" : "")} in this file)" : string.Empty;
-        throw new AssetLoadException(result.File, first.JsonPath, first.Message + more);
+        throw new AssetLoadException(result.File, first.JsonPath, first.Message + more, first.Line, first.Position, null);
     }
 }

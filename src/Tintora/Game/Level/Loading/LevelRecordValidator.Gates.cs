@@ -19,6 +19,12 @@ public sealed partial class LevelRecordValidator
                 Error(path + ".Size", $"a gate is at least 1 cell wide, not {gate.Size}");
                 continue;
             }
+            var edge = gate.Direction is Directions.Left or Directions.Right ? _tiles.RowCount : _tiles.ColumnCount;
+            if (gate.Size > edge)
+            {
+                Error(path + ".Size", $"a {gate.Direction} gate is at most {edge} cells wide on this board, not {gate.Size}");
+                continue;
+            }
             CheckGateSpan(gate, path);
             if (gate.InitialBlockerType == BlockerType.MovingBlocker && !gates.Any(IsBlockerStop))
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tintora.Level.Loading;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed partial class LevelRecordValidator
 {
     /// <summary>The screw holes of a screw-locked block's model; a record may not give it more screws.</summary>
     public const int ScrewHolesPerBlock = 4;
+
+    /// <summary>The most cells a board may have; a larger one would stall the game while it is built.</summary>
+    public const int MaxBoardCells = 65_535;
 
     private const string Board = "BoardGenerationData";
     private const string TilesPath = Board + ".TilesData.Tiles";
@@ -35,6 +40,7 @@ public sealed partial class LevelRecordValidator
 
     private void Check(TintoraLevelData record)
     {
+        CheckNumbers(record);
         var board = record.BoardGenerationData;
         if (board is null)
         {
@@ -81,6 +87,12 @@ public sealed partial class LevelRecordValidator
             Error($"{TilesPath}[0].Tiles", "a board needs at least one tile in a row");
             return false;
         }
+        if ((long)width * rows.Count > MaxBoardCells)
+        {
+            Error(TilesPath, string.Create(CultureInfo.InvariantCulture,
+                $"a board has at most {MaxBoardCells:N0} cells; {rows.Count} rows of {width} tiles are {(long)width * rows.Count:N0}"));
+            return false;
+        }
         for (var r = 0; r < rows.Count; r++)
         {
             if (rows[r]?.Tiles is not { } row)
@@ -124,6 +136,27 @@ public sealed partial class LevelRecordValidator
             {
                 Error($"{Board}.BordersCreationData.Data[{i}]", "the border entry is missing");
             }
+        }
+    }
+
+    /// <summary>Times are finite and not negative (0 is the record's default, no time set); ids and counts are not negative, a level number at least 1.</summary>
+    private void CheckNumbers(TintoraLevelData record)
+    {
+        if (!float.IsFinite(record.LevelTime) || record.LevelTime < 0)
+        {
+            Error(nameof(record.LevelTime), string.Create(CultureInfo.InvariantCulture, $"the level time is a finite number of seconds, at least 0, not {record.LevelTime}"));
+        }
+        if (record.LevelId < 1)
+        {
+            Error(nameof(record.LevelId), $"a level number is at least 1, not {record.LevelId}");
+        }
+        if (record.LevelUId < 0)
+        {
+            Error(nameof(record.LevelUId), $"a level's unique id is at least 0, not {record.LevelUId}");
+        }
+        if (record.LevelMoves < 0)
+        {
+            Error(nameof(record.LevelMoves), $"a move count is at least 0, not {record.LevelMoves}");
         }
     }
 

@@ -13,15 +13,16 @@ internal static class LevelRequiredFields
 
     public static IEnumerable<LevelProblem> Find(JToken root)
     {
-        var board = root[nameof(TintoraLevelData.BoardGenerationData)];
-        if (board?[nameof(BoardGenerationData.BlocksCreationData)]?[nameof(BlocksCreationData.Blocks)] is JArray blocks)
+        // Entries of the wrong form (null, a number) are the reader's and the validator's to refuse; here they hold no fields.
+        var board = Member(root, nameof(TintoraLevelData.BoardGenerationData));
+        if (Member(Member(board, nameof(BoardGenerationData.BlocksCreationData)), nameof(BlocksCreationData.Blocks)) is JArray blocks)
         {
             foreach (var problem in Blocks(blocks))
             {
                 yield return problem;
             }
         }
-        if (board?[nameof(BoardGenerationData.ExitGatesData)]?[nameof(ExitGatesFactoryData.Gates)] is JArray gates)
+        if (Member(Member(board, nameof(BoardGenerationData.ExitGatesData)), nameof(ExitGatesFactoryData.Gates)) is JArray gates)
         {
             foreach (var gate in gates.OfType<JObject>())
             {
@@ -41,7 +42,7 @@ internal static class LevelRequiredFields
             {
                 yield return problem;
             }
-            if (block[nameof(BlockData.ConnectionData)]?[nameof(BlockConnectionData.ConnectedBlocks)] is JArray children)
+            if (Member(block[nameof(BlockData.ConnectionData)], nameof(BlockConnectionData.ConnectedBlocks)) is JArray children)
             {
                 foreach (var problem in Blocks(children))
                 {
@@ -50,6 +51,8 @@ internal static class LevelRequiredFields
             }
         }
     }
+
+    private static JToken? Member(JToken? entry, string name) => entry is JObject fields ? fields[name] : null;
 
     private static IEnumerable<LevelProblem> Missing(JObject entry, string[] fields, string what) =>
         fields.Where(field => !entry.ContainsKey(field))

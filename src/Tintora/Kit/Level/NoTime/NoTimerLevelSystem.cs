@@ -6,6 +6,9 @@ namespace QVKit.Level.NoTime;
 public sealed class NoTimerLevelSystem : BaseLevelSystem
 {
     [Serialized]
+    private NoTimerLevelViewData _Views = new();
+
+    [Serialized]
     private NoTimerLevelModeData _LevelModeData = new();
 
     [Serialized]
@@ -15,6 +18,8 @@ public sealed class NoTimerLevelSystem : BaseLevelSystem
         : base(LevelType.NoTimer)
     {
     }
+
+    public override BaseLevelViewsData ViewsData => _Views;
 
     public override BaseLevelModeData LevelModeData => _LevelModeData;
 

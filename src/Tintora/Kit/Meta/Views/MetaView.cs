@@ -140,6 +140,12 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
         if (ViewRefs.BgMaterial is { } sky)
         {
             sky.Top = configs.MainMenuBgColor;
+            sky.Bottom = configs.MainMenuBgBottomColor;
+        }
+        if (ViewRefs.Sun is { } sun)
+        {
+            // The sun's rings keep their fade outward; the theme sets how strongly it shines.
+            sun.Alpha = configs.MapDecorationColor.A / 0.55f;
         }
         if (ViewRefs.MainMenuVignette is { } vignette)
         {

@@ -17,6 +17,7 @@ public static class MetaViewLook
         var sky = Rounded(Fill("Sky", root), Color.White, 0f);
         refs.BgMaterial = Shade(sky, Color.FromHex("#BFE3FF"), Color.FromHex("#FFE6F4"));
         var sun = Place("Sun", root, new Vector2(0.86f, 0.9f), new Vector2(10f));
+        refs.Sun = sun.SceneObject.AddComponent<CanvasGroup>();
         for (var i = 3; i >= 0; i--)
         {
             // A sun made of soft rings that fade outwards.

@@ -17,4 +17,7 @@ public sealed class MetaViewRefs : BaseFullScreenViewRefs
     public VerticalGradient? BgMaterial { get; set; }
 
     public Image? MainMenuVignette { get; set; }
+
+    /// <summary>The soft sun in the sky's corner.</summary>
+    public CanvasGroup? Sun { get; set; }
 }

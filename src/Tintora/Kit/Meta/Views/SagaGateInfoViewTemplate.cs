@@ -16,11 +16,21 @@ public static class SagaGateInfoViewTemplate
 {
     private static readonly Color Ink = Color.FromHex("#3D3478");
 
+    // Three step cards stacked from just under the heading, with the button's band below them: 1040 tall leaves the
+    // content 811 high, so the cards end 50 above the button.
+    private const float PopupHeight = 1040f;
+    private const float FirstRowTop = 20f;
+    private const float RowWidth = 760f;
+    private const float RowHeight = 170f;
+    private const float RowGap = 20f;
+    private const float BadgeSize = 130f;
+    private const float BadgeLeft = 66f;
+
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.SagaGateInfoView);
         var refs = root.SceneObject.AddComponent<SagaGateInfoViewRefs>();
-        var parts = PopupLook.Build(root, new Vector2(920f, 1080f), LocalizedTextKeys.SagaGateInfoView_Heading, UIColor.Purple, closeButton: false);
+        var parts = PopupLook.Build(root, new Vector2(920f, PopupHeight), LocalizedTextKeys.SagaGateInfoView_Heading, UIColor.Purple, closeButton: false);
         parts.BindTo(refs);
         var steps = new (IconKind Icon, LocalizedTextKeys Text, string Fallback, Color Top, Color Bottom)[]
         {
@@ -31,17 +41,20 @@ public static class SagaGateInfoViewTemplate
         for (var i = 0; i < steps.Length; i++)
         {
             var (icon, text, fallback, top, bottom) = steps[i];
-            var row = Place($"Step{i + 1}", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -120f - (i * 210f)));
+            var row = Place($"Step{i + 1}", parts.Content, new Vector2(0.5f, 1f), new Vector2(RowWidth, RowHeight),
+                new Vector2(0f, -FirstRowTop - (i * (RowHeight + RowGap))));
             Rounded(Fill("Card", row), Color.FromHex("#F1EEFF"), 44f);
-            var badge = Rounded(Place("Badge", row, new Vector2(0f, 0.5f), new Vector2(140f), new Vector2(100f, 0f)), Color.White, 70f);
+            var badge = Rounded(Place("Badge", row, new Vector2(0f, 0.5f), new Vector2(BadgeSize), new Vector2(BadgeLeft, 0f)), Color.White, BadgeSize * 0.5f);
             Shade(badge, top, bottom);
-            Icon("Icon", badge.RectTransform, icon, new Vector2(0.5f), icon == IconKind.StarFull ? 96f : 76f,
+            Icon("Icon", badge.RectTransform, icon, new Vector2(0.5f), icon == IconKind.StarFull ? 90f : 70f,
                 tint: icon == IconKind.StarFull ? null : Color.White);
-            Label(Place("Number", row, new Vector2(0f, 1f), new Vector2(56f), new Vector2(48f, -30f)), 38f, Ink, bold: true).Text = $"{i + 1}";
-            Text(Place("Text", row, new Vector2(0f, 0.5f), new Vector2(520f, 150f), new Vector2(450f, 0f)), text, 56f, Ink, FontType.ExtraBold,
-                alignment: TextAnchor.MiddleLeft, fallback: fallback);
+            Label(Place("Number", row, new Vector2(0f, 1f), new Vector2(50f), new Vector2(16f, -18f)), 34f, Ink, bold: true).Text = $"{i + 1}";
+            // The caption fills the card right of the badge, so a long translation wraps or shrinks inside its row.
+            var captionLeft = BadgeLeft + BadgeSize + 30f;
+            var caption = Place("Text", row, new Vector2(0f, 0.5f), new Vector2(RowWidth - captionLeft - 30f, RowHeight - 24f), new Vector2(captionLeft, 0f));
+            Text(caption, text, 52f, Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft, fallback: fallback);
         }
-        var (button, _) = ButtonLook.Build(parts.Content, "Continue", new Vector2(0.5f, 0f), new Vector2(520f, 150f), new Vector2(0f, 60f),
+        var (button, _) = ButtonLook.Build(parts.Content, "Continue", new Vector2(0.5f, 0f), new Vector2(500f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
         refs.CloseButton = button;
         var view = root.SceneObject.AddComponent<SagaGateInfoView>();

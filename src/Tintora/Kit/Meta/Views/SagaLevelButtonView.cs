@@ -104,6 +104,14 @@ public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelB
 
     public void ApplyTheme(MainMenuViewThemeConfigs configs)
     {
+        ArgumentNullException.ThrowIfNull(configs);
+        if (Decoration is { } cloud)
+        {
+            foreach (var puff in cloud.SceneObject.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true))
+            {
+                puff.Color = configs.MapDecorationColor;
+            }
+        }
         LevelView?.ApplyTheme(configs);
         GateView?.ApplyTheme(configs);
     }

@@ -7,10 +7,14 @@ namespace QVKit.Meta;
 
 /// <summary>
 /// Sits beside the map's scroll view: a press or drag marks the map as scrolled by hand, and the mouse wheel pushes the
-/// content with a velocity the scroll view eases out, so wheel scrolling glides instead of jumping.
+/// content with a velocity the scroll view eases out, so wheel scrolling glides instead of jumping. A press released
+/// without a drag was a tap, not a scroll: it leaves the mark off, or the next slide of the home strip (which moves the
+/// map's view) would pick whatever level lies under the probe.
 /// </summary>
-public sealed class SagaMapScrollTrigger : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IScrollHandler
+public sealed class SagaMapScrollTrigger : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IScrollHandler
 {
+    private bool _draggedSincePress;
+
     /// <summary>Content speed given by one wheel step, in canvas units per second.</summary>
     public float WheelImpulse { get; set; } = 900f;
 
@@ -18,11 +22,31 @@ public sealed class SagaMapScrollTrigger : Component, IPointerDownHandler, IBegi
 
     public SagaMapScrollView? Map { get; set; }
 
-    public void OnPointerDown(PointerEventData eventData) => Map?.PointerScrolled();
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _draggedSincePress = false;
+        Map?.PointerScrolled();
+    }
 
-    public void OnBeginDrag(PointerEventData eventData) => Map?.PointerScrolled();
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (!_draggedSincePress)
+        {
+            Map?.ScrollEnded();
+        }
+    }
 
-    public void OnDrag(PointerEventData eventData) => Map?.PointerScrolled();
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        _draggedSincePress = true;
+        Map?.PointerScrolled();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        _draggedSincePress = true;
+        Map?.PointerScrolled();
+    }
 
     public void OnScroll(PointerEventData eventData)
     {

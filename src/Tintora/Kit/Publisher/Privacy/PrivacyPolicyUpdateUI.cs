@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
-using Platform.Links;
+using QVKit.Links;
 
 namespace QVKit.Publisher.Privacy;
 
@@ -78,7 +78,7 @@ public sealed class PrivacyPolicyUpdateUI : Component
 
     public void OkayButtonPressed() => OnOkayButtonPressed?.Invoke();
 
-    public void ViewPolicyButtonPressed() => ExternalLinks.OpenPage(_privacyUrl);
+    public void ViewPolicyButtonPressed() => KitLinks.OpenPage(_privacyUrl);
 
     private static (Button, Label) MakeButton(string name, Transform parent, string caption, Color color, float y)
     {

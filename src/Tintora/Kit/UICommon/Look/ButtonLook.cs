@@ -34,14 +34,26 @@ public static class ButtonLook
             Color.White, size.Y * 0.18f);
         var glow = Rounded(Place("Glow", root, new Vector2(0.5f), size + new Vector2(30f)), new Color(1f, 1f, 1f, 0f), radius + 15f);
         glow.Transform.SetAsFirstSibling();
-        Image? iconImage = null;
-        var captionRect = Fill("Caption", faceRect, 24f, 14f, 24f, 10f);
+        Image? iconShadow = null;
+        AdaptiveText text;
         if (icon is { } kind)
         {
-            iconImage = Icon("Icon", faceRect, kind, new Vector2(0f, 0.5f), size.Y * 0.62f, new Vector2(size.Y * 0.5f, 2f));
-            captionRect.OffsetMin = new Vector2(size.Y * 0.85f, 14f);
+            // Icon and caption are one centred group with a fixed gap; the icon's shadow is its own shape, a step lower.
+            var iconSize = size.Y * 0.56f;
+            var gap = size.Y * 0.1f;
+            var group = Fill("Content", faceRect, 24f, 0f, 24f, 0f);
+            iconShadow = Icon("IconShadow", group, kind, new Vector2(0f, 0.5f), iconSize, new Vector2(0f, -5f));
+            Icon("Icon", group, kind, new Vector2(0f, 0.5f), iconSize, new Vector2(0f, 2f));
+            var captionRect = Fill("Caption", group, iconSize + gap, 14f, 0f, 10f);
+            text = Text(captionRect, caption, size.Y * 0.44f, Color.White, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft);
+            var layout = root.SceneObject.AddComponent<IconCaptionGroup>();
+            layout.Group = group;
+            layout.Caption = text.Label;
         }
-        var text = Text(captionRect, caption, size.Y * 0.44f, Color.White, FontType.ExtraBold);
+        else
+        {
+            text = Text(Fill("Caption", faceRect, 24f, 14f, 24f, 10f), caption, size.Y * 0.44f, Color.White, FontType.ExtraBold);
+        }
 
         var look = root.SceneObject.AddComponent<BaseButton>();
         look.ButtonColor = color;
@@ -53,8 +65,7 @@ public static class ButtonLook
         look.BottomShine = bottomShine;
         look.ShadowBottom = shadowBottom;
         look.GlowImage = glow;
-        look.IconImage = iconImage is null ? null : Rounded(Place("IconShadow", faceRect, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.5f, 8f),
-            new Vector2(size.Y * 0.5f, -size.Y * 0.3f)), Color.Black, 4f);
+        look.IconImage = iconShadow;
         look.Texts.Add(text);
         look.SetColor(color);
 

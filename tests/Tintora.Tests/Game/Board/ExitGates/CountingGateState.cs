@@ -18,5 +18,9 @@ internal sealed class CountingGateState : GateState
 
     public override void OnThisGateExited() => ThroughThisGate++;
 
-    public override void OnRevived(ReviveType reviveType) => Revives++;
+    public override bool OnRevived(ReviveType reviveType)
+    {
+        Revives++;
+        return false;
+    }
 }

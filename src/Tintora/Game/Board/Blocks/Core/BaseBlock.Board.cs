@@ -27,8 +27,6 @@ public abstract partial class BaseBlock
     /// <summary>Whether a magnet may pull this block off the board.</summary>
     public virtual bool CanBeMagnetized => true;
 
-    /// <summary>An accepted revive reached this block with the revive reward; plain blocks ignore it.</summary>
-    public virtual void OnRevive(int reward)
-    {
-    }
+    /// <summary>An accepted revive reached this block with the revive reward; answers whether it changed the block (plain blocks ignore it).</summary>
+    public virtual bool OnRevive(int reward) => false;
 }

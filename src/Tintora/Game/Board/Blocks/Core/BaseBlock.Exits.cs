@@ -78,6 +78,7 @@ public abstract partial class BaseBlock
         {
             DestroyBlock();
         }
+        _movementArrows?.Hide();
         SetShadowActive(false);
         gate.PlayExitAnimation(this);
         Handler.UnhighlightAll();

@@ -14,6 +14,7 @@ namespace Tintora.Board.Blocks;
 public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock, IExitGateBlock
 {
     private Transform? _modelTransform;
+    private BlockMovementArrows? _movementArrows;
     private BaseBlockLayer? _layers;
     private SceneObject? _shadow;
     private IBlockHandler? _handler;
@@ -98,10 +99,14 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     public BlockSystemConfigs GetConfigs() => _configs;
 
-    /// <summary>Template set-up: the model root, the layer component and the shadow, found among the children.</summary>
+    /// <summary>The axis arrows of a one-axis block; none on kinds without a model of their own.</summary>
+    public BlockMovementArrows? MovementArrows => _movementArrows;
+
+    /// <summary>Template set-up: the model root, the arrows, the layer component and the shadow, found among the children.</summary>
     public virtual void PopulateComponents()
     {
         _modelTransform = Transform.Find("Models");
+        _movementArrows = SceneObject.GetComponentInChildren<BlockMovementArrows>(true);
         _layers = SceneObject.GetComponentInChildren<BaseBlockLayer>(true);
         _shadow = SceneObject.GetComponentInChildren<BlockShadow>(true)?.SceneObject;
     }
@@ -164,6 +169,37 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     public virtual void OnSomeBlockBlockExit(BaseBlock exitedBlock, int count)
     {
+    }
+
+    /// <summary>The drag behaviour follows <paramref name="type"/>; the arrows show it in the first paint set's outline colour.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A type other than the three movement types.</exception>
+    public void SetMovementType(BlockMovementType type, BlockColorData[] paintColors)
+    {
+        ArgumentNullException.ThrowIfNull(paintColors);
+        if (!Enum.IsDefined(type))
+        {
+            throw new ArgumentOutOfRangeException("movementType", type, "A block moves on both axes, horizontally only or vertically only.");
+        }
+        EnsureParts();
+        _movementArrows?.SetType(type);
+        MovementType = type;
+        _movementArrows?.Paint(paintColors);
+    }
+
+    /// <summary>A model turned a quarter round shows the other axis's arrow; the movement itself stays.</summary>
+    public void TryInvertingMovementArrows(BlockModelData modelData)
+    {
+        ArgumentNullException.ThrowIfNull(modelData);
+        if (!modelData.InvertMovementArrows || _movementArrows is not { } arrows)
+        {
+            return;
+        }
+        arrows.SetType(MovementType switch
+        {
+            BlockMovementType.HorizontalOnly => BlockMovementType.VerticalOnly,
+            BlockMovementType.VerticalOnly => BlockMovementType.HorizontalOnly,
+            _ => MovementType,
+        });
     }
 
     private void EnsureParts()

@@ -181,17 +181,22 @@ public sealed partial class BlockSystem
         _suctionActiveGate = null;
     }
 
-    /// <summary>A revive for the blocks: colour swaps go to the swapping blocks, every other kind to the rest.</summary>
-    public void OnRevive(ReviveType reviveType)
+    /// <summary>
+    /// A revive for the blocks: colour swaps go to the swapping blocks, every other kind to the rest. Answers whether
+    /// any block took it.
+    /// </summary>
+    public bool OnRevive(ReviveType reviveType)
     {
         var reward = _configs.BombBlockConfigs.ReviveReward;
+        var changed = false;
         foreach (var block in _blocksOnBoard.ToArray())
         {
             if ((block is IColorSwappingBlock) == (reviveType == ReviveType.ColorSwapBlock))
             {
-                block.OnRevive(reward);
+                changed |= block.OnRevive(reward);
             }
         }
+        return changed;
     }
 
     public void InitiateReviveForBombExplosion(ReviveType reviveType, float delay) => _handler.InitiateReviveForBombExplosion(reviveType, delay);

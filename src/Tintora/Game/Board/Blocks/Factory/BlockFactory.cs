@@ -94,12 +94,13 @@ public class BlockFactory
         block.Colors = data.IsGroup ? [GameColors.Grey] : data.Colors;
         block.TextureType = data.TextureType;
         block.ActivatorType = data.ActivatorType;
-        block.MovementType = data.MovementType;
         block.ExitActivationType = activation;
         var paint = block.Colors.Select(_configs.GetColorData).ToArray();
+        block.SetMovementType(data.MovementType, paint);
         block.SetLayerType(data.LayerType, activation, block.Colors, paint);
         block.SetAppropriateMeshForFirstLayerIfStacked(templateShape);
         block.Initialize(blockHandler);
+        block.TryInvertingMovementArrows(modelData);
         return block;
     }
 

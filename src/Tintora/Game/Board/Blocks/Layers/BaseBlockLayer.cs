@@ -95,6 +95,34 @@ public abstract partial class BaseBlockLayer : Component
         {
             PaintSecondLayer(paintColors[1]);
         }
+        ApplyTextures();
+    }
+
+    /// <summary>
+    /// The shape's layer textures: the first one on a single block's first layer, the second one on the lower layer
+    /// and on the piece that slides out when a top layer leaves. A layer without a texture keeps its plain paint.
+    /// </summary>
+    public void ApplyTextures()
+    {
+        if (LayerConfigs.BlockBasicTextureConfigs is not { } textures)
+        {
+            return;
+        }
+        if (textures.GetTexture(_shapeType, 0) is { } first && CurrentLayer == BlockLayerType.Single)
+        {
+            RequireFirst().Overrides.Texture = first;
+        }
+        if (textures.GetTexture(_shapeType, 1) is { } second)
+        {
+            if (_secondLayerExitProductionRenderer is { } exit)
+            {
+                exit.Overrides.Texture = second;
+            }
+            if (_secondLayerRenderer is { } lower)
+            {
+                lower.Overrides.Texture = second;
+            }
+        }
     }
 
     /// <summary>A hidden copy of the first layer: the piece that slides out when a double block loses its top colour.</summary>

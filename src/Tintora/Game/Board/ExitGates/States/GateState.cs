@@ -22,9 +22,8 @@ public abstract class GateState
     {
     }
 
-    public virtual void OnRevived(ReviveType reviveType)
-    {
-    }
+    /// <summary>An accepted revive reached the gate; answers whether it changed the gate (opened, widened, recoloured).</summary>
+    public virtual bool OnRevived(ReviveType reviveType) => false;
 
     /// <summary>A state animation that must end before the gate takes a block.</summary>
     public virtual bool LastAnimationInProgress() => false;

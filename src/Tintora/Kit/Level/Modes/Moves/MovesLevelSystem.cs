@@ -9,6 +9,9 @@ namespace QVKit.Level.LevelSystems;
 public sealed class MovesLevelSystem : BaseLevelSystem
 {
     [Serialized]
+    private MovesLevelViewData _Views = new();
+
+    [Serialized]
     private MovesLevelModeData _LevelModeData = new();
 
     [Serialized]
@@ -21,6 +24,8 @@ public sealed class MovesLevelSystem : BaseLevelSystem
         : base(LevelType.Moves)
     {
     }
+
+    public override BaseLevelViewsData ViewsData => _Views;
 
     public override BaseLevelModeData LevelModeData => _LevelModeData;
 

@@ -11,6 +11,9 @@ namespace QVKit.Level.LevelSystems;
 public sealed class StarLevelSystem : BaseLevelSystem, IStarLevelSystem, IStarView
 {
     [Serialized]
+    private StarLevelViewData _Views = new();
+
+    [Serialized]
     private StarLevelModeData _LevelModeData = new();
 
     [Serialized]
@@ -29,6 +32,8 @@ public sealed class StarLevelSystem : BaseLevelSystem, IStarLevelSystem, IStarVi
     {
         _total = new StarTotal(() => _dbTotalStars ??= new DBInt("TotalStars", DBCollection.UserState, 0));
     }
+
+    public override BaseLevelViewsData ViewsData => _Views;
 
     public override BaseLevelModeData LevelModeData => _LevelModeData;
 

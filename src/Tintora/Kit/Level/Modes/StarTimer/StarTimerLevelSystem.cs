@@ -16,6 +16,9 @@ public sealed partial class StarTimerLevelSystem : BaseTimerLevelSystem, IStarLe
     private static readonly float[] _defaultStarPoints = [50f, 75f, 100f];
 
     [Serialized]
+    private StarTimerLevelViewData _Views = new();
+
+    [Serialized]
     private StarTimerLevelModeData _LevelModeData = new();
 
     [Serialized]
@@ -40,6 +43,8 @@ public sealed partial class StarTimerLevelSystem : BaseTimerLevelSystem, IStarLe
     {
         _total = new StarTotal(() => _dbTotalStars ??= new DBInt("TotalStars", DBCollection.UserState, 0));
     }
+
+    public override BaseLevelViewsData ViewsData => _Views;
 
     public override BaseLevelModeData LevelModeData => _LevelModeData;
 

@@ -8,6 +8,9 @@ namespace QVKit.Level.LevelSystems;
 public sealed class BasicTimerLevelSystem : BaseTimerLevelSystem
 {
     [Serialized]
+    private BasicTimerLevelViewData _Views = new();
+
+    [Serialized]
     private BasicTimerLevelModeData _LevelModeData = new();
 
     [Serialized]
@@ -20,6 +23,8 @@ public sealed class BasicTimerLevelSystem : BaseTimerLevelSystem
         : base(LevelType.BasicTimer)
     {
     }
+
+    public override BaseLevelViewsData ViewsData => _Views;
 
     public override BaseLevelModeData LevelModeData => _LevelModeData;
 

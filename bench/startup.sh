@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# Start-up to the first home-screen frame, the whole process as a player starts it: the ReadyToRun publish
+# (dotnet publish src/Tintora -c Release -r linux-x64) and the plain Release build beside it, each started RUNS
+# times (default 5) on a fresh data folder (a first launch: nothing cached, the embedded back end's database made
+# anew), in a virtual display unless one is set. Prints each time the game reports (process start to the first
+# drawn home-screen frame, see --quit-at-home), the median of each, and publish/plain as a ratio.
+#   bench/startup.sh [RUNS]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-5}
+out=${TMPDIR:-/tmp}/tintora-startup
+rm -rf "$out"
+mkdir -p "$out"
+
+dotnet build src/Tintora -c Release -v q -nologo >/dev/null
+dotnet publish src/Tintora -c Release -r linux-x64 -o "$out/publish" -v q -nologo >/dev/null
+
+xvfb=""
+if [ -z "${DISPLAY:-}" ]; then
+  display=:$((90 + RANDOM % 400))
+  Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb=$!
+  trap 'kill "$xvfb" 2>/dev/null || true' EXIT
+  export DISPLAY=$display
+  sleep 1
+fi
+
+# One run: a fresh data folder whose back end turns the new player's direct start into level 1 off, so the game
+# boots to the home screen; prints the milliseconds the game reports.
+run_once() {
+  local data="$out/data-$RANDOM$RANDOM"
+  mkdir -p "$data/backend/remote-config"
+  echo '{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0 }' > "$data/backend/remote-config/Level_System.json"
+  local line
+  line=$(timeout 120 "$@" --quit-at-home --frames 3000 --data-dir "$data" 2>/dev/null | grep '^\[startup\]' || true)
+  rm -rf "$data"
+  [ -n "$line" ] || { echo "no home-screen frame reported by: $*" >&2; exit 1; }
+  sed -E 's/.* drawn ([0-9]+) ms .*/\1/' <<<"$line"
+}
+
+median() { sort -n | awk '{ a[NR] = $1 } END { print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2 }'; }
+
+for kind in publish plain; do
+  : > "$out/$kind.txt"
+  for _ in $(seq "$runs"); do
+    if [ "$kind" = publish ]; then
+      run_once "$out/publish/Tintora" >> "$out/$kind.txt"
+    else
+      run_once dotnet src/Tintora/bin/Release/net10.0/Tintora.dll >> "$out/$kind.txt"
+    fi
+  done
+  echo "$kind: $(tr '\n' ' ' < "$out/$kind.txt")ms"
+done
+published=$(median < "$out/publish.txt")
+plain=$(median < "$out/plain.txt")
+echo "median ReadyToRun publish: $published ms"
+echo "median plain Release build: $plain ms"
+awk -v a="$published" -v b="$plain" 'BEGIN { printf "publish / plain: %.2f\n", a / b }'
+echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Per-frame CPU times of a run, in milliseconds: the frame's logic, the draw-list build, the submission of the
+/// draws (the rest of the present, buffer swap included), the whole frame, and the draws issued. After the game's
+/// frames a host may draw the last scene bare (no logic, no draw-list build: the same draws re-issued) to compare with.
+/// </summary>
+public sealed class FrameStats
+{
+    private readonly List<Sample> _samples = [];
+    private Sample _current;
+
+    /// <summary>The frames being recorded re-issue the last scene's draws instead of running the game.</summary>
+    public bool Bare { get; set; }
+
+    public IReadOnlyList<Sample> Samples => _samples;
+
+    /// <summary>Host, start of a frame's timing.</summary>
+    public void BeginFrame(long frame) => _current = new Sample { Frame = frame, Bare = Bare };
+
+    public void AddLogic(double ms) => _current.LogicMs += ms;
+
+    /// <summary>Render slot: the renderer's own draw-list build.</summary>
+    public void AddDrawList(double ms) => _current.DrawListMs += ms;
+
+    /// <summary>Render slot: the draws handed to the backend this frame.</summary>
+    public void AddDraws(int opaque, int transparent)
+    {
+        _current.OpaqueDraws += opaque;
+        _current.TransparentDraws += transparent;
+    }
+
+    /// <summary>Host, after the present: its time less the draw-list build is the submission.</summary>
+    public void EndFrame(double presentMs, double frameMs)
+    {
+        _current.SubmitMs = Math.Max(0, presentMs - _current.DrawListMs);
+        _current.FrameMs = frameMs;
+        _samples.Add(_current);
+    }
+
+    /// <summary>The summary of the game's frames and, when drawn, the bare ones, one line each, and their ratio.</summary>
+    public IReadOnlyList<string> Summary(int skipFirst)
+    {
+        var game = _samples.Where(s => !s.Bare).Skip(skipFirst).ToList();
+        var bare = _samples.Where(s => s.Bare).Skip(Math.Min(skipFirst, 10)).ToList();
+        var lines = new List<string> { Describe("game", game) };
+        if (bare.Count > 0 && game.Count > 0)
+        {
+            lines.Add(Describe("bare", bare));
+            var ratio = Percentile(game.Select(s => s.FrameMs), 0.5) / Math.Max(1e-6, Percentile(bare.Select(s => s.FrameMs), 0.5));
+            lines.Add(Invariant($"[frame-stats] frame time game/bare p50: {ratio:0.00}"));
+        }
+        return lines;
+    }
+
+    /// <summary>Writes one CSV row a frame, then the summary as comment lines.</summary>
+    public void Write(string path, int skipFirst)
+    {
+        var text = new StringBuilder("frame,bare,logic_ms,drawlist_ms,submit_ms,frame_ms,opaque_draws,transparent_draws\n");
+        foreach (var s in _samples)
+        {
+            text.Append(Invariant($"{s.Frame},{(s.Bare ? 1 : 0)},{s.LogicMs:0.0000},{s.DrawListMs:0.0000},{s.SubmitMs:0.0000},{s.FrameMs:0.0000},{s.OpaqueDraws},{s.TransparentDraws}\n"));
+        }
+        foreach (var line in Summary(skipFirst))
+        {
+            text.Append("# ").Append(line).Append('\n');
+        }
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text.ToString());
+    }
+
+    private static string Describe(string what, List<Sample> samples)
+    {
+        if (samples.Count == 0)
+        {
+            return $"[frame-stats] {what}: no frames";
+        }
+        string Stat(string name, Func<Sample, double> value)
+        {
+            var values = samples.Select(value).ToList();
+            return Invariant($"{name} p50 {Percentile(values, 0.5):0.000} p95 {Percentile(values, 0.95):0.000} max {values.Max():0.000} ms");
+        }
+        return Invariant($"[frame-stats] {what} {samples.Count} frames: ") + string.Join("; ",
+            Stat("logic", s => s.LogicMs),
+            Stat("draw list", s => s.DrawListMs),
+            Stat("logic+draw list", s => s.LogicMs + s.DrawListMs),
+            Stat("submit", s => s.SubmitMs),
+            Stat("frame", s => s.FrameMs),
+            Invariant($"draws max {samples.Max(s => s.OpaqueDraws)} opaque, {samples.Max(s => s.TransparentDraws)} transparent"));
+    }
+
+    private static double Percentile(IEnumerable<double> values, double p)
+    {
+        var sorted = values.Order().ToArray();
+        if (sorted.Length == 0)
+        {
+            return 0;
+        }
+        var rank = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    public struct Sample
+    {
+        public long Frame;
+        public bool Bare;
+        public double LogicMs;
+        public double DrawListMs;
+        public double SubmitMs;
+        public double FrameMs;
+        public int OpaqueDraws;
+        public int TransparentDraws;
+    }
+}

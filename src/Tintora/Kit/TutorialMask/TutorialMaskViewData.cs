@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace QVKit.TutorialMask;
+
+/// <summary>The model of the tutorial mask view: who asked, and whether a hand or an arrow points (with the arrow's offset).</summary>
+public sealed class TutorialMaskViewData
+{
+    public ITutorialMaskView? MaskHandler { get; set; }
+
+    public TutorialAnimationType AnimationType { get; set; } = TutorialAnimationType.Hand;
+
+    public Vector3 ArrowOffset { get; set; }
+}

@@ -1,0 +1,122 @@
+using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
+
+namespace Smoke;
+
+/// <summary>
+/// The screens in the languages with their own scripts and in Dutch, the level HUD with long level numbers, the game in
+/// windows of other shapes (resized while it runs) and in the dark look, played by a <c>--script</c>; the screenshots
+/// go to artifacts/screenshots.
+/// </summary>
+public sealed class LanguagesAndWindowShapesTests
+{
+    private static readonly string LevelOne = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-01.solution.json");
+
+    /// <summary>Language values as the settings store them.</summary>
+    public static TheoryData<string, int> Languages => new()
+    {
+        { "korean", 9 },
+        { "japanese", 8 },
+        { "russian", 10 },
+        { "dutch", 2 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Languages))]
+    public void Home_lives_settings_a_level_and_its_win_in_a_language(string name, int language)
+    {
+        Display.Require();
+        JsonObject[] steps =
+        [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Capture($"lang-{name}-1-home"),
+            Step("tap", "GameMenu/MainMenu/Header/LivesPanel"),
+            Until("LivesPopup shown", 120),
+            Step("wait", 40),
+            Capture($"lang-{name}-2-lives"),
+            Step("tap", "LivesPopup/CloseButton"),
+            Until("LivesPopup hidden", 120),
+            Step("tap", "GameMenu/SettingsButton"),
+            Until("GameSettings shown", 120),
+            Step("wait", 40),
+            Capture($"lang-{name}-3-settings"),
+            Step("tap", "GameSettings/CloseButton"),
+            Until("GameSettings hidden", 120),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 600),
+            Step("wait", 150),
+            Capture($"lang-{name}-4-level"),
+            Step("solve", LevelOne),
+            Until("LevelComplete shown", 900),
+            Step("wait", 150),
+            Capture($"lang-{name}-5-complete"),
+        ];
+        var output = GameProcess.Script($"lang-{name}", TimeSpan.FromSeconds(300), 6000, data =>
+        {
+            DataFolder.SeedPreferences(data, ("CurrentLanguage", language));
+            return (steps, []);
+        });
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableTheory]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void The_level_hud_with_a_long_level_number(int level)
+    {
+        Display.Require();
+        JsonObject[] steps = [Until("GameplayView shown", 600), Step("wait", 300), Capture($"hud-level-{level}")];
+        var output = GameProcess.Script($"hud-{level}", TimeSpan.FromSeconds(120), 3000,
+            _ => (steps, ["--level", Path.Combine("content", "Levels", "Main", $"level-{level:00}.json")]));
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableTheory]
+    [InlineData(360, 1000)]
+    [InlineData(540, 700)]
+    [InlineData(900, 700)]
+    public void Home_and_a_level_in_a_window_resized_to_another_shape(int width, int height)
+    {
+        Display.Require();
+        var shape = $"{width}x{height}";
+        JsonObject Resize() => Step("resize", new JsonObject { ["width"] = width, ["height"] = height });
+        JsonObject[] home = [Until("GameMenu shown"), Resize(), Step("wait", 120), Capture($"shape-{shape}-home")];
+        var output = GameProcess.Script($"shape-{shape}-home", TimeSpan.FromSeconds(120), 3000, _ => (home, []), windowSize: (width, height));
+        Assert.Contains($"[--script] {home.Length} steps of", output);
+
+        JsonObject[] level = [Until("GameplayView shown", 600), Resize(), Step("wait", 300), Capture($"shape-{shape}-level-5")];
+        output += GameProcess.Script($"shape-{shape}-level", TimeSpan.FromSeconds(120), 3000,
+            _ => (level, ["--level", Path.Combine("content", "Levels", "Main", "level-05.json")]), windowSize: (width, height));
+        Assert.Contains($"[--script] {level.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableFact]
+    public void Home_and_a_level_in_the_dark_look()
+    {
+        Display.Require();
+        JsonObject[] steps =
+        [
+            Until("GameMenu shown"),
+            Step("wait", 120),
+            Capture("dark-1-home"),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 600),
+            Step("wait", 150),
+            Capture("dark-2-level"),
+        ];
+        var output = GameProcess.Script("dark", TimeSpan.FromSeconds(120), 3000, data =>
+        {
+            DataFolder.SeedPreferences(data, ("CurrentTheme", 1), ("CurrentLevel", 4), ("PreDefinedLevel", 4));
+            return (steps, []);
+        });
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+}

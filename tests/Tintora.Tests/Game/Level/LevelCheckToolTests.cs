@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+using Tintora.Level.Loading;
+
+namespace Tintora.Tests.Game.Level;
+
+/// <summary>The level checker run as a maintainer runs it, over a folder of hand-broken copies of a shipped level.</summary>
+public sealed class LevelCheckToolTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tintora-levelcheck-" + Guid.NewGuid().ToString("N"));
+    private readonly string _sample = File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Levels", "Samples", "play-test.json"));
+
+    public LevelCheckToolTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private void Write(string name, Action<JObject> damage)
+    {
+        var root = JObject.Parse(_sample);
+        damage(root);
+        File.WriteAllText(Path.Combine(_folder, name), root.ToString());
+    }
+
+    private static JToken Board(JObject root) => root["BoardGenerationData"]!;
+
+    /// <summary>Each broken file and the entry its report must name.</summary>
+    private void WriteBrokenFolder()
+    {
+        File.WriteAllText(Path.Combine(_folder, "a-good.json"), _sample);
+        File.WriteAllText(Path.Combine(_folder, "comment.json"), "// made by hand\n" + _sample);
+        Write("connection-null.json", r => Board(r)["BlocksCreationData"]!["Blocks"]![0]!["ConnectionData"] = JValue.CreateNull());
+        Write("id-1e20.json", r => r["LevelId"] = 1e20);
+        Write("gate-int-max.json", r => Board(r)["ExitGatesData"]!["Gates"]![0]!["Size"] = int.MaxValue);
+        Write("time-nan.json", r => r["LevelTime"] = double.NaN);
+        Write("time-negative.json", r => r["LevelTime"] = -1);
+        Write("bool-text.json", r => Board(r)["ExitGatesData"]!["Gates"]![0]!["IsInitiallyOpen"] = "yes");
+        Write("board-257x256.json", r => Board(r)["TilesData"]!["Tiles"] = new JArray(Enumerable.Range(0, 257)
+            .Select(_ => new JObject { ["Tiles"] = new JArray(Enumerable.Range(0, 256).Select(_ => new JObject { ["$kind"] = "OpenTileCreationData" })) })));
+        File.WriteAllText(Path.Combine(_folder, "truncated.json"), _sample[..(_sample.Length / 2)]);
+    }
+
+    [Fact]
+    public void The_checker_reports_every_file_of_a_folder_whatever_one_holds_and_exits_1()
+    {
+        WriteBrokenFolder();
+
+        var (exit, output) = RunLevelCheck(_folder);
+
+        Assert.True(exit == 1, output);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string Report(string file) => Assert.Single(lines, l => l.StartsWith(Path.Combine(_folder, file) + ":", StringComparison.Ordinal));
+        Assert.Contains("LevelId (line 3, position ", Report("id-1e20.json"));
+        Assert.Contains("ConnectionData (line ", Report("connection-null.json"));
+        Assert.Contains(".Gates[0].Size (line ", Report("gate-int-max.json"));
+        Assert.Contains("not 2147483647", Report("gate-int-max.json"));
+        Assert.Contains("LevelTime (line ", Report("time-nan.json"));
+        Assert.Contains("not NaN", Report("time-nan.json"));
+        Assert.Contains("not -1", Report("time-negative.json"));
+        Assert.Contains(".Gates[0].IsInitiallyOpen (line ", Report("bool-text.json"));
+        Assert.Contains("at most 65,535 cells", Report("board-257x256.json"));
+        Assert.Matches(@"\(line \d+, position \d+\)", Report("truncated.json"));
+        Assert.DoesNotContain(lines, l => l.Contains("a-good.json", StringComparison.Ordinal) || l.Contains("comment.json", StringComparison.Ordinal));
+        Assert.EndsWith("10 level files, 8 refused, 0 warnings.", output.TrimEnd());
+    }
+
+    [Fact]
+    public void A_file_with_very_many_problems_lists_a_bounded_number_and_counts_the_rest()
+    {
+        // Every one of 2,000 blocks off the board.
+        Write("crowded.json", r =>
+        {
+            var block = (JObject)Board(r)["BlocksCreationData"]!["Blocks"]![0]!;
+            Board(r)["BlocksCreationData"]!["Blocks"] = new JArray(Enumerable.Range(0, 2000).Select(i =>
+            {
+                var copy = (JObject)block.DeepClone();
+                copy["TilePosition"] = new JObject { ["x"] = 100 + i, ["y"] = 0 };
+                return copy;
+            }));
+        });
+
+        var result = LevelFiles.CheckFolder(_folder, new LevelRecordLoader(LevelBuilder.ShippedShapes)).Single();
+
+        Assert.Equal(LevelRecordLoader.MaxProblemsPerFile + 1, result.Problems.Count);
+        Assert.StartsWith("… and ", result.Problems[^1].Message);
+        Assert.False(result.IsValid);
+    }
+
+    private static (int Exit, string Output) RunLevelCheck(string folder)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "LevelCheck.dll"), folder, "--content", KitHost.ShippedContent })
+        {
+            info.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The level checker did not finish within a minute.");
+        }
+        return (process.ExitCode, output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult());
+    }
+}
