@@ -13,6 +13,7 @@ namespace LevelSolve;
 /// uid 1004
 /// difficulty Normal
 /// mechanic Normal
+/// ftue           (optional: the level that teaches the drag)
 /// time 70
 /// coins 20
 /// map            (top row first: '.' open, '#' hole, 'X' blocker cell, colour letter = colour tile)
@@ -58,6 +59,7 @@ internal static class LevelMap
                 case "uid": level.LevelUId = Int(1); break;
                 case "difficulty": level.Difficulty = Enum<LevelDifficultyType>(1); break;
                 case "mechanic": level.MechanicType = Enum<MechanicTypes>(1); break;
+                case "ftue": level.IsFtueLevel = true; break;
                 case "time": level.LevelTime = Int(1); break;
                 case "coins": level.RewardData = new() { CurrencyType = CurrencyType.Coin, RewardAmount = Int(1) }; break;
                 case "map":
@@ -134,6 +136,10 @@ internal static class LevelMap
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"id {level.LevelId}\nuid {level.LevelUId}\ndifficulty {level.Difficulty}\nmechanic {level.MechanicType}\n");
+        if (level.IsFtueLevel)
+        {
+            text.Append("ftue\n");
+        }
         text.Append(CultureInfo.InvariantCulture, $"time {level.LevelTime}\ncoins {level.RewardData.RewardAmount}\nmap\n");
         var tiles = level.BoardGenerationData.TilesData;
         for (var r = tiles.RowCount - 1; r >= 0; r--)

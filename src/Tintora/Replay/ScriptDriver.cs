@@ -182,9 +182,13 @@ public sealed class ScriptDriver
         return ++_readyFrames >= StartDelayFrames ? board : null;
     }
 
-    /// <summary>A full-screen view or popup over the board (a splash, an end screen) takes the touches.</summary>
+    /// <summary>
+    /// A full-screen view or popup over the board (a splash, an end screen) takes the touches; the HUD and the drag
+    /// tutorial take none.
+    /// </summary>
     private static bool BoardCovered() =>
-        Configs.SystemConfigs.UISystem is UISystem ui && ui.OpenViews.Any(v => v.ViewType != Views.GameplayView);
+        Configs.SystemConfigs.UISystem is UISystem ui
+        && ui.OpenViews.Any(v => v.ViewType is not (Views.GameplayView or Views.GameplayTutorialView));
 
     private bool RunTap(ScriptStep.Tap tap)
     {

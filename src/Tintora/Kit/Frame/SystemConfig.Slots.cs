@@ -115,7 +115,7 @@ public sealed partial class SystemConfig
     private QVKit.Level.Difficulty.LevelDifficultyIndicationSystem? _levelDifficultyIndicationSystem;
 
     [Serialized]
-    private MechanicUnlockSystemStandIn? _mechanicUnlockSystem;
+    private QVKit.Level.Mechanics.MechanicUnlockSystem? _mechanicUnlockSystem;
 
     [Serialized]
     private QVKit.Level.Flow.LevelFlowSystem? _levelFlowSystem;
@@ -133,7 +133,7 @@ public sealed partial class SystemConfig
     private QVKit.Gameplay.InGamePanel.InGamePanelSystem? _inGamePanelSystem;
 
     [Serialized]
-    private GameplayTutorialSystemStandIn? _gameplayTutorialSystem;
+    private QVKit.Gameplay.Tutorial.GameplayTutorialSystem? _gameplayTutorialSystem;
 
     [Serialized]
     private QVKit.GameCamera.CameraSystem? _cameraSystem;
@@ -269,7 +269,7 @@ public sealed partial class SystemConfig
 
     public QVKit.Level.Difficulty.LevelDifficultyIndicationSystem LevelDifficultyIndicationSystem => Require(_levelDifficultyIndicationSystem, nameof(_levelDifficultyIndicationSystem));
 
-    public MechanicUnlockSystemStandIn MechanicUnlockSystem => Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem));
+    public QVKit.Level.Mechanics.MechanicUnlockSystem MechanicUnlockSystem => Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem));
 
     public QVKit.Level.Flow.LevelFlowSystem LevelFlowSystem => Require(_levelFlowSystem, nameof(_levelFlowSystem));
 
@@ -281,7 +281,7 @@ public sealed partial class SystemConfig
 
     public QVKit.Gameplay.InGamePanel.InGamePanelSystem InGamePanelSystem => Require(_inGamePanelSystem, nameof(_inGamePanelSystem));
 
-    public GameplayTutorialSystemStandIn GameplayTutorialSystem => Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem));
+    public QVKit.Gameplay.Tutorial.GameplayTutorialSystem GameplayTutorialSystem => Require(_gameplayTutorialSystem, nameof(_gameplayTutorialSystem));
 
     public QVKit.GameCamera.CameraSystem CameraSystem => Require(_cameraSystem, nameof(_cameraSystem));
 

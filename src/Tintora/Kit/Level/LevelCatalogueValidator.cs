@@ -13,13 +13,23 @@ public static class LevelCatalogueValidator
         return Validate(catalogue, path => records.Get(path) is null ? "the record cannot be read" : null);
     }
 
-    /// <summary>The same against level files, with the loader's own message for each refused file.</summary>
-    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, LevelRecordFiles files)
+    /// <summary>
+    /// The same against level files, with the loader's own message for each refused file. With
+    /// <paramref name="presentedMechanics"/>, a level whose mechanic has no presentation there is refused too: the
+    /// unlock screen and the bar towards it need one for every mechanic a level introduces.
+    /// </summary>
+    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, LevelRecordFiles files,
+        IReadOnlyCollection<MechanicTypes>? presentedMechanics = null)
     {
         ArgumentNullException.ThrowIfNull(files);
         return Validate(catalogue, path =>
         {
-            files.TryRead(path, out var problem);
+            var record = files.TryRead(path, out var problem);
+            if (problem is null && record is not null && presentedMechanics is not null
+                && record.MechanicType != MechanicTypes.Normal && !presentedMechanics.Contains(record.MechanicType))
+            {
+                return $"its mechanic {record.MechanicType} has no presentation (MechanicViewConfigs entry)";
+            }
             return problem;
         });
     }

@@ -36,6 +36,8 @@ public static partial class KitViewTemplates
         Add(templates, Views.GameplayView, QVKit.Gameplay.InGamePanel.GameplayViewTemplate.Build);
         Add(templates, Views.HudWarning, QVKit.GameplayHud.Warning.HudWarningViewTemplate.Build);
         Add(templates, Views.LevelDifficultyView, QVKit.Level.Difficulty.LevelDifficultyViewTemplate.Build);
+        Add(templates, Views.MechanicsUnlock, () => QVKit.Level.Mechanics.MechanicUnlockViewTemplate.Build(buttons));
+        Add(templates, Views.GameplayTutorialView, QVKit.Gameplay.Tutorial.GameplayTutorialViewTemplate.Build);
         QVKit.Warnings.WarningTemplates.Register(templates);
         Add(templates, Views.SagaGateInfoView, () => QVKit.Meta.SagaGateInfoViewTemplate.Build(buttons));
         QVKit.Meta.SagaMapTemplates.Register(templates);

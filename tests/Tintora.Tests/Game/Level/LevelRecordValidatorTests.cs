@@ -61,6 +61,24 @@ public sealed class LevelRecordValidatorTests
         ["gate running onto a hole"] = l => l.With(Gate(Directions.Left, 0, 1, 2)),
         ["gate facing a board cell"] = l => l.With(Gate(Directions.Right, 1, 0)),
         ["gate facing a blocker"] = l => l.With(Gate(Directions.Right, 1, 1)),
+        ["tutorial with one block"] = l => l.IsFtueLevel = true,
+        ["tutorial with three blocks"] = l =>
+        {
+            l.IsFtueLevel = true;
+            l.With(Block(BlockShapeType.Square_1x1, 1, 0)).With(Block(BlockShapeType.Square_1x1, 2, 0));
+        },
+        ["tutorial with a striped block"] = l =>
+        {
+            l.IsFtueLevel = true;
+            l.With(Block(BlockShapeType.Square_1x1, 1, 0));
+            l.BoardGenerationData.BlocksCreationData.Blocks[1].TextureType = BlockTextureType.Stripe;
+        },
+        ["tutorial with a one-axis block"] = l =>
+        {
+            l.IsFtueLevel = true;
+            l.With(Block(BlockShapeType.Square_1x1, 1, 0));
+            Block0(l).MovementType = BlockMovementType.VerticalOnly;
+        },
         ["blocker with nowhere to go"] = l =>
         {
             Gate0(l).OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit;
@@ -100,6 +118,10 @@ public sealed class LevelRecordValidatorTests
     [InlineData("gate facing a board cell", Gates + "[1].Direction", "must face the outside or a hole")]
     [InlineData("gate facing a blocker", Gates + "[1].Direction", "not cell (row 1, column 2)")]
     [InlineData("blocker with nowhere to go", Gates + "[0].InitialBlockerType", "always-open, frozen or screw gate")]
+    [InlineData("tutorial with one block", Blocks, "exactly two blocks; this one has 1")]
+    [InlineData("tutorial with three blocks", Blocks, "exactly two blocks; this one has 3")]
+    [InlineData("tutorial with a striped block", Blocks + "[1]", "must be plain")]
+    [InlineData("tutorial with a one-axis block", Blocks + "[0]", "must be plain")]
     public void A_bad_record_is_refused_naming_the_entry(string fault, string path, string problem)
     {
         var level = Sound();
@@ -116,6 +138,15 @@ public sealed class LevelRecordValidatorTests
     public void A_sound_record_has_no_problem()
     {
         Assert.Empty(LevelRecordValidator.Validate(Sound(), ShippedShapes));
+    }
+
+    [Fact]
+    public void A_tutorial_level_of_two_plain_blocks_is_sound()
+    {
+        var level = Sound().With(Block(BlockShapeType.Square_1x1, 1, 0));
+        level.IsFtueLevel = true;
+
+        Assert.Empty(LevelRecordValidator.Validate(level, ShippedShapes));
     }
 
     [Theory]

@@ -217,7 +217,8 @@ public sealed class LevelServiceTests : IDisposable
         var mode = Service.LevelMode;
         var catalogue = Assert.IsAssignableFrom<BaseLevelDataSystem>(mode.LevelData);
 
-        Assert.Empty(LevelCatalogueValidator.Validate(catalogue, LevelRecordFiles.ForRuntime()));
+        var presented = QVKit.Frame.Configs.SystemConfigs.MechanicUnlockSystem.MechanicViewConfigs.Select(c => c.MechanicType).ToList();
+        Assert.Empty(LevelCatalogueValidator.Validate(catalogue, LevelRecordFiles.ForRuntime(), presented));
         Assert.NotNull(Service.ActiveLevelData);
         Assert.Equal(0, Service.MaxUnlockedLevel);
         Assert.False(Service.IsRolodexLevel);

@@ -83,6 +83,12 @@ public sealed class HeldAtGateTests : IDisposable
         {
             ((PreLevelProgressionPopUp)Ui.GetView(Views.PreLevelProgressionPopUp)).OnFreeClicked();
         }
+        // The first level of a mechanic presents it before play.
+        _kit.Host.RunUntil(() => Ui.IsViewActive(Views.MechanicsUnlock) || _home.Board.IsLevelInPlay && !Ui.IsViewActive(Views.LevelDifficultyView), 900, "Unlock screen or level in play");
+        if (Ui.IsViewActive(Views.MechanicsUnlock))
+        {
+            ((QVKit.Level.Mechanics.MechanicUnlockView)Ui.GetView(Views.MechanicsUnlock)).OnClaimClicked();
+        }
         _kit.Host.RunUntil(() => _home.Board.IsLevelInPlay && !Ui.IsViewActive(Views.LevelDifficultyView), 900, "Level in play");
         _kit.Host.RunFrames(30);
         var number = _kit.Registry.LevelSystem.ActiveLevelInfo.LevelId + 1;

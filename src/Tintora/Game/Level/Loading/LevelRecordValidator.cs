@@ -65,6 +65,7 @@ public sealed partial class LevelRecordValidator
             CheckGates(board.ExitGatesData.Gates);
         }
         CheckBorders(board.BordersCreationData);
+        CheckTutorialLevel(record);
     }
 
     /// <summary>At least one row, every row as long as row 0 (and not empty), no missing entry.</summary>

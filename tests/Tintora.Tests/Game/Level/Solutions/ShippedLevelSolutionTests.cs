@@ -65,7 +65,8 @@ public sealed class ShippedLevelSolutionTests
                 Assert.Equal(n, record.LevelId);
                 Assert.Equal(uidBase + n, record.LevelUId);
                 Assert.True(uids.Add(record.LevelUId));
-                Assert.False(record.IsFtueLevel);
+                // Only the first level teaches the drag.
+                Assert.Equal(folder == "Main" && n == 1, record.IsFtueLevel);
                 Assert.InRange(record.LevelTime, 60f, 180f);
                 Assert.Equal(CurrencyType.Coin, record.RewardData.CurrencyType);
                 Assert.True(record.RewardData.RewardAmount > 0);
@@ -75,13 +76,13 @@ public sealed class ShippedLevelSolutionTests
     }
 
     [Fact]
-    public void The_first_level_is_one_block_on_three_by_three_and_the_last_twenty_five_on_ten_by_twelve()
+    public void The_first_level_is_two_blocks_on_three_by_three_and_the_last_twenty_five_on_ten_by_twelve()
     {
         var loader = Loader();
         var first = loader.Load(Path.Combine(LevelsRoot, "Main", "level-01.json")).BoardGenerationData;
         var last = loader.Load(Path.Combine(LevelsRoot, "Main", "level-40.json")).BoardGenerationData;
 
-        Assert.Equal((3, 3, 1), (first.TilesData.ColumnCount, first.TilesData.RowCount, first.BlocksCreationData.Blocks.Length));
+        Assert.Equal((3, 3, 2), (first.TilesData.ColumnCount, first.TilesData.RowCount, first.BlocksCreationData.Blocks.Length));
         Assert.Equal((10, 12, 25), (last.TilesData.ColumnCount, last.TilesData.RowCount, last.BlocksCreationData.Blocks.Length));
     }
 }

@@ -7,9 +7,9 @@ namespace Tintora.Tests.Kit.Level.Flow;
 /// <summary>The booted kit with the game scene bound, ready to play the shipped catalogue through the game frame.</summary>
 internal sealed class FlowKit : IDisposable
 {
-    public FlowKit()
+    public FlowKit(string? dataDirectory = null)
     {
-        Kit = new KitHost();
+        Kit = new KitHost(dataDirectory);
         Kit.RunUntilInitialized();
         Kit.Host.RunUntil(() => Kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
     }

@@ -46,7 +46,7 @@ public sealed class LevelStartFlowTests : IDisposable
         Assert.Equal(1, banners);
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
         var calls = StandInCallLog.Calls.ToList();
-        Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
+        Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen"));
         Assert.True(calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen") < calls.IndexOf("StreakSystem.ShowCarrier"));
         Assert.True(calls.IndexOf("StreakSystem.ShowCarrier") < calls.IndexOf("AdNetwork.ShowBanner()"));
     }
@@ -62,7 +62,7 @@ public sealed class LevelStartFlowTests : IDisposable
         _kit.Play(0);
 
         Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
-        Assert.Equal(0, _kit.Count("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
+        Assert.Equal(0, _kit.Count("BoostersSystem.TryShowBoosterUnlockScreen"));
         Assert.Equal(0, _kit.Count("AdNetwork.ShowBanner()"));
         var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
         var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
@@ -72,7 +72,7 @@ public sealed class LevelStartFlowTests : IDisposable
         model.OnHidden();
 
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count("MechanicUnlockSystem.TryShowMechanicUnlockScreen"));
+        Assert.Equal(1, _kit.Count("BoostersSystem.TryShowBoosterUnlockScreen"));
         Assert.Equal(1, _kit.Count("AdNetwork.ShowBanner()"));
     }
 

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.Level.Mechanics;
+
+/// <summary>
+/// The mechanics' pictures, drawn in code: a small board of rounded tiles with the blocks that show the mechanic.
+/// A name no picture has leaves the frame empty.
+/// </summary>
+public static class MechanicPictures
+{
+    public const string ArrowBlock = "ArrowBlock";
+    public const string StripedBlock = "StripedBlock";
+    public const string ColorTile = "ColorTile";
+    public const string DoubleLayerBlock = "DoubleLayerBlock";
+
+    private const int Cells = 3;
+    private static readonly Color Red = Color.FromHex("#F2545B");
+    private static readonly Color Blue = Color.FromHex("#4D8DF7");
+    private static readonly Color Green = Color.FromHex("#3CC48A");
+    private static readonly Color Yellow = Color.FromHex("#FFC93C");
+
+    public static IReadOnlyList<string> Names { get; } = [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock];
+
+    /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
+    public static void Draw(RectTransform frame, string? name)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        for (var i = frame.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject.DestroyImmediate(frame.GetChild(i).SceneObject);
+        }
+        if (name is null || !Names.Contains(name))
+        {
+            return;
+        }
+        var size = MathF.Min(frame.SizeDelta.X, frame.SizeDelta.Y);
+        var cell = size / (Cells + 0.6f);
+        var board = Place("Board", frame, new Vector2(0.5f), new Vector2(cell * Cells + cell * 0.4f));
+        Rounded(Fill("Rim", board), Color.FromHex("#C9CDEB"), cell * 0.3f);
+        for (var r = 0; r < Cells; r++)
+        {
+            for (var c = 0; c < Cells; c++)
+            {
+                var tile = name == ColorTile && r == 1 && c == 1 ? Green.WithAlpha(0.55f) : Color.FromHex("#EEF0FB");
+                Rounded(CellRect(board, "Tile", c, r, 1, 1, cell, 0.06f), tile, cell * 0.16f);
+            }
+        }
+        switch (name)
+        {
+            case ArrowBlock:
+                Block(board, c: 0, r: 1, w: 2, h: 1, cell, Blue);
+                Arrow(board, 0.5f, 1.5f, cell, left: true);
+                Arrow(board, 1.5f, 1.5f, cell, left: false);
+                Block(board, c: 2, r: 0, w: 1, h: 1, cell, Yellow);
+                break;
+            case StripedBlock:
+                var striped = Block(board, c: 0, r: 1, w: 2, h: 1, cell, Red);
+                for (var s = 0; s < 4; s++)
+                {
+                    var stripe = Place($"Stripe{s}", striped, new Vector2(0.14f + s * 0.24f, 0.5f), new Vector2(cell * 0.16f, cell * 0.62f));
+                    stripe.LocalRotation = Rotations.Euler(0f, 0f, -25f);
+                    Rounded(stripe, Color.White.WithAlpha(0.55f), cell * 0.06f);
+                }
+                Block(board, c: 2, r: 2, w: 1, h: 1, cell, Blue);
+                break;
+            case ColorTile:
+                Block(board, c: 0, r: 0, w: 1, h: 1, cell, Green);
+                Block(board, c: 2, r: 1, w: 1, h: 2, cell, Red);
+                // The crossing only a green block may take: a green ring on the middle tile.
+                Rounded(CellRect(board, "Mark", 1, 1, 1, 1, cell, 0.3f), Green, cell * 0.2f);
+                break;
+            case DoubleLayerBlock:
+                Block(board, c: 0, r: 1, w: 2, h: 1, cell, Blue);
+                Rounded(CellRect(board, "Inner", 0, 1, 2, 1, cell, 0.26f), Yellow, cell * 0.14f);
+                Block(board, c: 2, r: 0, w: 1, h: 1, cell, Red);
+                break;
+        }
+    }
+
+    /// <summary>Cells (c, r) to (c + w, r + h) of the board, row 0 at the bottom, shrunk by <paramref name="inset"/> of a cell.</summary>
+    private static RectTransform CellRect(RectTransform board, string name, float c, float r, float w, float h, float cell, float inset)
+    {
+        var origin = -new Vector2(cell * Cells) / 2f;
+        var centre = origin + new Vector2((c + w / 2f) * cell, (r + h / 2f) * cell);
+        return Place(name, board, new Vector2(0.5f), new Vector2(w * cell - inset * 2f * cell, h * cell - inset * 2f * cell), centre);
+    }
+
+    private static RectTransform Block(RectTransform board, int c, int r, int w, int h, float cell, Color color)
+    {
+        var shadow = CellRect(board, "BlockShadow", c, r, w, h, cell, 0.08f);
+        shadow.AnchoredPosition += new Vector2(0f, -cell * 0.08f);
+        Rounded(shadow, Mix(color, Color.Black, 0.3f), cell * 0.2f);
+        var rect = CellRect(board, "Block", c, r, w, h, cell, 0.08f);
+        Shade(Rounded(rect, Color.White, cell * 0.2f), Mix(color, Color.White, 0.25f), color);
+        return rect;
+    }
+
+    private static Color Mix(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A);
+
+    /// <summary>A white chevron on the cell centred at (x, y), pointing left or right.</summary>
+    private static void Arrow(RectTransform board, float x, float y, float cell, bool left)
+    {
+        var at = CellRect(board, "Arrow", x - 0.5f, y - 0.5f, 1, 1, cell, 0.3f);
+        for (var i = 0; i < 2; i++)
+        {
+            var bar = Place($"Bar{i}", at, new Vector2(0.5f), new Vector2(cell * 0.32f, cell * 0.1f), new Vector2(0f, (i == 0 ? 1 : -1) * cell * 0.09f));
+            bar.LocalRotation = Rotations.Euler(0f, 0f, (i == 0 ? 1 : -1) * (left ? 40f : -40f));
+            Rounded(bar, Color.White, cell * 0.05f);
+        }
+    }
+}
