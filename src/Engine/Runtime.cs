@@ -13,7 +13,10 @@ using Engine.Tweening;
 namespace Engine;
 
 /// <summary>
-/// One running game world and everything it owns. <see cref="Current"/> is the runtime the game thread works in.
+/// One running game world and everything it owns. <see cref="Current"/> is the runtime the game thread works in; it
+/// flows with the code that runs for it (async continuations, work it starts), so several runtimes can run side by
+/// side in one process, each on its own thread, and static facades keep their state per runtime
+/// (<see cref="RuntimeLocal{T}"/>).
 /// </summary>
 /// <remarks>
 /// The frame order, fixed for every host (<see cref="RunFrame"/>):
@@ -31,7 +34,11 @@ namespace Engine;
 /// </remarks>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? _current;
+    private static readonly AsyncLocal<Runtime?> _current = new();
+    private static int _localSlots;
+
+    private readonly Lock _localsLock = new();
+    private object?[] _locals = [];
 
     private readonly FileLogSink? _fileLog;
     private SynchronizationContext? _previousContext;
@@ -64,9 +71,12 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The runtime of the game thread. Throws when none is installed.</summary>
-    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is installed on this process.");
+    public static Runtime Current => _current.Value ?? throw new InvalidOperationException("No runtime is installed on this thread.");
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => _current.Value is not null;
+
+    /// <summary>The installed runtime, or null outside one.</summary>
+    public static Runtime? TryCurrent => _current.Value;
 
     public ITimeSource TimeSource { get; }
 
@@ -111,10 +121,32 @@ public sealed class Runtime : IDisposable
     public void Install()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _current = this;
+        _current.Value = this;
         GameThreadId = Environment.CurrentManagedThreadId;
         _previousContext = System.Threading.SynchronizationContext.Current;
         System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+    }
+
+    internal static int AllocateLocalSlot() => Interlocked.Increment(ref _localSlots) - 1;
+
+    /// <summary>The value of a <see cref="RuntimeLocal{T}"/> slot in this runtime, made on first use.</summary>
+    internal object LocalSlot<TOwner>(int slot, TOwner owner, Func<TOwner, object> make)
+    {
+        var locals = Volatile.Read(ref _locals);
+        if (slot < locals.Length && locals[slot] is { } value)
+        {
+            return value;
+        }
+        lock (_localsLock)
+        {
+            if (slot >= _locals.Length)
+            {
+                var grown = new object?[Math.Max(slot + 1, _locals.Length * 2)];
+                _locals.CopyTo(grown, 0);
+                Volatile.Write(ref _locals, grown);
+            }
+            return _locals[slot] ??= make(owner);
+        }
     }
 
     /// <summary>Runs one whole frame of logic, in the order given on the class.</summary>
@@ -160,9 +192,9 @@ public sealed class Runtime : IDisposable
         finally
         {
             _disposed = true;
-            if (ReferenceEquals(_current, this))
+            if (ReferenceEquals(_current.Value, this))
             {
-                _current = null;
+                _current.Value = null;
                 if (ReferenceEquals(System.Threading.SynchronizationContext.Current, SynchronizationContext))
                 {
                     System.Threading.SynchronizationContext.SetSynchronizationContext(_previousContext);

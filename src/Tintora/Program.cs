@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Logging;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Platform;
 using Platform.Audio;
 using Engine.Scenes;
 using Tintora.Boot;
@@ -81,9 +82,14 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
-        DeviceReadings.Install(runtime);
-        // The back end and the configuration assets start on worker threads while the window opens; they meet before the first frame.
+        // The back end and the configuration assets start on worker threads while the window opens; they meet before
+        // the first frame, where the outside services of this run are built and installed, here and nowhere else. The
+        // visual test scenes have no back end.
         using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
+        if (boot is null)
+        {
+            PlatformServices.Desktop(runtime, cloud: null).Install(runtime);
+        }
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif

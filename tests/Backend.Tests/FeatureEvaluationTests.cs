@@ -127,18 +127,18 @@ public sealed class FeatureEvaluationTests
         var path = Path.Combine(backend.DataDirectory, "features.json");
 
         File.WriteAllText(path, Features.Replace("\"x\"", "\"y\""));
-        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(1));
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
 
         File.WriteAllText(path, "{ broken");
-        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(2));
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(2));
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
 
         // Gone while running: the client key and the features stay those of the last good file.
         File.Delete(path);
         Assert.Equal("y", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
         File.WriteAllText(path, Features);
-        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(3));
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(3));
         Assert.Equal("x", (await EvaluateAsync(backend, Attributes("p")))["tin_plain"]!["defaultValue"]!.GetValue<string>());
     }
 

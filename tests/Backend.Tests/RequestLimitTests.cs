@@ -25,7 +25,8 @@ public sealed class RequestLimitTests : IDisposable
     [Fact]
     public async Task Eight_concurrent_large_chunked_bodies_are_refused_with_413_and_the_memory_stays_bounded()
     {
-        using var backend = StartProcess(out var address);
+        var address = new Uri($"http://127.0.0.1:{FreePort()}");
+        using var backend = await StartProcessAsync(address);
         try
         {
             var uri = new Uri(address, $"/api/eval/{ClientKey}");
@@ -107,10 +108,8 @@ public sealed class RequestLimitTests : IDisposable
         return response.StatusCode;
     }
 
-    private Process StartProcess(out Uri address)
+    private async Task<Process> StartProcessAsync(Uri address)
     {
-        var port = FreePort();
-        address = new Uri($"http://127.0.0.1:{port}");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Backend.dll"), "--urls", address.ToString().TrimEnd('/'), "--data-dir", _data, "--client-key", ClientKey })
         {
@@ -126,12 +125,12 @@ public sealed class RequestLimitTests : IDisposable
         {
             try
             {
-                using var probe = _http.GetAsync(new Uri(address, "/remote-config")).GetAwaiter().GetResult();
+                using var probe = await _http.GetAsync(new Uri(address, "/remote-config"));
                 return process;
             }
             catch (HttpRequestException) when (waited.Elapsed < TimeSpan.FromSeconds(30) && !process.HasExited)
             {
-                Thread.Sleep(100);
+                await Task.Delay(100);
             }
         }
     }

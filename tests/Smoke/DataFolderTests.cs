@@ -14,7 +14,10 @@ public sealed class DataFolderTests : IDisposable
     {
         foreach (var folder in Directory.EnumerateDirectories(_data, "*", SearchOption.AllDirectories).Prepend(_data))
         {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
         }
         Directory.Delete(_data, recursive: true);
     }
@@ -38,7 +41,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_of_the_game_holds_its_folder_for_as_long_as_it_runs()
+    public async Task A_copy_of_the_game_holds_its_folder_for_as_long_as_it_runs()
     {
         using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", _data);
         try
@@ -48,7 +51,7 @@ public sealed class DataFolderTests : IDisposable
             while (!IsHeld(lockFile))
             {
                 Assert.True(waited.Elapsed < _timeout, "The first copy never claimed its folder.");
-                Thread.Sleep(50);
+                await Task.Delay(50);
             }
 
             var second = GameProcess.Run(_timeout, "--headless", "--frames", "30", "--data-dir", _data);
@@ -114,7 +117,10 @@ public sealed class DataFolderTests : IDisposable
                 return _data;
             default:
                 var locked = Directory.CreateDirectory(Path.Combine(_data, "read-only")).FullName;
-                File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                if (!OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                }
                 if (CanWrite(locked))
                 {
                     // The superuser writes through file modes; a folder of a read-only file system stands in.

@@ -14,7 +14,7 @@ public sealed class QuitSignalTests
     [InlineData(SigTerm, false)]
     [InlineData(SigInt, false)]
     [InlineData(SigTerm, true)]
-    public void A_quit_signal_ends_the_game_with_code_zero_within_two_seconds_with_its_preferences_written(string signal, bool separateBackend)
+    public async Task A_quit_signal_ends_the_game_with_code_zero_within_two_seconds_with_its_preferences_written(string signal, bool separateBackend)
     {
         Skip.If(OperatingSystem.IsWindows(), "POSIX signals only.");
         var data = Artifacts.NewDataDirectory(shippedStart: true);
@@ -45,7 +45,8 @@ public sealed class QuitSignalTests
                 info.ArgumentList.Add(arg);
             }
             using var game = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-            var inLevel = new TaskCompletionSource();
+            // The test goes on on a pool thread, never inside the handler that reads the game's output.
+            var inLevel = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var output = new System.Text.StringBuilder();
             game.OutputDataReceived += (_, e) =>
             {
@@ -69,7 +70,8 @@ public sealed class QuitSignalTests
             game.BeginErrorReadLine();
             try
             {
-                Assert.True(inLevel.Task.Wait(TimeSpan.FromSeconds(60)), "The game never reached level 1.\n" + output);
+                var reached = await Task.WhenAny(inLevel.Task, Task.Delay(TimeSpan.FromSeconds(60))) == inLevel.Task;
+                Assert.True(reached, "The game never reached level 1.\n" + output);
 
                 var sent = Stopwatch.StartNew();
                 Send(signal, game.Id);

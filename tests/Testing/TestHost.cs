@@ -3,12 +3,17 @@ using Engine;
 using Engine.Devices;
 using Engine.Scenes;
 using Engine.Timing;
+using Platform;
+using Platform.Device;
+using Platform.Links;
 
 namespace Testing;
 
 /// <summary>
-/// A headless runtime for tests: a manual clock, scripted input and a data folder of its own that is deleted on
-/// dispose. Frames are stepped explicitly; nothing waits on the wall clock.
+/// A headless runtime for tests: a manual clock, scripted input, a data folder of its own that is deleted on dispose
+/// and the outside services built here, once (<see cref="LocalServices"/> unless the test hands in others). Frames are
+/// stepped explicitly; nothing waits on the wall clock. Each host is a runtime of its own, so hosts on other test
+/// threads share nothing with it.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -19,7 +24,9 @@ public sealed class TestHost : IDisposable
     /// <param name="contentRoot">Where configuration assets load from (default: an empty folder).</param>
     /// <param name="utcStart">The manual clock's start.</param>
     /// <param name="dataDirectory">An existing data folder to run on (a restart); it is kept on dispose.</param>
-    public TestHost(string? contentRoot = null, DateTime? utcStart = null, string? dataDirectory = null)
+    /// <param name="services">Builds the outside services from the new host (default <see cref="LocalServices"/>).</param>
+    public TestHost(string? contentRoot = null, DateTime? utcStart = null, string? dataDirectory = null,
+        Func<TestHost, PlatformServices>? services = null)
     {
         _ownsData = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
@@ -36,7 +43,22 @@ public sealed class TestHost : IDisposable
         // Manual steps are exact; a long step in a test is meant, not a hitch.
         Runtime.Clock.MaximumDeltaTime = float.MaxValue;
         Runtime.Install();
+        Services = (services ?? LocalServices)(this).Install(Runtime);
     }
+
+    /// <summary>
+    /// The desktop's local pieces over this host's data folder (simulated ads, local attribution, JSON-lines
+    /// analytics, recorded haptics and social calls), with a scripted link opener, so no test opens a browser,
+    /// scripted device readings, so no test reads this machine, and no back end.
+    /// </summary>
+    public static PlatformServices LocalServices(TestHost host) =>
+        PlatformServices.Desktop(host.Runtime, cloud: null) with { Links = new ScriptedUrlOpener(), Device = new ScriptedDeviceReadings() };
+
+    /// <summary>The outside services installed on this runtime.</summary>
+    public PlatformServices Services { get; private set; }
+
+    /// <summary>Installs a changed copy of the services, e.g. <c>host.Use(host.Services with { Haptics = fake })</c>.</summary>
+    public void Use(PlatformServices services) => Services = services.Install(Runtime);
 
     public Runtime Runtime { get; }
 

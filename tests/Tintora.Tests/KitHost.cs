@@ -1,4 +1,5 @@
 using Engine;
+using Platform;
 using Platform.Cloud;
 using Platform.Web;
 using QVKit.DB;
@@ -14,8 +15,8 @@ using Tintora.Boot;
 namespace Tintora.Tests;
 
 /// <summary>
-/// The game booted on the headless host from the shipped content: boot scene, configuration assets, main scene.
-/// Resets the kit's process-wide state before and after.
+/// The game booted on the headless host from the shipped content: boot scene, configuration assets, main scene. The
+/// kit's state lives in the host's own runtime, so each host starts clean and hosts side by side share nothing.
 /// </summary>
 public sealed class KitHost : IDisposable
 {
@@ -24,22 +25,22 @@ public sealed class KitHost : IDisposable
     /// <see cref="HomeStartPayload"/>, so that a new player starts at home.
     /// </param>
     /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
+    /// <param name="services">Changes the outside services before boot (<c>s => s with { AppEvents = recorded }</c>).</param>
     /// <param name="bootScene">False leaves the boot scene unloaded, for a test that starts it itself.</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
-        bool shippedStart = false, bool bootScene = true)
+        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true)
     {
-        DBManager.Reset();
-        Configs.Reset();
-        StandInCallLog.Clear();
-        SdkServices.ResetAll();
-        Host = new TestHost(ShippedContent, dataDirectory: dataDirectory);
-        AttributionPlatform.Install(Attribution);
-        AdsPlatform.Install(AdMediation);
-        DevicePlatform.Install(Device);
         // The network's calls join the stand-ins' log, so tests follow them in the frame's order.
         AdNetwork.Recorder = call => StandInCallLog.Add("AdNetwork." + call);
-        AdsPlatform.InstallNetwork(AdNetwork);
-        CloudApp.Install(cloud?.Invoke(Host) ?? new CloudApp(null, DefaultRemoteConfig(shippedStart), new ScriptedWebRequests()));
+        Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
+        {
+            Attribution = Attribution,
+            AdMediation = AdMediation,
+            SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
+            AdNetwork = AdNetwork,
+            Device = Device,
+            Cloud = cloud?.Invoke(host) ?? new CloudApp(null, DefaultRemoteConfig(host, shippedStart), new ScriptedWebRequests()),
+        }));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
         if (!bootScene)
         {
@@ -76,13 +77,50 @@ public sealed class KitHost : IDisposable
 
     public SystemConfig Registry => Configs.SystemConfigs;
 
-    /// <summary>Steps until the main scene has started the kit.</summary>
-    public void RunUntilInitialized(int frameBudget = 60) =>
-        Host.RunUntil(() => IsInitialized, frameBudget, "Kit initialisation");
-
-    private ScriptedRemoteConfig DefaultRemoteConfig(bool shippedStart)
+    /// <summary>
+    /// Hands <paramref name="level"/> to the level service, as <c>--level</c> does, and loads the game into it: it is
+    /// played in place of the catalogue's level until it is won or unloaded, and its win records no progress.
+    /// </summary>
+    public void PlayRecord(Tintora.Level.TintoraLevelData level)
     {
-        var remote = new ScriptedRemoteConfig(Host.TimeSource);
+        ((QVKit.Level.LevelSystem)Registry.LevelSystem).PlayLevelRecord(level);
+        Registry.GameSystem.LoadGame();
+    }
+
+    /// <summary>
+    /// Steps until the main scene has started the kit. The cloud start-up checks run on a pool thread; each frame
+    /// waits for their answer first (bounded), so a busy machine cannot let the loading time-out of the game's clock
+    /// pass before it.
+    /// </summary>
+    public void RunUntilInitialized(int frameBudget = 60)
+    {
+        for (var frame = 0; !IsInitialized; frame++)
+        {
+            if (frame >= frameBudget)
+            {
+                throw new TimeoutException($"Kit initialisation did not hold within {frameBudget} frames.");
+            }
+            SettleCloudChecks();
+            Host.Step();
+        }
+    }
+
+    /// <summary>
+    /// Blocks until the current runtime's counted background work (the cloud start-up checks among it) has answered,
+    /// if any is running (bounded).
+    /// </summary>
+    public static void SettleCloudChecks()
+    {
+        var background = Runtime.Current.Background;
+        if (background.InFlight > 0 && !background.WaitIdle(TimeSpan.FromSeconds(30)))
+        {
+            throw new TimeoutException("The cloud start-up checks got no answer.");
+        }
+    }
+
+    private static ScriptedRemoteConfig DefaultRemoteConfig(TestHost host, bool shippedStart)
+    {
+        var remote = new ScriptedRemoteConfig(host.TimeSource);
         if (!shippedStart)
         {
             remote.Values.Add(new("Level_System", HomeStartPayload));
@@ -90,14 +128,5 @@ public sealed class KitHost : IDisposable
         return remote;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        DevicePlatform.Reset();
-        SdkServices.ResetAll();
-        CloudApp.Reset();
-        Configs.Reset();
-        DBManager.Reset();
-        StandInCallLog.Clear();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -11,17 +11,23 @@ namespace Engine.Assets;
 /// <see cref="SerializedAttribute"/>, base classes included) and which converters read them. Framework types keep
 /// the serializer's own rules.
 /// </summary>
+/// <remarks>
+/// Contracts depend on types alone, so one resolver serves every reader in the process and each type is reflected
+/// once; what differs between reads (the kinds, the unknown-field rule) travels with the <see cref="ReadState"/>.
+/// The base resolver caches its contracts thread-safely.
+/// </remarks>
 internal sealed class DataContractResolver : DefaultContractResolver
 {
+    public static DataContractResolver Shared { get; } = new();
+
     private const BindingFlags DeclaredInstance =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private readonly DataObjectConverter _objects;
+    private readonly DataObjectConverter _objects = new();
     private readonly StrictEnumConverter _enums = new();
 
-    public DataContractResolver(KindRegistry kinds, bool allowUnknownFields)
+    private DataContractResolver()
     {
-        _objects = new DataObjectConverter(kinds, allowUnknownFields);
     }
 
     public DataObjectConverter Objects => _objects;

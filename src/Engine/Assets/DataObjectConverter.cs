@@ -7,9 +7,9 @@ namespace Engine.Assets;
 /// <summary>
 /// Reads every data object: <c>$asset</c> references, <c>$kind</c> entries of polymorphic fields, and plain objects
 /// populated over their constructed instance (or over the value the owner's constructor put there), so defaults
-/// survive. Field names must match exactly.
+/// survive. Field names must match exactly. The kinds and the unknown-field rule come with each read's state.
 /// </summary>
-internal sealed class DataObjectConverter(KindRegistry kinds, bool allowUnknownFields) : JsonConverter
+internal sealed class DataObjectConverter : JsonConverter
 {
     public const string KindMember = "$kind";
     public const string AssetMember = "$asset";
@@ -39,7 +39,7 @@ internal sealed class DataObjectConverter(KindRegistry kinds, bool allowUnknownF
             reader.Skip();
             return asset;
         }
-        var target = kinds.IsPolymorphic(type) || existingValue is null
+        var target = state.Kinds.IsPolymorphic(type) || existingValue is null
             ? CreateTarget(type, entry, serializer, state)
             : existingValue;
         Populate(reader, entry, target, serializer, state);
@@ -56,7 +56,7 @@ internal sealed class DataObjectConverter(KindRegistry kinds, bool allowUnknownF
     public object CreateTarget(Type declaredType, JObject entry, JsonSerializer serializer, ReadState state)
     {
         var type = declaredType;
-        if (kinds.IsPolymorphic(declaredType))
+        if (state.Kinds.IsPolymorphic(declaredType))
         {
             type = ResolveKind(declaredType, entry, state);
             entry.Remove(KindMember);
@@ -81,8 +81,9 @@ internal sealed class DataObjectConverter(KindRegistry kinds, bool allowUnknownF
         serializer.Populate(reader, target);
     }
 
-    private Type ResolveKind(Type baseType, JObject entry, ReadState state)
+    private static Type ResolveKind(Type baseType, JObject entry, ReadState state)
     {
+        var kinds = state.Kinds;
         var expected = string.Join(", ", kinds.KindsOf(baseType));
         if (!entry.TryGetValue(KindMember, out var kindToken))
         {
@@ -95,7 +96,7 @@ internal sealed class DataObjectConverter(KindRegistry kinds, bool allowUnknownF
         throw state.Error(entry, $"unknown kind {kindToken.ToString(Formatting.None)} for {baseType.Name}; expected one of: {expected}", kindToken);
     }
 
-    private void CheckFields(JObject entry, JsonObjectContract contract, ReadState state)
+    private static void CheckFields(JObject entry, JsonObjectContract contract, ReadState state)
     {
         foreach (var field in entry.Properties().ToList())
         {
@@ -103,7 +104,7 @@ internal sealed class DataObjectConverter(KindRegistry kinds, bool allowUnknownF
             {
                 continue;
             }
-            if (allowUnknownFields)
+            if (state.AllowUnknownFields)
             {
                 // Dropped here so that the serializer's case-insensitive matching cannot pick it up either.
                 field.Remove();

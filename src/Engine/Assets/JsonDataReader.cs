@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.Serialization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
@@ -27,14 +28,14 @@ public sealed partial class JsonDataReader
         CommentHandling = CommentHandling.Ignore,
     };
 
-    private readonly DataContractResolver _contracts;
+    private static readonly DataContractResolver _contracts = DataContractResolver.Shared;
+
     private readonly JsonSerializerSettings _settings;
 
     public JsonDataReader(KindRegistry kinds, bool allowUnknownFields = false)
     {
         Kinds = kinds;
         AllowUnknownFields = allowUnknownFields;
-        _contracts = new DataContractResolver(kinds, allowUnknownFields);
         _settings = new JsonSerializerSettings
         {
             ContractResolver = _contracts,
@@ -80,6 +81,26 @@ public sealed partial class JsonDataReader
         }
     }
 
+    /// <summary>
+    /// Parses the file at <paramref name="filePath"/>, or clones the tree parsed before from the same unchanged file:
+    /// configuration assets are read by every runtime, and parsing is most of the cost of a read. The caller gets a
+    /// tree of its own, since reading takes members out of it.
+    /// </summary>
+    internal static JToken ParseFile(string filePath)
+    {
+        var info = new FileInfo(filePath);
+        var stamp = info.Exists ? (info.LastWriteTimeUtc, info.Length) : default;
+        if (info.Exists && _parsed.TryGetValue(filePath, out var cached) && cached.Stamp == stamp)
+        {
+            return cached.Root.DeepClone();
+        }
+        var root = Parse(ReadText(filePath), filePath);
+        _parsed[filePath] = (stamp, root.DeepClone());
+        return root;
+    }
+
+    private static readonly ConcurrentDictionary<string, ((DateTime, long) Stamp, JToken Root)> _parsed = new(StringComparer.Ordinal);
+
     /// <summary>Parses a whole file into a tree that keeps line numbers; trailing content is refused.</summary>
     internal static JToken Parse(string json, string file) => Translate(file, () =>
     {
@@ -105,7 +126,7 @@ public sealed partial class JsonDataReader
 
     /// <summary>Constructs the object a file's root describes (the kind it names, for a polymorphic type); nothing is read into it yet.</summary>
     internal object CreateRoot(Type declaredType, JObject root, string file) => Translate(file, () =>
-        _contracts.Objects.CreateTarget(declaredType, root, CreateSerializer(file, null), new ReadState(file, null)));
+        _contracts.Objects.CreateTarget(declaredType, root, CreateSerializer(file, null), new ReadState(file, null, Kinds, AllowUnknownFields)));
 
     /// <summary>Fills an object made by <see cref="CreateRoot"/> from the file's root.</summary>
     internal void PopulateRoot(JObject root, object target, string file, IAssetReferenceResolver? assets) => Translate(file, () =>
@@ -123,7 +144,7 @@ public sealed partial class JsonDataReader
         // The serializer's context is the one channel that reaches converters through its internal proxy; the
         // obsolete mark is about formatter-based serialization, which is not in use here.
 #pragma warning disable SYSLIB0050
-        serializer.Context = new StreamingContext(StreamingContextStates.File, new ReadState(file, assets));
+        serializer.Context = new StreamingContext(StreamingContextStates.File, new ReadState(file, assets, Kinds, AllowUnknownFields));
 #pragma warning restore SYSLIB0050
         return serializer;
     }

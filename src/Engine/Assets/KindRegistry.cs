@@ -4,11 +4,14 @@ namespace Engine.Assets;
 /// The closed list of concrete kinds a polymorphic field may hold, registered in code. A field whose declared type
 /// is a registered base is written <c>{"$kind": "KindName", ...fields}</c>; type names never come from a file.
 /// </summary>
-/// <remarks>Register kinds at start-up, before the files that use them are read. Lookups are safe from any thread.</remarks>
+/// <remarks>
+/// Register kinds at start-up, before the files that use them are read. Lookups are safe from any thread and take
+/// no lock (every read of a data file asks, many times): a registration publishes a new snapshot.
+/// </remarks>
 public sealed class KindRegistry
 {
-    private readonly object _gate = new();
-    private readonly Dictionary<Type, List<(string Name, Type Type)>> _kindsByBase = [];
+    private readonly Lock _gate = new();
+    private Dictionary<Type, (string Name, Type Type)[]> _kindsByBase = [];
 
     /// <summary>Adds <typeparamref name="TConcrete"/> as the kind <paramref name="kind"/> of fields declared as <typeparamref name="TBase"/>.</summary>
     /// <exception cref="InvalidOperationException">The name or the concrete type is already registered for that base.</exception>
@@ -19,11 +22,7 @@ public sealed class KindRegistry
         ArgumentException.ThrowIfNullOrWhiteSpace(kind);
         lock (_gate)
         {
-            if (!_kindsByBase.TryGetValue(typeof(TBase), out var kinds))
-            {
-                kinds = [];
-                _kindsByBase.Add(typeof(TBase), kinds);
-            }
+            var kinds = _kindsByBase.GetValueOrDefault(typeof(TBase)) ?? [];
             foreach (var (name, type) in kinds)
             {
                 if (name == kind && type == typeof(TConcrete))
@@ -39,44 +38,35 @@ public sealed class KindRegistry
                     throw new InvalidOperationException($"{type.Name} is already the kind '{name}' of {typeof(TBase).Name}; it cannot also be '{kind}'.");
                 }
             }
-            kinds.Add((kind, typeof(TConcrete)));
+            Volatile.Write(ref _kindsByBase, new Dictionary<Type, (string Name, Type Type)[]>(_kindsByBase)
+            {
+                [typeof(TBase)] = [.. kinds, (kind, typeof(TConcrete))],
+            });
         }
     }
 
+    private Dictionary<Type, (string Name, Type Type)[]> Snapshot => Volatile.Read(ref _kindsByBase);
+
     /// <summary>True when fields declared as <paramref name="baseType"/> must name their kind.</summary>
-    public bool IsPolymorphic(Type baseType)
-    {
-        lock (_gate)
-        {
-            return _kindsByBase.ContainsKey(baseType);
-        }
-    }
+    public bool IsPolymorphic(Type baseType) => Snapshot.ContainsKey(baseType);
 
     /// <summary>The concrete type registered as <paramref name="kind"/> for <paramref name="baseType"/>, or null.</summary>
     public Type? Find(Type baseType, string kind)
     {
-        lock (_gate)
+        if (Snapshot.TryGetValue(baseType, out var kinds))
         {
-            if (_kindsByBase.TryGetValue(baseType, out var kinds))
+            foreach (var (name, type) in kinds)
             {
-                foreach (var (name, type) in kinds)
+                if (name == kind)
                 {
-                    if (name == kind)
-                    {
-                        return type;
-                    }
+                    return type;
                 }
             }
-            return null;
         }
+        return null;
     }
 
     /// <summary>The kind names of <paramref name="baseType"/>, in registration order.</summary>
-    public IReadOnlyList<string> KindsOf(Type baseType)
-    {
-        lock (_gate)
-        {
-            return _kindsByBase.TryGetValue(baseType, out var kinds) ? kinds.Select(k => k.Name).ToArray() : [];
-        }
-    }
+    public IReadOnlyList<string> KindsOf(Type baseType) =>
+        Snapshot.TryGetValue(baseType, out var kinds) ? kinds.Select(k => k.Name).ToArray() : [];
 }

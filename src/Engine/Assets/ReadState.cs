@@ -3,12 +3,19 @@ using Newtonsoft.Json.Linq;
 
 namespace Engine.Assets;
 
-/// <summary>What one read of one file carries down to the converters: the file's name and who resolves <c>$asset</c>.</summary>
-internal sealed class ReadState(string file, IAssetReferenceResolver? assets)
+/// <summary>
+/// What one read of one file carries down to the converters: the file's name, who resolves <c>$asset</c>, the closed
+/// list of kinds and whether unknown fields are skipped.
+/// </summary>
+internal sealed class ReadState(string file, IAssetReferenceResolver? assets, KindRegistry kinds, bool allowUnknownFields)
 {
     public string File { get; } = file;
 
     public IAssetReferenceResolver? Assets { get; } = assets;
+
+    public KindRegistry Kinds { get; } = kinds;
+
+    public bool AllowUnknownFields { get; } = allowUnknownFields;
 
     public static ReadState Of(JsonSerializer serializer) =>
         serializer.Context.Context as ReadState

@@ -28,7 +28,7 @@ public sealed partial class ResourceStore
             {
                 return null;
             }
-            var root = JsonDataReader.Parse(JsonDataReader.ReadText(file), file) as JObject
+            var root = JsonDataReader.ParseFile(file) as JObject
                 ?? throw new AssetLoadException(file, string.Empty, $"expected a JSON object ({type.Name}) at the root");
             var asset = store.Reader.CreateRoot(type, root, file);
             _pending.Add(key, asset);

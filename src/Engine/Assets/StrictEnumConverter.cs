@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Newtonsoft.Json;
 
@@ -9,6 +10,9 @@ namespace Engine.Assets;
 /// </summary>
 internal sealed class StrictEnumConverter : JsonConverter
 {
+    // Each enumeration's values by exact name, made once: some (the text keys) have thousands of names, read many times.
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, object>> _byName = new();
+
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) => (Nullable.GetUnderlyingType(objectType) ?? objectType).IsEnum;
@@ -38,10 +42,11 @@ internal sealed class StrictEnumConverter : JsonConverter
 
     private static object? ParseName(Type type, string text)
     {
-        var names = Enum.GetNames(type);
-        if (Array.IndexOf(names, text) >= 0)
+        var names = _byName.GetOrAdd(type, static t =>
+            Enum.GetNames(t).ToDictionary(n => n, n => Enum.Parse(t, n), StringComparer.Ordinal));
+        if (names.TryGetValue(text, out var value))
         {
-            return Enum.Parse(type, text);
+            return value;
         }
         if (!IsFlags(type) || !text.Contains(','))
         {
@@ -50,12 +55,11 @@ internal sealed class StrictEnumConverter : JsonConverter
         long bits = 0;
         foreach (var part in text.Split(','))
         {
-            var name = part.Trim();
-            if (Array.IndexOf(names, name) < 0)
+            if (!names.TryGetValue(part.Trim(), out var flag))
             {
                 return null;
             }
-            bits |= Convert.ToInt64(Enum.Parse(type, name));
+            bits |= Convert.ToInt64(flag);
         }
         return Enum.ToObject(type, bits);
     }

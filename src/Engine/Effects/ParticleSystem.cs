@@ -9,7 +9,8 @@ namespace Engine.Effects;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
-    private static int _seedCounter = 1;
+    // Unseeded systems draw the next seed of their runtime, so a run repeats whatever else runs beside it.
+    private static readonly RuntimeLocal<int[]> _seedCounter = new(() => [1]);
 
     private Particle[] _particles = [];
     private Random _random = new(1);
@@ -68,7 +69,7 @@ public sealed partial class ParticleSystem : Component
 
     protected override void Awake()
     {
-        _random = new Random(Settings.Seed ?? Interlocked.Increment(ref _seedCounter) * 7919);
+        _random = new Random(Settings.Seed ?? Interlocked.Increment(ref _seedCounter.Value[0]) * 7919);
     }
 
     protected override void OnEnable()

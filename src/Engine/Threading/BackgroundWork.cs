@@ -47,7 +47,7 @@ public sealed class BackgroundWork
                 }
                 else
                 {
-                    handed.TrySetResult(t.Result);
+                    handed.TrySetResult(t.GetAwaiter().GetResult());
                 }
             }
             finally

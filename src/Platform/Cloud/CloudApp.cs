@@ -7,13 +7,11 @@ using Platform.Web;
 namespace Platform.Cloud;
 
 /// <summary>
-/// The cloud platform's application instance: the services of one back end. The composition root installs the
-/// default instance before boot (and each test its own); systems take it on first use.
+/// The cloud platform's application instance: the services of one back end. The host puts the runtime's instance
+/// into its <see cref="PlatformServices"/> before boot; systems take it on first use.
 /// </summary>
 public sealed class CloudApp
 {
-    private static CloudApp? _defaultInstance;
-
     /// <param name="auth">Sign-in and tokens; by default a scripted platform that signs in at once.</param>
     public CloudApp(Uri? backendAddress, ICloudRemoteConfig remoteConfig, IWebRequests web, ICloudAuth? auth = null)
     {
@@ -23,11 +21,12 @@ public sealed class CloudApp
         Auth = auth ?? new ScriptedCloudAuth();
     }
 
-    /// <summary>The installed instance.</summary>
+    /// <summary>The runtime's instance.</summary>
     /// <exception cref="InvalidOperationException">None is installed.</exception>
-    public static CloudApp DefaultInstance => _defaultInstance ?? throw new InvalidOperationException("No cloud platform is installed.");
+    public static CloudApp DefaultInstance => (PlatformServices.IsInstalled ? PlatformServices.Current.Cloud : null)
+        ?? throw new InvalidOperationException("No cloud platform is installed.");
 
-    public static bool IsInstalled => _defaultInstance is not null;
+    public static bool IsInstalled => PlatformServices.IsInstalled && PlatformServices.Current.Cloud is not null;
 
     /// <summary>Where the back end listens; null for a scripted platform without one.</summary>
     public Uri? BackendAddress { get; }
@@ -61,8 +60,4 @@ public sealed class CloudApp
     /// <summary>A platform without a back end: fetches fail with <paramref name="reason"/>, requests get no answer.</summary>
     public static CloudApp Unavailable(string reason, ITimeSource time) =>
         new(null, new UnavailableRemoteConfig(reason, time), new ScriptedWebRequests(), new ScriptedCloudAuth { RefuseSignIn = true });
-
-    public static void Install(CloudApp app) => _defaultInstance = app;
-
-    public static void Reset() => _defaultInstance = null;
 }

@@ -6,6 +6,9 @@ namespace Platform.Device;
 /// </summary>
 public sealed class DesktopDeviceSettings
 {
+    /// <summary>The content asset these figures load from.</summary>
+    public const string Asset = "Assets/Platform/DesktopDeviceSettings";
+
     public int ApiLevel { get; set; } = 35;
 
     public int GraphicsMemoryMB { get; set; } = 12000;

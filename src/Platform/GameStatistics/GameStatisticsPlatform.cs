@@ -1,16 +1,7 @@
-using Engine;
-
 namespace Platform.GameStatistics;
 
-/// <summary>The installed game-statistics SDK: JSON lines in the data folder unless a test installs another.</summary>
+/// <summary>The runtime's game-statistics SDK, as its host installed it (<see cref="PlatformServices"/>).</summary>
 public static class GameStatisticsPlatform
 {
-    private static IGameStatistics? _current;
-
-    public static IGameStatistics Current =>
-        _current ??= new JsonLinesGameStatistics(Runtime.Current.Application.DataPath, Runtime.Current.TimeSource);
-
-    public static void Install(IGameStatistics statistics) => _current = statistics;
-
-    public static void Reset() => _current = null;
+    public static IGameStatistics Current => PlatformServices.Current.GameStatistics;
 }

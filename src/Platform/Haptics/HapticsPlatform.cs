@@ -1,13 +1,7 @@
 namespace Platform.Haptics;
 
-/// <summary>The installed vibrator: the desktop one unless the composition root or a test installs another.</summary>
+/// <summary>The runtime's vibrator, as its host installed it (<see cref="PlatformServices"/>).</summary>
 public static class HapticsPlatform
 {
-    private static IHapticsPlatform? _current;
-
-    public static IHapticsPlatform Current => _current ??= new DesktopHaptics();
-
-    public static void Install(IHapticsPlatform platform) => _current = platform;
-
-    public static void Reset() => _current = null;
+    public static IHapticsPlatform Current => PlatformServices.Current.Haptics;
 }

@@ -5,13 +5,8 @@ namespace Platform.Links;
 /// <summary>The one way the game opens an outside address: checked by <see cref="LinkPolicy"/>, then the installed opener.</summary>
 public static class ExternalLinks
 {
-    private static IUrlOpener? _opener;
-
-    public static IUrlOpener Opener => _opener ??= new DesktopUrlOpener();
-
-    public static void Install(IUrlOpener opener) => _opener = opener;
-
-    public static void Reset() => _opener = null;
+    /// <summary>The runtime's opener, as its host installed it (<see cref="PlatformServices"/>).</summary>
+    public static IUrlOpener Opener => PlatformServices.Current.Links;
 
     /// <summary>
     /// Opens an https page; anything else is refused with a warning. Returns whether it was handed to the opener;

@@ -1,13 +1,7 @@
 namespace Platform.Social;
 
-/// <summary>The installed social SDK.</summary>
+/// <summary>The runtime's social SDK, as its host installed it (<see cref="PlatformServices"/>).</summary>
 public static class SocialPlatform
 {
-    private static ISocialSdk? _current;
-
-    public static ISocialSdk Current => _current ??= new RecordedSocialSdk();
-
-    public static void Install(ISocialSdk sdk) => _current = sdk;
-
-    public static void Reset() => _current = null;
+    public static ISocialSdk Current => PlatformServices.Current.Social;
 }

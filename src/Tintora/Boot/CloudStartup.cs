@@ -9,7 +9,7 @@ using QVKit.Experiments.FeatureFlags;
 namespace Tintora.Boot;
 
 /// <summary>
-/// Installs the cloud platform before boot: the back end given on the command line, or else the same service started
+/// Connects the cloud platform before boot: the back end given on the command line, or else the same service started
 /// in this process on a free loopback port over the data folder's "backend" folder, so the game needs nothing else
 /// running. Dispose the result at exit to stop an embedded back end.
 /// </summary>
@@ -20,31 +20,31 @@ public static class CloudStartup
     /// <summary>The feature flags the game ships, served until the data folder's back end has a features.json of its own.</summary>
     public const string ShippedFeaturesFile = "Backend/features.json";
 
-    public static IDisposable? Install(Runtime runtime, Uri? backendAddress, string dataDirectory) => Prepare(runtime, backendAddress, dataDirectory)();
+    /// <summary>The cloud platform of one run and the embedded back end it started, if any.</summary>
+    public sealed record Connection(CloudApp App, IDisposable? EmbeddedBackend) : IDisposable
+    {
+        public void Dispose() => EmbeddedBackend?.Dispose();
+    }
 
     /// <summary>
     /// Reads what the start needs from the content on the calling (game) thread and returns the start itself, which
-    /// may run on a worker thread: it touches neither the runtime's objects nor the content.
+    /// may run on a worker thread: it touches neither the runtime's objects nor the content, and installs nothing.
     /// </summary>
-    public static Func<IDisposable?> Prepare(Runtime runtime, Uri? backendAddress, string dataDirectory)
+    public static Func<Connection> Prepare(Runtime runtime, Uri? backendAddress, string dataDirectory)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var time = runtime.TimeSource;
         var background = runtime.Background;
         if (backendAddress is not null)
         {
-            return () =>
-            {
-                CloudApp.Install(CloudApp.ForBackend(backendAddress, time, background: background));
-                return null;
-            };
+            return () => new(CloudApp.ForBackend(backendAddress, time, background: background), null);
         }
         var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
         var defaultFeatures = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile);
         return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures);
     }
 
-    private static IDisposable? StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)
+    private static Connection StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)
     {
         try
         {
@@ -58,14 +58,12 @@ public static class CloudStartup
                 HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
-            CloudApp.Install(CloudApp.ForBackend(backend.BaseAddress, time, background: background));
-            return backend;
+            return new(CloudApp.ForBackend(backend.BaseAddress, time, background: background), backend);
         }
         catch (Exception e) when (e is BackendConfigurationException or IOException)
         {
             Log.Error("[Cloud] The embedded back end did not start, so the game runs without one: " + e.Message);
-            CloudApp.Install(CloudApp.Unavailable(e.Message, time));
-            return null;
+            return new(CloudApp.Unavailable(e.Message, time), null);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Platform;
 using QVKit.Frame;
 
 namespace Tintora.Boot;
@@ -6,18 +7,20 @@ namespace Tintora.Boot;
 /// <summary>
 /// Start-up work that needs neither the window nor the other steps, run on worker threads while the window opens:
 /// the embedded back end starts listening, and the configuration assets are read into the resource store (the
-/// boot scene then finds them loaded). <see cref="Join"/> before the first frame installs the cloud platform;
-/// dispose at exit to stop an embedded back end.
+/// boot scene then finds them loaded). <see cref="Join"/> before the first frame installs the platform services
+/// over the connected cloud; dispose at exit to stop an embedded back end.
 /// </summary>
 public sealed class ParallelBoot : IDisposable
 {
-    private readonly Task<IDisposable?> _cloud;
+    private readonly Runtime _runtime;
+    private readonly Task<CloudStartup.Connection> _cloud;
     private readonly Task _configs;
-    private IDisposable? _backend;
+    private CloudStartup.Connection? _connection;
     private bool _joined;
 
-    private ParallelBoot(Task<IDisposable?> cloud, Task configs)
+    private ParallelBoot(Runtime runtime, Task<CloudStartup.Connection> cloud, Task configs)
     {
+        _runtime = runtime;
         _cloud = cloud;
         _configs = configs;
     }
@@ -27,10 +30,10 @@ public sealed class ParallelBoot : IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var cloud = CloudStartup.Prepare(runtime, backendAddress, dataDirectory);
-        return new ParallelBoot(Task.Run(cloud), Task.Run(() => ConfigsInjector.Preload(runtime.Resources)));
+        return new ParallelBoot(runtime, Task.Run(cloud), Task.Run(() => ConfigsInjector.Preload(runtime.Resources)));
     }
 
-    /// <summary>Game thread, before the first frame: waits for both and installs the cloud platform.</summary>
+    /// <summary>Game thread, before the first frame: waits for both and installs the platform services on the runtime.</summary>
     public void Join()
     {
         if (_joined)
@@ -40,12 +43,13 @@ public sealed class ParallelBoot : IDisposable
         _joined = true;
         // The host waits here, before any frame runs; a failed preload is read again, with its error, by the boot.
         _configs.ContinueWith(static _ => { }, TaskScheduler.Default).GetAwaiter().GetResult();
-        _backend = _cloud.GetAwaiter().GetResult();
+        _connection = _cloud.GetAwaiter().GetResult();
+        PlatformServices.Desktop(_runtime, _connection.App).Install(_runtime);
     }
 
     public void Dispose()
     {
         Join();
-        _backend?.Dispose();
+        _connection?.Dispose();
     }
 }

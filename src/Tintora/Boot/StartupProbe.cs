@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Engine.Hosting;
+using Engine.Timing;
 using QVKit.Frame;
 using QVKit.UIView;
 
@@ -32,7 +33,7 @@ public sealed class StartupProbe(IHostWindow inner) : IHostWindow
         }
         _done = true;
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var ms = (DateTime.UtcNow - started).TotalMilliseconds;
+        var ms = (SystemTimeSource.Instance.UtcNow - started).TotalMilliseconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Tag} first home-screen frame {runtime.Clock.FrameCount} drawn {ms:0} ms after the process started"));
         runtime.Application.Quit();
     }

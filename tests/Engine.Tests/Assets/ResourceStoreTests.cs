@@ -215,4 +215,42 @@ public sealed class ResourceStoreTests : IDisposable
 
         Assert.Contains("abstract", error.Message);
     }
+
+    [Fact]
+    public void Each_store_reads_a_polymorphic_file_into_its_own_instance_with_its_own_kinds()
+    {
+        WriteAsset("Assets/Tile", """{"$kind": "ColorTile", "Color": "Blue"}""");
+
+        var first = _store.LoadOrThrow<TileData>("Assets/Tile");
+        var second = new ResourceStore(_content.Root, AssetFixtures.TileKinds()).LoadOrThrow<TileData>("Assets/Tile");
+        var plain = new ResourceStore(_content.Root);
+
+        Assert.NotSame(first, second);
+        Assert.Equal(TileColor.Blue, Assert.IsType<ColorTile>(second).Color);
+        Assert.Contains("abstract", Assert.Throws<AssetLoadException>(() => plain.LoadOrThrow<TileData>("Assets/Tile")).Message);
+    }
+
+    [Fact]
+    public void A_file_changed_after_a_read_is_read_anew_by_the_next_store()
+    {
+        var file = WriteAsset("Assets/Tuning", """{"Lives": 9}""");
+        Assert.Equal(9, _store.LoadOrThrow<Tuning>("Assets/Tuning").Lives);
+
+        File.WriteAllText(file, """{"Lives": 7}""");
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddSeconds(5));
+
+        Assert.Equal(7, new ResourceStore(_content.Root).LoadOrThrow<Tuning>("Assets/Tuning").Lives);
+    }
+
+    [Fact]
+    public void A_broken_file_is_refused_by_every_store_that_reads_it()
+    {
+        WriteAsset("Assets/Tuning", """{"Lives": 9, "Hearts": 1}""");
+
+        for (var i = 0; i < 2; i++)
+        {
+            var error = Assert.Throws<AssetLoadException>(() => new ResourceStore(_content.Root).LoadOrThrow<Tuning>("Assets/Tuning"));
+            Assert.Contains("Hearts", error.Message);
+        }
+    }
 }

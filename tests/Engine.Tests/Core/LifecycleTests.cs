@@ -194,7 +194,7 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Equal(2, late.LateCalls);
         Assert.Equal(2, inherited.LateCalls);
-        Assert.True(idle.Started);
+        Assert.True(idle.RanStart);
         var world = _host.Runtime.World;
         Assert.Equal(3, world.LiveComponentCount);
         Assert.Equal(0, world.UpdatingComponentCount);
@@ -207,9 +207,9 @@ public sealed class LifecycleTests : IDisposable
 
     private sealed class Idle : Component
     {
-        public bool Started { get; private set; }
+        public bool RanStart { get; private set; }
 
-        protected override void Start() => Started = true;
+        protected override void Start() => RanStart = true;
     }
 
     private class LateOnly : Component

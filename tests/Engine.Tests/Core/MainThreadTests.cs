@@ -30,7 +30,9 @@ public sealed class MainThreadTests : IDisposable
 
         _host.Step();
         var flow = Flow();
-        Task.Run(() => worker.SetResult(7)).GetAwaiter().GetResult();
+        var completer = new Thread(() => worker.SetResult(7));
+        completer.Start();
+        completer.Join();
         journal.Clear();
         _host.Step();
 

@@ -147,14 +147,14 @@ public sealed class LayoutTests : IDisposable
         var grid = panel.SceneObject.AddComponent<CountingGrid>();
         var cell = RectTransform.Create("cell", panel);
         _ui.Host.RunFrames(2);
-        var settled = grid.Passes;
+        var settled = grid.LayoutPasses;
 
         _ui.Host.RunFrames(10);
-        Assert.Equal(settled, grid.Passes);
+        Assert.Equal(settled, grid.LayoutPasses);
 
         grid.CellSize = new Vector2(50f);
         _ui.Host.Step();
-        Assert.Equal(settled + 1, grid.Passes);
+        Assert.Equal(settled + 1, grid.LayoutPasses);
         Assert.Equal(new Vector2(50f), cell.Size);
     }
 
@@ -194,11 +194,11 @@ public sealed class LayoutTests : IDisposable
 
     private sealed class CountingGrid : GridLayoutGroup
     {
-        public int Passes { get; private set; }
+        public int LayoutPasses { get; private set; }
 
         public override void SetLayoutHorizontal()
         {
-            Passes++;
+            LayoutPasses++;
             base.SetLayoutHorizontal();
         }
     }

@@ -26,11 +26,11 @@ public sealed class PointerTests : IDisposable
         _ui.Host.Step();
 
         Tap(_ui.ScreenCentre(button.RectTransform));
-        Assert.Equal(1, clicks.Count);
+        Assert.Single(clicks);
         Assert.Equal(0, _board.Presses);
 
         Tap(new Vector2(20f, 20f));
-        Assert.Equal(1, clicks.Count);
+        Assert.Single(clicks);
         Assert.Equal(0, _board.Presses);
     }
 

@@ -1,4 +1,5 @@
 using Platform.Links;
+using Testing;
 
 namespace Platform.Tests.Links;
 
@@ -16,18 +17,11 @@ public sealed class LinkPolicyTests
     public void Only_https_pages_and_support_mail_are_opened(string url, bool allowMail, bool opened)
     {
         var opener = new ScriptedUrlOpener();
-        ExternalLinks.Install(opener);
-        try
-        {
-            var result = allowMail ? ExternalLinks.OpenPageOrMail(url) : ExternalLinks.OpenPage(url);
+        using var host = new TestHost(services: h => TestHost.LocalServices(h) with { Links = opener });
+        var result = allowMail ? ExternalLinks.OpenPageOrMail(url) : ExternalLinks.OpenPage(url);
 
-            Assert.Equal(opened, result);
-            Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
-        }
-        finally
-        {
-            ExternalLinks.Reset();
-        }
+        Assert.Equal(opened, result);
+        Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
     }
 
     [Theory]
@@ -36,18 +30,11 @@ public sealed class LinkPolicyTests
     public void A_page_the_desktop_cannot_open_is_reported_with_its_address(bool fails)
     {
         var opener = new ScriptedUrlOpener { Fails = fails };
-        ExternalLinks.Install(opener);
-        try
-        {
-            Uri? reported = null;
+        using var host = new TestHost(services: h => TestHost.LocalServices(h) with { Links = opener });
+        Uri? reported = null;
 
-            Assert.True(ExternalLinks.OpenPage("https://tintora.example/privacy", address => reported = address));
+        Assert.True(ExternalLinks.OpenPage("https://tintora.example/privacy", address => reported = address));
 
-            Assert.Equal(fails ? new Uri("https://tintora.example/privacy") : null, reported);
-        }
-        finally
-        {
-            ExternalLinks.Reset();
-        }
+        Assert.Equal(fails ? new Uri("https://tintora.example/privacy") : null, reported);
     }
 }

@@ -86,8 +86,11 @@ public sealed class TintoraController : BaseGameController<TintoraRefs>
 
     protected override void UnregisterEvents() => Each(static m => m.UnregisterEvents());
 
-    private static TintoraLevelData? ActiveLevel() =>
-        ActiveLevelRecord.Current ?? (Configs.IsInstalled ? Configs.SystemConfigs.LevelSystem.ActiveLevelData as TintoraLevelData : null);
+    /// <summary>The record a controller without the level service plays (a bare controller in a test); the game has the service.</summary>
+    internal TintoraLevelData? RecordWithoutLevelService { get; set; }
+
+    private TintoraLevelData? ActiveLevel() =>
+        Configs.IsInstalled ? Configs.SystemConfigs.LevelSystem.ActiveLevelData as TintoraLevelData : RecordWithoutLevelService;
 
     private void Each(Action<IModule> call)
     {

@@ -1,3 +1,4 @@
+using Engine;
 namespace QVKit.Analytics;
 
 /// <summary>Purchases: the interaction that started one, its success (restores report nothing) and its failure.</summary>
@@ -9,7 +10,9 @@ public sealed partial class AnalyticsSystem
     public IAPInteractionData? IAPInteractionAnalyticsData => _iAPInteractionAnalyticsData;
 
     /// <summary>Set from the debug options: the attribution backend may log its test purchase events.</summary>
-    public static bool AttributionTestEventsEnabled { get; private set; }
+    private static readonly RuntimeLocal<bool> _attributionTestEventsEnabled = new();
+
+    public static bool AttributionTestEventsEnabled { get => _attributionTestEventsEnabled.Value; private set => _attributionTestEventsEnabled.Value = value; }
 
     public static void EnableAttributionTestEvents() => AttributionTestEventsEnabled = true;
 

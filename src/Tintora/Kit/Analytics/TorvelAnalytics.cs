@@ -14,18 +14,18 @@ namespace QVKit.Analytics;
 /// </summary>
 public static partial class TorvelAnalytics
 {
-    private static readonly Dictionary<string, JArray> _cohorts = new(StringComparer.Ordinal);
-    private static int? _playerLevel;
-    private static string? _buildVersion;
+    private static readonly RuntimeLocal<Dictionary<string, JArray>> _cohorts = new(() => new(StringComparer.Ordinal));
+    private static readonly RuntimeLocal<int?> _playerLevel = new();
+    private static readonly RuntimeLocal<string?> _buildVersion = new();
 
     /// <summary>The experiments assigned so far (the first assignment of an experiment stays).</summary>
-    public static IReadOnlyDictionary<string, JArray> Cohorts => _cohorts;
+    public static IReadOnlyDictionary<string, JArray> Cohorts => _cohorts.Value;
 
-    public static void SetPlayerLevel(int playerLevel) => _playerLevel = playerLevel;
+    public static void SetPlayerLevel(int playerLevel) => _playerLevel.Value = playerLevel;
 
     public static void SetBuildVersion(string buildVersion)
     {
-        _buildVersion = buildVersion;
+        _buildVersion.Value = buildVersion;
         PublisherEventLog.SetBuildVersion(buildVersion);
     }
 
@@ -36,7 +36,7 @@ public static partial class TorvelAnalytics
             Log.Error("AbCohort: " + (string.IsNullOrEmpty(experimentName) ? "experimentName" : "experimentCohort") + " cannot be null or empty");
             return;
         }
-        if (_cohorts.ContainsKey(experimentName))
+        if (_cohorts.Value.ContainsKey(experimentName))
         {
             return;
         }
@@ -45,17 +45,17 @@ public static partial class TorvelAnalytics
         {
             entry.Add(Snapshot(extra));
         }
-        _cohorts[experimentName] = entry;
+        _cohorts.Value[experimentName] = entry;
     }
 
-    public static void ClearAbCohort(string experimentName) => _cohorts.Remove(experimentName);
+    public static void ClearAbCohort(string experimentName) => _cohorts.Value.Remove(experimentName);
 
     /// <summary>Forgets the cohorts and the global event data (a fresh process).</summary>
     public static void Reset()
     {
-        _cohorts.Clear();
-        _playerLevel = null;
-        _buildVersion = null;
+        _cohorts.Value.Clear();
+        _playerLevel.Value = null;
+        _buildVersion.Value = null;
     }
 
     public static void UiInteraction(string uiAction, string uiName, string uiLocation, string uiType, IDictionary<string, object?>? extra = null) =>
@@ -127,9 +127,9 @@ public static partial class TorvelAnalytics
         {
             ["event"] = name,
             ["time"] = Runtime.Current.TimeSource.UtcNow.ToString("o", CultureInfo.InvariantCulture),
-            ["build_version"] = _buildVersion ?? BuildInfo.Version,
+            ["build_version"] = _buildVersion.Value ?? BuildInfo.Version,
         };
-        if (_playerLevel is { } level)
+        if (_playerLevel.Value is { } level)
         {
             record["user_level"] = level;
         }

@@ -1,3 +1,4 @@
+using Engine;
 using System.Text;
 using Engine.Logging;
 using Newtonsoft.Json;
@@ -12,22 +13,24 @@ public static class DBManager
 {
     public const int PerDocumentSizeLimitInBytes = 1_048_576;
 
-    private static readonly Dictionary<string, IDBVariable> _dbVariables = new(StringComparer.Ordinal);
-    private static readonly List<string> _order = [];
-    private static readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
-    private static Database? _database;
+    private static readonly RuntimeLocal<Dictionary<string, IDBVariable>> _dbVariables = new(() => new(StringComparer.Ordinal));
+    private static readonly RuntimeLocal<List<string>> _order = new(() => []);
+    private static readonly RuntimeLocal<HashSet<string>> _reportedKeys = new(() => new(StringComparer.Ordinal));
+    private static readonly RuntimeLocal<Database?> _database = new();
 
     /// <summary>The adapter; created on first use.</summary>
     public static Database Database
     {
-        get => _database ??= new Database();
-        set => _database = value;
+        get => _database.Value ??= new Database();
+        set => _database.Value = value;
     }
 
     /// <summary>Whether <c>SetValue</c> of persisted variables may write; closed after a cloud restore until reload.</summary>
-    public static Func<bool> CanWriteDBVariables { get; set; } = DefaultWriteGate;
+    private static readonly RuntimeLocal<Func<bool>> _canWriteDBVariables = new(() => DefaultWriteGate);
 
-    public static IReadOnlyList<string> TrackedKeys => _order;
+    public static Func<bool> CanWriteDBVariables { get => _canWriteDBVariables.Value; set => _canWriteDBVariables.Value = value; }
+
+    public static IReadOnlyList<string> TrackedKeys => _order.Value;
 
     /// <summary>Whether a value is stored under a non-empty key (tracking the variable as it asks).</summary>
     public static bool IsStored(IDBVariable variable, string? key) => !string.IsNullOrEmpty(key) && HasKey(variable, key);
@@ -97,7 +100,7 @@ public static class DBManager
     /// <summary>Logs once per key that the saved entry is not used as stored; the entry stays until the variable next writes.</summary>
     public static void ReportUnfit(string key, string problem)
     {
-        if (_reportedKeys.Add(key))
+        if (_reportedKeys.Value.Add(key))
         {
             Log.Error($"[DB] The saved entry '{key}' {problem}; it reads as its default and the other entries are kept.");
         }
@@ -145,12 +148,12 @@ public static class DBManager
     /// <summary>The first variable seen with a key keeps it; variables with an empty key are never tracked.</summary>
     public static void TrackVariable(IDBVariable? variable, string? key)
     {
-        if (variable is null || string.IsNullOrEmpty(key) || _dbVariables.ContainsKey(key))
+        if (variable is null || string.IsNullOrEmpty(key) || _dbVariables.Value.ContainsKey(key))
         {
             return;
         }
-        _dbVariables[key] = variable;
-        _order.Add(key);
+        _dbVariables.Value[key] = variable;
+        _order.Value.Add(key);
     }
 
     /// <summary>
@@ -160,9 +163,9 @@ public static class DBManager
     public static Dictionary<string, object?> GetJsonData(DBCollection collection)
     {
         var map = new Dictionary<string, object?>(StringComparer.Ordinal);
-        foreach (var key in _order)
+        foreach (var key in _order.Value)
         {
-            var variable = _dbVariables[key];
+            var variable = _dbVariables.Value[key];
             if (variable.GetCollection() == collection)
             {
                 map[key] = variable.GetValue();
@@ -180,7 +183,7 @@ public static class DBManager
         {
             try
             {
-                if (_dbVariables.TryGetValue(key, out var variable))
+                if (_dbVariables.Value.TryGetValue(key, out var variable))
                 {
                     variable.Update(value);
                 }
@@ -232,10 +235,10 @@ public static class DBManager
     /// <summary>Forgets every tracked variable and the adapter; for a fresh runtime (tests, a new process).</summary>
     public static void Reset()
     {
-        _dbVariables.Clear();
-        _order.Clear();
-        _reportedKeys.Clear();
-        _database = null;
+        _dbVariables.Value.Clear();
+        _order.Value.Clear();
+        _reportedKeys.Value.Clear();
+        _database.Value = null;
         CanWriteDBVariables = DefaultWriteGate;
     }
 

@@ -1,3 +1,4 @@
+using Engine;
 namespace QVKit.Frame;
 
 /// <summary>
@@ -6,11 +7,11 @@ namespace QVKit.Frame;
 /// </summary>
 public static class Configs
 {
-    private static ConfigSet? _current;
+    private static readonly RuntimeLocal<ConfigSet?> _current = new();
 
-    public static bool IsInstalled => _current is not null;
+    public static bool IsInstalled => _current.Value is not null;
 
-    public static ConfigSet Current => _current ?? throw new InvalidOperationException("No configuration set is installed.");
+    public static ConfigSet Current => _current.Value ?? throw new InvalidOperationException("No configuration set is installed.");
 
     public static AppConfig AppConfigs => Current.AppConfigs!;
 
@@ -21,13 +22,13 @@ public static class Configs
     public static SystemConfig SystemConfigs => Current.SystemConfigs!;
 
     /// <summary>The system registry, or null where none is installed (a bare board in tools, dev scenes and tests).</summary>
-    public static SystemConfig? InstalledSystemConfigs => _current?.SystemConfigs;
+    public static SystemConfig? InstalledSystemConfigs => _current.Value?.SystemConfigs;
 
     public static RemoteAppConfig RemoteAppConfigs => Current.RemoteAppConfigs!;
 
     public static OptimizationConfig OptimizationConfigs => Current.OptimizationConfigs!;
 
-    public static void Install(ConfigSet configs) => _current = configs;
+    public static void Install(ConfigSet configs) => _current.Value = configs;
 
-    public static void Reset() => _current = null;
+    public static void Reset() => _current.Value = null;
 }

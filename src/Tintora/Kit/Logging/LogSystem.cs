@@ -1,3 +1,4 @@
+using Engine;
 using EngineLog = Engine.Logging.Log;
 
 namespace QVKit.Logging;
@@ -9,7 +10,9 @@ namespace QVKit.Logging;
 public static class LogSystem
 {
     /// <summary>Lets leveled messages through on phones; set, if ever, before logging starts.</summary>
-    public static bool ShowLogsOnDevice { get; set; }
+    private static readonly RuntimeLocal<bool> _showLogsOnDevice = new();
+
+    public static bool ShowLogsOnDevice { get => _showLogsOnDevice.Value; set => _showLogsOnDevice.Value = value; }
 
     /// <summary>True on a phone build, where leveled kit messages stay quiet by default.</summary>
     public static bool IsMobilePlatform => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();

@@ -32,7 +32,9 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
     private MetaSystemType _metaSystemType;
 
     private BaseMetaContainer? _metaContainer;
+#pragma warning disable CS0649 // The world meta spawns its world into this slot; the star-gated saga has none.
     private BaseMetaWorld? _CurrentWorld;
+#pragma warning restore CS0649
     private MetaCurrency? _MetaCurrency;
 
     private readonly List<BaseMetaWorld> _WorldsList = [];

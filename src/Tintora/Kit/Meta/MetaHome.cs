@@ -1,3 +1,4 @@
+using Engine;
 using QVKit.Frame;
 
 namespace QVKit.Meta;
@@ -5,13 +6,13 @@ namespace QVKit.Meta;
 /// <summary>Finds the home frame and the saga main menu through the registry; either may be absent (another flavour, tests).</summary>
 public static class MetaHome
 {
-    private static IMetaHomeFrame? _frameOverride;
+    private static readonly RuntimeLocal<IMetaHomeFrame?> _frameOverride = new();
 
     public static IMetaHomeFrame? Frame =>
-        _frameOverride ?? (Configs.IsInstalled ? (object)Configs.SystemConfigs.GameMenuSystem as IMetaHomeFrame : null);
+        _frameOverride.Value ?? (Configs.IsInstalled ? (object)Configs.SystemConfigs.GameMenuSystem as IMetaHomeFrame : null);
 
     public static ISagaMainMenu? SagaMainMenu => Frame?.SagaMainMenu;
 
     /// <summary>Uses <paramref name="frame"/> in place of the registry's home frame (null restores it); for tests and dev scenes.</summary>
-    public static void SetFrame(IMetaHomeFrame? frame) => _frameOverride = frame;
+    public static void SetFrame(IMetaHomeFrame? frame) => _frameOverride.Value = frame;
 }

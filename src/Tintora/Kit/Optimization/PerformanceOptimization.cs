@@ -25,24 +25,31 @@ public sealed class PerformanceOptimization : Component
     private readonly WaitForSeconds _fpsMonitoringWait = new(MonitoringWaitSeconds);
     private readonly WaitForSeconds _healthMonitoringWait = new(MonitoringWaitSeconds);
 
-    private DevicePerformaceType currentPerformance;
+    private DevicePerformaceType _currentPerformance;
     private DevicePerformaceType _deviceMaxPerformance;
-    private int frameCount;
-    private float deltaTime;
+    private int _frameCount;
+    private float _deltaTime;
     private int _averageFps;
-    private float batteryTemperature;
-    private float batteryLevel = -1f;
-    private long availableDiskSpace;
-    private int apiLevel;
-    private float screenDensity;
-    private int cpuFrequency;
+    private float _batteryTemperature;
+    private float _batteryLevel = -1f;
+    private long _availableDiskSpace;
+    private int _apiLevel;
+    private float _screenDensity;
+    private int _cpuFrequency;
     private PlatformType _platformType = PlatformType.ANDROID;
 
-    /// <summary>The optimiser listeners, told the settings of every applied tier. One set for the process.</summary>
-    public static StateSubscription<IOptimizer> StateSubscription { get; } = new();
+    private static readonly RuntimeLocal<StateSubscription<IOptimizer>> _stateSubscription = new(() => new());
+    private static readonly RuntimeLocal<bool> _isPostProcessingEnabled = new();
+
+    /// <summary>The optimiser listeners, told the settings of every applied tier. One set for each runtime.</summary>
+    public static StateSubscription<IOptimizer> StateSubscription => _stateSubscription.Value;
 
     /// <summary>Whether the applied tier allows post-processing; published only, our renderer has no post effect.</summary>
-    public static bool IsPostProcessingEnabled { get; private set; }
+    public static bool IsPostProcessingEnabled
+    {
+        get => _isPostProcessingEnabled.Value;
+        private set => _isPostProcessingEnabled.Value = value;
+    }
 
     /// <summary>The render settings of the applied tier, published on every change.</summary>
     public static RenderPipelineSettings? AppliedRenderPipeline { get; private set; }
@@ -56,22 +63,22 @@ public sealed class PerformanceOptimization : Component
     /// <summary>The render settings of the applied tier.</summary>
     public RenderPipelineSettings? CurrentSettings { get; private set; }
 
-    public DevicePerformaceType CurrentPerformance => currentPerformance;
+    public DevicePerformaceType CurrentPerformance => _currentPerformance;
 
     public DevicePerformaceType DeviceMaxPerformance => _deviceMaxPerformance;
 
     /// <summary>The last measured average frame rate; 0 until the first measurement ends.</summary>
     public int AverageFps => _averageFps;
 
-    public float BatteryLevel => batteryLevel;
+    public float BatteryLevel => _batteryLevel;
 
-    public float BatteryTemperature => batteryTemperature;
+    public float BatteryTemperature => _batteryTemperature;
 
-    public long AvailableDiskSpace => availableDiskSpace;
+    public long AvailableDiskSpace => _availableDiskSpace;
 
-    public int ApiLevel => apiLevel;
+    public int ApiLevel => _apiLevel;
 
-    public float ScreenDensity => screenDensity;
+    public float ScreenDensity => _screenDensity;
 
     public PlatformType Platform => _platformType;
 
@@ -85,8 +92,8 @@ public sealed class PerformanceOptimization : Component
     {
         Readings ??= DevicePlatform.Current;
         Config ??= Configs.OptimizationConfigs;
-        apiLevel = Read(Readings.ApiLevel, "Error getting API level: ");
-        screenDensity = Readings.ScreenDpi();
+        _apiLevel = Read(Readings.ApiLevel, "Error getting API level: ");
+        _screenDensity = Readings.ScreenDpi();
         _platformType = PlatformType.ANDROID;
         SetInitialPerformanceLevel();
         StartRoutine(DeviceConditionRoutine());
@@ -97,14 +104,14 @@ public sealed class PerformanceOptimization : Component
     public void SetInitialPerformanceLevel()
     {
         var readings = Readings!;
-        cpuFrequency = readings.ProcessorFrequencyMHz();
-        availableDiskSpace = Read(readings.AvailableStorageBytes, "Error getting available disk space: ");
+        _cpuFrequency = readings.ProcessorFrequencyMHz();
+        _availableDiskSpace = Read(readings.AvailableStorageBytes, "Error getting available disk space: ");
         var tier = PerformanceTiers.Initial(readings.ProcessorCount(), readings.SystemMemoryMB(), readings.GraphicsMemoryMB(),
-            readings.GraphicsShaderLevel(), cpuFrequency, apiLevel);
+            readings.GraphicsShaderLevel(), _cpuFrequency, _apiLevel);
         _deviceMaxPerformance = tier;
-        currentPerformance = tier;
+        _currentPerformance = tier;
         Log.Info(LogPrefix + FormattableString.Invariant(
-            $"[Android] Initial Performance Set: {tier}, API Level: {apiLevel}, Screen Density: {screenDensity}, CPU Frequency: {cpuFrequency} MHz"));
+            $"[Android] Initial Performance Set: {tier}, API Level: {_apiLevel}, Screen Density: {_screenDensity}, CPU Frequency: {_cpuFrequency} MHz"));
         SetPerformanceType(tier, PerformanceObserver.Initial);
     }
 
@@ -117,14 +124,14 @@ public sealed class PerformanceOptimization : Component
         var tier = PerformanceTiers.Lower(requested, _deviceMaxPerformance);
         if (observer != PerformanceObserver.Initial)
         {
-            if (tier == currentPerformance)
+            if (tier == _currentPerformance)
             {
                 return;
             }
-            if (tier > currentPerformance)
+            if (tier > _currentPerformance)
             {
                 var agreed = observer == PerformanceObserver.DeviceCondition
-                    ? PerformanceTiers.ForFrameRate(_averageFps, currentPerformance)
+                    ? PerformanceTiers.ForFrameRate(_averageFps, _currentPerformance)
                     : GetPreformanceBasedOnDevice();
                 if (agreed < tier)
                 {
@@ -132,7 +139,7 @@ public sealed class PerformanceOptimization : Component
                 }
             }
         }
-        currentPerformance = tier;
+        _currentPerformance = tier;
         ApplyPerformanceSettings(tier);
     }
 
@@ -158,27 +165,27 @@ public sealed class PerformanceOptimization : Component
     public DevicePerformaceType GetPreformanceBasedOnDevice()
     {
         var readings = Readings!;
-        batteryLevel = readings.BatteryLevel();
-        availableDiskSpace = Read(readings.AvailableStorageBytes, "Error getting available disk space: ");
-        cpuFrequency = readings.ProcessorFrequencyMHz();
-        batteryTemperature = Read(readings.BatteryTemperatureTenths, "Error getting battery temperature: ") / 10f;
+        _batteryLevel = readings.BatteryLevel();
+        _availableDiskSpace = Read(readings.AvailableStorageBytes, "Error getting available disk space: ");
+        _cpuFrequency = readings.ProcessorFrequencyMHz();
+        _batteryTemperature = Read(readings.BatteryTemperatureTenths, "Error getting battery temperature: ") / 10f;
         var tier = DevicePerformaceType.High;
-        if (batteryLevel >= 0f && batteryLevel < 0.2f)
+        if (_batteryLevel >= 0f && _batteryLevel < 0.2f)
         {
             tier = DevicePerformaceType.Low;
             Log.Info(LogPrefix + "Battery is low, reducing performance.");
         }
-        if (availableDiskSpace <= int.MaxValue)
+        if (_availableDiskSpace <= int.MaxValue)
         {
             tier = DevicePerformaceType.VeryLow;
             Log.Info(LogPrefix + "Low disk space, reducing performance.");
         }
-        if (cpuFrequency < 1500)
+        if (_cpuFrequency < 1500)
         {
             tier = DevicePerformaceType.VeryLow;
             Log.Info(LogPrefix + "CPU is throttling, reducing performance.");
         }
-        if (batteryTemperature > 40f)
+        if (_batteryTemperature > 40f)
         {
             tier = DevicePerformaceType.VeryLow;
             Log.Info(LogPrefix + "Device is overheating, reducing performance.");
@@ -200,20 +207,20 @@ public sealed class PerformanceOptimization : Component
         while (true)
         {
             yield return _fpsMonitoringWait;
-            frameCount = 0;
-            deltaTime = 0f;
+            _frameCount = 0;
+            _deltaTime = 0f;
             var elapsed = 0f;
             while (elapsed < FpsWindowSeconds)
             {
                 var dt = Runtime.Current.Clock.UnscaledDeltaTime;
-                frameCount++;
-                deltaTime += dt;
+                _frameCount++;
+                _deltaTime += dt;
                 elapsed += dt;
                 yield return null;
             }
-            _averageFps = deltaTime > 0f ? (int)Math.Round(frameCount / deltaTime, MidpointRounding.ToEven) : 0;
-            Log.Info(LogPrefix + $"FPS: {_averageFps}, Adjusted Performance: {currentPerformance}");
-            SetPerformanceType(PerformanceTiers.ForFrameRate(_averageFps, currentPerformance), PerformanceObserver.FPSMonitor);
+            _averageFps = _deltaTime > 0f ? (int)Math.Round(_frameCount / _deltaTime, MidpointRounding.ToEven) : 0;
+            Log.Info(LogPrefix + $"FPS: {_averageFps}, Adjusted Performance: {_currentPerformance}");
+            SetPerformanceType(PerformanceTiers.ForFrameRate(_averageFps, _currentPerformance), PerformanceObserver.FPSMonitor);
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine;
 namespace QVKit.Publisher;
 
 /// <summary>The application's product name and dotted version (from the game assembly).</summary>
@@ -5,11 +6,11 @@ public static class BuildInfo
 {
     public const string ProductName = "Tintora";
 
-    private static string? _override;
+    private static readonly RuntimeLocal<string?> _override = new();
 
     public static string Version =>
-        _override ?? typeof(BuildInfo).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        _override.Value ?? typeof(BuildInfo).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     /// <summary>Pretends another version; tests of the version gates use it. Null restores the real one.</summary>
-    public static void OverrideVersion(string? version) => _override = version;
+    public static void OverrideVersion(string? version) => _override.Value = version;
 }

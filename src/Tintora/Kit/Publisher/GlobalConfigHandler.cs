@@ -13,16 +13,16 @@ public static class GlobalConfigHandler
 {
     public const string DefaultFile = "Assets/Publisher/GlobalConfig.json";
 
-    private static IGlobalConfigSource? _source;
-    private static Task<JObject>? _document;
+    private static readonly RuntimeLocal<IGlobalConfigSource?> _source = new();
+    private static readonly RuntimeLocal<Task<JObject>?> _document = new();
 
     public static IGlobalConfigSource Source
     {
-        get => _source ??= new FileGlobalConfigSource(Path.Combine(Runtime.Current.Resources.ContentRoot, DefaultFile));
+        get => _source.Value ??= new FileGlobalConfigSource(Path.Combine(Runtime.Current.Resources.ContentRoot, DefaultFile));
         set
         {
-            _source = value;
-            _document = null;
+            _source.Value = value;
+            _document.Value = null;
         }
     }
 
@@ -31,7 +31,7 @@ public static class GlobalConfigHandler
     /// <exception cref="IOException">The document could not be fetched or is not a JSON object.</exception>
     public static async Task<T> GetSetting<T>(string key)
     {
-        var document = await (_document ??= FetchAsync());
+        var document = await (_document.Value ??= FetchAsync());
         if (document[key] is not { Type: not JTokenType.Null } member)
         {
             throw new KeyNotFoundException("[Global Config] Setting not found: " + key);
@@ -64,7 +64,7 @@ public static class GlobalConfigHandler
 
     public static void Reset()
     {
-        _source = null;
-        _document = null;
+        _source.Value = null;
+        _document.Value = null;
     }
 }

@@ -20,17 +20,17 @@ public sealed class MainThreadDispatcher : Component
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed)
+            if (_instance.Value is null || _instance.Value.IsDestroyed)
             {
                 var holder = new SceneObject(ObjectName);
                 SceneObject.DontDestroyOnLoad(holder);
-                _instance = holder.AddComponent<MainThreadDispatcher>();
+                _instance.Value = holder.AddComponent<MainThreadDispatcher>();
             }
-            return _instance;
+            return _instance.Value;
         }
     }
 
-    private static MainThreadDispatcher? _instance;
+    private static readonly RuntimeLocal<MainThreadDispatcher?> _instance = new();
 
     /// <summary>Any thread.</summary>
     public void ExecuteInMainThread(Action action)
@@ -69,5 +69,5 @@ public sealed class MainThreadDispatcher : Component
         }
     }
 
-    internal static void Reset() => _instance = null;
+    internal static void Reset() => _instance.Value = null;
 }

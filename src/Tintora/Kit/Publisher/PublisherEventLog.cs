@@ -12,11 +12,11 @@ public static class PublisherEventLog
 {
     public const string FileName = "publisher.jsonl";
 
-    private static string? _buildVersion;
+    private static readonly RuntimeLocal<string?> _buildVersion = new();
 
     public static string FilePath => Path.Combine(Runtime.Current.Application.DataPath, FileName);
 
-    public static void SetBuildVersion(string version) => _buildVersion = version;
+    public static void SetBuildVersion(string version) => _buildVersion.Value = version;
 
     public static void UiInteraction(string uiAction, string uiName, string uiLocation, string uiType, JObject? extra = null)
     {
@@ -24,7 +24,7 @@ public static class PublisherEventLog
         {
             ["event"] = "ui_interaction",
             ["time"] = Runtime.Current.TimeSource.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture),
-            ["build_version"] = _buildVersion ?? BuildInfo.Version,
+            ["build_version"] = _buildVersion.Value ?? BuildInfo.Version,
             ["ui_action"] = uiAction,
             ["ui_name"] = uiName,
             ["ui_location"] = uiLocation,

@@ -10,28 +10,52 @@ namespace QVKit.Publisher;
 /// </summary>
 public static class TorvelCore
 {
-    private static List<ITorvelModule> _modules = [];
-    private static bool _isStarting;
+    private static readonly RuntimeLocal<List<ITorvelModule>> _modules = new(() => []);
+    private static readonly RuntimeLocal<bool> _isStarting = new();
 
-    public static bool IsInitialized { get; private set; }
+    private static readonly RuntimeLocal<bool> _isInitialized = new();
 
-    public static bool IsPostInitialized { get; private set; }
+    public static bool IsInitialized { get => _isInitialized.Value; private set => _isInitialized.Value = value; }
 
-    public static bool IsAttributionReady { get; private set; }
+    private static readonly RuntimeLocal<bool> _isPostInitialized = new();
 
-    public static event Action? OnInitialized;
+    public static bool IsPostInitialized { get => _isPostInitialized.Value; private set => _isPostInitialized.Value = value; }
 
-    public static event Action? OnPostInitialized;
+    private static readonly RuntimeLocal<bool> _isAttributionReady = new();
 
-    public static event Action<ITorvelModule>? OnModuleInitialized;
+    public static bool IsAttributionReady { get => _isAttributionReady.Value; private set => _isAttributionReady.Value = value; }
 
-    public static int ModuleCount => _modules.Count;
+    private static readonly RuntimeLocal<Action?> _onInitializedHandlers = new();
 
-    public static IReadOnlyList<ITorvelModule> Modules => _modules;
+    public static event Action? OnInitialized
+    {
+        add => _onInitializedHandlers.Value += value;
+        remove => _onInitializedHandlers.Value -= value;
+    }
+
+    private static readonly RuntimeLocal<Action?> _onPostInitializedHandlers = new();
+
+    public static event Action? OnPostInitialized
+    {
+        add => _onPostInitializedHandlers.Value += value;
+        remove => _onPostInitializedHandlers.Value -= value;
+    }
+
+    private static readonly RuntimeLocal<Action<ITorvelModule>?> _onModuleInitializedHandlers = new();
+
+    public static event Action<ITorvelModule>? OnModuleInitialized
+    {
+        add => _onModuleInitializedHandlers.Value += value;
+        remove => _onModuleInitializedHandlers.Value -= value;
+    }
+
+    public static int ModuleCount => _modules.Value.Count;
+
+    public static IReadOnlyList<ITorvelModule> Modules => _modules.Value;
 
     /// <summary>The modules the core knows; set before <see cref="Start"/> (the boot scene does it).</summary>
     public static void UseModules(IEnumerable<ITorvelModule> modules) =>
-        _modules = [.. modules.OrderBy(m => m.IsPostInitialize).ThenBy(m => m.Priority)];
+        _modules.Value = [.. modules.OrderBy(m => m.IsPostInitialize).ThenBy(m => m.Priority)];
 
     /// <summary>Tells the identity service that the attribution SDK has reported its device identifier.</summary>
     public static void AttributionInitialized() => IsAttributionReady = true;
@@ -39,15 +63,15 @@ public static class TorvelCore
     /// <summary>Starts every module once; later calls do nothing. Main thread.</summary>
     public static async void Start()
     {
-        if (_isStarting)
+        if (_isStarting.Value)
         {
             return;
         }
-        _isStarting = true;
+        _isStarting.Value = true;
         var dispatcher = MainThreadDispatcher.Instance;
         var data = new TorvelCoreData(BuildInfo.Version, Runtime.Current.Application.DataPath);
         var initialisedMain = false;
-        foreach (var module in _modules.ToList())
+        foreach (var module in _modules.Value.ToList())
         {
             if (module.IsPostInitialize && !initialisedMain)
             {
@@ -63,33 +87,33 @@ public static class TorvelCore
             {
                 Log.Exception(e, $"[TorvelCore] Module {module.GetType().Name} failed to start");
             }
-            OnModuleInitialized?.Invoke(module);
+            _onModuleInitializedHandlers.Value?.Invoke(module);
         }
         if (!initialisedMain)
         {
             MarkInitialized();
         }
         IsPostInitialized = true;
-        OnPostInitialized?.Invoke();
+        _onPostInitializedHandlers.Value?.Invoke();
     }
 
     private static void MarkInitialized()
     {
         IsInitialized = true;
-        OnInitialized?.Invoke();
+        _onInitializedHandlers.Value?.Invoke();
     }
 
     /// <summary>Forgets modules, state and listeners; for tests and a fresh boot.</summary>
     public static void Reset()
     {
-        _modules = [];
-        _isStarting = false;
+        _modules.Value = [];
+        _isStarting.Value = false;
         IsInitialized = false;
         IsPostInitialized = false;
         IsAttributionReady = false;
-        OnInitialized = null;
-        OnPostInitialized = null;
-        OnModuleInitialized = null;
+        _onInitializedHandlers.Value = null;
+        _onPostInitializedHandlers.Value = null;
+        _onModuleInitializedHandlers.Value = null;
         MainThreadDispatcher.Reset();
     }
 }

@@ -11,13 +11,13 @@ public static class TorvelSettingsService
 {
     public const string Folder = "Assets/Publisher/";
 
-    private static readonly Dictionary<Type, object> _settings = [];
+    private static readonly RuntimeLocal<Dictionary<Type, object>> _settings = new(() => []);
 
-    public static void Register<T>(T settings) where T : class => _settings[typeof(T)] = settings;
+    public static void Register<T>(T settings) where T : class => _settings.Value[typeof(T)] = settings;
 
     public static T? GetSettings<T>() where T : class
     {
-        if (_settings.TryGetValue(typeof(T), out var known))
+        if (_settings.Value.TryGetValue(typeof(T), out var known))
         {
             return (T)known;
         }
@@ -27,9 +27,9 @@ public static class TorvelSettingsService
             Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Torvel Settings Service: Failed to find settings for type {0}", typeof(T)));
             return null;
         }
-        _settings[typeof(T)] = loaded;
+        _settings.Value[typeof(T)] = loaded;
         return loaded;
     }
 
-    public static void Reset() => _settings.Clear();
+    public static void Reset() => _settings.Value.Clear();
 }

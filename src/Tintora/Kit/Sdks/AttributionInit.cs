@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Logging;
 using Platform.Attribution;
 using QVKit.Frame;
@@ -14,12 +15,12 @@ public static class AttributionInit
 {
     public const string Environment = "production";
 
-    private static volatile bool _isInitialized;
-    private static volatile string? _adId;
+    private static readonly RuntimeLocal<bool> _isInitialized = new();
+    private static readonly RuntimeLocal<string?> _adId = new();
 
-    public static bool IsInitialized => _isInitialized;
+    public static bool IsInitialized => _isInitialized.Value;
 
-    public static string? AdId => _adId;
+    public static string? AdId => _adId.Value;
 
     public static void InitializeAttribution(string appToken)
     {
@@ -32,14 +33,14 @@ public static class AttributionInit
     /// <summary>Main thread: keeps the identifier and publishes it.</summary>
     public static void SetAdId(string adId)
     {
-        _adId = adId;
+        _adId.Value = adId;
         OnAttributionInitialized();
     }
 
     /// <summary>Completes once the identifier has arrived, checking once per frame. Main thread.</summary>
     public static async Task WaitUntilInitialized()
     {
-        while (!_isInitialized)
+        while (!_isInitialized.Value)
         {
             await Platform.Threading.MainThreadTasks.NextFrame();
         }
@@ -47,13 +48,13 @@ public static class AttributionInit
 
     private static void OnAttributionInitialized()
     {
-        _isInitialized = true;
+        _isInitialized.Value = true;
         if (!Configs.IsInstalled)
         {
             return;
         }
         Configs.SystemConfigs.AnalyticsSystem.LogLevelStartCachedEvent();
-        if (Configs.AppConfigs.DBAttributionId is { } variable && _adId is { } id)
+        if (Configs.AppConfigs.DBAttributionId is { } variable && _adId.Value is { } id)
         {
             variable.SetValue(id);
         }
@@ -65,7 +66,7 @@ public static class AttributionInit
 
     public static void Reset()
     {
-        _isInitialized = false;
-        _adId = null;
+        _isInitialized.Value = false;
+        _adId.Value = null;
     }
 }

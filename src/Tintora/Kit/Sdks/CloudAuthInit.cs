@@ -15,7 +15,7 @@ public static class CloudAuthInit
     public const int RetryDelayMilliseconds = 10000;
     public const int PollMilliseconds = 100;
 
-    private static Task? _signInTask;
+    private static readonly RuntimeLocal<Task?> _signInTask = new();
 
     public static ICloudAuth? GetAuth() => CloudSdkInit.IsInitialized && CloudApp.IsInstalled ? CloudApp.DefaultInstance.Auth : null;
 
@@ -25,11 +25,11 @@ public static class CloudAuthInit
 
     public static Task EnsureSignedInAsync()
     {
-        if (_signInTask is null || _signInTask.IsCompleted)
+        if (_signInTask.Value is null || _signInTask.Value.IsCompleted)
         {
-            _signInTask = SignInAsync();
+            _signInTask.Value = SignInAsync();
         }
-        return _signInTask;
+        return _signInTask.Value;
     }
 
     private static async Task SignInAsync()
@@ -63,5 +63,5 @@ public static class CloudAuthInit
         }
     }
 
-    public static void Reset() => _signInTask = null;
+    public static void Reset() => _signInTask.Value = null;
 }

@@ -11,16 +11,16 @@ namespace QVKit.Sdks;
 /// </summary>
 public static class CloudSdkInit
 {
-    private static volatile bool _isInitialized;
-    private static TaskCompletionSource<bool> _completion = NewCompletion();
+    private static readonly RuntimeLocal<bool> _isInitialized = new();
+    private static readonly RuntimeLocal<TaskCompletionSource<bool>> _completion = new(() => NewCompletion());
 
-    public static bool IsInitialized => _isInitialized;
+    public static bool IsInitialized => _isInitialized.Value;
 
-    public static Task<bool> InitializationTask => _completion.Task;
+    public static Task<bool> InitializationTask => _completion.Value.Task;
 
     public static void InitializeCloud()
     {
-        var completion = _completion;
+        var completion = _completion.Value;
         ICloudAuth auth;
         try
         {
@@ -47,7 +47,7 @@ public static class CloudSdkInit
                     Fail(completion, "Could not resolve all cloud dependencies: " + status);
                     return;
                 }
-                _isInitialized = true;
+                _isInitialized.Value = true;
                 auth.EnableAnalyticsCollection();
                 completion.TrySetResult(true);
             }
@@ -69,7 +69,7 @@ public static class CloudSdkInit
 
     public static void Reset()
     {
-        _isInitialized = false;
-        _completion = NewCompletion();
+        _isInitialized.Value = false;
+        _completion.Value = NewCompletion();
     }
 }

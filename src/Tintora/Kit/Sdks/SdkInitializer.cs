@@ -22,24 +22,24 @@ public sealed class SdkInitializer : Component
     public const string SettingsPath = "Assets/Publisher/SdkSettings";
     public const string TestAdsVariablePath = "Assets/DB/SecondaryNetworkTestAdsEnabled";
 
-    private static SdkInitializer? _initializerInstance;
+    private static readonly RuntimeLocal<SdkInitializer?> _initializerInstance = new();
     private Func<bool>? _toggleTestAds;
     private bool _isDuplicate;
 
     public DBBool? SecondaryNetworkTestAdsEnabled { get; private set; }
 
-    public static SdkInitializer? Instance => _initializerInstance;
+    public static SdkInitializer? Instance => _initializerInstance.Value;
 
     protected override void Awake()
     {
         SceneObject.DontDestroyOnLoad(SceneObject);
-        if (_initializerInstance is not null && !_initializerInstance.IsDestroyed)
+        if (_initializerInstance.Value is not null && !_initializerInstance.Value.IsDestroyed)
         {
             _isDuplicate = true;
             SceneObject.Destroy(SceneObject);
             return;
         }
-        _initializerInstance = this;
+        _initializerInstance.Value = this;
         SecondaryNetworkTestAdsEnabled = Runtime.Current.Resources.Load<DBBool>(TestAdsVariablePath);
     }
 
@@ -72,9 +72,9 @@ public sealed class SdkInitializer : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_initializerInstance, this))
+        if (ReferenceEquals(_initializerInstance.Value, this))
         {
-            _initializerInstance = null;
+            _initializerInstance.Value = null;
         }
     }
 
@@ -99,7 +99,9 @@ public sealed class SdkInitializer : Component
     }
 
     /// <summary>The desktop reports no hardware identifier, as a phone without one reports "n/a".</summary>
-    public static string DeviceUniqueIdentifier { get; set; } = "n/a";
+    private static readonly RuntimeLocal<string> _deviceUniqueIdentifier = new(() => "n/a");
+
+    public static string DeviceUniqueIdentifier { get => _deviceUniqueIdentifier.Value; set => _deviceUniqueIdentifier.Value = value; }
 
     public bool ToggleSecondaryNetworkTestAds()
     {
@@ -139,11 +141,11 @@ public sealed class SdkInitializer : Component
     public static void Reset()
     {
         // A runtime torn down without disabling its objects must not leave the toggle observing the process-wide bus.
-        if (_initializerInstance is { _toggleTestAds: { } toggle } instance)
+        if (_initializerInstance.Value is { _toggleTestAds: { } toggle } instance)
         {
             EventManager.OnToggleTestAds.RemoveObserver(toggle);
             instance._toggleTestAds = null;
         }
-        _initializerInstance = null;
+        _initializerInstance.Value = null;
     }
 }

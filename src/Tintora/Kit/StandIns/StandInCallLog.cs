@@ -1,3 +1,4 @@
+using Engine;
 namespace QVKit.StandIns;
 
 /// <summary>
@@ -6,22 +7,28 @@ namespace QVKit.StandIns;
 /// </summary>
 public static class StandInCallLog
 {
-    private static readonly List<string> _calls = [];
+    private static readonly RuntimeLocal<List<string>> _calls = new(() => []);
 
-    public static IReadOnlyList<string> Calls => _calls;
+    public static IReadOnlyList<string> Calls => _calls.Value;
 
     /// <summary>Raised after each call is recorded; tests use it to act from inside a pass.</summary>
-    public static event Action<string>? Recorded;
+    private static readonly RuntimeLocal<Action<string>?> _recordedHandlers = new();
+
+    public static event Action<string>? Recorded
+    {
+        add => _recordedHandlers.Value += value;
+        remove => _recordedHandlers.Value -= value;
+    }
 
     public static void Add(string call)
     {
-        _calls.Add(call);
-        Recorded?.Invoke(call);
+        _calls.Value.Add(call);
+        _recordedHandlers.Value?.Invoke(call);
     }
 
     public static void Clear()
     {
-        _calls.Clear();
-        Recorded = null;
+        _calls.Value.Clear();
+        _recordedHandlers.Value = null;
     }
 }

@@ -1,13 +1,14 @@
+using Engine;
 using System.Globalization;
 
 namespace QVKit.Utils;
 
 public static partial class Utility
 {
-    private static CultureInfo? _cultureInfo;
+    private static readonly RuntimeLocal<CultureInfo?> _cultureInfo = new();
 
     /// <summary>The culture last found for a store currency, or null before the first find.</summary>
-    internal static CultureInfo? CachedStoreCulture => _cultureInfo;
+    internal static CultureInfo? CachedStoreCulture => _cultureInfo.Value;
 
     /// <summary>
     /// A culture whose region pays in the currency of this ISO 4217 code (the first in the platform's order), or the
@@ -16,7 +17,7 @@ public static partial class Utility
     public static CultureInfo GetStoreCulture(string currencyCode)
     {
         ArgumentNullException.ThrowIfNull(currencyCode);
-        var cached = _cultureInfo;
+        var cached = _cultureInfo.Value;
         if (cached is not null && CurrencyOf(cached) == currencyCode)
         {
             return cached;
@@ -25,7 +26,7 @@ public static partial class Utility
         {
             if (CurrencyOf(culture) == currencyCode)
             {
-                _cultureInfo = culture;
+                _cultureInfo.Value = culture;
                 return culture;
             }
         }

@@ -9,20 +9,20 @@ namespace QVKit.Utils;
 /// </summary>
 public static partial class Utility
 {
-    private static bool _isIphoneX;
-    private static bool _isOldIphone;
+    private static readonly RuntimeLocal<bool> _isIphoneX = new();
+    private static readonly RuntimeLocal<bool> _isOldIphone = new();
 
     /// <summary>Set by <see cref="Initialize"/>; false before it ran.</summary>
-    public static bool IsIphoneX => _isIphoneX;
+    public static bool IsIphoneX => _isIphoneX.Value;
 
     /// <summary>Set by <see cref="Initialize"/>; false before it ran.</summary>
-    public static bool IsOldIphone => _isOldIphone;
+    public static bool IsOldIphone => _isOldIphone.Value;
 
     /// <summary>Sets the device flags; run in every initialisation cycle, and idempotent on the same screen.</summary>
     public static void Initialize()
     {
-        _isOldIphone = IsOlderIphone();
-        _isIphoneX = IsiPhoneX();
+        _isOldIphone.Value = IsOlderIphone();
+        _isIphoneX.Value = IsiPhoneX();
     }
 
     /// <summary>True for a screen of exactly 1125 × 2436 pixels.</summary>

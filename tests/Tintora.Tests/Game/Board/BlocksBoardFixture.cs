@@ -48,6 +48,5 @@ internal sealed class BlocksBoardFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Configs.Reset();
     }
 }

@@ -25,6 +25,5 @@ internal sealed class BoardSceneFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Configs.Reset();
     }
 }

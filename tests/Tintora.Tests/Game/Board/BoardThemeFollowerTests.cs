@@ -3,7 +3,7 @@ using Tintora.Board.Presentation;
 
 namespace Tintora.Tests.Game.Board;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BoardThemeFollowerTests
 {
     [Fact]

@@ -1,11 +1,12 @@
 using Engine;
+using QVKit.Level;
 using Testing;
 using Tintora.Board.Core;
 using Tintora.Core;
 
 namespace Tintora.Tests.Game.Core;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class DirectLevelStartTests
 {
     private static string Sample => Path.Combine(KitHost.ShippedContent, "Levels", "Samples", "play-test.json");
@@ -13,22 +14,15 @@ public sealed class DirectLevelStartTests
     [Fact]
     public void A_level_file_on_the_command_line_starts_the_game_straight_into_that_board()
     {
-        try
-        {
-            using var kit = new KitHost(beforeMainScene: _ => DirectLevelStart.Install(Runtime.Current, Sample));
-            kit.RunUntilInitialized();
-            kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is TintoraController { Modules.Count: > 1 } c &&
-                c.Modules.OfType<BoardSystem>().Single().ActiveLevelData is not null, 30, "level loaded");
+        using var kit = new KitHost(beforeMainScene: _ => DirectLevelStart.Install(Runtime.Current, Sample));
+        kit.RunUntilInitialized();
+        kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is TintoraController { Modules.Count: > 1 } c &&
+            c.Modules.OfType<BoardSystem>().Single().ActiveLevelData is not null, 30, "level loaded");
 
-            var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
-            Assert.Equal(2, board.Blocks.BlocksOnBoard.Count);
-            Assert.Equal(2, board.Gates.ExitGates.Count);
-            Assert.True(board.InputEnabled);
-        }
-        finally
-        {
-            ActiveLevelRecord.Current = null;
-        }
+        var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
+        Assert.Equal(2, board.Blocks.BlocksOnBoard.Count);
+        Assert.Equal(2, board.Gates.ExitGates.Count);
+        Assert.True(board.InputEnabled);
     }
 
     [Fact]
@@ -65,13 +59,12 @@ public sealed class DirectLevelStartTests
             kit.Host.RunFrames(5);
 
             Assert.Contains(log.Errors, e => e.StartsWith("[--level]", StringComparison.Ordinal) && e.Contains(Path.GetFileName(file)));
-            Assert.Null(ActiveLevelRecord.Current);
             Assert.True(kit.Host.Runtime.Application.IsQuitRequested);
             Assert.NotEqual(0, kit.Host.Runtime.Application.ExitCode);
+            Assert.False(((LevelSystem)kit.Registry.LevelSystem).BaseLevelSystem.LevelData!.HasForcedLevel);
         }
         finally
         {
-            ActiveLevelRecord.Current = null;
             File.Delete(file);
         }
     }

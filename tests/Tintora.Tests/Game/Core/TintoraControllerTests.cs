@@ -7,7 +7,6 @@ using Tintora.Tests.Game.Level;
 
 namespace Tintora.Tests.Game.Core;
 
-[Collection("Runtime")]
 public sealed class TintoraControllerTests : IDisposable
 {
     private readonly TestHost _host = new();
@@ -34,7 +33,6 @@ public sealed class TintoraControllerTests : IDisposable
 
     public void Dispose()
     {
-        ActiveLevelRecord.Current = null;
         _host.Dispose();
     }
 
@@ -54,7 +52,7 @@ public sealed class TintoraControllerTests : IDisposable
     {
         var level = LevelBuilder.Grid("..");
         level.LevelId = 3;
-        ActiveLevelRecord.Current = level;
+        _controller.RecordWithoutLevelService = level;
         _controller.Initialize();
         _calls.Clear();
 

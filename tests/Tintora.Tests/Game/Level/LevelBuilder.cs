@@ -13,6 +13,8 @@ internal static class LevelBuilder
         return new TintoraLevelData
         {
             LevelId = 7,
+            // A time like the shipped levels', so the star timer runs as in a real level.
+            LevelTime = 120f,
             BoardGenerationData = new BoardGenerationData { TilesData = new TileFactoryData { Tiles = rows } },
         };
     }

@@ -2,7 +2,7 @@ using QVKit.Ads;
 
 namespace Tintora.Tests.Kit.Ads;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AdNetworkTests
 {
     [Theory]

@@ -5,7 +5,7 @@ using QVKit.Frame;
 
 namespace Tintora.Tests.Kit.Ads;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AdSystemTests
 {
     private static readonly AdEventInfo Info = new("revive", "network_a", "unit_1", AdFormat.Rewarded, 0.02, "exact");

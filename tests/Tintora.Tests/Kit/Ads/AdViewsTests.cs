@@ -3,7 +3,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Ads;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AdViewsTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Tintora.Tests.Kit.Analytics;
 
 namespace Tintora.Tests.Kit.Ads;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class InterstitialPacingTests
 {
     private static void OneTier(int[] delays) => AdPacing.Both(c =>

@@ -3,7 +3,7 @@ using QVKit.Ads.TorvelAds;
 
 namespace Tintora.Tests.Kit.Ads;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class TorvelAdsConfigTests
 {
     [Fact]

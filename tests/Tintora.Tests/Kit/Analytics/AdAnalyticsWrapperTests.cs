@@ -3,7 +3,7 @@ using QVKit.Publisher;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AdAnalyticsWrapperTests
 {
     [Fact]

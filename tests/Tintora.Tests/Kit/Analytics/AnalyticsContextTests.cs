@@ -9,7 +9,7 @@ using QVKit.StandIns;
 namespace Tintora.Tests.Kit.Analytics;
 
 /// <summary>The player's state on every event, the live-event missions, collections, and the ad callbacks.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsContextTests
 {
     private static JObject Single(string eventName) => Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["event"] == eventName);

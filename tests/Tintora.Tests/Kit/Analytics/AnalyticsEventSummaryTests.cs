@@ -2,7 +2,7 @@ using Platform.Analytics;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsEventSummaryTests
 {
     [Fact]

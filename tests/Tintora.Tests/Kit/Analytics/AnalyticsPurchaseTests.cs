@@ -8,7 +8,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsPurchaseTests
 {
     private static readonly TransactionRecord _product = new() { SkuId = "coins_pack_1", TransactionID = "T-1", CurrencyCode = "EUR", LocalizedPrice = 4.49m };
@@ -30,35 +30,27 @@ public sealed class AnalyticsPurchaseTests
     public void A_purchase_reports_the_price_paid_and_the_rewards_received_and_adds_the_price_to_the_lifetime_revenue()
     {
         var appEvents = new RecordedAppEvents();
-        AppEventsPlatform.Install(appEvents);
-        try
-        {
-            using var kit = new KitHost();
-            kit.RunUntilInitialized();
-            kit.Registry.IAPLifeCycle.IAPInProcessData = CoinPack();
+        using var kit = new KitHost(services: s => s with { AppEvents = appEvents });
+        kit.RunUntilInitialized();
+        kit.Registry.IAPLifeCycle.IAPInProcessData = CoinPack();
 
-            kit.Registry.AnalyticsSystem.LogIAPPurchaseSuccess(_product, RestoreStatus.None, _levelEnd);
+        kit.Registry.AnalyticsSystem.LogIAPPurchaseSuccess(_product, RestoreStatus.None, _levelEnd);
 
-            var e = Assert.Single(Purchases());
-            Assert.Equal(("LevelEnd", "Success", false), ((string?)e["placement"], (string?)e["receipt_status"], (bool)e["is_test_purchase"]!));
-            var transaction = e["transaction"]!;
-            Assert.Equal(("Coin Pack", "coins_pack_1", "T-1"), ((string?)transaction["name"], (string?)transaction["productID"], (string?)transaction["transactionID"]));
-            var paid = transaction["productSpent"]!["realCurrency"]!;
-            Assert.Equal(("USD", 499), ((string?)paid["realCurrencyType"], (int)paid["realCurrencyAmount"]!));
-            var coins = Assert.Single(transaction["productReceived"]!["virtualCurrencies"]!);
-            Assert.Equal(("Coin", "soft", 100d), ((string?)coins["virtualCurrencyName"], (string?)coins["virtualCurrencyType"], (double)coins["virtualCurrencyAmount"]!));
-            var punch = Assert.Single(transaction["productReceived"]!["items"]!);
-            Assert.Equal(("Punch", "booster", 1d), ((string?)punch["itemName"], (string?)punch["itemType"], (double)punch["itemAmount"]!));
-            Assert.Equal("out_of_coins", (string?)e["extra"]!["purchase_intent"]);
-            Assert.Equal("main_1", (string?)e["extra"]!["mission_data"]!["mission_name"]);
-            Assert.Equal(4.99, kit.Registry.UserJourneySystem.IAPRevenue, 5);
-            Assert.True(kit.Registry.UserJourneySystem.IsPayingUser);
-            Assert.Contains("iap_success", appEvents.Names);
-        }
-        finally
-        {
-            AppEventsPlatform.Reset();
-        }
+        var e = Assert.Single(Purchases());
+        Assert.Equal(("LevelEnd", "Success", false), ((string?)e["placement"], (string?)e["receipt_status"], (bool)e["is_test_purchase"]!));
+        var transaction = e["transaction"]!;
+        Assert.Equal(("Coin Pack", "coins_pack_1", "T-1"), ((string?)transaction["name"], (string?)transaction["productID"], (string?)transaction["transactionID"]));
+        var paid = transaction["productSpent"]!["realCurrency"]!;
+        Assert.Equal(("USD", 499), ((string?)paid["realCurrencyType"], (int)paid["realCurrencyAmount"]!));
+        var coins = Assert.Single(transaction["productReceived"]!["virtualCurrencies"]!);
+        Assert.Equal(("Coin", "soft", 100d), ((string?)coins["virtualCurrencyName"], (string?)coins["virtualCurrencyType"], (double)coins["virtualCurrencyAmount"]!));
+        var punch = Assert.Single(transaction["productReceived"]!["items"]!);
+        Assert.Equal(("Punch", "booster", 1d), ((string?)punch["itemName"], (string?)punch["itemType"], (double)punch["itemAmount"]!));
+        Assert.Equal("out_of_coins", (string?)e["extra"]!["purchase_intent"]);
+        Assert.Equal("main_1", (string?)e["extra"]!["mission_data"]!["mission_name"]);
+        Assert.Equal(4.99, kit.Registry.UserJourneySystem.IAPRevenue, 5);
+        Assert.True(kit.Registry.UserJourneySystem.IsPayingUser);
+        Assert.Contains("iap_success", appEvents.Names);
     }
 
     [Theory]
@@ -123,45 +115,33 @@ public sealed class AnalyticsPurchaseTests
     public void The_attribution_sink_sends_the_all_skus_revenue_the_purchase_and_the_products_own_token()
     {
         var sdk = new ScriptedAttribution();
-        AttributionPlatform.Install(sdk);
-        try
-        {
-            var sink = TokenedSink();
+        using var host = new TestHost();
+        host.Use(host.Services with { Attribution = sdk });
+        var sink = TokenedSink();
 
-            sink.IAPPurchased(_product);
-            sink.IAPPurchased(new TransactionRecord { SkuId = "unlisted", TransactionID = "T-2" });
-            sink.IAPPurchaseFailed(_product, PurchaseFailureReason.UserCancelled);
+        sink.IAPPurchased(_product);
+        sink.IAPPurchased(new TransactionRecord { SkuId = "unlisted", TransactionID = "T-2" });
+        sink.IAPPurchaseFailed(_product, PurchaseFailureReason.UserCancelled);
 
-            Assert.Equal(["all_skus", "purchase", "coins_pack_1_token", "all_skus", "purchase", "purchase_failed"], sdk.Sent.Select(e => e.Token));
-            var allSkus = sdk.Sent[0];
-            Assert.Equal((4.49, "EUR", "T-1"), (allSkus.Revenue!.Value, allSkus.Currency, allSkus.TransactionId));
-            Assert.Equal(new Dictionary<string, string> { ["productID"] = "coins_pack_1", ["transactionID"] = "T-1" }, allSkus.CallbackParameters);
-            Assert.Equal("UserCancelled", sdk.Sent[^1].CallbackParameters["reason"]);
-        }
-        finally
-        {
-            AttributionPlatform.Reset();
-        }
+        Assert.Equal(["all_skus", "purchase", "coins_pack_1_token", "all_skus", "purchase", "purchase_failed"], sdk.Sent.Select(e => e.Token));
+        var allSkus = sdk.Sent[0];
+        Assert.Equal((4.49, "EUR", "T-1"), (allSkus.Revenue!.Value, allSkus.Currency, allSkus.TransactionId));
+        Assert.Equal(new Dictionary<string, string> { ["productID"] = "coins_pack_1", ["transactionID"] = "T-1" }, allSkus.CallbackParameters);
+        Assert.Equal("UserCancelled", sdk.Sent[^1].CallbackParameters["reason"]);
     }
 
     [Fact]
     public void The_attribution_sink_sends_no_purchase_events_while_their_tokens_are_not_configured()
     {
         var sdk = new ScriptedAttribution();
-        AttributionPlatform.Install(sdk);
-        try
-        {
-            var sink = new AnalyticsAttributionLogger();
+        using var host = new TestHost();
+        host.Use(host.Services with { Attribution = sdk });
+        var sink = new AnalyticsAttributionLogger();
 
-            sink.IAPPurchased(_product);
-            sink.IAPPurchaseFailed(_product, PurchaseFailureReason.Unknown);
+        sink.IAPPurchased(_product);
+        sink.IAPPurchaseFailed(_product, PurchaseFailureReason.Unknown);
 
-            Assert.Empty(sdk.Sent);
-        }
-        finally
-        {
-            AttributionPlatform.Reset();
-        }
+        Assert.Empty(sdk.Sent);
     }
 
     private static AnalyticsAttributionLogger TokenedSink() => new JsonDataReader(new KindRegistry()).Read<AnalyticsAttributionLogger>("""

@@ -6,7 +6,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsSinksTests
 {
     [Theory]
@@ -133,16 +133,8 @@ public sealed class AnalyticsSinksTests
     private static void WithAppEvents(Action<KitHost, RecordedAppEvents> body)
     {
         var appEvents = new RecordedAppEvents();
-        AppEventsPlatform.Install(appEvents);
-        try
-        {
-            using var kit = new KitHost();
-            kit.RunUntilInitialized();
-            body(kit, appEvents);
-        }
-        finally
-        {
-            AppEventsPlatform.Reset();
-        }
+        using var kit = new KitHost(services: s => s with { AppEvents = appEvents });
+        kit.RunUntilInitialized();
+        body(kit, appEvents);
     }
 }

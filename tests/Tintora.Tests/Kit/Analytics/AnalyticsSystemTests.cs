@@ -7,7 +7,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Analytics;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class AnalyticsSystemTests
 {
     private static void PlayLevel(KitHost kit, int level) =>
@@ -188,7 +188,6 @@ public sealed class AnalyticsSystemTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        TorvelAnalytics.Reset();
         var analytics = kit.Registry.AnalyticsSystem;
         using var log = new LogCapture();
 

@@ -5,7 +5,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Clock;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ClockSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -8,7 +8,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Currency;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class CurrencySystemTests
 {
     private static CurrencyView Counter(string name)

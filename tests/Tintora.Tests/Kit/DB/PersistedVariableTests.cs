@@ -5,16 +5,13 @@ using Testing;
 
 namespace Tintora.Tests.Kit.DB;
 
-[Collection("Runtime")]
 public sealed class PersistedVariableTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
 
-    public PersistedVariableTests() => DBManager.Reset();
 
     public void Dispose()
     {
-        DBManager.Reset();
         TestHost.DeleteDataDirectory(_data);
     }
 
@@ -26,7 +23,6 @@ public sealed class PersistedVariableTests : IDisposable
             var coins = new DBLong("coins_total", DBCollection.UserState);
             coins.SetValue(5L);
         }
-        DBManager.Reset();
 
         using var host = new TestHost(dataDirectory: _data);
         var stored = host.Runtime.Preferences.GetString("coins_total");

@@ -9,7 +9,7 @@ using Testing;
 namespace Tintora.Tests.Kit.DB;
 
 /// <summary>A player's saved data damaged one entry at a time, or the whole file, booted on the shipped game.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class SavedDataFallbackTests : IDisposable
 {
     private static readonly DateTime _start = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);

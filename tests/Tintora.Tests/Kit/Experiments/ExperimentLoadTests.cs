@@ -4,7 +4,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Experiments;
 
-[Collection("Runtime")]
 public sealed class ExperimentLoadTests : IDisposable
 {
     private const string LivesOn = """{ "TIN_lives_configs": { "defaultValue": { "enabled": true, "priority": 2, "overrides": { "Lives_Configs": { "MaxLives": 7 } } }, "rules": [] } }""";

@@ -15,11 +15,12 @@ public sealed class FeatureFlagLaunch : IDisposable
 {
     public FeatureFlagLaunch(string dataDirectory, Func<Uri, string, WebResponse> evaluation, bool cacheFeatures = true)
     {
-        DBManager.Reset();
-        FeatureFlagController.Reset();
-        Host = new TestHost(KitHost.ShippedContent, dataDirectory: dataDirectory);
-        Web = new ScriptedWebRequests { Responder = evaluation };
-        CloudApp.Install(new CloudApp(new Uri("http://127.0.0.1:9/"), new ScriptedRemoteConfig(Host.TimeSource), Web));
+        var web = new ScriptedWebRequests { Responder = evaluation };
+        Web = web;
+        Host = new TestHost(KitHost.ShippedContent, dataDirectory: dataDirectory, services: host => TestHost.LocalServices(host) with
+        {
+            Cloud = new CloudApp(new Uri("http://127.0.0.1:9/"), new ScriptedRemoteConfig(host.TimeSource), web),
+        });
         TorvelGrowthBookInitialization.ApplySettings(new TorvelGrowthBookSettings
         {
             EnableInitialization = true,
@@ -54,9 +55,5 @@ public sealed class FeatureFlagLaunch : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        CloudApp.Reset();
-        FeatureFlagController.Reset();
-        TorvelGrowthBookInitialization.Reset();
-        DBManager.Reset();
     }
 }

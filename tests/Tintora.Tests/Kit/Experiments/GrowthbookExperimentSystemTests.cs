@@ -1,12 +1,15 @@
 using Newtonsoft.Json.Linq;
 using QVKit.Experiments;
 using QVKit.Experiments.FeatureFlags;
+using Testing;
 
 namespace Tintora.Tests.Kit.Experiments;
 
-[Collection("Runtime")]
 public sealed class GrowthbookExperimentSystemTests : IDisposable
 {
+    // The settings below live in this runtime only.
+    private readonly TestHost _host = new();
+
     public GrowthbookExperimentSystemTests()
     {
         TorvelGrowthBookInitialization.ApplySettings(new TorvelGrowthBookSettings { ThreeLetterGameCode = "abc" });
@@ -86,7 +89,7 @@ public sealed class GrowthbookExperimentSystemTests : IDisposable
         Assert.Equal(1, second["o"]!["k"]!.Value<int>());
     }
 
-    public void Dispose() => TorvelGrowthBookInitialization.Reset();
+    public void Dispose() => _host.Dispose();
 
     private static GrowthbookExperimentSystem Compiled(string target, string overrideJson)
     {

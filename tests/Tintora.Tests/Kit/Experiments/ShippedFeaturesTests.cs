@@ -4,7 +4,7 @@ using Tintora.Boot;
 
 namespace Tintora.Tests.Kit.Experiments;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ShippedFeaturesTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Floaters;
 
-[Collection("Runtime")]
 public sealed class FloaterViewTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -4,7 +4,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Floaters;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameFloaterViewTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -7,7 +7,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.ForceUpdate;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ForceUpdateSystemTests
 {
     [Theory]
@@ -51,7 +51,7 @@ public sealed class ForceUpdateSystemTests
         using var kit = Delivered("99.0");
         var system = kit.Registry.ForceUpdateSystem;
         var opener = new Platform.Links.ScriptedUrlOpener();
-        Platform.Links.ExternalLinks.Install(opener);
+        kit.Host.Use(kit.Host.Services with { Links = opener });
         var button = system.View!.ViewRefs.UpdateButton!;
 
         button.OnClick.Invoke();

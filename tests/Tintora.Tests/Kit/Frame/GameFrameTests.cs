@@ -11,7 +11,7 @@ using Tintora.Tests.Kit.RemoteConfig;
 
 namespace Tintora.Tests.Kit.Frame;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameFrameTests
 {
     private static readonly string[] _moduleOrder =
@@ -63,16 +63,9 @@ public sealed class GameFrameTests
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
         kit.Registry.UISystem.ShowView(new UIViewDataModel(Views.LanguagePopupView, null));
         StandInCallLog.Clear();
-        ActiveLevelRecord.Current = Tintora.Tests.Game.Level.LevelBuilder.Grid("..");
+        ((QVKit.Level.LevelSystem)kit.Registry.LevelSystem).PlayLevelRecord(Tintora.Tests.Game.Level.LevelBuilder.Grid(".."));
 
-        try
-        {
-            kit.Registry.GameSystem.RestartGame();
-        }
-        finally
-        {
-            ActiveLevelRecord.Current = null;
-        }
+        kit.Registry.GameSystem.RestartGame();
 
         string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
         var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem" or "WarningSystem" or "GameMenuSystem" or "StarTimerLivesSystem" or "PopupsQueueSystem" or "AdSystem" or "MetaSystem" or "GameplayTutorialSystem" or "MechanicUnlockSystem")).ToArray();

@@ -8,7 +8,6 @@ using Tintora.Tests.Game;
 
 namespace Tintora.Tests.Kit.GameCamera;
 
-[Collection("Runtime")]
 public sealed class CameraSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

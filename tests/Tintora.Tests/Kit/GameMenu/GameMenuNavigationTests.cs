@@ -4,7 +4,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.GameMenu;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameMenuNavigationTests
 {
     private static float StripX(HomeKit home) => home.Frame.ViewRefs.ScrollRectSnapModel.Panel!.AnchoredPosition.X;

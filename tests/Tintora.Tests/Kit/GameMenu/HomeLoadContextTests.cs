@@ -4,7 +4,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.GameMenu;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class HomeLoadContextTests
 {
     // One-level zones whose gates need no stars: winning level 1 opens a gate, so the meta has a home update pending.

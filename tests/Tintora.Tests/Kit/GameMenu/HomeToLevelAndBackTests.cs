@@ -4,7 +4,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.GameMenu;
 
 /// <summary>The whole road on the shipped game: home, the play button, level 1 won by its recorded solution, and back.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class HomeToLevelAndBackTests
 {
     [Fact]

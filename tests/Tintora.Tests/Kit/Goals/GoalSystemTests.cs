@@ -5,7 +5,7 @@ using Tintora.Level;
 
 namespace Tintora.Tests.Kit.Goals;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GoalSystemTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -5,23 +5,19 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Haptics;
 
-[Collection("Runtime")]
 public sealed class HapticSystemTests : IDisposable
 {
-    private readonly TestHost _host = new();
     private readonly ScriptedHaptics _vibrator = new();
+    private readonly TestHost _host;
 
     public HapticSystemTests()
     {
-        DBManager.Reset();
-        HapticsPlatform.Install(_vibrator);
+        _host = new TestHost(services: host => TestHost.LocalServices(host) with { Haptics = _vibrator });
     }
 
     public void Dispose()
     {
-        HapticsPlatform.Reset();
         _host.Dispose();
-        DBManager.Reset();
     }
 
     [Fact]
@@ -93,7 +89,7 @@ public sealed class HapticSystemTests : IDisposable
     public void The_desktop_vibrator_records_what_the_game_asked_for()
     {
         var desktop = new DesktopHaptics();
-        HapticsPlatform.Install(desktop);
+        _host.Use(_host.Services with { Haptics = desktop });
         var haptics = Make(on: true);
 
         haptics.PlayImpact(ImpactStrength.Light);

@@ -13,7 +13,7 @@ using Tintora.Tests.Kit.Level.Modes;
 
 namespace Tintora.Tests.Kit.InGamePanel;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class InGamePanelTests : IDisposable
 {
     private readonly TestKit _kit = new();

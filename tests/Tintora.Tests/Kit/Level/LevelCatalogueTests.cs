@@ -4,7 +4,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Level;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelCatalogueTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -6,7 +6,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Level;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelServiceTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -6,7 +6,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.LevelEnd;
 
-[Collection("Runtime")]
 public sealed class CompletionBadgeTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.LevelEnd;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelFailViewTests
 {
     [Theory]

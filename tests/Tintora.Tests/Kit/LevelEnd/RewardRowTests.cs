@@ -5,7 +5,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.LevelEnd;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class RewardRowTests
 {
     public static TheoryData<int, bool, bool, LevelCompleteRewardType[]> Rows => new()

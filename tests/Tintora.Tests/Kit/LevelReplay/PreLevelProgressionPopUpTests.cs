@@ -9,7 +9,7 @@ using Tintora.Tests.Game.Board.Core;
 
 namespace Tintora.Tests.Kit.LevelReplay;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class PreLevelProgressionPopUpTests : IDisposable
 {
     private readonly KitBoard _board = new();

@@ -6,7 +6,7 @@ using Tintora.Tests.Kit.Level.Modes;
 
 namespace Tintora.Tests.Kit.LevelViews;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ClockViewTests : IDisposable
 {
     private readonly TestKit _kit = new();

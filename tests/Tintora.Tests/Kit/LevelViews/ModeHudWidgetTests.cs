@@ -10,7 +10,7 @@ using Tintora.Tests.Kit.Level.Modes;
 
 namespace Tintora.Tests.Kit.LevelViews;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ModeHudWidgetTests : IDisposable
 {
     private readonly TestKit _kit = new();

@@ -5,7 +5,7 @@ using Tintora.Tests.Kit.Level.Modes;
 
 namespace Tintora.Tests.Kit.LevelViews;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class StarsTimerBarTests : IDisposable
 {
     private readonly TestKit _kit = new();

@@ -2,7 +2,7 @@ using QVKit.Warnings;
 
 namespace Tintora.Tests.Kit.LifeDeduction;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LifeDeductionSystemTests
 {
     // Home from the pause popup: whether the popup opens, whether the warnings are in at once, and how many taps on

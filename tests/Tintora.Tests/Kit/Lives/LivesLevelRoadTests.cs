@@ -2,7 +2,7 @@ using Tintora.Core;
 
 namespace Tintora.Tests.Kit.Lives;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LivesLevelRoadTests
 {
     [Fact]
@@ -10,21 +10,13 @@ public sealed class LivesLevelRoadTests
     {
         using var kit = new LivesKit();
         kit.Kit.Host.RunUntil(() => kit.Kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
-        ActiveLevelRecord.Current = Tintora.Tests.Game.Level.LevelBuilder.Grid("..");
-        try
-        {
-            kit.Kit.Registry.GameSystem.LoadGame();
+        kit.Kit.PlayRecord(Tintora.Tests.Game.Level.LevelBuilder.Grid(".."));
 
-            Assert.Equal(4, kit.Lives.LivesCount);
-            Assert.Equal(4, kit.Data.LivesCount!.Value);
+        Assert.Equal(4, kit.Lives.LivesCount);
+        Assert.Equal(4, kit.Data.LivesCount!.Value);
 
-            kit.Kit.Registry.GameSystem.LevelComplete();
+        kit.Kit.Registry.GameSystem.LevelComplete();
 
-            Assert.Equal(5, kit.Lives.LivesCount);
-        }
-        finally
-        {
-            ActiveLevelRecord.Current = null;
-        }
+        Assert.Equal(5, kit.Lives.LivesCount);
     }
 }

@@ -5,7 +5,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Lives;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LivesSystemTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using QVKit.Lives;
 
 namespace Tintora.Tests.Kit.Lives;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LivesVariantTests
 {
     public enum Infinite

@@ -4,7 +4,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Lives;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LivesViewsTests
 {
     /// <summary>A host screen that counts what its panel tells it.</summary>

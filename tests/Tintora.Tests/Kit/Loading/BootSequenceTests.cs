@@ -8,7 +8,7 @@ using Tintora.Boot;
 
 namespace Tintora.Tests.Kit.Loading;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BootSequenceTests
 {
     [Fact]

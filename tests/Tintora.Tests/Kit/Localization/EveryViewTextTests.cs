@@ -13,7 +13,7 @@ namespace Tintora.Tests.Kit.Localization;
 /// Every view of the game opened on the headless host in every language: no text may need more room than its
 /// rectangle gives at the smallest size it may shrink to, and every character must have a glyph in the faces chosen.
 /// </summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed partial class EveryViewTextTests(ITestOutputHelper output) : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -5,17 +5,15 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Localization;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LocalizationSystemTests : IDisposable
 {
     private readonly TestHost _host = new();
 
-    public LocalizationSystemTests() => DBManager.Reset();
 
     public void Dispose()
     {
         _host.Dispose();
-        DBManager.Reset();
     }
 
     [Fact]
@@ -107,7 +105,6 @@ public sealed class LocalizationSystemTests : IDisposable
 
         Assert.Equal([Language.English, Language.German, Language.German], typography.Loaded);
         Assert.Equal(2, listener.Calls);
-        DBManager.Reset();
         Assert.Equal((int)Language.German, new DBInt("CurrentLanguage", DBCollection.Local, 0).Value);
     }
 

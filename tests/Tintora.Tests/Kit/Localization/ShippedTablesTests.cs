@@ -2,7 +2,7 @@ using QVKit.Localization;
 
 namespace Tintora.Tests.Kit.Localization;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ShippedTablesTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -6,7 +6,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.MainMenu;
 
-[Collection("Runtime")]
 public sealed class LevelNumberDigitTests : IDisposable
 {
     private readonly TestHost _host = new();

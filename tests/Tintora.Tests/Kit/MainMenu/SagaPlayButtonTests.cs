@@ -7,7 +7,7 @@ using Tintora.Tests.Kit.GameMenu;
 
 namespace Tintora.Tests.Kit.MainMenu;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class SagaPlayButtonTests
 {
     public static TheoryData<bool, int, SagaState> Levels() => new()

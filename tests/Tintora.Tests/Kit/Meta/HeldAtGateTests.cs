@@ -13,7 +13,7 @@ namespace Tintora.Tests.Kit.Meta;
 /// The first zone played through the home screen on the shipped game, its levels won slowly for few stars, so the
 /// star gate holds the player; the save is the one this play made.
 /// </summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class HeldAtGateTests : IDisposable
 {
     private readonly KitHost _kit = new(cloud: HomeScreenProbe.HomeAfterEveryWin);

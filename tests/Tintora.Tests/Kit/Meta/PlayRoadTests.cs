@@ -5,7 +5,7 @@ using Tintora.Tests.Kit.GameMenu;
 namespace Tintora.Tests.Kit.Meta;
 
 /// <summary>The home screen's play button on the shipped game, with every interstitial placement open.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class PlayRoadTests
 {
     [Theory]

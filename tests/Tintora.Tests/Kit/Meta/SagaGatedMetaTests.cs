@@ -5,7 +5,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Meta;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class SagaGatedMetaTests
 {
     private static readonly SagaGatesData[] TwoGates = [new(10, 12), new(20, 30)];

@@ -3,7 +3,7 @@ using QVKit.Meta;
 
 namespace Tintora.Tests.Kit.Meta;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class SagaMapViewTests
 {
     private static readonly SagaGatesData[] TwoGates = [new(10, 12), new(20, 30)];

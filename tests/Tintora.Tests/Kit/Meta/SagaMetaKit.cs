@@ -14,8 +14,7 @@ internal sealed class SagaMetaKit : IDisposable
 {
     public SagaMetaKit(SagaGatesData[] gates, int maxUnlocked = 0, string stars = "", int ahead = 5, int predefined = 60)
     {
-        AppEventsPlatform.Install(AppEvents);
-        Kit = new TestKit();
+        Kit = new TestKit(s => s with { AppEvents = AppEvents });
         var records = stars.Length == 0 ? [] : stars.Split(',').Select((s, i) => (Level: i, Stars: int.Parse(s, System.Globalization.CultureInfo.InvariantCulture)))
             .Where(r => r.Stars > 0).ToArray();
         var saved = string.Join(",", records.Select(r => $$"""{"LevelID":{{r.Level}},"LevelUID":{{100 + r.Level}},"StarsEarned":{{r.Stars}}}"""));
@@ -58,6 +57,5 @@ internal sealed class SagaMetaKit : IDisposable
     {
         MetaHome.SetFrame(null);
         Kit.Dispose();
-        AppEventsPlatform.Reset();
     }
 }

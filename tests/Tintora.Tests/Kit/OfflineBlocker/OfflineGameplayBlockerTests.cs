@@ -4,7 +4,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.OfflineBlocker;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class OfflineGameplayBlockerTests
 {
     [Fact]

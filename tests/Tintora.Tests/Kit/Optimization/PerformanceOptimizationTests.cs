@@ -10,7 +10,7 @@ using Tintora.Board.Blocks;
 
 namespace Tintora.Tests.Kit.Optimization;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class PerformanceOptimizationTests : IDisposable
 {
     private readonly TestHost _host = new();

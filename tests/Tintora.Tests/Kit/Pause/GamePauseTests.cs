@@ -10,7 +10,7 @@ using Tintora.Tests.Game.Level;
 
 namespace Tintora.Tests.Kit.Pause;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GamePauseTests : IDisposable
 {
     private readonly KitBoard _board = new();

@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Pools;
 
-[Collection("Runtime")]
 public sealed class PoolSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Pools;
 
-[Collection("Runtime")]
 public sealed class PoolTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -5,7 +5,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.PopupsQueue;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class PopupsQueueSystemTests
 {
     private static readonly PopupsQueueData[] Table =

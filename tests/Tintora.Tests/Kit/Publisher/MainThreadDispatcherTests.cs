@@ -3,7 +3,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Publisher;
 
-[Collection("Runtime")]
 public sealed class MainThreadDispatcherTests
 {
     [Fact]
@@ -11,7 +10,6 @@ public sealed class MainThreadDispatcherTests
     {
         using var host = new TestHost();
         using var log = new LogCapture();
-        TorvelCore.Reset();
         var dispatcher = MainThreadDispatcher.Instance;
         var ran = new List<string>();
         var worker = new Thread(() =>
@@ -30,6 +28,5 @@ public sealed class MainThreadDispatcherTests
 
         Assert.Equal(["second", "queued meanwhile"], ran);
         Assert.Contains(log.Errors, e => e.StartsWith("[MainThreadDispatcher]: Queued action threw an exception: ", StringComparison.Ordinal) && e.Contains("boom"));
-        TorvelCore.Reset();
     }
 }

@@ -6,7 +6,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Publisher;
 
-[Collection("Runtime")]
 public sealed class PrivacyNoticeTests : IDisposable
 {
     private const string Config = """
@@ -47,10 +46,9 @@ public sealed class PrivacyNoticeTests : IDisposable
 
     private TestHost Launch(DateTime? today = null)
     {
-        TorvelCore.Reset();
-        PrivacyPolicyUpdateManager.Reset();
+        var host = new TestHost(dataDirectory: _data, utcStart: today ?? new DateTime(2024, 6, 10, 12, 0, 0, DateTimeKind.Utc),
+            services: h => TestHost.LocalServices(h) with { AdMediation = new Platform.Ads.ScriptedAdMediation { InitializeAtOnce = false } });
         GlobalConfigHandler.Source = new ScriptedGlobalConfigSource(Config);
-        var host = new TestHost(dataDirectory: _data, utcStart: today ?? new DateTime(2024, 6, 10, 12, 0, 0, DateTimeKind.Utc));
         var prefs = host.Runtime.Preferences;
         if (!prefs.HasKey(TorvelUserData.InstallDateKey))
         {
@@ -58,7 +56,6 @@ public sealed class PrivacyNoticeTests : IDisposable
             prefs.SetString(TorvelUserData.InstallVersionKey, "0.9.0");
         }
         BuildInfo.OverrideVersion("1.0.0");
-        Platform.Ads.AdsPlatform.Install(new Platform.Ads.ScriptedAdMediation { InitializeAtOnce = false });
         TorvelCore.UseModules([new PrivacyPolicyUpdateManager()]);
         TorvelCore.Start();
         host.RunFrames(3);
@@ -67,11 +64,6 @@ public sealed class PrivacyNoticeTests : IDisposable
 
     public void Dispose()
     {
-        BuildInfo.OverrideVersion(null);
-        TorvelCore.Reset();
-        PrivacyPolicyUpdateManager.Reset();
-        GlobalConfigHandler.Reset();
-        Platform.Ads.AdsPlatform.Reset();
         TestHost.DeleteDataDirectory(_data);
     }
 }

@@ -53,6 +53,7 @@ public sealed class LoopbackCloud : IDisposable
     /// <summary>Steps one frame once every answer the game waits for is in.</summary>
     public void Step(TestHost host)
     {
+        KitHost.SettleCloudChecks();
         RemoteConfig?.Settle();
         Web?.Settle();
         host.Step();

@@ -7,7 +7,10 @@ using Testing;
 namespace Tintora.Tests.Kit.RemoteConfig;
 
 /// <summary>Boots the shipped game against our back end on loopback, over several launches sharing one data folder.</summary>
+// Real requests to a loopback back end race the loading time-out of the game's clock, so these run alone, after the
+// parallel tests, where a busy machine cannot slow an answer past it.
 [Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class RemoteConfigBootTests : IDisposable
 {
     private const string Topic = "StateSaving_System";

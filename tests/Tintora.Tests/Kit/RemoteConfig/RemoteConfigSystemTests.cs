@@ -7,7 +7,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.RemoteConfig;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class RemoteConfigSystemTests
 {
     [Theory]

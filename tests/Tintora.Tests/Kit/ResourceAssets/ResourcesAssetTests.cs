@@ -9,7 +9,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.ResourceAssets;
 
-[Collection("Runtime")]
 public sealed class ResourcesAssetTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -4,7 +4,7 @@ using QVKit.Rewards;
 
 namespace Tintora.Tests.Kit.Revive;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ReviveCoinFlightTests
 {
     [Fact]

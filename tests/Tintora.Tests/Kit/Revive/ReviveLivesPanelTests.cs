@@ -9,7 +9,7 @@ using Tintora.Tests.Kit.GameMenu;
 namespace Tintora.Tests.Kit.Revive;
 
 /// <summary>The lives counter on the revive screen and the lives popup it opens over the offer.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ReviveLivesPanelTests
 {
     private static LivesPopupView Popup(ReviveKit kit) => (LivesPopupView)kit.Kit.Registry.UISystem.GetView(Views.LivesPopup);

@@ -7,7 +7,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.Revive;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ReviveSystemTests
 {
     [Fact]

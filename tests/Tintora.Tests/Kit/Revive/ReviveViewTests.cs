@@ -8,7 +8,7 @@ using QVKit.Warnings;
 
 namespace Tintora.Tests.Kit.Revive;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ReviveViewTests
 {
     public enum Offer

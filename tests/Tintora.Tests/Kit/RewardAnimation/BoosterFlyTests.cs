@@ -6,7 +6,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.RewardAnimation;
 
-[Collection("Runtime")]
 public sealed class BoosterFlyTests : IDisposable
 {
     private readonly TestHost _host = new();

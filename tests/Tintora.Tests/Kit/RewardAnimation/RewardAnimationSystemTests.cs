@@ -4,7 +4,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.RewardAnimation;
 
-[Collection("Runtime")]
 public sealed class RewardAnimationSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.RewardAnimation;
 
-[Collection("Runtime")]
 public sealed class StarFlyTests : IDisposable
 {
     private readonly TestHost _host = new();

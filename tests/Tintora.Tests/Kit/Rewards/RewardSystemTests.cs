@@ -8,7 +8,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Rewards;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class RewardSystemTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -7,7 +7,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Rewards;
 
-[Collection("Runtime")]
 public sealed class RewardViewTests : IDisposable
 {
     private readonly TestHost _host = new();

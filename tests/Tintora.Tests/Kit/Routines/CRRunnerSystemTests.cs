@@ -4,7 +4,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Routines;
 
-[Collection("Runtime")]
 public sealed class CRRunnerSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

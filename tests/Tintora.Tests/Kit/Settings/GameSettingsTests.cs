@@ -9,7 +9,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Settings;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameSettingsTests : IDisposable
 {
     private readonly KitHost _kit;
@@ -24,7 +24,6 @@ public sealed class GameSettingsTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        ExternalLinks.Reset();
         Directory.Delete(_data, recursive: true);
     }
 
@@ -249,7 +248,7 @@ public sealed class GameSettingsTests : IDisposable
     public void Privacy_shows_the_consent_dialog_and_opens_the_https_privacy_page_only_when_the_dialog_fails(string? error, string url, bool opened)
     {
         var opener = new ScriptedUrlOpener();
-        ExternalLinks.Install(opener);
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
         var consent = new ScriptedConsent(error);
         Settings.ConsentDialog = consent;
         Settings.GameSettingsConfigs.PrivacyPolicyURL = url;
@@ -265,7 +264,7 @@ public sealed class GameSettingsTests : IDisposable
     public void Without_a_consent_platform_the_shipped_privacy_page_opens()
     {
         var opener = new ScriptedUrlOpener();
-        ExternalLinks.Install(opener);
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
         Open();
 
         Tap(Refs.PrivacyPolicyButton);
@@ -303,7 +302,7 @@ public sealed class GameSettingsTests : IDisposable
     public void When_the_desktop_cannot_open_the_privacy_page_its_address_shows_in_a_popup_that_copies_it()
     {
         var opener = new ScriptedUrlOpener { Fails = true };
-        ExternalLinks.Install(opener);
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
         Settings.GameSettingsConfigs.PrivacyPolicyURL = "https://tintora.example/privacy?from=settings";
         Open();
 
@@ -329,7 +328,7 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void A_page_the_desktop_opens_shows_no_link_popup()
     {
-        ExternalLinks.Install(new ScriptedUrlOpener());
+        _kit.Host.Use(_kit.Host.Services with { Links = new ScriptedUrlOpener() });
         Open();
 
         Tap(Refs.PrivacyPolicyButton);

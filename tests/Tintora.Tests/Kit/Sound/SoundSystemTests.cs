@@ -4,7 +4,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Sound;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class SoundSystemTests
 {
     [Fact]

@@ -5,17 +5,15 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Theme;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ThemeSystemTests : IDisposable
 {
     private readonly TestHost _host = new();
 
-    public ThemeSystemTests() => DBManager.Reset();
 
     public void Dispose()
     {
         _host.Dispose();
-        DBManager.Reset();
     }
 
     [Fact]
@@ -53,14 +51,12 @@ public sealed class ThemeSystemTests : IDisposable
         themes.StateSubscription.Subscribe(listener);
         themes.ApplyTheme(ThemeType.Dark);
 
-        DBManager.Reset();
         var again = Make();
         again.StateSubscription.Subscribe(listener);
         again.Initialize();
         again.ApplyTheme(ThemeType.Light);
 
         Assert.Equal([ThemeType.Dark], listener.Seen);
-        DBManager.Reset();
         Assert.Equal(ThemeType.Light, Make().CurrentTheme);
     }
 

@@ -8,7 +8,7 @@ using Tintora.Tests.Game.Level;
 namespace Tintora.Tests.Kit.TutorialMask;
 
 /// <summary>The tutorial mask view on the booted game, over a running level.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class TutorialMaskViewTests : IDisposable
 {
     private readonly KitBoard _board = new();

@@ -6,7 +6,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Tweens;
 
-[Collection("Runtime")]
 public sealed class TweenExtTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -3,7 +3,7 @@ using QVKit.Typography;
 
 namespace Tintora.Tests.Kit.Typography;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ShippedFontsTests
 {
     /// <summary>

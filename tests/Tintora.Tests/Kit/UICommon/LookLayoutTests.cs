@@ -11,7 +11,7 @@ using static QVKit.UICommon.Look.UiNodes;
 namespace Tintora.Tests.Kit.UICommon;
 
 /// <summary>The layout helpers that keep icons, badges and captions beside one another in every language.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LookLayoutTests : IDisposable
 {
     private readonly KitHost _kit = new();

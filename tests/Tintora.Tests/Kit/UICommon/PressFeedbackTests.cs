@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.UICommon;
 
-[Collection("Runtime")]
 public sealed class PressFeedbackTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -12,7 +12,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.UICommon;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ThemedPopupTests : IDisposable
 {
     private const Views Popup = Views.GameSettings;

@@ -5,7 +5,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.UIHelpers;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BuildIdViewTests
 {
     private static string ShownAfterStart(TestHost host)

@@ -9,7 +9,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.UIHelpers;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LayoutHelpersTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -8,7 +8,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.UIHelpers;
 
-[Collection("Runtime")]
 public sealed class UiHelperTests : IDisposable
 {
     private readonly TestHost _host = new();

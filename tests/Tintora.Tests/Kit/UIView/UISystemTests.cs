@@ -2,7 +2,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.UIView;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class UISystemTests : IDisposable
 {
     private const Views A = Views.Shop;

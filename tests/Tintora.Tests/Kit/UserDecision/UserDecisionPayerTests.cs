@@ -2,7 +2,7 @@ using QVKit.Analytics;
 
 namespace Tintora.Tests.Kit.UserDecision;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class UserDecisionPayerTests
 {
     public static TheoryData<IAPRecordList?, bool> Records => new()

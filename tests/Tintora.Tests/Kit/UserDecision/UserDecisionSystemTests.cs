@@ -4,7 +4,7 @@ using Tintora.Tests.Kit.Analytics;
 
 namespace Tintora.Tests.Kit.UserDecision;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class UserDecisionSystemTests
 {
     private const string BannerKey = "bannerAds_dependency";

@@ -8,7 +8,7 @@ using Tintora.Tests.Kit.Analytics;
 
 namespace Tintora.Tests.Kit.UserJourney;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class UserJourneyEconomyTests
 {
     [Theory]

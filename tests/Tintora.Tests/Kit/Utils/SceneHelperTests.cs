@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Utils;
 
-[Collection("Runtime")]
 public sealed class SceneHelperTests : IDisposable
 {
     private readonly TestHost _host = new();

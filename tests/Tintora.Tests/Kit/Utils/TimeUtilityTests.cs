@@ -3,7 +3,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Utils;
 
-[Collection("Runtime")]
 public sealed class TimeUtilityTests : IDisposable
 {
     private static readonly DateTime _start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -4,7 +4,7 @@ using Tintora.Tests.Kit.LifeDeduction;
 
 namespace Tintora.Tests.Kit.Warnings;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class WarningViewTests
 {
     [Theory]

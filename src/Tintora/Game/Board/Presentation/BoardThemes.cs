@@ -1,3 +1,4 @@
+using Engine;
 using QVKit.Subscriptions;
 
 namespace Tintora.Board.Presentation;
@@ -8,17 +9,19 @@ namespace Tintora.Board.Presentation;
 /// </summary>
 public static class BoardThemes
 {
-    private static BoardTheme? _current;
+    private static readonly RuntimeLocal<BoardTheme?> _current = new();
 
-    public static BoardTheme Current => _current ??= BoardTheme.CreateDefault();
+    public static BoardTheme Current => _current.Value ??= BoardTheme.CreateDefault();
 
-    public static StateSubscription<IBoardThemeState> StateSubscription { get; } = new();
+    private static readonly RuntimeLocal<StateSubscription<IBoardThemeState>> _stateSubscription = new(() => new());
+
+    public static StateSubscription<IBoardThemeState> StateSubscription => _stateSubscription.Value;
 
     /// <summary>Makes <paramref name="theme"/> current and hands it to every listener.</summary>
     public static void Apply(BoardTheme theme)
     {
         ArgumentNullException.ThrowIfNull(theme);
-        _current = theme;
+        _current.Value = theme;
         StateSubscription.RefreshSubscribers();
         foreach (var listener in StateSubscription.Subscribers)
         {

@@ -9,11 +9,21 @@ public static class TorvelAdsRemoteConfigHandler
 {
     public const string PrefsKey = "torvel_ads_remote_config";
 
-    public static TorvelAdsRemoteConfig? RemoteConfig { get; private set; }
+    private static readonly RuntimeLocal<TorvelAdsRemoteConfig?> _remoteConfig = new();
 
-    public static bool RemoteConfigSet { get; private set; }
+    public static TorvelAdsRemoteConfig? RemoteConfig { get => _remoteConfig.Value; private set => _remoteConfig.Value = value; }
 
-    public static event Action<TorvelAdsRemoteConfig>? OnRemoteConfigUpdated;
+    private static readonly RuntimeLocal<bool> _remoteConfigSet = new();
+
+    public static bool RemoteConfigSet { get => _remoteConfigSet.Value; private set => _remoteConfigSet.Value = value; }
+
+    private static readonly RuntimeLocal<Action<TorvelAdsRemoteConfig>?> _onRemoteConfigUpdatedHandlers = new();
+
+    public static event Action<TorvelAdsRemoteConfig>? OnRemoteConfigUpdated
+    {
+        add => _onRemoteConfigUpdatedHandlers.Value += value;
+        remove => _onRemoteConfigUpdatedHandlers.Value -= value;
+    }
 
     public static void SetRemoteConfig(TorvelAdsRemoteConfig? config)
     {
@@ -30,13 +40,13 @@ public static class TorvelAdsRemoteConfigHandler
             prefs.SetString(PrefsKey, JsonConvert.SerializeObject(config));
             prefs.Save();
         }
-        OnRemoteConfigUpdated?.Invoke(config);
+        _onRemoteConfigUpdatedHandlers.Value?.Invoke(config);
     }
 
     public static void Reset()
     {
         RemoteConfig = null;
         RemoteConfigSet = false;
-        OnRemoteConfigUpdated = null;
+        _onRemoteConfigUpdatedHandlers.Value = null;
     }
 }

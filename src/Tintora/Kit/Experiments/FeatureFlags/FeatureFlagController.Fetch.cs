@@ -13,7 +13,7 @@ public static partial class FeatureFlagController
     /// </summary>
     public static async Task<FeatureFlagData> FetchFeatureFlagsAsync()
     {
-        var settings = _settings ?? TorvelGrowthBookInitialization.FindSettings()
+        var settings = _settings.Value ?? TorvelGrowthBookInitialization.FindSettings()
             ?? throw new InvalidOperationException("FeatureFlagSettings not found in Resources.");
         var identity = Identity;
         var id = await identity.GetPersistentIdAsync();

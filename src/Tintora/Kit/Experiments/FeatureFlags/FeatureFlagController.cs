@@ -25,31 +25,43 @@ public static partial class FeatureFlagController
         DateParseHandling = DateParseHandling.None,
     };
 
-    private static TorvelGrowthBookSettings? _settings;
-    private static TaskCompletionSource<bool> _tcs = NewCompletion();
-    private static FeatureFlagData? _featureFlagData;
+    private static readonly RuntimeLocal<TorvelGrowthBookSettings?> _settings = new();
+    private static readonly RuntimeLocal<TaskCompletionSource<bool>> _tcs = new(() => NewCompletion());
+    private static readonly RuntimeLocal<FeatureFlagData?> _featureFlagData = new();
 
     /// <summary>Raised when results become available: from the local cache (true) or from the network (false).</summary>
-    public static event Action<FeatureFlagData, bool>? OnFeatureFlagsUpdated;
+    private static readonly RuntimeLocal<Action<FeatureFlagData, bool>?> _onFeatureFlagsUpdatedHandlers = new();
+
+    public static event Action<FeatureFlagData, bool>? OnFeatureFlagsUpdated
+    {
+        add => _onFeatureFlagsUpdatedHandlers.Value += value;
+        remove => _onFeatureFlagsUpdatedHandlers.Value -= value;
+    }
 
     /// <summary>Results were loaded from the local cache.</summary>
-    public static bool IsCacheReady { get; private set; }
+    private static readonly RuntimeLocal<bool> _isCacheReady = new();
+
+    public static bool IsCacheReady { get => _isCacheReady.Value; private set => _isCacheReady.Value = value; }
 
     /// <summary>The network fetch of this launch succeeded; never cleared.</summary>
-    public static bool IsFeatureFlagsFetched { get; private set; }
+    private static readonly RuntimeLocal<bool> _isFeatureFlagsFetched = new();
+
+    public static bool IsFeatureFlagsFetched { get => _isFeatureFlagsFetched.Value; private set => _isFeatureFlagsFetched.Value = value; }
 
     /// <summary>Completes once per launch: true after a successful fetch, false after a failed one.</summary>
-    public static Task<bool> Completion => _tcs.Task;
+    public static Task<bool> Completion => _tcs.Value.Task;
 
     /// <summary>Where the player's attributes come from.</summary>
-    public static IFeatureFlagIdentity Identity { get; set; } = new DesktopFeatureFlagIdentity();
+    private static readonly RuntimeLocal<IFeatureFlagIdentity> _identity = new(() => new DesktopFeatureFlagIdentity());
+
+    public static IFeatureFlagIdentity Identity { get => _identity.Value; set => _identity.Value = value; }
 
     /// <summary>The address prefix of every request: the back end's evaluation route. Null without a back end.</summary>
     public static Uri? URL =>
         CloudApp.IsInstalled && CloudApp.DefaultInstance.BackendAddress is { } backend ? new Uri(backend, EvalPath) : null;
 
     /// <summary>The current results (cached or fetched), or null.</summary>
-    public static FeatureFlagData? Data => _featureFlagData;
+    public static FeatureFlagData? Data => _featureFlagData.Value;
 
     /// <summary>
     /// The launch fetch, not awaited by anyone: reads the cache, sends the request, and completes <see cref="Completion"/>.
@@ -57,14 +69,14 @@ public static partial class FeatureFlagController
     /// </summary>
     public static async void FetchFeatureFlags()
     {
-        _settings ??= TorvelGrowthBookInitialization.FindSettings();
-        if (_settings is null)
+        _settings.Value ??= TorvelGrowthBookInitialization.FindSettings();
+        if (_settings.Value is null)
         {
             Log.Error("FeatureFlagSettings not found in Resources.");
-            _tcs.TrySetResult(false);
+            _tcs.Value.TrySetResult(false);
             return;
         }
-        var settings = _settings;
+        var settings = _settings.Value;
         if (settings.CacheFeatures)
         {
             LoadLocalCache();
@@ -72,7 +84,7 @@ public static partial class FeatureFlagController
         try
         {
             var data = await FetchFeatureFlagsAsync();
-            _featureFlagData = data;
+            _featureFlagData.Value = data;
             if (settings.CacheFeatures)
             {
                 var prefs = Runtime.Current.Preferences;
@@ -81,13 +93,13 @@ public static partial class FeatureFlagController
             }
             // Flag first: whoever waits on the completion reads it when released.
             IsFeatureFlagsFetched = true;
-            _tcs.TrySetResult(true);
-            OnFeatureFlagsUpdated?.Invoke(data, false);
+            _tcs.Value.TrySetResult(true);
+            _onFeatureFlagsUpdatedHandlers.Value?.Invoke(data, false);
         }
         catch (Exception e)
         {
             Log.Warning("[FeatureFlagController] failed to fetch feature flags: " + e);
-            _tcs.TrySetResult(false);
+            _tcs.Value.TrySetResult(false);
         }
     }
 
@@ -97,16 +109,16 @@ public static partial class FeatureFlagController
     /// </summary>
     public static async Task<FeatureFlag?> GetFeature(string key, bool force)
     {
-        if (force || (_featureFlagData is null && !_tcs.Task.IsCompleted))
+        if (force || (_featureFlagData.Value is null && !_tcs.Value.Task.IsCompleted))
         {
-            await _tcs.Task;
+            await _tcs.Value.Task;
         }
-        if (_featureFlagData is null)
+        if (_featureFlagData.Value is null)
         {
             Log.Warning("Feature Flags not yet initialized, returning default value for key: " + key);
             return null;
         }
-        if (_featureFlagData.Features.TryGetValue(key, out var flag))
+        if (_featureFlagData.Value.Features.TryGetValue(key, out var flag))
         {
             return flag;
         }
@@ -115,17 +127,17 @@ public static partial class FeatureFlagController
     }
 
     /// <summary>The fetch bound in seconds: the settings' time-out, or its default without settings.</summary>
-    public static int FetchTimeoutSeconds => (_settings ?? TorvelGrowthBookInitialization.FindSettings())?.FetchTimeoutSeconds ?? new TorvelGrowthBookSettings().FetchTimeoutSeconds;
+    public static int FetchTimeoutSeconds => (_settings.Value ?? TorvelGrowthBookInitialization.FindSettings())?.FetchTimeoutSeconds ?? new TorvelGrowthBookSettings().FetchTimeoutSeconds;
 
     /// <summary>Forgets every result and starts a new launch's state; the boot does it first.</summary>
     public static void Reset()
     {
-        _settings = null;
-        _tcs = NewCompletion();
-        _featureFlagData = null;
+        _settings.Value = null;
+        _tcs.Value = NewCompletion();
+        _featureFlagData.Value = null;
         IsCacheReady = false;
         IsFeatureFlagsFetched = false;
-        OnFeatureFlagsUpdated = null;
+        _onFeatureFlagsUpdatedHandlers.Value = null;
         Identity = new DesktopFeatureFlagIdentity();
     }
 
@@ -138,7 +150,7 @@ public static partial class FeatureFlagController
         }
         try
         {
-            _featureFlagData = JsonConvert.DeserializeObject<FeatureFlagData>(text, _json) ?? throw new JsonSerializationException("The cache holds null.");
+            _featureFlagData.Value = JsonConvert.DeserializeObject<FeatureFlagData>(text, _json) ?? throw new JsonSerializationException("The cache holds null.");
         }
         catch (JsonException e)
         {
@@ -146,7 +158,7 @@ public static partial class FeatureFlagController
             Log.Warning($"[FeatureFlagController] ignored the cached feature flags under '{LocalCacheKey}': {e.Message}");
             return;
         }
-        OnFeatureFlagsUpdated?.Invoke(_featureFlagData, true);
+        _onFeatureFlagsUpdatedHandlers.Value?.Invoke(_featureFlagData.Value, true);
         IsCacheReady = true;
     }
 

@@ -14,16 +14,16 @@ public static class TorvelGrowthBookInitialization
     /// <summary>Where the settings asset loads from.</summary>
     public const string SettingsPath = "Assets/Publisher/TorvelGrowthBookSettings";
 
-    private static TorvelGrowthBookSettings? _settings;
+    private static readonly RuntimeLocal<TorvelGrowthBookSettings?> _settings = new();
 
     /// <summary>The settings in use; replaced through <see cref="ApplySettings"/>.</summary>
-    public static TorvelGrowthBookSettings? GetSettings() => _settings;
+    public static TorvelGrowthBookSettings? GetSettings() => _settings.Value;
 
-    public static void ApplySettings(TorvelGrowthBookSettings? settings) => _settings = settings;
+    public static void ApplySettings(TorvelGrowthBookSettings? settings) => _settings.Value = settings;
 
     /// <summary>The settings, loaded from the resources on first use; null when there is no asset.</summary>
     public static TorvelGrowthBookSettings? FindSettings() =>
-        _settings ??= Runtime.HasCurrent ? Runtime.Current.Resources.Load<TorvelGrowthBookSettings>(SettingsPath) : null;
+        _settings.Value ??= Runtime.HasCurrent ? Runtime.Current.Resources.Load<TorvelGrowthBookSettings>(SettingsPath) : null;
 
     /// <summary>Boot: starts the fetch when the settings enable it. Main thread.</summary>
     public static void Initialize()
@@ -35,5 +35,5 @@ public static class TorvelGrowthBookInitialization
     }
 
     /// <summary>Forgets the settings; for a new launch in the same process (tests).</summary>
-    public static void Reset() => _settings = null;
+    public static void Reset() => _settings.Value = null;
 }

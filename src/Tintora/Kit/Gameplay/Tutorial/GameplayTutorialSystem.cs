@@ -36,8 +36,8 @@ public sealed class GameplayTutorialSystem : IGameplayTutorial, IModule
 
     public void LoadGame()
     {
-        // The record the board plays: a test's own board stands in for the level service's active record.
-        var record = (QVKit.Level.BaseLevelData?)Tintora.Core.ActiveLevelRecord.Current ?? Configs.SystemConfigs.LevelSystem.ActiveLevelData;
+        // The record the board plays: the level service's active one, a record handed to it included.
+        var record = Configs.SystemConfigs.LevelSystem.ActiveLevelData;
         _isTutorialLevel = record?.IsFtueLevel == true;
         if (_isTutorialLevel)
         {

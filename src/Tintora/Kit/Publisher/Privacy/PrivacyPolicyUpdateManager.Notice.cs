@@ -60,35 +60,35 @@ public sealed partial class PrivacyPolicyUpdateManager
 
     public static void ShowNotice()
     {
-        if (_privacyPolicyUpdateUI is not null && !_privacyPolicyUpdateUI.IsDestroyed)
+        if (_privacyPolicyUpdateUI.Value is not null && !_privacyPolicyUpdateUI.Value.IsDestroyed)
         {
             return;
         }
         var code = PrivacyPolicyUpdateUtils.GetDeviceLanguageCode();
-        _privacyPolicyUpdateUI = PrivacyPolicyUpdateUI.Create();
-        _privacyPolicyUpdateUI.Initialize(_config, code);
-        _privacyPolicyUpdateUI.OnOkayButtonPressed += HandlePolicyUpdateViewed;
+        _privacyPolicyUpdateUI.Value = PrivacyPolicyUpdateUI.Create();
+        _privacyPolicyUpdateUI.Value.Initialize(_config.Value, code);
+        _privacyPolicyUpdateUI.Value.OnOkayButtonPressed += HandlePolicyUpdateViewed;
         Log.Info("[PrivacyPolicy] Notice displayed.");
-        OnPrivacyPolicyShown?.Invoke();
+        _onPrivacyPolicyShownHandlers.Value?.Invoke();
     }
 
     private static void HandlePolicyUpdateViewed()
     {
-        if (_privacyPolicyUpdateUI is { } ui)
+        if (_privacyPolicyUpdateUI.Value is { } ui)
         {
             ui.OnOkayButtonPressed -= HandlePolicyUpdateViewed;
             SceneObject.Destroy(ui.SceneObject);
-            _privacyPolicyUpdateUI = null;
+            _privacyPolicyUpdateUI.Value = null;
         }
-        if (string.IsNullOrEmpty(_config?.Id))
+        if (string.IsNullOrEmpty(_config.Value?.Id))
         {
             Log.Error("[PrivacyPolicy] Cannot save policy viewed status: config.Id is null or empty.");
             return;
         }
         var prefs = Runtime.Current.Preferences;
-        prefs.SetInt(ViewedKeyPrefix + _config.Id, ViewedValue);
+        prefs.SetInt(ViewedKeyPrefix + _config.Value.Id, ViewedValue);
         prefs.SaveIfDirty();
-        OnPrivacyPolicyDismissed?.Invoke();
+        _onPrivacyPolicyDismissedHandlers.Value?.Invoke();
         Log.Info("[PrivacyPolicy] Privacy Policy view completed.");
     }
 }

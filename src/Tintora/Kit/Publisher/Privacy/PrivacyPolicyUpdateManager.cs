@@ -18,17 +18,29 @@ public sealed partial class PrivacyPolicyUpdateManager : ITorvelModule
     public const string ConfigKey = "privacyPolicy";
     public const int ViewedValue = 1;
 
-    private static PrivacyPolicyUpdateUI? _privacyPolicyUpdateUI;
-    private static PrivacyPolicyUpdateConfig? _config;
-    private static Action? _tryShow;
+    private static readonly RuntimeLocal<PrivacyPolicyUpdateUI?> _privacyPolicyUpdateUI = new();
+    private static readonly RuntimeLocal<PrivacyPolicyUpdateConfig?> _config = new();
+    private static readonly RuntimeLocal<Action?> _tryShow = new();
 
-    public static event Action? OnPrivacyPolicyShown;
+    private static readonly RuntimeLocal<Action?> _onPrivacyPolicyShownHandlers = new();
 
-    public static event Action? OnPrivacyPolicyDismissed;
+    public static event Action? OnPrivacyPolicyShown
+    {
+        add => _onPrivacyPolicyShownHandlers.Value += value;
+        remove => _onPrivacyPolicyShownHandlers.Value -= value;
+    }
 
-    public static PrivacyPolicyUpdateUI? CurrentUI => _privacyPolicyUpdateUI;
+    private static readonly RuntimeLocal<Action?> _onPrivacyPolicyDismissedHandlers = new();
 
-    public static PrivacyPolicyUpdateConfig? Config => _config;
+    public static event Action? OnPrivacyPolicyDismissed
+    {
+        add => _onPrivacyPolicyDismissedHandlers.Value += value;
+        remove => _onPrivacyPolicyDismissedHandlers.Value -= value;
+    }
+
+    public static PrivacyPolicyUpdateUI? CurrentUI => _privacyPolicyUpdateUI.Value;
+
+    public static PrivacyPolicyUpdateConfig? Config => _config.Value;
 
     public int Priority => 10;
 
@@ -51,8 +63,8 @@ public sealed partial class PrivacyPolicyUpdateManager : ITorvelModule
             }
             else
             {
-                _tryShow = TryShowNotice;
-                TorvelCore.OnInitialized += _tryShow;
+                _tryShow.Value = TryShowNotice;
+                TorvelCore.OnInitialized += _tryShow.Value;
             }
             return Task.CompletedTask;
         }
@@ -106,21 +118,21 @@ public sealed partial class PrivacyPolicyUpdateManager : ITorvelModule
 
     public static async void TryShowNotice()
     {
-        if (_tryShow is not null)
+        if (_tryShow.Value is not null)
         {
-            TorvelCore.OnInitialized -= _tryShow;
-            _tryShow = null;
+            TorvelCore.OnInitialized -= _tryShow.Value;
+            _tryShow.Value = null;
         }
         try
         {
-            _config = await GlobalConfigHandler.GetSetting<PrivacyPolicyUpdateConfig>(ConfigKey);
+            _config.Value = await GlobalConfigHandler.GetSetting<PrivacyPolicyUpdateConfig>(ConfigKey);
         }
         catch (Exception e) when (e is IOException or KeyNotFoundException or InvalidOperationException)
         {
             Log.Error("[PrivacyPolicy] Failed to fetch remote config: " + e.Message);
             return;
         }
-        if (ShouldShowNotice(_config))
+        if (ShouldShowNotice(_config.Value))
         {
             ShowNotice();
         }
@@ -132,15 +144,15 @@ public sealed partial class PrivacyPolicyUpdateManager : ITorvelModule
 
     public static void Reset()
     {
-        if (_tryShow is not null)
+        if (_tryShow.Value is not null)
         {
-            TorvelCore.OnInitialized -= _tryShow;
+            TorvelCore.OnInitialized -= _tryShow.Value;
         }
-        _tryShow = null;
-        _privacyPolicyUpdateUI = null;
-        _config = null;
-        OnPrivacyPolicyShown = null;
-        OnPrivacyPolicyDismissed = null;
+        _tryShow.Value = null;
+        _privacyPolicyUpdateUI.Value = null;
+        _config.Value = null;
+        _onPrivacyPolicyShownHandlers.Value = null;
+        _onPrivacyPolicyDismissedHandlers.Value = null;
         if (AdsPlatform.Mediation is { } ads)
         {
             ads.Initialized -= OnAdSdkInitialized;

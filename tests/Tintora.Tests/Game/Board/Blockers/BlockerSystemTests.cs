@@ -4,7 +4,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Blockers;
 
-[Collection("Runtime")]
 public sealed class BlockerSystemTests : IDisposable
 {
     private readonly BoardSceneFixture _scene = new();

@@ -9,7 +9,7 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BlockArrowsAndTexturesTests : IDisposable
 {
     private readonly KitBoard _board = new();

@@ -5,7 +5,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 
-[Collection("Runtime")]
 public sealed class BlockCollisionTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -6,7 +6,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 
-[Collection("Runtime")]
 public sealed class BlockLiftTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -7,7 +7,6 @@ using Tintora.Level;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 
-[Collection("Runtime")]
 public sealed class BlockMovementTests : IDisposable
 {
     private const double Frame = 0.01;

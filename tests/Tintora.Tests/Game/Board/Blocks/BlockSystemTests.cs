@@ -8,7 +8,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 
-[Collection("Runtime")]
 public sealed class BlockSystemTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -8,7 +8,6 @@ using Tintora.Board.Blocks;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 
-[Collection("Runtime")]
 public sealed class BreakEffectTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -6,7 +6,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Borders;
 
-[Collection("Runtime")]
 public sealed class BorderSystemTests : IDisposable
 {
     private readonly BoardSceneFixture _scene = new();

@@ -8,7 +8,7 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Core;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BoardDragTests : IDisposable
 {
     private readonly KitBoard _board = new();

@@ -9,7 +9,7 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Core;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BoardFailTests : IDisposable
 {
     private readonly KitBoard _board = new();

@@ -6,7 +6,7 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Core;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BoardSystemTests : IDisposable
 {
     private readonly KitBoard _board = new();

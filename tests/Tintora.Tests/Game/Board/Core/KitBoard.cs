@@ -24,8 +24,7 @@ internal sealed class KitBoard : IDisposable
     /// <summary>Loads the level through the kit, optionally runs frames, and starts the call log afresh.</summary>
     public void Play(TintoraLevelData level, int frames = 1)
     {
-        ActiveLevelRecord.Current = level;
-        Kit.Registry.GameSystem.LoadGame();
+        Kit.PlayRecord(level);
         Kit.Host.RunFrames(frames);
         StandInCallLog.Clear();
     }
@@ -39,7 +38,6 @@ internal sealed class KitBoard : IDisposable
 
     public void Dispose()
     {
-        ActiveLevelRecord.Current = null;
         Kit.Dispose();
     }
 }

@@ -14,7 +14,7 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 namespace Tintora.Tests.Game.Board.Core;
 
 /// <summary>Coin revives on a stuck board, played past the free revives through the real revive screen.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class PaidReviveTests : IDisposable
 {
     private readonly KitBoard _board = new();

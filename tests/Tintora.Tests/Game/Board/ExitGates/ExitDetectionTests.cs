@@ -5,7 +5,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.ExitGates;
 
-[Collection("Runtime")]
 public sealed class ExitDetectionTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -4,7 +4,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.ExitGates;
 
-[Collection("Runtime")]
 public sealed class ExitGateSystemTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -6,7 +6,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.ExitGates;
 
-[Collection("Runtime")]
 public sealed class ExitGateTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

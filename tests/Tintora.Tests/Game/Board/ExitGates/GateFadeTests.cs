@@ -5,7 +5,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 namespace Tintora.Tests.Game.Board.ExitGates;
 
 /// <summary>Fades as the shipped asset authors them (on, 1 s delay, 0.5 s fade, raised 0.8 into it).</summary>
-[Collection("Runtime")]
 public sealed class GateFadeTests : IDisposable
 {
     private readonly BlocksBoardFixture _board = new();

@@ -5,7 +5,6 @@ using Tintora.Board.Presentation;
 
 namespace Tintora.Tests.Game.Board.Presentation;
 
-[Collection("Runtime")]
 public sealed class BoardVignetteLayoutTests : IDisposable
 {
     private readonly BoardSceneFixture _scene = new();

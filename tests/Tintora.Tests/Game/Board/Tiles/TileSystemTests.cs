@@ -9,7 +9,6 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.Tiles;
 
-[Collection("Runtime")]
 public sealed class TileSystemTests : IDisposable
 {
     private readonly TestHost _host = new(KitHost.ShippedContent);
@@ -28,7 +27,6 @@ public sealed class TileSystemTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Configs.Reset();
     }
 
     /// <summary>Red and blue tiles at the top, a hole in the middle; block 1 (red) at (0, 0), block 2 at (1, 0).</summary>

@@ -23,9 +23,15 @@ internal sealed class ReplayHarness : IDisposable
 
     public void Play(TintoraLevelData level)
     {
-        ActiveLevelRecord.Current = level;
-        _kit.Registry.GameSystem.LoadGame();
-        _kit.Host.RunFrames(1);
+        // A level handed to the level service is the active one, so a level that brings a mechanic would first
+        // present it; the replay is about the board, so every presentation counts as seen.
+        foreach (var flag in _kit.Registry.MechanicUnlockSystem.ShownFlags)
+        {
+            flag.Shown = true;
+        }
+        _kit.PlayRecord(level);
+        // A hard level opens behind its difficulty banner; the board takes input once it has gone.
+        _kit.Host.RunUntil(() => Board.InputEnabled && !_kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.LevelDifficultyView), 600, "Board input");
         StandInCallLog.Clear();
     }
 
@@ -49,7 +55,6 @@ internal sealed class ReplayHarness : IDisposable
 
     public void Dispose()
     {
-        ActiveLevelRecord.Current = null;
         _kit.Dispose();
     }
 }

@@ -6,7 +6,7 @@ using Tintora.Level.Solutions;
 
 namespace Tintora.Tests.Game.Level.Solutions;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ShippedLevelSolutionTests
 {
     private static readonly string[] _folders = ["Main", "Rotating"];

@@ -6,7 +6,7 @@ using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Level.Solutions;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class SolutionReplayerTests
 {
     // Red at the top left must leave down the left column; blue below it has to go first, right and then up.

@@ -9,7 +9,7 @@ using Tintora.Tests.Kit.Level.Modes;
 
 namespace Tintora.Tests.Kit.Boosters.UseViews;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class BoosterBarTests : IDisposable
 {
     private readonly TestKit _kit = new();

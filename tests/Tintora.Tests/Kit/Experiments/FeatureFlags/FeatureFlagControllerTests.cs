@@ -5,7 +5,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Experiments.FeatureFlags;
 
-[Collection("Runtime")]
 public sealed class FeatureFlagControllerTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-tests", "ffc-" + Guid.NewGuid().ToString("N"));
@@ -33,7 +32,7 @@ public sealed class FeatureFlagControllerTests : IDisposable
     }
 
     [Fact]
-    public void After_a_failed_fetch_lookups_answer_from_the_cache_of_the_last_launch()
+    public async Task After_a_failed_fetch_lookups_answer_from_the_cache_of_the_last_launch()
     {
         using (new FeatureFlagLaunch(_data, (_, _) => FeatureFlagLaunch.Answer("""{ "k": { "defaultValue": "x" } }""")))
         {
@@ -46,10 +45,10 @@ public sealed class FeatureFlagControllerTests : IDisposable
         var lookup = FeatureFlagController.GetFeature("k", force: true);
         launch.Host.RunUntil(() => lookup.IsCompleted, 5, "The lookup");
 
-        Assert.Equal("\"x\"", lookup.Result!.RawString);
+        Assert.Equal("\"x\"", (await lookup)!.RawString);
         Assert.True(FeatureFlagController.IsCacheReady);
         Assert.False(FeatureFlagController.IsFeatureFlagsFetched);
-        Assert.False(FeatureFlagController.Completion.Result);
+        Assert.False(await FeatureFlagController.Completion);
         Assert.Contains(log.Warnings, w => w.StartsWith("[FeatureFlagController] failed to fetch feature flags: ") && w.Contains("Fetch returned empty due to network issue or timeout after 10 seconds."));
     }
 
@@ -67,10 +66,8 @@ public sealed class FeatureFlagControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_settings_asset_is_an_error_and_completes_the_fetch_with_false()
+    public async Task A_missing_settings_asset_is_an_error_and_completes_the_fetch_with_false()
     {
-        FeatureFlagController.Reset();
-        TorvelGrowthBookInitialization.Reset();
         using var host = new TestHost();
         using var log = new LogCapture();
 
@@ -78,7 +75,7 @@ public sealed class FeatureFlagControllerTests : IDisposable
 
         Assert.Contains("FeatureFlagSettings not found in Resources.", log.Errors);
         Assert.True(FeatureFlagController.Completion.IsCompleted);
-        Assert.False(FeatureFlagController.Completion.Result);
+        Assert.False(await FeatureFlagController.Completion);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ using Tintora.Tests.Kit.Level.Flow;
 
 namespace Tintora.Tests.Kit.Gameplay.Background;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameBackgroundSystemTests
 {
     private static readonly ThemeBackground Light = new(ThemeType.Light, new("#102030", "#405060"), new("#111111", "#222222"), new("#A0B0C0", "#A0B0C0"));

@@ -11,7 +11,7 @@ using Tintora.Tests.Kit.GameMenu;
 namespace Tintora.Tests.Kit.Gameplay.Tutorial;
 
 /// <summary>The drag tutorial of the shipped first level, played by a new player with scripted touches.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class GameplayTutorialTests : IDisposable
 {
     private readonly KitHost _kit = new(shippedStart: true);

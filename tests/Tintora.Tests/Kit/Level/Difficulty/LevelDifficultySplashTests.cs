@@ -6,7 +6,7 @@ using Tintora.Tests.Kit.Level.Flow;
 
 namespace Tintora.Tests.Kit.Level.Difficulty;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelDifficultySplashTests : IDisposable
 {
     private readonly FlowKit _kit = new();

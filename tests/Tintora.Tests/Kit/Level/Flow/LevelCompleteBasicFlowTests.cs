@@ -8,7 +8,7 @@ using Tintora.Tests.Kit.Level.Modes;
 namespace Tintora.Tests.Kit.Level.Flow;
 
 /// <summary>The flow and panel of the basic saga maps, on the booted kit with a no-timer mode and the basic complete flow.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelCompleteBasicFlowTests : IDisposable
 {
     private readonly FlowKit _kit = new();

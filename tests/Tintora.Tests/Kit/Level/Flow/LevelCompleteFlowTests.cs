@@ -5,7 +5,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Level.Flow;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelCompleteFlowTests : IDisposable
 {
     private readonly FlowKit _kit = new();

@@ -3,7 +3,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.Level.Flow;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelCompleteStarFlowTests : IDisposable
 {
     private readonly FlowKit _kit = new();

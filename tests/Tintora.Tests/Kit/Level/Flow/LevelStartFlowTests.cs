@@ -4,7 +4,7 @@ using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Level.Flow;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class LevelStartFlowTests : IDisposable
 {
     private readonly FlowKit _kit = new();

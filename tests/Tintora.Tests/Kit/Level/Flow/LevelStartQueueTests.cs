@@ -3,7 +3,6 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Level.Flow;
 
-[Collection("Runtime")]
 public sealed class LevelStartQueueTests
 {
     private readonly List<string> _ran = [];

@@ -7,7 +7,7 @@ using Tintora.Tests.Kit.Level.Flow;
 namespace Tintora.Tests.Kit.Level.Mechanics;
 
 /// <summary>The unlock screen of the shipped catalogue's first mechanic level, played through the start flow.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class MechanicUnlockTests
 {
     /// <summary>Index of the shipped level that introduces arrow blocks.</summary>

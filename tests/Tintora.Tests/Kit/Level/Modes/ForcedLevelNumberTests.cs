@@ -3,7 +3,7 @@ using QVKit.Level.LevelSystems;
 namespace Tintora.Tests.Kit.Level.Modes;
 
 /// <summary>A record handed in from outside the catalogue (<c>--level</c>) shows its own number and leaves the catalogue's slot alone.</summary>
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ForcedLevelNumberTests : IDisposable
 {
     private readonly TestKit _kit = new();

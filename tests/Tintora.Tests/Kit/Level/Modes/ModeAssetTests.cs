@@ -5,7 +5,7 @@ using QVKit.Level.LevelSystems;
 
 namespace Tintora.Tests.Kit.Level.Modes;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class ModeAssetTests
 {
     [Fact]

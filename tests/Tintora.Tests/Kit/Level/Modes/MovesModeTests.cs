@@ -4,7 +4,7 @@ using QVKit.Revive;
 
 namespace Tintora.Tests.Kit.Level.Modes;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class MovesModeTests : IDisposable
 {
     private const string Buffers = """{"LevelMoveBuffersData": [{"LevelId": 1, "Buffer": 5}, {"LevelId": 51, "Buffer": 3}]}""";

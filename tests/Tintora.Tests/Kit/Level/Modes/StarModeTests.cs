@@ -4,7 +4,7 @@ using QVKit.Revive;
 
 namespace Tintora.Tests.Kit.Level.Modes;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class StarModeTests : IDisposable
 {
     private readonly TestKit _kit = new();

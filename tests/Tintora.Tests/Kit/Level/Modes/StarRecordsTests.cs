@@ -4,7 +4,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Level.Modes;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class StarRecordsTests : IDisposable
 {
     private readonly TestKit _kit = new();

@@ -4,7 +4,7 @@ using QVKit.Level.LevelSystems;
 
 namespace Tintora.Tests.Kit.Level.Modes;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class StarTimerModeTests : IDisposable
 {
     private readonly TestKit _kit = new();

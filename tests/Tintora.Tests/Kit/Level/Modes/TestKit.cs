@@ -7,9 +7,9 @@ internal sealed class TestKit : IDisposable
 {
     public const double Frame = 0.25;
 
-    public TestKit()
+    public TestKit(Func<Platform.PlatformServices, Platform.PlatformServices>? services = null)
     {
-        Kit = new KitHost();
+        Kit = new KitHost(services: services);
         Kit.RunUntilInitialized();
     }
 

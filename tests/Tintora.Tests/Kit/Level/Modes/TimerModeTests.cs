@@ -7,7 +7,7 @@ using Testing;
 
 namespace Tintora.Tests.Kit.Level.Modes;
 
-[Collection("Runtime")]
+[Trait("Category", "Game")]
 public sealed class TimerModeTests : IDisposable
 {
     private readonly TestKit _kit = new();

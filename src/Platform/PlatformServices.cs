@@ -1,0 +1,85 @@
+using Engine;
+using Platform.Ads;
+using Platform.Analytics;
+using Platform.Attribution;
+using Platform.Cloud;
+using Platform.Device;
+using Platform.GameStatistics;
+using Platform.Haptics;
+using Platform.Links;
+using Platform.Social;
+
+namespace Platform;
+
+/// <summary>
+/// The outside services one runtime talks to, built in one place by the host and installed on the runtime before the
+/// game starts: <see cref="Desktop"/> for the game (Program), fakes for the test host. The facades
+/// (<see cref="AdsPlatform"/>, <see cref="HapticsPlatform"/>, <see cref="ExternalLinks"/>, …) read the installed
+/// record and never build a service of their own.
+/// </summary>
+public sealed record PlatformServices
+{
+    private static readonly RuntimeLocal<PlatformServices?> _installed = new();
+
+    public required IAdMediation AdMediation { get; init; }
+
+    public required ISecondaryAdNetwork SecondaryAdNetwork { get; init; }
+
+    /// <summary>The network that serves ads; it also raises the mediation events when it implements <see cref="IAdNetworkEvents"/>.</summary>
+    public required IAdNetwork AdNetwork { get; init; }
+
+    public required IHapticsPlatform Haptics { get; init; }
+
+    public required IAttributionSdk Attribution { get; init; }
+
+    public required IAppEvents AppEvents { get; init; }
+
+    public required IGameStatistics GameStatistics { get; init; }
+
+    public required ISocialSdk Social { get; init; }
+
+    public required IUrlOpener Links { get; init; }
+
+    /// <summary>What the performance tiers read of the machine.</summary>
+    public required IDeviceReadings Device { get; init; }
+
+    /// <summary>The back end's services; null where there is none at all (the visual test scenes, engine tests).</summary>
+    public CloudApp? Cloud { get; init; }
+
+    /// <summary>The services installed on the current runtime.</summary>
+    /// <exception cref="InvalidOperationException">The host installed none.</exception>
+    public static PlatformServices Current => _installed.Value
+        ?? throw new InvalidOperationException("No platform services are installed on this runtime: its host builds them before the game starts.");
+
+    public static bool IsInstalled => _installed.Value is not null;
+
+    /// <summary>Installs these services on <paramref name="runtime"/> (before boot; a test may install a changed copy made with <c>with</c>).</summary>
+    public PlatformServices Install(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        _installed.Set(runtime, this);
+        return this;
+    }
+
+    /// <summary>The desktop's own pieces over the runtime's data folder: simulated ads, recorded haptics and social calls, local attribution and JSON-lines analytics, the system browser for links, the machine's own readings.</summary>
+    public static PlatformServices Desktop(Runtime runtime, CloudApp? cloud)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var data = runtime.Application.DataPath;
+        var device = runtime.Resources.Load<DesktopDeviceSettings>(DesktopDeviceSettings.Asset) ?? new DesktopDeviceSettings();
+        return new PlatformServices
+        {
+            AdMediation = new DesktopAdMediation(),
+            SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
+            AdNetwork = new SimulatedAdNetwork(SimulatedAdSettings.Load(Path.Combine(data, AdsPlatform.SettingsFileName))),
+            Haptics = new DesktopHaptics(),
+            Attribution = new DesktopAttribution(data, runtime.TimeSource, runtime.Background),
+            AppEvents = new JsonLinesAppEvents(data, runtime.TimeSource),
+            GameStatistics = new JsonLinesGameStatistics(data, runtime.TimeSource),
+            Social = new RecordedSocialSdk(),
+            Links = new DesktopUrlOpener(),
+            Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
+            Cloud = cloud,
+        };
+    }
+}
