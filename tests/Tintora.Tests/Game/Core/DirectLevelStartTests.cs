@@ -29,21 +29,14 @@ public sealed class DirectLevelStartTests
     public void A_mechanic_level_played_from_a_file_shows_no_unlock_screen_and_marks_nothing_shown()
     {
         var arrowLevel = Path.Combine(KitHost.ShippedContent, "Levels", "Main", "level-08.json");
-        try
-        {
-            using var kit = new KitHost(beforeMainScene: _ => DirectLevelStart.Install(Runtime.Current, arrowLevel));
-            kit.RunUntilInitialized();
-            kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is TintoraController { Modules.Count: > 1 } c &&
-                c.Modules.OfType<BoardSystem>().Single().InputEnabled, 600, "board takes input");
+        using var kit = new KitHost(beforeMainScene: _ => DirectLevelStart.Install(Runtime.Current, arrowLevel));
+        kit.RunUntilInitialized();
+        kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is TintoraController { Modules.Count: > 1 } c &&
+            c.Modules.OfType<BoardSystem>().Single().InputEnabled, 600, "board takes input");
 
-            Assert.Equal(QVKit.Level.MechanicTypes.ArrowBlock, kit.Registry.LevelSystem.ActiveLevelData!.MechanicType);
-            Assert.False(kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.MechanicsUnlock));
-            Assert.All(kit.Registry.MechanicUnlockSystem.ShownFlags, f => Assert.False(f.Shown));
-        }
-        finally
-        {
-            ActiveLevelRecord.Current = null;
-        }
+        Assert.Equal(MechanicTypes.ArrowBlock, kit.Registry.LevelSystem.ActiveLevelData!.MechanicType);
+        Assert.False(kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.MechanicsUnlock));
+        Assert.All(kit.Registry.MechanicUnlockSystem.ShownFlags, f => Assert.False(f.Shown));
     }
 
     [Fact]
