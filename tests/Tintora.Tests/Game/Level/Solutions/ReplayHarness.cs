@@ -23,12 +23,6 @@ internal sealed class ReplayHarness : IDisposable
 
     public void Play(TintoraLevelData level)
     {
-        // A level handed to the level service is the active one, so a level that brings a mechanic would first
-        // present it; the replay is about the board, so every presentation counts as seen.
-        foreach (var flag in _kit.Registry.MechanicUnlockSystem.ShownFlags)
-        {
-            flag.Shown = true;
-        }
         _kit.PlayRecord(level);
         // A hard level opens behind its difficulty banner; the board takes input once it has gone.
         _kit.Host.RunUntil(() => Board.InputEnabled && !_kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.LevelDifficultyView), 600, "Board input");
