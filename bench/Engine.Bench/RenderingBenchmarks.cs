@@ -76,7 +76,7 @@ public class RenderingBenchmarks
         {
             for (var c = 0; c < Columns; c++)
             {
-                Add("Tile", MeshCache.Tile(), tile, new Vector3(c, -0.075f, r)).Overrides.BaseColor = (r + c) % 2 == 0 ? Color.White : Color.Grey;
+                Add("Tile", BoardMeshes.Tile(), tile, new Vector3(c, -0.075f, r)).Overrides.BaseColor = (r + c) % 2 == 0 ? Color.White : Color.Grey;
             }
         }
         ShapeMask[] shapes = [ShapeMask.Rectangle(1, 2), ShapeMask.FromRows([[true, true], [true, false]]), ShapeMask.Rectangle(2, 1), ShapeMask.Rectangle(1, 1)];
@@ -84,7 +84,7 @@ public class RenderingBenchmarks
         {
             var shape = shapes[i % shapes.Length];
             var at = new Vector3(i % 6 * 2, 0, i / 6 * 2);
-            var body = Add("Block", MeshCache.BlockSlab(shape), block, at);
+            var body = Add("Block", BlockMeshes.Slab(shape), block, at);
             body.Overrides.BaseColor = Color.FromHex(i % 2 == 0 ? "#FF8A24" : "#2F7BFF");
             Add("Shadow", MeshCache.Shadow(shape), shadow, at + new Vector3(0.1f, 0, -0.1f)).Overrides.Texture = TextureFactory.Shadow(shape);
             if (i == 0)
@@ -104,19 +104,19 @@ public class RenderingBenchmarks
                 RimSide.Up => new Vector3(g, 0, Rows - 1),
                 _ => new Vector3(g, 0, 0),
             };
-            Add("GateModel", MeshCache.GateFrame(side, size), gate, at).Overrides.BaseColor = Color.Red;
-            Add("GateModel (1)", MeshCache.GatePosts(side, size), gate, at);
-            Add("Arrow", MeshCache.GateArrow(side, size), gate, at);
+            Add("GateModel", GateMeshes.Frame(side, size), gate, at).Overrides.BaseColor = Color.Red;
+            Add("GateModel (1)", GateMeshes.Posts(side, size), gate, at);
+            Add("Arrow", GateMeshes.Arrow(side, size), gate, at);
         }
         for (var c = 0; c < Columns; c++)
         {
-            Add("Wall", MeshCache.RimWall(RimSide.Down), rim, new Vector3(c, 0, 0));
-            Add("Wall", MeshCache.RimWall(RimSide.Up), rim, new Vector3(c, 0, Rows - 1));
+            Add("Wall", RimMeshes.Wall(RimSide.Down), rim, new Vector3(c, 0, 0));
+            Add("Wall", RimMeshes.Wall(RimSide.Up), rim, new Vector3(c, 0, Rows - 1));
         }
         for (var r = 0; r < Rows; r++)
         {
-            Add("Wall", MeshCache.RimWall(RimSide.Left), rim, new Vector3(0, 0, r));
-            Add("Wall", MeshCache.RimWall(RimSide.Right), rim, new Vector3(Columns - 1, 0, r));
+            Add("Wall", RimMeshes.Wall(RimSide.Left), rim, new Vector3(0, 0, r));
+            Add("Wall", RimMeshes.Wall(RimSide.Right), rim, new Vector3(Columns - 1, 0, r));
         }
         for (var b = 0; b < 2; b++)
         {

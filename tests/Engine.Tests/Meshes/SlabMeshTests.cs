@@ -10,7 +10,7 @@ public sealed class SlabMeshTests
     [Fact]
     public void A_table_of_three_cells_covers_exactly_those_cells()
     {
-        var mesh = MeshCache.BlockSlab(ShapeMask.FromRows(_corner));
+        var mesh = BlockMeshes.Slab(ShapeMask.FromRows(_corner));
 
         // Entry [i][j] is row i (z), column j (x).
         Assert.True(HitsTop(mesh, 0.5f, 0.5f));
@@ -40,7 +40,7 @@ public sealed class SlabMeshTests
             "plus" => ShapeMask.FromRows([[false, true, false], [true, true, true], [false, true, false]]),
             _ => ShapeMask.FromRows([[true, true, true], [true, false, true], [true, true, true]]),
         };
-        var mesh = MeshCache.BlockSlab(shape);
+        var mesh = BlockMeshes.Slab(shape);
 
         for (var t = 0; t < mesh.Indices.Length; t += 3)
         {
@@ -58,7 +58,7 @@ public sealed class SlabMeshTests
     [Fact]
     public void The_slab_top_is_closed_where_cells_meet()
     {
-        var mesh = MeshCache.BlockSlab(ShapeMask.Rectangle(2, 3));
+        var mesh = BlockMeshes.Slab(ShapeMask.Rectangle(2, 3));
         for (var x = 0.3f; x < 2.8f; x += 0.23f)
         {
             for (var z = 0.3f; z < 1.8f; z += 0.19f)
@@ -71,9 +71,9 @@ public sealed class SlabMeshTests
     [Fact]
     public void Equal_tables_share_one_cached_mesh()
     {
-        var a = MeshCache.BlockSlab(ShapeMask.FromRows(_corner));
-        var b = MeshCache.BlockSlab(ShapeMask.FromRows([[true, false], [true, true]]));
-        var c = MeshCache.BlockSlab(ShapeMask.FromRows([[true, true], [true, false]]));
+        var a = BlockMeshes.Slab(ShapeMask.FromRows(_corner));
+        var b = BlockMeshes.Slab(ShapeMask.FromRows([[true, false], [true, true]]));
+        var c = BlockMeshes.Slab(ShapeMask.FromRows([[true, true], [true, false]]));
         Assert.Same(a, b);
         Assert.NotSame(a, c);
     }

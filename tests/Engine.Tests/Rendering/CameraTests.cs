@@ -151,8 +151,8 @@ public sealed class CameraTests : IDisposable
         var leftmostCell = camera.WorldToScreenPoint(new Vector3(0.5f, 0, 5.5f)).X;
         var rightmostCell = camera.WorldToScreenPoint(new Vector3(11.5f, 0, 5.5f)).X;
 
-        var left = MeshCache.GateFrame(RimSide.Left, 2);
-        var right = MeshCache.GateFrame(RimSide.Right, 2);
+        var left = GateMeshes.Frame(RimSide.Left, 2);
+        var right = GateMeshes.Frame(RimSide.Right, 2);
         // Gate objects stand at the lower-left corner of their first cell.
         var leftOnScreen = camera.WorldToScreenPoint(left.BoundsCenter + new Vector3(0, 0, 5)).X;
         var rightOnScreen = camera.WorldToScreenPoint(right.BoundsCenter + new Vector3(11, 0, 5)).X;

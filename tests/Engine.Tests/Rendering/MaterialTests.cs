@@ -123,7 +123,7 @@ public sealed class MaterialTests : IDisposable
         var obj = new SceneObject("Block");
         obj.Transform.Position = position ?? Vector3.Zero;
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshCache.BlockSlab(ShapeMask.Rectangle(1, 1));
+        renderer.Mesh = BlockMeshes.Slab(ShapeMask.Rectangle(1, 1));
         renderer.SharedMaterial = material;
         return renderer;
     }
