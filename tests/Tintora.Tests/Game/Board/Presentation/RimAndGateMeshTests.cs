@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Meshes;
+using Tintora.Board.Presentation;
 
-namespace Engine.Tests.Meshes;
+namespace Tintora.Tests.Game.Board.Presentation;
 
 public sealed class RimAndGateMeshTests
 {
