@@ -67,7 +67,7 @@ public static class GameSettingsPanelTemplate
             new Color(1f, 1f, 1f, 0f), 0f, raycast: true);
         var debug = corner.SceneObject.AddComponent<Button>();
         debug.TargetGraphic = corner;
-        debug.Colors = new ColorBlock(new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f));
+        debug.Colors = new StateTints(new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f));
         refs.DebugPanelButton = debug;
 
         var view = root.SceneObject.AddComponent<GameSettingsPanelView>();
