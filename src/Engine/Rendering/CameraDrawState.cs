@@ -43,6 +43,9 @@ internal sealed class CameraDrawState
 
     public int Culled => _culled;
 
+    /// <summary>Entries looked at in the last fill: what changed, or every renderer on a whole refresh.</summary>
+    public int Refreshed { get; private set; }
+
     public int OpaqueBatches => _opaque.BatchCount;
 
     public int TransparentMerged => _transparentBatcher.MergedCount;
@@ -71,6 +74,7 @@ internal sealed class CameraDrawState
         _passStale |= cameraMoved || whole;
         _joining.Clear();
         _todo.Clear();
+        Refreshed = 0;
 
         CheckWatches(queueUsers: !whole);
         if (whole)
@@ -156,6 +160,7 @@ internal sealed class CameraDrawState
     private void Visit(DrawEntry e, bool cameraMoved, in Matrix4x4 viewProjection, Vector3 eye, Vector3 forward)
     {
         e.VisitFrame = _frame;
+        Refreshed++;
         var pass = Refresh(e, _mask, cameraMoved, viewProjection, eye, forward, out var moved);
         if (pass != e.Pass)
         {

@@ -28,6 +28,9 @@ public sealed class DrawListBuilder
     /// <summary>Renderers left out of the last filled list as outside the camera's view.</summary>
     public int LastCulled { get; private set; }
 
+    /// <summary>Renderers the last filled list looked at again: those that changed, or all of them when it had to.</summary>
+    internal int LastRefreshed { get; private set; }
+
     /// <summary>Builds the draw lists of every enabled camera, lowest depth first.</summary>
     public IReadOnlyList<DrawList> Build(RenderWorld world, int pixelWidth, int pixelHeight)
     {
@@ -146,6 +149,7 @@ public sealed class DrawListBuilder
         }
         state.Fill(list, world, camera, Batching, _extras, changes, batch, complete);
         LastCulled = state.Culled;
+        LastRefreshed = state.Refreshed;
         list.Opaque.Sort(_opaqueOrder);
     }
 
