@@ -12,23 +12,10 @@ public class DBFloat : DBNumber<float>
     {
     }
 
-    public override void Update(object? value)
-    {
-        switch (value)
-        {
-            case float f:
-                SetValue(f);
-                break;
-            case double d:
-                SetValue((float)d);
-                break;
-            case int i:
-                SetValue(i);
-                break;
-        }
-    }
+    /// <summary>A fetched 64-bit whole number is not taken: the cloud never sends one for a float.</summary>
+    protected override bool Takes(object value) => value is float or double or int;
 
-    protected override string? Fits(float value) => float.IsFinite(value) ? null : $"holds {value}, not a finite number";
+    protected override string? Fits(float value) => float.IsFinite(value) ? base.Fits(value) : $"holds {value}, not a finite number";
 
     protected override bool TryRead(Database database, string key, out float value) => database.TryGetFloat(key, out value);
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Assets;
 using Engine.Logging;
 
 namespace QVKit.DB;
@@ -15,10 +14,6 @@ public class DBInt : DBNumber<int>
         : base(key, collection, defaultValue)
     {
     }
-
-    /// <summary>The least value the entry may hold (coins, lives, level numbers: 0); a smaller stored value reads as the default.</summary>
-    [Serialized]
-    public int MinValue { get; set; } = int.MinValue;
 
     public new string GetKey
     {
@@ -50,8 +45,6 @@ public class DBInt : DBNumber<int>
             SetValue(number);
         }
     }
-
-    protected override string? Fits(int value) => value < MinValue ? $"holds {value}, below its least value {MinValue}" : null;
 
     protected override bool TryRead(Database database, string key, out int value) => database.TryGetInt(key, out value);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Assets;
 
@@ -92,7 +93,7 @@ public abstract class DBVariable<T> : Variable<T>, IDBVariable
 
 /// <summary>A persisted number; changes add to the value and are stored, past the write gate.</summary>
 public abstract class DBNumber<T> : DBVariable<T>
-    where T : INumber<T>
+    where T : INumber<T>, IMinMaxValue<T>
 {
     protected DBNumber()
     {
@@ -103,7 +104,25 @@ public abstract class DBNumber<T> : DBVariable<T>
     {
     }
 
+    /// <summary>The least value the entry may hold (coins, lives, level numbers, times: 0); a smaller stored value reads as the default.</summary>
+    [Serialized]
+    public T MinValue { get; set; } = T.MinValue;
+
     public virtual void ApplyChange(T amount) => Store(Value + amount);
 
     public virtual void ApplyChange(Variable<T> other) => ApplyChange(other.Value);
+
+    /// <summary>Takes a fetched number of a kind it accepts, converted (fractions to whole numbers round half to even); others change nothing.</summary>
+    public override void Update(object? value)
+    {
+        if (value is not null && Takes(value))
+        {
+            SetValue((T)System.Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The decoded kinds a fetched value may have.</summary>
+    protected virtual bool Takes(object value) => value is int or long or float or double;
+
+    protected override string? Fits(T value) => value < MinValue ? $"holds {value}, below its least value {MinValue}" : null;
 }
