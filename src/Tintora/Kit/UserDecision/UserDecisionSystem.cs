@@ -21,7 +21,7 @@ public sealed class UserDecisionSystem : IUserDecisionSystem, IPreInitializor
     [Serialized]
     private DBString? _dbDependencyCache;
 
-    private IAPSystemStandIn? _iapSystem;
+    private QVKit.IAP.IIAPSystem? _iapSystem;
     private ILevelSystem? _levelSystem;
     private UserJourneySystem? _userJourneySystem;
     private Dictionary<string, DependencyCacheEntry> _dependencyCache = new(StringComparer.Ordinal);
