@@ -31,7 +31,7 @@ public sealed class KitHost : IDisposable
         bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true)
     {
         // The network's calls join the stand-ins' calls, so tests follow them in the frame's order.
-        AdNetwork.Recorder = static (operation, placement) => StandInRecording.Record(new StandInCall(typeof(ScriptedAdNetwork), operation, placement));
+        AdNetwork.Recorder = static (operation, placement) => StandInRecording.Record<ScriptedAdNetwork>(operation, placement);
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
         {
             Attribution = Attribution,

@@ -10,7 +10,6 @@ using QVKit.Frame;
 using QVKit.Publisher;
 using QVKit.RemoteConfig;
 using QVKit.Sdks;
-using QVKit.StandIns;
 using QVKit.StateSaving;
 
 namespace QVKit.Loading;

@@ -21,7 +21,7 @@ public sealed class DeleteStatePopupViewStandIn : BasePopUpView<DeleteStatePopup
     public override void Show(object? model)
     {
         base.Show(model);
-        StandInRecording.Record(StandInCall.To<DeleteStatePopupViewStandIn>(nameof(Show)));
+        StandInRecording.Record<DeleteStatePopupViewStandIn>(nameof(Show));
     }
 
     public void OnClose()

@@ -13,14 +13,14 @@ public sealed class LevelEndOffersViewStandIn : Component
     /// <summary>Whether offers of that kind exist; none do yet.</summary>
     public bool SetAvailableOffers(LevelEndType kind)
     {
-        StandInRecording.Record(StandInCall.To<LevelEndOffersViewStandIn>(nameof(SetAvailableOffers), kind));
+        StandInRecording.Record<LevelEndOffersViewStandIn>(nameof(SetAvailableOffers), kind);
         return false;
     }
 
     public void Show(IAPInteractionData interaction, float floaterDelay) =>
-        StandInRecording.Record(StandInCall.To<LevelEndOffersViewStandIn>(nameof(Show), interaction.IAPOfferTriggerContext));
+        StandInRecording.Record<LevelEndOffersViewStandIn>(nameof(Show), interaction.IAPOfferTriggerContext);
 
-    public void Hide() => StandInRecording.Record(StandInCall.To<LevelEndOffersViewStandIn>(nameof(Hide)));
+    public void Hide() => StandInRecording.Record<LevelEndOffersViewStandIn>(nameof(Hide));
 
     /// <summary>A purchase from a card went through: the row hides.</summary>
     public void IAPPurchased() => Hide();

@@ -59,4 +59,8 @@ public static class StandInRecording
     public static IStandInRecorder? Recorder => _recorder.Value;
 
     public static void Record(StandInCall call) => _recorder.Value?.Record(call);
+
+    /// <summary>Reports a call to <typeparamref name="TSystem"/>'s <paramref name="operation"/>.</summary>
+    public static void Record<TSystem>(string operation, params object?[] arguments) =>
+        _recorder.Value?.Record(StandInCall.To<TSystem>(operation, arguments));
 }

@@ -7,5 +7,5 @@ namespace QVKit.StandIns;
 public abstract class SystemStandIn<TSystem>
 {
     protected static void Record(string operation, params object?[] arguments) =>
-        StandInRecording.Record(new StandInCall(typeof(TSystem), operation, arguments));
+        StandInRecording.Record<TSystem>(operation, arguments);
 }

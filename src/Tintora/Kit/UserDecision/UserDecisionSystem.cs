@@ -5,7 +5,6 @@ using Newtonsoft.Json;
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Level;
-using QVKit.StandIns;
 using QVKit.UserJourney;
 
 namespace QVKit.UserDecision;

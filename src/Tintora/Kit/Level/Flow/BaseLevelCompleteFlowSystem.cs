@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Tweening;
 using QVKit.Ads;
 using QVKit.Frame;
-using QVKit.StandIns;
 using QVKit.UIView;
 
 namespace QVKit.Level.Flow;
