@@ -2,7 +2,7 @@ using QVKit.Streak.PreLevelPowerups;
 using QVKit.Profile;
 using QVKit.Powerups;
 using QVKit.Boosters;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Newtonsoft.Json.Linq;
 using QVKit.Currency;
 using QVKit.Publisher;
