@@ -45,6 +45,9 @@ public abstract class BaseCurrencySystem : IRemoteConfigSubscriber, IPreInitiali
 
     public IReadOnlyCollection<CurrencyView> Counters => _currencyViewOnTop;
 
+    /// <summary>The record the deliveries fill in.</summary>
+    internal CurrencyRemoteData RemoteData => _remoteData;
+
     /// <summary>Replaces the balance variable (tests give their own).</summary>
     public void Inject(DBInt variable) => _currencyDB = variable ?? throw new ArgumentNullException(nameof(variable));
 

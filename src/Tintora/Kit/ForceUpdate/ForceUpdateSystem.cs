@@ -34,6 +34,9 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
 
     public ForceUpdateConfig Config => _forceUpdateConfig;
 
+    /// <summary>The record the deliveries fill in.</summary>
+    internal ForceUpdateRemoteData RemoteData => _remoteData;
+
     /// <summary>The blocking view on screen, once shown.</summary>
     public ForceUpdateView? View => _forceUpdateView;
 

@@ -61,6 +61,9 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
 
     public MechanicProgressData ProgressData => _progressData;
 
+    /// <summary>The record the deliveries fill in.</summary>
+    internal MechanicUnlockRemoteData RemoteData => _defaultData;
+
     /// <summary>The persisted text of the shown flags.</summary>
     internal string ShownFlagsText
     {
