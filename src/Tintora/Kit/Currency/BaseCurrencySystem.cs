@@ -62,7 +62,7 @@ public abstract class BaseCurrencySystem : IRemoteConfigSubscriber, IPreInitiali
     /// <summary>A delivery sets the starting amount; only a player who never stored a balance starts from it.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        if (!StrictPayload.Populate(_remoteData, payload, $"[CurrencySystem] {Topic}"))
+        if (!PayloadReader.Populate(_remoteData, payload, $"[CurrencySystem] {Topic}"))
         {
             return;
         }

@@ -149,7 +149,7 @@ public abstract partial class BaseLevelDataSystem : IRemoteConfigSubscriber
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        StrictPayload.Populate(_defaultData, payload, "[LevelDataSystem] " + RemoteKey);
+        PayloadReader.Populate(_defaultData, payload, "[LevelDataSystem] " + RemoteKey);
         _defaultData.ReplaceableLevelsInfo ??= [];
         Log.Info("AB LEVEL SYSTEM " + payload.ToString(Formatting.None));
     }

@@ -71,7 +71,10 @@ public sealed class OfflineGameplayBlockerSystem : IPreInitializor, IRemoteConfi
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        JsonConvert.PopulateObject(payload.ToString(Formatting.None), _defaultData);
+        if (!PayloadReader.Populate(_defaultData, payload, $"[OfflineGameplayBlocker] {Topic}"))
+        {
+            return;
+        }
         RebuildWait();
         LogInfo("Remote config updated: " + payload.ToString(Formatting.None));
     }

@@ -138,7 +138,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     /// <summary>A delivery: read over the record (bad values keep theirs), then both segments take the result.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        if (!ReviveDataReader.Populate(_defaultData, payload, $"[ReviveSystem] {Topic}"))
+        if (!PayloadReader.Populate(_defaultData, payload, $"[ReviveSystem] {Topic}", ReviveDataReader.Check))
         {
             return;
         }

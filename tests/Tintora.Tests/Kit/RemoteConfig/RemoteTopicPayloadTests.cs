@@ -19,8 +19,7 @@ public sealed class RemoteTopicPayloadTests
     /// <param name="Set">The value the good entry names, as JSON text.</param>
     /// <param name="SetTo">What <paramref name="Set"/> reads once the good entry is taken.</param>
     /// <param name="SpoiledTo">What <paramref name="Spoiled"/> reads afterwards; null when it keeps the value it had.</param>
-    /// <param name="Refused">The whole payload is refused for its one bad value: the good entry is not taken either.</param>
-    public sealed record Row(string Payload, Func<SystemConfig, object?> Spoiled, Func<SystemConfig, object?> Set, string SetTo, string? SpoiledTo = null, bool Refused = false);
+    public sealed record Row(string Payload, Func<SystemConfig, object?> Spoiled, Func<SystemConfig, object?> Set, string SetTo, string? SpoiledTo = null);
 
     private static readonly Dictionary<string, Row> Rows = new(StringComparer.Ordinal)
     {
@@ -28,17 +27,17 @@ public sealed class RemoteTopicPayloadTests
             """{ "NonPayersAdConfigs": { "Interstitial": { "Placements": { "Home": "yes", "Play": false, "Restart": true } } } }""",
             r => Configs.RemoteAppConfigs.NonPayersAdConfigs.Interstitial.Placements.Home,
             r => (Configs.RemoteAppConfigs.NonPayersAdConfigs.Interstitial.Placements.Play, Configs.RemoteAppConfigs.NonPayersAdConfigs.Interstitial.Placements.Restart),
-            """{"Item1":false,"Item2":true}""", Refused: true),
+            """{"Item1":false,"Item2":true}"""),
         ["Torvel_Ads"] = new(
             """{ "Interstitial": { "UpCoefBase": "high" }, "Rewarded": { "UpCoefBase": 1.75 } }""",
             r => r.TorvelAdsConfig.Interstitial.UpCoefBase,
             r => r.TorvelAdsConfig.Rewarded.UpCoefBase,
-            "1.75", Refused: true),
+            "1.75"),
         ["Lives_Configs"] = new(
             """{ "NonPayerConfig": { "LivesRefillCost": "many", "LivesOnRV": 7 } }""",
             r => r.LivesSystem.LivesData.NonPayerConfig.LivesRefillCost,
             r => r.LivesSystem.LivesData.NonPayerConfig.LivesOnRV,
-            "7", Refused: true),
+            "7"),
         ["Revive_Configs"] = new(
             """{ "NonPayerReviveData": { "ReviveReward": -1, "NumberOfFreeRevives": 9 } }""",
             r => r.ReviveSystem.NonPayerReviveData.ReviveReward,
@@ -56,12 +55,12 @@ public sealed class RemoteTopicPayloadTests
             """{ "ConnectionCheckingWait": "soon", "Networks": ["pinned-network"] }""",
             r => r.OfflineGameplayBlockerSystem.Data.ConnectionCheckingWait,
             r => r.OfflineGameplayBlockerSystem.Data.Networks,
-            """["pinned-network"]""", Refused: true),
+            """["pinned-network"]"""),
         ["MechanicUnlock_Configs"] = new(
             """{ "CanShowMechanicProgressOnLevelComplete": "sometimes", "UserTag": "pinned" }""",
             r => r.MechanicUnlockSystem.IsMechanicUnlockProgressEnabled,
             r => r.MechanicUnlockSystem.RemoteData.UserTag,
-            "\"pinned\"", Refused: true),
+            "\"pinned\""),
         ["Level_System"] = new(
             """{ "CoinsOnLevelComplete": "ten", "MinLevelForRVOnLevelComplete": 17 }""",
             r => r.LevelSystem.LevelMode.LevelModeData.Data.CoinsOnLevelComplete,
@@ -71,7 +70,8 @@ public sealed class RemoteTopicPayloadTests
             """{ "ReplaceableLevelsInfo": [ { "LevelId": "x", "LevelUId": 41 }, { "LevelId": 2, "LevelUId": 40 } ], "UserTag": "pinned" }""",
             r => r.LevelSystem.LevelMode.LevelData!.ReplacedLevels.ReplaceableLevelsInfo,
             r => r.LevelSystem.LevelMode.LevelData!.ReplacedLevels.UserTag,
-            "\"pinned\""),
+            "\"pinned\"",
+            SpoiledTo: """[{"LevelId":2,"LevelUId":40}]"""),
         ["SagaMeta_System"] = new(
             """{ "GatesData": [ { "Level": "x", "Stars": 3 } ], "LevelsToShowAhead": 6 }""",
             r => ((SagaGatedMeta)r.MetaSystem.Meta).Gates,
@@ -104,15 +104,14 @@ public sealed class RemoteTopicPayloadTests
         using var kit = new KitHost();
         kit.RunUntilInitialized();
         var spoiledBefore = Show(row.Spoiled(kit.Registry));
-        var setBefore = Show(row.Set(kit.Registry));
-        Assert.NotEqual(row.SetTo, setBefore);
+        Assert.NotEqual(row.SetTo, Show(row.Set(kit.Registry)));
         using var log = new LogCapture();
 
         Dispatch(kit, topic, JToken.Parse(row.Payload));
 
         Assert.Equal(row.SpoiledTo ?? spoiledBefore, Show(row.Spoiled(kit.Registry)));
-        Assert.Equal(row.Refused ? setBefore : row.SetTo, Show(row.Set(kit.Registry)));
-        Assert.NotEmpty(log.Warnings.Concat(log.Errors));
+        Assert.Equal(row.SetTo, Show(row.Set(kit.Registry)));
+        Assert.Single(log.Warnings.Concat(log.Errors), w => w.Contains(topic, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -130,6 +129,27 @@ public sealed class RemoteTopicPayloadTests
 
         Assert.Equal(before, (Show(row.Spoiled(kit.Registry)), Show(row.Set(kit.Registry))));
         Assert.Single(log.Warnings.Concat(log.Errors), w => w.Contains(topic, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_pass_copies_each_topic_once_and_every_subscriber_of_the_topic_reads_that_copy()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        var remote = kit.Registry.RemoteConfigSystem;
+        var first = new RecordingSubscriber([.. Rows.Keys]);
+        var second = new RecordingSubscriber([.. Rows.Keys]);
+        remote.Subscribe(first);
+        remote.Subscribe(second);
+        first.Deliveries.Clear();
+        var copies = remote.Manager.PayloadCopies;
+
+        // The reload after a cloud restore: a standard pass over the cache, then an experiment pass that finds no change.
+        remote.ReapplyCachedConfig();
+
+        Assert.Equal(2 * Rows.Count, remote.Manager.PayloadCopies - copies);
+        Assert.Equal(Rows.Keys.Order(StringComparer.Ordinal), first.Deliveries.Select(d => d.Topic).Order(StringComparer.Ordinal));
+        Assert.All(Rows.Keys, topic => Assert.Same(first.Last(topic), second.Last(topic)));
     }
 
     private static void Dispatch(KitHost kit, string topic, JToken payload) =>

@@ -89,18 +89,12 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        var text = payload.ToString(Formatting.None);
-        try
+        if (!PayloadReader.Populate(_defaultData, payload, $"[MechanicUnlock] {Topic}"))
         {
-            JsonConvert.PopulateObject(text, _defaultData);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"Mechanic Unlock System: the payload cannot be read ({e.Message}); the last values stay.");
             return;
         }
         _canShowMechanicProgressOnLevelComplete = _defaultData.CanShowMechanicProgressOnLevelComplete;
-        Log.Info($"Mechanic Unlock System {text}");
+        Log.Info($"Mechanic Unlock System {payload.ToString(Formatting.None)}");
     }
 
     public void Initialize()
