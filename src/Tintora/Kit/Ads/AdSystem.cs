@@ -105,9 +105,7 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
             NonPayersAdConfigs = RemoteAppConfig.NonPayersAdConfigs.Clone(),
             PayersAdConfigs = RemoteAppConfig.PayersAdConfigs.Clone(),
         };
-        var remote = registry.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        registry.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     /// <summary>A payload read over the record key by key: keys present replace values, absent or bad ones keep theirs.</summary>

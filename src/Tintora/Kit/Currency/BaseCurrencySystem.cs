@@ -54,9 +54,7 @@ public abstract class BaseCurrencySystem : IRemoteConfigSubscriber, IPreInitiali
     public void PreInitialize()
     {
         _remoteData = new CurrencyRemoteData { StartingAmount = _currencyDB.GetDefaultValue() };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_remoteData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _remoteData, this);
     }
 
     /// <summary>A delivery sets the starting amount; only a player who never stored a balance starts from it.</summary>

@@ -134,9 +134,7 @@ public abstract partial class BaseLevelDataSystem : IRemoteConfigSubscriber
     public bool PreInitialize(BaseLevelModeData modeData)
     {
         _defaultData = new BaseLevelDataSystemRemoteData();
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [RemoteKey] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(RemoteKey, _defaultData, this);
         return Prepare(modeData);
     }
 

@@ -63,10 +63,8 @@ public sealed class OfflineGameplayBlockerSystem : IPreInitializor, IRemoteConfi
             IsEnabled = _isEnabled,
             ConnectionCheckingWait = _connectionCheckingWait,
         };
-        var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
-        remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
         RebuildWait();
-        remoteConfig.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     public void OnConfigUpdate(string topic, JToken payload)

@@ -130,9 +130,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
         _reviveLevel = new ReviveLevel(this);
         _levelSystem = Configs.SystemConfigs.LevelSystem;
         _defaultData = new ReviveRemoteData { NonPayerReviveData = _nonPayerReviveData.Clone(), PayerReviveData = _payerReviveData.Clone() };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     /// <summary>A delivery: read over the record (bad values keep theirs), then both segments take the result.</summary>

@@ -37,9 +37,7 @@ public sealed class TorvelAdsConfig : IRemoteConfigSubscriber, IPreInitializor
     public void PreInitialize()
     {
         _defaultData = new TorvelAdsRemoteData { YieldraEnabled = _yieldraEnabled, Interstitial = _interstitial.Clone(), Rewarded = _rewarded.Clone() };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [RemoteKey] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(RemoteKey, _defaultData, this);
     }
 
     public void OnConfigUpdate(string topic, JToken payload)

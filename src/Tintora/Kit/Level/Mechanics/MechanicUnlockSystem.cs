@@ -82,9 +82,7 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
     public void PreInitialize()
     {
         _defaultData = new MechanicUnlockRemoteData { CanShowMechanicProgressOnLevelComplete = _canShowMechanicProgressOnLevelComplete };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     public void OnConfigUpdate(string topic, JToken payload)
