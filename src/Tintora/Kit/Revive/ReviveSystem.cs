@@ -136,7 +136,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     /// <summary>A delivery: read over the record (bad values keep theirs), then both segments take the result.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        if (!PayloadReader.Populate(_defaultData, payload, $"[ReviveSystem] {Topic}", ReviveDataReader.Check))
+        if (!PayloadReader.Populate(_defaultData, payload, $"[ReviveSystem] {Topic}", RevivePayloadCheck.Check))
         {
             return;
         }
@@ -196,7 +196,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     private static ReviveData Checked(ReviveData? data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (ReviveDataReader.CheckCost(data.Cost) is { } problem)
+        if (RevivePayloadCheck.CheckCost(data.Cost) is { } problem)
         {
             Log.Error($"[ReviveSystem] The revive tuning's Cost {problem}; the default prices {string.Join(", ", new ReviveData().Cost)} are used.");
             data.Cost = new ReviveData().Cost;

@@ -4,7 +4,7 @@ namespace QVKit.Revive;
 /// What a "Revive_Configs" payload may not set although its type fits: a negative count, an empty or negative price
 /// list. The payload reader keeps the value such a key had.
 /// </summary>
-public static class ReviveDataReader
+public static class RevivePayloadCheck
 {
     /// <summary>The problem with a price list, or null when it can be used: at least one price, none negative.</summary>
     public static string? CheckCost(int[]? cost) => cost switch
