@@ -13,17 +13,21 @@ namespace QVKit.RemoteConfig;
 /// record key by key; an array is taken whole, or refused whole for one bad element, unless its member carries
 /// <see cref="SkipIncompleteEntriesAttribute"/>. A payload that is not a JSON object is logged once and changes
 /// nothing. Records are plain classes with public settable properties. Main thread.
-/// <para>In a subscriber's <c>OnConfigUpdate(topic, payload)</c>:</para>
+/// <para>A subscriber registers in its pre-initialisation with <c>RemoteConfigSystem.Register(Topic, _defaults, this)</c>
+/// and reads each delivery in <c>OnConfigUpdate(topic, payload)</c> in one of two ways:</para>
 /// <code>
 /// // keep the previous value: the record keeps what earlier deliveries set wherever this one is silent or bad
 /// if (!PayloadReader.Populate(_remoteData, payload, $"[MySystem] {Topic}")) return;
 ///
-/// // merge over the defaults: every delivery starts again from the registered defaults, so a key it lacks or
-/// // spoils has its default; the defaults themselves are not touched
+/// // merge over the defaults: every delivery starts again from the defaults, so a key it lacks or spoils has its
+/// // default; the defaults themselves are not touched
 /// if (PayloadReader.Read(_defaults, payload, $"[MySystem] {Topic}") is not { } read) return;
 /// _remoteData = read;
 /// </code>
-/// The payload is the pass's own copy, shared with the topic's other subscribers: read it, never change it.
+/// A list whose entries stand alone (one bad entry should not cost the others) marks its member
+/// <c>[SkipIncompleteEntries]</c>; values of the right kind that the system still cannot use (a negative count) are
+/// refused by a <see cref="PayloadCheck"/> passed as the last argument. The payload is the pass's own copy, shared
+/// with the topic's other subscribers: read it, never change it.
 /// </summary>
 public static class PayloadReader
 {
@@ -43,7 +47,7 @@ public static class PayloadReader
         ArgumentNullException.ThrowIfNull(record);
         if (payload is not JObject entries)
         {
-            Log.Warning($"{owner}: the payload is not a JSON object ({payload?.Type.ToString() ?? "nothing"}); it is ignored.");
+            LogNotAnObject(payload, owner);
             return false;
         }
         var problems = new List<string>();
@@ -71,7 +75,7 @@ public static class PayloadReader
         ArgumentNullException.ThrowIfNull(defaults);
         if (payload is not JObject)
         {
-            Populate(defaults, payload, owner, check);
+            LogNotAnObject(payload, owner);
             return null;
         }
         var record = Copy(defaults);
@@ -80,8 +84,11 @@ public static class PayloadReader
     }
 
     /// <summary>A deep copy of a record, member by member through its JSON form.</summary>
-    public static T Copy<T>(T record) where T : class =>
+    private static T Copy<T>(T record) where T : class =>
         (T)JObject.FromObject(record, _copier).ToObject(record.GetType(), _copier)!;
+
+    private static void LogNotAnObject(JToken? payload, string owner) =>
+        Log.Warning($"{owner}: the payload is not a JSON object ({payload?.Type.ToString() ?? "nothing"}); it is ignored.");
 
     private static JToken? Parse(string? json, string owner)
     {

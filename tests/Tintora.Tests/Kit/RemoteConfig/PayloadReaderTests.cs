@@ -75,6 +75,19 @@ public sealed class PayloadReaderTests
     }
 
     [Fact]
+    public void A_nested_positional_record_of_the_ad_rules_takes_one_key_and_keeps_the_others()
+    {
+        var record = new QVKit.Ads.AdsRemoteData();
+        record.NonPayersAdConfigs.Interstitial.Eligibility = new QVKit.UserDecision.AdEligibilityConfig(true, QVKit.UserDecision.AdMetricMode.Default, 2);
+        var shared = record.NonPayersAdConfigs.Interstitial.Eligibility;
+
+        PayloadReader.Populate(record, """{"NonPayersAdConfigs": {"Interstitial": {"Eligibility": {"UnlockCount": 6}}}}""", "[Test] Ads");
+
+        Assert.Equal(new QVKit.UserDecision.AdEligibilityConfig(true, QVKit.UserDecision.AdMetricMode.Default, 6), record.NonPayersAdConfigs.Interstitial.Eligibility);
+        Assert.Equal(2, shared.UnlockCount);
+    }
+
+    [Fact]
     public void Read_starts_each_payload_from_the_defaults_and_leaves_them_as_they_are()
     {
         var defaults = new Sample { Count = 2, Name = "default" };
