@@ -29,4 +29,27 @@ public sealed class SagaMapSceneTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [SkippableFact]
+    public void Glided_away_from_the_players_level_the_map_shows_the_arrow_back_to_it()
+    {
+        Display.Require();
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var capture = GameProcess.CapturePath("saga-map-arrow.png");
+            File.Delete(capture);
+            var environment = new Dictionary<string, string> { ["TINTORA_MAP_LEVEL"] = "9", ["TINTORA_MAP_SCROLL"] = "away" };
+            var result = GameProcess.Run(TimeSpan.FromSeconds(120), environment,
+                "--scene", "saga-map", "--frames", "170", "--data-dir", data, "--capture", capture);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            Assert.DoesNotContain("Exception", output);
+            Assert.True(File.Exists(capture), "The map away from the level was not captured.");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

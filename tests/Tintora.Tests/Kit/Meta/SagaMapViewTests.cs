@@ -155,4 +155,25 @@ public sealed class SagaMapViewTests
         map.Host.RunFrames(30);
         Assert.InRange(start - map.ScrollPosition - settled, 0f, 2f);
     }
+
+    [Fact]
+    public void The_arrow_follows_a_scroll_that_no_hand_moves_and_points_back_to_the_level()
+    {
+        using var map = new SagaMapKit(TwoGates, maxUnlocked: 2, stars: Played(2));
+        map.ShowHome(LoadHomeContextType.HomeClicked);
+        var arrow = map.Map.ScrollToCurrentLevelButton!;
+        Assert.False(arrow.IsShown);
+
+        map.Rows.SmoothScrollToGate(null, Engine.Tweening.Ease.InOutCubic, 0.5f, 0.45f);
+        map.Host.RunFrames(60);
+
+        Assert.False(map.Map.IsScrolling);
+        Assert.True(arrow.IsShown);
+        Assert.False(arrow.IsArrowUp);
+
+        map.Rows.SmoothScrollToLevel(1, null, Engine.Tweening.Ease.InOutCubic, 0.5f, 0.45f);
+        map.Host.RunFrames(60);
+
+        Assert.False(arrow.IsShown);
+    }
 }
