@@ -176,4 +176,25 @@ public sealed class SagaMapViewTests
 
         Assert.False(arrow.IsShown);
     }
+
+    [Fact]
+    public void While_the_map_holds_its_input_off_the_levels_keep_their_colours_and_the_pointer_passes_them_by()
+    {
+        using var map = new SagaMapKit(TwoGates, maxUnlocked: 2, stars: Played(2));
+        map.ShowHome(LoadHomeContextType.HomeClicked);
+        var button = map.Cell(1).LevelView!.Button!;
+        var normal = button.TargetGraphic!.StateTint;
+
+        map.Map.SetRayCasterState(false);
+        map.Host.Step();
+
+        Assert.True(button.IsInteractable());
+        Assert.Equal(normal, button.TargetGraphic.StateTint);
+        Assert.False(map.Map.GraphicRaycaster!.BlocksRaycasts);
+        var start = map.ScrollPosition;
+        map.Host.PointerMove(map.ScreenCentre());
+        map.Host.Pointer.Scroll(1f);
+        map.Host.RunFrames(30);
+        Assert.Equal(start, map.ScrollPosition);
+    }
 }

@@ -15,6 +15,13 @@ public static partial class SagaMapTemplates
     private static readonly Color PathFill = Color.FromHex("#FFC93C");
     private static readonly Color Ink = Color.FromHex("#3D3478");
 
+    /// <summary>The map's view below the home's header and stars pill and above its play button, in canvas units.</summary>
+    public const float ViewportTopInset = 300f;
+
+    public const float ViewportBottomInset = 550f;
+
+    private const float ViewportFade = 130f;
+
     /// <summary>Registers the map view and its row under their names, unless already registered.</summary>
     public static void Register(TemplateRegistry templates)
     {
@@ -37,9 +44,11 @@ public static partial class SagaMapTemplates
         var map = root.SceneObject.AddComponent<SagaMapScrollView>();
         map.GraphicRaycaster = root.SceneObject.AddComponent<CanvasGroup>();
 
-        var viewportRect = Fill("Viewport", root);
+        // The home's header (lives, coins, the stars pill) and its play button stand over the map's ends: the map
+        // shows between them, fading out at both edges, so no level sits under either.
+        var viewportRect = Fill("Viewport", root, 0f, ViewportBottomInset, 0f, ViewportTopInset);
         var viewport = Rounded(viewportRect, Color.Clear, 0f, raycast: true);
-        viewportRect.SceneObject.AddComponent<RectMask>();
+        viewportRect.SceneObject.AddComponent<RectMask>().Softness = new Vector2(0f, ViewportFade);
         var list = viewportRect.SceneObject.AddComponent<ListView>();
         list.PaddingStart = 900f;
         list.PaddingEnd = 700f;
