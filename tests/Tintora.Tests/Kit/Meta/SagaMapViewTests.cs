@@ -197,4 +197,33 @@ public sealed class SagaMapViewTests
         map.Host.RunFrames(30);
         Assert.Equal(start, map.ScrollPosition);
     }
+
+    [Fact]
+    public void The_dark_theme_darkens_the_locked_levels_the_gate_doors_and_its_stars_bubble_and_the_light_one_brings_them_back()
+    {
+        using var map = new SagaMapKit(TwoGates, maxUnlocked: 8, stars: Played(8));
+        map.ShowHome(LoadHomeContextType.HomeClicked);
+        var themes = map.Saga.Kit.Kit.Registry.ThemeSystem;
+        var locked = map.Cell(9).LevelView!;
+        var gate = (SagaGateView)map.Gate.GateView!;
+        Assert.Equal(MetaSagaButtonState.Locked, locked.ButtonState);
+
+        foreach (var theme in new[] { QVKit.Theme.ThemeType.Dark, QVKit.Theme.ThemeType.Light })
+        {
+            themes.ApplyTheme(theme);
+            map.Host.Step();
+
+            var look = themes.GetThemeProperty(theme).MainProperties.MainMenuConfigs;
+            Assert.Equal(look.LockedLevelColors.Top, locked.ButtonGradient!.Top);
+            Assert.Equal(look.LockedLevelColors.Bottom, locked.ButtonGradient.Bottom);
+            Assert.All(gate.DoorShades, shade => Assert.Equal(look.GateDoorColors.Top, shade.Top));
+            Assert.All(gate.DoorEdges, edge => Assert.Equal(look.GateDoorEdgeColor, edge.Color));
+            Assert.Equal(look.StarInfoBgColor, gate.StarInfoBgImg!.Color);
+            Assert.Equal(look.StarInfoTextColor, gate.StarsText!.Color);
+        }
+        var dark = themes.GetThemeProperty(QVKit.Theme.ThemeType.Dark).MainProperties.MainMenuConfigs;
+        var light = themes.GetThemeProperty(QVKit.Theme.ThemeType.Light).MainProperties.MainMenuConfigs;
+        Assert.NotEqual(light.LockedLevelColors.Top, dark.LockedLevelColors.Top);
+        Assert.NotEqual(light.GateDoorColors.Top, dark.GateDoorColors.Top);
+    }
 }

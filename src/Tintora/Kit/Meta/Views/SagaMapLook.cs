@@ -219,8 +219,8 @@ public static partial class SagaMapTemplates
 
         var node = Place("Node", part, new Vector2(0.5f), new Vector2(200f));
         cell.GateNode = node;
-        gate.GateImgLeft = Door("DoorLeft", node, left: true);
-        gate.GateImgRight = Door("DoorRight", node, left: false);
+        gate.GateImgLeft = Door("DoorLeft", node, left: true, gate);
+        gate.GateImgRight = Door("DoorRight", node, left: false, gate);
 
         var lockRect = Place("Lock", node, new Vector2(0.5f), new Vector2(170f));
         Rounded(Place("Shadow", lockRect, new Vector2(0.5f), new Vector2(170f, 150f), new Vector2(0f, -18f)), new Color(0.1f, 0.08f, 0.3f, 0.25f), 75f);
@@ -248,15 +248,15 @@ public static partial class SagaMapTemplates
         cell.GateInfoAdaptiveText = gateText;
     }
 
-    private static Image Door(string name, RectTransform node, bool left)
+    private static Image Door(string name, RectTransform node, bool left, BaseSagaGateView gate)
     {
         // Long enough to reach the screen's edge wherever the path puts the lock.
         var size = new Vector2(1100f, 150f);
         var side = left ? -1f : 1f;
         var rect = Place(name, node, new Vector2(0.5f), size, new Vector2(side * size.X / 2f, 0f));
-        Rounded(Place("Edge", rect, new Vector2(0.5f), size, new Vector2(0f, -8f)), Color.FromHex("#4B3DB8"), 34f);
+        gate.DoorEdges.Add(Rounded(Place("Edge", rect, new Vector2(0.5f), size, new Vector2(0f, -8f)), Color.FromHex("#4B3DB8"), 34f));
         var door = Rounded(Place("Face", rect, new Vector2(0.5f), size), Color.White, 34f);
-        Shade(door, Color.FromHex("#9C8CFF"), Color.FromHex("#6C5AE6"));
+        gate.DoorShades.Add(Shade(door, Color.FromHex("#9C8CFF"), Color.FromHex("#6C5AE6")));
         for (var i = 0; i < 5; i++)
         {
             // Studs run outwards from the lock.
