@@ -190,7 +190,7 @@ public sealed class SagaMapViewTests
 
         Assert.True(button.IsInteractable());
         Assert.Equal(normal, button.TargetGraphic.StateTint);
-        Assert.False(map.Map.GraphicRaycaster!.BlocksRaycasts);
+        Assert.False(map.Map.GraphicRaycaster!.CatchesPointer);
         var start = map.ScrollPosition;
         map.Host.PointerMove(map.ScreenCentre());
         map.Host.Pointer.Scroll(1f);
