@@ -6,23 +6,30 @@ namespace Tintora.Board.Presentation;
 public static partial class BoardMeshes
 {
     /// <summary>How far a bracket's plate reaches over each of the two blocks it joins, from the shared edge.</summary>
-    public const float BracketReach = 0.2f;
+    public const float BracketReach = 0.23f;
 
-    private static readonly SlabStyle _bracketStyle = new(0.05f, 0f, 0.03f, 2, 3);
+    private static readonly SlabStyle _bracketStyle = new(BracketPlateHeight, 0f, 0.035f, 2, 3);
 
-    /// <summary>
-    /// A plain bracket: a small rounded plate across a shared edge (the edge runs along z through the origin) with a
-    /// rivet on each side of it.
-    /// </summary>
+    /// <summary>Height of a bracket's plate above the blocks' top.</summary>
+    public const float BracketPlateHeight = 0.06f;
+
+    /// <summary>A plain bracket: a small rounded plate across a shared edge (the edge runs along z through the origin).</summary>
     public static Mesh BracketPlate() => MeshCache.Get(MeshKind.Prop, "board-bracket-plate", () =>
     {
         var b = new MeshBuilder();
-        AddPlate(b, 2f * BracketReach, 0.2f);
+        AddPlate(b, 2f * BracketReach, 0.24f);
+        return b.Build("BracketPlate");
+    });
+
+    /// <summary>The bracket's two rivets, one over each block, standing on the plate.</summary>
+    public static Mesh BracketRivets() => MeshCache.Get(MeshKind.Prop, "board-bracket-rivets", () =>
+    {
+        var b = new MeshBuilder();
         foreach (var x in new[] { -BracketReach * 0.55f, BracketReach * 0.55f })
         {
-            b.AddCylinder(new Vector3(x, 0.05f, 0f), 0.038f, 0.025f, 14);
+            b.AddCylinder(new Vector3(x, BracketPlateHeight, 0f), 0.045f, 0.022f, 16);
         }
-        return b.Build("BracketPlate");
+        return b.Build("BracketRivets");
     });
 
     /// <summary>A counter bracket's plate: wider along the edge, to carry the counter disc in its middle.</summary>
@@ -37,7 +44,7 @@ public static partial class BoardMeshes
     public static Mesh CounterDisc() => MeshCache.Get(MeshKind.Prop, "board-counter-disc", () =>
     {
         var b = new MeshBuilder();
-        b.AddCylinder(Vector3.Zero, 0.2f, 0.06f, 28);
+        b.AddCylinder(Vector3.Zero, 0.21f, 0.06f, 32);
         return b.Build("CounterDisc");
     });
 
