@@ -83,7 +83,7 @@ public sealed class ConnectedBlock : BaseBlock, IConnectedShapeParent
                 bracket.PlayBreakingProduction();
             }
             brackets.RemoveAt(i);
-            Log.Info($"Removed bracket for block {block.Name} - counter reached 0");
+            Log.Info($"[ConnectedBlock] Removed bracket for block {block.Name} - counter reached 0");
         }
         if (removed.Count > 0)
         {
