@@ -14,7 +14,7 @@ public static partial class BoardMeshes
     public const float BracketPlateHeight = 0.06f;
 
     /// <summary>A plain bracket: a small rounded plate across a shared edge (the edge runs along z through the origin).</summary>
-    public static Mesh BracketPlate() => MeshCache.Get(MeshKind.Prop, "board-bracket-plate", () =>
+    public static Mesh BracketPlate() => MeshCache.Get("board-bracket-plate", () =>
     {
         var b = new MeshBuilder();
         AddPlate(b, 2f * BracketReach, 0.24f);
@@ -22,7 +22,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>The bracket's two rivets, one over each block, standing on the plate.</summary>
-    public static Mesh BracketRivets() => MeshCache.Get(MeshKind.Prop, "board-bracket-rivets", () =>
+    public static Mesh BracketRivets() => MeshCache.Get("board-bracket-rivets", () =>
     {
         var b = new MeshBuilder();
         foreach (var x in new[] { -BracketReach * 0.55f, BracketReach * 0.55f })
@@ -33,7 +33,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>A counter bracket's plate: wider along the edge, to carry the counter disc in its middle.</summary>
-    public static Mesh CounterBracketPlate() => MeshCache.Get(MeshKind.Prop, "board-counter-bracket-plate", () =>
+    public static Mesh CounterBracketPlate() => MeshCache.Get("board-counter-bracket-plate", () =>
     {
         var b = new MeshBuilder();
         AddPlate(b, 2f * BracketReach, 0.5f);
@@ -41,7 +41,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>The round counter on a counter bracket, standing on its plate.</summary>
-    public static Mesh CounterDisc() => MeshCache.Get(MeshKind.Prop, "board-counter-disc", () =>
+    public static Mesh CounterDisc() => MeshCache.Get("board-counter-disc", () =>
     {
         var b = new MeshBuilder();
         b.AddCylinder(Vector3.Zero, 0.21f, 0.06f, 32);
@@ -49,7 +49,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>One loose piece of a broken bracket.</summary>
-    public static Mesh BracketShard() => MeshCache.Get(MeshKind.Prop, "board-bracket-shard", () =>
+    public static Mesh BracketShard() => MeshCache.Get("board-bracket-shard", () =>
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(0.08f, 0.03f, 0.05f));
