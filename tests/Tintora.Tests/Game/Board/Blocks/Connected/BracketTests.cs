@@ -10,22 +10,16 @@ namespace Tintora.Tests.Game.Board.Blocks.Connected;
 
 public sealed class BracketTests : IDisposable
 {
-    private readonly BlocksBoardFixture _board = new();
+    private readonly GroupBoard _group = new();
 
-    public void Dispose() => _board.Dispose();
+    public void Dispose() => _group.Dispose();
 
-    private BlockSystem Blocks => _board.Hub.Blocks;
-
-    private ConnectedBlock Parent => Assert.Single(Blocks.ConnectedBlocksOnBoard.OfType<ConnectedBlock>());
-
-    private List<BracketConnection> Brackets => Parent.ConnectedBlockData.Brackets;
-
-    private BaseBlock Child(int editorId) => Blocks.BlocksOnBoard.Single(b => b.EditorId == editorId);
+    private List<BracketConnection> Brackets => _group.Parent.ConnectedBlockData.Brackets;
 
     /// <summary>The offsets of a fresh configuration, on this test's own runtime.</summary>
     private void UseDefaultOffsets()
     {
-        var configs = Blocks.Configs;
+        var configs = _group.Blocks.Configs;
         var defaults = new BlockSystemConfigs();
         (configs.BracketSpawnXOffset, configs.BracketSpawnYOffset, configs.BracketSpawnZOffset) =
             (defaults.BracketSpawnXOffset, defaults.BracketSpawnYOffset, defaults.BracketSpawnZOffset);
@@ -55,7 +49,7 @@ public sealed class BracketTests : IDisposable
     {
         UseDefaultOffsets();
         (int, int, int)[] keys = counter ? [(1, 2, 3)] : [];
-        _board.Load(Grid("...", "...").With(Group([Member(1, 0, 0), Member(2, 1, 0)], keys)));
+        _group.Fixture.Load(Grid("...", "...").With(Group([Member(1, 0, 0), Member(2, 1, 0)], keys)));
 
         var bracket = Assert.Single(Brackets);
 
@@ -69,7 +63,7 @@ public sealed class BracketTests : IDisposable
     public void A_counter_on_a_two_cell_edge_sits_at_the_middle_of_the_whole_edge_turned_for_an_edge_along_x()
     {
         UseDefaultOffsets();
-        _board.Load(Grid("...", "...", "...").With(Group(
+        _group.Fixture.Load(Grid("...", "...", "...").With(Group(
             [Member(1, 0, 0, shape: BlockShapeType.Rectangle_2x1), Member(2, 0, 1, shape: BlockShapeType.Rectangle_2x1)], (1, 2, 2))));
 
         var bracket = Assert.Single(Brackets);
@@ -82,38 +76,38 @@ public sealed class BracketTests : IDisposable
     [Fact]
     public void A_group_with_one_key_has_a_bracket_only_on_the_keyed_pair_and_a_pair_apart_has_none()
     {
-        _board.Load(Grid("....", "....").With(
+        _group.Fixture.Load(Grid("....", "....").With(
             Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0), Member(4, 2, 1)], (2, 3, 2)),
             Group([Member(5, 0, 1), Member(6, 1, 1)])));
-        var keyed = Blocks.ConnectedBlocksOnBoard[0].ConnectedBlockData.Brackets;
+        var keyed = _group.Blocks.ConnectedBlocksOnBoard[0].ConnectedBlockData.Brackets;
 
         var bracket = Assert.Single(keyed);
-        Assert.Equal((Child(2), Child(3)), (bracket.BlockA, bracket.BlockB));
-        Assert.Single(Blocks.ConnectedBlocksOnBoard[1].ConnectedBlockData.Brackets);
+        Assert.Equal((_group.Child(2), _group.Child(3)), (bracket.BlockA, bracket.BlockB));
+        Assert.Single(_group.Blocks.ConnectedBlocksOnBoard[1].ConnectedBlockData.Brackets);
     }
 
     [Fact]
     public void A_count_of_two_shows_one_and_bumps_at_the_first_exit_and_breaks_at_the_second_freeing_both_members()
     {
-        _board.Load(Grid("....", "....").With(Block(BlockShapeType.Square_1x1, 3, 1), Group([Member(1, 0, 0), Member(2, 1, 0)], (1, 2, 2))));
-        var parent = Parent;
+        _group.Fixture.Load(Grid("....", "....").With(Block(BlockShapeType.Square_1x1, 3, 1), Group([Member(1, 0, 0), Member(2, 1, 0)], (1, 2, 2))));
+        var parent = _group.Parent;
         var bracket = Assert.Single(Brackets);
         var view = bracket.BracketGO!.GetComponent<CounterBracket>()!;
-        var (a, b) = (Child(1), Child(2));
-        var elsewhere = Blocks.BlocksOnBoard[0];
+        var (a, b) = (_group.Child(1), _group.Child(2));
+        var elsewhere = _group.Blocks.BlocksOnBoard[0];
         Assert.Equal("2", view.Text!.Text);
         Assert.False(a.CanBlockExit);
 
-        Blocks.DeductCostOfAllBlocks(elsewhere);
-        _board.Advance(0.1);
+        _group.Blocks.DeductCostOfAllBlocks(elsewhere);
+        _group.Fixture.Advance(0.1);
 
         Assert.Equal("1", view.Text.Text);
         Assert.NotEqual(Vector3.One, view.CounterObject!.Transform.LocalScale);
         Assert.False(b.CanBlockExit);
 
-        Blocks.DeductCostOfAllBlocks(elsewhere);
+        _group.Blocks.DeductCostOfAllBlocks(elsewhere);
         var particles = view.BreakParticles!;
-        _board.Host.RunFrames(1);
+        _group.Fixture.Host.RunFrames(1);
 
         Assert.False(view.Model!.ActiveSelf);
         Assert.True(particles.ActiveSelf);
@@ -121,18 +115,18 @@ public sealed class BracketTests : IDisposable
         Assert.True(ParticleEffects.IsAlive(particles));
         Assert.Empty(parent.ConnectedBlockData.Brackets);
         Assert.True(parent.IsDestroyed);
-        Assert.All(new[] { a, b }, m => Assert.True(m.CanBlockExit && !m.ConnectedBlockData.IfConnected && Blocks.BlocksOnBoard.Contains(m)));
-        _board.Advance(1.0);
+        Assert.All(new[] { a, b }, m => Assert.True(m.CanBlockExit && !m.ConnectedBlockData.IfConnected && _group.Blocks.BlocksOnBoard.Contains(m)));
+        _group.Fixture.Advance(1.0);
         Assert.True(particles.IsDestroyed);
     }
 
     [Fact]
     public void A_broken_counter_frees_only_the_member_no_other_bracket_holds()
     {
-        _board.Load(Grid("....").With(Block(BlockShapeType.Square_1x1, 3, 0), Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0)], (1, 2, 1), (2, 3, 4))));
-        var (a, b) = (Child(1), Child(2));
+        _group.Fixture.Load(Grid("....").With(Block(BlockShapeType.Square_1x1, 3, 0), Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0)], (1, 2, 1), (2, 3, 4))));
+        var (a, b) = (_group.Child(1), _group.Child(2));
 
-        Blocks.DeductCostOfAllBlocks(Blocks.BlocksOnBoard[0]);
+        _group.Blocks.DeductCostOfAllBlocks(_group.Blocks.BlocksOnBoard[0]);
 
         Assert.False(a.ConnectedBlockData.IfConnected);
         Assert.True(a.CanBlockExit);
@@ -144,21 +138,21 @@ public sealed class BracketTests : IDisposable
     [Fact]
     public void A_punch_on_a_held_member_counts_down_only_the_brackets_that_hold_it()
     {
-        _board.Load(Grid("...").With(Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0)], (1, 2, 3), (2, 3, 3))));
-        var a = Child(1);
+        _group.Fixture.Load(Grid("...").With(Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0)], (1, 2, 3), (2, 3, 3))));
+        var a = _group.Child(1);
 
         a.OnGotPunched();
 
         Assert.Equal([2, 3], Brackets.Select(b => b.Counter));
-        Assert.Contains(a, Blocks.BlocksOnBoard);
+        Assert.Contains(a, _group.Blocks.BlocksOnBoard);
         Assert.True(a.ConnectedBlockData.IfChild);
     }
 
     [Fact]
     public void A_rocket_on_a_held_member_counts_down_its_bracket_and_clears_its_target_mark()
     {
-        _board.Load(Grid("...").With(Group([Member(1, 0, 0), Member(2, 1, 0)], (1, 2, 1))));
-        var b = Child(2);
+        _group.Fixture.Load(Grid("...").With(Group([Member(1, 0, 0), Member(2, 1, 0)], (1, 2, 1))));
+        var b = _group.Child(2);
         b.IsAlreadyTargeted = true;
 
         b.HandleRocket();
@@ -171,26 +165,26 @@ public sealed class BracketTests : IDisposable
     [Fact]
     public void A_count_of_zero_lets_its_members_leave_and_breaks_at_the_first_exit()
     {
-        _board.Load(Grid("....").With(Block(BlockShapeType.Square_1x1, 3, 0), Group([Member(1, 0, 0), Member(2, 1, 0)], (1, 2, 0))));
-        var a = Child(1);
+        _group.Fixture.Load(Grid("....").With(Block(BlockShapeType.Square_1x1, 3, 0), Group([Member(1, 0, 0), Member(2, 1, 0)], (1, 2, 0))));
+        var a = _group.Child(1);
         Assert.True(a.CanBlockExit);
         Assert.True(a.ConnectedBlockData.IfChild);
 
-        Blocks.DeductCostOfAllBlocks(Blocks.BlocksOnBoard[0]);
+        _group.Blocks.DeductCostOfAllBlocks(_group.Blocks.BlocksOnBoard[0]);
 
         Assert.False(a.ConnectedBlockData.IfConnected);
-        Assert.Empty(Blocks.ConnectedBlocksOnBoard.Where(p => !p.IsDestroyed).SelectMany(p => p.ConnectedBlockData.Brackets));
+        Assert.Empty(_group.Blocks.ConnectedBlocksOnBoard.Where(p => !p.IsDestroyed).SelectMany(p => p.ConnectedBlockData.Brackets));
     }
 
     [Fact]
     public void A_member_leaving_takes_its_brackets_with_it_and_the_rest_stay_on_the_parents_model()
     {
-        _board.Load(Grid("...").With(Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0)])));
-        var parent = Parent;
+        _group.Fixture.Load(Grid("...").With(Group([Member(1, 0, 0), Member(2, 1, 0), Member(3, 2, 0)])));
+        var parent = _group.Parent;
         var (first, second) = (Brackets[0], Brackets[1]);
 
-        Blocks.RemoveFromConnectedParent(Child(1));
-        _board.Host.RunFrames(1);
+        _group.Blocks.RemoveFromConnectedParent(_group.Child(1));
+        _group.Fixture.Host.RunFrames(1);
 
         Assert.True(first.BracketGO!.IsDestroyed);
         Assert.Equal([second], Brackets);
