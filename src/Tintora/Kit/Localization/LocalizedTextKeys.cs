@@ -453,4 +453,10 @@ public enum LocalizedTextKeys
     MechanicUnlock_DoubleLayerBlockTitle = 10097,
     MechanicUnlock_DoubleLayerBlockDescription = 10098,
     MechanicUnlock_DoubleLayerBlockTip = 10099,
+    MechanicUnlock_ConnectedBlocksTitle = 10110,
+    MechanicUnlock_ConnectedBlocksDescription = 10111,
+    MechanicUnlock_ConnectedBlocksTip = 10112,
+    MechanicUnlock_CounterBracketsTitle = 10113,
+    MechanicUnlock_CounterBracketsDescription = 10114,
+    MechanicUnlock_CounterBracketsTip = 10115,
 }

@@ -15,14 +15,18 @@ public static class MechanicPictures
     public const string StripedBlock = "StripedBlock";
     public const string ColorTile = "ColorTile";
     public const string DoubleLayerBlock = "DoubleLayerBlock";
+    public const string ConnectedBlocks = "ConnectedBlocks";
+    public const string CounterBrackets = "CounterBrackets";
 
     private const int Cells = 3;
     private static readonly Color Red = Color.FromHex("#F2545B");
     private static readonly Color Blue = Color.FromHex("#4D8DF7");
     private static readonly Color Green = Color.FromHex("#3CC48A");
     private static readonly Color Yellow = Color.FromHex("#FFC93C");
+    private static readonly Color Metal = Color.FromHex("#E4E1F2");
+    private static readonly Color CounterDisc = Color.FromHex("#4A3F8C");
 
-    public static IReadOnlyList<string> Names { get; } = [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock];
+    public static IReadOnlyList<string> Names { get; } = [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock, ConnectedBlocks, CounterBrackets];
 
     /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
     public static void Draw(RectTransform frame, string? name)
@@ -77,6 +81,22 @@ public static class MechanicPictures
                 Rounded(CellRect(board, "Inner", 0, 1, 2, 1, cell, 0.26f), Yellow, cell * 0.14f);
                 Block(board, c: 2, r: 0, w: 1, h: 1, cell, Red);
                 break;
+            case ConnectedBlocks:
+                Block(board, c: 0, r: 1, w: 1, h: 1, cell, Blue);
+                Block(board, c: 1, r: 1, w: 1, h: 1, cell, Red);
+                Block(board, c: 1, r: 0, w: 1, h: 1, cell, Yellow);
+                Bracket(board, 1f, 1.5f, cell, acrossX: true);
+                Bracket(board, 1.5f, 1f, cell, acrossX: false);
+                break;
+            case CounterBrackets:
+                Block(board, c: 0, r: 1, w: 1, h: 1, cell, Green);
+                Block(board, c: 1, r: 1, w: 1, h: 1, cell, Blue);
+                Block(board, c: 2, r: 0, w: 1, h: 1, cell, Red);
+                Bracket(board, 1f, 1.5f, cell, acrossX: true);
+                var disc = CellRect(board, "Counter", 0.72f, 1.22f, 0.56f, 0.56f, cell, 0f);
+                Rounded(disc, CounterDisc, cell * 0.28f);
+                Label(Fill("Count", disc), cell * 0.36f, Color.White, bold: true).Text = "2";
+                break;
         }
     }
 
@@ -100,6 +120,14 @@ public static class MechanicPictures
 
     private static Color Mix(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A);
+
+    /// <summary>A riveted metal bracket over the edge through (x, y), across it in x or in y.</summary>
+    private static void Bracket(RectTransform board, float x, float y, float cell, bool acrossX)
+    {
+        var (w, h) = acrossX ? (0.42f, 0.24f) : (0.24f, 0.42f);
+        var plate = CellRect(board, "Bracket", x - w / 2f, y - h / 2f, w, h, cell, 0f);
+        Rounded(plate, Metal, cell * 0.07f);
+    }
 
     /// <summary>A white chevron on the cell centred at (x, y), pointing left or right.</summary>
     private static void Arrow(RectTransform board, float x, float y, float cell, bool left)
