@@ -18,9 +18,9 @@ public static partial class BoardTemplates
 
     private const float MechanismDepth = GateMeshes.Depth;
 
-    private static readonly Material _lockMaterial = new("GateLock") { Smoothness = 0.7f };
-    private static readonly Material _lockChainMaterial = new("GateLockChain") { BaseColor = Color.FromHex("#8A86A8"), Smoothness = 0.6f };
-    private static readonly Material _gateIceMaterial = TransparentMaterial("GateIce", Color.FromHex("#CDEBFF").WithAlpha(0.85f), 0.9f);
+    private static readonly Material _lockMaterial = new("GateLock") { BaseColor = Color.FromHex("#FFC640"), Smoothness = 0.75f };
+    private static readonly Material _lockChainMaterial = new("GateLockChain") { BaseColor = Color.FromHex("#6F6B8E"), Smoothness = 0.6f };
+    private static readonly Material _gateIceMaterial = TransparentMaterial("GateIce", Color.FromHex("#9FD8FF").WithAlpha(0.88f), 0.9f);
     private static readonly Material _gateIceShardMaterial = TransparentMaterial("GateIceShard", Color.FromHex("#E4F4FF").WithAlpha(0.9f), 0.9f);
     private static readonly Material _sliderMaterial = new("GateSlider") { BaseColor = Color.FromHex("#D9DCF2"), Smoothness = 0.55f };
     private static readonly Material _sliderRailMaterial = new("GateSliderRail") { BaseColor = Color.FromHex("#7E7A9E"), Smoothness = 0.4f };
@@ -66,34 +66,37 @@ public static partial class BoardTemplates
     private static SceneObject BuildLocker(int size)
     {
         var root = new SceneObject($"Locker-{size}");
-        var chain = Child(root, "Chain", new Vector3(0f, 0.02f, 0f));
-        AddRenderer(chain, MeshCache.Get(MeshKind.Prop, $"gate-lock-chain-{size}", () => Box("GateLockChain", Vector3.Zero, new Vector3(size - 0.16f, 0.07f, 0.09f))), _lockChainMaterial);
-        var lockPart = Child(root, "Lock");
+        var chain = Child(root, "Chain", new Vector3(0f, 0.03f, 0f));
+        AddRenderer(chain, MeshCache.Get(MeshKind.Prop, $"gate-lock-chain-{size}", () => Box("GateLockChain", Vector3.Zero, new Vector3(size - 0.16f, 0.1f, 0.14f))), _lockChainMaterial);
+        // The lock stands on the middle of the chain while closed and waits, small, at the far post while open.
+        var closedAt = new Vector3(0f, 0.05f, 0f);
+        var openAt = new Vector3(size * 0.5f - 0.12f, 0.12f, 0f);
+        var lockPart = Child(root, "Lock", closedAt);
         var body = AddRenderer(Child(lockPart, "Body"), MeshCache.Prop(PropKind.Lock), _lockMaterial);
-        body.Transform.LocalScale = new Vector3(1.1f);
+        body.Transform.LocalScale = new Vector3(1.9f);
         var particles = Child(root, "Particles").AddComponent<GateLockerParticlePlayer>();
         var open = new[]
         {
-            Burst(Child(particles.SceneObject, "OpenSparks", new Vector3(0f, 0.25f, 0f)), 16, Vector3.UnitY),
-            Burst(Child(particles.SceneObject, "OpenDust", new Vector3(0f, 0.05f, 0f)), 10, -Vector3.UnitZ),
+            Burst(Child(particles.SceneObject, "OpenSparks", new Vector3(0f, 0.35f, 0f)), 18, Vector3.UnitY),
+            Burst(Child(particles.SceneObject, "OpenDust", new Vector3(0f, 0.05f, 0f)), 12, -Vector3.UnitZ),
         };
-        var close = Burst(Child(particles.SceneObject, "CloseDust", new Vector3(0f, 0.05f, 0f)), 12, Vector3.UnitY);
+        var close = Burst(Child(particles.SceneObject, "CloseDust", new Vector3(0f, 0.05f, 0f)), 14, Vector3.UnitY);
         particles.Bind(open, close);
-        var lift = 0.45f;
         var anim = root.AddComponent<StateAnimator>();
         anim.UnscaledTime = true;
         anim.AddState(GateLocker.OpenState, new Timeline(GateLocker.OpenState)
             .Float(0f, 0.18f, x => chain.Transform.LocalScale = new Vector3(x, 1f, 1f), 1f, 0f, Ease.InQuad)
-            .Float(0.05f, 0.3f, y => lockPart.Transform.LocalPosition = new Vector3(0f, y, 0f), 0f, lift, Ease.OutQuad)
-            .Float(0.1f, 0.3f, s => lockPart.Transform.LocalScale = new Vector3(s), 1f, 0f, Ease.InBack)
+            .Vector(0.05f, 0.35f, p => lockPart.Transform.LocalPosition = p, closedAt, openAt, Ease.OutBack)
+            .Float(0.05f, 0.35f, v => lockPart.Transform.LocalScale = new Vector3(v), 1f, 0.55f, Ease.OutQuad)
             .Event(0.08f, GateLockerParticlePlayer.PlayOpenParticlesEvent)
             .Event(0.3f, GateLockerParticlePlayer.ScaleArrowUpEvent));
         anim.AddState(GateLocker.CloseState, new Timeline(GateLocker.CloseState)
             .Event(0f, GateLockerParticlePlayer.ScaleArrowDownEvent)
-            .Float(0f, 0.28f, y => lockPart.Transform.LocalPosition = new Vector3(0f, y, 0f), lift, 0f, Ease.InQuad)
-            .Float(0f, 0.22f, s => lockPart.Transform.LocalScale = new Vector3(s), 0f, 1f, Ease.OutBack)
-            .Float(0.18f, 0.16f, x => chain.Transform.LocalScale = new Vector3(x, 1f, 1f), 0f, 1f, Ease.OutQuad)
-            .Event(0.28f, GateLockerParticlePlayer.PlayCloseParticlesEvent));
+            .Vector(0f, 0.3f, p => lockPart.Transform.LocalPosition = p, openAt, closedAt, Ease.InOutQuad)
+            .Float(0f, 0.3f, v => lockPart.Transform.LocalScale = new Vector3(v), 0.55f, 1.1f, Ease.OutQuad)
+            .Float(0.3f, 0.1f, v => lockPart.Transform.LocalScale = new Vector3(v), 1.1f, 1f, Ease.OutQuad)
+            .Float(0.15f, 0.16f, x => chain.Transform.LocalScale = new Vector3(x, 1f, 1f), 0f, 1f, Ease.OutQuad)
+            .Event(0.3f, GateLockerParticlePlayer.PlayCloseParticlesEvent));
         root.AddComponent<GateLocker>();
         return root;
     }
@@ -102,7 +105,7 @@ public static partial class BoardTemplates
     private static SceneObject BuildStaticIce(int size)
     {
         var root = new SceneObject($"StaticIce-{size}");
-        var height = 0.34f;
+        var height = 0.4f;
         var ice = Child(root, "Ice");
         AddRenderer(ice, MeshCache.Get(MeshKind.Prop, $"gate-ice-{size}", () =>
         {
@@ -112,9 +115,9 @@ public static partial class BoardTemplates
             return b.Build("GateIce");
         }), _gateIceMaterial);
         var label = Child(root, "Count", new Vector3(0f, height - 0.16f + 0.02f, 0f)).AddComponent<TextLabel>();
-        label.Size = 0.36f;
-        label.Color = Color.FromHex("#2D5C8A");
-        label.OutlineColor = Color.White.WithAlpha(0.8f);
+        label.Size = 0.5f;
+        label.Color = Color.White;
+        label.OutlineColor = Color.FromHex("#2D5C8A").WithAlpha(0.9f);
         var crack = Burst(Child(root, "Crack", new Vector3(0f, 0.1f, -0.1f)), 10, Vector3.UnitY);
         var piece = root.AddComponent<GateStaticIceBlock>();
         piece.Bind(label.Transform, crack);
@@ -162,7 +165,7 @@ public static partial class BoardTemplates
             return b.Build("GateSliderPlate");
         }), _sliderMaterial);
         var stripe = AddRenderer(Child(cover, "Stripe"), MeshCache.Get(MeshKind.Prop, $"gate-slider-stripe-{size}", () =>
-            Box("GateSliderStripe", new Vector3(-length * 0.5f, 0.25f, 0f), new Vector3(MathF.Max(0.1f, length - 0.3f), 0.02f, 0.1f))), _sliderMaterial);
+            Box("GateSliderStripe", new Vector3(-length * 0.5f - 0.05f, 0.25f, 0f), new Vector3(MathF.Max(0.1f, length - 0.3f), 0.025f, 0.16f))), _sliderMaterial);
         var knob = AddRenderer(Child(cover, "Knob"), MeshCache.Get(MeshKind.Prop, "gate-slider-knob", () =>
             Box("GateSliderKnob", new Vector3(-0.08f, 0.14f, 0f), new Vector3(0.1f, 0.26f, MechanismDepth - 0.1f))), _sliderRailMaterial);
         cover.Transform.LocalScale = new Vector3(0f, 1f, 1f);
@@ -193,7 +196,7 @@ public static partial class BoardTemplates
         var post = MeshCache.Get(MeshKind.Prop, "gate-color-post", () =>
         {
             var b = new MeshBuilder();
-            b.AddSlab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.3f, 0f, 0.06f), new Vector3(-0.1f, -0.2f, -MechanismDepth * 0.5f), new Vector2(0.2f, MechanismDepth));
+            b.AddSlab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.42f, 0f, 0.07f), new Vector3(-0.13f, -0.2f, -MechanismDepth * 0.5f - 0.02f), new Vector2(0.26f, MechanismDepth + 0.04f));
             return b.Build("GateColorPost");
         });
         var sides = new[]
@@ -217,11 +220,11 @@ public static partial class BoardTemplates
         var arrows = new List<MeshRenderer>();
         foreach (var (name, x, sign) in new[] { ("ArrowStart", -half, -1f), ("ArrowEnd", half, 1f) })
         {
-            var arrow = Child(root, name, new Vector3(x, 0.11f, 0f));
+            var arrow = Child(root, name, new Vector3(x, 0.23f, 0f));
             var mesh = MeshCache.Get(MeshKind.Prop, $"gate-color-arrow-{sign}", () =>
             {
                 var b = new MeshBuilder();
-                b.AddConvexPrism([new(0f, -0.09f), new(0.12f * sign, 0f), new(0f, 0.09f)], 0f, 0.03f);
+                b.AddConvexPrism([new(-0.07f * sign, -0.15f), new(0.13f * sign, 0f), new(-0.07f * sign, 0.15f)], 0f, 0.04f);
                 return b.Build("GateColorArrow");
             });
             var renderer = AddRenderer(arrow, mesh, _colorFrameMaterial);

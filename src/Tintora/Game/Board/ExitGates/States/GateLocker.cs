@@ -22,6 +22,11 @@ public sealed class GateLocker : Component
         _anim = SceneObject.GetComponentInChildren<StateAnimator>(true);
         _particlePlayer = SceneObject.GetComponentInChildren<GateLockerParticlePlayer>(true);
         _particlePlayer?.Init(exitGate);
+        // The padlock faces the player whichever side its gate is on.
+        if (Transform.Find("Lock") is { } padlock)
+        {
+            padlock.Rotation = Rotations.Euler(35f, 0f, 0f);
+        }
         if (_anim is not null && _particlePlayer is not null)
         {
             _anim.EventRaised += _particlePlayer.OnAnimationEvent;
