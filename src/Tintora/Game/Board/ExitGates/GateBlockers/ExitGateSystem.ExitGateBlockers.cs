@@ -78,16 +78,15 @@ public sealed partial class ExitGateSystem
     }
 
     /// <summary>The candidate after <paramref name="current"/> in list order, wrapping; the first one from a gate that is none.</summary>
-    public ExitGate GetNextExitGateForBlocker(ExitGate current)
+    public ExitGate? GetNextExitGateForBlocker(ExitGate? current)
     {
-        ArgumentNullException.ThrowIfNull(current);
         var candidates = (_spawnedGates ?? []).Where(IsBlockerCandidate).ToList();
         if (candidates.Count == 0)
         {
             // The level record's rule gives every blocker level a candidate; without one the blocker stays.
             return current;
         }
-        var i = candidates.IndexOf(current);
+        var i = current is null ? -1 : candidates.IndexOf(current);
         return candidates[(i + 1) % candidates.Count];
     }
 

@@ -6,6 +6,6 @@ public interface IExitGateBlockerHandler
     /// <summary>Block dragging off while blockers fly, on again when they land.</summary>
     void ToggleInputForBlocksWhileBlockersAreMoving(bool enabled);
 
-    /// <summary>The gate a blocker on <paramref name="current"/> hops to.</summary>
-    ExitGate GetNextExitGateForBlocker(ExitGate current);
+    /// <summary>The gate a blocker on <paramref name="current"/> hops to; from no gate (its gate was taken away), the first candidate.</summary>
+    ExitGate? GetNextExitGateForBlocker(ExitGate? current);
 }

@@ -67,7 +67,8 @@ public sealed class MovingGateBlocker : BaseGateBlocker
     /// <summary>Hops to the next gate; the destination counts as occupied from this moment.</summary>
     public override bool OnBlockExited()
     {
-        if (OccupiedGate is not { } from)
+        var from = OccupiedGate;
+        if (Handler.GetNextExitGateForBlocker(from) is not { } to)
         {
             return false;
         }
@@ -76,15 +77,17 @@ public sealed class MovingGateBlocker : BaseGateBlocker
             running.Kill();
             Transform.Rotation = Quaternion.Identity;
         }
-        from.ScaleArrow(toZero: false);
-        var to = Handler.GetNextExitGateForBlocker(from);
+        if (from is { IsDestroyed: false })
+        {
+            from.ScaleArrow(toZero: false);
+        }
         OccupiedGate = to;
         Handler.ToggleInputForBlocksWhileBlockersAreMoving(false);
         _particles?.SetActive(true);
         var configs = BlockerConfigs;
         var centre = GateMechanism.WorldCentre(to);
         var end = new Vector3(centre.X, configs.MovingBlockerPlacementYOffset, centre.Z);
-        Transform.SetParent(from.Transform.Parent, worldPositionStays: true);
+        Transform.SetParent(to.Transform.Parent, worldPositionStays: true);
         _currentTween = Tween.Sequence().SetLink(SceneObject)
             .Join(Transform.TweenJump(end, configs.MovingBlockerJumpHeight, 1, configs.MovingBlockerTravelDuration).SetEase(configs.MovingBlockerTravelEaseType))
             .Join(Tween.To(() => WidthWeight, SetWeight, 0f, configs.MovingBlockerScaleDownTime))
