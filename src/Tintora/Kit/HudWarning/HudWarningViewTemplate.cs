@@ -16,7 +16,7 @@ public static class HudWarningViewTemplate
         var root = KitViewTemplates.Root(Views.HudWarning);
         var warning = Fill("Warning", root);
         var glow = warning.SceneObject.AddComponent<CanvasGroup>();
-        glow.BlocksRaycasts = false;
+        glow.CatchesPointer = false;
         Band(warning, "Top", new Vector2(0.5f, 1f), Alert.WithAlpha(0.55f), Alert.WithAlpha(0f));
         Band(warning, "Bottom", new Vector2(0.5f, 0f), Alert.WithAlpha(0f), Alert.WithAlpha(0.55f));
         var refs = root.SceneObject.AddComponent<HudWarningViewRefs>();

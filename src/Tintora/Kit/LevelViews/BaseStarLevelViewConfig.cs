@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.Level.LevelSystems;
 

@@ -67,12 +67,12 @@ public static partial class BoardTemplates
     {
         var root = new SceneObject($"Locker-{size}");
         var chain = Child(root, "Chain", new Vector3(0f, 0.03f, 0f));
-        AddRenderer(chain, MeshCache.Get(MeshKind.Prop, $"gate-lock-chain-{size}", () => Box("GateLockChain", Vector3.Zero, new Vector3(size - 0.16f, 0.1f, 0.14f))), _lockChainMaterial);
+        AddRenderer(chain, MeshCache.Get($"Prop-gate-lock-chain-{size}", () => Box("GateLockChain", Vector3.Zero, new Vector3(size - 0.16f, 0.1f, 0.14f))), _lockChainMaterial);
         // The lock stands on the middle of the chain while closed and waits, small, at the far post while open.
         var closedAt = new Vector3(0f, 0.05f, 0f);
         var openAt = new Vector3(size * 0.5f - 0.12f, 0.12f, 0f);
         var lockPart = Child(root, "Lock", closedAt);
-        var body = AddRenderer(Child(lockPart, "Body"), MeshCache.Prop(PropKind.Lock), _lockMaterial);
+        var body = AddRenderer(Child(lockPart, "Body"), PropMeshes.Get(PropKind.Lock), _lockMaterial);
         body.Transform.LocalScale = new Vector3(1.9f);
         var particles = Child(root, "Particles").AddComponent<GateLockerParticlePlayer>();
         var open = new[]
@@ -107,7 +107,7 @@ public static partial class BoardTemplates
         var root = new SceneObject($"StaticIce-{size}");
         var height = 0.4f;
         var ice = Child(root, "Ice");
-        AddRenderer(ice, MeshCache.Get(MeshKind.Prop, $"gate-ice-{size}", () =>
+        AddRenderer(ice, MeshCache.Get($"Prop-gate-ice-{size}", () =>
         {
             var b = new MeshBuilder();
             b.AddSlab(ShapeMask.Rectangle(1, 1), new SlabStyle(height, 0f, 0.09f), new Vector3(-size * 0.5f + 0.04f, -0.16f, -MechanismDepth * 0.5f - 0.02f),
@@ -135,7 +135,7 @@ public static partial class BoardTemplates
             var x = -size * 0.5f + (i + 0.5f) * size / pieces;
             var shard = Child(root, $"Shard-{i}", new Vector3(x, 0f, (i % 2 == 0 ? -0.08f : 0.08f)));
             var w = size / (float)pieces * 0.9f;
-            AddRenderer(shard, MeshCache.Get(MeshKind.Prop, $"gate-ice-shard-{size}-{i % 3}", () =>
+            AddRenderer(shard, MeshCache.Get($"Prop-gate-ice-shard-{size}-{i % 3}", () =>
                 Box("GateIceShard", Vector3.Zero, new Vector3(w, 0.2f + 0.05f * (i % 3), MechanismDepth * 0.5f))), _gateIceShardMaterial);
             shard.AddComponent<Engine.Physics.RigidBody>();
         }
@@ -152,21 +152,21 @@ public static partial class BoardTemplates
     {
         var root = new SceneObject($"Slider-{size}");
         var half = size * 0.5f;
-        AddRenderer(Child(root, "Rail"), MeshCache.Get(MeshKind.Prop, $"gate-slider-rail-{size}", () =>
+        AddRenderer(Child(root, "Rail"), MeshCache.Get($"Prop-gate-slider-rail-{size}", () =>
             Box("GateSliderRail", new Vector3(0f, 0.03f, -MechanismDepth * 0.5f + 0.05f), new Vector3(size + 0.04f, 0.06f, 0.08f))), _sliderRailMaterial);
         // The cover hangs from the far end, so scaling it along x slides it over the span toward the kept cell.
         var cover = Child(root, "Cover", new Vector3(half, 0f, 0f));
         var length = size - 1f;
-        AddRenderer(Child(cover, "Plate"), MeshCache.Get(MeshKind.Prop, $"gate-slider-plate-{size}", () =>
+        AddRenderer(Child(cover, "Plate"), MeshCache.Get($"Prop-gate-slider-plate-{size}", () =>
         {
             var b = new MeshBuilder();
             b.AddSlab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.24f, 0f, 0.06f), new Vector3(-length - 0.02f, 0f, -MechanismDepth * 0.5f + 0.02f),
                 new Vector2(length + 0.02f, MechanismDepth - 0.04f));
             return b.Build("GateSliderPlate");
         }), _sliderMaterial);
-        var stripe = AddRenderer(Child(cover, "Stripe"), MeshCache.Get(MeshKind.Prop, $"gate-slider-stripe-{size}", () =>
+        var stripe = AddRenderer(Child(cover, "Stripe"), MeshCache.Get($"Prop-gate-slider-stripe-{size}", () =>
             Box("GateSliderStripe", new Vector3(-length * 0.5f - 0.05f, 0.25f, 0f), new Vector3(MathF.Max(0.1f, length - 0.3f), 0.025f, 0.16f))), _sliderMaterial);
-        var knob = AddRenderer(Child(cover, "Knob"), MeshCache.Get(MeshKind.Prop, "gate-slider-knob", () =>
+        var knob = AddRenderer(Child(cover, "Knob"), MeshCache.Get("Prop-gate-slider-knob", () =>
             Box("GateSliderKnob", new Vector3(-0.08f, 0.14f, 0f), new Vector3(0.1f, 0.26f, MechanismDepth - 0.1f))), _sliderRailMaterial);
         cover.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         var events = Child(root, "Events").AddComponent<SizeShiftingGateSliderAnimationEvents>();
@@ -193,7 +193,7 @@ public static partial class BoardTemplates
     {
         var root = new SceneObject($"{typeof(T).Name}-{size}");
         var half = size * 0.5f;
-        var post = MeshCache.Get(MeshKind.Prop, "gate-color-post", () =>
+        var post = MeshCache.Get("Prop-gate-color-post", () =>
         {
             var b = new MeshBuilder();
             b.AddSlab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.42f, 0f, 0.07f), new Vector3(-0.13f, -0.2f, -MechanismDepth * 0.5f - 0.02f), new Vector2(0.26f, MechanismDepth + 0.04f));
@@ -204,7 +204,7 @@ public static partial class BoardTemplates
             AddRenderer(Child(root, "SideStart", new Vector3(-half, 0f, 0f)), post, _colorFrameMaterial),
             AddRenderer(Child(root, "SideEnd", new Vector3(half, 0f, 0f)), post, _colorFrameMaterial),
         };
-        var bar = MeshCache.Get(MeshKind.Prop, $"gate-color-bar-{size}", () =>
+        var bar = MeshCache.Get($"Prop-gate-color-bar-{size}", () =>
         {
             var b = new MeshBuilder();
             b.AddSlab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.17f, 0f, 0.07f), new Vector3(-half + 0.08f, -0.085f, -MechanismDepth * 0.5f + 0.06f),
@@ -221,7 +221,7 @@ public static partial class BoardTemplates
         foreach (var (name, x, sign) in new[] { ("ArrowStart", -half, -1f), ("ArrowEnd", half, 1f) })
         {
             var arrow = Child(root, name, new Vector3(x, 0.23f, 0f));
-            var mesh = MeshCache.Get(MeshKind.Prop, $"gate-color-arrow-{sign}", () =>
+            var mesh = MeshCache.Get($"Prop-gate-color-arrow-{sign}", () =>
             {
                 var b = new MeshBuilder();
                 b.AddConvexPrism([new(-0.07f * sign, -0.15f), new(0.13f * sign, 0f), new(-0.07f * sign, 0.15f)], 0f, 0.04f);
@@ -263,7 +263,7 @@ public static partial class BoardTemplates
         var morph = model.AddComponent<MorphRenderer>();
         morph.SourceMesh = MovingBlockerMesh();
         morph.SharedMaterial = _movingBlockerMaterial;
-        var mark = AddRenderer(Child(model, "Chevron"), MeshCache.Get(MeshKind.Prop, "moving-blocker-chevron", () =>
+        var mark = AddRenderer(Child(model, "Chevron"), MeshCache.Get("Prop-moving-blocker-chevron", () =>
         {
             var b = new MeshBuilder();
             b.AddConvexPrism([new(-0.1f, -0.11f), new(0.14f, 0f), new(-0.1f, 0.11f), new(-0.04f, 0f)], 0.4f, 0.43f);

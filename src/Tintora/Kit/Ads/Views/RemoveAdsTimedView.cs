@@ -6,6 +6,7 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.UIView;
 using QVKit.Utils;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.Ads;
 
@@ -119,7 +120,7 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
         }
         if (refs.Icon is { } icon)
         {
-            icon.Sprite = Engine.UI.Sprite.FromIcon(active ? Engine.UI.Icons.IconKind.NoAds : Engine.UI.Icons.IconKind.Ad);
+            icon.Sprite = Engine.UI.Sprite.FromIcon(active ? IconKind.NoAds : IconKind.Ad);
         }
         var description = active ? configs.ActiveDescription : configs.InActiveDescription;
         refs.DescriptionText?.SetTextData(new TextData

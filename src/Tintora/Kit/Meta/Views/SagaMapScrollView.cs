@@ -56,7 +56,7 @@ public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrol
 
     public SagaLevelButtonView? ActiveInfoViewCell => _activeInfoViewCell;
 
-    public bool IsInputEnabled => GraphicRaycaster?.BlocksRaycasts ?? true;
+    public bool IsInputEnabled => GraphicRaycaster?.CatchesPointer ?? true;
 
     /// <summary>The rows shown, bottom to top.</summary>
     public IReadOnlyList<SagaGatedLevelButtonViewData> ZoneButtonsViewData => _zoneButtonsViewData;
@@ -151,7 +151,7 @@ public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrol
     {
         if (GraphicRaycaster is not null)
         {
-            GraphicRaycaster.BlocksRaycasts = state;
+            GraphicRaycaster.CatchesPointer = state;
             GraphicRaycaster.Interactable = state;
         }
     }

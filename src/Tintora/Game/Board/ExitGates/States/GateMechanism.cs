@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Engine.Meshes;
+using Tintora.Board.Presentation;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;

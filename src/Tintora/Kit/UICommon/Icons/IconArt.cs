@@ -1,16 +1,17 @@
 using System.Numerics;
+using Engine;
 using Engine.UI.Drawing;
+using Engine.UI.Icons;
 
-namespace Engine.UI.Icons;
+namespace QVKit.UICommon.Icons;
 
 /// <summary>
-/// The icon designs: layers of filled shapes on a 100 x 100 grid, y down. Built once and shared; painting them at
-/// any size is <see cref="IconPainter"/>'s job.
+/// The game's icon designs: layers of filled shapes on the icon grid (<see cref="IconRegistry.DesignSize"/> units
+/// square, y down). Built once and shared; <see cref="GameIcons"/> registers them, and painting them at any size is
+/// the engine's job.
 /// </summary>
 public static partial class IconArt
 {
-    public const float DesignSize = 100f;
-
     private static readonly Color _gold = Color.FromHex("#FFC531");
     private static readonly Color _goldDark = Color.FromHex("#DB8F0E");
     private static readonly Color _goldLight = Color.FromHex("#FFE680");

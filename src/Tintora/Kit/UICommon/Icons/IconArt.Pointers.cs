@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine;
 using Engine.UI.Drawing;
+using Engine.UI.Icons;
 
-namespace Engine.UI.Icons;
+namespace QVKit.UICommon.Icons;
 
 /// <summary>The tutorial pointers: the white-gloved hand (resting and pressing) and the fat arrow.</summary>
 public static partial class IconArt

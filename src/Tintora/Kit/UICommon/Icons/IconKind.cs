@@ -1,4 +1,4 @@
-namespace Engine.UI.Icons;
+namespace QVKit.UICommon.Icons;
 
 /// <summary>The icons drawn in code. Glyph-like icons are white so an image's colour tints them; items are in colour.</summary>
 public enum IconKind

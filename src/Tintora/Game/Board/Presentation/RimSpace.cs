@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Meshes;
+namespace Tintora.Board.Presentation;
 
 /// <summary>
 /// Rim pieces and gates are built once for the bottom side, where u runs along the rim (+x) and the outside is −z,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Meshes;
 
-namespace Engine.Meshes;
+namespace Tintora.Board.Presentation;
 
 /// <summary>
 /// The board's rim: a low rounded curb just outside the edge cells. Walls run one cell along a side; outer corners
@@ -18,13 +19,16 @@ public static class RimMeshes
     /// inner corner is cut short at that end (<paramref name="cutStart"/> at the end of lower x or z,
     /// <paramref name="cutEnd"/> at the other), so the corner piece continues it.
     /// </summary>
-    public static Mesh Wall(RimSide side, bool cutStart = false, bool cutEnd = false) =>
-        GateMeshes.Build($"RimWall-{side}{(cutStart ? "-cut0" : "")}{(cutEnd ? "-cut1" : "")}", side, b =>
+    public static Mesh Wall(RimSide side, bool cutStart = false, bool cutEnd = false)
+    {
+        var name = $"RimWall-{side}{(cutStart ? "-cut0" : "")}{(cutEnd ? "-cut1" : "")}";
+        return MeshCache.Get(name, () => GateMeshes.Build(name, side, b =>
         {
             var from = cutStart ? Outer : 0f;
             var to = cutEnd ? 1f - Outer : 1f;
             Sweep(b, u => new Vector3(from + (to - from) * u, 0, 0), _ => -Vector3.UnitZ);
-        });
+        }));
+    }
 
     /// <summary>
     /// A corner joining a left or right side with an up or down side. An outer corner rounds the corner of the cell
@@ -37,6 +41,12 @@ public static class RimMeshes
         {
             throw new ArgumentException("A corner joins a left or right side with an up or down side.");
         }
+        var name = $"RimCorner-{horizontal}-{vertical}{(inside ? "-inside" : "")}";
+        return MeshCache.Get(name, () => BuildCorner(horizontal, vertical, inside, name));
+    }
+
+    private static Mesh BuildCorner(RimSide horizontal, RimSide vertical, bool inside, string name)
+    {
         var corner = new Vector3(horizontal == RimSide.Left ? 0f : 1f, 0, vertical == RimSide.Down ? 0f : 1f);
         var h = RimSpace.Outward(horizontal);
         var v = RimSpace.Outward(vertical);
@@ -52,7 +62,7 @@ public static class RimMeshes
         {
             Sweep(builder, _ => corner, Direction, ArcSteps);
         }
-        return builder.Build($"RimCorner-{horizontal}-{vertical}{(inside ? "-inside" : "")}");
+        return builder.Build(name);
     }
 
     /// <summary>Sweeps the curb profile along a path: at parameter u the profile stands at path(u), facing out(u).</summary>

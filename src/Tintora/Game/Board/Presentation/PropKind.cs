@@ -1,4 +1,4 @@
-namespace Engine.Meshes;
+namespace Tintora.Board.Presentation;
 
 /// <summary>The small props that ride on blocks and gates.</summary>
 public enum PropKind

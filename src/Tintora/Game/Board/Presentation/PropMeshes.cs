@@ -1,10 +1,13 @@
 using System.Numerics;
+using Engine;
+using Engine.Meshes;
 
-namespace Engine.Meshes;
+namespace Tintora.Board.Presentation;
 
 /// <summary>
 /// Props built from primitives, each about one cell across, standing on y = 0 and centred on the origin.
-/// Parts that should take a second colour are painted through vertex colours, so one material serves a prop.
+/// Parts that should take a second colour are painted through vertex colours, so one material serves a prop. Each is
+/// built once and shared.
 /// </summary>
 public static class PropMeshes
 {
@@ -14,7 +17,9 @@ public static class PropMeshes
     private static readonly Color WoodDark = new(0.58f, 0.37f, 0.2f);
     private static readonly Color Spark = new(1f, 0.82f, 0.3f);
 
-    public static Mesh Build(PropKind kind)
+    public static Mesh Get(PropKind kind) => MeshCache.Get($"Prop-{kind}", () => Build(kind));
+
+    private static Mesh Build(PropKind kind)
     {
         var b = new MeshBuilder();
         switch (kind)

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine;
 using Engine.UI.Drawing;
+using Engine.UI.Icons;
 
-namespace Engine.UI.Icons;
+namespace QVKit.UICommon.Icons;
 
 // White glyphs of the settings screens: an image's colour tints them.
 public static partial class IconArt

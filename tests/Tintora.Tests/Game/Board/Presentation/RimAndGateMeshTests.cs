@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Meshes;
+using Tintora.Board.Presentation;
 
-namespace Engine.Tests.Meshes;
+namespace Tintora.Tests.Game.Board.Presentation;
 
 public sealed class RimAndGateMeshTests
 {
@@ -23,7 +24,7 @@ public sealed class RimAndGateMeshTests
     public void A_gate_lies_just_outside_the_edge_cells_it_borders(RimSide side, int size)
     {
         // The gate object stands at the lower-left corner of its first cell; its cells run along the rim.
-        foreach (var mesh in new[] { MeshCache.GateFrame(side, size), MeshCache.GateArrow(side, size) })
+        foreach (var mesh in new[] { GateMeshes.Frame(side, size), GateMeshes.Arrow(side, size) })
         {
             var outward = RimSpace.Outward(side);
             var along = RimSpace.Along(side);
@@ -35,7 +36,7 @@ public sealed class RimAndGateMeshTests
                 Assert.InRange(Vector3.Dot(p, along), -1e-4f, size + 1e-4f);
             }
         }
-        var frame = MeshCache.GateFrame(side, size);
+        var frame = GateMeshes.Frame(side, size);
         var span = Vector3.Dot(frame.BoundsMax - frame.BoundsMin, RimSpace.Along(side));
         Assert.True(span > size - 0.2f, $"{frame.Name} spans only {span} cells");
     }
@@ -47,7 +48,7 @@ public sealed class RimAndGateMeshTests
     [InlineData(RimSide.Down)]
     public void The_gate_arrow_points_out_of_the_board(RimSide side)
     {
-        var arrow = MeshCache.GateArrow(side, 2);
+        var arrow = GateMeshes.Arrow(side, 2);
         var outward = RimSpace.Outward(side);
         // The arrow's tip is its one vertex farthest out; the rest of the head is a wide base behind it.
         var farthest = arrow.Positions.Max(p => Vector3.Dot(p, outward));
@@ -64,7 +65,7 @@ public sealed class RimAndGateMeshTests
     [InlineData(RimSide.Down)]
     public void A_wall_runs_the_whole_cell_side_outside_the_board(RimSide side)
     {
-        var wall = MeshCache.RimWall(side);
+        var wall = RimMeshes.Wall(side);
         var along = RimSpace.Along(side);
         var outward = RimSpace.Outward(side);
         var edge = side is RimSide.Right or RimSide.Up ? 1f : 0f;
@@ -79,8 +80,8 @@ public sealed class RimAndGateMeshTests
     [Fact]
     public void A_corner_joins_only_a_side_with_a_top_or_bottom()
     {
-        Assert.Throws<ArgumentException>(() => MeshCache.RimCorner(RimSide.Left, RimSide.Right, false));
-        Assert.NotNull(MeshCache.RimCorner(RimSide.Right, RimSide.Up, true));
+        Assert.Throws<ArgumentException>(() => RimMeshes.Corner(RimSide.Left, RimSide.Right, false));
+        Assert.NotNull(RimMeshes.Corner(RimSide.Right, RimSide.Up, true));
     }
 
     [Theory]
@@ -91,7 +92,7 @@ public sealed class RimAndGateMeshTests
     [InlineData(PropKind.Crate)]
     public void Props_stand_on_the_ground_within_a_cell(PropKind kind)
     {
-        var prop = MeshCache.Prop(kind);
+        var prop = PropMeshes.Get(kind);
         Assert.InRange(prop.BoundsMin.Y, -0.01f, 0.06f);
         Assert.InRange(prop.BoundsMax.X - prop.BoundsMin.X, 0.2f, 1.01f);
         Assert.InRange(prop.BoundsMax.Z - prop.BoundsMin.Z, 0.05f, 1.01f);
