@@ -101,11 +101,7 @@ public class GateColorSwitch : Component, IGateSideWalls
     public void PaintArrowOutline(ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        foreach (var renderer in _arrowRenderers)
-        {
-            renderer.Overrides.BaseColor = set.ArrowOutlineColor;
-            renderer.Overrides.EmissionColor = set.ArrowOutlineEmissionColor;
-        }
+        set.PaintArrowOutline(_arrowRenderers);
     }
 
     /// <summary>Plays "1x1ColorChangingGate" to "3x3ColorChangingGate" for widths 1 to 3; other widths play nothing.</summary>
@@ -134,10 +130,6 @@ public class GateColorSwitch : Component, IGateSideWalls
     private static void PaintAll(MeshRenderer[] renderers, ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        foreach (var renderer in renderers)
-        {
-            renderer.Overrides.BaseColor = set.MainColor;
-            renderer.Overrides.EmissionColor = set.EmissionColor;
-        }
+        set.PaintMain(renderers);
     }
 }

@@ -67,10 +67,6 @@ public sealed class SizeShiftingGateSlider : Component
     public void PaintArrowOutline(ExitGateColorData color)
     {
         ArgumentNullException.ThrowIfNull(color);
-        foreach (var renderer in _arrowRenderers)
-        {
-            renderer.Overrides.BaseColor = color.ArrowOutlineColor;
-            renderer.Overrides.EmissionColor = color.ArrowOutlineEmissionColor;
-        }
+        color.PaintArrowOutline(_arrowRenderers);
     }
 }
