@@ -8,6 +8,10 @@ public sealed class GateMechanicUnlockTests
 {
     [SkippableTheory]
     [InlineData(41, "toggle")]
+    [InlineData(44, "frozen")]
+    [InlineData(47, "shifting")]
+    [InlineData(50, "switching")]
+    [InlineData(53, "swapping")]
     [InlineData(56, "blocker")]
     public void The_first_level_of_a_gate_mechanic_shows_its_unlock_screen(int level, string name)
     {
