@@ -9,7 +9,7 @@ namespace Backend.Storage;
 internal sealed class BackendDatabase
 {
     public const string FileName = "backend.db";
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
 
     public BackendDatabase(string dataDirectory)
     {
@@ -45,6 +45,17 @@ internal sealed class BackendDatabase
             {
                 throw new BackendConfigurationException(FilePath, "schema_info", $"schema version {version} is newer than this service ({SchemaVersion})");
             }
+            using var tables = connection.CreateCommand();
+            // Each player's documents, the player an id is bound to, and each player's renewal credential (its hash only).
+            tables.CommandText =
+                """
+                CREATE TABLE IF NOT EXISTS documents (collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (collection, id));
+                CREATE TABLE IF NOT EXISTS document_owners (id TEXT NOT NULL PRIMARY KEY, player_id TEXT NOT NULL);
+                CREATE TABLE IF NOT EXISTS players (player_id TEXT NOT NULL PRIMARY KEY, renewal_hash BLOB NOT NULL);
+                UPDATE schema_info SET version = $version WHERE version < $version;
+                """;
+            tables.Parameters.AddWithValue("$version", SchemaVersion);
+            tables.ExecuteNonQuery();
         }
         catch (SqliteException e)
         {
