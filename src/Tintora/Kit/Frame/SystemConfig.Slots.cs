@@ -193,13 +193,13 @@ public sealed partial class SystemConfig
     private SupportSystemStandIn? _supportSystem;
 
     [Serialized]
-    private StateSavingSystemStandIn? _stateSavingSystem;
+    private QVKit.StateSaving.StateSavingSystem? _stateSavingSystem;
 
     [Serialized]
     private TypographyManager? _typographyManager;
 
     [Serialized]
-    private ApplicationReloaderSystemStandIn? _applicationReloaderSystem;
+    private QVKit.Reload.ApplicationReloaderSystem? _applicationReloaderSystem;
 
     [Serialized]
     private QVKit.Ads.TorvelAds.TorvelAdsConfig? _torvelAdsConfig;
@@ -321,11 +321,11 @@ public sealed partial class SystemConfig
 
     public SupportSystemStandIn SupportSystem => Require(_supportSystem, nameof(_supportSystem));
 
-    public StateSavingSystemStandIn StateSavingSystem => Require(_stateSavingSystem, nameof(_stateSavingSystem));
+    public QVKit.StateSaving.StateSavingSystem StateSavingSystem => Require(_stateSavingSystem, nameof(_stateSavingSystem));
 
     public ITypographyManager TypographyManager => Require(_typographyManager, nameof(_typographyManager));
 
-    public ApplicationReloaderSystemStandIn ApplicationReloaderSystem => Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem));
+    public QVKit.Reload.ApplicationReloaderSystem ApplicationReloaderSystem => Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem));
 
     public QVKit.Ads.TorvelAds.TorvelAdsConfig TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
 
