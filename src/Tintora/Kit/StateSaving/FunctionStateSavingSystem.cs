@@ -23,7 +23,8 @@ public sealed class FunctionStateSavingSystem : StateSavingSystem
 
     private bool _isInitialized;
 
-    public override bool IsEnabled => _EnableStateSaving && EndPointInfo is not null;
+    /// <summary>On, with an endpoint for the configured environment whose address resolves: a path needs a back end to resolve against.</summary>
+    public override bool IsEnabled => _EnableStateSaving && EndPointInfo is { } endpoint && Resolve(endpoint.SaveUserStateUrl) is not null;
 
     public override bool IsClientOnline => Utility.IsInternetAvailable();
 
@@ -148,11 +149,21 @@ public sealed class FunctionStateSavingSystem : StateSavingSystem
         return result.Success;
     }
 
+    /// <summary>A function's address: an absolute one as it stands, a path against the back end's address; null when neither holds.</summary>
+    private static Uri? Resolve(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var absolute) && absolute.Scheme is "http" or "https")
+        {
+            return absolute;
+        }
+        return CloudApp.IsInstalled && CloudApp.DefaultInstance.BackendAddress is { } backend && Uri.TryCreate(backend, url, out var resolved) ? resolved : null;
+    }
+
     /// <summary>One authenticated JSON POST to a function path, resolved against the back end's address.</summary>
     public async Task<StateRequestResult> PostAsync(string url, JObject body)
     {
         var cloud = CloudApp.DefaultInstance;
-        var address = cloud.BackendAddress is { } backend ? new Uri(backend, url) : new Uri(url, UriKind.Absolute);
+        var address = Resolve(url) ?? throw new InvalidOperationException($"The function address '{url}' resolves against no back end.");
         var timeout = TimeSpan.FromSeconds(EndPointInfo?.RequestTimeout ?? 15);
         var headers = await CloudRequestAuth.GetHeadersAsync();
         var response = await cloud.Web.PostJsonAsync(address, body.ToString(Formatting.None), headers, timeout);

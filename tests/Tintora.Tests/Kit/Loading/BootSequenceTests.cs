@@ -27,10 +27,10 @@ public sealed class BootSequenceTests
             return kit.IsInitialized;
         }, 120, "Kit initialisation");
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StateSavingSystem.PreInitialize"));
+        Assert.Equal(1, loading!.PreInitializer!.Passes);
         Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "False"
             && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
-        Assert.DoesNotContain("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
+        Assert.False(loading.TimedOut);
         Assert.Equal(GameScenes.MainSceneIndex, kit.Host.Runtime.Scenes.ActiveScene.BuildIndex);
         Assert.All(bar, v => Assert.InRange(v, 0f, LoadingController.BarCap));
         Assert.True(bar.Max() > 0f);
@@ -64,7 +64,8 @@ public sealed class BootSequenceTests
         });
         kit.RunUntilInitialized(120);
 
-        Assert.Contains("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
+        // The fetch never ran, so the initial synchronisation stays open: nothing is saved over the cloud.
+        Assert.True(kit.Registry.StateSavingSystem.IsFetchRequired);
         Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "True"
             && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);

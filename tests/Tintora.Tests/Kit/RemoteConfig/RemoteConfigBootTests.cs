@@ -107,7 +107,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             host.FrameSeconds = 0.25;
             StandInCallLog.Recorded += call =>
             {
-                if (call == "StateSavingSystem.PreInitialize")
+                if (call == "SupportSystem.PreInitialize")
                 {
                     var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
                     remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = DefaultPayload });

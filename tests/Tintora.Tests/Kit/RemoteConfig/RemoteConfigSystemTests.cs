@@ -24,7 +24,7 @@ public sealed class RemoteConfigSystemTests
             host.Runtime.Preferences.SetString("RemoteConfig_LastConfig", cached);
             StandInCallLog.Recorded += call =>
             {
-                if (call == "StateSavingSystem.PreInitialize")
+                if (call == "SupportSystem.PreInitialize")
                 {
                     Configs.SystemConfigs.RemoteConfigSystem.Subscribe(probe);
                 }

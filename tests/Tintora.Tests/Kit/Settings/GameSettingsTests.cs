@@ -340,7 +340,6 @@ public sealed class GameSettingsTests : IDisposable
     [Theory]
     [InlineData("RestorePurchase", "IAPSystem.RestorePurchases")]
     [InlineData("Support", "SupportSystem.LaunchSupport")]
-    [InlineData("DeleteAccount", "DeleteStatePopupView.Show")]
     public void The_entries_of_later_services_hand_over_to_their_stand_ins(string entry, string call)
     {
         Open();
@@ -348,13 +347,23 @@ public sealed class GameSettingsTests : IDisposable
         var button = entry switch
         {
             "RestorePurchase" => Refs.RestorePurchaseButton,
-            "DeleteAccount" => Refs.DeleteAccountButton,
             _ => Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button,
         };
 
         Tap(button);
 
         Assert.Contains(call, StandInCallLog.Calls);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
+    }
+
+    [Fact]
+    public void The_delete_account_entry_opens_the_delete_confirmation_over_the_settings()
+    {
+        Open();
+
+        Tap(Refs.DeleteAccountButton);
+
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.DeleteStatePopupView));
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
     }
 
