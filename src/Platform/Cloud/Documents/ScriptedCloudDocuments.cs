@@ -18,6 +18,9 @@ public sealed class ScriptedCloudDocuments : ICloudDocuments
     /// <summary>When set, commits wait for it before they apply.</summary>
     public Task? HoldCommits { get; set; }
 
+    /// <summary>When set, reads wait for it before they answer.</summary>
+    public Task? HoldReads { get; set; }
+
     public List<IReadOnlyList<DocumentWrite>> Commits { get; } = [];
 
     public List<(string Collection, string Id)> Reads { get; } = [];
@@ -40,12 +43,21 @@ public sealed class ScriptedCloudDocuments : ICloudDocuments
         }
     }
 
-    public Task<DocumentSnapshot> GetAsync(string collection, string id, DocumentSource source)
+    public async Task<DocumentSnapshot> GetAsync(string collection, string id, DocumentSource source)
     {
         lock (_gate)
         {
             Reads.Add((collection, id));
         }
+        if (HoldReads is { } hold)
+        {
+            await hold.ConfigureAwait(false);
+        }
+        return await Read(collection, id, source).ConfigureAwait(false);
+    }
+
+    private Task<DocumentSnapshot> Read(string collection, string id, DocumentSource source)
+    {
         if (!Online)
         {
             return source == DocumentSource.Default && _cache.TryGet(collection, id, out var cached)

@@ -38,7 +38,7 @@ public sealed class DocumentStateSavingSystem : StateSavingSystem
         }
         PrepareCommon();
         DocumentStoreInstance.OfflinePersistence = false;
-        _ = CheckConnectionLoop();
+        Forget(CheckConnectionLoop());
     }
 
     private async Task CheckConnectionLoop()

@@ -38,7 +38,7 @@ public abstract partial class StateSavingSystem
         if (IsEnabled && online)
         {
             Initialize();
-            _ = FetchUserStateAsync(context);
+            Forget(FetchUserStateAsync(context));
             return;
         }
         DebugLogInfo("{0}() {1} = {2} | Internet Available: {3}", nameof(FetchState), nameof(IsEnabled), IsEnabled, online);
@@ -254,6 +254,19 @@ public abstract partial class StateSavingSystem
         if (_sendForceSync)
         {
             SaveUserState();
+        }
+    }
+
+    /// <summary>Runs a routine nobody awaits; a fault it did not handle itself is logged, never lost.</summary>
+    protected static async void Forget(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("[StateSavingSystem] " + e);
         }
     }
 
