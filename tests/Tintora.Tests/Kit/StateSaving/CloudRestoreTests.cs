@@ -150,4 +150,100 @@ public sealed class CloudRestoreTests : IDisposable
         Assert.Equal(30, Variable("CurrentLevel").Value);
         Assert.Equal(900, Variable("Coins").Value);
     }
+
+    [Fact]
+    public void The_player_stays_on_the_device_across_launches_and_still_saves_its_own_documents()
+    {
+        string player;
+        using var log = new LogCapture();
+        using (var first = Launch())
+        {
+            RunUntil(first, () => !Saving(first).IsFetchRequired && !Saving(first).IsSavingInProgress, 400, "First save");
+            player = QVKit.Sdks.CloudAuthInit.UserId!;
+        }
+        var credential = Path.Combine(_gameData, Platform.CloudAuth.BackendCloudAuth.CredentialFile);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(credential));
+        }
+        var secret = (string)JObject.Parse(File.ReadAllText(credential))["renewalKey"]!;
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains(secret, StringComparison.Ordinal));
+
+        using var second = Launch();
+        RunUntil(second, () => !Saving(second).IsFetchRequired, 60, "Second synchronisation");
+        Assert.Equal(player, QVKit.Sdks.CloudAuthInit.UserId);
+        Variable("Coins").SetValue(4321);
+        Saving(second).SaveIAPState();
+        RunUntil(second, () => !Saving(second).IsSavingInProgress, 120, "Save");
+
+        var (_, stranger, _) = Run(_cloud.SignInAsync);
+        Assert.Equal(403, (int)Run(() => _cloud.SendAsync(HttpMethod.Get, $"docs/UserState/{AdId}", stranger, null)).StatusCode);
+        Assert.Equal(403, Run(() => _cloud.SaveAsync(stranger, AdId, new JObject { ["UserState"] = new JObject { ["Coins"] = 1 } })));
+        var renewal = secret;
+        var renewed = Run(async () => JObject.Parse(await (await _cloud.Http.PostAsync(new Uri(_cloud.Address, "auth/renew"),
+            new StringContent(new JObject { ["playerId"] = player, ["renewalKey"] = renewal }.ToString()))).Content.ReadAsStringAsync()));
+        Assert.Equal(4321, (int)Run(() => _cloud.ReadAsync((string)renewed["idToken"]!, "UserState", AdId))!["Coins"]!);
+    }
+
+    [Fact]
+    public void A_device_that_lost_its_preferences_and_cannot_fetch_saves_nothing_and_a_later_start_restores_the_cloud_copy()
+    {
+        var (_, token) = SeedCloud(level: 40, coins: 1234);
+        using (var offline = Launch(online: false))
+        {
+            Frames(offline, 120);
+            Variable("CurrentLevel").SetValue(21);
+            Saving(offline).SaveUserState();
+            Saving(offline).SaveIAPState();
+            offline.Registry.GameSystem.LevelComplete();
+            Frames(offline, 30);
+            Assert.True(Saving(offline).IsFetchRequired);
+        }
+        Assert.Equal(40, (int)Run(() => _cloud.ReadAsync(token, "UserState", AdId))!["CurrentLevel"]!);
+        File.Delete(Path.Combine(_gameData, "prefs.json"));
+        File.Delete(Path.Combine(_gameData, "prefs.json.bak"));
+
+        using var kit = Launch();
+        RunUntil(kit, () => !Saving(kit).IsFetchRequired, 200, "Synchronised");
+
+        Assert.Equal(40, Variable("CurrentLevel").Value);
+        Assert.Equal(1234, Variable("Coins").Value);
+    }
+
+    [Fact]
+    public void Deleting_offline_leaves_everything_and_online_removes_both_copies_for_good()
+    {
+        var (_, token) = SeedCloud(level: 2, coins: 50);
+        using var kit = Launch();
+        RunUntil(kit, () => !Saving(kit).IsFetchRequired, 200, "Synchronised");
+        var ui = kit.Registry.UISystem;
+        ui.ShowView(new UIViewDataModel(Views.DeleteStatePopupView, null));
+        var popup = (DeleteStatePopupView)ui.GetView(Views.DeleteStatePopupView);
+        var prefs = kit.Host.Runtime.Preferences;
+
+        Network.Online = false;
+        popup.DeleteButtonPressed();
+        Assert.True(ui.IsViewActive(Views.ProcessingView));
+        Frames(kit, 10);
+        Assert.True(ui.IsViewActive(Views.ProcessingView));
+        Frames(kit, 4);
+        Assert.False(ui.IsViewActive(Views.ProcessingView));
+        Assert.True(ui.IsViewActive(Views.DeleteStatePopupView));
+        Assert.True(prefs.HasKey("Coins"));
+
+        Network.Online = true;
+        popup.DeleteButtonPressed();
+        RunUntil(kit, () => ui.IsViewActive(Views.DeleteSuccessfullyPopupView), 120, "Deleted");
+        foreach (var collection in new[] { "UserState", "IAPRecords", "Others", "IAPRecordsAppcharge" })
+        {
+            Assert.Null(Run(() => _cloud.ReadAsync(token, collection, AdId)));
+        }
+        Assert.False(prefs.HasKey("Coins"));
+        // Whatever still runs, nothing reaches the store again until the game quits: not a write, not an import, not the flush.
+        Variable("Coins").SetValue(99);
+        QVKit.DB.DBManager.LoadJsonData(new Dictionary<string, object?> { ["Coins"] = 5L });
+        Frames(kit, 5);
+        Assert.False(prefs.HasKey("Coins"));
+        Assert.False(new Engine.Storage.PreferencesStore(prefs.FilePath).HasKey("Coins"));
+    }
 }
