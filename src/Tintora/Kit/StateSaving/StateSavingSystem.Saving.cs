@@ -179,8 +179,10 @@ public abstract partial class StateSavingSystem
         _sendForceSync = false;
         _sendForcePush = false;
         DebugLogInfo("_sendForceSync and _sendForcePush are reset");
-        _dbUserStateLastSavingLevel?.SetValue(CurrentLevelVariable.Value);
+        // The record first: its text waits for the store's next write, which the level's write makes at once, so a
+        // crash leaves both as before or both as after.
         _infoStatus?.UpdateSavingProgress(collections.Count == _collections.Length);
+        _dbUserStateLastSavingLevel?.SetValue(CurrentLevelVariable.Value);
         Configs.SystemConfigs.AnalyticsSystem.LogStateSaveEvent(string.Join("_", collections));
     }
 }
