@@ -14,7 +14,8 @@ internal sealed class BackendDatabase
     public BackendDatabase(string dataDirectory)
     {
         FilePath = Path.Combine(dataDirectory, FileName);
-        ConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+        // Pooled: under load, opening the file for every request costs more than the request itself.
+        ConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
     }
 
     public string FilePath { get; }
@@ -63,10 +64,17 @@ internal sealed class BackendDatabase
         }
     }
 
+    /// <summary>
+    /// A connection whose commits reach the write-ahead log before they return (synchronous NORMAL): a killed process
+    /// loses no committed change and never half of one; only a power cut may take the last commits, whole.
+    /// </summary>
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(ConnectionString);
         connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000;";
+        command.ExecuteNonQuery();
         return connection;
     }
 }
