@@ -50,7 +50,7 @@ public static class StateSavingViewTemplates
     private static SceneObject SyncStatePopup(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.SyncStatePopupView);
-        var parts = PopupLook.Build(root, new Vector2(900f, 900f), LocalizedTextKeys.SyncStateView_Heading, UIColor.Blue, closeButton: false);
+        var parts = PopupLook.Build(root, new Vector2(900f, 960f), LocalizedTextKeys.SyncStateView_Heading, UIColor.Blue, closeButton: false);
         Halo(parts.Content, IconKind.Refresh, Color.FromHex("#3C6FD8"));
         Message(parts.Content, LocalizedTextKeys.SyncStateView_Desc, "Load your saved progress from the cloud?", -290f);
         var (button, _) = ButtonLook.Build(parts.Content, "SyncButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
@@ -92,7 +92,7 @@ public static class StateSavingViewTemplates
     private static SceneObject DeleteSuccessfullyPopup(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.DeleteSuccessfullyPopupView);
-        var parts = PopupLook.Build(root, new Vector2(900f, 900f), LocalizedTextKeys.DeleteAccountSuccess_Header, UIColor.Green, closeButton: false);
+        var parts = PopupLook.Build(root, new Vector2(900f, 960f), LocalizedTextKeys.DeleteAccountSuccess_Header, UIColor.Green, closeButton: false);
         Halo(parts.Content, IconKind.Shield, Color.FromHex("#2FA86A"));
         Message(parts.Content, LocalizedTextKeys.DeleteAccountSuccess_Message, "Your account was deleted. Restart to begin again.", -290f);
         var (restart, _) = ButtonLook.Build(parts.Content, "RestartButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
@@ -110,14 +110,15 @@ public static class StateSavingViewTemplates
     private static SceneObject Processing()
     {
         var root = KitViewTemplates.Root(Views.ProcessingView);
-        Rounded(Fill("Overlay", root), UiPalette.Backdrop.WithAlpha(0.6f), 0f, raycast: true);
+        var overlay = Rounded(Fill("Overlay", root), UiPalette.Backdrop, 0f, raycast: true);
+        overlay.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.55f;
         var card = Place("Card", root, new Vector2(0.5f), new Vector2(560f, 440f));
         SoftShadow(card, new Vector2(0.5f), new Vector2(560f, 440f), Vector2.Zero, 60f, 1.2f);
         Rounded(Fill("Face", card), Color.White, 60f, raycast: true);
-        var spinner = Place("Spinner", card, new Vector2(0.5f, 1f), new Vector2(170f), new Vector2(0f, -150f));
+        var spinner = Place("Spinner", card, new Vector2(0.5f), new Vector2(170f), new Vector2(0f, 60f));
         Rounded(Fill("Track", spinner), Color.FromHex("#3C6FD8").WithAlpha(0.14f), 85f);
         Icon("Ring", spinner, IconKind.Refresh, new Vector2(0.5f), 130f, tint: Color.FromHex("#3C6FD8"));
-        Text(Place("Caption", card, new Vector2(0.5f, 0f), new Vector2(480f, 110f), new Vector2(0f, 80f)), LocalizedTextKeys.Common_Processing, 56f,
+        Text(Place("Caption", card, new Vector2(0.5f), new Vector2(480f, 110f), new Vector2(0f, -120f)), LocalizedTextKeys.Common_Processing, 56f,
             UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Processing...");
         var refs = root.SceneObject.AddComponent<ProcessingViewRefs>();
         refs.Spinner = spinner;
