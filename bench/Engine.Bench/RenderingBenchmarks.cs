@@ -65,6 +65,26 @@ public class RenderingBenchmarks
     [Benchmark]
     public int PrepareFrameWithoutBatching() => _unbatched.Build(_world, 540, 960)[0].Opaque.Count;
 
+    // Plain slabs and plates of about the vertex counts a board's pieces have.
+    private static readonly SlabStyle _blockStyle = new(0.42f, 0.045f, 0.13f, 3, 3);
+    private static readonly SlabStyle _frameStyle = new(0.16f, 0f, 0.07f);
+    private static readonly SlabStyle _postStyle = new(0.3f, 0f, 0.07f);
+    private static readonly Mesh _wallMesh = MeshCache.Slab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.3f, 0f, 0.14f, 6, 1));
+    private static readonly Mesh _tileMesh = MeshCache.Get("bench:tile", () =>
+    {
+        var b = new MeshBuilder();
+        b.AddPlate(new Vector3(0.035f, 0f, 0.035f), new Vector3(0.965f, 0.08f, 0.965f));
+        return b.Build("Tile");
+    });
+
+    private enum Side
+    {
+        Left,
+        Right,
+        Up,
+        Down,
+    }
+
     private void BuildBoard()
     {
         var tile = new Material("Tile");
@@ -76,7 +96,7 @@ public class RenderingBenchmarks
         {
             for (var c = 0; c < Columns; c++)
             {
-                Add("Tile", MeshCache.Tile(), tile, new Vector3(c, -0.075f, r)).Overrides.BaseColor = (r + c) % 2 == 0 ? Color.White : Color.Grey;
+                Add("Tile", _tileMesh, tile, new Vector3(c, -0.075f, r)).Overrides.BaseColor = (r + c) % 2 == 0 ? Color.White : Color.Grey;
             }
         }
         ShapeMask[] shapes = [ShapeMask.Rectangle(1, 2), ShapeMask.FromRows([[true, true], [true, false]]), ShapeMask.Rectangle(2, 1), ShapeMask.Rectangle(1, 1)];
@@ -84,7 +104,7 @@ public class RenderingBenchmarks
         {
             var shape = shapes[i % shapes.Length];
             var at = new Vector3(i % 6 * 2, 0, i / 6 * 2);
-            var body = Add("Block", MeshCache.BlockSlab(shape), block, at);
+            var body = Add("Block", MeshCache.Slab(shape, _blockStyle), block, at);
             body.Overrides.BaseColor = Color.FromHex(i % 2 == 0 ? "#FF8A24" : "#2F7BFF");
             Add("Shadow", MeshCache.Shadow(shape), shadow, at + new Vector3(0.1f, 0, -0.1f)).Overrides.Texture = TextureFactory.Shadow(shape);
             if (i == 0)
@@ -92,31 +112,31 @@ public class RenderingBenchmarks
                 _dragged = body;
             }
         }
-        var sides = new[] { RimSide.Left, RimSide.Right, RimSide.Up, RimSide.Down };
+        var sides = new[] { Side.Left, Side.Right, Side.Up, Side.Down };
         for (var g = 0; g < 12; g++)
         {
             var side = sides[g % 4];
             var size = g % 3 + 1;
             var at = side switch
             {
-                RimSide.Left => new Vector3(0, 0, g),
-                RimSide.Right => new Vector3(Columns - 1, 0, g),
-                RimSide.Up => new Vector3(g, 0, Rows - 1),
+                Side.Left => new Vector3(0, 0, g),
+                Side.Right => new Vector3(Columns - 1, 0, g),
+                Side.Up => new Vector3(g, 0, Rows - 1),
                 _ => new Vector3(g, 0, 0),
             };
-            Add("GateModel", MeshCache.GateFrame(side, size), gate, at).Overrides.BaseColor = Color.Red;
-            Add("GateModel (1)", MeshCache.GatePosts(side, size), gate, at);
-            Add("Arrow", MeshCache.GateArrow(side, size), gate, at);
+            Add("GateModel", MeshCache.Slab(ShapeMask.Rectangle(1, size), _frameStyle), gate, at).Overrides.BaseColor = Color.Red;
+            Add("GateModel (1)", MeshCache.Slab(ShapeMask.Rectangle(1, 1), _postStyle), gate, at);
+            Add("Arrow", MeshCache.Quad(), gate, at);
         }
         for (var c = 0; c < Columns; c++)
         {
-            Add("Wall", MeshCache.RimWall(RimSide.Down), rim, new Vector3(c, 0, 0));
-            Add("Wall", MeshCache.RimWall(RimSide.Up), rim, new Vector3(c, 0, Rows - 1));
+            Add("Wall", _wallMesh, rim, new Vector3(c, 0, 0));
+            Add("Wall", _wallMesh, rim, new Vector3(c, 0, Rows - 1));
         }
         for (var r = 0; r < Rows; r++)
         {
-            Add("Wall", MeshCache.RimWall(RimSide.Left), rim, new Vector3(0, 0, r));
-            Add("Wall", MeshCache.RimWall(RimSide.Right), rim, new Vector3(Columns - 1, 0, r));
+            Add("Wall", _wallMesh, rim, new Vector3(0, 0, r));
+            Add("Wall", _wallMesh, rim, new Vector3(Columns - 1, 0, r));
         }
         for (var b = 0; b < 2; b++)
         {

@@ -3,6 +3,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Assets;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Icons;
 using Engine.UI.Layout;
 using Engine.UI.Widgets;
 
@@ -15,7 +17,22 @@ namespace Engine.Bench;
 [MemoryDiagnoser]
 public class UiFrameBench : IListViewDataSource
 {
+    private const string StarIcon = "bench:star";
+
     private Runtime _runtime = null!;
+
+    static UiFrameBench()
+    {
+        // A five-pointed star, about as many edges as the game's icons.
+        var points = Enumerable.Range(0, 10).Select(i =>
+        {
+            var angle = MathF.PI * i / 5f - MathF.PI / 2f;
+            var radius = i % 2 == 0 ? 46f : 20f;
+            return new Vector2(50f + radius * MathF.Cos(angle), 52f + radius * MathF.Sin(angle));
+        }).ToArray();
+        IconRegistry.Register(StarIcon, () => [new IconLayer(new VectorPath().AddPolygon(points), Color.FromHex("#FFC531"))]);
+    }
+
     private UiSystem _ui = null!;
     private Label _counter = null!;
     private ListView _list = null!;
@@ -131,7 +148,7 @@ public class UiFrameBench : IListViewDataSource
         rect.SceneObject.AddComponent<Image>();
         var icon = RectTransform.Create("Icon", rect);
         icon.SizeDelta = new Vector2(60f);
-        icon.SceneObject.AddComponent<Image>().Sprite = Sprite.FromIcon(Engine.UI.Icons.IconKind.StarFull);
+        icon.SceneObject.AddComponent<Image>().Sprite = Sprite.FromIcon(StarIcon);
         var text = RectTransform.Create("Text", rect);
         text.Stretch();
         text.SceneObject.AddComponent<Label>().FontSize = 40f;

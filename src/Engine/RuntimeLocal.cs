@@ -18,7 +18,7 @@ namespace Engine;
 /// <item>Caches of data that never changes once made, keyed by what makes them: parsed configuration trees by file
 /// and stamp (<c>JsonDataReader</c>, cloned for each read), data contracts by type (<c>DataContractResolver</c>),
 /// meshes, textures, sound clips and the system fonts (<c>MeshCache</c>, <c>TextureFactory</c>,
-/// <c>BoardTextures</c>, <c>SoundClips</c>, <c>FontSet</c>); per-runtime copies would only cost time and memory.</item>
+/// the game's texture caches, <c>SoundClips</c>, <c>FontSet</c>); per-runtime copies would only cost time and memory.</item>
 /// <item>Per-runtime systems found by their runtime (<c>AudioSystem</c>, <c>UiSystem</c>, <c>RenderWorld</c>: weak
 /// tables keyed by the runtime).</item>
 /// <item><c>RectTransform</c>'s hierarchy version: it only counts up, so a change anywhere makes every runtime

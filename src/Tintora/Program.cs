@@ -7,6 +7,7 @@ using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Platform;
 using Platform.Audio;
+using QVKit.UICommon.Icons;
 using Engine.Scenes;
 using Tintora.Boot;
 using Tintora.DevScenes;
@@ -40,6 +41,8 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        // Before the window opens, so its first frame renders the common icon sizes.
+        GameIcons.Register();
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
         using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
         if (dataFolder is null)

@@ -10,7 +10,7 @@ namespace Engine.Assets;
 /// </remarks>
 public sealed class KindRegistry
 {
-    private readonly Lock _gate = new();
+    private readonly Lock _sync = new();
     private Dictionary<Type, (string Name, Type Type)[]> _kindsByBase = [];
 
     /// <summary>Adds <typeparamref name="TConcrete"/> as the kind <paramref name="kind"/> of fields declared as <typeparamref name="TBase"/>.</summary>
@@ -20,7 +20,7 @@ public sealed class KindRegistry
         where TConcrete : class, TBase, new()
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(kind);
-        lock (_gate)
+        lock (_sync)
         {
             var kinds = _kindsByBase.GetValueOrDefault(typeof(TBase)) ?? [];
             foreach (var (name, type) in kinds)

@@ -14,12 +14,12 @@ namespace Engine.Assets;
 /// Reference cycles resolve: an asset is constructed and remembered before its file is read into it, so A → B → A
 /// gives B a reference to the same A. A file with an error is refused whole, and with it every asset first loaded
 /// by the same call, so nothing half-read is ever cached. Unknown fields are refused unless the store was made with
-/// <c>allowUnknownFields</c>. Loads run synchronously on the calling thread (file reads block: load at start-up or
+/// <c>allowUnknownFields</c>. Loads run synchronously on the calling thread (file reads wait on the disk: load at start-up or
 /// while a scene loads, not mid-frame).
 /// </remarks>
 public sealed partial class ResourceStore
 {
-    private readonly object _gate = new();
+    private readonly object _sync = new();
     private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
     private LoadTransaction? _active;
@@ -55,7 +55,7 @@ public sealed partial class ResourceStore
     {
         ArgumentNullException.ThrowIfNull(asset);
         var key = KeyOf(path);
-        lock (_gate)
+        lock (_sync)
         {
             if (_loaded.ContainsKey(key))
             {
@@ -104,7 +104,7 @@ public sealed partial class ResourceStore
         where T : class
     {
         var key = KeyOf(path);
-        lock (_gate)
+        lock (_sync)
         {
             if (_loaded.ContainsKey(key) || _registered.ContainsKey(key) || _active is not null)
             {
@@ -133,7 +133,7 @@ public sealed partial class ResourceStore
     private object? LoadCore(string path, Type type)
     {
         var key = KeyOf(path);
-        lock (_gate)
+        lock (_sync)
         {
             // A load started while another is reading its files (from an asset's own code) joins it.
             if (_active is { } running)

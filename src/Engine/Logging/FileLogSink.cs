@@ -16,7 +16,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly object _gate = new();
+    private readonly object _sync = new();
     private readonly Func<DateTime> _utcNow;
     private StreamWriter _writer;
     private long _length;
@@ -48,7 +48,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         var frame = _frame is null ? "" : " #" + _frame().ToString(CultureInfo.InvariantCulture);
         var line = stamp + frame + " " + ConsoleLogSink.FormatLine(level, Log.StripRichText(message)) + Environment.NewLine;
         var bytes = _utf8.GetByteCount(line);
-        lock (_gate)
+        lock (_sync)
         {
             if (_disposed)
             {
@@ -65,7 +65,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (_sync)
         {
             if (_disposed)
             {

@@ -7,7 +7,7 @@ namespace Engine.Logging;
 /// </summary>
 public static partial class Log
 {
-    private static readonly object _gate = new();
+    private static readonly object _sync = new();
     private static ILogSink[] _sinks = [new ConsoleLogSink()];
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -37,7 +37,7 @@ public static partial class Log
     /// <summary>Adds a sink; disposing the result removes it again.</summary>
     public static IDisposable AddSink(ILogSink sink)
     {
-        lock (_gate)
+        lock (_sync)
         {
             _sinks = [.. _sinks, sink];
         }
@@ -46,7 +46,7 @@ public static partial class Log
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (_gate)
+        lock (_sync)
         {
             _sinks = _sinks.Where(s => !ReferenceEquals(s, sink)).ToArray();
         }

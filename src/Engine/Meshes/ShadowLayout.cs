@@ -1,6 +1,6 @@
 namespace Engine.Meshes;
 
-/// <summary>How far a block's soft shadow reaches past its cells, shared by the shadow quad and its texture.</summary>
+/// <summary>How far a shape's soft shadow reaches past its cells, shared by the shadow quad and its texture.</summary>
 public static class ShadowLayout
 {
     public const float Margin = 0.35f;

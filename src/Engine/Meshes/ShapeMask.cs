@@ -3,7 +3,7 @@ using System.Text;
 namespace Engine.Meshes;
 
 /// <summary>
-/// A block's cells: row i, column j is the unit square from (x = j, z = i) to (j + 1, i + 1) in the block's own space.
+/// A shape of unit cells: row i, column j is the square from (x = j, z = i) to (j + 1, i + 1) in the shape's own space.
 /// Immutable; <see cref="Key"/> names the pattern so meshes can be cached by it.
 /// </summary>
 public sealed class ShapeMask : IEquatable<ShapeMask>

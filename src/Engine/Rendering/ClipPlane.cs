@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Cuts a renderer at a plane: everything past <see cref="Point"/> in <see cref="Direction"/> is not drawn.
-/// A layer sliding out through a gate is cut at the gate line this way.
+/// A piece sliding out through an opening is cut at the opening's line this way.
 /// </summary>
 public readonly record struct ClipPlane(Vector3 Point, Vector3 Direction)
 {

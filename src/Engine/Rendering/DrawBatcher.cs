@@ -1,11 +1,11 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// Joins opaque draws that differ only in mesh, placement and base colour (tiles, rim pieces, resting blocks) into
-/// one mesh per material look, baked in board space with the colours in its vertices. Every draw costs the backend
+/// Joins opaque draws that differ only in mesh, placement and base colour (floor tiles, border pieces, resting pieces) into
+/// one mesh per material look, baked in world space with the colours in its vertices. Every draw costs the backend
 /// a fixed price, which on a software rasteriser outweighs the geometry of a tile. Membership is kept between
 /// frames and a group's mesh is rebuilt only when a member joins or leaves; a renderer that changed lately stays out,
-/// so a dragged block never rebuilds one.
+/// so a dragged piece never rebuilds one.
 /// </summary>
 internal sealed class DrawBatcher
 {

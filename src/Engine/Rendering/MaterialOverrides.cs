@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Per-renderer values laid over a shared material without touching it (one material serves blocks of every
+/// Per-renderer values laid over a shared material without touching it (one material serves pieces of every
 /// colour). A null field leaves the material's value. The override colour replaces the material's colour; its alpha
 /// and <see cref="Alpha"/> multiply the material's own alpha, so a fade of the renderer's material still shows.
 /// </summary>

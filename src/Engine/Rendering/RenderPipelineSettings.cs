@@ -1,7 +1,7 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// A look the renderer can be switched to as a whole, a configuration asset per performance tier: whether blocks
+/// A look the renderer can be switched to as a whole, a configuration asset per performance tier: whether shapes
 /// cast their soft blob shadows and whether particle systems emit. Everything else draws the same in every tier.
 /// </summary>
 public sealed class RenderPipelineSettings

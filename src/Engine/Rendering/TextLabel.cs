@@ -1,8 +1,8 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// A short text (the counts on blocks, gates, brackets and bombs) on a quad in its object's local x-y plane, read
-/// from its −z side with x to the right. Turn the object (90° about x) to lay it on a block, or let it face the
+/// A short text (a count, a number on a piece) on a quad in its object's local x-y plane, read
+/// from its −z side with x to the right. Turn the object (90° about x) to lay it on a surface, or let it face the
 /// camera. <see cref="Size"/> and <see cref="Color"/> are plain properties, so tweens can drive them.
 /// </summary>
 public sealed class TextLabel : Component
@@ -14,7 +14,7 @@ public sealed class TextLabel : Component
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>A dark rim round the glyphs for contrast; alpha 0 for none.</summary>
+    /// <summary>A dark outline round the glyphs for contrast; alpha 0 for none.</summary>
     public Color OutlineColor { get; set; } = new(0.1f, 0.1f, 0.2f, 0.55f);
 
     public bool Bold { get; set; } = true;

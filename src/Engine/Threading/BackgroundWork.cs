@@ -8,7 +8,7 @@ namespace Engine.Threading;
 /// </summary>
 public sealed class BackgroundWork
 {
-    private readonly object _gate = new();
+    private readonly object _sync = new();
     private int _inFlight;
 
     /// <summary>Operations started and not yet handed back.</summary>
@@ -16,7 +16,7 @@ public sealed class BackgroundWork
     {
         get
         {
-            lock (_gate)
+            lock (_sync)
             {
                 return _inFlight;
             }
@@ -72,10 +72,10 @@ public sealed class BackgroundWork
     /// <summary>Counts the work on <paramref name="background"/> when there is one; else hands the work back as it is.</summary>
     public static Task<T> TrackOn<T>(BackgroundWork? background, Task<T> work) => background is null ? work : background.Track(work);
 
-    /// <summary>Host only, between frames: blocks until nothing is in flight or the time-out passes; false on time-out.</summary>
+    /// <summary>Host only, between frames: waits until nothing is in flight or the time-out passes; false on time-out.</summary>
     public bool WaitIdle(TimeSpan timeout)
     {
-        lock (_gate)
+        lock (_sync)
         {
             var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
             while (_inFlight > 0)
@@ -85,7 +85,7 @@ public sealed class BackgroundWork
                 {
                     return false;
                 }
-                Monitor.Wait(_gate, TimeSpan.FromMilliseconds(left));
+                Monitor.Wait(_sync, TimeSpan.FromMilliseconds(left));
             }
             return true;
         }
@@ -93,7 +93,7 @@ public sealed class BackgroundWork
 
     private void Begin()
     {
-        lock (_gate)
+        lock (_sync)
         {
             _inFlight++;
         }
@@ -101,10 +101,10 @@ public sealed class BackgroundWork
 
     private void End()
     {
-        lock (_gate)
+        lock (_sync)
         {
             _inFlight--;
-            Monitor.PulseAll(_gate);
+            Monitor.PulseAll(_sync);
         }
     }
 }

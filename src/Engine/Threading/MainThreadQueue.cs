@@ -8,7 +8,7 @@ namespace Engine.Threading;
 /// </summary>
 public sealed class MainThreadQueue
 {
-    private readonly object _gate = new();
+    private readonly object _sync = new();
     private List<Action> _pending = [];
     private List<Action> _draining = [];
 
@@ -16,7 +16,7 @@ public sealed class MainThreadQueue
     {
         get
         {
-            lock (_gate)
+            lock (_sync)
             {
                 return _pending.Count;
             }
@@ -26,7 +26,7 @@ public sealed class MainThreadQueue
     public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        lock (_gate)
+        lock (_sync)
         {
             _pending.Add(work);
         }
@@ -35,7 +35,7 @@ public sealed class MainThreadQueue
     /// <summary>Runs what was queued before this call; a throwing item is logged and the rest still run.</summary>
     internal void Drain()
     {
-        lock (_gate)
+        lock (_sync)
         {
             (_pending, _draining) = (_draining, _pending);
         }

@@ -4,7 +4,7 @@ using Engine.UI.Drawing;
 namespace Engine.UI;
 
 /// <summary>
-/// What a canvas shows, flattened in draw order: graphics with their screen matrices, group alpha, raycast blocking and
+/// What a canvas shows, flattened in draw order: graphics with their screen matrices, group alpha, pointer catching and
 /// mask chain. Collected again only after something on the canvas changed; the draw list is rebuilt from it, and the
 /// pointer is hit-tested against it in reverse order.
 /// </summary>
@@ -77,7 +77,7 @@ internal sealed class CanvasContent(Canvas canvas)
         {
             var item = _items[i];
             var graphic = item.Graphic;
-            if (!graphic.RaycastTarget || !item.Blocks || item.BackFacing || !item.Invertible || !graphic.IsActiveAndEnabled)
+            if (!graphic.RaycastTarget || !item.CatchesPointer || item.BackFacing || !item.Invertible || !graphic.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -95,7 +95,7 @@ internal sealed class CanvasContent(Canvas canvas)
         return all is { Count: > 0 } ? all[0] : null;
     }
 
-    private void Visit(Transform transform, float alpha, bool blocks, int mask)
+    private void Visit(Transform transform, float alpha, bool catchesPointer, int mask)
     {
         var obj = transform.SceneObject;
         if (!obj.ActiveInHierarchy)
@@ -114,11 +114,11 @@ internal sealed class CanvasContent(Canvas canvas)
             {
                 case CanvasGroup group when group.IgnoreParentGroups:
                     alpha = group.Alpha;
-                    blocks = group.BlocksRaycasts;
+                    catchesPointer = group.CatchesPointer;
                     break;
                 case CanvasGroup group:
                     alpha *= group.Alpha;
-                    blocks &= group.BlocksRaycasts;
+                    catchesPointer &= group.CatchesPointer;
                     break;
                 case Graphic g when graphic is null:
                     graphic = g;
@@ -135,7 +135,7 @@ internal sealed class CanvasContent(Canvas canvas)
             if (graphic is not null)
             {
                 var facing = Vector3.Transform(Vector3.UnitZ, rect.Rotation).Z;
-                _items.Add(new DrawItem(graphic, toScreen, fromScreen, invertible, alpha, blocks, mask, facing < -1e-5f));
+                _items.Add(new DrawItem(graphic, toScreen, fromScreen, invertible, alpha, catchesPointer, mask, facing < -1e-5f));
             }
             if (rectMask is not null)
             {
@@ -144,7 +144,7 @@ internal sealed class CanvasContent(Canvas canvas)
         }
         foreach (var child in transform.Children)
         {
-            Visit(child, alpha, blocks, mask);
+            Visit(child, alpha, catchesPointer, mask);
         }
     }
 
@@ -234,7 +234,7 @@ internal sealed class CanvasContent(Canvas canvas)
         Matrix3x2 FromScreen,
         bool Invertible,
         float Alpha,
-        bool Blocks,
+        bool CatchesPointer,
         int Mask,
         bool BackFacing);
 

@@ -1,11 +1,11 @@
 namespace Engine.UI;
 
-/// <summary>Alpha, interactability and raycast blocking for a whole subtree.</summary>
+/// <summary>Alpha, interactability and pointer hits for a whole subtree.</summary>
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
     private bool _interactable = true;
-    private bool _blocksRaycasts = true;
+    private bool _catchesPointer = true;
     private bool _ignoreParentGroups;
 
     /// <summary>Multiplies the alpha of every graphic below.</summary>
@@ -19,7 +19,7 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    /// <summary>When false, buttons, toggles, sliders and fields below do not respond (they still block input).</summary>
+    /// <summary>When false, buttons, toggles, sliders and fields below do not respond (they still catch the pointer).</summary>
     public bool Interactable
     {
         get => _interactable;
@@ -32,12 +32,12 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>When false, graphics below are not hit by the pointer, so input passes to what is behind.</summary>
-    public bool BlocksRaycasts
+    public bool CatchesPointer
     {
-        get => _blocksRaycasts;
+        get => _catchesPointer;
         set
         {
-            _blocksRaycasts = value;
+            _catchesPointer = value;
             MarkDirty();
         }
     }

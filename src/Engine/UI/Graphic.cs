@@ -40,7 +40,7 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>Whether the pointer can hit this graphic; a hit blocks everything drawn beneath it.</summary>
+    /// <summary>Whether the pointer can hit this graphic; a hit stops there, so nothing drawn beneath it is hit.</summary>
     public bool RaycastTarget
     {
         get => _raycastTarget;

@@ -64,7 +64,7 @@ public sealed partial class Image
             var region = context.Shapes.RoundedCorners(pixels);
             return new Source(region.Page, region.UvMin, region.UvMax, new Vector4(pixels), new Vector4(local), true);
         }
-        if (_sprite.Icon is { } icon)
+        if (_sprite.IconKey is { } icon)
         {
             var region = context.Icons.Get(icon, MathF.Max(rect.Width, rect.Height) * pixelScale);
             return new Source(region.Page, region.UvMin, region.UvMax, Vector4.Zero, Vector4.Zero, false);

@@ -102,7 +102,7 @@ public sealed partial class Image : Graphic, ILayoutElement
 
     public int LayoutPriority => 0;
 
-    protected override bool DependsOnPixelScale => _cornerRadius > 0f || _sprite?.Icon is not null;
+    protected override bool DependsOnPixelScale => _cornerRadius > 0f || _sprite?.IconKey is not null;
 
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()

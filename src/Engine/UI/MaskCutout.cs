@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <summary>
 /// A dimming layer over its rectangle with a soft-edged round window cut out where <see cref="Window"/> is (its
 /// rectangle, scale included, so scaling the window opens or closes it). With <see cref="PassThroughWindow"/> the
-/// pointer reaches what is under the window; everywhere else the layer blocks it. Used for tutorial highlights.
+/// pointer reaches what is under the window; everywhere else the layer catches it. Used for tutorial highlights.
 /// </summary>
 public sealed class MaskCutout : Graphic
 {
@@ -88,7 +88,7 @@ public sealed class MaskCutout : Graphic
         }
         var region = context.Shapes.SoftHole(_softness);
         mesh.SetTexture(region.Page);
-        // Half a texel in from the region's rim, so filtering never reaches the clear atlas texels beside it: that
+        // Half a texel in from the region's edge, so filtering never reaches the clear atlas texels beside it: that
         // left a bright seam along the window's edges.
         var inset = new Vector2(0.5f / region.Page.Width, 0.5f / region.Page.Height);
         AddClipped(mesh, hole.Min, hole.Max, region.UvMin + inset, region.UvMax - inset, rect);

@@ -61,7 +61,7 @@ public static class BoardTestScene
             var paint = configs.GetColorData(block.Colors[0]);
             var obj = new SceneObject($"Block-{block.ShapeType}", parent: root);
             obj.Transform.LocalPosition = new Vector3(block.TilePosition.X, 0f, block.TilePosition.Y);
-            var body = BoardTemplates.AddRenderer(BoardTemplates.Child(obj, "Model"), MeshCache.BlockSlab(shape), material);
+            var body = BoardTemplates.AddRenderer(BoardTemplates.Child(obj, "Model"), BlockMeshes.Slab(shape), material);
             body.Overrides.BaseColor = paint.BaseColor;
             body.Overrides.EmissionColor = paint.EmissionColor;
             var shadow = BoardTemplates.AddRenderer(BoardTemplates.Child(obj, "Shadow", new Vector3(0.13f, 0f, -0.13f)), MeshCache.Shadow(shape), BoardThemes.Current.TileShadowMaterial);

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Meshes;
 using Engine.Scenes;
 using Tintora.DevScenes.RenderTest;
+using Tintora.Board.Presentation;
 
 namespace Tintora.DevScenes;
 

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tweening;
 using Tintora.DevScenes.RenderTest;
+using Tintora.Board.Presentation;
 
 namespace Tintora.DevScenes;
 
@@ -117,14 +118,14 @@ public static class RenderTestScene
         animator.SetTrigger("Buckle");
 
         var counted = board.AddBlock("Counted", BlockShapeTables.Get("Square_2x2"), 15, 1, paints[3]);
-        AddLabel(counted, "12", new Vector3(1f, SlabStyle.Block.Height + 0.01f, 1f), 1.1f, pulse: true);
+        AddLabel(counted, "12", new Vector3(1f, BlockMeshes.Style.Height + 0.01f, 1f), 1.1f, pulse: true);
     }
 
     private static void DecorateBlocks(BoardBuilder board, IReadOnlyList<BlockPaintSet> paints)
     {
         var root = board.Root.Transform;
         SceneObject Block(string name) => root.Find(name)!.SceneObject;
-        var top = SlabStyle.Block.Height;
+        var top = BlockMeshes.Style.Height;
         board.AddProp(Block("Square_2x2"), PropKind.Key, new Vector3(1f, top, 1f), 1.3f, paints[6].BaseColor);
         board.AddProp(Block("Rectangle_1x3"), PropKind.Screw, new Vector3(1.5f, top, 0.5f), 1.2f, Color.White);
         var bomb = Block("Square_1x1");

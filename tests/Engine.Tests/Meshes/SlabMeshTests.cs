@@ -7,10 +7,12 @@ public sealed class SlabMeshTests
 {
     private static readonly bool[][] _corner = [[true, false], [true, true]];
 
+    private static readonly SlabStyle _style = new(0.42f, 0.045f, 0.13f, 3, 3);
+
     [Fact]
     public void A_table_of_three_cells_covers_exactly_those_cells()
     {
-        var mesh = MeshCache.BlockSlab(ShapeMask.FromRows(_corner));
+        var mesh = MeshCache.Slab(ShapeMask.FromRows(_corner), _style);
 
         // Entry [i][j] is row i (z), column j (x).
         Assert.True(HitsTop(mesh, 0.5f, 0.5f));
@@ -40,7 +42,7 @@ public sealed class SlabMeshTests
             "plus" => ShapeMask.FromRows([[false, true, false], [true, true, true], [false, true, false]]),
             _ => ShapeMask.FromRows([[true, true, true], [true, false, true], [true, true, true]]),
         };
-        var mesh = MeshCache.BlockSlab(shape);
+        var mesh = MeshCache.Slab(shape, _style);
 
         for (var t = 0; t < mesh.Indices.Length; t += 3)
         {
@@ -58,7 +60,7 @@ public sealed class SlabMeshTests
     [Fact]
     public void The_slab_top_is_closed_where_cells_meet()
     {
-        var mesh = MeshCache.BlockSlab(ShapeMask.Rectangle(2, 3));
+        var mesh = MeshCache.Slab(ShapeMask.Rectangle(2, 3), _style);
         for (var x = 0.3f; x < 2.8f; x += 0.23f)
         {
             for (var z = 0.3f; z < 1.8f; z += 0.19f)
@@ -71,9 +73,9 @@ public sealed class SlabMeshTests
     [Fact]
     public void Equal_tables_share_one_cached_mesh()
     {
-        var a = MeshCache.BlockSlab(ShapeMask.FromRows(_corner));
-        var b = MeshCache.BlockSlab(ShapeMask.FromRows([[true, false], [true, true]]));
-        var c = MeshCache.BlockSlab(ShapeMask.FromRows([[true, true], [true, false]]));
+        var a = MeshCache.Slab(ShapeMask.FromRows(_corner), _style);
+        var b = MeshCache.Slab(ShapeMask.FromRows([[true, false], [true, true]]), _style);
+        var c = MeshCache.Slab(ShapeMask.FromRows([[true, true], [true, false]]), _style);
         Assert.Same(a, b);
         Assert.NotSame(a, c);
     }

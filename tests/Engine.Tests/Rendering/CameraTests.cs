@@ -144,18 +144,16 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_left_gate_shows_on_the_left_edge_and_a_right_gate_on_the_right()
+    public void What_stands_past_the_left_edge_shows_on_the_left_and_past_the_right_edge_on_the_right()
     {
         var camera = TestCameras.Unframed(ProjectionKind.Perspective);
         BoardFraming.FrameCamera(camera, 12, 14);
         var leftmostCell = camera.WorldToScreenPoint(new Vector3(0.5f, 0, 5.5f)).X;
         var rightmostCell = camera.WorldToScreenPoint(new Vector3(11.5f, 0, 5.5f)).X;
 
-        var left = MeshCache.GateFrame(RimSide.Left, 2);
-        var right = MeshCache.GateFrame(RimSide.Right, 2);
-        // Gate objects stand at the lower-left corner of their first cell.
-        var leftOnScreen = camera.WorldToScreenPoint(left.BoundsCenter + new Vector3(0, 0, 5)).X;
-        var rightOnScreen = camera.WorldToScreenPoint(right.BoundsCenter + new Vector3(11, 0, 5)).X;
+        // A quarter of a cell outside the board, halfway up rows 5 and 6.
+        var leftOnScreen = camera.WorldToScreenPoint(new Vector3(-0.23f, 0.08f, 6f)).X;
+        var rightOnScreen = camera.WorldToScreenPoint(new Vector3(12.23f, 0.08f, 6f)).X;
 
         Assert.True(leftOnScreen < leftmostCell);
         Assert.True(leftOnScreen < camera.PixelWidth * 0.25f);

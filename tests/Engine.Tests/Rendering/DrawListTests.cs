@@ -17,6 +17,14 @@ public sealed class DrawListTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>A thin plate over the unit cell, a stand-in for any small mesh drawn many times.</summary>
+    private static Mesh Plate() => MeshCache.Get("engine-tests:plate", () =>
+    {
+        var b = new MeshBuilder();
+        b.AddPlate(new Vector3(0.035f, 0f, 0.035f), new Vector3(0.965f, 0.08f, 0.965f));
+        return b.Build("Plate");
+    });
+
     [Fact]
     public void Transparent_things_draw_after_opaque_ones_and_far_before_near()
     {
@@ -92,16 +100,16 @@ public sealed class DrawListTests : IDisposable
 
         Assert.Equal(2, list.Opaque.Count);
         var batch = list.Opaque.Single(i => !ReferenceEquals(i.Source, lone));
-        Assert.Equal(MeshCache.Tile().VertexCount * 6, batch.Mesh!.VertexCount);
+        Assert.Equal(Plate().VertexCount * 6, batch.Mesh!.VertexCount);
         Assert.Equal(Color.White, batch.Material.BaseColor);
         Assert.Contains(batch.Mesh.Colors, c => c == Color.Grey);
-        Assert.Equal(5f + MeshCache.Tile().BoundsMax.X, batch.Mesh.BoundsMax.X, 4);
+        Assert.Equal(5f + Plate().BoundsMax.X, batch.Mesh.BoundsMax.X, 4);
 
         // A renderer that moves leaves the batch until it has rested; the batch is rebuilt without it.
         tiles[0].Transform.Position = new Vector3(0, 0, 5);
         builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
         Assert.Equal(3, list.Opaque.Count);
-        Assert.Contains(list.Opaque, i => ReferenceEquals(i.Source, tiles[0]) && ReferenceEquals(i.Mesh, MeshCache.Tile()));
+        Assert.Contains(list.Opaque, i => ReferenceEquals(i.Source, tiles[0]) && ReferenceEquals(i.Mesh, Plate()));
         for (var frame = 0; frame < 40; frame++)
         {
             builder.Fill(list, RenderWorld.Current, _camera, 540, 960);
@@ -174,7 +182,7 @@ public sealed class DrawListTests : IDisposable
 
         // The near shadow may not join the first merge: it would then draw before the glass it lies over.
         Assert.True(list.Transparent.Count == 3, Describe(list));
-        Assert.Equal(2 * MeshCache.Tile().VertexCount, list.Transparent[0].Mesh!.VertexCount);
+        Assert.Equal(2 * Plate().VertexCount, list.Transparent[0].Mesh!.VertexCount);
         Assert.Same(pane, list.Transparent[1].Source);
         Assert.Same(near, list.Transparent[2].Source);
 
@@ -186,7 +194,7 @@ public sealed class DrawListTests : IDisposable
         }
         Assert.True(list.Transparent.Count == 2, Describe(list));
         var merged = list.Transparent.Single(i => !ReferenceEquals(i.Source, pane));
-        Assert.Equal(3 * MeshCache.Tile().VertexCount, merged.Mesh!.VertexCount);
+        Assert.Equal(3 * Plate().VertexCount, merged.Mesh!.VertexCount);
         Assert.Same(far, merged.Source);
         Assert.Same(pane, list.Transparent[1].Source);
         _ = middle;
@@ -197,7 +205,7 @@ public sealed class DrawListTests : IDisposable
         var obj = new SceneObject(name);
         obj.Transform.Position = position;
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshCache.Tile();
+        renderer.Mesh = Plate();
         renderer.SharedMaterial = material;
         return renderer;
     }

@@ -123,7 +123,7 @@ public sealed class MaterialTests : IDisposable
         var obj = new SceneObject("Block");
         obj.Transform.Position = position ?? Vector3.Zero;
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshCache.BlockSlab(ShapeMask.Rectangle(1, 1));
+        renderer.Mesh = MeshCache.Slab(ShapeMask.Rectangle(1, 1), new SlabStyle(0.42f, 0.045f, 0.13f));
         renderer.SharedMaterial = material;
         return renderer;
     }

@@ -83,7 +83,7 @@ public sealed class ControlTests : IDisposable
 
         _ui.Host.PointerDown(_ui.ScreenCentre(rect));
         _ui.Host.Step();
-        Assert.Equal(ColorBlock.Default.Pressed, image.StateTint);
+        Assert.Equal(StateTints.Default.Pressed, image.StateTint);
         _ui.Host.PointerUp();
         _ui.Host.Step();
         Assert.Equal(Color.White, image.StateTint);

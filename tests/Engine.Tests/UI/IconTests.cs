@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.UI;
 using Engine.UI.Drawing;
 using Engine.UI.Icons;
 
@@ -5,65 +7,31 @@ namespace Engine.Tests.UI;
 
 public sealed class IconTests
 {
-    public static TheoryData<IconKind> AllIcons => new(Enum.GetValues<IconKind>());
+    private const string Disc = "engine-tests:disc";
 
-    [Theory]
-    [MemberData(nameof(AllIcons))]
-    public void Every_icon_has_ink_inside_a_clear_margin(IconKind icon)
+    private const string LeftHalf = "engine-tests:left-half";
+
+    static IconTests()
     {
-        const int size = 64;
-        var rgba = IconPainter.Paint(icon, size);
-
-        var inked = 0;
-        for (var i = 0; i < size * size; i++)
-        {
-            if (rgba[i * 4 + 3] > 128)
-            {
-                inked++;
-            }
-        }
-        Assert.InRange(inked / (float)(size * size), 0.08f, 0.9f);
-        for (var k = 0; k < size; k++)
-        {
-            Assert.Equal(0, rgba[k * 4 + 3]);
-            Assert.Equal(0, rgba[((size - 1) * size + k) * 4 + 3]);
-        }
+        IconRegistry.Register(Disc, () => [new IconLayer(new VectorPath().AddCircle(new Vector2(50, 50), 40), Color.White)]);
+        IconRegistry.Register(LeftHalf, () =>
+        [
+            new IconLayer(new VectorPath().AddRoundedRect(10, 10, 80, 80, 0), Color.White),
+            new IconLayer(new VectorPath().AddRoundedRect(50, 0, 50, 100, 0), Color.Clear, Erase: true),
+        ]);
     }
 
-    [Theory]
-    [InlineData(IconKind.Heart)]
-    [InlineData(IconKind.Coin)]
-    [InlineData(IconKind.Plus)]
-    [InlineData(IconKind.Close)]
-    [InlineData(IconKind.StarEmpty)]
-    public void Symmetric_icons_mirror_left_to_right(IconKind icon)
+    [Fact]
+    public void A_registered_design_is_painted_to_scale_with_its_erased_layers_cut_out()
     {
-        const int size = 64;
-        var rgba = IconPainter.Paint(icon, size);
-        var worst = 0;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size / 2; x++)
-            {
-                // Shines sit off-centre by design, so compare coverage, not colour.
-                var left = rgba[(y * size + x) * 4 + 3];
-                var right = rgba[(y * size + size - 1 - x) * 4 + 3];
-                worst = Math.Max(worst, Math.Abs(left - right));
-            }
-        }
-        Assert.True(worst <= 40, $"{icon} differs by {worst} between mirrored pixels");
-    }
+        const int size = 50;
+        var disc = IconPainter.Paint(Disc, size);
+        var half = IconPainter.Paint(LeftHalf, size);
 
-    [Theory]
-    [InlineData(IconKind.StarEmpty, false)]
-    [InlineData(IconKind.StarFull, true)]
-    [InlineData(IconKind.Clock, false)]
-    public void Outlined_icons_are_open_in_the_middle_and_filled_ones_are_not(IconKind icon, bool filled)
-    {
-        const int size = 64;
-        var rgba = IconPainter.Paint(icon, size);
-        var centre = rgba[(size / 2 * size + size / 2 - 6) * 4 + 3];
-        Assert.Equal(filled, centre > 200);
+        Assert.True(Alpha(disc, size, 25, 25) > 250, "the disc's centre is inked");
+        Assert.Equal(0, Alpha(disc, size, 2, 2));
+        Assert.True(Alpha(half, size, 12, 25) > 250, "the kept half is inked");
+        Assert.Equal(0, Alpha(half, size, 37, 25));
     }
 
     [Theory]
@@ -75,10 +43,24 @@ public sealed class IconTests
     public void Icons_are_rendered_at_least_as_large_as_drawn_and_at_most_a_tenth_larger(float pixels)
     {
         var cache = new IconCache(new TextureAtlas());
-        var region = cache.Get(IconKind.Coin, pixels);
+        var region = cache.Get(Disc, pixels);
 
         Assert.InRange(region.Width, Math.Max(16f, pixels), Math.Max(16f, pixels * 1.1f) + 1f);
-        Assert.Same(region.Page, cache.Get(IconKind.Coin, pixels).Page);
+        Assert.Same(region.Page, cache.Get(Disc, pixels).Page);
         Assert.Equal(1, cache.Count);
     }
+
+    [Fact]
+    public void A_key_is_registered_once_and_an_unknown_key_is_refused_before_anything_draws_it()
+    {
+        Assert.Throws<InvalidOperationException>(() => IconRegistry.Register(Disc, () => []));
+        Assert.Throws<ArgumentException>(() => Sprite.FromIcon("engine-tests:nobody-registered-this"));
+        Assert.Throws<KeyNotFoundException>(() => IconPainter.Paint("engine-tests:nobody-registered-this", 16));
+
+        var sprite = Sprite.FromIcon(Disc);
+        Assert.Equal(Disc, sprite.IconKey);
+        Assert.Equal(new Vector2(IconRegistry.DesignSize), sprite.NativeSize);
+    }
+
+    private static int Alpha(byte[] rgba, int size, int x, int y) => rgba[(y * size + x) * 4 + 3];
 }

@@ -38,7 +38,7 @@ public sealed class PointerTests : IDisposable
     public void Without_a_blocker_a_press_on_empty_space_reaches_the_board()
     {
         var blocker = Blocker();
-        blocker.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        blocker.SceneObject.AddComponent<CanvasGroup>().CatchesPointer = false;
         _ui.Host.Step();
 
         Tap(new Vector2(20f, 20f));
@@ -76,7 +76,7 @@ public sealed class PointerTests : IDisposable
 
         Assert.Empty(clicks);
         Assert.Equal(0, _board.Presses);
-        Assert.Equal(ColorBlock.Default.Disabled, button.TargetGraphic!.StateTint);
+        Assert.Equal(StateTints.Default.Disabled, button.TargetGraphic!.StateTint);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.UI.Drawing;
 
-/// <summary>A block of an atlas page, with its texture coordinates (v grows downwards, as the pixels are stored).</summary>
+/// <summary>A rectangle of an atlas page, with its texture coordinates (v grows downwards, as the pixels are stored).</summary>
 public readonly record struct AtlasRegion(UiTexture Page, int X, int Y, int Width, int Height)
 {
     public Vector2 UvMin => new((float)X / Page.Width, (float)Y / Page.Height);

@@ -4,7 +4,7 @@ namespace Engine.UI.Drawing;
 
 /// <summary>
 /// Pages of RGBA pixels packed in shelves: glyphs, icons and generated shapes share them so that most of the UI draws
-/// from one texture. Page 0 starts with a white block that solid shapes sample. When too many pages fill up the atlas
+/// from one texture. Page 0 starts with a white square that solid shapes sample. When too many pages fill up the atlas
 /// asks to be cleared; the owner does that between frames and bumps <see cref="Generation"/> so caches start over.
 /// </summary>
 public sealed class TextureAtlas
@@ -41,7 +41,7 @@ public sealed class TextureAtlas
         _pages.Clear();
         Generation++;
         var first = AddPage();
-        // A 4x4 white block, sampled at its centre so filtering never reaches its edge.
+        // A 4x4 white square, sampled at its centre so filtering never reaches its edge.
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         first.Texture.Blit(0, 0, 4, 4, white);
@@ -51,7 +51,7 @@ public sealed class TextureAtlas
         WhiteUv = new Vector2(2f / PageSize, 2f / PageSize);
     }
 
-    /// <summary>Places a block of pixels and copies them in. Blocks larger than a page get a page of their own.</summary>
+    /// <summary>Places a rectangle of pixels and copies them in. One larger than a page gets a page of its own.</summary>
     public AtlasRegion Add(int width, int height, ReadOnlySpan<byte> rgba)
     {
         var region = Allocate(width, height);

@@ -58,7 +58,7 @@ public sealed class UiTexture
         return region;
     }
 
-    /// <summary>Copies a block of RGBA pixels in at (x, y).</summary>
+    /// <summary>Copies a rectangle of RGBA pixels in at (x, y).</summary>
     public void Blit(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         for (var row = 0; row < height; row++)

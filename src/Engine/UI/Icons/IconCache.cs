@@ -8,7 +8,7 @@ namespace Engine.UI.Icons;
 /// </summary>
 public sealed class IconCache(TextureAtlas atlas)
 {
-    private readonly Dictionary<(IconKind, int), AtlasRegion> _regions = [];
+    private readonly Dictionary<(string Key, int Size), AtlasRegion> _regions = [];
 
     public int Count => _regions.Count;
 
@@ -22,26 +22,27 @@ public sealed class IconCache(TextureAtlas atlas)
         return Math.Clamp((int)MathF.Ceiling(size), 16, 512);
     }
 
-    public AtlasRegion Get(IconKind icon, float pixelSize)
+    public AtlasRegion Get(string key, float pixelSize)
     {
         var size = BucketSize(pixelSize);
-        if (_regions.TryGetValue((icon, size), out var region))
+        if (_regions.TryGetValue((key, size), out var region))
         {
             return region;
         }
-        region = atlas.Add(size, size, IconPainter.Paint(icon, size));
-        _regions[(icon, size)] = region;
+        region = atlas.Add(size, size, IconPainter.Paint(key, size));
+        _regions[(key, size)] = region;
         return region;
     }
 
-    /// <summary>Renders every icon at the given pixel sizes now, so the first frames need not.</summary>
+    /// <summary>Renders every registered icon at the given pixel sizes now, so the first frames need not.</summary>
     public void Prewarm(params int[] pixelSizes)
     {
+        var keys = IconRegistry.Keys.Order(StringComparer.Ordinal).ToList();
         foreach (var size in pixelSizes)
         {
-            foreach (var icon in Enum.GetValues<IconKind>())
+            foreach (var key in keys)
             {
-                Get(icon, size);
+                Get(key, size);
             }
         }
     }

@@ -9,8 +9,8 @@ public static class IconPainter
     [ThreadStatic]
     private static CoverageRasterizer? _rasterizer;
 
-    /// <summary>The icon as a size x size RGBA image (top row first).</summary>
-    public static byte[] Paint(IconKind icon, int size) => Paint(IconArt.Layers(icon), size);
+    /// <summary>The icon registered under <paramref name="key"/> as a size x size RGBA image (top row first).</summary>
+    public static byte[] Paint(string key, int size) => Paint(IconRegistry.Layers(key), size);
 
     public static byte[] Paint(IReadOnlyList<IconLayer> layers, int size)
     {
@@ -20,7 +20,7 @@ public static class IconPainter
         var g = new float[count];
         var b = new float[count];
         var a = new float[count];
-        var toPixels = Matrix3x2.CreateScale(size / IconArt.DesignSize);
+        var toPixels = Matrix3x2.CreateScale(size / IconRegistry.DesignSize);
         foreach (var layer in layers)
         {
             var coverage = _rasterizer.Rasterize(layer.Path, toPixels, size, size, layer.Rule);

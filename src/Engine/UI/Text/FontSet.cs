@@ -10,7 +10,7 @@ namespace Engine.UI.Text;
 /// </summary>
 public sealed class FontSet
 {
-    private static readonly object _gate = new();
+    private static readonly object _sync = new();
     private static FontSet? _default;
 
     public FontSet(FontFace regular, FontFace? bold = null, IReadOnlyList<FontFace>? fallbacks = null)
@@ -25,14 +25,14 @@ public sealed class FontSet
     {
         get
         {
-            lock (_gate)
+            lock (_sync)
             {
                 return _default ??= LoadSystem(SystemFonts.OverridePath);
             }
         }
         set
         {
-            lock (_gate)
+            lock (_sync)
             {
                 _default = value;
             }

@@ -44,7 +44,7 @@ public static class TextLayoutEngine
         {
             widest = MathF.Max(widest, LineWidth(s, start, end));
         }
-        return new Vector2(widest, BlockHeight(s, fonts, settings, size, s.Lines.Count));
+        return new Vector2(widest, TextHeight(s, fonts, settings, size, s.Lines.Count));
     }
 
     /// <summary>
@@ -103,7 +103,7 @@ public static class TextLayoutEngine
                 }
             }
         }
-        return BlockHeight(s, fonts, settings, size, s.Lines.Count) <= rect.Height + 0.01f;
+        return TextHeight(s, fonts, settings, size, s.Lines.Count) <= rect.Height + 0.01f;
     }
 
     private static void Shape(Scratch s, FontSet fonts, TextSettings settings, float baseSize)
@@ -200,18 +200,18 @@ public static class TextLayoutEngine
         if (settings.Overflow != TextOverflow.Overflow)
         {
             kept = 1;
-            while (kept < lineCount && BlockHeight(s, fonts, settings, size, kept + 1) <= rect.Height + 0.5f)
+            while (kept < lineCount && TextHeight(s, fonts, settings, size, kept + 1) <= rect.Height + 0.5f)
             {
                 kept++;
             }
         }
         layout.Truncated = kept < lineCount;
-        var blockHeight = BlockHeight(s, fonts, settings, size, kept);
+        var textHeight = TextHeight(s, fonts, settings, size, kept);
         var top = settings.Alignment.Vertical() switch
         {
             >= 1f => rect.YMax,
-            <= 0f => rect.YMin + blockHeight,
-            _ => rect.Center.Y + blockHeight * 0.5f,
+            <= 0f => rect.YMin + textHeight,
+            _ => rect.Center.Y + textHeight * 0.5f,
         };
         var horizontal = settings.Alignment.Horizontal();
         var widest = 0f;
@@ -257,7 +257,7 @@ public static class TextLayoutEngine
             lineTop -= (ascent - descent + gap) * settings.LineSpacing;
         }
         layout.FontSize = size;
-        layout.Size = new Vector2(widest, blockHeight);
+        layout.Size = new Vector2(widest, textHeight);
         layout.PlainText = BuildPlain(s);
     }
 
@@ -312,7 +312,7 @@ public static class TextLayoutEngine
         return (ascent, descent, gap);
     }
 
-    private static float BlockHeight(Scratch s, FontSet fonts, TextSettings settings, float size, int lines)
+    private static float TextHeight(Scratch s, FontSet fonts, TextSettings settings, float size, int lines)
     {
         var height = 0f;
         for (var l = 0; l < lines; l++)

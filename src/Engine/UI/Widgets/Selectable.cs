@@ -10,7 +10,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 {
     private bool _interactable = true;
     private Graphic? _targetGraphic;
-    private ColorBlock _colors = ColorBlock.Default;
+    private StateTints _colors = StateTints.Default;
     private bool _pressed;
 
     public bool Interactable
@@ -35,7 +35,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    public ColorBlock Colors
+    public StateTints Colors
     {
         get => _colors;
         set

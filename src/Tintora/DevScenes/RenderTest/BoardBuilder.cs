@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Meshes;
 using Engine.Rendering;
+using Tintora.Board.Presentation;
 
 namespace Tintora.DevScenes.RenderTest;
 
@@ -53,7 +54,7 @@ internal sealed class BoardBuilder
             {
                 var tile = new SceneObject($"OpenTile-{r}x{c}", parent: tiles.Transform);
                 tile.Transform.LocalPosition = new Vector3(c, -0.075f, r);
-                AddRenderer(tile, MeshCache.Tile(), Look.Tile, (r + c) % 2 == 0 ? BoardLook.TileLight : BoardLook.TileDark);
+                AddRenderer(tile, BoardMeshes.Tile(), Look.Tile, (r + c) % 2 == 0 ? BoardLook.TileLight : BoardLook.TileDark);
             }
         }
     }
@@ -96,11 +97,11 @@ internal sealed class BoardBuilder
         var gate = new SceneObject($"Gate-{side}-{firstCell}-{size}", parent: Root.Transform);
         gate.Transform.LocalPosition = new Vector3(column, 0, row);
         var frame = new SceneObject("GateModel", parent: gate.Transform);
-        AddRenderer(frame, MeshCache.GateFrame(side, size), Look.Gate, paint.BaseColor).Overrides.EmissionColor = paint.EmissionColor;
+        AddRenderer(frame, GateMeshes.Frame(side, size), Look.Gate, paint.BaseColor).Overrides.EmissionColor = paint.EmissionColor;
         var posts = new SceneObject("GateModel (1)", parent: gate.Transform);
-        AddRenderer(posts, MeshCache.GatePosts(side, size), Look.Gate, Color.Lerp(paint.BaseColor, Color.White, 0.35f));
+        AddRenderer(posts, GateMeshes.Posts(side, size), Look.Gate, Color.Lerp(paint.BaseColor, Color.White, 0.35f));
         var arrow = new SceneObject("Arrow", parent: gate.Transform);
-        AddRenderer(arrow, MeshCache.GateArrow(side, size), Look.Arrow);
+        AddRenderer(arrow, GateMeshes.Arrow(side, size), Look.Arrow);
         return gate;
     }
 
@@ -118,28 +119,28 @@ internal sealed class BoardBuilder
         {
             if (!_gateCells.Contains((RimSide.Down, c)))
             {
-                Piece($"Wall-Down-{c}", c, 0, MeshCache.RimWall(RimSide.Down));
+                Piece($"Wall-Down-{c}", c, 0, RimMeshes.Wall(RimSide.Down));
             }
             if (!_gateCells.Contains((RimSide.Up, c)))
             {
-                Piece($"Wall-Up-{c}", c, Rows - 1, MeshCache.RimWall(RimSide.Up));
+                Piece($"Wall-Up-{c}", c, Rows - 1, RimMeshes.Wall(RimSide.Up));
             }
         }
         for (var r = 0; r < Rows; r++)
         {
             if (!_gateCells.Contains((RimSide.Left, r)))
             {
-                Piece($"Wall-Left-{r}", 0, r, MeshCache.RimWall(RimSide.Left));
+                Piece($"Wall-Left-{r}", 0, r, RimMeshes.Wall(RimSide.Left));
             }
             if (!_gateCells.Contains((RimSide.Right, r)))
             {
-                Piece($"Wall-Right-{r}", Columns - 1, r, MeshCache.RimWall(RimSide.Right));
+                Piece($"Wall-Right-{r}", Columns - 1, r, RimMeshes.Wall(RimSide.Right));
             }
         }
-        Piece("Corner-LD", 0, 0, MeshCache.RimCorner(RimSide.Left, RimSide.Down, false));
-        Piece("Corner-RD", Columns - 1, 0, MeshCache.RimCorner(RimSide.Right, RimSide.Down, false));
-        Piece("Corner-LU", 0, Rows - 1, MeshCache.RimCorner(RimSide.Left, RimSide.Up, false));
-        Piece("Corner-RU", Columns - 1, Rows - 1, MeshCache.RimCorner(RimSide.Right, RimSide.Up, false));
+        Piece("Corner-LD", 0, 0, RimMeshes.Corner(RimSide.Left, RimSide.Down, false));
+        Piece("Corner-RD", Columns - 1, 0, RimMeshes.Corner(RimSide.Right, RimSide.Down, false));
+        Piece("Corner-LU", 0, Rows - 1, RimMeshes.Corner(RimSide.Left, RimSide.Up, false));
+        Piece("Corner-RU", Columns - 1, Rows - 1, RimMeshes.Corner(RimSide.Right, RimSide.Up, false));
     }
 
     /// <summary>A block whose shape entry [0][0] is cell (column, row), with its soft shadow.</summary>
@@ -148,7 +149,7 @@ internal sealed class BoardBuilder
         var block = new SceneObject(name, parent: Root.Transform);
         block.Transform.LocalPosition = new Vector3(column, 0, row);
         var model = new SceneObject("Model", parent: block.Transform);
-        var body = AddRenderer(model, MeshCache.BlockSlab(shape), Look.Block, paint.BaseColor);
+        var body = AddRenderer(model, BlockMeshes.Slab(shape), Look.Block, paint.BaseColor);
         body.Overrides.EmissionColor = paint.EmissionColor;
         var shadow = new SceneObject("Shadow", parent: block.Transform);
         // The light falls from the upper left and slightly toward the board's top.
@@ -162,13 +163,13 @@ internal sealed class BoardBuilder
         var prop = new SceneObject(kind.ToString(), parent: parent.Transform);
         prop.Transform.LocalPosition = localPosition;
         prop.Transform.LocalScale = new Vector3(scale);
-        return AddRenderer(prop, MeshCache.Prop(kind), Look.Prop, color);
+        return AddRenderer(prop, PropMeshes.Get(kind), Look.Prop, color);
     }
 
     public MeshRenderer AddIceShell(SceneObject block, ShapeMask shape, BlockPaintSet paint)
     {
         var shell = new SceneObject("Glass", parent: block.Transform);
-        var renderer = AddRenderer(shell, MeshCache.IceShell(shape), Look.Glass, paint.GlassColor);
+        var renderer = AddRenderer(shell, BlockMeshes.Shell(shape), Look.Glass, paint.GlassColor);
         renderer.Overrides.TilingOffset = new Vector4(1f, 1f, -1.68f, 0f);
         return renderer;
     }

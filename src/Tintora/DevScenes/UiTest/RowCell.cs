@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Assets;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 
 namespace Tintora.DevScenes.UiTest;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Layout;
 using Engine.UI.Text;
 using Engine.UI.Widgets;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Assets;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.UICommon;

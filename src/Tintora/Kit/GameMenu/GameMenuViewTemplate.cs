@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 using QVKit.Localization;
 using QVKit.Theme;
@@ -91,7 +91,7 @@ public static class GameMenuViewTemplate
         var hit = Rounded(Fill("Hit", rect), new Color(1f, 1f, 1f, 0f), 0f, raycast: true);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        button.Colors = new ColorBlock(Color.White, Color.White, Color.White);
+        button.Colors = new StateTints(Color.White, Color.White, Color.White);
 
         var highlight = Place("Selected", rect, new Vector2(0.5f), new Vector2(300f, 196f), new Vector2(0f, 4f));
         var selected = Rounded(highlight, Color.White, 56f);

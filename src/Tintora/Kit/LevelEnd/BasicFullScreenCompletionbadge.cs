@@ -1,5 +1,5 @@
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.LevelEnd;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.UICommon.Look;
 using QVKit.UIView;
 using QVKit.Utils;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 using QVKit.Localization;
 using QVKit.Typography;

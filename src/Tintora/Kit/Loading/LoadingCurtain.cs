@@ -81,7 +81,7 @@ public sealed class LoadingCurtain : Component
     {
         _lifting = true;
         var group = _group!;
-        group.BlocksRaycasts = false;
+        group.CatchesPointer = false;
         group.Interactable = false;
         var bar = _refs!.LoadingBar;
         Tween.Kill(bar);

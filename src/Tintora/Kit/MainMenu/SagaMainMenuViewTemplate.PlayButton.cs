@@ -3,7 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 using QVKit.Localization;
 using QVKit.Theme;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Localization;
 using QVKit.Settings;
 using QVKit.Theme;

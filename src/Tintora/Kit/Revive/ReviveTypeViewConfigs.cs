@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Localization;
 
 namespace QVKit.Revive;

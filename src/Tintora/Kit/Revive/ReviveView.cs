@@ -10,6 +10,7 @@ using QVKit.Market;
 using QVKit.Theme;
 using QVKit.UIView;
 using QVKit.Warnings;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.Revive;
 

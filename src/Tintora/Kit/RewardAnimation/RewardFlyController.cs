@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.RewardAnimation;
 

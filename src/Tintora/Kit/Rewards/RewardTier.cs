@@ -1,4 +1,4 @@
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.Rewards;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using QVKit.Utils;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.Rewards;
 
@@ -129,7 +130,7 @@ public sealed class RewardView : Component
         }
     }
 
-    private void SetIcon(Engine.UI.Icons.IconKind icon)
+    private void SetIcon(IconKind icon)
     {
         if (RewardIcon is { } image)
         {

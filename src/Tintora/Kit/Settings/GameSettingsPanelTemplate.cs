@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Layout;
 using Engine.UI.Widgets;
 using QVKit.Localization;
@@ -67,7 +67,7 @@ public static class GameSettingsPanelTemplate
             new Color(1f, 1f, 1f, 0f), 0f, raycast: true);
         var debug = corner.SceneObject.AddComponent<Button>();
         debug.TargetGraphic = corner;
-        debug.Colors = new ColorBlock(new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f));
+        debug.Colors = new StateTints(new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0f));
         refs.DebugPanelButton = debug;
 
         var view = root.SceneObject.AddComponent<GameSettingsPanelView>();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 using QVKit.Localization;
 using QVKit.Theme;
@@ -54,7 +54,7 @@ public static class SettingsLook
 
         var button = root.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.Colors = new ColorBlock(Color.White, new Color(0.9f, 0.9f, 0.92f), new Color(0.7f, 0.7f, 0.7f, 0.6f));
+        button.Colors = new StateTints(Color.White, new Color(0.9f, 0.9f, 0.92f), new Color(0.7f, 0.7f, 0.7f, 0.6f));
         root.SceneObject.AddComponent<ButtonClick>();
         var refs = root.SceneObject.AddComponent<GameSettingsToggleButtonRefs>();
         refs.LineObject = line.SceneObject;
@@ -118,7 +118,7 @@ public static class SettingsLook
             alignment: TextAnchor.MiddleLeft);
         var button = root.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.Colors = new ColorBlock(Color.White, new Color(0.9f, 0.9f, 0.94f), new Color(0.7f, 0.7f, 0.7f, 0.6f));
+        button.Colors = new StateTints(Color.White, new Color(0.9f, 0.9f, 0.94f), new Color(0.7f, 0.7f, 0.7f, 0.6f));
         root.SceneObject.AddComponent<ButtonClick>();
         return button;
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Currency;
 using QVKit.Localization;
 using QVKit.Market;

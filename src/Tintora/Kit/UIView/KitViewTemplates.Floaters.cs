@@ -33,7 +33,7 @@ public static partial class KitViewTemplates
         var size = new Vector2(820f, 170f);
         var body = Place("Floater", root, new Vector2(0.5f, 0.13f), size);
         var group = body.SceneObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
+        group.CatchesPointer = false;
         SoftShadow(body, new Vector2(0.5f), size, Vector2.Zero, 85f, 0.8f);
         Rounded(Place("Pill", body, new Vector2(0.5f), size), UiPalette.ToastBody, 85f);
         Rounded(Place("Shine", body, new Vector2(0.5f, 1f), new Vector2(size.X - 120f, 8f), new Vector2(0f, -10f)), new Color(1f, 1f, 1f, 0.18f), 4f);

@@ -1,4 +1,4 @@
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Theme.Seasonal;
 
 namespace QVKit.Warnings;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using QVKit.Frame;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.Warnings;
 

@@ -1,5 +1,5 @@
 using Engine.Assets;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Localization;
 using QVKit.Theme.Seasonal;
 

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Assets;
 using Engine.UI;
 using Engine.UI.Layout;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.Typography;

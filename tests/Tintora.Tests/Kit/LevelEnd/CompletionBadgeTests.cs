@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.LevelEnd;
 using Testing;
 

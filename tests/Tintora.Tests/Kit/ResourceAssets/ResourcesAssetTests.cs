@@ -2,7 +2,7 @@ using Engine;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using QVKit.ResourceAssets;
 using QVKit.Utils;
 using Testing;

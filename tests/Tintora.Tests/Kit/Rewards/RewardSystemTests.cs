@@ -1,4 +1,4 @@
-using Engine.UI.Icons;
+using QVKit.UICommon.Icons;
 using Newtonsoft.Json.Linq;
 using QVKit.Currency;
 using QVKit.Publisher;

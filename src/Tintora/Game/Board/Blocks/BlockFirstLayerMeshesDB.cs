@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Meshes;
 using Tintora.Level;
+using Tintora.Board.Presentation;
 
 namespace Tintora.Board.Blocks;
 
@@ -34,10 +35,10 @@ public sealed class BlockFirstLayerMeshesDB
             return null;
         }
         var mask = ShapeMask.FromRows(table);
-        mesh = MeshCache.Get(MeshKind.BlockSlab, "first-layer:" + mask.Key, () =>
+        mesh = MeshCache.Get("first-layer:" + mask.Key, () =>
         {
             var b = new MeshBuilder();
-            b.AddSlab(mask, FirstLayerStyle, new Vector3(0f, SlabStyle.Block.Height - 0.06f, 0f));
+            b.AddSlab(mask, FirstLayerStyle, new Vector3(0f, BlockMeshes.Style.Height - 0.06f, 0f));
             return b.Build($"FirstLayer-{mask.Key}");
         });
         _meshes[shape] = mesh;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Meshes;
 using QVKit.ResourceAssets;
 using Tintora.Level;
+using Tintora.Board.Presentation;
 
 namespace Tintora.Board.Blocks;
 
@@ -76,7 +77,7 @@ public sealed class BlockModelData
         }
         // A solid shape keeps its badge at the true middle; a shape with a gap there moves it onto a cell.
         var onMiddle = rows > 0 && CellAt(table, middle) ? middle : best;
-        return new Vector3(onMiddle.X, SlabStyle.Block.Height + 0.01f, onMiddle.Y);
+        return new Vector3(onMiddle.X, BlockMeshes.Style.Height + 0.01f, onMiddle.Y);
     }
 
     private static bool CellAt(IReadOnlyList<IReadOnlyList<bool>> table, Vector2 point)

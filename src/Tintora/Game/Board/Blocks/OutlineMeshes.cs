@@ -3,6 +3,7 @@ using Engine;
 using Engine.Logging;
 using Engine.Meshes;
 using Tintora.Level;
+using Tintora.Board.Presentation;
 
 namespace Tintora.Board.Blocks;
 
@@ -26,9 +27,9 @@ public sealed class OutlineMeshes
                 continue;
             }
             var mask = ShapeMask.FromRows(table);
-            var mesh = MeshCache.Get(MeshKind.BlockSlab, "outline:" + mask.Key, () =>
+            var mesh = MeshCache.Get("outline:" + mask.Key, () =>
             {
-                var style = SlabStyle.Block with { Height = SlabStyle.Block.Height + 0.02f, Gap = 0f };
+                var style = BlockMeshes.Style with { Height = BlockMeshes.Style.Height + 0.02f, Gap = 0f };
                 var size = new Vector2((mask.Columns + 2 * OutlineWidth) / mask.Columns, (mask.Rows + 2 * OutlineWidth) / mask.Rows);
                 var b = new MeshBuilder();
                 b.AddSlab(mask, style, new Vector3(-OutlineWidth, -0.01f, -OutlineWidth), size);

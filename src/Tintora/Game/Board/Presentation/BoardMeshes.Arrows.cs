@@ -15,7 +15,7 @@ public static partial class BoardMeshes
     /// <paramref name="alongZ"/>), standing on the plane y = 0.
     /// </summary>
     public static Mesh MovementArrow(float length, bool alongZ) =>
-        MeshCache.Get(MeshKind.BlockSlab, $"board-movement-arrow-{length:0.###}-{alongZ}", () =>
+        MeshCache.Get($"board-movement-arrow-{length:0.###}-{alongZ}", () =>
         {
             var half = MathF.Max(length, 2f * ArrowHeadLength + 0.05f) / 2f;
             var neck = half - ArrowHeadLength;

@@ -13,7 +13,7 @@ public static partial class BoardMeshes
     /// The diagonal bands a striped block wears on its top face: thin raised strips over every cell, kept inside the
     /// cell's bevel so a hole or an edge never shows one hanging over.
     /// </summary>
-    public static Mesh BlockStripes(ShapeMask shape, float top) => MeshCache.Get(MeshKind.BlockSlab, $"board-stripes-{shape.Key}-{top}", () =>
+    public static Mesh BlockStripes(ShapeMask shape, float top) => MeshCache.Get($"board-stripes-{shape.Key}-{top}", () =>
     {
         var b = new MeshBuilder();
         for (var row = 0; row < shape.Rows; row++)
@@ -42,7 +42,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>The diagonal bands on top of a striped gate's frame, made for the bottom side and turned onto <paramref name="side"/>.</summary>
-    public static Mesh GateStripes(RimSide side, int size) => MeshCache.Get(MeshKind.GateFrame, $"board-gate-stripes-{side}-{size}", () =>
+    public static Mesh GateStripes(RimSide side, int size) => MeshCache.Get($"board-gate-stripes-{side}-{size}", () =>
     {
         var canonical = new MeshBuilder();
         var min = new Vector2(0.14f, -GateMeshes.Depth + 0.13f);

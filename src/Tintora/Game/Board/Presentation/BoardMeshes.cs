@@ -28,28 +28,28 @@ public static partial class BoardMeshes
     private static readonly SlabStyle _colorTopStyle = new(0.05f, 0.13f, 0.04f, 1, 2);
 
     /// <summary>The ground under one cell, the unit square at the object's position.</summary>
-    public static Mesh CellGround() => MeshCache.Get(MeshKind.Tile, "board-ground", () => Quad(0f, 0f, 1f, 1f, GroundHeight));
+    public static Mesh CellGround() => MeshCache.Get("board-ground", () => Quad(0f, 0f, 1f, 1f, GroundHeight));
 
     /// <summary>The highlight overlay laid over a tile's face, centred on the object.</summary>
-    public static Mesh TileHighlight() => MeshCache.Get(MeshKind.Tile, "board-highlight", () => Quad(-0.44f, -0.44f, 0.44f, 0.44f, 0.009f));
+    public static Mesh TileHighlight() => MeshCache.Get("board-highlight", () => Quad(-0.44f, -0.44f, 0.44f, 0.44f, 0.009f));
 
     /// <summary>A tile's shadow on the cell beyond its upper edge, fading away from the tile.</summary>
-    public static Mesh TileShadow() => MeshCache.Get(MeshKind.Shadow, "board-tile-shadow", () => Quad(0f, 1f, 1f, 1f + RimReach, ShadowHeight));
+    public static Mesh TileShadow() => MeshCache.Get("board-tile-shadow", () => Quad(0f, 1f, 1f, 1f + RimReach, ShadowHeight));
 
     /// <summary>The coloured top of a colour tile, a low inset slab over the cell.</summary>
-    public static Mesh ColorTileTop() => MeshCache.Get(MeshKind.Tile, "board-color-top", () => Slab(ShapeMask.Rectangle(1, 1), _colorTopStyle, Vector3.Zero, "ColorTileTop"));
+    public static Mesh ColorTileTop() => MeshCache.Get("board-color-top", () => Slab(ShapeMask.Rectangle(1, 1), _colorTopStyle, Vector3.Zero, "ColorTileTop"));
 
     /// <summary>The ground strip under a wall on side <paramref name="side"/> of the cell.</summary>
     public static Mesh RimGround(RimSide side) =>
-        MeshCache.Get(MeshKind.RimWall, $"board-ground-{side}", () => OnSide(side, Quad(0f, -GroundReach, 1f, 0f, GroundHeight)));
+        MeshCache.Get($"board-ground-{side}", () => OnSide(side, Quad(0f, -GroundReach, 1f, 0f, GroundHeight)));
 
     /// <summary>The soft shadow a wall throws outward: a narrow fade from the curb's foot, so its ends never read as a plate.</summary>
     public static Mesh RimShadow(RimSide side) =>
-        MeshCache.Get(MeshKind.RimWall, $"board-shadow-{side}", () => OnSide(side, Quad(0f, -0.28f, 1f, -0.46f, ShadowHeight)));
+        MeshCache.Get($"board-shadow-{side}", () => OnSide(side, Quad(0f, -0.28f, 1f, -0.46f, ShadowHeight)));
 
     /// <summary>The ground patch of a corner: outside the cell's corner (outer) or in the hole's corner (inner).</summary>
     public static Mesh CornerGround(Directions horizontal, Directions vertical, bool inside) =>
-        MeshCache.Get(MeshKind.RimCorner, $"board-ground-{horizontal}-{vertical}-{inside}", () =>
+        MeshCache.Get($"board-ground-{horizontal}-{vertical}-{inside}", () =>
         {
             var x0 = horizontal == Directions.Left ? 0f : 1f;
             var z0 = vertical == Directions.Down ? 0f : 1f;
@@ -60,10 +60,10 @@ public static partial class BoardMeshes
 
     /// <summary>The vignette: a flat square <paramref name="size"/> units across, centred on the object.</summary>
     public static Mesh Vignette(float size) =>
-        MeshCache.Get(MeshKind.Quad, $"board-vignette-{size}", () => Quad(-size / 2f, -size / 2f, size / 2f, size / 2f, 0f));
+        MeshCache.Get($"board-vignette-{size}", () => Quad(-size / 2f, -size / 2f, size / 2f, size / 2f, 0f));
 
     /// <summary>A round cap standing on the curb where a gate meets the end of a piece.</summary>
-    public static Mesh EdgeCap() => MeshCache.Get(MeshKind.RimWall, "board-edge-cap", () =>
+    public static Mesh EdgeCap() => MeshCache.Get("board-edge-cap", () =>
     {
         var b = new MeshBuilder();
         b.AddCylinder(Vector3.Zero, 0.14f, 0.36f, 18);
@@ -71,7 +71,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>A blocker stone over its cell, bridged toward each blocker neighbour so a run reads as one wall.</summary>
-    public static Mesh Blocker(int neighbourMask) => MeshCache.Get(MeshKind.BlockSlab, $"board-blocker-{neighbourMask}", () =>
+    public static Mesh Blocker(int neighbourMask) => MeshCache.Get($"board-blocker-{neighbourMask}", () =>
     {
         var b = new MeshBuilder();
         b.AddSlab(ShapeMask.Rectangle(1, 1), _blockerStyle, Vector3.Zero);
@@ -99,7 +99,7 @@ public static partial class BoardMeshes
     });
 
     /// <summary>The fill of a blocker's corner toward (column offset, row offset) = <paramref name="corner"/>.</summary>
-    public static Mesh BlockerCornerFill(Vector2Int corner) => MeshCache.Get(MeshKind.BlockSlab, $"board-blocker-corner-{corner.X}-{corner.Y}", () =>
+    public static Mesh BlockerCornerFill(Vector2Int corner) => MeshCache.Get($"board-blocker-corner-{corner.X}-{corner.Y}", () =>
     {
         const float reach = 0.2f;
         var x = corner.X > 0 ? 1f - reach / 2f : reach / 2f;

@@ -55,7 +55,7 @@ public static partial class BoardTemplates
         var models = Child(root, "Models");
         var layersObject = Child(models, "Layers");
         var layers = layersObject.AddComponent<TLayers>();
-        var slab = MeshCache.BlockSlab(mask);
+        var slab = BlockMeshes.Slab(mask);
         var first = AddRenderer(Child(layersObject, "FirstLayer"), slab, _blockMaterial);
         var second = AddRenderer(Child(layersObject, "SecondLayer"), slab, _blockMaterial);
         layers.Bind(first, second);
@@ -87,7 +87,7 @@ public static partial class BoardTemplates
         var table = Enumerable.Range(0, mask.Rows)
             .Select(r => (IReadOnlyList<bool>)Enumerable.Range(0, mask.Columns).Select(c => mask[r, c]).ToArray()).ToArray();
         var at = BlockModelData.BadgePoint(table);
-        var root = Child(firstLayer, "MovementArrows", new Vector3(at.X, SlabStyle.Block.Height + 0.004f, at.Z));
+        var root = Child(firstLayer, "MovementArrows", new Vector3(at.X, BlockMeshes.Style.Height + 0.004f, at.Z));
         var arrows = root.AddComponent<BlockMovementArrows>();
         var horizontal = Child(root, "HorizontalArrow");
         AddRenderer(horizontal, BoardMeshes.MovementArrow(ArrowLength(mask, at.X, at.Z, alongZ: false), alongZ: false), _arrowMaterial);
@@ -122,8 +122,8 @@ public static partial class BoardTemplates
         var root = BuildBlock<StripedBlock, StripedBlockLayers>("StripedBlock", mask);
         var layers = root.GetComponentInChildren<StripedBlockLayers>(true)!;
         var first = layers.FirstLayerRenderer!.SceneObject;
-        var stripes = AddRenderer(Child(first, "Stripes"), BoardMeshes.BlockStripes(mask, SlabStyle.Block.Height), _stripeMaterial);
-        var stars = AddRenderer(Child(layers.SecondLayerRenderer!.SceneObject, "Stars"), BoardMeshes.BlockStripes(mask, SlabStyle.Block.Height), _stripeMaterial);
+        var stripes = AddRenderer(Child(first, "Stripes"), BoardMeshes.BlockStripes(mask, BlockMeshes.Style.Height), _stripeMaterial);
+        var stars = AddRenderer(Child(layers.SecondLayerRenderer!.SceneObject, "Stars"), BoardMeshes.BlockStripes(mask, BlockMeshes.Style.Height), _stripeMaterial);
         stars.Overrides.BaseColor = Color.White.WithAlpha(0.7f);
         layers.BindStripes(stripes, stars.SceneObject);
         return root;

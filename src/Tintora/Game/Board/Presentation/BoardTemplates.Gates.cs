@@ -47,14 +47,14 @@ public static partial class BoardTemplates
         var root = new SceneObject($"{typeof(T).Name}-{direction}-{size}");
         var gate = root.AddComponent<T>();
         var frame = Child(root, "GateModel");
-        AddRenderer(frame, MeshCache.GateFrame(side, size), _gateMaterial);
+        AddRenderer(frame, GateMeshes.Frame(side, size), _gateMaterial);
         if (typeof(T) == typeof(StripedExitGate))
         {
             AddRenderer(Child(frame, "Stripes"), BoardMeshes.GateStripes(side, size), _gateStripeMaterial).Overrides.Alpha = 0.85f;
         }
-        AddRenderer(Child(root, "GateModel (1)"), MeshCache.GatePosts(side, size), _gateMaterial);
-        AddRenderer(Child(root, "Arrow"), MeshCache.GateArrow(side, size), _gateArrowMaterial);
-        AddRenderer(Child(root, "Ground"), MeshCache.GateGround(side, size), _gateGroundMaterial).Overrides.BaseColor = Color.FromHex("#FFFFFF").WithAlpha(0.35f);
+        AddRenderer(Child(root, "GateModel (1)"), GateMeshes.Posts(side, size), _gateMaterial);
+        AddRenderer(Child(root, "Arrow"), GateMeshes.Arrow(side, size), _gateArrowMaterial);
+        AddRenderer(Child(root, "Ground"), GateMeshes.Ground(side, size), _gateGroundMaterial).Overrides.BaseColor = Color.FromHex("#FFFFFF").WithAlpha(0.35f);
         var outward = RimSpace.Outward(side);
         var along = direction is Directions.Up or Directions.Down ? Vector3.UnitX : Vector3.UnitZ;
         var exits = Child(root, "ExitGateParticles").AddComponent<ExitGateParticles>();
@@ -73,7 +73,7 @@ public static partial class BoardTemplates
         var crusherRoot = Child(root, "Crusher", middle + outward * 0.15f);
         var crusher = crusherRoot.AddComponent<ExitGateCrusher>();
         var jaws = Child(crusherRoot, "Jaws");
-        var jaw = AddRenderer(Child(jaws, "Jaw", new Vector3(-size * 0.5f + 0.1f, 0f, -0.12f)), MeshCache.GateFrame(RimSide.Down, size), _gateMaterial);
+        var jaw = AddRenderer(Child(jaws, "Jaw", new Vector3(-size * 0.5f + 0.1f, 0f, -0.12f)), GateMeshes.Frame(RimSide.Down, size), _gateMaterial);
         jaw.Transform.LocalScale = new Vector3(1f, 0.6f, 0.5f);
         crusher.Bind(jaws.Transform, [jaw]);
         gate.PopulateComponents();
@@ -130,7 +130,7 @@ public static partial class BoardTemplates
     {
         var root = new SceneObject("GateBlocker");
         root.AddComponent<StandingGateBlocker>();
-        AddRenderer(Child(root, "Barrier", new Vector3(0.5f, 0f, 0.5f)), MeshCache.Prop(PropKind.Lock), _gateBlockerMaterial);
+        AddRenderer(Child(root, "Barrier", new Vector3(0.5f, 0f, 0.5f)), PropMeshes.Get(PropKind.Lock), _gateBlockerMaterial);
         return root;
     }
 }

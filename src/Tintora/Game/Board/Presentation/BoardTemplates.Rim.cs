@@ -54,7 +54,7 @@ public static partial class BoardTemplates
         var piece = root.AddComponent<Border>();
         var cutStart = isShort && alignment is ShortWallAlignment.Edge2 or ShortWallAlignment.Middle;
         var cutEnd = isShort && alignment is ShortWallAlignment.Edge1 or ShortWallAlignment.Middle;
-        AddRenderer(Child(root, "Border"), MeshCache.RimWall(rim, cutStart, cutEnd), theme.BorderMaterial);
+        AddRenderer(Child(root, "Border"), RimMeshes.Wall(rim, cutStart, cutEnd), theme.BorderMaterial);
         AddRenderer(Child(root, "Ground"), BoardMeshes.RimGround(rim), theme.TileGroundMaterial);
         var shadow = AddRenderer(Child(root, "Shadow"), BoardMeshes.RimShadow(rim), theme.BorderShadowMaterial);
         shadow.Overrides.Texture = BoardTextures.SoftStrip();
@@ -68,7 +68,7 @@ public static partial class BoardTemplates
         var theme = BoardThemes.Current;
         var root = new SceneObject($"{(inside ? "InnerCorner" : "Corner")}-{horizontal}-{vertical}");
         var piece = root.AddComponent<Border>();
-        AddRenderer(Child(root, "Corner"), MeshCache.RimCorner((RimSide)(int)horizontal, (RimSide)(int)vertical, inside), theme.BorderMaterial);
+        AddRenderer(Child(root, "Corner"), RimMeshes.Corner((RimSide)(int)horizontal, (RimSide)(int)vertical, inside), theme.BorderMaterial);
         AddRenderer(Child(root, "Ground"), BoardMeshes.CornerGround(horizontal, vertical, inside), theme.TileGroundMaterial);
         if (inside)
         {

@@ -63,7 +63,7 @@ public static partial class BoardTemplates
         var root = new SceneObject(name);
         var tile = root.AddComponent<T>();
         var inner = Child(root, "Inner", new Vector3(0.5f, 0f, 0.5f));
-        var face = AddRenderer(Child(inner, "Face", new Vector3(-0.5f, BoardMeshes.TileBottom, -0.5f)), MeshCache.Tile(), theme.TileMaterial);
+        var face = AddRenderer(Child(inner, "Face", new Vector3(-0.5f, BoardMeshes.TileBottom, -0.5f)), BoardMeshes.Tile(), theme.TileMaterial);
         var overlay = Child(inner, "Highlight");
         var highlight = AddRenderer(overlay, BoardMeshes.TileHighlight(), theme.TileHighlightMaterial);
         overlay.SetActive(false);

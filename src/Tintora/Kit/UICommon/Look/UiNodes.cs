@@ -4,6 +4,7 @@ using Engine.UI;
 using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.Typography;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.UICommon.Look;
 
@@ -56,7 +57,7 @@ public static class UiNodes
             new Color(0.08f, 0.07f, 0.2f, 0.16f * strength), radius + 4f);
     }
 
-    public static Image Icon(string name, Transform parent, Engine.UI.Icons.IconKind icon, Vector2 anchor, float size, Vector2 position = default,
+    public static Image Icon(string name, Transform parent, IconKind icon, Vector2 anchor, float size, Vector2 position = default,
         Color? tint = null)
     {
         var image = Place(name, parent, anchor, new Vector2(size), position).SceneObject.AddComponent<Image>();

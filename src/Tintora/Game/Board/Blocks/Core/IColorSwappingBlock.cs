@@ -2,7 +2,10 @@ using Tintora.Level;
 
 namespace Tintora.Board.Blocks;
 
-/// <summary>A double block that can trade its two colours, which a revive may do for it.</summary>
+/// <summary>
+/// A double block whose two colours trade places on every exit of an odd number of blocks; the colour it shows decides
+/// the gates it may use, and a revive may swap them once more.
+/// </summary>
 public interface IColorSwappingBlock
 {
     /// <summary>Whether a revive may swap the colours now.</summary>

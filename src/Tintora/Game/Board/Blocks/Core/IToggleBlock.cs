@@ -1,6 +1,9 @@
 namespace Tintora.Board.Blocks;
 
-/// <summary>A block that opens and closes on exits; while closed (<see cref="BaseBlock.CanBlockExit"/> false) it waits.</summary>
+/// <summary>
+/// A block that flips between open and closed on every exit of an odd number of blocks; while closed
+/// (<see cref="BaseBlock.CanBlockExit"/> false) it waits, and a revive may force it open.
+/// </summary>
 public interface IToggleBlock
 {
 }

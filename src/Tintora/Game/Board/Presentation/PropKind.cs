@@ -1,0 +1,11 @@
+namespace Tintora.Board.Presentation;
+
+/// <summary>The small props that ride on blocks and gates.</summary>
+public enum PropKind
+{
+    Key,
+    Screw,
+    Bomb,
+    Lock,
+    Crate,
+}
