@@ -18,8 +18,8 @@ public sealed class ScriptedCloudDocuments : ICloudDocuments
     /// <summary>When set, commits wait for it before they apply.</summary>
     public Task? HoldCommits { get; set; }
 
-    /// <summary>When set, reads wait for it before they answer.</summary>
-    public Task? HoldReads { get; set; }
+    /// <summary>When set, a read of a collection for which it gives a task waits for that task before it answers.</summary>
+    public Func<string, Task?>? HoldReads { get; set; }
 
     public List<IReadOnlyList<DocumentWrite>> Commits { get; } = [];
 
@@ -49,7 +49,7 @@ public sealed class ScriptedCloudDocuments : ICloudDocuments
         {
             Reads.Add((collection, id));
         }
-        if (HoldReads is { } hold)
+        if (HoldReads?.Invoke(collection) is { } hold)
         {
             await hold.ConfigureAwait(false);
         }

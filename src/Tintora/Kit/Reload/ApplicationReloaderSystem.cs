@@ -48,24 +48,32 @@ public sealed class ApplicationReloaderSystem
         CheckForReloading();
     }
 
-    public void CheckForReloading()
+    public void CheckForReloading() => CheckForReloading(pauseFirst: false);
+
+    /// <param name="pauseFirst">After a failed fetch: the next one waits a probe period, so an unreachable back end is not asked every frame.</param>
+    private void CheckForReloading(bool pauseFirst)
     {
         var required = StateSaving.IsGameReloadRequired;
         InfoLog($"{nameof(CheckForReloading)}() | {nameof(StateSavingSystem.IsGameReloadRequired)} = {required}");
         _isProcessingViewActive = false;
         if (required)
         {
-            Configs.SystemConfigs.CRRunnerSystem.StartCR(ReloadingTick());
+            Configs.SystemConfigs.CRRunnerSystem.StartCR(ReloadingTick(pauseFirst));
         }
     }
 
     /// <summary>
     /// Once a frame until the device and the cloud save are online and no fetch runs, then one gameplay fetch. After
     /// an answer that the player has no id yet it goes on polling, at most once every
-    /// <see cref="StateSavingSystem.CheckConnectionAfterSeconds"/>, so a later identity still completes the synchronisation.
+    /// <see cref="StateSavingSystem.CheckConnectionAfterSeconds"/> (unscaled seconds), so a later identity still
+    /// completes the synchronisation.
     /// </summary>
-    private IEnumerator ReloadingTick()
+    private IEnumerator ReloadingTick(bool pauseFirst)
     {
+        if (pauseFirst)
+        {
+            yield return Pause();
+        }
         while (true)
         {
             while (!Utility.IsInternetAvailable() || !StateSaving.IsClientOnline || StateSaving.IsFetchingInProgress)
@@ -93,9 +101,11 @@ public sealed class ApplicationReloaderSystem
             {
                 yield break;
             }
-            yield return new Engine.Routines.WaitForSecondsRealtime(Math.Max(1, StateSaving.CheckConnectionAfterSeconds));
+            yield return Pause();
         }
     }
+
+    private static Engine.Routines.WaitForSecondsRealtime Pause() => new(Math.Max(1, StateSaving.CheckConnectionAfterSeconds));
 
     /// <summary>Any thread: the fetch found a newer cloud state; the popup comes up on the main thread.</summary>
     public void ShowRestorePopup()
@@ -132,7 +142,7 @@ public sealed class ApplicationReloaderSystem
             ui.HideView(Views.ProcessingView);
             ui.HideView(Views.SyncStatePopupView);
             ShowToast(LocalizedTextKeys.AppReload_Failure);
-            CheckForReloading();
+            CheckForReloading(pauseFirst: true);
         }
         else if (_isProcessingViewActive)
         {

@@ -65,7 +65,7 @@ public sealed class CloudFetchDecisionTests : IDisposable
     public void A_second_fetch_while_one_runs_is_ignored_and_its_callback_never_called()
     {
         var held = new TaskCompletionSource();
-        _rig.Documents.HoldReads = held.Task;
+        _rig.Documents.HoldReads = _ => held.Task;
         var first = new List<StateFetchingResult>();
         var second = new List<StateFetchingResult>();
 
