@@ -18,12 +18,14 @@ internal static class DocumentRoutes
     public static void Map(WebApplication app, IdentityTokens tokens, DocumentStore store)
     {
         app.MapGet("/docs/{collection}/{id}", (string collection, string id, HttpRequest request) => Read(collection, id, request, tokens, store));
-        app.MapMethods("/docs/{collection}/{id}", ["PATCH"], (string collection, string id, HttpRequest request) => PatchAsync(collection, id, request, tokens, store))
-            .WithBodyLimit(MaxBodyBytes);
+        app.MapMethods("/docs/{collection}/{id}", ["PATCH"], (string collection, string id, HttpRequest request) =>
+            WithBodyAsync(request, tokens, (player, body) => Patch(collection, id, player, body, store))).WithBodyLimit(MaxBodyBytes);
         app.MapDelete("/docs/{collection}/{id}", (string collection, string id, HttpRequest request) => Remove(collection, id, request, tokens, store));
-        app.MapPost("/docs/batch", (HttpRequest request) => BatchAsync(request, tokens, store)).WithBodyLimit(MaxBodyBytes);
-        app.MapPost("/functions/saveUserState", (HttpRequest request) => SaveUserStateAsync(request, tokens, store)).WithBodyLimit(MaxBodyBytes);
-        app.MapPost("/functions/deleteUserState", (HttpRequest request) => DeleteUserStateAsync(request, tokens, store)).WithBodyLimit(MaxBodyBytes);
+        app.MapPost("/docs/batch", (HttpRequest request) => WithBodyAsync(request, tokens, (player, body) => Batch(player, body, store))).WithBodyLimit(MaxBodyBytes);
+        app.MapPost("/functions/saveUserState", (HttpRequest request) => WithBodyAsync(request, tokens, (player, body) => SaveUserState(player, body, store)))
+            .WithBodyLimit(MaxBodyBytes);
+        app.MapPost("/functions/deleteUserState", (HttpRequest request) => WithBodyAsync(request, tokens, (player, body) => DeleteUserState(player, body, store)))
+            .WithBodyLimit(MaxBodyBytes);
     }
 
     private static IResult Read(string collection, string id, HttpRequest request, IdentityTokens tokens, DocumentStore store)
@@ -43,22 +45,13 @@ internal static class DocumentRoutes
         return Results.Json(document is null ? new JsonObject { ["exists"] = false } : new JsonObject { ["exists"] = true, ["data"] = document });
     }
 
-    private static async Task<IResult> PatchAsync(string collection, string id, HttpRequest request, IdentityTokens tokens, DocumentStore store)
+    private static IResult Patch(string collection, string id, string player, JsonNode? node, DocumentStore store)
     {
-        if (Player(request, tokens) is not { } player)
-        {
-            return Unauthorized();
-        }
         if (CheckWritable(collection, id, DocumentCollections.IsSynced) is { } refused)
         {
             return refused;
         }
-        var (node, problem) = await ReadBodyAsync(request);
-        if (problem is not null)
-        {
-            return BadRequest(problem);
-        }
-        if (!FlatDocument.TryRead(node, "The body", out var members, out problem))
+        if (!FlatDocument.TryRead(node, "The body", out var members, out var problem))
         {
             return BadRequest(problem);
         }
@@ -79,17 +72,8 @@ internal static class DocumentRoutes
     }
 
     /// <summary><c>{"writes": [{"collection", "id", "data"}], "deletes": [{"collection", "id"}]}</c>, all or nothing.</summary>
-    private static async Task<IResult> BatchAsync(HttpRequest request, IdentityTokens tokens, DocumentStore store)
+    private static IResult Batch(string player, JsonNode? node, DocumentStore store)
     {
-        if (Player(request, tokens) is not { } player)
-        {
-            return Unauthorized();
-        }
-        var (node, problem) = await ReadBodyAsync(request);
-        if (problem is not null)
-        {
-            return BadRequest(problem);
-        }
         if (node is not JsonObject body || body.Any(m => m.Key is not ("writes" or "deletes") || m.Value is not JsonArray))
         {
             return BadRequest("The body must be an object with \"writes\" and \"deletes\" lists.");
@@ -102,7 +86,7 @@ internal static class DocumentRoutes
             {
                 return refused;
             }
-            if (!FlatDocument.TryRead(entry!["data"], $"The write of {collection}/{id}", out var members, out problem))
+            if (!FlatDocument.TryRead(entry!["data"], $"The write of {collection}/{id}", out var members, out var problem))
             {
                 return BadRequest(problem);
             }
@@ -120,17 +104,8 @@ internal static class DocumentRoutes
     }
 
     /// <summary>Merges each collection of "data" into the player's documents under "adid", in one transaction.</summary>
-    private static async Task<IResult> SaveUserStateAsync(HttpRequest request, IdentityTokens tokens, DocumentStore store)
+    private static IResult SaveUserState(string player, JsonNode? node, DocumentStore store)
     {
-        if (Player(request, tokens) is not { } player)
-        {
-            return Unauthorized();
-        }
-        var (node, problem) = await ReadBodyAsync(request);
-        if (problem is not null)
-        {
-            return BadRequest(problem);
-        }
         if (AdId(node, ["adid", "data"], out var adid) is { } refused)
         {
             return refused;
@@ -146,7 +121,7 @@ internal static class DocumentRoutes
             {
                 return BadRequest($"\"{collection}\" is not a collection of player documents.");
             }
-            if (!FlatDocument.TryRead(members, $"The collection {collection}", out var document, out problem))
+            if (!FlatDocument.TryRead(members, $"The collection {collection}", out var document, out var problem))
             {
                 return BadRequest(problem);
             }
@@ -156,23 +131,25 @@ internal static class DocumentRoutes
     }
 
     /// <summary>Removes the player's four documents under "adid" and releases the id, in one transaction.</summary>
-    private static async Task<IResult> DeleteUserStateAsync(HttpRequest request, IdentityTokens tokens, DocumentStore store)
+    private static IResult DeleteUserState(string player, JsonNode? node, DocumentStore store)
     {
-        if (Player(request, tokens) is not { } player)
-        {
-            return Unauthorized();
-        }
-        var (node, problem) = await ReadBodyAsync(request);
-        if (problem is not null)
-        {
-            return BadRequest(problem);
-        }
         if (AdId(node, ["adid"], out var adid) is { } refused)
         {
             return refused;
         }
         var deletes = DocumentCollections.Deleted.Select(c => new DocumentStore.Delete(c, adid)).ToList();
         return Finish(store.Apply(player, [], deletes, out var none), none);
+    }
+
+    /// <summary>The identity check, then the body parsed as JSON, then the route's own work.</summary>
+    private static async Task<IResult> WithBodyAsync(HttpRequest request, IdentityTokens tokens, Func<string, JsonNode?, IResult> handle)
+    {
+        if (Player(request, tokens) is not { } player)
+        {
+            return Unauthorized();
+        }
+        var (node, problem) = await ReadBodyAsync(request);
+        return problem is null ? handle(player, node) : BadRequest(problem);
     }
 
     /// <summary>The player named by the request's bearer token; the attestation header never stands in for it.</summary>

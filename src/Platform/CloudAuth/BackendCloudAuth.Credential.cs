@@ -11,6 +11,22 @@ public sealed partial class BackendCloudAuth
     /// </summary>
     private void RestoreSavedUser()
     {
+        try
+        {
+            TakeSavedUser();
+        }
+        finally
+        {
+            lock (_gate)
+            {
+                _restoreDone = true;
+            }
+            RaiseAuthStateChanged();
+        }
+    }
+
+    private void TakeSavedUser()
+    {
         var path = Path.Combine(_folder!, CredentialFile);
         if (!File.Exists(path))
         {
@@ -37,7 +53,6 @@ public sealed partial class BackendCloudAuth
             _user = new CloudUser(id, IsAnonymous: true);
             _renewalKey = key;
         }
-        AuthStateChanged?.Invoke();
     }
 
     /// <summary>The back end no longer knows the credential (its data was reset): the next sign-in makes a new player.</summary>
@@ -54,7 +69,7 @@ public sealed partial class BackendCloudAuth
             File.Delete(Path.Combine(_folder, CredentialFile));
         }
         Log.Warning($"[{nameof(BackendCloudAuth)}] The back end refused the saved sign-in; the device signs in anew.");
-        AuthStateChanged?.Invoke();
+        RaiseAuthStateChanged();
     }
 
     /// <summary>Written whole and owner-only from the start: the temporary file gets its mode before the secret goes in.</summary>

@@ -59,7 +59,46 @@ public sealed partial class BackendCloudAuth : ICloudAuth
         }
     }
 
-    public event Action? AuthStateChanged;
+    /// <summary>
+    /// Raised when the user changes; a handler added once the saved user has been looked for is called at once, as
+    /// the platform tells a new listener the state it found, so nobody waits for a restore that already happened.
+    /// </summary>
+    public event Action? AuthStateChanged
+    {
+        add
+        {
+            bool restored;
+            lock (_gate)
+            {
+                _authStateChanged += value;
+                restored = _restoreDone;
+            }
+            if (restored)
+            {
+                value?.Invoke();
+            }
+        }
+        remove
+        {
+            lock (_gate)
+            {
+                _authStateChanged -= value;
+            }
+        }
+    }
+
+    private Action? _authStateChanged;
+    private bool _restoreDone;
+
+    private void RaiseAuthStateChanged()
+    {
+        Action? handlers;
+        lock (_gate)
+        {
+            handlers = _authStateChanged;
+        }
+        handlers?.Invoke();
+    }
 
     /// <summary>The platform's first call, on the game thread: the data folder is taken and a saved player restored.</summary>
     public void InstallAttestationProvider()
@@ -96,7 +135,7 @@ public sealed partial class BackendCloudAuth : ICloudAuth
             TakeToken(answer);
         }
         SaveCredential(id, renewalKey);
-        AuthStateChanged?.Invoke();
+        RaiseAuthStateChanged();
         return user;
     }
 

@@ -14,30 +14,21 @@ public abstract partial class StateSavingSystem
         return GetSyncStatusByLevel(document);
     }
 
-    public bool IsForceSync(IReadOnlyDictionary<string, object?> document)
-    {
-        DebugLogInfo("IsForceSync() called!");
-        if (!document.TryGetValue(ForceSyncKey, out var value))
-        {
-            DebugLogInfo("IsForceSync() _ForceSyncKey not found!");
-            return false;
-        }
-        var forceSync = IsOrder(value);
-        DebugLogInfo("{0}() | {1} = {2}", nameof(IsForceSync), "forceSync", forceSync);
-        return forceSync;
-    }
+    public bool IsForceSync(IReadOnlyDictionary<string, object?> document) => IsOrderGiven(document, ForceSyncKey, nameof(IsForceSync), "forceSync", "_ForceSyncKey");
 
-    public bool IsForceSave(IReadOnlyDictionary<string, object?> document)
+    public bool IsForceSave(IReadOnlyDictionary<string, object?> document) => IsOrderGiven(document, ForcePushKey, nameof(IsForceSave), "forcePush", "_ForcePushKey");
+
+    private bool IsOrderGiven(IReadOnlyDictionary<string, object?> document, string member, string caller, string name, string keyName)
     {
-        DebugLogInfo("IsForceSave() called!");
-        if (!document.TryGetValue(ForcePushKey, out var value))
+        DebugLogInfo(caller + "() called!");
+        if (!document.TryGetValue(member, out var value))
         {
-            DebugLogInfo("IsForceSave() _ForcePushKey not found!");
+            DebugLogInfo(caller + "() " + keyName + " not found!");
             return false;
         }
-        var forcePush = IsOrder(value);
-        DebugLogInfo("{0}() | {1} = {2}", nameof(IsForceSave), "forcePush", forcePush);
-        return forcePush;
+        var given = IsOrder(value);
+        DebugLogInfo("{0}() | {1} = {2}", caller, name, given);
+        return given;
     }
 
     /// <summary>A whole number counts when it is 1, a flag by its value; a text, a fraction or null never.</summary>

@@ -47,14 +47,23 @@ public static class StateSavingViewTemplates
         Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(780f, 190f), new Vector2(0f, top)), key, 50f, UiPalette.Ink,
             FontType.Regular, role: ThemeTextType.Text1, fallback: fallback);
 
+    /// <summary>A popup of a halo, a message and one button, with no way to close it but that button.</summary>
+    private static (RectTransform Root, PopupParts Parts, Button Button) OneButtonPopup(Views view, LocalizedTextKeys title, UIColor color, IconKind icon,
+        Color iconColor, LocalizedTextKeys message, string fallback, LocalizedTextKeys caption, BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(view);
+        var parts = PopupLook.Build(root, new Vector2(900f, 960f), title, color, closeButton: false);
+        Halo(parts.Content, icon, iconColor);
+        Message(parts.Content, message, fallback, -290f);
+        var (button, _) = ButtonLook.Build(parts.Content, "Button", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f), caption, UIColor.Green, buttons);
+        return (root, parts, button);
+    }
+
     private static SceneObject SyncStatePopup(BaseButtonConfigs buttons)
     {
-        var root = KitViewTemplates.Root(Views.SyncStatePopupView);
-        var parts = PopupLook.Build(root, new Vector2(900f, 960f), LocalizedTextKeys.SyncStateView_Heading, UIColor.Blue, closeButton: false);
-        Halo(parts.Content, IconKind.Refresh, Color.FromHex("#3C6FD8"));
-        Message(parts.Content, LocalizedTextKeys.SyncStateView_Desc, "Load your saved progress from the cloud?", -290f);
-        var (button, _) = ButtonLook.Build(parts.Content, "SyncButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
-            LocalizedTextKeys.SyncStateView_Button, UIColor.Green, buttons);
+        var (root, parts, button) = OneButtonPopup(Views.SyncStatePopupView, LocalizedTextKeys.SyncStateView_Heading, UIColor.Blue, IconKind.Refresh,
+            Color.FromHex("#3C6FD8"), LocalizedTextKeys.SyncStateView_Desc, "Load your saved progress from the cloud?", LocalizedTextKeys.SyncStateView_Button, buttons);
+        button.SceneObject.Name = "SyncButton";
         var refs = root.SceneObject.AddComponent<SyncStateViewRefs>();
         parts.BindTo(refs);
         refs.SyncButton = button;
@@ -73,7 +82,7 @@ public static class StateSavingViewTemplates
         Halo(parts.Content, IconKind.Trash, Color.FromHex("#E8435A"));
         Message(parts.Content, LocalizedTextKeys.DeleteAcount_Message, "All your progress will be deleted. This cannot be undone.", -290f);
         var (delete, deleteLook) = ButtonLook.Build(parts.Content, "DeleteButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(-200f, 50f),
-            LocalizedTextKeys.Common_Delete, UIColor.Grey, buttons, IconKind.Trash);
+            LocalizedTextKeys.Common_Delete, UIColor.Grey, buttons);
         var (back, _) = ButtonLook.Build(parts.Content, "ReturnButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(200f, 50f),
             LocalizedTextKeys.Common_Close, UIColor.Green, buttons);
         var refs = root.SceneObject.AddComponent<DeleteStatePopupViewRefs>();
@@ -91,12 +100,10 @@ public static class StateSavingViewTemplates
 
     private static SceneObject DeleteSuccessfullyPopup(BaseButtonConfigs buttons)
     {
-        var root = KitViewTemplates.Root(Views.DeleteSuccessfullyPopupView);
-        var parts = PopupLook.Build(root, new Vector2(900f, 960f), LocalizedTextKeys.DeleteAccountSuccess_Header, UIColor.Green, closeButton: false);
-        Halo(parts.Content, IconKind.Shield, Color.FromHex("#2FA86A"));
-        Message(parts.Content, LocalizedTextKeys.DeleteAccountSuccess_Message, "Your account was deleted. Restart to begin again.", -290f);
-        var (restart, _) = ButtonLook.Build(parts.Content, "RestartButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
-            LocalizedTextKeys.Common_Restart, UIColor.Green, buttons);
+        var (root, parts, restart) = OneButtonPopup(Views.DeleteSuccessfullyPopupView, LocalizedTextKeys.DeleteAccountSuccess_Header, UIColor.Green,
+            IconKind.Shield, Color.FromHex("#2FA86A"), LocalizedTextKeys.DeleteAccountSuccess_Message, "Your account was deleted. Restart to begin again.",
+            LocalizedTextKeys.Common_Restart, buttons);
+        restart.SceneObject.Name = "RestartButton";
         var refs = root.SceneObject.AddComponent<DeleteSuccessfullyPopupViewRefs>();
         parts.BindTo(refs);
         refs.RestartButton = restart;
