@@ -214,7 +214,25 @@ public sealed class CloudRestoreTests : IDisposable
     public void Deleting_offline_leaves_everything_and_online_removes_both_copies_for_good()
     {
         var (_, token) = SeedCloud(level: 2, coins: 50);
-        using var kit = Launch();
+        var kit = Launch();
+        try
+        {
+            DeleteInBothWays(kit, token);
+        }
+        finally
+        {
+            kit.Dispose();
+        }
+
+        // The next start is a new player's: nothing to restore, and its first state is saved under the freed id.
+        using var next = Launch();
+        RunUntil(next, () => !Saving(next).IsFetchRequired && !Saving(next).IsSavingInProgress, 200, "Saved as new");
+        Assert.Equal(0, Variable("CurrentLevel").Value);
+        Assert.Equal(0, (int)Run(() => _cloud.ReadAsync(token, "UserState", AdId))!["CurrentLevel"]!);
+    }
+
+    private void DeleteInBothWays(KitHost kit, string token)
+    {
         RunUntil(kit, () => !Saving(kit).IsFetchRequired, 200, "Synchronised");
         var ui = kit.Registry.UISystem;
         ui.ShowView(new UIViewDataModel(Views.DeleteStatePopupView, null));
