@@ -75,5 +75,9 @@ public sealed class RemoteConfigSystemTests
         Assert.Equal(1, subscriber.Deliveries[0].Payload["v"]!.Value<int>());
         Assert.Equal(5, subscriber.Deliveries[1].Payload["v"]!.Value<int>());
         Assert.Equal(1, subscriber.Deliveries[1].Payload["w"]!.Value<int>());
+
+        // The override merged into the pass's own copy: the cache still holds the plain value.
+        system.ReapplyCachedConfig();
+        Assert.Equal(1, subscriber.Deliveries[2].Payload["v"]!.Value<int>());
     }
 }
