@@ -156,16 +156,11 @@ public abstract partial class StateSavingSystem : IModule, IReload, IRemoteConfi
 
     void IReload.Uninitialize() => Uninitialize();
 
+    /// <summary>The asset's tuning as the topic's default payload, then the subscription.</summary>
     public void PreInitialize()
     {
-        AddDefaultValueOnRemote();
-        Configs.SystemConfigs.RemoteConfigSystem.Subscribe(this);
-    }
-
-    public void AddDefaultValueOnRemote()
-    {
         InitializeDefaultValues();
-        Configs.SystemConfigs.RemoteConfigSystem.AddDefaultValues(new Dictionary<string, object> { [RemoteKey] = JsonConvert.SerializeObject(_defaultData) });
+        Configs.SystemConfigs.RemoteConfigSystem.Register(RemoteKey, _defaultData, this);
     }
 
     public void InitializeDefaultValues() => _defaultData = new StateSavingRemoteData
@@ -181,7 +176,10 @@ public abstract partial class StateSavingSystem : IModule, IReload, IRemoteConfi
     /// <summary>Every delivery overwrites the six tuning values, also during play; a bad value keeps its key's current one.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        StrictPayload.Populate(_defaultData, payload, "[StateSavingSystem] " + RemoteKey);
+        if (!PayloadReader.Populate(_defaultData, payload, "[StateSavingSystem] " + RemoteKey))
+        {
+            return;
+        }
         _EnableStateSaving = _defaultData.IsEnabled;
         _StartSavingFromLevel = _defaultData.StartSavingAfterLevel;
         _SaveAfterEveryLevel = _defaultData.SaveAfterEveryLevel;
