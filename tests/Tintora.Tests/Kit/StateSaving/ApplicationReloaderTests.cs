@@ -72,7 +72,9 @@ public sealed class ApplicationReloaderTests
         rig.Documents.Online = readSucceeds;
         rig.Documents.HoldReads = null;
         others.SetResult();
-        kit.Host.RunFrames(20);
+        kit.Host.RunUntil(() => !ui.IsViewActive(Views.ProcessingView), 120, "The fetch's end");
+        // The success toast follows the reload by 0.2 s; the failure toast shows at once and lasts longer than that.
+        kit.Host.RunFrames(14);
 
         Assert.False(ui.IsViewActive(Views.ProcessingView));
         Assert.False(ui.IsViewActive(Views.SyncStatePopupView));
