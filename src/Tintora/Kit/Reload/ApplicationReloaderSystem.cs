@@ -19,7 +19,7 @@ namespace QVKit.Reload;
 /// the restore popup; the player's confirmation (or the fetch's end, when the confirmation came first) tears down every
 /// reloadable system and runs the registry's initialisation cycle again, then tells the player with a toast.
 /// </summary>
-public sealed class ApplicationReloaderSystem
+public sealed class ApplicationReloaderSystem : IApplicationReloaderSystem
 {
     [Serialized]
     private bool _enableLogs;
@@ -40,7 +40,7 @@ public sealed class ApplicationReloaderSystem
     /// <summary>How many gameplay fetches this system started (each poll starts at most one).</summary>
     public int GameplayFetches { get; private set; }
 
-    private static StateSavingSystem StateSaving => Configs.SystemConfigs.StateSavingSystem;
+    private static IStateSavingSystem StateSaving => Configs.SystemConfigs.StateSavingSystem;
 
     public void Initialize(ISystemConfig systemConfig)
     {

@@ -23,7 +23,7 @@ namespace QVKit.StateSaving;
 /// game thread (the runtime's synchronisation context); only the save queue is shared with other threads, under
 /// <see cref="_saveLock"/>.
 /// </remarks>
-public abstract partial class StateSavingSystem : IModule, IReload, IRemoteConfigSubscriber, IPreInitializor
+public abstract partial class StateSavingSystem : IStateSavingSystem
 {
     public const string RemoteKey = "StateSaving_System";
     public const string ForceSyncKey = "ForceSync";

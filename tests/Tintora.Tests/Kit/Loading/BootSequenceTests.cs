@@ -1,3 +1,4 @@
+using QVKit.StateSaving;
 using Platform.Cloud;
 using QVKit.Loading;
 using QVKit.Publisher;

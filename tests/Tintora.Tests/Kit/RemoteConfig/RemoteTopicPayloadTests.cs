@@ -74,8 +74,8 @@ public sealed class RemoteTopicPayloadTests
             SpoiledTo: """[{"LevelId":2,"LevelUId":40}]"""),
         ["StateSaving_System"] = new(
             """{ "SaveAfterEveryLevel": "often", "StartSavingAfterLevel": 12 }""",
-            r => r.StateSavingSystem.SaveAfterEveryLevel,
-            r => r.StateSavingSystem.StartSavingFromLevel,
+            r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).SaveAfterEveryLevel,
+            r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).StartSavingFromLevel,
             "12"),
         ["SagaMeta_System"] = new(
             """{ "GatesData": [ { "Level": "x", "Stars": 3 } ], "LevelsToShowAhead": 6 }""",

@@ -35,17 +35,17 @@ public sealed class ApplicationReloaderTests
         rig.Documents.Online = false;
         var (kit, _) = Boot(rig, online: true);
         using var _ = kit;
-        var saving = kit.Registry.StateSavingSystem;
+        var saving = ((StateSavingSystem)kit.Registry.StateSavingSystem);
         Assert.True(saving.IsGameReloadRequired);
         kit.Host.RunFrames(180);
         Assert.False(saving.IsClientOnline);
-        Assert.Equal(0, kit.Registry.ApplicationReloaderSystem.GameplayFetches);
+        Assert.Equal(0, ((QVKit.Reload.ApplicationReloaderSystem)kit.Registry.ApplicationReloaderSystem).GameplayFetches);
 
         rig.Documents.Online = true;
         kit.Host.RunUntil(() => !saving.IsFetchRequired, 180, "Synchronised");
         kit.Host.RunFrames(180);
 
-        Assert.Equal(1, kit.Registry.ApplicationReloaderSystem.GameplayFetches);
+        Assert.Equal(1, ((QVKit.Reload.ApplicationReloaderSystem)kit.Registry.ApplicationReloaderSystem).GameplayFetches);
         Assert.True(saving.IsClientOnline);
     }
 
@@ -63,12 +63,12 @@ public sealed class ApplicationReloaderTests
         var ui = kit.Registry.UISystem;
         network.Online = true;
         kit.Host.RunUntil(() => ui.IsViewActive(Views.SyncStatePopupView), 60, "Restore popup");
-        Assert.True(kit.Registry.StateSavingSystem.IsFetchingInProgress);
+        Assert.True(((StateSavingSystem)kit.Registry.StateSavingSystem).IsFetchingInProgress);
 
         ((SyncStateView)ui.GetView(Views.SyncStatePopupView)).SyncButtonClicked();
         kit.Host.RunFrames(2);
         Assert.True(ui.IsViewActive(Views.ProcessingView));
-        Assert.True(kit.Registry.ApplicationReloaderSystem.IsProcessingViewActive);
+        Assert.True(((QVKit.Reload.ApplicationReloaderSystem)kit.Registry.ApplicationReloaderSystem).IsProcessingViewActive);
         rig.Documents.Online = readSucceeds;
         rig.Documents.HoldReads = null;
         others.SetResult();
@@ -80,8 +80,8 @@ public sealed class ApplicationReloaderTests
         Assert.False(ui.IsViewActive(Views.SyncStatePopupView));
         Assert.True(ui.IsViewActive(Views.GameFloaterView));
         Assert.Equal(readSucceeds ? 321 : 100, kit.Registry.CurrencySystem.GetCurrency(QVKit.Currency.CurrencyType.Coin));
-        Assert.Equal(!readSucceeds, kit.Registry.StateSavingSystem.IsFetchRequired);
-        Assert.True(kit.Registry.StateSavingSystem.CanWriteDBVariables);
+        Assert.Equal(!readSucceeds, ((StateSavingSystem)kit.Registry.StateSavingSystem).IsFetchRequired);
+        Assert.True(((StateSavingSystem)kit.Registry.StateSavingSystem).CanWriteDBVariables);
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public sealed class ApplicationReloaderTests
         var rig = new CloudSaveRig(CloudSaveRig.FunctionTransport, FastProbe);
         var (kit, _) = Boot(rig, online: true, adId: string.Empty);
         using var _ = kit;
-        var reloader = kit.Registry.ApplicationReloaderSystem;
-        var saving = kit.Registry.StateSavingSystem;
+        var reloader = ((QVKit.Reload.ApplicationReloaderSystem)kit.Registry.ApplicationReloaderSystem);
+        var saving = ((StateSavingSystem)kit.Registry.StateSavingSystem);
         Assert.True(saving.IsFetchRequired);
 
         kit.Host.RunFrames(150);

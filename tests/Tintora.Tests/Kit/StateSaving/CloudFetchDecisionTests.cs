@@ -21,7 +21,7 @@ public sealed class CloudFetchDecisionTests : IDisposable
 
     public void Dispose() => _kit.Dispose();
 
-    private StateSavingSystem System => _kit.Registry.StateSavingSystem;
+    private StateSavingSystem System => (StateSavingSystem)_kit.Registry.StateSavingSystem;
 
     private static DBInt CurrentLevel => Engine.Runtime.Current.Resources.LoadOrThrow<DBInt>("Assets/DB/CurrentLevel");
 

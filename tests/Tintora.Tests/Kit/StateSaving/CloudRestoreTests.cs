@@ -58,7 +58,7 @@ public sealed class CloudRestoreTests : IDisposable
 
     private static void Frames(KitHost kit, int count) => RunUntil(kit, () => (count--) <= 0, count + 1, "Frames");
 
-    private static StateSavingSystem Saving(KitHost kit) => kit.Registry.StateSavingSystem;
+    private static StateSavingSystem Saving(KitHost kit) => (StateSavingSystem)kit.Registry.StateSavingSystem;
 
     private static DBInt Variable(string name) => Engine.Runtime.Current.Resources.LoadOrThrow<DBInt>("Assets/DB/" + name);
 
@@ -98,7 +98,7 @@ public sealed class CloudRestoreTests : IDisposable
     {
         var (_, token) = SeedCloud(level: 3, coins: 500);
         using var kit = Launch(online: false);
-        var reloader = kit.Registry.ApplicationReloaderSystem;
+        var reloader = ((QVKit.Reload.ApplicationReloaderSystem)kit.Registry.ApplicationReloaderSystem);
         Assert.True(Saving(kit).IsGameReloadRequired);
         Frames(kit, 120);
         Assert.Equal(0, reloader.GameplayFetches);

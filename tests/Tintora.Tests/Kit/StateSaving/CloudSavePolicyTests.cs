@@ -17,7 +17,7 @@ public sealed class CloudSavePolicyTests
         rig.Documents.Set("UserState", AdId, new Dictionary<string, object?> { ["CurrentLevel"] = 0L });
         var kit = new KitHost(cloud: rig.Create);
         kit.RunUntilInitialized(120);
-        var system = kit.Registry.StateSavingSystem;
+        var system = ((StateSavingSystem)kit.Registry.StateSavingSystem);
         Assert.False(system.IsFetchRequired);
         Assert.Empty(rig.Writes);
         system.OnConfigUpdate(StateSavingSystem.RemoteKey, JToken.Parse(payload));
@@ -29,7 +29,7 @@ public sealed class CloudSavePolicyTests
     private static void Complete(KitHost kit, int currentLevel)
     {
         Variable("CurrentLevel").SetValue(currentLevel);
-        kit.Registry.StateSavingSystem.SaveUserState();
+        ((StateSavingSystem)kit.Registry.StateSavingSystem).SaveUserState();
         kit.Host.RunFrames(2);
     }
 
@@ -75,7 +75,8 @@ public sealed class CloudSavePolicyTests
         using var _ = kit;
         Complete(kit, 31);
         Assert.Equal(["UserState", "IAPRecords", "Others"], rig.Writes.Single().Where(c => c != null));
-        Assert.Equal(kit.Registry.StateSavingSystem.ProgressInfo!.LastSaveTime, kit.Registry.StateSavingSystem.ProgressInfo.LastFullSaveTime);
+        var progress = ((StateSavingSystem)kit.Registry.StateSavingSystem).ProgressInfo!;
+        Assert.Equal(progress.LastSaveTime, progress.LastFullSaveTime);
 
         Complete(kit, 35);
         Complete(kit, 36);
@@ -96,7 +97,7 @@ public sealed class CloudSavePolicyTests
         rig.Documents.HoldCommits = slow.Task;
         rig.Functions.Hold = slow.Task;
         Complete(kit, 20);
-        Assert.True(kit.Registry.StateSavingSystem.IsSavingInProgress);
+        Assert.True(((StateSavingSystem)kit.Registry.StateSavingSystem).IsSavingInProgress);
 
         Complete(kit, 21);
         Complete(kit, 22);
@@ -104,7 +105,7 @@ public sealed class CloudSavePolicyTests
         rig.Documents.HoldCommits = null;
         rig.Functions.Hold = null;
         slow.SetResult();
-        kit.Host.RunUntil(() => !kit.Registry.StateSavingSystem.IsSavingInProgress, 30, "Save loop ended");
+        kit.Host.RunUntil(() => !((StateSavingSystem)kit.Registry.StateSavingSystem).IsSavingInProgress, 30, "Save loop ended");
 
         Assert.Equal([["UserState"], ["UserState"]], rig.Writes);
         Assert.Equal(22, Variable("UserStateLastSavingLevel").Value);
@@ -127,8 +128,8 @@ public sealed class CloudSavePolicyTests
         }
         StateFetchingResult? result = null;
 
-        kit.Registry.StateSavingSystem.FetchState(SyncContext.SyncDuringGameplay, r => result = r);
-        kit.Host.RunUntil(() => !kit.Registry.StateSavingSystem.IsSyncInProgress && rig.Writes.Count > 0, 30, "Pushed");
+        ((StateSavingSystem)kit.Registry.StateSavingSystem).FetchState(SyncContext.SyncDuringGameplay, r => result = r);
+        kit.Host.RunUntil(() => !((StateSavingSystem)kit.Registry.StateSavingSystem).IsSyncInProgress && rig.Writes.Count > 0, 30, "Pushed");
 
         Assert.Equal(StateFetchingResult.UpToDate, result);
         var cloud = rig.Documents.Get("UserState", AdId)!;

@@ -57,7 +57,7 @@ public sealed class SyncAndDeleteViewTests : IDisposable
     [Fact]
     public void With_the_cloud_save_off_deleting_empties_the_device_at_once_without_the_processing_view()
     {
-        _kit.Registry.StateSavingSystem.OnConfigUpdate(StateSavingSystem.RemoteKey, JToken.Parse("""{"IsEnabled": false}"""));
+        ((StateSavingSystem)_kit.Registry.StateSavingSystem).OnConfigUpdate(StateSavingSystem.RemoteKey, JToken.Parse("""{"IsEnabled": false}"""));
         Ui.ShowView(new UIViewDataModel(Views.DeleteStatePopupView, null));
         var popup = (DeleteStatePopupView)Ui.GetView(Views.DeleteStatePopupView);
 
