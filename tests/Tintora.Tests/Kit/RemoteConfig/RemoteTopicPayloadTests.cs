@@ -72,6 +72,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.LevelSystem.LevelMode.LevelData!.ReplacedLevels.UserTag,
             "\"pinned\"",
             SpoiledTo: """[{"LevelId":2,"LevelUId":40}]"""),
+        ["StateSaving_System"] = new(
+            """{ "SaveAfterEveryLevel": "often", "StartSavingAfterLevel": 12 }""",
+            r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).SaveAfterEveryLevel,
+            r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).StartSavingFromLevel,
+            "12"),
         ["SagaMeta_System"] = new(
             """{ "GatesData": [ { "Level": "x", "Stars": 3 } ], "LevelsToShowAhead": 6 }""",
             r => ((SagaGatedMeta)r.MetaSystem.Meta).Gates,
