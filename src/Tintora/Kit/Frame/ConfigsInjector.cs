@@ -14,6 +14,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),
@@ -35,6 +36,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
         Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
         Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));

@@ -453,4 +453,6 @@ public enum LocalizedTextKeys
     MechanicUnlock_DoubleLayerBlockTitle = 10097,
     MechanicUnlock_DoubleLayerBlockDescription = 10098,
     MechanicUnlock_DoubleLayerBlockTip = 10099,
+    BuyBoosterPopup_Message = 10100,
+    BuyBoosterPopup_Amount = 10101,
 }

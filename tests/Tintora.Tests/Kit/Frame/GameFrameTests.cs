@@ -113,7 +113,7 @@ public sealed class GameFrameTests
 
         var calls = StandInCallLog.Calls;
         // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta and the mechanic unlock are real systems, which record nothing.
-        Assert.Equal(28, calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(26, calls.Count(c => c.EndsWith(".PreInitialize")));
         Assert.Equal(2, calls.Count(c => c == "IAPSystem.Initialize"));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -169,7 +169,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains("MarketSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(14, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(13, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

@@ -55,8 +55,6 @@ public sealed class RewardSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RewardType.Punch, 3f, 0, "BoostersSystem.AddInInventory(Punch, 3, RV)")]
-    [InlineData(RewardType.Magnet, 1f, 0, "BoostersSystem.AddInInventory(Magnet, 1, RV)")]
     [InlineData(RewardType.Rocket, 2f, 0, "PreLevelPowerupsSystem.AddInventory(Rocket, 2, RV)")]
     [InlineData(RewardType.Avatar, 1f, 7, "ProfileSystem.ClaimProfileAsset(Avatar, 7)")]
     [InlineData(RewardType.Frame, 1f, 8, "ProfileSystem.ClaimProfileAsset(Frame, 8)")]
@@ -99,7 +97,32 @@ public sealed class RewardSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RewardType.TimeFreeze, "BoostersSystem.AddInInventory(TimeFreeze, 2, Coin)")]
+    [InlineData(RewardType.Punch, 3f, 3)]
+    [InlineData(RewardType.Magnet, 1.9f, 1)]
+    public void A_booster_reward_reaches_the_booster_stock_truncated_and_the_listeners_hear_it(RewardType type, float amount, int added)
+    {
+        var booster = _kit.Registry.BoostersSystem.GetBooster(Enum.Parse<QVKit.Boosters.BoosterType>(type.ToString()));
+        var before = booster.Inventory;
+
+        Rewards.GiveReward(new GameReward(type, amount, 0, GameItemSource.RV), RewardSourceType.none);
+
+        Assert.Equal(before + added, booster.Inventory);
+        Assert.Equal([type], _listener.Given);
+    }
+
+    [Fact]
+    public void A_time_freeze_reward_on_a_timed_level_reaches_the_booster_stock()
+    {
+        ((QVKit.Level.LevelSystem)_kit.Registry.LevelSystem).BaseLevelSystem = new Tintora.Tests.Kit.Level.TestLevelMode(QVKit.Level.LevelType.StarTimer);
+        var booster = _kit.Registry.BoostersSystem.GetBooster(QVKit.Boosters.BoosterType.TimeFreeze);
+        var before = booster.Inventory;
+
+        Rewards.GiveReward(new GameReward(RewardType.TimeFreeze, 2.9f, GameItemSource.Coin), RewardSourceType.none);
+
+        Assert.Equal(before + 2, booster.Inventory);
+    }
+
+    [Theory]
     [InlineData(RewardType.ExtraTime, "PreLevelPowerupsSystem.AddInventory(ExtraTime, 2, Coin)")]
     public void Time_rewards_on_a_timed_level_are_granted(RewardType type, string call)
     {

@@ -46,8 +46,9 @@ public sealed class LevelStartFlowTests : IDisposable
         Assert.Equal(1, banners);
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
         var calls = StandInCallLog.Calls.ToList();
-        Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen"));
-        Assert.True(calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen") < calls.IndexOf("StreakSystem.ShowCarrier"));
+        Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("StreakSystem.ShowCarrier"));
+        // No booster is unlocked on the first level: the booster step passes on at once.
+        Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.BoosterUnlock));
         Assert.True(calls.IndexOf("StreakSystem.ShowCarrier") < calls.IndexOf("AdNetwork.ShowBanner()"));
     }
 
@@ -62,7 +63,7 @@ public sealed class LevelStartFlowTests : IDisposable
         _kit.Play(0);
 
         Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
-        Assert.Equal(0, _kit.Count("BoostersSystem.TryShowBoosterUnlockScreen"));
+        Assert.Equal(0, _kit.Count("StreakSystem.ShowCarrier"));
         Assert.Equal(0, _kit.Count("AdNetwork.ShowBanner()"));
         var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
         var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
@@ -72,7 +73,7 @@ public sealed class LevelStartFlowTests : IDisposable
         model.OnHidden();
 
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count("BoostersSystem.TryShowBoosterUnlockScreen"));
+        Assert.Equal(1, _kit.Count("StreakSystem.ShowCarrier"));
         Assert.Equal(1, _kit.Count("AdNetwork.ShowBanner()"));
     }
 
