@@ -35,7 +35,7 @@ public static class Program
         var failed = 0;
         foreach (var file in files)
         {
-            var result = LevelFiles.FillBorders(file, loader, writer);
+            var result = LevelLoaderForBoard.FillBorders(file, loader, writer);
             foreach (var problem in result.Problems)
             {
                 Console.WriteLine(LevelFiles.Describe(result, problem));

@@ -31,7 +31,7 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        var configs = LevelFiles.LoadBlockConfigs(content);
+        var configs = LevelLoaderForBoard.LoadBlockConfigs(content);
         var loader = LevelRecordLoader.FromConfigs(configs);
         return list[0] switch
         {
@@ -104,7 +104,7 @@ public static class Program
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, Path.GetFileNameWithoutExtension(map) + ".json");
         new LevelRecordWriter().WriteFile(level, file);
-        var rim = LevelFiles.FillBorders(file, loader, new LevelRecordWriter());
+        var rim = LevelLoaderForBoard.FillBorders(file, loader, new LevelRecordWriter());
         if (!rim.IsValid || rim.Warnings.Any())
         {
             foreach (var problem in rim.Problems)

@@ -7,6 +7,7 @@ using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.UIView;
 using Tintora.DevScenes.ViewsTest;
+using Tintora.Level.Loading;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace Tintora.DevScenes;
@@ -23,7 +24,7 @@ public static class ViewsTestScene
     {
         if (!Configs.IsInstalled)
         {
-            ConfigsInjector.LoadConfigs(Runtime.Current.Resources);
+            ConfigsInjector.LoadConfigs(Runtime.Current.Resources, LevelRecordFiles.ForRuntime);
         }
         Backdrop();
         MainSceneUi.Build();

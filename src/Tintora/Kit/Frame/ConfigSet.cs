@@ -1,6 +1,11 @@
+using QVKit.Level;
+
 namespace QVKit.Frame;
 
-/// <summary>One set of the kit's configuration assets; a missing asset leaves its slot null.</summary>
+/// <summary>
+/// One set of the kit's configuration assets, a missing asset leaving its slot null, and where the catalogues read
+/// level records from.
+/// </summary>
 public sealed class ConfigSet
 {
     public AppConfig? AppConfigs { get; set; }
@@ -14,4 +19,7 @@ public sealed class ConfigSet
     public RemoteAppConfig? RemoteAppConfigs { get; set; }
 
     public OptimizationConfig? OptimizationConfigs { get; set; }
+
+    /// <summary>Makes each catalogue's record source; the game's level loading code, installed with the set.</summary>
+    public Func<ILevelRecordSource>? LevelRecords { get; set; }
 }

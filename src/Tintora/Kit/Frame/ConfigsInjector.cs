@@ -1,4 +1,5 @@
 using Engine.Assets;
+using QVKit.Level;
 
 namespace QVKit.Frame;
 
@@ -10,9 +11,11 @@ public static class ConfigsInjector
 {
     public const string AssetFolder = "Assets/";
 
-    public static ConfigSet LoadConfigs(ResourceStore resources)
+    /// <param name="levelRecords">Makes the record source of each level catalogue.</param>
+    public static ConfigSet LoadConfigs(ResourceStore resources, Func<ILevelRecordSource> levelRecords)
     {
         ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(levelRecords);
         Lives.LivesKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         var set = new ConfigSet
@@ -23,6 +26,7 @@ public static class ConfigsInjector
             SystemConfigs = GetConfigAsset<SystemConfig>(resources, nameof(ConfigSet.SystemConfigs)),
             RemoteAppConfigs = GetConfigAsset<RemoteAppConfig>(resources, nameof(ConfigSet.RemoteAppConfigs)),
             OptimizationConfigs = GetConfigAsset<OptimizationConfig>(resources, nameof(ConfigSet.OptimizationConfigs)),
+            LevelRecords = levelRecords,
         };
         Configs.Install(set);
         return set;

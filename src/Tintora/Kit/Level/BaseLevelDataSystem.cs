@@ -91,10 +91,11 @@ public abstract partial class BaseLevelDataSystem : IRemoteConfigSubscriber
     /// <summary>Set when a preparation found the lists unplayable; the reason is logged.</summary>
     public string? RefusedBecause { get; private set; }
 
-    /// <summary>Where records come from; the running game's content folder unless set (tests give their own).</summary>
+    /// <summary>Where records come from; the installed configuration set's source unless set (tests give their own).</summary>
     public ILevelRecordSource Records
     {
-        get => _records ??= LevelRecordFiles.ForRuntime();
+        get => _records ??= Configs.Current.LevelRecords?.Invoke()
+            ?? throw new InvalidOperationException("No level record source is installed with the configuration set.");
         set => _records = value;
     }
 

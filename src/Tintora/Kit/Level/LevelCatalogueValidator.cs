@@ -6,25 +6,19 @@ namespace QVKit.Level;
 /// </summary>
 public static class LevelCatalogueValidator
 {
-    /// <summary>Problems of the catalogue's lists against <paramref name="records"/>; empty when it is sound.</summary>
-    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, ILevelRecordSource records)
-    {
-        ArgumentNullException.ThrowIfNull(records);
-        return Validate(catalogue, path => records.Get(path) is null ? "the record cannot be read" : null);
-    }
-
     /// <summary>
-    /// The same against level files, with the loader's own message for each refused file. With
-    /// <paramref name="presentedMechanics"/>, a level whose mechanic has no presentation there is refused too: the
-    /// unlock screen and the bar towards it need one for every mechanic a level introduces.
+    /// Problems of the catalogue's lists against <paramref name="records"/>, with the source's own message for each
+    /// refused record; empty when it is sound. With <paramref name="presentedMechanics"/>, a level whose mechanic has
+    /// no presentation there is refused too: the unlock screen and the bar towards it need one for every mechanic a
+    /// level introduces.
     /// </summary>
-    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, LevelRecordFiles files,
+    public static IReadOnlyList<string> Validate(BaseLevelDataSystem catalogue, ILevelRecordSource records,
         IReadOnlyCollection<MechanicTypes>? presentedMechanics = null)
     {
-        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(records);
         return Validate(catalogue, path =>
         {
-            var record = files.TryRead(path, out var problem);
+            var record = records.TryRead(path, out var problem);
             if (problem is null && record is not null && presentedMechanics is not null
                 && record.MechanicType != MechanicTypes.Normal && !presentedMechanics.Contains(record.MechanicType))
             {

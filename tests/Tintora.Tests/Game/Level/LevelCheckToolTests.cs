@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Tintora.Level.Loading;
 
@@ -83,6 +84,29 @@ public sealed class LevelCheckToolTests : IDisposable
         Assert.Equal(LevelRecordLoader.MaxProblemsPerFile + 1, result.Problems.Count);
         Assert.StartsWith("… and ", result.Problems[^1].Message);
         Assert.False(result.IsValid);
+    }
+
+    [Fact]
+    public void The_checker_needs_neither_the_window_library_nor_the_back_end_nor_the_game()
+    {
+        var reached = new SortedSet<string>(StringComparer.Ordinal);
+        var pending = new Stack<AssemblyName>([typeof(LevelCheck.Program).Assembly.GetName()]);
+        while (pending.TryPop(out var name))
+        {
+            if (name.Name is not { } simple || simple.StartsWith("System", StringComparison.Ordinal)
+                || simple.StartsWith("Microsoft.", StringComparison.Ordinal) || simple is "netstandard" or "mscorlib"
+                || !reached.Add(simple))
+            {
+                continue;
+            }
+            foreach (var reference in Assembly.Load(name).GetReferencedAssemblies())
+            {
+                pending.Push(reference);
+            }
+        }
+
+        Assert.Contains("LevelRecords", reached);
+        Assert.Empty(reached.Intersect(["Raylib-cs", "Engine.Raylib", "Backend", "Platform", "Tintora"]));
     }
 
     private static (int Exit, string Output) RunLevelCheck(string folder)

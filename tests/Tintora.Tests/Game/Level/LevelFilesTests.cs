@@ -44,7 +44,7 @@ public sealed class LevelFilesTests : IDisposable
         level.LevelTime = 42f;
         _writer.WriteFile(level, file);
 
-        var result = LevelFiles.FillBorders(file, _loader, _writer);
+        var result = LevelLoaderForBoard.FillBorders(file, _loader, _writer);
 
         Assert.True(result.IsValid);
         Assert.Empty(result.Problems);
@@ -63,7 +63,7 @@ public sealed class LevelFilesTests : IDisposable
         _writer.WriteFile(Grid("#.").With(Block(BlockShapeType.Square_1x1, 0, 0)), file);
         var before = File.ReadAllText(file);
 
-        var result = LevelFiles.FillBorders(file, _loader, _writer);
+        var result = LevelLoaderForBoard.FillBorders(file, _loader, _writer);
 
         Assert.False(result.IsValid);
         Assert.Equal(before, File.ReadAllText(file));
@@ -77,5 +77,28 @@ public sealed class LevelFilesTests : IDisposable
 
         Assert.NotEmpty(results);
         Assert.All(results, r => Assert.True(r.IsValid && r.Problems.Count == 0, string.Join("\n", r.Problems)));
+    }
+
+    [Fact]
+    public void The_tools_shape_tables_are_the_ones_the_game_checks_levels_against()
+    {
+        var tools = LevelShapeTables.Load(KitHost.ShippedContent);
+        var game = ShippedBoardContent.GameConfigs.BlockSystemConfigs;
+
+        Assert.NotEmpty(tools.BlockShapes);
+        foreach (var shape in Enum.GetValues<BlockShapeType>())
+        {
+            Assert.Equal(game.GetAuthoredShapeTable(shape)?.Select(row => row.ToArray()), tools.Get(shape)?.Select(row => row.ToArray()));
+        }
+    }
+
+    [Fact]
+    public void A_content_folder_without_a_block_configuration_gives_no_loader_and_says_why()
+    {
+        using var errors = new StringWriter();
+
+        Assert.Null(LevelFiles.CreateLoader(_folder, errors));
+        Assert.Contains("BlockSystemConfigs.json", errors.ToString());
+        Assert.Contains("no such file", errors.ToString());
     }
 }

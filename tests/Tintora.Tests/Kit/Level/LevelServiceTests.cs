@@ -3,6 +3,7 @@ using QVKit.Currency;
 using QVKit.Level;
 using QVKit.Level.NoTime;
 using Testing;
+using Tintora.Level.Loading;
 
 namespace Tintora.Tests.Kit.Level;
 

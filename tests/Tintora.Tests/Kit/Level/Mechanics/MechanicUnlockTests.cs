@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 using QVKit.Level;
 using QVKit.Level.Mechanics;
 using QVKit.UIView;
+using Tintora.Level.Loading;
 using Tintora.Tests.Kit.Level.Flow;
 
 namespace Tintora.Tests.Kit.Level.Mechanics;

@@ -2,10 +2,10 @@ using Engine;
 using Engine.Assets;
 using Engine.Logging;
 using QVKit.Frame;
+using QVKit.Level;
 using Tintora.Board;
-using Tintora.Level.Loading;
 
-namespace QVKit.Level;
+namespace Tintora.Level.Loading;
 
 /// <summary>
 /// Level records read from the content folder through the level loader, with the board's kind checks; each file is
@@ -59,7 +59,7 @@ public sealed class LevelRecordFiles : ILevelRecordSource
         return Path.Combine(contentRoot, path);
     }
 
-    /// <summary>Reads <paramref name="path"/> afresh; <paramref name="problem"/> names the file and the entry when it is refused.</summary>
+    /// <inheritdoc/>
     public BaseLevelData? TryRead(string path, out string? problem)
     {
         problem = null;

@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Tintora.Board.Blocks;
 
 namespace Tintora.Level.Loading;
 
@@ -35,13 +34,6 @@ public sealed class LevelRecordLoader
     }
 
     public KindRegistry Kinds => _reader.Kinds;
-
-    /// <summary>A loader that checks shapes against the tables <paramref name="configs"/> was authored with.</summary>
-    public static LevelRecordLoader FromConfigs(BlockSystemConfigs configs, KindRegistry? kinds = null)
-    {
-        ArgumentNullException.ThrowIfNull(configs);
-        return new LevelRecordLoader(configs.GetAuthoredShapeTable, kinds);
-    }
 
     /// <summary>The record in <paramref name="filePath"/>; throws <see cref="AssetLoadException"/> naming the file and the first bad entry.</summary>
     public TintoraLevelData Load(string filePath) => OrThrow(Check(filePath));

@@ -1,17 +1,11 @@
 using Engine.Assets;
-using Tintora.Board.Blocks;
-using Tintora.Board.Borders;
 
 namespace Tintora.Level.Loading;
 
-/// <summary>What the level tools do to level files: check a folder of them, fill a record's rim.</summary>
+/// <summary>What the level tools do to level files: find them, check a folder of them, print their problems.</summary>
 public static class LevelFiles
 {
     private const string SolutionSuffix = ".solution.json";
-
-    /// <summary>The block configuration of a content folder, for checking shapes.</summary>
-    public static BlockSystemConfigs LoadBlockConfigs(string contentRoot) =>
-        new ResourceStore(contentRoot).LoadOrThrow<BlockSystemConfigs>("Assets/Game/" + nameof(BlockSystemConfigs));
 
     /// <summary>
     /// A loader that checks shapes against the block configuration of <paramref name="contentRoot"/>; null, with the
@@ -21,7 +15,7 @@ public static class LevelFiles
     {
         try
         {
-            return LevelRecordLoader.FromConfigs(LoadBlockConfigs(contentRoot));
+            return new LevelRecordLoader(LevelShapeTables.Load(contentRoot).Get);
         }
         catch (AssetLoadException ex)
         {
@@ -55,24 +49,6 @@ public static class LevelFiles
         {
             return new LevelReadResult(file, null, [new LevelProblem(string.Empty, $"could not be checked ({ex.GetType().Name}: {ex.Message})")]);
         }
-    }
-
-    /// <summary>
-    /// Replaces the record's rim with the one its tiles and gates make and writes the file back (through a temporary
-    /// file). A record with errors other than its rim is left untouched and its problems are returned.
-    /// </summary>
-    public static LevelReadResult FillBorders(string file, LevelRecordLoader loader, LevelRecordWriter writer)
-    {
-        ArgumentNullException.ThrowIfNull(loader);
-        ArgumentNullException.ThrowIfNull(writer);
-        var result = loader.Check(file);
-        if (result.Record is not { } record)
-        {
-            return result;
-        }
-        record.BoardGenerationData.BordersCreationData = new BorderFactoryDataGenerator().Create(record.BoardGenerationData);
-        writer.WriteFile(record, file);
-        return loader.Check(file);
     }
 
     /// <summary>"file: entry: problem", the way the tools print each problem.</summary>

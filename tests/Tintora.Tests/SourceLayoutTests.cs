@@ -1,0 +1,93 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Tintora.Tests;
+
+/// <summary>
+/// Every source file's namespace is its folder path: a reader finds a type where its namespace says. In the game's
+/// projects a first folder Kit holds the kit (QVKit.*) and a first folder Game the puzzle (Tintora.*).
+/// </summary>
+public sealed partial class SourceLayoutTests
+{
+    private static readonly string[] _gameProjects = ["Tintora", "LevelRecords"];
+
+    // The board's sub-folders still share their parents' namespaces; aligned once the work on them has landed.
+    private static readonly string[] _notYetAligned = ["src/Tintora/Game/Board/"];
+
+    [Fact]
+    public void Every_source_file_namespace_matches_its_folder()
+    {
+        var root = RepositoryRoot();
+        var projects = new[] { "src", "tests", "tools", "bench" }
+            .SelectMany(top => Directory.EnumerateFiles(Path.Combine(root, top), "*.csproj", SearchOption.AllDirectories))
+            .ToList();
+        var wrong = new List<string>();
+        var checkedFiles = 0;
+        foreach (var project in projects)
+        {
+            var folder = Path.GetDirectoryName(project)!;
+            var name = Path.GetFileNameWithoutExtension(project);
+            var rootNamespace = XDocument.Load(project).Descendants("RootNamespace").FirstOrDefault()?.Value ?? name;
+            foreach (var file in SourceFiles(folder))
+            {
+                var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+                if (_notYetAligned.Any(prefix => relative.StartsWith(prefix, StringComparison.Ordinal)))
+                {
+                    continue;
+                }
+                checkedFiles++;
+                var folders = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!).Replace('\\', '/');
+                var expected = Expected(rootNamespace, folders == "." ? [] : folders.Split('/'), _gameProjects.Contains(name));
+                var text = File.ReadAllText(file);
+                var declared = NamespacePattern().Matches(text).Select(m => m.Groups[1].Value).ToList();
+                if (declared.Count == 0 ? TypePattern().IsMatch(text) : declared.Any(ns => ns != expected))
+                {
+                    wrong.Add($"{relative}: namespace {(declared.Count == 0 ? "(none)" : string.Join(", ", declared))}, folder says {expected}");
+                }
+            }
+        }
+
+        Assert.True(checkedFiles > 1000, $"only {checkedFiles} files were found under {root}");
+        Assert.Empty(wrong);
+    }
+
+    [Theory]
+    [InlineData("Tintora", "Kit/Level/NoTime", true, "QVKit.Level.NoTime")]
+    [InlineData("Tintora", "Game/Level/Loading", true, "Tintora.Level.Loading")]
+    [InlineData("Tintora", "DevScenes", true, "Tintora.DevScenes")]
+    [InlineData("Tintora", "", true, "Tintora")]
+    [InlineData("Engine", "UI/Layout", false, "Engine.UI.Layout")]
+    [InlineData("Tintora.Tests", "Kit/Level", false, "Tintora.Tests.Kit.Level")]
+    public void A_folder_path_names_its_namespace(string rootNamespace, string folders, bool gameProject, string expected) =>
+        Assert.Equal(expected, Expected(rootNamespace, folders.Length == 0 ? [] : folders.Split('/'), gameProject));
+
+    private static string Expected(string rootNamespace, string[] folders, bool gameProject) =>
+        (gameProject, folders.FirstOrDefault()) switch
+        {
+            (true, "Kit") => string.Join('.', ["QVKit", .. folders[1..]]),
+            (true, "Game") => string.Join('.', [rootNamespace, .. folders[1..]]),
+            _ => string.Join('.', [rootNamespace, .. folders]),
+        };
+
+    private static IEnumerable<string> SourceFiles(string projectFolder) =>
+        Directory.EnumerateFiles(projectFolder, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !Path.GetRelativePath(projectFolder, f).Replace('\\', '/').Split('/').Any(part => part is "bin" or "obj"));
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Tintora.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException($"No Tintora.slnx above {AppContext.BaseDirectory}.");
+    }
+
+    [GeneratedRegex(@"^namespace\s+([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex NamespacePattern();
+
+    [GeneratedRegex(@"^\s*(public|internal|file)?\s*(static\s+|sealed\s+|abstract\s+|partial\s+)*(class|record|struct|interface|enum)\s", RegexOptions.Multiline)]
+    private static partial Regex TypePattern();
+}
