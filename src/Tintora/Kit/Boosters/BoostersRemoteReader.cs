@@ -19,11 +19,14 @@ public static class BoostersRemoteReader
         nameof(BaseBoosterData.CanForcePurchaseFromCoins), nameof(BaseBoosterData.RewardedAdConfig),
     ];
 
-    private static readonly JsonSerializer Strict = JsonSerializer.Create(new JsonSerializerSettings
+    /// <summary>The record's own JSON form: enumerations by name (numbers are read, and checked against the known values).</summary>
+    public static readonly JsonSerializerSettings Settings = new()
     {
         MissingMemberHandling = MissingMemberHandling.Ignore,
-        Converters = { new Newtonsoft.Json.Converters.StringEnumConverter { AllowIntegerValues = false } },
-    });
+        Converters = { new Newtonsoft.Json.Converters.StringEnumConverter() },
+    };
+
+    private static readonly JsonSerializer Strict = JsonSerializer.Create(Settings);
 
     /// <summary>Fills <paramref name="record"/>; false (logged) when the payload is not a JSON object.</summary>
     public static bool Populate(BoostersRemoteData record, JToken? payload, string owner)
@@ -87,9 +90,9 @@ public static class BoostersRemoteReader
                     problem = "holds a value of the wrong kind (" + e.Message + ")";
                 }
             }
-            if (problem is null && (Negative(nonPayer!) ?? Negative(payer!)) is { } negative)
+            if (problem is null && (Invalid(nonPayer!) ?? Invalid(payer!)) is { } invalid)
             {
-                problem = $"has a negative {negative}";
+                problem = "has " + invalid;
             }
             if (problem is not null || nonPayer is null || payer is null)
             {
@@ -115,10 +118,12 @@ public static class BoostersRemoteReader
         return missing.Count == 0 ? null : $"lacks {string.Join(", ", missing)} in {sheetName}";
     }
 
-    private static string? Negative(BaseBoosterData sheet) =>
-        sheet.Cost < 0 ? nameof(sheet.Cost)
-        : sheet.AmountOnRv < 0 ? nameof(sheet.AmountOnRv)
-        : sheet.AmountOnCoins < 0 ? nameof(sheet.AmountOnCoins)
-        : sheet.CostPerBooster < 0 ? nameof(sheet.CostPerBooster)
+    private static string? Invalid(BaseBoosterData sheet) =>
+        sheet.Cost < 0 ? "a negative " + nameof(sheet.Cost)
+        : sheet.AmountOnRv < 0 ? "a negative " + nameof(sheet.AmountOnRv)
+        : sheet.AmountOnCoins < 0 ? "a negative " + nameof(sheet.AmountOnCoins)
+        : sheet.CostPerBooster < 0 ? "a negative " + nameof(sheet.CostPerBooster)
+        : sheet.RewardedAdConfig?.Eligibility is not { } eligibility ? "no " + nameof(sheet.RewardedAdConfig)
+        : !Enum.IsDefined(eligibility.MetricMode) ? "an unknown " + nameof(eligibility.MetricMode)
         : null;
 }

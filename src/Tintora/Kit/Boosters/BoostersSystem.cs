@@ -65,7 +65,7 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
             }).ToArray(),
         };
         var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
+        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData, BoostersRemoteReader.Settings) });
         if (!_subscribed)
         {
             remote.Subscribe(this);
