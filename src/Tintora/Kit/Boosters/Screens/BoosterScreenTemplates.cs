@@ -20,12 +20,15 @@ namespace QVKit.Boosters.Screens;
 public static class BoosterScreenTemplates
 {
     /// <summary>Where the icon rests, from the screen's centre: the top, where the HUD card slides away for an armed booster.</summary>
-    public static readonly Vector2 IconRest = new(0f, 640f);
+    public static readonly Vector2 IconRest = new(-300f, 760f);
+
+    /// <summary>The name card's centre: beside the icon, clear of the coin counter under it.</summary>
+    public static readonly Vector2 NameCardAt = new(110f, 760f);
 
     /// <summary>The bar buttons' centres, from the screen's centre, in booster order.</summary>
-    public static readonly Vector2[] IconStarts = [new(-250f, -770f), new(0f, -770f), new(250f, -770f)];
+    public static readonly Vector2[] IconStarts = [new(-250f, -555f), new(0f, -555f), new(250f, -555f)];
 
-    private static readonly Vector2 PopupSize = new(900f, 1080f);
+    private static readonly Vector2 PopupSize = new(900f, 1160f);
 
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
@@ -48,25 +51,26 @@ public static class BoosterScreenTemplates
         var root = KitViewTemplates.Root(Views.BoosterExecutionView);
         var refs = root.SceneObject.AddComponent<BoosterViewRefs>();
         var container = Fill("Container", root);
-        var glow = Rounded(Place("Glow", container, new Vector2(0.5f), new Vector2(460f), IconRest), Color.White, 230f);
+        var glow = Rounded(Place("Glow", container, new Vector2(0.5f), new Vector2(340f), IconRest), Color.White, 170f);
         refs.Glow = glow;
-        refs.GlowStripes = Rounded(Place("GlowStripes", container, new Vector2(0.5f), new Vector2(640f), IconRest), Color.White, 320f);
+        refs.GlowStripes = Rounded(Place("GlowStripes", container, new Vector2(0.5f), new Vector2(460f), IconRest), Color.White, 230f);
         refs.IconStartPosition = IconStarts.Select((p, i) => (Transform)Place("IconStart" + i, container, new Vector2(0.5f), new Vector2(10f), p)).ToArray();
-        refs.Icon = Icon("Icon", container, IconKind.BoosterPunch, new Vector2(0.5f), 250f, IconRest);
+        refs.Icon = Icon("Icon", container, IconKind.BoosterPunch, new Vector2(0.5f), 220f, IconRest);
 
-        var card = Place("NameCard", container, new Vector2(0.5f), new Vector2(820f, 230f), IconRest - new Vector2(0f, 290f));
-        SoftShadow(card, new Vector2(0.5f), new Vector2(820f, 230f), Vector2.Zero, 60f, 0.6f);
-        Rounded(Fill("Face", card), Color.White.WithAlpha(0.94f), 60f);
-        var nameRect = Place("BoosterName", card, new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -62f));
-        refs.BoosterNameAdaptiveText = Text(nameRect, LocalizedTextKeys.Booster_PunchName, 76f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+        var cardSize = new Vector2(620f, 190f);
+        var card = Place("NameCard", container, new Vector2(0.5f), cardSize, NameCardAt);
+        SoftShadow(card, new Vector2(0.5f), cardSize, Vector2.Zero, 56f, 0.6f);
+        Rounded(Fill("Face", card), Color.White.WithAlpha(0.95f), 56f);
+        var nameRect = Place("BoosterName", card, new Vector2(0.5f, 1f), new Vector2(560f, 92f), new Vector2(0f, -18f));
+        refs.BoosterNameAdaptiveText = Text(nameRect, LocalizedTextKeys.Booster_PunchName, 70f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
         refs.BoosterName = refs.BoosterNameAdaptiveText.Label;
-        var hint = Place("Description", card, new Vector2(0.5f, 0f), new Vector2(760f, 90f), new Vector2(0f, 58f));
+        var hint = Place("Description", card, new Vector2(0.5f, 0f), new Vector2(570f, 72f), new Vector2(0f, 16f));
         refs.DescriptionCanvas = hint.SceneObject.AddComponent<CanvasGroup>();
-        refs.DescriptionAdaptiveText = Text(hint, LocalizedTextKeys.BoosterExecutionView_PunchShortDescription, 50f, Color.FromHex("#5B6190"),
+        refs.DescriptionAdaptiveText = Text(hint, LocalizedTextKeys.BoosterExecutionView_PunchShortDescription, 44f, Color.FromHex("#5B6190"),
             role: ThemeTextType.Text2);
         refs.Description = refs.DescriptionAdaptiveText.Label;
 
-        var close = Place("CloseButton", container, new Vector2(0.5f), new Vector2(124f), IconRest + new Vector2(410f, 120f));
+        var close = Place("CloseButton", container, new Vector2(0.5f), new Vector2(124f), NameCardAt + new Vector2(cardSize.X / 2f - 6f, cardSize.Y / 2f - 6f));
         Rounded(Place("Shadow", close, new Vector2(0.5f), new Vector2(124f), new Vector2(0f, -12f)), new Color(0.1f, 0.05f, 0.2f, 0.25f), 62f);
         Rounded(Place("Edge", close, new Vector2(0.5f), new Vector2(124f), new Vector2(0f, -7f)), UiPalette.CloseEdge, 62f);
         var face = Rounded(Place("Face", close, new Vector2(0.5f), new Vector2(124f)), Color.White, 62f, raycast: true);
@@ -96,17 +100,17 @@ public static class BoosterScreenTemplates
         parts.Container.SetAsLastSibling();
 
         var content = parts.Content;
-        var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(340f), new Vector2(0f, -40f));
+        var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(340f), new Vector2(0f, -50f));
         refs.ShadowImage = Rounded(Place("Shadow", stage, new Vector2(0.5f, 0f), new Vector2(240f, 40f), new Vector2(0f, -8f)),
             new Color(0.1f, 0.1f, 0.3f, 0.25f), 20f);
         Rounded(Place("Halo", stage, new Vector2(0.5f), new Vector2(340f)), Color.FromHex("#E7EEFF"), 170f);
         Rounded(Place("HaloInner", stage, new Vector2(0.5f), new Vector2(260f)), Color.FromHex("#D3E0FF"), 130f);
         refs.BoosterImage = Icon("Booster", stage, IconKind.BoosterPunch, new Vector2(0.5f), 230f);
 
-        refs.MessageAdaptiveText = Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(760f, 170f), new Vector2(0f, -480f)),
+        refs.MessageAdaptiveText = Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -420f)),
             LocalizedTextKeys.BuyBoosterPopup_Message, 56f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
 
-        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 240f), new Vector2(0f, 60f));
+        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 240f), new Vector2(0f, 20f));
         var size = new Vector2(370f, 200f);
         var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(-195f, 0f), LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
         refs.PayButton = pay;
@@ -145,21 +149,21 @@ public static class BoosterScreenTemplates
         refs.Overlay.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.85f;
         var container = Fill("Container", root);
 
-        var heading = Place("Heading", container, new Vector2(0.5f), new Vector2(1000f, 130f), new Vector2(0f, 700f));
+        var heading = Place("Heading", container, new Vector2(0.5f), new Vector2(1000f, 130f), new Vector2(0f, 560f));
         Text(heading, LocalizedTextKeys.Common_Unlocked, 104f, UiPalette.RibbonTop, FontType.ExtraBold, FontStroke.DarkRedStroke, fallback: "Unlocked");
 
-        var card = Place("Card", container, new Vector2(0.5f), new Vector2(900f, 1000f), new Vector2(0f, 40f));
-        SoftShadow(card, new Vector2(0.5f), new Vector2(900f, 1000f), Vector2.Zero, 64f);
+        var card = Place("Card", container, new Vector2(0.5f), new Vector2(900f, 900f), new Vector2(0f, -20f));
+        SoftShadow(card, new Vector2(0.5f), new Vector2(900f, 900f), Vector2.Zero, 64f);
         Rounded(Fill("Face", card), Color.White, 64f);
-        Rounded(Place("Glow", card, new Vector2(0.5f, 1f), new Vector2(560f), new Vector2(0f, -330f)), Color.FromHex("#FFE9B0").WithAlpha(0.7f), 280f);
-        Rounded(Place("GlowCore", card, new Vector2(0.5f, 1f), new Vector2(440f), new Vector2(0f, -330f)), Color.FromHex("#FFF6DA"), 220f);
-        refs.BoosterImage = Icon("Picture", card, IconKind.BoosterPunch, new Vector2(0.5f, 1f), 340f, new Vector2(0f, -330f));
-        refs.BoosterName = Text(Place("Name", card, new Vector2(0.5f, 1f), new Vector2(820f, 120f), new Vector2(0f, -680f)), LocalizedTextKeys.Booster_PunchName,
+        Rounded(Place("Glow", card, new Vector2(0.5f, 1f), new Vector2(480f), new Vector2(0f, -50f)), Color.FromHex("#FFE9B0").WithAlpha(0.7f), 240f);
+        Rounded(Place("GlowCore", card, new Vector2(0.5f, 1f), new Vector2(380f), new Vector2(0f, -100f)), Color.FromHex("#FFF6DA"), 190f);
+        refs.BoosterImage = Icon("Picture", card, IconKind.BoosterPunch, new Vector2(0.5f, 1f), 300f, new Vector2(0f, -140f));
+        refs.BoosterName = Text(Place("Name", card, new Vector2(0.5f, 1f), new Vector2(820f, 120f), new Vector2(0f, -560f)), LocalizedTextKeys.Booster_PunchName,
             88f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
-        refs.BoosterDescription = Text(Place("Description", card, new Vector2(0.5f, 1f), new Vector2(800f, 200f), new Vector2(0f, -850f)),
+        refs.BoosterDescription = Text(Place("Description", card, new Vector2(0.5f, 1f), new Vector2(800f, 180f), new Vector2(0f, -690f)),
             LocalizedTextKeys.BoosterUnlock_PunchDescription, 56f, Color.FromHex("#5B6190"), role: ThemeTextType.Text2);
 
-        var (claim, _) = ButtonLook.Build(container, "ClaimButton", new Vector2(0.5f), new Vector2(560f, 170f), new Vector2(0f, -640f),
+        var (claim, _) = ButtonLook.Build(container, "ClaimButton", new Vector2(0.5f), new Vector2(560f, 170f), new Vector2(0f, -600f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
         refs.ClaimButton = claim;
 

@@ -5,6 +5,7 @@ using Engine.UI;
 using QVKit.Ads;
 using QVKit.Events;
 using QVKit.Frame;
+using QVKit.TutorialMask;
 using QVKit.UIView;
 
 namespace QVKit.Boosters.UseViews;
@@ -21,6 +22,10 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
     public const float SlideOutDuration = 0.2f;
     public const float SlideOutStagger = 0.1f;
     public const float TutorialDelay = 0.5f;
+
+    /// <summary>A round window over the round button, the hand's fingertip on its lower right.</summary>
+    public static readonly Vector3 TutorialHandOffset = new(80f, -164f, 0f);
+    public static readonly Vector3 TutorialWindowScale = new(1.3f, 1.3f, 1f);
 
     private readonly List<Vector3> _initialPositions = [];
     private readonly Dictionary<BoosterType, BaseBoosterUseView> _boostersViewDict = [];
@@ -228,7 +233,8 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
         {
             return;
         }
-        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.TutorialMaskView, button));
+        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.TutorialMaskView,
+            new TutorialMaskViewData { MaskHandler = button, HandOffset = TutorialHandOffset, Scale = TutorialWindowScale }));
     }
 
     private void SlideIn()
