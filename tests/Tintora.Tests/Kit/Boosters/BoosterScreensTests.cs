@@ -140,6 +140,29 @@ public sealed class BoosterScreensTests : IDisposable
         Assert.False(Hud.IsBoosterTutorialRunning);
         Assert.False(punch.CanShowTutorial());
     }
+
+    [Theory]
+    [InlineData(false, BoosterType.Punch)]
+    [InlineData(true, BoosterType.Magnet)]
+    public void A_claimed_booster_whose_tutorial_is_done_sends_the_mask_to_the_first_one_still_to_learn(bool punchLearnt, BoosterType masked)
+    {
+        _kit.Booster(BoosterType.TimeFreeze).TutorialCompleted();
+        if (punchLearnt)
+        {
+            _kit.Booster(BoosterType.Punch).TutorialCompleted();
+        }
+        _kit.Play();
+
+        EventManager.DoFireShowBoosterTutorialEvent(BoosterType.TimeFreeze);
+        _kit.Run(0.4);
+        Assert.False(_kit.IsOpen(Views.TutorialMaskView));
+        _kit.Run(0.2);
+
+        Assert.True(_kit.IsOpen(Views.TutorialMaskView));
+        var mask = View<TutorialMaskView>(Views.TutorialMaskView);
+        mask.ViewRefs.UseButton!.OnClick.Invoke();
+        Assert.Equal(masked, _kit.Service.IsBoosterActive());
+    }
 }
 
 /// <summary>The unlock screens and the first-use tutorial, played through the level start flow.</summary>

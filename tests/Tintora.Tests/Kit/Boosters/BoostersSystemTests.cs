@@ -248,4 +248,20 @@ public sealed class BoostersSystemTests : IDisposable
         _kit.Run(0.6);
         Assert.False(block.ActiveSelf);
     }
+
+    [Fact]
+    public void A_single_purchase_short_of_coins_opens_the_shop_directly_holds_the_level_until_it_closes_and_arms_nothing()
+    {
+        _kit.Sheet(BoosterType.Magnet, s => (s.CanShowPurchasePopup, s.CostPerBooster, s.UnlockingLevel) = (false, 150, 1));
+        _kit.Stock(BoosterType.Magnet, 0);
+        _kit.Play();
+        _kit.Wallet(149);
+        QVKit.StandIns.StandInCallLog.Clear();
+
+        Tap(BoosterType.Magnet);
+
+        Assert.Equal(1, _kit.Count("FullScreenOffersFlowSystem.ResourceViewClicked(Coin, False, Magnet)"));
+        Assert.Equal((149, 0, BoosterType.None), (Coins, _kit.Booster(BoosterType.Magnet).Inventory, _kit.Service.IsBoosterActive()));
+        Assert.False(_kit.Kit.Registry.LevelSystem.ActiveLevelTimer!.IsPaused);
+    }
 }
