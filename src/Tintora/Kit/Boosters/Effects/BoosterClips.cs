@@ -21,6 +21,16 @@ public sealed class AnimationEvents : Engine.Component
 
     public void Initialize(IAnimationEventHandler handler) => _handler = handler;
 
+    /// <summary>The events of <paramref name="model"/>'s clips, handed to <paramref name="handler"/>.</summary>
+    public static AnimationEvents On(Engine.SceneObject model, StateAnimator animator, IAnimationEventHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var events = model.AddComponent<AnimationEvents>();
+        events.Attach(animator);
+        events.Initialize(handler);
+        return events;
+    }
+
     /// <summary>Listens to the model's animator.</summary>
     public void Attach(StateAnimator animator)
     {

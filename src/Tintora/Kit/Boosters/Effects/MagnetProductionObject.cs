@@ -31,9 +31,7 @@ public sealed class MagnetProductionObject : BaseBoosterProductionObject<MagnetA
         var root = new SceneObject(nameof(MagnetProductionObject));
         var production = root.AddComponent<MagnetProductionObject>();
         (production._magnet, production._animator) = BoosterModels.Magnet(root.Transform);
-        production._onMagnatise = production._magnet.AddComponent<AnimationEvents>();
-        production._onMagnatise.Attach(production._animator);
-        production._onMagnatise.Initialize(production);
+        production._onMagnatise = AnimationEvents.On(production._magnet, production._animator, production);
         root.SetActive(false);
         return production;
     }

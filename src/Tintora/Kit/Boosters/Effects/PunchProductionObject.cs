@@ -32,9 +32,7 @@ public sealed class PunchProductionObject : BaseBoosterProductionObject<PunchApp
         var root = new SceneObject(nameof(PunchProductionObject));
         var production = root.AddComponent<PunchProductionObject>();
         (production._punch, production._animator, production._material) = BoosterModels.Punch(root.Transform);
-        production._onPunch = production._punch.AddComponent<AnimationEvents>();
-        production._onPunch.Attach(production._animator);
-        production._onPunch.Initialize(production);
+        production._onPunch = AnimationEvents.On(production._punch, production._animator, production);
         root.SetActive(false);
         return production;
     }

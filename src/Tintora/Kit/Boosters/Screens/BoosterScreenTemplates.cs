@@ -111,12 +111,12 @@ public static class BoosterScreenTemplates
             LocalizedTextKeys.BuyBoosterPopup_Message, 56f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
 
         var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 240f), new Vector2(0f, 20f));
-        var size = new Vector2(370f, 200f);
-        var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(-195f, 0f), LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
+        var size = new Vector2(380f, 150f);
+        var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(-200f, 0f), LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
         refs.PayButton = pay;
         refs.PayButtonCostText = payLook.Texts[0].Label;
         refs.PayButtonAmountAdaptiveText = Amount(pay.Transform);
-        var (rv, _) = ButtonLook.Build(row, "ViewRVButton", new Vector2(0.5f), size, new Vector2(195f, 0f), LocalizedTextKeys.Common_Free, UIColor.Purple, buttons, IconKind.Ad);
+        var (rv, _) = ButtonLook.Build(row, "ViewRVButton", new Vector2(0.5f), size, new Vector2(200f, 0f), LocalizedTextKeys.Common_Free, UIColor.Purple, buttons, IconKind.Ad);
         refs.ViewRVButton = rv;
         refs.RvButtonAmountText = Amount(rv.Transform);
 
