@@ -10,7 +10,8 @@ namespace Tintora.DevScenes;
 
 /// <summary>
 /// The saga map on its own, over the shipped configuration and the player's saved progress, filling the screen.
-/// TINTORA_MAP_LEVEL=N jumps to level index N first; TINTORA_MAP_SCROLL=1 glides to the gate, for a capture series of a scroll.
+/// TINTORA_MAP_LEVEL=N jumps to level index N first; TINTORA_MAP_SCROLL=1 glides to the gate, for a capture series of a
+/// scroll, and TINTORA_MAP_SCROLL=away glides down to the zone's first level, away from the player's.
 /// </summary>
 public static class SagaMapScene
 {
@@ -47,9 +48,10 @@ public static class SagaMapScene
         {
             Log.Info($"[saga-map] zone {saga.ZoneData.StartLevel}..{saga.ZoneData.EndLevel}, {saga.ZoneButtonsData.Count} rows, level {registry.LevelSystem.MaxUnlockedLevelForView} active.");
         }
-        if (Environment.GetEnvironmentVariable(ScrollVariable) == "1")
+        var scroll = Environment.GetEnvironmentVariable(ScrollVariable);
+        if (scroll is "1" or "away")
         {
-            view.SceneObject.AddComponent<SagaMapSceneDriver>();
+            view.SceneObject.AddComponent<SagaMapSceneDriver>().AwayFromLevel = scroll == "away";
         }
     }
 }

@@ -24,6 +24,9 @@ public sealed class ScriptDriver
     /// <summary>Frames a new board is left to settle (framing, pop-ins) before the first touch.</summary>
     public const int StartDelayFrames = 30;
 
+    /// <summary>Frames a board the last solve left unfinished must stay in play before the next solve goes on with it.</summary>
+    public const int ContinueDelayFrames = 90;
+
     /// <summary>Frames kept running after the last step before the game quits.</summary>
     public const int SettleFrames = 30;
 
@@ -106,7 +109,8 @@ public sealed class ScriptDriver
     {
         ScriptStep.Solve solve => RunSolve(solve),
         ScriptStep.Tap tap => RunTap(tap),
-        ScriptStep.TapAt at => Press(new Vector2(at.Point.X * _runtime.Screen.Width, at.Point.Y * _runtime.Screen.Height)),
+        ScriptStep.TapAt at => Press(OnScreen(at.Point)),
+        ScriptStep.Drag drag => RunDrag(drag),
         ScriptStep.Wait wait => _stepFrames >= wait.Frames,
         ScriptStep.Capture capture => RunCapture(capture),
         ScriptStep.Resize resize => RunResize(resize),
@@ -173,13 +177,16 @@ public sealed class ScriptDriver
             return null;
         }
         var board = controller.Modules.OfType<BoardSystem>().FirstOrDefault();
-        if (board is null || board.ActiveLevelData is null || ReferenceEquals(board.ActiveLevelData, _lastSolved) || !board.InputEnabled
+        // The board the last solve played goes on only while its level is still in play, after a longer look, so the
+        // frames between its last exit and the win never count as a new board.
+        var continued = board is not null && ReferenceEquals(board.ActiveLevelData, _lastSolved);
+        if (board is null || board.ActiveLevelData is null || continued && !board.IsLevelInPlay || !board.InputEnabled
             || board.MovementInput?.Camera is null || Configs.SystemConfigs.UISystem.GetOpenViewsCount() > 0 && BoardCovered())
         {
             _readyFrames = 0;
             return null;
         }
-        return ++_readyFrames >= StartDelayFrames ? board : null;
+        return ++_readyFrames >= (continued ? ContinueDelayFrames : StartDelayFrames) ? board : null;
     }
 
     /// <summary>
@@ -240,6 +247,27 @@ public sealed class ScriptDriver
             }
         }
         return null;
+    }
+
+    private Vector2 OnScreen(Vector2 fraction) => new(fraction.X * _runtime.Screen.Width, fraction.Y * _runtime.Screen.Height);
+
+    /// <summary>Down on the first frame, an even move over the drag's frames, up on the frame after.</summary>
+    private bool RunDrag(ScriptStep.Drag drag)
+    {
+        var from = OnScreen(drag.From);
+        if (_stepFrames == 1)
+        {
+            _pointer.PressAt(from);
+            return false;
+        }
+        var t = Math.Min(1f, (_stepFrames - 1) / (float)ScriptStep.Drag.DragFrames);
+        _pointer.MoveTo(Vector2.Lerp(from, OnScreen(drag.To), t));
+        if (_stepFrames <= ScriptStep.Drag.DragFrames + 1)
+        {
+            return false;
+        }
+        _pointer.Release();
+        return true;
     }
 
     private bool Press(Vector2 screen)

@@ -16,7 +16,7 @@ namespace Tintora.Replay;
 /// </summary>
 public static class ScriptReader
 {
-    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "wait", "capture", "until", "resize"];
+    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "capture", "until", "resize"];
 
     public static IReadOnlyList<ScriptStep> Load(string file)
     {
@@ -108,11 +108,13 @@ public static class ScriptReader
                 }
                 return new ScriptStep.Tap(view, rest, budget);
             case "tapAt":
-                if (value is not JObject point || point.Count != 2 || point["x"] is not { } x || point["y"] is not { } y)
+                return new ScriptStep.TapAt(Point(value, "tapAt", Error));
+            case "drag":
+                if (value is not JObject drag || drag.Count != 2 || drag["from"] is not { } from || drag["to"] is not { } to)
                 {
-                    throw Error("\"tapAt\" is {\"x\": fraction, \"y\": fraction}");
+                    throw Error("\"drag\" is {\"from\": {\"x\": fraction, \"y\": fraction}, \"to\": {\"x\": fraction, \"y\": fraction}}");
                 }
-                return new ScriptStep.TapAt(new Vector2(Fraction(x, "x", Error), Fraction(y, "y", Error)));
+                return new ScriptStep.Drag(Point(from, "from", Error), Point(to, "to", Error));
             case "wait":
                 return new ScriptStep.Wait(Positive(value, "wait", Error));
             case "resize":
@@ -135,6 +137,15 @@ public static class ScriptReader
             default:
                 throw Error($"unknown kind \"{kind.Name}\" (known: {string.Join(", ", Kinds)})");
         }
+    }
+
+    private static Vector2 Point(JToken value, string name, Func<string, Exception> error)
+    {
+        if (value is not JObject point || point.Count != 2 || point["x"] is not { } x || point["y"] is not { } y)
+        {
+            throw error($"\"{name}\" is {{\"x\": fraction, \"y\": fraction}}");
+        }
+        return new Vector2(Fraction(x, "x", error), Fraction(y, "y", error));
     }
 
     private static (Views View, string Tail) ViewAndRest(string text, char separator, Func<string, Exception> error)
@@ -179,6 +190,8 @@ public static class ScriptReader
         ScriptStep.Solve s => $"solve {s.File}",
         ScriptStep.Tap t => $"tap {t.View}/{t.ObjectPath}",
         ScriptStep.TapAt a => string.Format(CultureInfo.InvariantCulture, "tapAt ({0:0.###}, {1:0.###})", a.Point.X, a.Point.Y),
+        ScriptStep.Drag d => string.Format(CultureInfo.InvariantCulture, "drag ({0:0.###}, {1:0.###}) to ({2:0.###}, {3:0.###})",
+            d.From.X, d.From.Y, d.To.X, d.To.Y),
         ScriptStep.Wait w => $"wait {w.Frames}",
         ScriptStep.Resize r => $"resize {r.Width} x {r.Height}",
         ScriptStep.Capture c => $"capture {c.File}",

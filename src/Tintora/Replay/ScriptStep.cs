@@ -17,7 +17,10 @@ public abstract record ScriptStep
     {
     }
 
-    /// <summary>Plays a recorded solution on the next level board that takes input, to its last drag.</summary>
+    /// <summary>
+    /// Plays a recorded solution on the next level board that takes input, to its last drag: a board the previous
+    /// solve left unfinished and still in play counts, so a level can be played a few drags at a time.
+    /// </summary>
     public sealed record Solve(string File, LevelSolution Solution, int Frames) : ScriptStep;
 
     /// <summary>
@@ -28,6 +31,15 @@ public abstract record ScriptStep
 
     /// <summary>Taps a point of the window given as fractions of its width and height from the top left.</summary>
     public sealed record TapAt(Vector2 Point) : ScriptStep;
+
+    /// <summary>
+    /// Presses at <see cref="From"/>, moves evenly to <see cref="To"/> over <see cref="DragFrames"/> frames and lets go
+    /// there; both points as fractions of the window from the top left.
+    /// </summary>
+    public sealed record Drag(Vector2 From, Vector2 To) : ScriptStep
+    {
+        public const int DragFrames = 30;
+    }
 
     /// <summary>Lets frames pass.</summary>
     public sealed record Wait(int Frames) : ScriptStep;

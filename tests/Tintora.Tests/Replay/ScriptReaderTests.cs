@@ -23,6 +23,7 @@ public sealed class ScriptReaderTests
               {"capture": "shots/complete"},
               {"tap": "LevelComplete/ClaimButtons/NextButton", "frames": 120},
               {"tapAt": {"x": 0.5, "y": 0.8}},
+              {"drag": {"from": {"x": 0.5, "y": 0.3}, "to": {"x": 0.5, "y": 0.7}}},
               {"resize": {"width": 900, "height": 700}},
               {"until": "Revive hidden"}
             ]}
@@ -35,6 +36,7 @@ public sealed class ScriptReaderTests
             new ScriptStep.Capture("shots/complete.png"),
             new ScriptStep.Tap(Views.LevelComplete, "ClaimButtons/NextButton", 120),
             new ScriptStep.TapAt(new Vector2(0.5f, 0.8f)),
+            new ScriptStep.Drag(new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.7f)),
             new ScriptStep.Resize(900, 700),
             new ScriptStep.Until(Views.Revive, false, ScriptStep.DefaultBudget),
         ], steps);
@@ -52,6 +54,8 @@ public sealed class ScriptReaderTests
     [InlineData("""[{"tap": "LevelComplete"}]""", "step 0: \"tap\" names")]
     [InlineData("""[{"tapAt": {"x": 1.5, "y": 0.5}}]""", "step 0: \"x\" needs a number from 0 to 1")]
     [InlineData("""[{"tapAt": {"x": 0.5}}]""", "step 0: \"tapAt\" is")]
+    [InlineData("""[{"drag": {"from": {"x": 0.5, "y": 0.5}}}]""", "step 0: \"drag\" is")]
+    [InlineData("""[{"drag": {"from": {"x": 0.5, "y": 0.5}, "to": {"x": 0.5, "y": -1}}}]""", "step 0: \"y\" needs a number from 0 to 1")]
     [InlineData("""[{"until": "LevelComplete open"}]""", "step 0: \"until\" is")]
     [InlineData("""[{"resize": {"width": 900}}]""", "step 0: \"resize\" is")]
     [InlineData("""[{"resize": {"width": 0, "height": 700}}]""", "step 0: \"width\" needs a positive whole number")]

@@ -105,37 +105,20 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
             NonPayersAdConfigs = RemoteAppConfig.NonPayersAdConfigs.Clone(),
             PayersAdConfigs = RemoteAppConfig.PayersAdConfigs.Clone(),
         };
-        var remote = registry.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        registry.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
-    /// <summary>A payload read over the defaults: keys present replace values, absent keys keep theirs.</summary>
+    /// <summary>A payload read over the record key by key: keys present replace values, absent or bad ones keep theirs.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        ArgumentNullException.ThrowIfNull(payload);
-        if (payload is not JObject)
+        if (!PayloadReader.Populate(_defaultData, payload, $"[AdSystem] {Topic}"))
         {
-            Log.Warning($"[AdSystem] The {Topic} payload is not a JSON object; the ad rules stay as they were.");
             return;
         }
-        var text = payload.ToString(Formatting.None);
-        AdsRemoteData read;
-        try
-        {
-            read = JsonConvert.DeserializeObject<AdsRemoteData>(JsonConvert.SerializeObject(_defaultData))!;
-            JsonConvert.PopulateObject(text, read);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"[AdSystem] The {Topic} payload cannot be read ({e.Message}); the ad rules stay as they were.");
-            return;
-        }
-        _defaultData = read;
-        _allowsRuntimeOverride = read.AllowsRuntimeOverride;
-        RemoteAppConfig.NonPayersAdConfigs = read.NonPayersAdConfigs.Clone();
-        RemoteAppConfig.PayersAdConfigs = read.PayersAdConfigs.Clone();
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ad System {0}", text));
+        _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
+        RemoteAppConfig.NonPayersAdConfigs = _defaultData.NonPayersAdConfigs.Clone();
+        RemoteAppConfig.PayersAdConfigs = _defaultData.PayersAdConfigs.Clone();
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ad System {0}", payload.ToString(Formatting.None)));
     }
 
     public void Initialize()

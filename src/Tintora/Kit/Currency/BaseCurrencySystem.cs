@@ -45,21 +45,22 @@ public abstract class BaseCurrencySystem : IRemoteConfigSubscriber, IPreInitiali
 
     public IReadOnlyCollection<CurrencyView> Counters => _currencyViewOnTop;
 
+    /// <summary>The record the deliveries fill in.</summary>
+    internal CurrencyRemoteData RemoteData => _remoteData;
+
     /// <summary>Replaces the balance variable (tests give their own).</summary>
     public void Inject(DBInt variable) => _currencyDB = variable ?? throw new ArgumentNullException(nameof(variable));
 
     public void PreInitialize()
     {
         _remoteData = new CurrencyRemoteData { StartingAmount = _currencyDB.GetDefaultValue() };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_remoteData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _remoteData, this);
     }
 
     /// <summary>A delivery sets the starting amount; only a player who never stored a balance starts from it.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        if (!StrictPayload.Populate(_remoteData, payload, $"[CurrencySystem] {Topic}"))
+        if (!PayloadReader.Populate(_remoteData, payload, $"[CurrencySystem] {Topic}"))
         {
             return;
         }

@@ -34,6 +34,9 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
 
     public ForceUpdateConfig Config => _forceUpdateConfig;
 
+    /// <summary>The record the deliveries fill in.</summary>
+    internal ForceUpdateRemoteData RemoteData => _remoteData;
+
     /// <summary>The blocking view on screen, once shown.</summary>
     public ForceUpdateView? View => _forceUpdateView;
 
@@ -50,7 +53,7 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
     /// <summary>The delivered record fills in the stored one: a payload without "Version" keeps the minimum in force.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        StrictPayload.Populate(_remoteData, payload, "[ForceUpdateSystem] " + Topic);
+        PayloadReader.Populate(_remoteData, payload, "[ForceUpdateSystem] " + Topic);
         _forceUpdateConfig.MinBuildVersionAndroid = _remoteData.Version;
         if (!IsUpdated(_remoteData.Version))
         {

@@ -3,6 +3,7 @@ using Engine.Logging;
 using Newtonsoft.Json;
 using QVKit.DB;
 using QVKit.Level;
+using QVKit.RemoteConfig;
 
 namespace QVKit.Goals;
 
@@ -47,7 +48,7 @@ public sealed class GoalProgressState
     private AllGoalsData? ReadStored()
     {
         var progress = new AllGoalsData();
-        if (!StrictPayload.Populate(progress, StoredText, "[GoalSystem] stored goal progress"))
+        if (!PayloadReader.Populate(progress, StoredText, "[GoalSystem] stored goal progress"))
         {
             return null;
         }

@@ -135,9 +135,7 @@ public abstract partial class BaseLevelDataSystem : IRemoteConfigSubscriber
     public bool PreInitialize(BaseLevelModeData modeData)
     {
         _defaultData = new BaseLevelDataSystemRemoteData();
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [RemoteKey] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(RemoteKey, _defaultData, this);
         return Prepare(modeData);
     }
 
@@ -150,7 +148,7 @@ public abstract partial class BaseLevelDataSystem : IRemoteConfigSubscriber
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        StrictPayload.Populate(_defaultData, payload, "[LevelDataSystem] " + RemoteKey);
+        PayloadReader.Populate(_defaultData, payload, "[LevelDataSystem] " + RemoteKey);
         _defaultData.ReplaceableLevelsInfo ??= [];
         Log.Info("AB LEVEL SYSTEM " + payload.ToString(Formatting.None));
     }

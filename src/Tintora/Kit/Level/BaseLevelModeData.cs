@@ -93,7 +93,7 @@ public abstract class BaseLevelModeData : IRemoteConfigSubscriber
     public void OnConfigUpdate(JToken payload)
     {
         var record = DefaultData;
-        if (!StrictPayload.Populate(record, payload, "[LevelSystem] " + RemoteKey))
+        if (!PayloadReader.Populate(record, payload, "[LevelSystem] " + RemoteKey))
         {
             return;
         }

@@ -8,6 +8,7 @@ using QVKit.Currency;
 using QVKit.Frame;
 using QVKit.Haptics;
 using QVKit.Level.Flow;
+using QVKit.Level.Mechanics;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
 using QVKit.Sound;
@@ -27,7 +28,15 @@ public abstract class BaseLevelCompleteView : Component
     private readonly CurrencyViewData _currencyViewData = new(IsMainMenu: false, CanUpdateToLatestCurrency: false);
     private GameReward _rvReward = new(RewardType.Coin, 0f);
 
+    /// <summary>Delays of the mechanic progress bar: after the rewards come in at once, and after a skipped replay.</summary>
+    public const float ProgressViewDelay = 2.75f;
+
+    public const float ProgressViewDelayAfterSkip = 1.75f;
+
     public BaseLevelCompletionBadge? LevelCompleteBadge { get; set; }
+
+    /// <summary>The bar towards the next mechanic, under the reward card.</summary>
+    public MechanicUnlockProgressView? MechanicUnlockProgressView { get; set; }
 
     public Engine.UI.Label? LevelText { get; set; }
 
@@ -92,6 +101,7 @@ public abstract class BaseLevelCompleteView : Component
         RewardAnimationController?.Initialize();
         _rvReward = new GameReward(RewardType.Coin, 0f);
         RewardContainerView?.Initialize(RewardContainerConfigs, Rewards);
+        MechanicUnlockProgressView?.Initialize();
     }
 
     public virtual void InitializeTexts()
@@ -141,6 +151,7 @@ public abstract class BaseLevelCompleteView : Component
     public virtual void Hide()
     {
         LevelCompleteBadge?.Hide();
+        MechanicUnlockProgressView?.Hide();
         CurrencyView?.Hide();
         if (RewardAnimationController is not null)
         {
@@ -208,6 +219,15 @@ public abstract class BaseLevelCompleteView : Component
     {
         AnimateCoinCurrency(coinsDelayMs, null);
         Registry.AnalyticsSystem.LogItemCollected("level_complete", "coin", Registry.LevelSystem.CoinsOnLevelComplete);
+    }
+
+    /// <summary>The reward card at <paramref name="home"/>, raised by <paramref name="offset"/> while the progress bar will show under it.</summary>
+    protected void PlaceRewardCard(Vector2 home, float offset)
+    {
+        if (RewardContainerObject?.Transform is RectTransform card)
+        {
+            card.AnchoredPosition = Registry.MechanicUnlockSystem.CanShowProgressView ? home + new Vector2(0f, offset) : home;
+        }
     }
 
     protected void PlayButtonImpact()

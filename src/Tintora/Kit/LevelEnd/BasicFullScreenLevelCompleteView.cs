@@ -47,11 +47,8 @@ public sealed class BasicFullScreenLevelCompleteView : BaseLevelCompleteView
         Animator?.SetTrigger(ThreeStarsInTrigger);
         RewardContainerView?.Show(RewardContainerDefaultBaseDelay);
         AddCurrency(ViewConfigs.CurrencyAnimDelay);
-        // Nothing shows a mechanic progress bar under the card yet, so the card keeps its own place.
-        if (RewardContainerObject?.Transform is RectTransform card)
-        {
-            card.AnchoredPosition = _defaultRewardContainerPosition;
-        }
+        MechanicUnlockProgressView?.Show(ProgressViewDelay);
+        PlaceRewardCard(_defaultRewardContainerPosition, ViewConfigs.OffsetForRewardContainer);
     }
 
     public override void Hide()

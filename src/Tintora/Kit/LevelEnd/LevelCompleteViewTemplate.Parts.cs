@@ -66,7 +66,7 @@ public static partial class LevelCompleteViewTemplate
     /// <summary>NEXT, and beside it the ad button that adds coins.</summary>
     private static void ClaimButtons(RectTransform block, BaseLevelCompleteView panel, BaseButtonConfigs buttons)
     {
-        var claim = Place("ClaimButtons", block, new Vector2(0.5f, 0f), new Vector2(1000f, 200f), new Vector2(0f, 160f));
+        var claim = Place("ClaimButtons", block, new Vector2(0.5f, 0f), new Vector2(1000f, 200f), new Vector2(0f, 110f));
         panel.ClaimButtons = claim.SceneObject;
         var (next, _) = ButtonLook.Build(claim, "NextButton", new Vector2(0.5f), panel.NextButtonBaseSize, Vector2.Zero,
             LocalizedTextKeys.Common_Next, UIColor.Green, buttons);

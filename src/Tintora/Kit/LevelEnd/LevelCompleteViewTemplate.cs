@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using QVKit.UICommon.Icons;
 using QVKit.Currency;
+using QVKit.Level.Mechanics;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Theme;
@@ -75,6 +76,8 @@ public static partial class LevelCompleteViewTemplate
         var rewardBlock = Place("RewardContainer", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, -420f));
         panel.RewardContainer = rewardBlock;
         RewardCard(rewardBlock, panel);
+        // Between the card and NEXT; the card moves up while it shows.
+        panel.MechanicUnlockProgressView = MechanicUnlockProgressViewTemplate.Build(rewardBlock, new Vector2(0.5f, 1f), new Vector2(0f, -477f));
         ClaimButtons(rewardBlock, panel, buttons);
         return (container, counter, panel, info);
     }

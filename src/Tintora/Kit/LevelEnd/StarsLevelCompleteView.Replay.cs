@@ -75,6 +75,7 @@ public sealed partial class StarsLevelCompleteView
         analytics.LogUIInteraction(ReplayViewName, "button_clicked", _isWarningShown ? "replay_skip_2_clicked" : "replay_skip_1_clicked", "full_screen");
         analytics.LogUIInteraction(ReplayViewName, "button_clicked", _isWarningShown ? "replay_warning_skipped" : "replay_skipped", "full_screen");
         Context = StarLevelCompleteViewContext.LessStars;
+        MechanicUnlockProgressView?.Show(ProgressViewDelayAfterSkip);
         if (panel is null)
         {
             MoveInReward(slideIn);

@@ -28,6 +28,7 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     private readonly GameReward _rvReplayReward = new(RewardType.Replay, 1f);
     private Vector2 _defaultStarInfoPos;
     private Vector2 _defaultRewardPos;
+    private Vector2 _defaultRewardContainerPosition;
     private Vector2 _defaultWarningPos;
     private bool _isWarningShown;
     private IStarLevelSystem? _levelStarModeSystem;
@@ -86,6 +87,7 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
         _ = (LevelCompleteStarFlowSystem)levelCompleteFlowSystem;
         _defaultStarInfoPos = StarInfoContainer?.AnchoredPosition ?? Vector2.Zero;
         _defaultRewardPos = RewardContainer?.AnchoredPosition ?? Vector2.Zero;
+        _defaultRewardContainerPosition = (RewardContainerObject?.Transform as RectTransform)?.AnchoredPosition ?? Vector2.Zero;
         WarningView?.Initialize();
         _defaultWarningPos = WarningView?.Container?.AnchoredPosition ?? Vector2.Zero;
     }
@@ -119,15 +121,19 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
         if (StarFlow.CanReplay)
         {
             ShowReplayView();
-            return;
         }
-        ReplayButtons?.SetActive(false);
-        CloseButtonObject?.SetActive(false);
-        ClaimButtons?.SetActive(true);
-        RewardContainerObject?.SetActive(true);
-        ReplayView?.SetActive(false);
-        StarInfoContainer?.SceneObject.SetActive(true);
-        ShowRewards(StarLevelCompleteViewContext.AllStars, RewardContainerDefaultBaseDelay, ViewConfigs.CurrencyAnimDelayWith3Stars);
+        else
+        {
+            ReplayButtons?.SetActive(false);
+            CloseButtonObject?.SetActive(false);
+            ClaimButtons?.SetActive(true);
+            RewardContainerObject?.SetActive(true);
+            ReplayView?.SetActive(false);
+            StarInfoContainer?.SceneObject.SetActive(true);
+            ShowRewards(StarLevelCompleteViewContext.AllStars, RewardContainerDefaultBaseDelay, ViewConfigs.CurrencyAnimDelayWith3Stars);
+            MechanicUnlockProgressView?.Show(ProgressViewDelay);
+        }
+        PlaceRewardCard(_defaultRewardContainerPosition, ViewConfigs.OffsetForRewardContainer);
     }
 
     public override void Hide()

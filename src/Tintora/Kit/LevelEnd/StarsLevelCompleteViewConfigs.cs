@@ -22,6 +22,9 @@ public sealed class StarsLevelCompleteViewConfigs
 
     public float DelayBeforeReplayCTA { get; init; } = 1f;
 
+    /// <summary>How far the reward card moves up while the mechanic progress bar shows under it, in local units.</summary>
+    public float OffsetForRewardContainer { get; init; } = 50f;
+
     public int CurrencyAnimDelayWith3Stars { get; init; } = 1600;
 
     public int CurrencyAnimDelayWithout3Star { get; init; } = 900;

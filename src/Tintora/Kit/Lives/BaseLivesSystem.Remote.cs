@@ -2,6 +2,7 @@ using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QVKit.Frame;
+using QVKit.RemoteConfig;
 
 namespace QVKit.Lives;
 
@@ -16,34 +17,19 @@ public abstract partial class BaseLivesSystem
     }
 
     /// <summary>
-    /// A delivery: read over the last payload and copied into the asset's tuning. Count, maximum, reset time and the
-    /// session's interval stay. A payload that does not read is logged and changes nothing.
+    /// A delivery: read over the last payload key by key (absent and bad values keep theirs) and copied into the
+    /// asset's tuning. Count, maximum, reset time and the session's interval stay. A payload that is not an object
+    /// is logged and changes nothing.
     /// </summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        ArgumentNullException.ThrowIfNull(payload);
-        LivesRemoteData next;
-        try
+        if (!PayloadReader.Populate(_defaultData, payload, $"[LivesSystem] {Topic}"))
         {
-            next = JsonConvert.DeserializeObject<LivesRemoteData>(JsonConvert.SerializeObject(_defaultData))!;
-            JsonConvert.PopulateObject(payload.ToString(Formatting.None), next);
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"[LivesSystem] The {Topic} payload does not read ({e.Message}); the tuning is unchanged.");
             return;
         }
-        if (next.NonPayerConfig is null || next.PayerConfig is null)
-        {
-            Log.Error($"[LivesSystem] The {Topic} payload has no tuning for a segment; the tuning is unchanged.");
-            return;
-        }
-        next.NonPayerConfig.RewardedAdConfig ??= new Ads.RewardedAdConfig();
-        next.PayerConfig.RewardedAdConfig ??= new Ads.RewardedAdConfig();
-        _defaultData = next;
-        _allowsRuntimeOverride = next.AllowsRuntimeOverride;
-        LivesData.NonPayerConfig = next.NonPayerConfig.Clone();
-        LivesData.PayerConfig = next.PayerConfig.Clone();
+        _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
+        LivesData.NonPayerConfig = _defaultData.NonPayerConfig.Clone();
+        LivesData.PayerConfig = _defaultData.PayerConfig.Clone();
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lives System {0}", payload.ToString(Formatting.None)));
     }
 

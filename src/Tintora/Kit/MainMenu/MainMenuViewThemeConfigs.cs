@@ -1,5 +1,6 @@
 using Engine;
 using QVKit.ResourceAssets;
+using QVKit.UICommon;
 
 namespace QVKit.MainMenu;
 
@@ -24,6 +25,21 @@ public sealed class MainMenuViewThemeConfigs
     public Color GateBlurColor { get; set; } = new(1f, 1f, 1f, 0.6f);
 
     public ResourcesSprite GateImg { get; set; } = new();
+
+    /// <summary>The gate's doors: their face from top to bottom and the edge under them.</summary>
+    public ColorGradient GateDoorColors { get; set; } = new() { Top = Color.FromHex("#9C8CFF"), Bottom = Color.FromHex("#6C5AE6") };
+
+    public Color GateDoorEdgeColor { get; set; } = Color.FromHex("#4B3DB8");
+
+    /// <summary>The gate's bubble of required stars and its count.</summary>
+    public Color StarInfoBgColor { get; set; } = Color.White;
+
+    public Color StarInfoTextColor { get; set; } = Color.FromHex("#3D3478");
+
+    /// <summary>A level not reached yet: its face from top to bottom, and the edge and outline of its number.</summary>
+    public ColorGradient LockedLevelColors { get; set; } = new() { Top = Color.FromHex("#C9CCE0"), Bottom = Color.FromHex("#9EA3C4") };
+
+    public Color LockedLevelEdgeColor { get; set; } = Color.FromHex("#6E7399");
 
     public ResourcesSprite GateFillBarBgImg { get; set; } = new();
 

@@ -34,6 +34,11 @@ public class BaseSagaGateView : BaseSagaFillBarView
 
     public Image? GateBlurImg { get; set; }
 
+    /// <summary>The shades of the doors' faces and the edges under them, coloured by the theme.</summary>
+    public List<VerticalGradient> DoorShades { get; } = [];
+
+    public List<Image> DoorEdges { get; } = [];
+
     public Button? GateButton { get; set; }
 
     /// <summary>The lock on the doors; it wobbles and flies off when the gate opens.</summary>
@@ -87,6 +92,15 @@ public class BaseSagaGateView : BaseSagaFillBarView
         if (GateBlurImg is not null)
         {
             GateBlurImg.Color = configs.GateBlurColor;
+        }
+        foreach (var shade in DoorShades)
+        {
+            shade.Top = configs.GateDoorColors.Top;
+            shade.Bottom = configs.GateDoorColors.Bottom;
+        }
+        foreach (var edge in DoorEdges)
+        {
+            edge.Color = configs.GateDoorEdgeColor;
         }
         ThemeSprites.Apply(configs.GateImg, GateImgLeft);
         ThemeSprites.Apply(configs.GateImg, GateImgRight);

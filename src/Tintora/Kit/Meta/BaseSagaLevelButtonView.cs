@@ -16,6 +16,7 @@ public abstract class BaseSagaLevelButtonView : BaseSagaFillBarView
 {
     private int _level;
     private MetaSagaButtonState _buttonState;
+    private MainMenuViewThemeConfigs? _theme;
     private TweenHandle? _scaleTween;
     private TweenHandle? _ctaTween;
     private bool _isScaledUp;
@@ -86,8 +87,13 @@ public abstract class BaseSagaLevelButtonView : BaseSagaFillBarView
     public virtual void ApplyTheme(MainMenuViewThemeConfigs configs)
     {
         ArgumentNullException.ThrowIfNull(configs);
+        _theme = configs;
         ThemeSprites.Apply(configs.GateFillBarImg, FillBar);
         ThemeSprites.Apply(configs.GateFillBarBgImg, FillBarBg);
+        if (_buttonState == MetaSagaButtonState.Locked)
+        {
+            UpdateButtonsView(_buttonState);
+        }
     }
 
     public virtual void ResetState()
@@ -163,10 +169,25 @@ public abstract class BaseSagaLevelButtonView : BaseSagaFillBarView
             .SetLink(SceneObject);
     }
 
-    /// <summary>The look of a state: gradient, shines, shadows and the number's outline.</summary>
+    /// <summary>The look of a state: gradient, shines, shadows and the number's outline; a locked level takes the theme's colours.</summary>
     public void UpdateButtonsView(MetaSagaButtonState state)
     {
         var look = ViewConfigs.Look(state);
+        if (state == MetaSagaButtonState.Locked && _theme is { } theme)
+        {
+            look = new BaseSagaLevelViewData
+            {
+                ButtonState = state,
+                TopGradient = theme.LockedLevelColors,
+                ShineTop = look.ShineTop,
+                ShineBottom = look.ShineBottom,
+                ShadowBottom = theme.LockedLevelEdgeColor,
+                ShadowColor = look.ShadowColor,
+                RippleColor = look.RippleColor,
+                FontStroke = look.FontStroke,
+                TextOutline = theme.LockedLevelEdgeColor,
+            };
+        }
         if (ButtonShadowImage is not null)
         {
             ButtonShadowImage.Color = look.ShadowColor;

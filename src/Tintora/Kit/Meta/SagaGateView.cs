@@ -43,6 +43,17 @@ public sealed class SagaGateView : BaseSagaGateView
     public override void ApplyTheme(MainMenuViewThemeConfigs configs)
     {
         base.ApplyTheme(configs);
+        foreach (var bubble in new[] { StarInfoBgImg, StarInfoArrowImg })
+        {
+            if (bubble is not null)
+            {
+                bubble.Color = configs.StarInfoBgColor;
+            }
+        }
+        if (StarsText is not null)
+        {
+            StarsText.Color = configs.StarInfoTextColor;
+        }
         ThemeSprites.Apply(configs.StarInfoBgImg, StarInfoBgImg);
         ThemeSprites.Apply(configs.StarInfoArrowImg, StarInfoArrowImg);
     }

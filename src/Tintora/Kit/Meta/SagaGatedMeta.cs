@@ -7,6 +7,7 @@ using QVKit.Currency;
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Level;
+using QVKit.RemoteConfig;
 using QVKit.Level.LevelSystems;
 using QVKit.StandIns;
 
@@ -117,7 +118,7 @@ public sealed partial class SagaGatedMeta : BaseSagaMeta<SagaGatedRemoteData>, I
     public override void OnConfigUpdate(string topic, JToken payload)
     {
         var ahead = LevelsToShowAhead;
-        if (!StrictPayload.Populate(DefaultData, payload, $"[SagaGatedMeta] {Topic}"))
+        if (!PayloadReader.Populate(DefaultData, payload, $"[SagaGatedMeta] {Topic}"))
         {
             return;
         }

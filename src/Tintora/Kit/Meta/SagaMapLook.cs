@@ -15,6 +15,13 @@ public static partial class SagaMapTemplates
     private static readonly Color PathFill = Color.FromHex("#FFC93C");
     private static readonly Color Ink = Color.FromHex("#3D3478");
 
+    /// <summary>The map's view below the home's header and stars pill and above its play button, in canvas units.</summary>
+    public const float ViewportTopInset = 300f;
+
+    public const float ViewportBottomInset = 550f;
+
+    private const float ViewportFade = 130f;
+
     /// <summary>Registers the map view and its row under their names, unless already registered.</summary>
     public static void Register(TemplateRegistry templates)
     {
@@ -37,9 +44,11 @@ public static partial class SagaMapTemplates
         var map = root.SceneObject.AddComponent<SagaMapScrollView>();
         map.GraphicRaycaster = root.SceneObject.AddComponent<CanvasGroup>();
 
-        var viewportRect = Fill("Viewport", root);
+        // The home's header (lives, coins, the stars pill) and its play button stand over the map's ends: the map
+        // shows between them, fading out at both edges, so no level sits under either.
+        var viewportRect = Fill("Viewport", root, 0f, ViewportBottomInset, 0f, ViewportTopInset);
         var viewport = Rounded(viewportRect, Color.Clear, 0f, raycast: true);
-        viewportRect.SceneObject.AddComponent<RectMask>();
+        viewportRect.SceneObject.AddComponent<RectMask>().Softness = new Vector2(0f, ViewportFade);
         var list = viewportRect.SceneObject.AddComponent<ListView>();
         list.PaddingStart = 900f;
         list.PaddingEnd = 700f;
@@ -210,8 +219,8 @@ public static partial class SagaMapTemplates
 
         var node = Place("Node", part, new Vector2(0.5f), new Vector2(200f));
         cell.GateNode = node;
-        gate.GateImgLeft = Door("DoorLeft", node, left: true);
-        gate.GateImgRight = Door("DoorRight", node, left: false);
+        gate.GateImgLeft = Door("DoorLeft", node, left: true, gate);
+        gate.GateImgRight = Door("DoorRight", node, left: false, gate);
 
         var lockRect = Place("Lock", node, new Vector2(0.5f), new Vector2(170f));
         Rounded(Place("Shadow", lockRect, new Vector2(0.5f), new Vector2(170f, 150f), new Vector2(0f, -18f)), new Color(0.1f, 0.08f, 0.3f, 0.25f), 75f);
@@ -239,15 +248,15 @@ public static partial class SagaMapTemplates
         cell.GateInfoAdaptiveText = gateText;
     }
 
-    private static Image Door(string name, RectTransform node, bool left)
+    private static Image Door(string name, RectTransform node, bool left, BaseSagaGateView gate)
     {
         // Long enough to reach the screen's edge wherever the path puts the lock.
         var size = new Vector2(1100f, 150f);
         var side = left ? -1f : 1f;
         var rect = Place(name, node, new Vector2(0.5f), size, new Vector2(side * size.X / 2f, 0f));
-        Rounded(Place("Edge", rect, new Vector2(0.5f), size, new Vector2(0f, -8f)), Color.FromHex("#4B3DB8"), 34f);
+        gate.DoorEdges.Add(Rounded(Place("Edge", rect, new Vector2(0.5f), size, new Vector2(0f, -8f)), Color.FromHex("#4B3DB8"), 34f));
         var door = Rounded(Place("Face", rect, new Vector2(0.5f), size), Color.White, 34f);
-        Shade(door, Color.FromHex("#9C8CFF"), Color.FromHex("#6C5AE6"));
+        gate.DoorShades.Add(Shade(door, Color.FromHex("#9C8CFF"), Color.FromHex("#6C5AE6")));
         for (var i = 0; i < 5; i++)
         {
             // Studs run outwards from the lock.

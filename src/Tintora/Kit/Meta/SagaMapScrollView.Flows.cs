@@ -233,10 +233,19 @@ public sealed partial class SagaMapScrollView
         }, EaseType, ScrollDuration, 0.45f);
     }
 
-    /// <summary>Hand scrolling: bubbles close, the arrow shows while away from the player's level, and the level under the probe is picked.</summary>
+    /// <summary>
+    /// Any scroll (a drag, its glide, the wheel, a scripted move) keeps the arrow showing while the player's level is
+    /// out of view, pointing towards it; the map's own animations leave it alone, they end on that level. Hand
+    /// scrolling also closes the bubbles and picks the level under the probe.
+    /// </summary>
     private void OnScrollValueChanged(System.Numerics.Vector2 position)
     {
-        if (_isAnimationInProgress || !_isScrolling || ScrollerController?.MyScroller is not { } list)
+        if (_isAnimationInProgress || ScrollerController?.MyScroller is not { } list)
+        {
+            return;
+        }
+        UpdateScrollToLevelButton(list);
+        if (!_isScrolling)
         {
             return;
         }
@@ -252,15 +261,6 @@ public sealed partial class SagaMapScrollView
             return;
         }
         var probe = Controller.Data[probeIndex];
-        if (_scrollAnimationData.AllLevelsPlayed)
-        {
-            SetScrollToLevelButtonState(false);
-        }
-        else
-        {
-            SetScrollToLevelButtonState(probe.Level != _maxUnlockedLevel);
-            ScrollToCurrentLevelButton?.SetArrowDirection(probe.Level < _maxUnlockedLevel);
-        }
         if (probe.Level > _maxUnlockedLevel || probe.IsGate)
         {
             return;
@@ -273,5 +273,29 @@ public sealed partial class SagaMapScrollView
         Controller.RefreshActiveCellViews();
         Controller.GetCellViewAtDataIndex(probeIndex)?.ActivateLevelButton(true);
         Meta.LoadLevelFromScroller(probe.Level, 0, QVKit.Level.LevelReplayType.Free);
+    }
+
+    /// <summary>
+    /// The arrow shows while the row of the player's level lies outside the view (a row counts in view while its
+    /// middle is), pointing up when that row is above the view; never once every level is played.
+    /// </summary>
+    private void UpdateScrollToLevelButton(Engine.UI.Widgets.ListView list)
+    {
+        var row = Controller.GetDataIndex(_maxUnlockedLevel);
+        if (_scrollAnimationData.AllLevelsPlayed || row < 0)
+        {
+            SetScrollToLevelButtonState(false);
+            return;
+        }
+        var half = Controller.CellSize / 2f;
+        var top = Controller.GetCellViewIndexAtPosition(half);
+        var bottom = Controller.GetCellViewIndexAtPosition(Math.Max(half, list.ViewSize - half));
+        var away = row < top || row > bottom;
+        SetScrollToLevelButtonState(away);
+        if (away)
+        {
+            // Rows run from the top of the map down: a smaller index lies higher up.
+            ScrollToCurrentLevelButton?.SetArrowDirection(row < top);
+        }
     }
 }

@@ -146,13 +146,16 @@ public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrol
         }
     }
 
-    /// <summary>Blocks or allows taps and drags on the map.</summary>
+    /// <summary>
+    /// Blocks or allows taps and drags on the map. Only the pointer is turned away: the buttons keep their look, so the
+    /// levels never show greyed out while the map plays its animations or after them.
+    /// </summary>
     public void SetRayCasterState(bool state)
     {
         if (GraphicRaycaster is not null)
         {
             GraphicRaycaster.CatchesPointer = state;
-            GraphicRaycaster.Interactable = state;
+            GraphicRaycaster.Interactable = true;
         }
     }
 

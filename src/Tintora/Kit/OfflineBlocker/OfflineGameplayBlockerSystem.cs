@@ -63,15 +63,16 @@ public sealed class OfflineGameplayBlockerSystem : IPreInitializor, IRemoteConfi
             IsEnabled = _isEnabled,
             ConnectionCheckingWait = _connectionCheckingWait,
         };
-        var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
-        remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
         RebuildWait();
-        remoteConfig.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        JsonConvert.PopulateObject(payload.ToString(Formatting.None), _defaultData);
+        if (!PayloadReader.Populate(_defaultData, payload, $"[OfflineGameplayBlocker] {Topic}"))
+        {
+            return;
+        }
         RebuildWait();
         LogInfo("Remote config updated: " + payload.ToString(Formatting.None));
     }

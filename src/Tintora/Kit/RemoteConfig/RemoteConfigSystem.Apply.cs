@@ -6,7 +6,7 @@ namespace QVKit.RemoteConfig;
 
 public sealed partial class RemoteConfigSystem
 {
-    /// <summary>Topic to a copy of its value; a missing configuration is an empty map.</summary>
+    /// <summary>Topic to its value in the configuration (not a copy: the pass copies what it delivers); a missing configuration is an empty map.</summary>
     public static Dictionary<string, JToken> ExtractTopicDictionary(JObject? rawConfig)
     {
         var map = new Dictionary<string, JToken>(StringComparer.Ordinal);
@@ -16,7 +16,7 @@ public sealed partial class RemoteConfigSystem
         }
         foreach (var property in rawConfig.Properties())
         {
-            map[property.Name] = property.Value.DeepClone();
+            map[property.Name] = property.Value;
         }
         return map;
     }

@@ -82,6 +82,13 @@ public sealed partial class RemoteConfigSystem : IAssetLoaded
         Utils.Utility.AddDictionaryElementInDictionary(_defaultValues, defaultData);
     }
 
+    /// <summary>A subscriber's usual pre-initialisation: its default record's JSON text as the topic's default payload, then the subscription.</summary>
+    public void Register(string topic, object defaultRecord, IRemoteConfigSubscriber subscriber)
+    {
+        AddDefaultValues(new Dictionary<string, object> { [topic] = JsonConvert.SerializeObject(defaultRecord) });
+        Subscribe(subscriber);
+    }
+
     /// <summary>Subscribes a system to its topics; a topic that already had a pass is delivered to it at once.</summary>
     public void Subscribe(IRemoteConfigSubscriber subscriber)
     {

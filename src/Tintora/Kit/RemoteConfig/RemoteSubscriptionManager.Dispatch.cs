@@ -37,7 +37,9 @@ public sealed partial class RemoteSubscriptionManager
 
     /// <summary>
     /// One pass over the topic table. A payload that is not a JSON object is skipped with a log line; a subscriber
-    /// that throws is logged and the pass goes on with the others. The pass walks a snapshot of the table.
+    /// that throws is logged and the pass goes on with the others. The pass walks a snapshot of the table. Each
+    /// delivered topic is copied once from <paramref name="baseConfigDict"/>: the override merges into that copy, the
+    /// topic keeps it as its latest payload and every subscriber of the topic reads it.
     /// </summary>
     public void DispatchInternal(IReadOnlyDictionary<string, JToken> baseConfigDict, GrowthbookExperimentSystem? gbSystem, bool isGrowthBookPass, bool isRuntimeUpdate)
     {
@@ -52,12 +54,12 @@ public sealed partial class RemoteSubscriptionManager
                 Log.Warning($"[RemoteConfig] Payload for topic '{topic}' is not a JSON object ({entry.Type}); skipped.");
                 continue;
             }
-            var payload = (JObject)entryObject.DeepClone();
+            var payload = Copy(entryObject);
             if (isGrowthBookPass)
             {
                 if (gbSystem is not null)
                 {
-                    payload = gbSystem.ApplyOverride(topic, (JObject)payload.DeepClone());
+                    payload = gbSystem.ApplyOverride(topic, payload);
                 }
                 if (_latestConfig.TryGetValue(topic, out var active) && JToken.DeepEquals(active, payload))
                 {
@@ -65,12 +67,21 @@ public sealed partial class RemoteSubscriptionManager
                     continue;
                 }
             }
-            _latestConfig[topic] = payload.DeepClone();
+            _latestConfig[topic] = payload;
             foreach (var (subscriber, jsonPath) in list.ToArray())
             {
                 Deliver(topic, payload, subscriber, jsonPath, isGrowthBookPass && isRuntimeUpdate);
             }
         }
+    }
+
+    /// <summary>Payload copies the passes have made, one per topic they delivered or found unchanged.</summary>
+    public int PayloadCopies { get; private set; }
+
+    private JObject Copy(JObject payload)
+    {
+        PayloadCopies++;
+        return (JObject)payload.DeepClone();
     }
 
     /// <summary>Reports a tagged payload as an A/B cohort; untagged payloads report nothing.</summary>

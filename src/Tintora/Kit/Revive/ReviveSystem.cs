@@ -130,15 +130,13 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
         _reviveLevel = new ReviveLevel(this);
         _levelSystem = Configs.SystemConfigs.LevelSystem;
         _defaultData = new ReviveRemoteData { NonPayerReviveData = _nonPayerReviveData.Clone(), PayerReviveData = _payerReviveData.Clone() };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     /// <summary>A delivery: read over the record (bad values keep theirs), then both segments take the result.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        if (!ReviveDataReader.Populate(_defaultData, payload, $"[ReviveSystem] {Topic}"))
+        if (!PayloadReader.Populate(_defaultData, payload, $"[ReviveSystem] {Topic}", RevivePayloadCheck.Check))
         {
             return;
         }
@@ -198,7 +196,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     private static ReviveData Checked(ReviveData? data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (ReviveDataReader.CheckCost(data.Cost) is { } problem)
+        if (RevivePayloadCheck.CheckCost(data.Cost) is { } problem)
         {
             Log.Error($"[ReviveSystem] The revive tuning's Cost {problem}; the default prices {string.Join(", ", new ReviveData().Cost)} are used.");
             data.Cost = new ReviveData().Cost;

@@ -17,8 +17,8 @@ public sealed class ProfileButtonStandIn : Component
         SceneObject.SetActive(false);
     }
 
-    public void UpdateProfileMenuButton(LoadHomeContextType context) => StandInCallLog.Add($"ProfileButton.{nameof(UpdateProfileMenuButton)}({context})");
+    public void UpdateProfileMenuButton(LoadHomeContextType context) => StandInRecording.Record<ProfileButtonStandIn>(nameof(UpdateProfileMenuButton), context);
 
     public void UpdateProfileButtonNotification(LoadHomeContextType context) =>
-        StandInCallLog.Add($"ProfileButton.{nameof(UpdateProfileButtonNotification)}({context})");
+        StandInRecording.Record<ProfileButtonStandIn>(nameof(UpdateProfileButtonNotification), context);
 }

@@ -68,11 +68,9 @@ internal sealed class BoosterKit : IDisposable
 
     public bool IsOpen(QVKit.UIView.Views view) => Kit.Registry.UISystem.IsViewActive(view);
 
-    public int Count(string call) => StandInCallLog.Calls.Count(c => c == call);
-
     /// <summary>A paid purchase on record: the player is a payer from now on.</summary>
     public void BecomePayer() =>
-        Kit.Registry.IAPSystem.IAPRecordList = new QVKit.Analytics.IAPRecordList { Records = [new QVKit.Analytics.IAPRecord()] };
+        ((IAPSystemStandIn)Kit.Registry.IAPSystem).IAPRecordList = new QVKit.Analytics.IAPRecordList { Records = [new QVKit.Analytics.IAPRecord()] };
 
     public void Run(double seconds, double frame = 1.0 / 60.0) => Kit.Host.RunFrames((int)Math.Round(seconds / frame), frame);
 

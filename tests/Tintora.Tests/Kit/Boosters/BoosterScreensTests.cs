@@ -54,7 +54,7 @@ public sealed class BoosterScreensTests : IDisposable
         popup.ViewRefs.ViewRVButton!.OnClick.Invoke();
         _kit.Run(0.1);
 
-        Assert.Equal(1, _kit.Count("AdNetwork.ShowRewardedAd(booster_Punch)"));
+        Assert.Equal(1, StandInCalls.Count<Platform.Ads.ScriptedAdNetwork>(nameof(Platform.Ads.ScriptedAdNetwork.ShowRewardedAd), "booster_Punch"));
         Assert.Equal(2, _kit.Booster(BoosterType.Punch).Inventory);
         Assert.Equal(BoosterType.Punch, _kit.Service.IsBoosterActive());
         Assert.True(_kit.IsOpen(Views.BoosterExecutionView));

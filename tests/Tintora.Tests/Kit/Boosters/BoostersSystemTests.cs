@@ -256,11 +256,12 @@ public sealed class BoostersSystemTests : IDisposable
         _kit.Stock(BoosterType.Magnet, 0);
         _kit.Play();
         _kit.Wallet(149);
-        QVKit.StandIns.StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         Tap(BoosterType.Magnet);
 
-        Assert.Equal(1, _kit.Count("FullScreenOffersFlowSystem.ResourceViewClicked(Coin, False, Magnet)"));
+        Assert.Equal(1, StandInCalls.Count<QVKit.Offers.IFullScreenOffersFlowSystem>(nameof(QVKit.Offers.IFullScreenOffersFlowSystem.ResourceViewClicked),
+            QVKit.Rewards.RewardType.Coin, false, "Magnet"));
         Assert.Equal((149, 0, BoosterType.None), (Coins, _kit.Booster(BoosterType.Magnet).Inventory, _kit.Service.IsBoosterActive()));
         Assert.False(_kit.Kit.Registry.LevelSystem.ActiveLevelTimer!.IsPaused);
     }

@@ -71,18 +71,20 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_replaced_level_payload_is_ignored_and_the_list_in_use_stays()
+    public void A_broken_or_incomplete_replaced_level_entry_is_skipped_and_the_other_entries_are_taken()
     {
         var fixture = new CatalogueFixture(predefined: 3, rotating: 1, backUp: 1, preDefinedCounter: 1, maxUnlocked: 1);
         var mode = fixture.Prepare();
-        fixture.Catalogue.OnConfigUpdate(BaseLevelDataSystem.RemoteKey, JToken.Parse("""{ "ReplaceableLevelsInfo": [{ "LevelId": 1, "LevelUId": 300 }] }"""));
         using var log = new LogCapture();
 
-        fixture.Catalogue.OnConfigUpdate(BaseLevelDataSystem.RemoteKey, JToken.Parse("""{ "ReplaceableLevelsInfo": [{ "LevelId": "one", "LevelUId": 300 }] }"""));
+        fixture.Catalogue.OnConfigUpdate(BaseLevelDataSystem.RemoteKey, JToken.Parse(
+            """{ "ReplaceableLevelsInfo": [{ "LevelId": "one", "LevelUId": 300 }, { "LevelId": 2 }, { "LevelId": 1, "LevelUId": 300 }] }"""));
         mode.LoadLevel(QVKit.Frame.GameType.Tintora);
 
         Assert.Equal("B0", fixture.NameOf(mode.ActiveLevelData));
-        Assert.Contains(log.Warnings, w => w.Contains("ReplaceableLevelsInfo: [0]: LevelId", StringComparison.Ordinal));
+        Assert.Equal([(1, 300)], fixture.Catalogue.ReplacedLevels.ReplaceableLevelsInfo.Select(e => (e.LevelId, e.LevelUId)));
+        Assert.Contains(log.Warnings, w => w.Contains("ReplaceableLevelsInfo[0].LevelId", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, w => w.Contains("ReplaceableLevelsInfo[1].LevelUId is missing; the entry is skipped", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -215,7 +215,7 @@ public sealed class LivesSystemTests
     }
 
     [Fact]
-    public void A_payload_retunes_both_segments_but_keeps_the_session_interval_and_a_broken_one_changes_nothing()
+    public void A_payload_retunes_both_segments_but_keeps_the_session_interval_and_a_bad_value_keeps_the_old_one()
     {
         using var kit = new LivesKit();
         var lives = kit.Lives;
@@ -232,10 +232,11 @@ public sealed class LivesSystemTests
         Assert.Equal(600, lives.LiveResetTime - LivesKit.Now);
 
         using var log = new LogCapture();
-        lives.OnConfigUpdate(BaseLivesSystem.Topic, JToken.Parse("""{"NonPayerConfig":{"LivesRefillCost":"many"}}"""));
+        lives.OnConfigUpdate(BaseLivesSystem.Topic, JToken.Parse("""{"NonPayerConfig":{"LivesRefillCost":"many","LivesOnRV":3}}"""));
 
         Assert.Equal(500, lives.ActiveLivesConfig.LivesRefillCost);
-        Assert.Contains(log.Errors, e => e.Contains("Lives_Configs", StringComparison.Ordinal));
+        Assert.Equal(3, lives.ActiveLivesConfig.LivesOnRV);
+        Assert.Contains(log.Warnings, e => e.Contains("Lives_Configs: NonPayerConfig.LivesRefillCost", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -155,4 +155,75 @@ public sealed class SagaMapViewTests
         map.Host.RunFrames(30);
         Assert.InRange(start - map.ScrollPosition - settled, 0f, 2f);
     }
+
+    [Fact]
+    public void The_arrow_follows_a_scroll_that_no_hand_moves_and_points_back_to_the_level()
+    {
+        using var map = new SagaMapKit(TwoGates, maxUnlocked: 2, stars: Played(2));
+        map.ShowHome(LoadHomeContextType.HomeClicked);
+        var arrow = map.Map.ScrollToCurrentLevelButton!;
+        Assert.False(arrow.IsShown);
+
+        map.Rows.SmoothScrollToGate(null, Engine.Tweening.Ease.InOutCubic, 0.5f, 0.45f);
+        map.Host.RunFrames(60);
+
+        Assert.False(map.Map.IsScrolling);
+        Assert.True(arrow.IsShown);
+        Assert.False(arrow.IsArrowUp);
+
+        map.Rows.SmoothScrollToLevel(1, null, Engine.Tweening.Ease.InOutCubic, 0.5f, 0.45f);
+        map.Host.RunFrames(60);
+
+        Assert.False(arrow.IsShown);
+    }
+
+    [Fact]
+    public void While_the_map_holds_its_input_off_the_levels_keep_their_colours_and_the_pointer_passes_them_by()
+    {
+        using var map = new SagaMapKit(TwoGates, maxUnlocked: 2, stars: Played(2));
+        map.ShowHome(LoadHomeContextType.HomeClicked);
+        var button = map.Cell(1).LevelView!.Button!;
+        var normal = button.TargetGraphic!.StateTint;
+
+        map.Map.SetRayCasterState(false);
+        map.Host.Step();
+
+        Assert.True(button.IsInteractable());
+        Assert.Equal(normal, button.TargetGraphic.StateTint);
+        Assert.False(map.Map.GraphicRaycaster!.CatchesPointer);
+        var start = map.ScrollPosition;
+        map.Host.PointerMove(map.ScreenCentre());
+        map.Host.Pointer.Scroll(1f);
+        map.Host.RunFrames(30);
+        Assert.Equal(start, map.ScrollPosition);
+    }
+
+    [Fact]
+    public void The_dark_theme_darkens_the_locked_levels_the_gate_doors_and_its_stars_bubble_and_the_light_one_brings_them_back()
+    {
+        using var map = new SagaMapKit(TwoGates, maxUnlocked: 8, stars: Played(8));
+        map.ShowHome(LoadHomeContextType.HomeClicked);
+        var themes = map.Saga.Kit.Kit.Registry.ThemeSystem;
+        var locked = map.Cell(9).LevelView!;
+        var gate = (SagaGateView)map.Gate.GateView!;
+        Assert.Equal(MetaSagaButtonState.Locked, locked.ButtonState);
+
+        foreach (var theme in new[] { QVKit.Theme.ThemeType.Dark, QVKit.Theme.ThemeType.Light })
+        {
+            themes.ApplyTheme(theme);
+            map.Host.Step();
+
+            var look = themes.GetThemeProperty(theme).MainProperties.MainMenuConfigs;
+            Assert.Equal(look.LockedLevelColors.Top, locked.ButtonGradient!.Top);
+            Assert.Equal(look.LockedLevelColors.Bottom, locked.ButtonGradient.Bottom);
+            Assert.All(gate.DoorShades, shade => Assert.Equal(look.GateDoorColors.Top, shade.Top));
+            Assert.All(gate.DoorEdges, edge => Assert.Equal(look.GateDoorEdgeColor, edge.Color));
+            Assert.Equal(look.StarInfoBgColor, gate.StarInfoBgImg!.Color);
+            Assert.Equal(look.StarInfoTextColor, gate.StarsText!.Color);
+        }
+        var dark = themes.GetThemeProperty(QVKit.Theme.ThemeType.Dark).MainProperties.MainMenuConfigs;
+        var light = themes.GetThemeProperty(QVKit.Theme.ThemeType.Light).MainProperties.MainMenuConfigs;
+        Assert.NotEqual(light.LockedLevelColors.Top, dark.LockedLevelColors.Top);
+        Assert.NotEqual(light.GateDoorColors.Top, dark.GateDoorColors.Top);
+    }
 }

@@ -1,3 +1,4 @@
+using QVKit.StateSaving;
 using Newtonsoft.Json.Linq;
 using Platform.Cloud;
 using Platform.Web;
@@ -22,9 +23,9 @@ public sealed class RemoteConfigSystemTests
         {
             host.FrameSeconds = 0.25;
             host.Runtime.Preferences.SetString("RemoteConfig_LastConfig", cached);
-            StandInCallLog.Recorded += call =>
+            StandInCalls.Recorded += call =>
             {
-                if (call == "StateSavingSystem.PreInitialize")
+                if (call.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize))))
                 {
                     Configs.SystemConfigs.RemoteConfigSystem.Subscribe(probe);
                 }
@@ -75,5 +76,9 @@ public sealed class RemoteConfigSystemTests
         Assert.Equal(1, subscriber.Deliveries[0].Payload["v"]!.Value<int>());
         Assert.Equal(5, subscriber.Deliveries[1].Payload["v"]!.Value<int>());
         Assert.Equal(1, subscriber.Deliveries[1].Payload["w"]!.Value<int>());
+
+        // The override merged into the pass's own copy: the cache still holds the plain value.
+        system.ReapplyCachedConfig();
+        Assert.Equal(1, subscriber.Deliveries[2].Payload["v"]!.Value<int>());
     }
 }

@@ -9,7 +9,7 @@ namespace QVKit.Ads.TorvelAds;
 
 /// <summary>
 /// Feeds the ad SDK's bidding settings from the remote topic "Torvel_Ads"; the asset's values are the defaults. A
-/// payload is read over the defaults, so absent keys keep their values. Main thread.
+/// payload is read over the record key by key, so absent and bad keys keep their values. Main thread.
 /// </summary>
 public sealed class TorvelAdsConfig : IRemoteConfigSubscriber, IPreInitializor
 {
@@ -37,31 +37,16 @@ public sealed class TorvelAdsConfig : IRemoteConfigSubscriber, IPreInitializor
     public void PreInitialize()
     {
         _defaultData = new TorvelAdsRemoteData { YieldraEnabled = _yieldraEnabled, Interstitial = _interstitial.Clone(), Rewarded = _rewarded.Clone() };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [RemoteKey] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(RemoteKey, _defaultData, this);
     }
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        ArgumentNullException.ThrowIfNull(payload);
-        if (payload is not JObject)
+        if (!PayloadReader.Populate(_defaultData, payload, $"[TorvelAdsConfig] {RemoteKey}"))
         {
-            Log.Warning($"[TorvelAdsConfig] The {RemoteKey} payload is not a JSON object; it is ignored.");
             return;
         }
         var text = payload.ToString(Formatting.None);
-        try
-        {
-            var read = JsonConvert.DeserializeObject<TorvelAdsRemoteData>(JsonConvert.SerializeObject(_defaultData))!;
-            JsonConvert.PopulateObject(text, read);
-            _defaultData = read;
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"[TorvelAdsConfig] The {RemoteKey} payload cannot be read ({e.Message}); the settings stay as they were.");
-            return;
-        }
         _yieldraEnabled = _defaultData.YieldraEnabled;
         _interstitial = _defaultData.Interstitial.Clone();
         _rewarded = _defaultData.Rewarded.Clone();

@@ -1,6 +1,5 @@
 using QVKit.Events;
 using QVKit.Frame;
-using QVKit.StandIns;
 using QVKit.UIView;
 
 namespace QVKit.Level.Flow;

@@ -61,6 +61,9 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
 
     public MechanicProgressData ProgressData => _progressData;
 
+    /// <summary>The record the deliveries fill in.</summary>
+    internal MechanicUnlockRemoteData RemoteData => _defaultData;
+
     /// <summary>The persisted text of the shown flags.</summary>
     internal string ShownFlagsText
     {
@@ -79,25 +82,17 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
     public void PreInitialize()
     {
         _defaultData = new MechanicUnlockRemoteData { CanShowMechanicProgressOnLevelComplete = _canShowMechanicProgressOnLevelComplete };
-        var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData) });
-        remote.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        var text = payload.ToString(Formatting.None);
-        try
+        if (!PayloadReader.Populate(_defaultData, payload, $"[MechanicUnlock] {Topic}"))
         {
-            JsonConvert.PopulateObject(text, _defaultData);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"Mechanic Unlock System: the payload cannot be read ({e.Message}); the last values stay.");
             return;
         }
         _canShowMechanicProgressOnLevelComplete = _defaultData.CanShowMechanicProgressOnLevelComplete;
-        Log.Info($"Mechanic Unlock System {text}");
+        Log.Info($"Mechanic Unlock System {payload.ToString(Formatting.None)}");
     }
 
     public void Initialize()

@@ -29,27 +29,27 @@ public static class MechanicUnlockViewTemplate
         refs.ContainerRect = container;
 
         var heading = Place("Heading", container, new Vector2(0.5f, 0.5f), new Vector2(1000f, 230f), new Vector2(0f, 800f));
-        Text(Place("Line1", heading, new Vector2(0.5f, 1f), new Vector2(1000f, 110f), new Vector2(0f, -55f)), LocalizedTextKeys.MechanicUnlockView_Heading,
+        Text(Place("Line1", heading, new Vector2(0.5f, 1f), new Vector2(1000f, 110f), new Vector2(0f, 0f)), LocalizedTextKeys.MechanicUnlockView_Heading,
             84f, Color.White, FontType.ExtraBold, FontStroke.DarkRedStroke, fallback: "New Mechanic");
-        Text(Place("Line2", heading, new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, 60f)), LocalizedTextKeys.MechanicUnlockView_Heading2,
+        Text(Place("Line2", heading, new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, 0f)), LocalizedTextKeys.MechanicUnlockView_Heading2,
             104f, UiPalette.RibbonTop, FontType.ExtraBold, FontStroke.DarkRedStroke, fallback: "Unlocked!");
 
         var card = Place("Card", container, new Vector2(0.5f), CardSize, new Vector2(0f, 20f));
         SoftShadow(card, new Vector2(0.5f), CardSize, Vector2.Zero, 64f);
         Rounded(Fill("Face", card), Color.White, 64f);
-        refs.BgGlow = Rounded(Place("Glow", card, new Vector2(0.5f, 1f), new Vector2(620f), new Vector2(0f, -360f)), Color.White.WithAlpha(0.5f), 310f);
-        Rounded(Place("GlowCore", card, new Vector2(0.5f, 1f), new Vector2(500f), new Vector2(0f, -360f)), Color.White.WithAlpha(0.6f), 250f);
-        refs.MechanicImage = Place("Picture", card, new Vector2(0.5f, 1f), new Vector2(440f), new Vector2(0f, -360f));
+        refs.BgGlow = Rounded(Place("Glow", card, new Vector2(0.5f, 1f), new Vector2(620f), new Vector2(0f, -40f)), Color.White.WithAlpha(0.5f), 310f);
+        Rounded(Place("GlowCore", card, new Vector2(0.5f, 1f), new Vector2(500f), new Vector2(0f, -100f)), Color.White.WithAlpha(0.6f), 250f);
+        refs.MechanicImage = Place("Picture", card, new Vector2(0.5f, 1f), new Vector2(440f), new Vector2(0f, -130f));
 
-        refs.Title = Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(840f, 120f), new Vector2(0f, -740f)), LocalizedTextKeys.MechanicsUnlock_Title1,
+        refs.Title = Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(840f, 120f), new Vector2(0f, -690f)), LocalizedTextKeys.MechanicsUnlock_Title1,
             78f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "New Mechanic!");
-        refs.Description = Text(Place("Description", card, new Vector2(0.5f, 1f), new Vector2(820f, 200f), new Vector2(0f, -900f)),
+        refs.Description = Text(Place("Description", card, new Vector2(0.5f, 1f), new Vector2(820f, 200f), new Vector2(0f, -810f)),
             LocalizedTextKeys.MechanicsUnlock_Description1, 54f, UiPalette.Ink, role: ThemeTextType.Text1);
-        var tip = Place("TipBox", card, new Vector2(0.5f, 0f), new Vector2(840f, 190f), new Vector2(0f, 140f));
+        var tip = Place("TipBox", card, new Vector2(0.5f, 0f), new Vector2(840f, 190f), new Vector2(0f, 50f));
         Rounded(Fill("Face", tip), Color.FromHex("#FFF3CF"), 40f);
-        Text(Place("Label", tip, new Vector2(0f, 1f), new Vector2(200f, 60f), new Vector2(130f, -40f)), LocalizedTextKeys.MechanicsUnlock_Tip, 44f,
-            Color.FromHex("#B5771B"), FontType.ExtraBold, fallback: "Tip");
-        refs.Tip = Text(Fill("Text", tip, 40f, 16f, 40f, 64f), LocalizedTextKeys.MechanicsUnlock_Tip, 46f, Color.FromHex("#6B4A12"));
+        Text(Place("Label", tip, new Vector2(0f, 1f), new Vector2(400f, 60f), new Vector2(40f, -12f)), LocalizedTextKeys.MechanicsUnlock_Tip, 44f,
+            Color.FromHex("#B5771B"), FontType.ExtraBold, alignment: Engine.UI.TextAnchor.MiddleLeft, fallback: "Tip");
+        refs.Tip = Text(Fill("Text", tip, 40f, 14f, 40f, 68f), LocalizedTextKeys.MechanicsUnlock_Tip, 46f, Color.FromHex("#6B4A12"));
 
         var (button, _) = ButtonLook.Build(container, "ClaimButton", new Vector2(0.5f), new Vector2(560f, 170f), new Vector2(0f, -780f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);

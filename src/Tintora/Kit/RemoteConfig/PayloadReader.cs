@@ -1,0 +1,297 @@
+using System.Reflection;
+using Engine.Logging;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace QVKit.RemoteConfig;
+
+/// <summary>
+/// The one way a remote payload (or other outside JSON) fills a record. Each key is read by itself: a key the record
+/// lacks is skipped, a null keeps the value, and a value of the wrong kind (a text for a number, an unknown
+/// enumeration name, a fraction for a whole number, a value a <see cref="PayloadCheck"/> refuses) is logged and leaves
+/// that value as it was, so one bad value never spoils the others. A nested object is read into a copy of the nested
+/// record key by key; an array is taken whole, or refused whole for one bad element, unless its member carries
+/// <see cref="SkipIncompleteEntriesAttribute"/>. A payload that is not a JSON object is logged once and changes
+/// nothing. Records are plain classes with public settable properties. Main thread.
+/// <para>A subscriber registers in its pre-initialisation with <c>RemoteConfigSystem.Register(Topic, _defaults, this)</c>
+/// and reads each delivery in <c>OnConfigUpdate(topic, payload)</c> in one of two ways:</para>
+/// <code>
+/// // keep the previous value: the record keeps what earlier deliveries set wherever this one is silent or bad
+/// if (!PayloadReader.Populate(_remoteData, payload, $"[MySystem] {Topic}")) return;
+///
+/// // merge over the defaults: every delivery starts again from the defaults, so a key it lacks or spoils has its
+/// // default; the defaults themselves are not touched
+/// if (PayloadReader.Read(_defaults, payload, $"[MySystem] {Topic}") is not { } read) return;
+/// _remoteData = read;
+/// </code>
+/// A list whose entries stand alone (one bad entry should not cost the others) marks its member
+/// <c>[SkipIncompleteEntries]</c>; values of the right kind that the system still cannot use (a negative count) are
+/// refused by a <see cref="PayloadCheck"/> passed as the last argument. The payload is the pass's own copy, shared
+/// with the topic's other subscribers: read it, never change it.
+/// </summary>
+public static class PayloadReader
+{
+    private const string EntrySkipped = "; the entry is skipped";
+
+    private static readonly JsonSerializer _copier = JsonSerializer.Create(new JsonSerializerSettings
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    });
+
+    /// <summary>Fills <paramref name="record"/> in place; false (logged once) when the payload is not a JSON object.</summary>
+    /// <param name="owner">The log tag and topic, as "[LevelSystem] Level_System".</param>
+    /// <param name="check">Refuses well-typed values the record cannot use (member path such as "Payer.Cost" and value to a problem, or null).</param>
+    public static bool Populate(object record, JToken? payload, string owner, PayloadCheck? check = null)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (payload is not JObject entries)
+        {
+            LogNotAnObject(payload, owner);
+            return false;
+        }
+        var problems = new List<string>();
+        Fill(record, entries, string.Empty, check, problems);
+        foreach (var problem in problems)
+        {
+            Log.Warning(problem.EndsWith(EntrySkipped, StringComparison.Ordinal) ? $"{owner}: {problem}." : $"{owner}: {problem}; the value is kept.");
+        }
+        return true;
+    }
+
+    /// <summary>Parses <paramref name="json"/> first; text that is not JSON is logged once and changes nothing.</summary>
+    public static bool Populate(object record, string? json, string owner, PayloadCheck? check = null)
+    {
+        if (Parse(json, owner) is not { } token)
+        {
+            return false;
+        }
+        return Populate(record, token, owner, check);
+    }
+
+    /// <summary>A new record: a copy of <paramref name="defaults"/> with the payload read over it; null (logged once) when the payload is not a JSON object.</summary>
+    public static T? Read<T>(T defaults, JToken? payload, string owner, PayloadCheck? check = null) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        if (payload is not JObject)
+        {
+            LogNotAnObject(payload, owner);
+            return null;
+        }
+        var record = Copy(defaults);
+        Populate(record, payload, owner, check);
+        return record;
+    }
+
+    /// <summary>A deep copy of a record, member by member through its JSON form.</summary>
+    private static T Copy<T>(T record) where T : class =>
+        (T)JObject.FromObject(record, _copier).ToObject(record.GetType(), _copier)!;
+
+    private static void LogNotAnObject(JToken? payload, string owner) =>
+        Log.Warning($"{owner}: the payload is not a JSON object ({payload?.Type.ToString() ?? "nothing"}); it is ignored.");
+
+    private static JToken? Parse(string? json, string owner)
+    {
+        try
+        {
+            return JToken.Parse(json ?? string.Empty);
+        }
+        catch (JsonReaderException e)
+        {
+            Log.Warning($"{owner}: the payload is not JSON ({e.Message}); it is ignored.");
+            return null;
+        }
+    }
+
+    /// <summary>Reads each key of <paramref name="entries"/> into <paramref name="record"/>; adds one line per value kept or entry skipped.</summary>
+    private static void Fill(object record, JObject entries, string path, PayloadCheck? check, List<string> problems)
+    {
+        foreach (var property in entries.Properties())
+        {
+            var target = record.GetType().GetProperty(property.Name, BindingFlags.Public | BindingFlags.Instance);
+            // A null keeps the value: no record field is meant to be cleared by a payload.
+            if (target is null || !target.CanWrite || target.GetIndexParameters().Length > 0 || property.Value.Type == JTokenType.Null)
+            {
+                continue;
+            }
+            var at = path + property.Name;
+            var skip = target.GetCustomAttribute<SkipIncompleteEntriesAttribute>() is not null;
+            if (!TryRead(property.Value, target.PropertyType, target.GetValue(record), at, skip, check, problems, out var value))
+            {
+                continue;
+            }
+            if (check?.Invoke(at, value) is { } refused)
+            {
+                problems.Add($"{at}: {refused}");
+                continue;
+            }
+            target.SetValue(record, value);
+        }
+    }
+
+    /// <summary>
+    /// One value read as <paramref name="type"/>. An object is read key by key into a copy of <paramref name="current"/>
+    /// and always taken (its bad values kept); an array is refused whole for one bad element unless
+    /// <paramref name="skipIncomplete"/>, which skips an element that is bad or lacks a member; anything else is taken or
+    /// refused as a whole.
+    /// </summary>
+    private static bool TryRead(JToken token, Type type, object? current, string at, bool skipIncomplete, PayloadCheck? check, List<string> problems, out object? value)
+    {
+        value = null;
+        if (token.Type == JTokenType.Object && IsRecord(type))
+        {
+            var record = current is null ? Create(type) : Copy(current);
+            Fill(record, (JObject)token, at + ".", check, problems);
+            value = record;
+            return true;
+        }
+        if (token.Type == JTokenType.Array && ElementOf(type) is { } element)
+        {
+            var items = (JArray)token;
+            var list = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+            for (var i = 0; i < items.Count; i++)
+            {
+                var inner = new List<string>();
+                var itemAt = $"{at}[{i}]";
+                var read = TryRead(items[i], element, null, itemAt, false, check, inner, out var item) && inner.Count == 0;
+                if (read && skipIncomplete && Missing(items[i], element) is { } missing)
+                {
+                    inner.Add($"{itemAt}.{missing} is missing");
+                    read = false;
+                }
+                if (read)
+                {
+                    list.Add(item);
+                }
+                else if (skipIncomplete)
+                {
+                    problems.Add(inner[0] + EntrySkipped);
+                }
+                else
+                {
+                    problems.Add(inner[0]);
+                    return false;
+                }
+            }
+            value = type.IsArray ? ToArray(list, element) : list;
+            return true;
+        }
+        if (TryValue(token, type, out value, out var problem))
+        {
+            return true;
+        }
+        problems.Add($"{at}: {problem}");
+        return false;
+    }
+
+    /// <summary>The first member of a record entry that the entry does not give, or null.</summary>
+    private static string? Missing(JToken token, Type element) =>
+        token is JObject entries && IsRecord(element)
+            ? Members(element).FirstOrDefault(m => entries[m.Name] is null or { Type: JTokenType.Null })?.Name
+            : null;
+
+    private static Array ToArray(System.Collections.IList list, Type element)
+    {
+        var array = Array.CreateInstance(element, list.Count);
+        list.CopyTo(array, 0);
+        return array;
+    }
+
+    /// <summary>A record with its own initial values; one without a parameterless constructor is built by its JSON form.</summary>
+    private static object Create(Type type) =>
+        type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type)! : new JObject().ToObject(type, _copier)!;
+
+    private static bool TryValue(JToken token, Type type, out object? value, out string? problem)
+    {
+        value = null;
+        problem = null;
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        switch (token.Type)
+        {
+            case JTokenType.Boolean when type == typeof(bool):
+                value = token.Value<bool>();
+                return true;
+            case JTokenType.Integer when type == typeof(int) && InRange(token, int.MinValue, int.MaxValue):
+                value = token.Value<int>();
+                return true;
+            case JTokenType.Integer when type == typeof(long) && InRange(token, long.MinValue, long.MaxValue):
+                value = token.Value<long>();
+                return true;
+            case JTokenType.Integer or JTokenType.Float when type == typeof(float) && IsFinite(token, float.MaxValue):
+                value = token.Value<float>();
+                return true;
+            case JTokenType.Integer or JTokenType.Float when type == typeof(double) && IsFinite(token, double.MaxValue):
+                value = token.Value<double>();
+                return true;
+            case JTokenType.String when type == typeof(string):
+                value = token.Value<string>();
+                return true;
+            case JTokenType.String or JTokenType.Integer when type.IsEnum:
+                return TryEnum(token, type, out value, out problem);
+            default:
+                problem = $"expected {Describe(type)}, not {Show(token)}";
+                return false;
+        }
+    }
+
+    private static bool TryEnum(JToken token, Type type, out object? value, out string? problem)
+    {
+        value = null;
+        problem = null;
+        if (token.Type == JTokenType.String && Enum.GetNames(type).Contains(token.Value<string>(), StringComparer.Ordinal))
+        {
+            value = Enum.Parse(type, token.Value<string>()!);
+            return true;
+        }
+        if (token.Type == JTokenType.Integer && InRange(token, int.MinValue, int.MaxValue)
+            && Enum.IsDefined(type, Enum.ToObject(type, token.Value<int>())))
+        {
+            value = Enum.ToObject(type, token.Value<int>());
+            return true;
+        }
+        problem = $"unknown {type.Name} {Show(token)}";
+        return false;
+    }
+
+    private static IEnumerable<PropertyInfo> Members(Type type) =>
+        type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite && p.GetIndexParameters().Length == 0);
+
+    private static Type? ElementOf(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+        : null;
+
+    private static bool IsRecord(Type type) =>
+        type.IsClass && type != typeof(string) && !type.IsAbstract && ElementOf(type) is null && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
+
+    private static bool InRange(JToken token, long min, long max) =>
+        token is JValue { Value: long number } && number >= min && number <= max;
+
+    private static bool IsFinite(JToken token, double max)
+    {
+        var number = token.Value<double>();
+        return !double.IsNaN(number) && Math.Abs(number) <= max;
+    }
+
+    private static string Describe(Type type) => type switch
+    {
+        _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(int) || type == typeof(long) => "a whole number",
+        _ when type == typeof(float) || type == typeof(double) => "a number",
+        _ when type == typeof(string) => "a text",
+        _ when ElementOf(type) is not null => "an array",
+        _ => "an object",
+    };
+
+    private static string Show(JToken token) =>
+        token.Type is JTokenType.Object or JTokenType.Array
+            ? token.Type.ToString().ToLowerInvariant()
+            : token.ToString(Formatting.None);
+}
+
+/// <summary>The problem with a well-typed value at a member path ("NonPayerReviveData.Cost"), or null when the record can use it.</summary>
+public delegate string? PayloadCheck(string path, object? value);
+
+/// <summary>On an array member: an entry that lacks one of its members or holds a bad value is logged and skipped, the others taken.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class SkipIncompleteEntriesAttribute : Attribute;
