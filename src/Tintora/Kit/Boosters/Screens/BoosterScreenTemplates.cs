@@ -133,7 +133,7 @@ public static class BoosterScreenTemplates
     /// <summary>The amount a button gives, on a small badge over its top edge.</summary>
     private static AdaptiveText Amount(Transform button)
     {
-        var badge = Place("Amount", button, new Vector2(0.5f, 1f), new Vector2(150f, 70f), new Vector2(0f, 6f));
+        var badge = Place("Amount", button, new Vector2(0.5f, 1f), new Vector2(150f, 70f), new Vector2(0f, 52f));
         Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(150f, 70f), new Vector2(0f, -5f)), new Color(0.1f, 0.1f, 0.3f, 0.3f), 35f);
         Rounded(Place("Face", badge, new Vector2(0.5f), new Vector2(150f, 70f)), UiPalette.Ink, 35f);
         var text = Text(Fill("Text", badge, 8f, 4f, 8f, 4f), LocalizedTextKeys.BuyBoosterPopup_Amount, 44f, Color.White, FontType.ExtraBold);
