@@ -17,6 +17,7 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(levelRecords);
         Lives.LivesKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         var set = new ConfigSet
         {
@@ -40,6 +41,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
         Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));

@@ -114,7 +114,7 @@ public sealed partial class SystemConfig
     private QVKit.Meta.MetaSystem? _metaSystem;
 
     [Serialized]
-    private BoostersSystemStandIn? _boostersSystem;
+    private QVKit.Boosters.BoostersSystem? _boostersSystem;
 
     [Serialized]
     private QVKit.Revive.ReviveSystem? _reviveSystem;
