@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Logging;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
 using QVKit.Events;
 using QVKit.Frame;
@@ -59,13 +60,13 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
         {
             BoosterData = _boosters.Select(b => new BoosterData
             {
-                BoosterType = b.BoosterType.ToString(),
+                BoosterType = b.BoosterType,
                 NonPayerBoosterData = b.NonPayerBoosterData.Clone(),
                 PayerBoosterData = b.PayerBoosterData.Clone(),
             }).ToArray(),
         };
         var remote = Configs.SystemConfigs.RemoteConfigSystem;
-        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData, BoostersRemoteReader.Settings) });
+        remote.AddDefaultValues(new Dictionary<string, object> { [Topic] = JsonConvert.SerializeObject(_defaultData, new StringEnumConverter()) });
         if (!_subscribed)
         {
             remote.Subscribe(this);
@@ -89,10 +90,10 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
         _tutorialController.InitializeBoostersTutorial();
     }
 
-    /// <summary>Each entry replaces the sheets of its booster; an entry missing a sheet field leaves that booster's sheets as they were.</summary>
+    /// <summary>Each entry the reader takes replaces the sheets of its booster; a booster without one keeps its sheets.</summary>
     public void OnConfigUpdate(string topic, JToken payload)
     {
-        if (!BoostersRemoteReader.Populate(_defaultData, payload, $"[BoostersSystem] {Topic}"))
+        if (!PayloadReader.Populate(_defaultData, payload, $"[BoostersSystem] {Topic}", BoostersRemoteData.Check))
         {
             return;
         }
@@ -100,12 +101,7 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
         Log.Info("Boosters System " + payload.ToString(Formatting.None));
         foreach (var entry in _defaultData.BoosterData)
         {
-            if (!Enum.TryParse<BoosterType>(entry.BoosterType, false, out var type) || !Enum.IsDefined(type)
-                || entry.BoosterType != type.ToString())
-            {
-                continue;
-            }
-            if (_boosters.FirstOrDefault(b => b.BoosterType == type) is { } booster)
+            if (_boosters.FirstOrDefault(b => b.BoosterType == entry.BoosterType) is { } booster)
             {
                 booster.NonPayerBoosterData = entry.NonPayerBoosterData.Clone();
                 booster.PayerBoosterData = entry.PayerBoosterData.Clone();
