@@ -49,7 +49,8 @@ public sealed class GameplayTutorialTests
         var output = Play("mechanic", data =>
         {
             // A player who has finished the first six levels: level 7 is next, level 8 brings arrow blocks.
-            DataFolder.SeedPreferences(data, ("CurrentLevel", 6), ("PreDefinedLevel", 6));
+            DataFolder.SeedPreferences(data, ("CurrentLevel", 6), ("PreDefinedLevel", 6),
+                ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
             return ([
                 Step("solve", Path.Combine(Main, "level-07.solution.json")),
                 Until("LevelComplete shown"),

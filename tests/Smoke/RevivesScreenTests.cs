@@ -24,7 +24,10 @@ public sealed class RevivesScreenTests
         {
             if (pastTheFreeRevives)
             {
-                DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500));
+                // Level 10 also unlocks boosters; their screens were seen, so the level starts on its board.
+                DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500),
+                    ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
+                    ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
             }
             return DataFolder.StuckLevel(data);
         }, 4, ["--frames", "3000"]);

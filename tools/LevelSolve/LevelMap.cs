@@ -21,7 +21,8 @@ namespace LevelSolve;
 /// .#..
 /// end
 /// block Rectangle_2x1 0 2 Red [Blue] [stripe] [horizontal|vertical]   (a second colour makes it double)
-/// gate Down 0 0 2 Red [stripe]
+/// gate Down 0 0 2 Red [stripe] [toggle|shift] [closed] [frozen N] [switch|swap Blue Green …] [blocker]
+/// blockers anticlockwise   (optional: the way gate blockers hop; clockwise otherwise)
 /// group          (the blocks up to the next end line are one connected group, its first block first)
 /// block Square_1x1 1 3 Yellow
 /// block Square_1x1 2 3 Blue
@@ -68,6 +69,9 @@ internal static class LevelMap
                 case "difficulty": level.Difficulty = Enum<LevelDifficultyType>(1); break;
                 case "mechanic": level.MechanicType = Enum<MechanicTypes>(1); break;
                 case "ftue": level.IsFtueLevel = true; break;
+                case "blockers":
+                    level.BoardGenerationData.ExitGatesData.BlockerMovementDirection = Enum<BlockerMovementDirection>(1);
+                    break;
                 case "time": level.LevelTime = Int(1); break;
                 case "coins": level.RewardData = new() { CurrencyType = CurrencyType.Coin, RewardAmount = Int(1) }; break;
                 case "map":
@@ -157,9 +161,33 @@ internal static class LevelMap
                         Color = Enum<GameColors>(5),
                         IsInitiallyOpen = true,
                     };
-                    foreach (var word in words.Skip(6))
+                    for (var w = 6; w < words.Length; w++)
                     {
-                        gate.TextureType = word == "stripe" ? BlockTextureType.Stripe : throw new InvalidDataException($"{file}: line {n + 1}: unknown gate word '{word}'");
+                        switch (words[w])
+                        {
+                            case "stripe": gate.TextureType = BlockTextureType.Stripe; break;
+                            case "toggle": gate.OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit; break;
+                            case "shift": gate.OpeningType = ExitGateOpeningType.SizeShifting; break;
+                            case "closed": gate.IsInitiallyOpen = false; break;
+                            case "blocker": gate.InitialBlockerType = BlockerType.MovingBlocker; break;
+                            case "frozen":
+                                gate.OpeningType = ExitGateOpeningType.Frozen;
+                                gate.BlocksNeeded = Int(++w);
+                                break;
+                            case "switch" or "swap":
+                                gate.OpeningType = words[w] == "switch" ? ExitGateOpeningType.ColorSwitching : ExitGateOpeningType.ColorSwapping;
+                                var cycle = new List<GameColors>();
+                                while (w + 1 < words.Length && System.Enum.TryParse<GameColors>(words[w + 1], out var c))
+                                {
+                                    cycle.Add(c);
+                                    w++;
+                                }
+                                gate.SwitchingColors = [.. cycle];
+                                break;
+                            default:
+                                Fail($"unknown gate word '{words[w]}'");
+                                break;
+                        }
                     }
                     gates.Add(gate);
                     break;
@@ -190,7 +218,12 @@ internal static class LevelMap
         {
             text.Append("ftue\n");
         }
-        text.Append(CultureInfo.InvariantCulture, $"time {level.LevelTime}\ncoins {level.RewardData.RewardAmount}\nmap\n");
+        text.Append(CultureInfo.InvariantCulture, $"time {level.LevelTime}\ncoins {level.RewardData.RewardAmount}\n");
+        if (level.BoardGenerationData.ExitGatesData.BlockerMovementDirection != BlockerMovementDirection.Clockwise)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"blockers {level.BoardGenerationData.ExitGatesData.BlockerMovementDirection}\n");
+        }
+        text.Append("map\n");
         var tiles = level.BoardGenerationData.TilesData;
         for (var r = tiles.RowCount - 1; r >= 0; r--)
         {
@@ -220,7 +253,18 @@ internal static class LevelMap
         }
         foreach (var g in level.BoardGenerationData.ExitGatesData.Gates)
         {
-            text.Append(CultureInfo.InvariantCulture, $"gate {g.Direction} {g.TilePosition.X} {g.TilePosition.Y} {g.Size} {g.Color}{(g.TextureType == BlockTextureType.Stripe ? " stripe" : "")}\n");
+            text.Append(CultureInfo.InvariantCulture, $"gate {g.Direction} {g.TilePosition.X} {g.TilePosition.Y} {g.Size} {g.Color}{(g.TextureType == BlockTextureType.Stripe ? " stripe" : "")}");
+            text.Append(g.OpeningType switch
+            {
+                ExitGateOpeningType.ToggleOpenCloseOnExit => " toggle",
+                ExitGateOpeningType.SizeShifting => " shift",
+                ExitGateOpeningType.Frozen => string.Create(CultureInfo.InvariantCulture, $" frozen {g.BlocksNeeded}"),
+                ExitGateOpeningType.ColorSwitching => " switch " + string.Join(' ', g.SwitchingColors),
+                ExitGateOpeningType.ColorSwapping => " swap " + string.Join(' ', g.SwitchingColors),
+                _ => "",
+            });
+            text.Append(g.IsInitiallyOpen || g.OpeningType is not (ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.SizeShifting) ? "" : " closed");
+            text.Append(g.InitialBlockerType == BlockerType.MovingBlocker ? " blocker" : "").Append('\n');
         }
         return text.ToString();
     }

@@ -71,7 +71,8 @@ public static class BoardKindSupport
         var gates = record.BoardGenerationData.ExitGatesData.Gates;
         for (var i = 0; i < gates.Length; i++)
         {
-            if (gates[i].OpeningType != ExitGateOpeningType.AlwaysOpen)
+            if (gates[i].OpeningType is not (ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.Frozen or
+                ExitGateOpeningType.SizeShifting or ExitGateOpeningType.ColorSwitching or ExitGateOpeningType.ColorSwapping))
             {
                 problems.Add(new LevelProblem($"{GatesPath}[{i}].OpeningType", $"gate opening type {gates[i].OpeningType} cannot be built by this board yet"));
             }

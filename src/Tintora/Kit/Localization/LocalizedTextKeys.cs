@@ -1,3 +1,4 @@
+
 namespace QVKit.Localization;
 
 /// <summary>
@@ -453,6 +454,26 @@ public enum LocalizedTextKeys
     MechanicUnlock_DoubleLayerBlockTitle = 10097,
     MechanicUnlock_DoubleLayerBlockDescription = 10098,
     MechanicUnlock_DoubleLayerBlockTip = 10099,
+    BuyBoosterPopup_Message = 10100,
+    BuyBoosterPopup_Amount = 10101,
+    MechanicUnlock_ToggleGateTitle = 10200,
+    MechanicUnlock_ToggleGateDescription = 10201,
+    MechanicUnlock_ToggleGateTip = 10202,
+    MechanicUnlock_FrozenGateTitle = 10203,
+    MechanicUnlock_FrozenGateDescription = 10204,
+    MechanicUnlock_FrozenGateTip = 10205,
+    MechanicUnlock_SizeShiftingGateTitle = 10206,
+    MechanicUnlock_SizeShiftingGateDescription = 10207,
+    MechanicUnlock_SizeShiftingGateTip = 10208,
+    MechanicUnlock_ColorSwitchingGateTitle = 10209,
+    MechanicUnlock_ColorSwitchingGateDescription = 10210,
+    MechanicUnlock_ColorSwitchingGateTip = 10211,
+    MechanicUnlock_ColorSwappingGateTitle = 10212,
+    MechanicUnlock_ColorSwappingGateDescription = 10213,
+    MechanicUnlock_ColorSwappingGateTip = 10214,
+    MechanicUnlock_MovingGateBlockerTitle = 10215,
+    MechanicUnlock_MovingGateBlockerDescription = 10216,
+    MechanicUnlock_MovingGateBlockerTip = 10217,
     MechanicUnlock_ConnectedBlocksTitle = 10110,
     MechanicUnlock_ConnectedBlocksDescription = 10111,
     MechanicUnlock_ConnectedBlocksTip = 10112,

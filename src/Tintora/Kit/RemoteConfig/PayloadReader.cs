@@ -184,11 +184,26 @@ public static class PayloadReader
         return false;
     }
 
-    /// <summary>The first member of a record entry that the entry does not give, or null.</summary>
-    private static string? Missing(JToken token, Type element) =>
-        token is JObject entries && IsRecord(element)
-            ? Members(element).FirstOrDefault(m => entries[m.Name] is null or { Type: JTokenType.Null })?.Name
-            : null;
+    /// <summary>The path of the first member a record entry does not give, at any depth of its nested records, or null.</summary>
+    private static string? Missing(JToken token, Type type)
+    {
+        if (token is not JObject entries || !IsRecord(type))
+        {
+            return null;
+        }
+        foreach (var member in Members(type))
+        {
+            if (entries[member.Name] is not { Type: not JTokenType.Null } value)
+            {
+                return member.Name;
+            }
+            if (Missing(value, member.PropertyType) is { } inner)
+            {
+                return $"{member.Name}.{inner}";
+            }
+        }
+        return null;
+    }
 
     private static Array ToArray(System.Collections.IList list, Type element)
     {
@@ -264,8 +279,10 @@ public static class PayloadReader
     private static bool IsRecord(Type type) =>
         type.IsClass && type != typeof(string) && !type.IsAbstract && ElementOf(type) is null && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
 
+    /// <summary>A parsed whole number is a long, one built in code (<c>JObject.FromObject</c>) keeps its own width.</summary>
     private static bool InRange(JToken token, long min, long max) =>
-        token is JValue { Value: long number } && number >= min && number <= max;
+        token is JValue { Value: long or int or short or sbyte or byte or ushort or uint } whole
+        && Convert.ToInt64(whole.Value, System.Globalization.CultureInfo.InvariantCulture) is var number && number >= min && number <= max;
 
     private static bool IsFinite(JToken token, double max)
     {
@@ -292,6 +309,9 @@ public static class PayloadReader
 /// <summary>The problem with a well-typed value at a member path ("NonPayerReviveData.Cost"), or null when the record can use it.</summary>
 public delegate string? PayloadCheck(string path, object? value);
 
-/// <summary>On an array member: an entry that lacks one of its members or holds a bad value is logged and skipped, the others taken.</summary>
+/// <summary>
+/// On an array member: an entry that lacks one of its members (or a member of a nested record it holds) or holds a bad
+/// value is logged and skipped, the others taken.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class SkipIncompleteEntriesAttribute : Attribute;

@@ -77,13 +77,25 @@ public sealed class BoardKindSupportTests
     }
 
     [Theory]
-    [InlineData(ExitGateOpeningType.Frozen)]
     [InlineData(ExitGateOpeningType.ToggleOpenCloseOnExit)]
-    public void A_gate_opening_type_not_built_yet_is_refused(ExitGateOpeningType opening)
+    [InlineData(ExitGateOpeningType.Frozen)]
+    [InlineData(ExitGateOpeningType.SizeShifting)]
+    [InlineData(ExitGateOpeningType.ColorSwitching)]
+    [InlineData(ExitGateOpeningType.ColorSwapping)]
+    public void The_gate_opening_types_the_board_builds_load(ExitGateOpeningType opening)
     {
-        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(opening: opening)), "gates.json"));
+        var level = _loader.ReadForBoard(Json(Level(opening: opening)), "gates.json");
 
+        Assert.Equal(opening, level.BoardGenerationData.ExitGatesData.Gates[0].OpeningType);
+    }
+
+    [Fact]
+    public void A_screw_gate_is_still_refused_naming_the_entry()
+    {
+        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(opening: ExitGateOpeningType.ScrewGate)), "gates.json"));
+
+        Assert.Equal("gates.json", error.File);
         Assert.EndsWith("Gates[0].OpeningType", error.JsonPath, StringComparison.Ordinal);
-        Assert.Contains(opening.ToString(), error.Problem, StringComparison.Ordinal);
+        Assert.Contains(nameof(ExitGateOpeningType.ScrewGate), error.Problem, StringComparison.Ordinal);
     }
 }

@@ -47,6 +47,16 @@ public sealed class PayloadReaderTests
     }
 
     [Fact]
+    public void A_payload_built_in_code_takes_its_whole_numbers_whatever_their_width()
+    {
+        var record = new Sample();
+
+        PayloadReader.Populate(record, JObject.FromObject(new { Count = 4, Entries = new[] { new { LevelId = (short)1, LevelUId = 2L } } }), "[Test] Sample");
+
+        Assert.Equal((4, 1, 2), (record.Count, record.Entries.Single().LevelId, record.Entries.Single().LevelUId));
+    }
+
+    [Fact]
     public void An_array_of_records_is_taken_whole_or_not_at_all()
     {
         var record = new Sample();
@@ -114,6 +124,20 @@ public sealed class PayloadReaderTests
     }
 
     [Fact]
+    public void An_entry_of_a_marked_array_whose_nested_record_lacks_a_member_is_skipped_whole()
+    {
+        var record = new Sample();
+        using var log = new LogCapture();
+
+        PayloadReader.Populate(record, """{"Slots": [{"Count": 1, "Level": {"LevelId": 1, "LevelUId": 2}}, {"Count": 2, "Level": {"LevelId": 3}}, {"Count": 3, "Level": null}]}""", "[Test] Sample");
+
+        Assert.Equal([(1, 2)], record.Slots.Select(s => (s.Count, s.Level.LevelUId)));
+        Assert.Equal(
+            ["[Test] Sample: Slots[1].Level.LevelUId is missing; the entry is skipped.", "[Test] Sample: Slots[2].Level is missing; the entry is skipped."],
+            log.Warnings);
+    }
+
+    [Fact]
     public void A_value_the_check_refuses_keeps_the_old_one_at_any_depth()
     {
         var record = new Sample { Inner = new Sample() };
@@ -144,5 +168,15 @@ public sealed class PayloadReaderTests
         public ReplaceableLevelInfo[] Entries { get; set; } = [];
 
         public Sample? Inner { get; set; }
+
+        [SkipIncompleteEntries]
+        public Slot[] Slots { get; set; } = [];
+    }
+
+    private sealed class Slot
+    {
+        public int Count { get; set; }
+
+        public ReplaceableLevelInfo Level { get; set; } = new();
     }
 }

@@ -24,7 +24,8 @@ public sealed class StandInRecordingTests
             .Where(s => s.Value?.GetType().Namespace == typeof(SystemStandIn<>).Namespace)
             .ToList();
 
-        Assert.Equal(19, slots.Count);
+        // The cloud save, the reloader and the boosters are real systems now.
+        Assert.Equal(16, slots.Count);
         Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");

@@ -4,6 +4,10 @@ using Engine.Devices;
 using Engine.Rendering;
 using QVKit.Frame;
 using Tintora.Board.Borders;
+using Tintora.Board.ExitGates.Detection;
+using Tintora.Board.ExitGates.Effects;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;
@@ -147,24 +151,13 @@ public abstract partial class ExitGate : Component, IExitDetectorHandler, IBlock
     protected void PaintModel(ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        foreach (var renderer in new[] { ModelRenderer, ModelRenderer2 })
-        {
-            if (renderer is not null)
-            {
-                renderer.Overrides.BaseColor = set.MainColor;
-                renderer.Overrides.EmissionColor = set.EmissionColor;
-            }
-        }
+        set.PaintMain([ModelRenderer, ModelRenderer2]);
     }
 
     public void PaintArrowOutline(ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        if (ArrowRenderer is { } arrow)
-        {
-            arrow.Overrides.BaseColor = set.ArrowOutlineColor;
-            arrow.Overrides.EmissionColor = set.ArrowOutlineEmissionColor;
-        }
+        set.PaintArrowOutline([ArrowRenderer]);
     }
 
     /// <summary>The frame's local rotation becomes (angle, original y, original z), in degrees.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;
@@ -76,6 +78,7 @@ public sealed partial class ExitGateSystem
         {
             var removed = standing ?? _spawnedBlockers[^1];
             _spawnedBlockers.Remove(removed);
+            removed.Dispose();
             Engine.SceneObject.Destroy(removed.SceneObject);
         }
         foreach (var blocker in _spawnedBlockers.ToArray())

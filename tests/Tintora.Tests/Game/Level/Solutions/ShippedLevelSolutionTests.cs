@@ -48,21 +48,21 @@ public sealed class ShippedLevelSolutionTests
     }
 
     [Fact]
-    public void The_catalogue_is_the_main_and_ten_rotating_levels_with_their_ids_and_no_rim_warnings()
+    public void The_main_folder_holds_the_catalogues_levels_and_ten_rotating_ones_with_their_ids_and_no_rim_warnings()
     {
         var loader = Loader();
-        // The main levels of groups and counter brackets are numbered after those of the gate mechanics (41 to 58).
-        int[] main = [.. Enumerable.Range(1, 40), .. Enumerable.Range(59, 6)];
-        (string Folder, string Prefix, int[] Numbers, int UidBase)[] sets = [("Main", "level", main, 1000), ("Rotating", "rotating", [.. Enumerable.Range(1, 10)], 2000)];
+        var catalogue = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Assets", "Level", "LevelCatalogue_Main.json")));
+        var listed = catalogue["_PreDefinedLevelsData"]!.Select(t => (string)t!).ToArray();
+        Assert.Equal(Enumerable.Range(1, listed.Length).Select(n => $"Levels/Main/level-{n:00}.json"), listed);
+        (string Folder, string Prefix, int Count, int UidBase)[] sets = [("Main", "level", listed.Length, 1000), ("Rotating", "rotating", 10, 2000)];
         var uids = new HashSet<int>();
-        foreach (var (folder, prefix, numbers, uidBase) in sets)
+        foreach (var (folder, prefix, count, uidBase) in sets)
         {
             var files = LevelFiles.Find(Path.Combine(LevelsRoot, folder));
-            Assert.Equal(numbers.Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
-            for (var i = 0; i < numbers.Length; i++)
+            Assert.Equal(Enumerable.Range(1, count).Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
+            for (var n = 1; n <= count; n++)
             {
-                var n = numbers[i];
-                var result = loader.Check(files[i]);
+                var result = loader.Check(files[n - 1]);
                 Assert.Empty(result.Problems.Select(p => LevelFiles.Describe(result, p)));
                 var record = result.Record!;
                 Assert.Equal(n, record.LevelId);

@@ -35,6 +35,12 @@ public sealed class MechanicUnlockTests
         {
             using (var kit = new FlowKit(data))
             {
+                // The boosters unlocked by then have had their own screens.
+                var boosters = kit.Kit.Registry.BoostersSystem;
+                foreach (var type in boosters.Boosters)
+                {
+                    boosters.GetBooster(type).UnlockPopupShown();
+                }
                 kit.Play(ArrowLevel);
                 Assert.Equal(MechanicTypes.ArrowBlock, kit.Kit.Registry.LevelSystem.ActiveLevelData!.MechanicType);
                 var view = Assert.IsType<MechanicUnlockView>(kit.Kit.Registry.UISystem.GetView(Views.MechanicsUnlock));
@@ -110,7 +116,8 @@ public sealed class MechanicUnlockTests
         var introduced = kit.Kit.Registry.LevelSystem.Levels.Select(l => l.MechanicType).Where(m => m != MechanicTypes.Normal).Distinct().ToList();
 
         Assert.Equal([MechanicTypes.ArrowBlock, MechanicTypes.StripedBlock, MechanicTypes.ColorTile, MechanicTypes.DoubleLayerBlock,
-            MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets], introduced);
+            MechanicTypes.ToggleGate, MechanicTypes.FrozenGate, MechanicTypes.SizeShiftingGate, MechanicTypes.ColorSwitchingGate,
+            MechanicTypes.ColorSwappingGate, MechanicTypes.MovingGateBlocker, MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets], introduced);
         foreach (var mechanic in introduced)
         {
             var configs = Assert.Single(Unlock(kit).MechanicViewConfigs, c => c.MechanicType == mechanic);

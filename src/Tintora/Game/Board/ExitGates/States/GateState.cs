@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using QVKit.Revive;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// A gate's opening state: whether a block may go through now, and how the gate reacts to exits anywhere, to exits
@@ -36,6 +36,9 @@ public abstract class GateState
     public virtual void KillAllTweens()
     {
     }
+
+    /// <summary>The mechanism is still moving (a lock turning, a slider or colour change under way); replays wait for it.</summary>
+    public virtual bool IsAnimating => LastAnimationInProgress();
 
     public virtual void FadeOutGateMechanism()
     {
