@@ -10,6 +10,7 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private int _layer;
 
     public SceneObject(string name = "SceneObject", Transform? transform = null, Transform? parent = null)
     {
@@ -32,7 +33,18 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                Transform.MarkRenderersChanged();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -17,6 +17,9 @@ public class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
 
+    // The enabled renderers on this object, told when it or an ancestor moves; nearly always none or one.
+    private List<Rendering.Renderer>? _renderers;
+
     protected internal Transform()
     {
     }
@@ -249,10 +252,27 @@ public class Transform
         Parent = null;
     }
 
+    internal void AddRenderer(Rendering.Renderer renderer) => (_renderers ??= []).Add(renderer);
+
+    internal void RemoveRenderer(Rendering.Renderer renderer) => _renderers?.Remove(renderer);
+
+    /// <summary>Tells this object's renderers that what they draw changed (a move, a layer).</summary>
+    internal void MarkRenderersChanged()
+    {
+        if (_renderers is { } renderers)
+        {
+            foreach (var renderer in renderers)
+            {
+                renderer.MarkChanged();
+            }
+        }
+    }
+
     private void MarkDirty()
     {
         Version++;
         _worldDirty = true;
+        MarkRenderersChanged();
         OnTransformChanged();
         foreach (var child in _children)
         {

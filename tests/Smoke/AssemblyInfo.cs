@@ -1,5 +1,6 @@
 using Xunit;
 
-// Each smoke test runs the game in its own window; running them side by side shares one software renderer between
-// several windows and makes the frame-rate measurement meaningless.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each smoke test class runs the game in windows of its own, on the one display the run has: two side by side,
+// since each window draws into a back buffer of its own and is captured from it, so neighbours never show in a
+// picture. Tests that time frames run alone afterwards (see FrameTimingCollection).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = 2)]

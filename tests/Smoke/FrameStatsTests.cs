@@ -8,6 +8,7 @@ namespace Smoke;
 /// Frame cost in the window, read from the game's own frame-stats report: draw counts, and the game's frame time
 /// against a bare draw of the same scene in the same run (a ratio, so the machine's load cancels out).
 /// </summary>
+[Collection(FrameTimingCollection.Name)]
 public sealed partial class FrameStatsTests(ITestOutputHelper output)
 {
     [SkippableFact]

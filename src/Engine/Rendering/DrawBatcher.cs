@@ -3,8 +3,9 @@ namespace Engine.Rendering;
 /// <summary>
 /// Joins opaque draws that differ only in mesh, placement and base colour (floor tiles, border pieces, resting pieces) into
 /// one mesh per material look, baked in world space with the colours in its vertices. Every draw costs the backend
-/// a fixed price, which on a software rasteriser outweighs the geometry of a tile. Membership is kept between
-/// frames and a group's mesh is rebuilt only when a member joins or leaves; a renderer that changed lately stays out,
+/// a fixed price, which on a software rasteriser outweighs the geometry of a tile. Membership (and the list of draws
+/// drawn alone) is kept between frames and changes only when a draw is placed again; a group's mesh is rebuilt only
+/// when a member joins or leaves; a renderer that changed lately stays out,
 /// so a dragged piece never rebuilds one.
 /// </summary>
 internal sealed class DrawBatcher
@@ -17,19 +18,23 @@ internal sealed class DrawBatcher
 
     public int BatchCount { get; private set; }
 
-    /// <summary>An opaque draw of this frame: into its look's group when it may be merged, else drawn alone.</summary>
-    public void Add(DrawEntry e, long frame)
+    /// <summary>
+    /// Puts an opaque draw where it belongs now: into its look's group when it may be merged, else among the draws
+    /// drawn alone. It stays there until it is placed again or removed.
+    /// </summary>
+    public void Place(DrawEntry e, long frame, bool batching)
     {
-        BatchKey? key = MergedMesh.Mergeable(e, frame, SettleFrames) ? BatchKey.Of(e.Material) : null;
+        BatchKey? key = batching && MergedMesh.Mergeable(e, frame, SettleFrames) ? BatchKey.Of(e.Material) : null;
         if (e.Group is { } current && (key is null || current.Key != key.Value))
         {
-            Leave(e);
+            LeaveGroup(e);
         }
         if (key is not { } k)
         {
-            _loose.Add(e);
+            AddLoose(e);
             return;
         }
+        RemoveLoose(e);
         if (e.Group is null)
         {
             if (!_groups.TryGetValue(k, out var group))
@@ -42,14 +47,43 @@ internal sealed class DrawBatcher
         }
     }
 
-    /// <summary>A draw no longer opaque (or gone): its group is rebuilt without it.</summary>
-    public static void Leave(DrawEntry e)
+    /// <summary>A draw no longer opaque (or gone): out of its group, which is rebuilt without it, or out of the loose ones.</summary>
+    public void Remove(DrawEntry e)
+    {
+        LeaveGroup(e);
+        RemoveLoose(e);
+    }
+
+    private static void LeaveGroup(DrawEntry e)
     {
         if (e.Group is { } group)
         {
             group.Dirty = true;
             e.Group = null;
         }
+    }
+
+    private void AddLoose(DrawEntry e)
+    {
+        if (e.LooseSlot < 0)
+        {
+            e.LooseSlot = _loose.Count;
+            _loose.Add(e);
+        }
+    }
+
+    private void RemoveLoose(DrawEntry e)
+    {
+        var slot = e.LooseSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+        var last = _loose[^1];
+        _loose[slot] = last;
+        last.LooseSlot = slot;
+        _loose.RemoveAt(_loose.Count - 1);
+        e.LooseSlot = -1;
     }
 
     /// <summary>Writes this frame's opaque draws: one per group chunk (a group of one draws as itself), then the loose ones.</summary>
@@ -93,7 +127,6 @@ internal sealed class DrawBatcher
         {
             output.Add(e.ToItem());
         }
-        _loose.Clear();
     }
 
     internal sealed class Group(BatchKey key)

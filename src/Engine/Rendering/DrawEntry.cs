@@ -24,7 +24,24 @@ internal sealed class DrawEntry(Renderer renderer, long id)
     public long Id { get; } = id;
 
     public long SeenFrame;
+    public long VisitFrame;
     public bool Known;
+
+    /// <summary>Changed lately: looked at again every frame until it has been at rest long enough to merge.</summary>
+    public bool Settling;
+
+    /// <summary>Counted among the culled draws.</summary>
+    public bool Culled;
+
+    /// <summary>Its renderer left the world; the entry lingers only in lists that drop it lazily.</summary>
+    public bool Forgotten;
+
+    /// <summary>The material and mesh whose versions this entry watches.</summary>
+    public Material? WatchedMaterial;
+    public Mesh? WatchedMesh;
+
+    /// <summary>Its place among the opaque draws drawn alone, or -1.</summary>
+    public int LooseSlot = -1;
     public int TransformVersion;
     public Mesh? Mesh;
     public int MeshVersion;

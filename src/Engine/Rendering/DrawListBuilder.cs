@@ -6,8 +6,9 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The model side of a frame: turns a render world into sorted draw lists, one per camera, without touching the
-/// GPU. Runs in the render slot, after the frame's logic. Each camera remembers the scene between frames, so a
-/// renderer that did not change costs a version check: the order is kept and re-sorted only where something moved,
+/// GPU. Runs in the render slot, after the frame's logic. Each camera remembers the scene between frames and
+/// refreshes only the renderers that reported a change since the last build, so a renderer at rest costs nothing:
+/// the order is kept and re-sorted only where something moved,
 /// renderers outside the view are culled, and resting draws of one look are merged (see <see cref="DrawBatcher"/>
 /// and <see cref="TransparentBatcher"/>).
 /// </summary>
@@ -27,6 +28,9 @@ public sealed class DrawListBuilder
     /// <summary>Renderers left out of the last filled list as outside the camera's view.</summary>
     public int LastCulled { get; private set; }
 
+    /// <summary>Renderers the last filled list looked at again: those that changed, or all of them when it had to.</summary>
+    internal int LastRefreshed { get; private set; }
+
     /// <summary>Builds the draw lists of every enabled camera, lowest depth first.</summary>
     public IReadOnlyList<DrawList> Build(RenderWorld world, int pixelWidth, int pixelHeight)
     {
@@ -41,9 +45,10 @@ public sealed class DrawListBuilder
         {
             _lists[i].Reset();
         }
+        var changes = world.TakeChanges(out var batch, out var complete);
         for (var i = 0; i < _cameras.Count; i++)
         {
-            Fill(_lists[i], world, _cameras[i], pixelWidth, pixelHeight);
+            Fill(_lists[i], world, _cameras[i], pixelWidth, pixelHeight, changes, batch, complete);
         }
         _active.Clear();
         for (var i = 0; i < _cameras.Count; i++)
@@ -63,6 +68,13 @@ public sealed class DrawListBuilder
 
     /// <summary>Fills one camera's list.</summary>
     public void Fill(DrawList list, RenderWorld world, Camera camera, int pixelWidth, int pixelHeight)
+    {
+        var changes = world.TakeChanges(out var batch, out var complete);
+        Fill(list, world, camera, pixelWidth, pixelHeight, changes, batch, complete);
+    }
+
+    private void Fill(DrawList list, RenderWorld world, Camera camera, int pixelWidth, int pixelHeight,
+        IReadOnlyList<Renderer> changes, long batch, bool complete)
     {
         list.Reset();
         list.Camera = camera;
@@ -135,8 +147,9 @@ public sealed class DrawListBuilder
         {
             _states[camera] = state = new CameraDrawState();
         }
-        state.Fill(list, world, camera, Batching, _extras);
+        state.Fill(list, world, camera, Batching, _extras, changes, batch, complete);
         LastCulled = state.Culled;
+        LastRefreshed = state.Refreshed;
         list.Opaque.Sort(_opaqueOrder);
     }
 

@@ -24,6 +24,7 @@ public sealed class MorphRenderer : Renderer
             _deformed = value?.Clone(value.Name + " (morphed)");
             _weights = new float[value?.BlendShapes.Count ?? 0];
             _dirty = true;
+            MarkChanged();
         }
     }
 
@@ -65,6 +66,7 @@ public sealed class MorphRenderer : Renderer
         {
             _weights[index] = w;
             _dirty = true;
+            MarkChanged();
         }
     }
 

@@ -17,6 +17,12 @@ public sealed class RenderWorld
     private readonly SlotList<ParticleSystem> _particles = Registry<ParticleSystem>();
     private readonly SlotList<TrailRenderer> _trails = Registry<TrailRenderer>();
 
+    private List<Renderer> _changes = [];
+    private List<Renderer> _taken = [];
+    private long _epoch = 1;
+    private bool _tracking;
+    private bool _overflowed;
+
     public SceneLighting Lighting { get; } = new();
 
     public IReadOnlyList<Camera> Cameras => _cameras.Items;
@@ -59,9 +65,53 @@ public sealed class RenderWorld
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+    internal void Add(Renderer renderer)
+    {
+        _renderers.Add(renderer);
+        MarkChanged(renderer);
+    }
 
-    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        if (_renderers.Remove(renderer))
+        {
+            MarkChanged(renderer);
+        }
+    }
+
+    internal bool Contains(Renderer renderer) => _renderers.Contains(renderer);
+
+    /// <summary>Queues a renderer whose draw changed, once per batch of changes.</summary>
+    internal void MarkChanged(Renderer renderer)
+    {
+        if (!_tracking || _overflowed || renderer.ChangeEpoch == _epoch)
+        {
+            return;
+        }
+        renderer.ChangeEpoch = _epoch;
+        _changes.Add(renderer);
+        // Nobody taking the changes for long (or a whole scene changing) is cheaper as one full refresh.
+        if (_changes.Count > 1024 && _changes.Count > _renderers.Count)
+        {
+            _overflowed = true;
+            _changes.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Hands over the renderers changed since the last call and starts a new batch. A gap in the batch numbers, or
+    /// <paramref name="complete"/> false, means some changes were not kept: the taker must look at every renderer.
+    /// </summary>
+    internal IReadOnlyList<Renderer> TakeChanges(out long batch, out bool complete)
+    {
+        complete = _tracking && !_overflowed;
+        _tracking = true;
+        _overflowed = false;
+        batch = _epoch++;
+        (_taken, _changes) = (_changes, _taken);
+        _changes.Clear();
+        return _taken;
+    }
 
     internal void Add(TextLabel label) => _labels.Add(label);
 

@@ -9,6 +9,10 @@ public abstract class Renderer : Component
 {
     private Material? _shared;
     private Material? _own;
+    private int _queueOffset;
+    private RenderWorld? _world;
+
+    protected Renderer() => Overrides = new MaterialOverrides { Owner = this };
 
     /// <summary>The shared material. Setting it drops the renderer's own copy.</summary>
     public Material? SharedMaterial
@@ -18,6 +22,7 @@ public abstract class Renderer : Component
         {
             _shared = value;
             _own = null;
+            MarkChanged();
         }
     }
 
@@ -30,6 +35,7 @@ public abstract class Renderer : Component
             {
                 var source = _shared ?? throw new InvalidOperationException($"Renderer on '{Name}' has no material.");
                 _own = source.Clone();
+                MarkChanged();
             }
             return _own;
         }
@@ -40,10 +46,24 @@ public abstract class Renderer : Component
     /// <summary>What this renderer draws with now: its own copy when it has one, else the shared material.</summary>
     public Material? EffectiveMaterial => _own ?? _shared;
 
-    public MaterialOverrides Overrides { get; } = new();
+    public MaterialOverrides Overrides { get; }
+
+    /// <summary>The batch of changes this renderer was last queued in (see <see cref="RenderWorld.MarkChanged"/>).</summary>
+    internal long ChangeEpoch { get; set; }
 
     /// <summary>Nudges this renderer's place in its material's queue (higher draws later).</summary>
-    public int QueueOffset { get; set; }
+    public int QueueOffset
+    {
+        get => _queueOffset;
+        set
+        {
+            if (_queueOffset != value)
+            {
+                _queueOffset = value;
+                MarkChanged();
+            }
+        }
+    }
 
     /// <summary>
     /// The alpha of a fade. Setting it switches the renderer to its own transparent copy first, so the shared
@@ -68,9 +88,31 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Goes back to the shared material, dropping the own copy and its fade.</summary>
-    public void RevertToSharedMaterial() => _own = null;
+    public void RevertToSharedMaterial()
+    {
+        if (_own is not null)
+        {
+            _own = null;
+            MarkChanged();
+        }
+    }
 
-    protected override void OnEnable() => RenderWorld.Of(Runtime.Current).Add(this);
+    /// <summary>
+    /// Tells the draw lists that what this renderer draws changed: its placement, mesh, material, overrides or
+    /// visibility. Enabled renderers queue themselves once per frame; the draw lists refresh only the queued ones.
+    /// </summary>
+    protected internal void MarkChanged() => _world?.MarkChanged(this);
 
-    protected override void OnDisable() => RenderWorld.Of(Runtime.Current).Remove(this);
+    protected override void OnEnable()
+    {
+        _world = RenderWorld.Of(Runtime.Current);
+        _world.Add(this);
+        Transform.AddRenderer(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Transform.RemoveRenderer(this);
+        _world?.Remove(this);
+    }
 }
