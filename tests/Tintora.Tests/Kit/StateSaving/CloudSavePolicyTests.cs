@@ -98,6 +98,8 @@ public sealed class CloudSavePolicyTests
         rig.Functions.Hold = slow.Task;
         Complete(kit, 20);
         Assert.True(((StateSavingSystem)kit.Registry.StateSavingSystem).IsSavingInProgress);
+        // The writer is reached on a worker; the next completions must fall while it is held.
+        kit.Host.RunUntil(() => rig.Writes.Count == 1, 30, "First save reached the writer");
 
         Complete(kit, 21);
         Complete(kit, 22);
