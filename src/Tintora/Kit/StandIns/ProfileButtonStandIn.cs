@@ -4,8 +4,8 @@ using QVKit.Frame;
 namespace QVKit.StandIns;
 
 /// <summary>
-/// Stands in for the main menu's profile button until the profile is built: the button stays hidden and has no home
-/// steps, so it never holds up the popups queue.
+/// Stands in for the main menu's profile button until it is built: the button stays hidden, and its home step ends
+/// at once, so it never holds up the popups queue.
 /// </summary>
 public sealed class ProfileButtonStandIn : Component
 {
@@ -19,6 +19,9 @@ public sealed class ProfileButtonStandIn : Component
 
     public void UpdateProfileMenuButton(LoadHomeContextType context) => StandInCallLog.Add($"ProfileButton.{nameof(UpdateProfileMenuButton)}({context})");
 
-    public void UpdateProfileButtonNotification(LoadHomeContextType context) =>
+    public void UpdateProfileButtonNotification(LoadHomeContextType context)
+    {
         StandInCallLog.Add($"ProfileButton.{nameof(UpdateProfileButtonNotification)}({context})");
+        Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
+    }
 }

@@ -68,7 +68,7 @@ public sealed class GameFrameTests
         kit.Registry.GameSystem.RestartGame();
 
         string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
-        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem" or "WarningSystem" or "GameMenuSystem" or "StarTimerLivesSystem" or "PopupsQueueSystem" or "AdSystem" or "MetaSystem" or "GameplayTutorialSystem" or "MechanicUnlockSystem")).ToArray();
+        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem" or "WarningSystem" or "GameMenuSystem" or "StarTimerLivesSystem" or "PopupsQueueSystem" or "AdSystem" or "MetaSystem" or "GameplayTutorialSystem" or "MechanicUnlockSystem" or "ProfileSystem")).ToArray();
         var broadcasts = StandInCallLog.Calls
             .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
             .ToList();
@@ -112,8 +112,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCallLog.Calls;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta and the mechanic unlock are real systems, which record nothing.
-        Assert.Equal(28, calls.Count(c => c.EndsWith(".PreInitialize")));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock and the profile are real systems, which record nothing.
+        Assert.Equal(26, calls.Count(c => c.EndsWith(".PreInitialize")));
         Assert.Equal(2, calls.Count(c => c == "IAPSystem.Initialize"));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -169,7 +169,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains("MarketSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(14, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Equal(13, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

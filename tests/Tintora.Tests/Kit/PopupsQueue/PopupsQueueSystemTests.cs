@@ -143,7 +143,7 @@ public sealed class PopupsQueueSystemTests
 
         Assert.False(kit.Queue.IsRestartFlowActive);
         Assert.Equal(
-            ["ProfileSystem.GetPopups(LevelComplete)", "CommunitySystem.GetPopups(LevelComplete)", "LiveOpsSystem.GetPopups(LevelComplete)",
+            ["CommunitySystem.GetPopups(LevelComplete)", "LiveOpsSystem.GetPopups(LevelComplete)",
                 "FullScreenOffersFlowSystem.GetFullScreenOffers(LevelComplete)"],
             QVKit.StandIns.StandInCallLog.Calls);
     }

@@ -58,14 +58,28 @@ public sealed class RewardSystemTests : IDisposable
     [InlineData(RewardType.Punch, 3f, 0, "BoostersSystem.AddInInventory(Punch, 3, RV)")]
     [InlineData(RewardType.Magnet, 1f, 0, "BoostersSystem.AddInInventory(Magnet, 1, RV)")]
     [InlineData(RewardType.Rocket, 2f, 0, "PreLevelPowerupsSystem.AddInventory(Rocket, 2, RV)")]
-    [InlineData(RewardType.Avatar, 1f, 7, "ProfileSystem.ClaimProfileAsset(Avatar, 7)")]
-    [InlineData(RewardType.Frame, 1f, 8, "ProfileSystem.ClaimProfileAsset(Frame, 8)")]
-    [InlineData(RewardType.Badge, 1f, 9, "ProfileSystem.ClaimProfileAsset(Badge, 9)")]
     public void Each_kind_reaches_the_system_that_owns_it_with_its_source_and_the_listeners_hear_it(RewardType type, float amount, int item, string call)
     {
         Rewards.GiveReward(new GameReward(type, amount, item, GameItemSource.RV), RewardSourceType.none);
 
         Assert.Equal([call], StandInCallLog.Calls);
+        Assert.Equal([type], _listener.Given);
+    }
+
+    [Theory]
+    [InlineData(RewardType.Avatar, 7)]
+    [InlineData(RewardType.Frame, 8)]
+    [InlineData(RewardType.Badge, 6)]
+    public void A_profile_item_reward_is_owned_in_its_category_and_the_listeners_hear_it(RewardType type, int item)
+    {
+        var profile = _kit.Registry.ProfileSystem.SubSystem(QVKit.Profile.ProfileSystem.CategoryOf(type)!.Value);
+        Assert.False(profile.Items.Single(i => i.Id == item).IsUnlocked);
+
+        Rewards.GiveReward(new GameReward(type, 1f, item, GameItemSource.RV), RewardSourceType.none);
+
+        var owned = profile.Items.Single(i => i.Id == item);
+        Assert.True(owned.IsUnlocked && owned.IsNew);
+        Assert.True(profile.HasNewItems);
         Assert.Equal([type], _listener.Given);
     }
 
