@@ -17,7 +17,11 @@ public sealed class ProfileButtonStandIn : Component
         SceneObject.SetActive(false);
     }
 
-    public void UpdateProfileMenuButton(LoadHomeContextType context) => StandInCallLog.Add($"ProfileButton.{nameof(UpdateProfileMenuButton)}({context})");
+    public void UpdateProfileMenuButton(LoadHomeContextType context)
+    {
+        StandInCallLog.Add($"ProfileButton.{nameof(UpdateProfileMenuButton)}({context})");
+        UpdateProfileButtonNotification(context);
+    }
 
     public void UpdateProfileButtonNotification(LoadHomeContextType context)
     {
