@@ -49,7 +49,7 @@ public sealed class ProfileSystemTests : IDisposable
     public void Without_default_names_a_random_name_is_player_and_four_digits_below_9999()
     {
         var profile = new ProfileFixture();
-        var numbers = Enumerable.Range(0, 20000).Select(_ => profile.Name.GenerateRandomUsername()).ToList();
+        var numbers = Enumerable.Range(0, 200_000).Select(_ => profile.Name.GenerateRandomUsername()).ToList();
 
         Assert.All(numbers, n => Assert.Matches("^Player[0-9]{4}$", n));
         Assert.DoesNotContain("Player9999", numbers);
