@@ -30,8 +30,8 @@ public sealed class KitHost : IDisposable
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
         bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true)
     {
-        // The network's calls join the stand-ins' log, so tests follow them in the frame's order.
-        AdNetwork.Recorder = call => StandInCallLog.Add("AdNetwork." + call);
+        // The network's calls join the stand-ins' calls, so tests follow them in the frame's order.
+        AdNetwork.Recorder = static (operation, placement) => StandInRecording.Record<ScriptedAdNetwork>(operation, placement);
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
         {
             Attribution = Attribution,

@@ -21,7 +21,13 @@ namespace LevelSolve;
 /// .#..
 /// end
 /// block Rectangle_2x1 0 2 Red [Blue] [stripe] [horizontal|vertical]   (a second colour makes it double)
-/// gate Down 0 0 2 Red [stripe]
+/// gate Down 0 0 2 Red [stripe] [toggle|shift] [closed] [frozen N] [switch|swap Blue Green …] [blocker]
+/// blockers anticlockwise   (optional: the way gate blockers hop; clockwise otherwise)
+/// group          (the blocks up to the next end line are one connected group, its first block first)
+/// block Square_1x1 1 3 Yellow
+/// block Square_1x1 2 3 Blue
+/// end
+/// bracket 1 2 3  (a counter bracket of the last group between its members 1 and 2, holding for 3 exits)
 /// </code>
 /// Colour letters: o Orange, b Blue, g Green, p Purple, r Red, a Aqua, y Yellow.
 /// </summary>
@@ -37,6 +43,9 @@ internal static class LevelMap
     {
         var level = new TintoraLevelData();
         var blocks = new List<BlockData>();
+        List<BlockData>? members = null;
+        BlockData? lastGroup = null;
+        var nextEditorId = 0;
         var gates = new List<ExitGateCreationData>();
         var rows = new List<string>();
         var lines = text.Split('\n');
@@ -60,6 +69,9 @@ internal static class LevelMap
                 case "difficulty": level.Difficulty = Enum<LevelDifficultyType>(1); break;
                 case "mechanic": level.MechanicType = Enum<MechanicTypes>(1); break;
                 case "ftue": level.IsFtueLevel = true; break;
+                case "blockers":
+                    level.BoardGenerationData.ExitGatesData.BlockerMovementDirection = Enum<BlockerMovementDirection>(1);
+                    break;
                 case "time": level.LevelTime = Int(1); break;
                 case "coins": level.RewardData = new() { CurrencyType = CurrencyType.Coin, RewardAmount = Int(1) }; break;
                 case "map":
@@ -78,7 +90,7 @@ internal static class LevelMap
                         ShapeType = Enum<BlockShapeType>(1),
                         TilePosition = new Vector2Int(Int(2), Int(3)),
                         Colors = [Enum<GameColors>(4)],
-                        EditorId = blocks.Count,
+                        EditorId = nextEditorId++,
                     };
                     foreach (var word in words.Skip(5))
                     {
@@ -100,7 +112,45 @@ internal static class LevelMap
                             Fail($"unknown block word '{word}'");
                         }
                     }
-                    blocks.Add(block);
+                    (members ?? blocks).Add(block);
+                    break;
+                case "group":
+                    if (members is not null)
+                    {
+                        Fail("a group inside a group");
+                    }
+                    lastGroup = new BlockData
+                    {
+                        ShapeType = BlockShapeType.ConnectedBlock_1,
+                        Colors = [GameColors.Grey],
+                        EditorId = nextEditorId++,
+                        ConnectionData = new BlockConnectionData { EstablishConnection = true },
+                    };
+                    blocks.Add(lastGroup);
+                    members = [];
+                    break;
+                case "end" when members is not null:
+                    if (members.Count < 2)
+                    {
+                        Fail("a group needs two blocks at least");
+                    }
+                    lastGroup!.ConnectionData.ConnectedBlocks = [.. members];
+                    lastGroup.TilePosition = new Vector2Int(members.Min(m => m.TilePosition.X), members.Min(m => m.TilePosition.Y));
+                    members = null;
+                    break;
+                case "bracket":
+                    var group = lastGroup?.ConnectionData.ConnectedBlocks ?? [];
+                    var (a, b) = (Int(1), Int(2));
+                    if (members is not null || a < 1 || b < 1 || a > group.Length || b > group.Length || a == b)
+                    {
+                        Fail("a bracket names two different blocks of the group above it");
+                    }
+                    lastGroup!.ConnectionData.CounterBrackets.Add(new CounterBracketKey
+                    {
+                        BlockAEditorId = group[a - 1].EditorId,
+                        BlockBEditorId = group[b - 1].EditorId,
+                        BracketAmount = Int(3),
+                    });
                     break;
                 case "gate":
                     var gate = new ExitGateCreationData
@@ -111,9 +161,33 @@ internal static class LevelMap
                         Color = Enum<GameColors>(5),
                         IsInitiallyOpen = true,
                     };
-                    foreach (var word in words.Skip(6))
+                    for (var w = 6; w < words.Length; w++)
                     {
-                        gate.TextureType = word == "stripe" ? BlockTextureType.Stripe : throw new InvalidDataException($"{file}: line {n + 1}: unknown gate word '{word}'");
+                        switch (words[w])
+                        {
+                            case "stripe": gate.TextureType = BlockTextureType.Stripe; break;
+                            case "toggle": gate.OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit; break;
+                            case "shift": gate.OpeningType = ExitGateOpeningType.SizeShifting; break;
+                            case "closed": gate.IsInitiallyOpen = false; break;
+                            case "blocker": gate.InitialBlockerType = BlockerType.MovingBlocker; break;
+                            case "frozen":
+                                gate.OpeningType = ExitGateOpeningType.Frozen;
+                                gate.BlocksNeeded = Int(++w);
+                                break;
+                            case "switch" or "swap":
+                                gate.OpeningType = words[w] == "switch" ? ExitGateOpeningType.ColorSwitching : ExitGateOpeningType.ColorSwapping;
+                                var cycle = new List<GameColors>();
+                                while (w + 1 < words.Length && System.Enum.TryParse<GameColors>(words[w + 1], out var c))
+                                {
+                                    cycle.Add(c);
+                                    w++;
+                                }
+                                gate.SwitchingColors = [.. cycle];
+                                break;
+                            default:
+                                Fail($"unknown gate word '{words[w]}'");
+                                break;
+                        }
                     }
                     gates.Add(gate);
                     break;
@@ -121,6 +195,10 @@ internal static class LevelMap
                     Fail($"unknown entry '{words[0]}'");
                     break;
             }
+        }
+        if (members is not null)
+        {
+            throw new InvalidDataException($"{file}: a group has no end line");
         }
         if (rows.Count == 0)
         {
@@ -140,7 +218,12 @@ internal static class LevelMap
         {
             text.Append("ftue\n");
         }
-        text.Append(CultureInfo.InvariantCulture, $"time {level.LevelTime}\ncoins {level.RewardData.RewardAmount}\nmap\n");
+        text.Append(CultureInfo.InvariantCulture, $"time {level.LevelTime}\ncoins {level.RewardData.RewardAmount}\n");
+        if (level.BoardGenerationData.ExitGatesData.BlockerMovementDirection != BlockerMovementDirection.Clockwise)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"blockers {level.BoardGenerationData.ExitGatesData.BlockerMovementDirection}\n");
+        }
+        text.Append("map\n");
         var tiles = level.BoardGenerationData.TilesData;
         for (var r = tiles.RowCount - 1; r >= 0; r--)
         {
@@ -149,15 +232,48 @@ internal static class LevelMap
         text.Append("end\n");
         foreach (var b in level.BoardGenerationData.BlocksCreationData.Blocks)
         {
-            text.Append(CultureInfo.InvariantCulture, $"block {b.ShapeType} {b.TilePosition.X} {b.TilePosition.Y} {string.Join(' ', b.Colors)}");
-            text.Append(b.TextureType == BlockTextureType.Stripe ? " stripe" : "");
-            text.Append(b.MovementType switch { BlockMovementType.HorizontalOnly => " horizontal", BlockMovementType.VerticalOnly => " vertical", _ => "" }).Append('\n');
+            if (!b.IsGroup)
+            {
+                AppendBlock(text, b);
+                continue;
+            }
+            text.Append("group\n");
+            var children = b.Children;
+            foreach (var member in children)
+            {
+                AppendBlock(text, member);
+            }
+            text.Append("end\n");
+            foreach (var key in b.ConnectionData.CounterBrackets)
+            {
+                var first = Array.FindIndex(children, m => m.EditorId == key.BlockAEditorId) + 1;
+                var second = Array.FindIndex(children, m => m.EditorId == key.BlockBEditorId) + 1;
+                text.Append(CultureInfo.InvariantCulture, $"bracket {first} {second} {key.BracketAmount}\n");
+            }
         }
         foreach (var g in level.BoardGenerationData.ExitGatesData.Gates)
         {
-            text.Append(CultureInfo.InvariantCulture, $"gate {g.Direction} {g.TilePosition.X} {g.TilePosition.Y} {g.Size} {g.Color}{(g.TextureType == BlockTextureType.Stripe ? " stripe" : "")}\n");
+            text.Append(CultureInfo.InvariantCulture, $"gate {g.Direction} {g.TilePosition.X} {g.TilePosition.Y} {g.Size} {g.Color}{(g.TextureType == BlockTextureType.Stripe ? " stripe" : "")}");
+            text.Append(g.OpeningType switch
+            {
+                ExitGateOpeningType.ToggleOpenCloseOnExit => " toggle",
+                ExitGateOpeningType.SizeShifting => " shift",
+                ExitGateOpeningType.Frozen => string.Create(CultureInfo.InvariantCulture, $" frozen {g.BlocksNeeded}"),
+                ExitGateOpeningType.ColorSwitching => " switch " + string.Join(' ', g.SwitchingColors),
+                ExitGateOpeningType.ColorSwapping => " swap " + string.Join(' ', g.SwitchingColors),
+                _ => "",
+            });
+            text.Append(g.IsInitiallyOpen || g.OpeningType is not (ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.SizeShifting) ? "" : " closed");
+            text.Append(g.InitialBlockerType == BlockerType.MovingBlocker ? " blocker" : "").Append('\n');
         }
         return text.ToString();
+    }
+
+    private static void AppendBlock(StringBuilder text, BlockData b)
+    {
+        text.Append(CultureInfo.InvariantCulture, $"block {b.ShapeType} {b.TilePosition.X} {b.TilePosition.Y} {string.Join(' ', b.Colors)}");
+        text.Append(b.TextureType == BlockTextureType.Stripe ? " stripe" : "");
+        text.Append(b.MovementType switch { BlockMovementType.HorizontalOnly => " horizontal", BlockMovementType.VerticalOnly => " vertical", _ => "" }).Append('\n');
     }
 
     private static BaseTileCreationData Tile(char c, string file) => c switch

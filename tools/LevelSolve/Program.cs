@@ -74,6 +74,16 @@ public static class Program
         {
             return false;
         }
+        if (level.BoardGenerationData.BlocksCreationData.Blocks.Any(b => b.IsGroup))
+        {
+            // The search does not model groups and their brackets: such a level keeps the solution recorded by hand,
+            // which the replay test plays in the game.
+            var recorded = LevelSolutionReader.PathFor(file);
+            Console.WriteLine(File.Exists(recorded)
+                ? $"{file}: connected groups are not searched; keeping the recorded solution {recorded}"
+                : $"{file}: connected groups are not searched, and no solution is recorded beside it");
+            return File.Exists(recorded);
+        }
         var puzzle = new Puzzle(level, configs);
         var found = new Search(puzzle).Solve(NodeBudget);
         if (found.Moves is null)

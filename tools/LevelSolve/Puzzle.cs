@@ -35,8 +35,31 @@ internal sealed class Puzzle
             }
         }
         Blocks = [.. level.BoardGenerationData.BlocksCreationData.Blocks.Select((b, i) => new PuzzleBlock(i, b, configs))];
-        Gates = [.. level.BoardGenerationData.ExitGatesData.Gates.Select(g => new PuzzleGate(g))];
+        var gates = level.BoardGenerationData.ExitGatesData.Gates.Select(g => new PuzzleGate(g, configs)).ToList();
+        // With a gate blocker the game keeps its gate list in rim order, and every "first gate" question follows it.
+        if (gates.Any(g => g.HasBlocker))
+        {
+            gates = [.. ExitGateSystem.RimOrder(gates, g => g.Direction, g => g.Position)];
+            if (level.BoardGenerationData.ExitGatesData.BlockerMovementDirection == BlockerMovementDirection.AntiClockwise)
+            {
+                gates.Reverse();
+            }
+        }
+        Gates = gates;
+        Candidates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening is ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.Frozen ||
+            (p.g.Opening == ExitGateOpeningType.SizeShifting && p.g.Cells.Length == 1)).Select(p => p.i)];
+        SwitchingGates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening == ExitGateOpeningType.ColorSwitching).Select(p => p.i)];
+        IsDynamic = gates.Any(g => g.Opening != ExitGateOpeningType.AlwaysOpen || g.HasBlocker);
     }
+
+    /// <summary>Gates a blocker may land on, as indices into <see cref="Gates"/>, in list order.</summary>
+    public IReadOnlyList<int> Candidates { get; }
+
+    /// <summary>The colour-switching gates, whose colours hang on the road taken (the search keeps them in its state).</summary>
+    public IReadOnlyList<int> SwitchingGates { get; }
+
+    /// <summary>Some gate changes during the level, so leaving is no longer always a free move.</summary>
+    public bool IsDynamic { get; }
 
     public int Rows { get; }
 
@@ -78,22 +101,11 @@ internal sealed class Puzzle
         return true;
     }
 
-    /// <summary>Would the block leave through some gate standing at (x, y) in colour <paramref name="color"/>?</summary>
-    public bool CanExit(PuzzleBlock block, int x, int y, GameColors color, int[] occupancy)
+    /// <summary>Would the block, standing at (x, y), pass gate <paramref name="gate"/> over its open cells <paramref name="cells"/>?</summary>
+    public bool CanExitThrough(PuzzleBlock block, PuzzleGate gate, Vector2Int[] cells, int x, int y, int[] occupancy)
     {
-        foreach (var gate in Gates)
-        {
-            if (gate.Color != color || (block.Texture != BlockTextureType.None && block.Texture != gate.Texture))
-            {
-                continue;
-            }
-            var geometry = new GateGeometry(gate.Direction, gate.Cells, block.ShapeTable, new Vector2Int(x, y));
-            if (geometry.CanExit(cells => cells.Count > 0 && cells.Any(cell => IsObstructed(cell, block.Index, occupancy))))
-            {
-                return true;
-            }
-        }
-        return false;
+        var geometry = new GateGeometry(gate.Direction, cells, block.ShapeTable, new Vector2Int(x, y));
+        return geometry.CanExit(c => c.Count > 0 && c.Any(cell => IsObstructed(cell, block.Index, occupancy)));
     }
 
     private bool IsObstructed(Vector2Int cell, int blockIndex, int[] occupancy) =>
@@ -143,14 +155,23 @@ internal sealed class PuzzleBlock
 
 internal sealed class PuzzleGate
 {
-    public PuzzleGate(ExitGateCreationData data)
+    public PuzzleGate(ExitGateCreationData data, BlockSystemConfigs configs)
     {
         Direction = data.Direction;
         Color = data.Color;
         Texture = data.TextureType;
+        Position = data.TilePosition;
+        Opening = data.OpeningType;
+        IsInitiallyOpen = data.IsInitiallyOpen;
+        BlocksNeeded = data.BlocksNeeded;
+        HasBlocker = data.InitialBlockerType == BlockerType.MovingBlocker;
+        Cycle = [data.Color, .. data.SwitchingColors];
         var vertical = data.Direction is Directions.Up or Directions.Down;
         Cells = [.. Enumerable.Range(0, data.Size).Select(i =>
             vertical ? new Vector2Int(data.TilePosition.X + i, data.TilePosition.Y) : new Vector2Int(data.TilePosition.X, data.TilePosition.Y + i))];
+        // A closed span keeps the last cell on Left and Up gates, the first on Right and Down ones.
+        ShrunkCells = Cells.Length == 0 ? [] : [data.Direction is Directions.Left or Directions.Up ? Cells[^1] : Cells[0]];
+        _ = configs;
     }
 
     public Directions Direction { get; }
@@ -159,5 +180,28 @@ internal sealed class PuzzleGate
 
     public BlockTextureType Texture { get; }
 
+    public Vector2Int Position { get; }
+
+    public ExitGateOpeningType Opening { get; }
+
+    public bool IsInitiallyOpen { get; }
+
+    public int BlocksNeeded { get; }
+
+    public bool HasBlocker { get; }
+
+    /// <summary>The gate's colour, then the record's switching colours.</summary>
+    public GameColors[] Cycle { get; }
+
     public Vector2Int[] Cells { get; }
+
+    public Vector2Int[] ShrunkCells { get; }
+
+    /// <summary>Width across the gate of a shape: row 0's cells for Up and Down, the row count for Left and Right.</summary>
+    public int WidthOf(List<List<bool>> table) => Direction is Directions.Up or Directions.Down ? (table.Count == 0 ? 0 : table[0].Count) : table.Count;
+
+    public bool Takes(PuzzleBlock block) => block.Texture == BlockTextureType.None || block.Texture == Texture;
 }
+
+/// <summary>A gate as it stands at one moment: its colour, its open cells, whether it takes blocks and whether a blocker stands on it.</summary>
+internal readonly record struct GateView(GameColors Color, Vector2Int[] Cells, bool Shrunk, bool Open, bool Blocked);

@@ -24,14 +24,18 @@ internal sealed record SearchResult(IReadOnlyList<PuzzleMove>? Moves, bool IsSho
 internal sealed class Search
 {
     private readonly Puzzle _puzzle;
-    private readonly Dictionary<(int Block, int X, int Y, GameColors Color), bool> _geometricExits = [];
+    private readonly Dictionary<(int Block, int X, int Y, int Gate, bool Shrunk), bool> _geometricExits = [];
     private readonly int[] _emptyBoard;
+    private readonly int _blockBytes;
+    private readonly int _totalLayers;
 
     public Search(Puzzle puzzle)
     {
         _puzzle = puzzle;
         _emptyBoard = new int[puzzle.Rows * puzzle.Columns];
         Array.Fill(_emptyBoard, -1);
+        _blockBytes = puzzle.Blocks.Count * 3;
+        _totalLayers = puzzle.Blocks.Sum(b => b.Colors.Length);
     }
 
     /// <summary>Whether the level can be finished by leaving moves alone, no block ever making way.</summary>
@@ -136,9 +140,9 @@ internal sealed class Search
             {
                 return null;
             }
-            var region = Explore(_puzzle.Blocks[move.Block], state[move.Block * 3], state[(move.Block * 3) + 1], layers, Occupancy(state));
+            var region = Explore(_puzzle.Blocks[move.Block], state[move.Block * 3], state[(move.Block * 3) + 1], layers, Occupancy(state), Views(state));
             var end = move.Path[^1];
-            if (move.Exits && layers == 1 && region.Exits.Count > 0)
+            if (move.Exits && layers == 1 && region.Exits.Count > 0 && !_puzzle.IsDynamic)
             {
                 end = region.Exits[0];
             }
@@ -147,7 +151,18 @@ internal sealed class Search
                 return null;
             }
             plan.Add(new PuzzleMove(move.Block, region.PathTo(end), move.Exits));
-            state = With(state, move.Block, end, move.Exits ? layers - 1 : layers);
+            if (move.Exits)
+            {
+                if (AfterExit(With(state, move.Block, end, layers - 1), region.ExitGates[end]) is not { } next)
+                {
+                    return null;
+                }
+                state = next;
+            }
+            else
+            {
+                state = With(state, move.Block, end, layers);
+            }
         }
         return LayersLeft(state) == 0 ? plan : null;
     }
@@ -155,12 +170,17 @@ internal sealed class Search
     private byte[] StartState()
     {
         var blocks = _puzzle.Blocks;
-        var start = new byte[blocks.Count * 3];
+        var start = new byte[(blocks.Count * 3) + (_puzzle.SwitchingGates.Count * 2)];
         for (var i = 0; i < blocks.Count; i++)
         {
             start[i * 3] = (byte)blocks[i].Start.X;
             start[(i * 3) + 1] = (byte)blocks[i].Start.Y;
             start[(i * 3) + 2] = (byte)blocks[i].Colors.Length;
+        }
+        for (var j = 0; j < _puzzle.SwitchingGates.Count; j++)
+        {
+            var gate = _puzzle.Gates[_puzzle.SwitchingGates[j]];
+            start[_blockBytes + (2 * j) + 1] = (byte)FindNext(gate, 0, Usable(start, gate));
         }
         return start;
     }
@@ -176,10 +196,10 @@ internal sealed class Search
         return moves;
     }
 
-    private static int LayersLeft(byte[] state)
+    private int LayersLeft(byte[] state)
     {
         var n = 0;
-        for (var i = 2; i < state.Length; i += 3)
+        for (var i = 2; i < _blockBytes; i += 3)
         {
             n += state[i];
         }
@@ -207,6 +227,7 @@ internal sealed class Search
     private IEnumerable<(byte[] State, PuzzleMove Move)> Successors(byte[] state, bool exitsOnly)
     {
         var occupancy = Occupancy(state);
+        var views = Views(state);
         var regions = new List<(int Block, Region Region)>();
         foreach (var block in _puzzle.Blocks)
         {
@@ -215,8 +236,8 @@ internal sealed class Search
             {
                 continue;
             }
-            var region = Explore(block, state[block.Index * 3], state[(block.Index * 3) + 1], layers, occupancy);
-            if (layers == 1 && region.Exits.Count > 0)
+            var region = Explore(block, state[block.Index * 3], state[(block.Index * 3) + 1], layers, occupancy, views);
+            if (layers == 1 && region.Exits.Count > 0 && !_puzzle.IsDynamic)
             {
                 yield return (With(state, block.Index, region.Exits[0], 0), new PuzzleMove(block.Index, region.PathTo(region.Exits[0]), true));
                 yield break;
@@ -228,7 +249,10 @@ internal sealed class Search
             var layers = state[(index * 3) + 2];
             foreach (var exit in region.Exits)
             {
-                yield return (With(state, index, exit, layers - 1), new PuzzleMove(index, region.PathTo(exit), true));
+                if (AfterExit(With(state, index, exit, layers - 1), region.ExitGates[exit]) is { } next)
+                {
+                    yield return (next, new PuzzleMove(index, region.PathTo(exit), true));
+                }
             }
             foreach (var stop in exitsOnly ? [] : region.Stops)
             {
@@ -247,14 +271,15 @@ internal sealed class Search
     }
 
     /// <summary>Every cell the block can be dragged to from (x, y), split into where it would leave and where it can stop.</summary>
-    private Region Explore(PuzzleBlock block, int x, int y, int layers, int[] occupancy)
+    private Region Explore(PuzzleBlock block, int x, int y, int layers, int[] occupancy, GateView[] views)
     {
         var color = block.ColorWith(layers);
         var region = new Region(new Vector2Int(x, y));
-        if (CanExit(block, x, y, color, occupancy))
+        if (CanExit(block, x, y, color, occupancy, views) is var first and >= 0)
         {
             // The first frame of a drag already takes it out.
             region.Exits.Add(region.Origin);
+            region.ExitGates[region.Origin] = first;
             return region;
         }
         var queue = new Queue<Vector2Int>();
@@ -275,9 +300,10 @@ internal sealed class Search
                     continue;
                 }
                 region.Came[next] = at;
-                if (CanExit(block, next.X, next.Y, color, occupancy))
+                if (CanExit(block, next.X, next.Y, color, occupancy, views) is var gate and >= 0)
                 {
                     region.Exits.Add(next);
+                    region.ExitGates[next] = gate;
                     continue;
                 }
                 region.Stops.Add(next);
@@ -289,15 +315,185 @@ internal sealed class Search
 
     private static readonly (int, int)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
-    private bool CanExit(PuzzleBlock block, int x, int y, GameColors color, int[] occupancy)
+    /// <summary>The first gate, in the game's list order, that takes the block at (x, y) now; -1 for none.</summary>
+    private int CanExit(PuzzleBlock block, int x, int y, GameColors color, int[] occupancy, GateView[] views)
     {
-        var key = (block.Index, x, y, color);
-        if (!_geometricExits.TryGetValue(key, out var geometric))
+        for (var g = 0; g < views.Length; g++)
         {
-            geometric = _puzzle.CanExit(block, x, y, color, _emptyBoard);
-            _geometricExits[key] = geometric;
+            var view = views[g];
+            var gate = _puzzle.Gates[g];
+            if (!view.Open || view.Blocked || view.Color != color || !gate.Takes(block))
+            {
+                continue;
+            }
+            var key = (block.Index, x, y, g, view.Shrunk);
+            if (!_geometricExits.TryGetValue(key, out var geometric))
+            {
+                geometric = _puzzle.CanExitThrough(block, gate, view.Cells, x, y, _emptyBoard);
+                _geometricExits[key] = geometric;
+            }
+            if (geometric && _puzzle.CanExitThrough(block, gate, view.Cells, x, y, occupancy))
+            {
+                return g;
+            }
         }
-        return geometric && _puzzle.CanExit(block, x, y, color, occupancy);
+        return -1;
+    }
+
+    private int ExitsSoFar(byte[] state) => _totalLayers - LayersLeft(state);
+
+    /// <summary>
+    /// Every gate as it stands in a state. Each exit is one exit event: toggles and size shifts alternate with the
+    /// count, ice waits for it, swapping colours walk it, blockers hop one candidate per event; switching colours are
+    /// kept in the state.
+    /// </summary>
+    private GateView[] Views(byte[] state)
+    {
+        var exits = ExitsSoFar(state);
+        var gates = _puzzle.Gates;
+        var candidates = _puzzle.Candidates;
+        var blocked = new bool[gates.Count];
+        for (var g = 0; g < gates.Count; g++)
+        {
+            if (!gates[g].HasBlocker)
+            {
+                continue;
+            }
+            if (exits == 0 || candidates.Count == 0)
+            {
+                blocked[g] = true;
+                continue;
+            }
+            var i0 = IndexOf(candidates, g);
+            blocked[candidates[(((i0 + exits) % candidates.Count) + candidates.Count) % candidates.Count]] = true;
+        }
+        var views = new GateView[gates.Count];
+        var switching = 0;
+        var odd = exits % 2 == 1;
+        for (var g = 0; g < gates.Count; g++)
+        {
+            var gate = gates[g];
+            var color = gate.Color;
+            var open = true;
+            var shrunk = false;
+            switch (gate.Opening)
+            {
+                case ExitGateOpeningType.ToggleOpenCloseOnExit:
+                    open = gate.IsInitiallyOpen ^ odd;
+                    break;
+                case ExitGateOpeningType.Frozen:
+                    open = exits >= gate.BlocksNeeded;
+                    break;
+                case ExitGateOpeningType.SizeShifting when gate.Cells.Length > 1:
+                    shrunk = !(gate.IsInitiallyOpen ^ odd);
+                    break;
+                case ExitGateOpeningType.ColorSwapping:
+                    color = gate.Cycle[exits % gate.Cycle.Length];
+                    break;
+                case ExitGateOpeningType.ColorSwitching:
+                    color = gate.Cycle[state[_blockBytes + (2 * switching)]];
+                    switching++;
+                    break;
+            }
+            views[g] = new GateView(color, shrunk ? gate.ShrunkCells : gate.Cells, shrunk, open, blocked[g]);
+        }
+        return views;
+    }
+
+    private static int IndexOf(IReadOnlyList<int> list, int value)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] == value)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// The board after an exit through gate <paramref name="used"/>: the colour-switching gates re-check their next
+    /// colour and the one used turns. Null when the board is then judged stuck (no block with an open, free gate of its
+    /// colour that it fits), which would stop the level with a revive offer.
+    /// </summary>
+    private byte[]? AfterExit(byte[] next, int used)
+    {
+        for (var j = 0; j < _puzzle.SwitchingGates.Count; j++)
+        {
+            var g = _puzzle.SwitchingGates[j];
+            var gate = _puzzle.Gates[g];
+            var usable = Usable(next, gate);
+            int cur = next[_blockBytes + (2 * j)], nxt = next[_blockBytes + (2 * j) + 1];
+            if (!usable.Contains(gate.Cycle[nxt]))
+            {
+                nxt = FindNext(gate, cur, usable);
+            }
+            if (g == used && cur != nxt)
+            {
+                cur = nxt;
+                nxt = FindNext(gate, cur, usable);
+            }
+            next[_blockBytes + (2 * j)] = (byte)cur;
+            next[_blockBytes + (2 * j) + 1] = (byte)nxt;
+        }
+        return LayersLeft(next) == 0 || HasValidExit(next) ? next : null;
+    }
+
+    /// <summary>The game's exit evaluation: some block has an open gate of its colour, free of blockers, that it fits now.</summary>
+    private bool HasValidExit(byte[] state)
+    {
+        var views = Views(state);
+        foreach (var block in _puzzle.Blocks)
+        {
+            var layers = state[(block.Index * 3) + 2];
+            if (layers == 0)
+            {
+                continue;
+            }
+            var color = block.ColorWith(layers);
+            for (var g = 0; g < views.Length; g++)
+            {
+                var gate = _puzzle.Gates[g];
+                if (views[g].Open && !views[g].Blocked && views[g].Color == color && gate.Takes(block) && gate.WidthOf(block.ShapeTable) <= views[g].Cells.Length)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Colours of the blocks left that could pass the gate by texture and full width.</summary>
+    private HashSet<GameColors> Usable(byte[] state, PuzzleGate gate)
+    {
+        var colors = new HashSet<GameColors>();
+        foreach (var block in _puzzle.Blocks)
+        {
+            var layers = state[(block.Index * 3) + 2];
+            if (layers > 0 && gate.Takes(block) && gate.WidthOf(block.ShapeTable) <= gate.Cells.Length)
+            {
+                for (var l = layers; l >= 1; l--)
+                {
+                    colors.Add(block.ColorWith(l));
+                }
+            }
+        }
+        return colors;
+    }
+
+    private static int FindNext(PuzzleGate gate, int start, HashSet<GameColors> usable)
+    {
+        var m = gate.Cycle.Length;
+        for (var i = 1; i <= m; i++)
+        {
+            var idx = (start + i) % m;
+            if (usable.Contains(gate.Cycle[idx]))
+            {
+                return idx;
+            }
+        }
+        return start;
     }
 
     private sealed class Region(Vector2Int origin)
@@ -309,6 +505,9 @@ internal sealed class Search
         public List<Vector2Int> Exits { get; } = [];
 
         public List<Vector2Int> Stops { get; } = [];
+
+        /// <summary>The gate each exit cell leaves through.</summary>
+        public Dictionary<Vector2Int, int> ExitGates { get; } = [];
 
         public List<Vector2Int> PathTo(Vector2Int end)
         {

@@ -35,8 +35,8 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
 
     public IReadOnlyList<string> Calls => _calls;
 
-    /// <summary>Also told of every call, as it is recorded.</summary>
-    public Action<string>? Recorder { get; set; }
+    /// <summary>Also told of every call, as it is recorded: the operation and its placement.</summary>
+    public Action<string, string>? Recorder { get; set; }
 
     public int OpenInterstitials => _pendingInterstitials.Count;
 
@@ -52,7 +52,7 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
 
     public override bool ShowInterstitial(string placement, Action<bool> callback)
     {
-        Record($"{nameof(ShowInterstitial)}({placement})");
+        Record(nameof(ShowInterstitial), placement);
         if (!AcceptInterstitial || !InterstitialReady)
         {
             return false;
@@ -67,7 +67,7 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
 
     public override bool ShowRewardedAd(string placement, Action<bool> callback)
     {
-        Record($"{nameof(ShowRewardedAd)}({placement})");
+        Record(nameof(ShowRewardedAd), placement);
         if (!AcceptRewarded)
         {
             if (CallBackOnRewardedRefusal)
@@ -86,16 +86,16 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
 
     public override bool ShowBanner(string placement)
     {
-        Record($"{nameof(ShowBanner)}({placement})");
+        Record(nameof(ShowBanner), placement);
         return BannerResult;
     }
 
-    public override void HideBanner(string placement) => Record($"{nameof(HideBanner)}({placement})");
+    public override void HideBanner(string placement) => Record(nameof(HideBanner), placement);
 
-    private void Record(string call)
+    private void Record(string operation, string placement)
     {
-        _calls.Add(call);
-        Recorder?.Invoke(call);
+        _calls.Add($"{operation}({placement})");
+        Recorder?.Invoke(operation, placement);
     }
 
     /// <summary>Ends the oldest open interstitial; nothing when none is open.</summary>

@@ -5,7 +5,7 @@ using Tintora.Level.Loading;
 namespace Tintora.Board;
 
 /// <summary>
-/// The block kinds and gate opening types this board builds today. A record asking for any other is refused when
+/// The block kinds and gate opening types this board builds today (a connected group of such blocks among them). A record asking for any other is refused when
 /// it is loaded for play, naming the file, the entry and the kind, before anything of it is built.
 /// </summary>
 public static class BoardKindSupport
@@ -55,25 +55,42 @@ public static class BoardKindSupport
         var blocks = record.BoardGenerationData.BlocksCreationData.Blocks;
         for (var i = 0; i < blocks.Length; i++)
         {
-            var kind = BlockKindOf(blocks[i]);
-            if (kind is not ("SimpleBlock" or "StripedBlock"))
+            var path = $"{BlocksPath}[{i}]";
+            if (BlockKindOf(blocks[i]) == "ConnectedBlock")
             {
-                problems.Add(new LevelProblem($"{BlocksPath}[{i}]", $"block kind {kind} cannot be built by this board yet"));
+                // A group is built whole; its members are checked like any record.
+                var members = blocks[i].Children;
+                for (var j = 0; j < members.Length; j++)
+                {
+                    CheckBlock(members[j], $"{path}.ConnectionData.ConnectedBlocks[{j}]", problems);
+                }
+                continue;
             }
-            else if (blocks[i].ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
-            {
-                problems.Add(new LevelProblem($"{BlocksPath}[{i}].ExitUrgencyData", "block kind TimeBomb cannot be built by this board yet"));
-            }
+            CheckBlock(blocks[i], path, problems);
         }
         var gates = record.BoardGenerationData.ExitGatesData.Gates;
         for (var i = 0; i < gates.Length; i++)
         {
-            if (gates[i].OpeningType != ExitGateOpeningType.AlwaysOpen)
+            if (gates[i].OpeningType is not (ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.Frozen or
+                ExitGateOpeningType.SizeShifting or ExitGateOpeningType.ColorSwitching or ExitGateOpeningType.ColorSwapping))
             {
                 problems.Add(new LevelProblem($"{GatesPath}[{i}].OpeningType", $"gate opening type {gates[i].OpeningType} cannot be built by this board yet"));
             }
         }
         return problems;
+    }
+
+    private static void CheckBlock(BlockData block, string path, List<LevelProblem> problems)
+    {
+        var kind = BlockKindOf(block);
+        if (kind is not ("SimpleBlock" or "StripedBlock"))
+        {
+            problems.Add(new LevelProblem(path, $"block kind {kind} cannot be built by this board yet"));
+        }
+        else if (block.ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
+        {
+            problems.Add(new LevelProblem($"{path}.ExitUrgencyData", "block kind TimeBomb cannot be built by this board yet"));
+        }
     }
 
     /// <summary>Loads a level for play: the record's own checks, then the kinds; throws naming the file and the first entry refused.</summary>

@@ -4,7 +4,6 @@ using QVKit.Frame;
 using QVKit.Level;
 using QVKit.Publisher;
 using QVKit.Revive;
-using QVKit.StandIns;
 using QVKit.UserJourney;
 
 namespace QVKit.Analytics;

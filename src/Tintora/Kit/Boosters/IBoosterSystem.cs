@@ -13,4 +13,10 @@ public interface IBoosterSystem
 
     /// <summary>The armed in-level booster, <see cref="BoosterType.None"/> when none.</summary>
     BoosterType IsBoosterActive();
+
+    /// <summary>Forgets the armed booster (no events).</summary>
+    void ResetActiveBooster();
+
+    /// <summary>Shows the unlock screen of a newly unlocked booster, which runs <paramref name="callback"/> when claimed; else runs it at once.</summary>
+    void TryShowBoosterUnlockScreen(Action callback);
 }

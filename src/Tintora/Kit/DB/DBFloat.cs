@@ -1,85 +1,23 @@
-using Engine.Assets;
-
 namespace QVKit.DB;
 
 /// <summary>A persisted float: a float entry, reaching the disk with the end-of-frame flush.</summary>
-public class DBFloat : Float, IDBVariable
+public class DBFloat : DBNumber<float>
 {
     public DBFloat()
     {
-        ResetToDefaultOnPlay = true;
     }
 
     public DBFloat(string key, DBCollection collection = DBCollection.Local, float defaultValue = 0f)
-        : this()
+        : base(key, collection, defaultValue)
     {
-        Key = key;
-        DBCollection = collection;
-        DefaultValue = defaultValue;
-        Load();
     }
 
-    [Serialized]
-    public DBCollection DBCollection { get; set; }
+    /// <summary>A fetched 64-bit whole number is not taken: the cloud never sends one for a float.</summary>
+    protected override bool Takes(object value) => value is float or double or int;
 
-    [Serialized]
-    public string Key { get; set; } = string.Empty;
+    protected override string? Fits(float value) => float.IsFinite(value) ? base.Fits(value) : $"holds {value}, not a finite number";
 
-    public string GetKey => Key;
+    protected override bool TryRead(Database database, string key, out float value) => database.TryGetFloat(key, out value);
 
-    public override void OnEnable() => Load();
-
-    public override void SetValue(float value)
-    {
-        if (TrySetThroughGate(value))
-        {
-            Save();
-        }
-    }
-
-    public override void SetValue(Float other) => SetValue(other.Value);
-
-    public override void ApplyChange(float amount)
-    {
-        Value += amount;
-        Save();
-    }
-
-    public override void ApplyChange(Float other) => ApplyChange(other.Value);
-
-    public DBCollection GetCollection() => DBCollection;
-
-    public void Update(object? value)
-    {
-        switch (value)
-        {
-            case float f:
-                SetValue(f);
-                break;
-            case double d:
-                SetValue((float)d);
-                break;
-            case int i:
-                SetValue(i);
-                break;
-        }
-    }
-
-    object? IDBVariable.GetValue() => Value;
-
-    public void Load()
-    {
-        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out float value) => db.TryGetFloat(key, out value), out var stored,
-                static value => float.IsFinite(value) ? null : $"holds {value}, not a finite number")
-            ? stored
-            : StartValue(0f);
-    }
-
-    private void Save()
-    {
-        if (!string.IsNullOrEmpty(Key))
-        {
-            DBManager.SetFloat(this, Key, Value);
-        }
-    }
+    protected override void Write(string key, float value) => DBManager.SetFloat(this, key, value);
 }

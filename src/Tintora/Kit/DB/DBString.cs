@@ -1,55 +1,24 @@
-using Engine.Assets;
-
 namespace QVKit.DB;
 
-/// <summary>A persisted text: a text entry, reaching the disk with the end-of-frame flush.</summary>
-public class DBString : String, IDBVariable
+/// <summary>A persisted text: a text entry, reaching the disk with the end-of-frame flush. Changes append.</summary>
+public class DBString : DBVariable<string?>
 {
     public DBString()
     {
-        ResetToDefaultOnPlay = true;
     }
 
     public DBString(string key, DBCollection collection = DBCollection.Local, string? defaultValue = "")
-        : this()
+        : base(key, collection, defaultValue)
     {
-        Key = key;
-        DBCollection = collection;
-        DefaultValue = defaultValue;
-        Load();
     }
 
-    [Serialized]
-    public DBCollection DBCollection { get; set; }
+    protected override string? Zero => string.Empty;
 
-    [Serialized]
-    public string Key { get; set; } = string.Empty;
+    public virtual void ApplyChange(string? text) => Store(Value + text);
 
-    public string GetKey => Key;
+    public virtual void ApplyChange(Variable<string?> other) => ApplyChange(other.Value);
 
-    public override void OnEnable() => Load();
-
-    public override void SetValue(string? value)
-    {
-        if (TrySetThroughGate(value))
-        {
-            Save();
-        }
-    }
-
-    public override void SetValue(String other) => SetValue(other.Value);
-
-    public override void ApplyChange(string? text)
-    {
-        Value += text;
-        Save();
-    }
-
-    public override void ApplyChange(String other) => ApplyChange(other.Value);
-
-    public DBCollection GetCollection() => DBCollection;
-
-    public void Update(object? value)
+    public override void Update(object? value)
     {
         if (value is string s)
         {
@@ -57,22 +26,12 @@ public class DBString : String, IDBVariable
         }
     }
 
-    object? IDBVariable.GetValue() => Value;
-
-    public virtual void Save()
+    protected override bool TryRead(Database database, string key, out string? value)
     {
-        if (!string.IsNullOrEmpty(Key))
-        {
-            DBManager.SetString(this, Key, Value);
-        }
+        var found = database.TryGetString(key, out var text);
+        value = text;
+        return found;
     }
 
-    public virtual void Load()
-    {
-        Value = DBManager.TryLoad(this, Key, static (Database db, string key, out string value) => db.TryGetString(key, out value), out var stored)
-            ? stored
-            : StartValue(string.Empty);
-    }
-
-    public void Refresh() => Load();
+    protected override void Write(string key, string? value) => DBManager.SetString(this, key, value);
 }

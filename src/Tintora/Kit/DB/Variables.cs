@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Assets;
 
 namespace QVKit.DB;
@@ -34,6 +35,24 @@ public abstract class Variable<T> : IAssetLoaded
 
     void IAssetLoaded.OnAssetLoaded() => OnEnable();
 
+    public T GetValue() => Value;
+
+    public virtual void SetValue(T value) => Value = value;
+
+    public virtual void SetValue(Variable<T> other) => Value = other.Value;
+
+    public T GetDefaultValue() => DefaultValue;
+
+    public virtual void SetDefaultValue(T value) => DefaultValue = value;
+
+    public virtual void SetDefaultValue(Variable<T> other) => DefaultValue = other.Value;
+
+    /// <summary>Sets the default as a value (a persisted kind stores it, through its write gate).</summary>
+    public virtual void ResetToDefaultValue() => SetValue(DefaultValue);
+
+    /// <summary>Resets only the value in memory; a persisted kind keeps its stored entry until the next write.</summary>
+    public void ResetToDefault() => Value = DefaultValue;
+
     /// <summary>Persisted kinds: sets the value unless the cloud write gate is closed; true when it was set.</summary>
     protected bool TrySetThroughGate(T value)
     {
@@ -48,88 +67,45 @@ public abstract class Variable<T> : IAssetLoaded
     /// <summary>What a persisted kind starts at when nothing is stored under its key.</summary>
     protected T StartValue(T zero) => ResetToDefaultOnPlay ? DefaultValue : zero;
 
+    public override string ToString() => Value switch
+    {
+        IFormattable formattable => formattable.ToString(null, CultureInfo.CurrentCulture),
+        null => string.Empty,
+        var value => value.ToString() ?? string.Empty,
+    };
+
     public static implicit operator T(Variable<T> variable) => variable.Value;
 }
 
-public class Int : Variable<int>
+/// <summary>A number variable; changes add to the value.</summary>
+public abstract class Number<T> : Variable<T>
+    where T : INumber<T>
 {
-    public virtual int GetValue() => Value;
+    public virtual void ApplyChange(T amount) => Value += amount;
 
-    public int GetDefaultValue() => DefaultValue;
-
-    public virtual void SetValue(int value) => Value = value;
-
-    public virtual void SetValue(Int other) => Value = other.Value;
-
-    public virtual void SetDefaultValue(int value) => DefaultValue = value;
-
-    public virtual void SetDefaultValue(Int other) => DefaultValue = other.Value;
-
-    public virtual void ResetToDefaultValue() => SetValue(DefaultValue);
-
-    public virtual void ApplyChange(int amount) => Value += amount;
-
-    public virtual void ApplyChange(Int other) => Value += other.Value;
-
-    public override string ToString() => Value.ToString(CultureInfo.CurrentCulture);
+    public virtual void ApplyChange(Variable<T> other) => ApplyChange(other.Value);
 }
 
-public class Long : Variable<long>
+public class Int : Number<int>
 {
-    public virtual long GetValue() => Value;
-
-    public virtual void SetValue(long value) => Value = value;
-
-    public virtual void SetValue(Long other) => Value = other.Value;
-
-    public virtual void ApplyChange(long amount) => Value += amount;
-
-    public virtual void ApplyChange(Long other) => Value += other.Value;
-
-    public override string ToString() => Value.ToString(CultureInfo.CurrentCulture);
 }
 
-public class Float : Variable<float>
+public class Long : Number<long>
 {
-    public virtual float GetValue() => Value;
+}
 
-    public virtual void SetValue(float value) => Value = value;
-
-    public virtual void SetValue(Float other) => Value = other.Value;
-
-    public virtual void ApplyChange(float amount) => Value += amount;
-
-    public virtual void ApplyChange(Float other) => Value += other.Value;
-
-    public override string ToString() => Value.ToString(CultureInfo.CurrentCulture);
+public class Float : Number<float>
+{
 }
 
 public class Bool : Variable<bool>
 {
-    public bool GetValue() => Value;
-
-    public virtual void SetValue(bool value) => Value = value;
-
-    public virtual void SetValue(Bool other) => Value = other.Value;
-
-    public override string ToString() => Value ? "True" : "False";
 }
 
-/// <summary>A text variable; the kit's own text kind, not the system's.</summary>
+/// <summary>A text variable; the kit's own text kind, not the system's. Changes append.</summary>
 public class String : Variable<string?>
 {
-    public string? GetValue() => Value;
-
-    public virtual void SetValue(string? value) => Value = value;
-
-    public virtual void SetValue(String other) => Value = other.Value;
-
-    /// <summary>Resets only the value in memory; a persisted text keeps its stored entry until the next write.</summary>
-    public void ResetToDefault() => Value = DefaultValue;
-
     public virtual void ApplyChange(string? text) => Value += text;
 
-    public virtual void ApplyChange(String other) => Value += other.Value;
-
-    public override string ToString() => Value ?? string.Empty;
+    public virtual void ApplyChange(Variable<string?> other) => ApplyChange(other.Value);
 }

@@ -2,6 +2,17 @@ using QVKit.Clock;
 using QVKit.Pools;
 using QVKit.Routines;
 using QVKit.StandIns;
+using QVKit.IAP;
+using QVKit.InAppReview;
+using QVKit.LiveOps;
+using QVKit.Notifications;
+using QVKit.Offers;
+using QVKit.Reload;
+using QVKit.StateSaving;
+using QVKit.Streak;
+using QVKit.Streak.PreLevelPowerups;
+using QVKit.Support;
+using QVKit.Theme.Seasonal;
 using QVKit.Ads;
 using QVKit.Analytics;
 using QVKit.Boosters;
@@ -231,7 +242,7 @@ public sealed partial class SystemConfig
 
     public CRRunnerSystem CRRunnerSystem => Require(_crRunner, nameof(_crRunner));
 
-    public NotificationSystemStandIn NotificationSystem => Require(_notificationSystem, nameof(_notificationSystem));
+    public INotificationSystem NotificationSystem => Require(_notificationSystem, nameof(_notificationSystem));
 
     public IGoalSystem GoalSystem => Require(_goalSystem, nameof(_goalSystem));
 
@@ -245,13 +256,13 @@ public sealed partial class SystemConfig
 
     public IRewardSystem RewardSystem => Require(_rewardSystem, nameof(_rewardSystem));
 
-    public IAPSystemStandIn IAPSystem => Require(_iAPSystem, nameof(_iAPSystem));
+    public IIAPSystem IAPSystem => Require(_iAPSystem, nameof(_iAPSystem));
 
-    public IAPOffersSystemStandIn IAPOffersSystem => Require(_iAPOffersSystem, nameof(_iAPOffersSystem));
+    public IIAPOffersSystem IAPOffersSystem => Require(_iAPOffersSystem, nameof(_iAPOffersSystem));
 
     public ClockSystem ClockSystem => Require(_clockSystem, nameof(_clockSystem));
 
-    public IAPLifeCycleStandIn IAPLifeCycle => Require(_iAPLifeCycle, nameof(_iAPLifeCycle));
+    public IIAPLifeCycle IAPLifeCycle => Require(_iAPLifeCycle, nameof(_iAPLifeCycle));
 
     public QVKit.Lives.BaseLivesSystem LivesSystem => Require(_livesSystem, nameof(_livesSystem));
 
@@ -287,19 +298,19 @@ public sealed partial class SystemConfig
 
     public QVKit.Gameplay.Background.GameBackgroundSystem GameBackgroundSystem => Require(_gameBackgroundSystem, nameof(_gameBackgroundSystem));
 
-    public EditorLevelSystemStandIn EditorLevelSystem => Require(_editorLevelSystem, nameof(_editorLevelSystem));
+    public IEditorLevelSystem EditorLevelSystem => Require(_editorLevelSystem, nameof(_editorLevelSystem));
 
-    public LiveOpsSystemStandIn LiveOpsSystem => Require(_liveOpsSystem, nameof(_liveOpsSystem));
+    public ILiveOpsSystem LiveOpsSystem => Require(_liveOpsSystem, nameof(_liveOpsSystem));
 
     public QVKit.GameMenu.GameMenuSystem GameMenuSystem => Require(_gameMenuSystem, nameof(_gameMenuSystem));
 
-    public StreakSystemStandIn StreakSystem => Require(_streakSystem, nameof(_streakSystem));
+    public IStreakSystem StreakSystem => Require(_streakSystem, nameof(_streakSystem));
 
-    public PreLevelPowerupsSystemStandIn PreLevelPowerupsSystem => Require(_preLevelPowerupSystem, nameof(_preLevelPowerupSystem));
+    public IPreLevelPowerupsSystem PreLevelPowerupsSystem => Require(_preLevelPowerupSystem, nameof(_preLevelPowerupSystem));
 
     public QVKit.Warnings.WarningSystem WarningSystem => Require(_warningSystem, nameof(_warningSystem));
 
-    public FullScreenOffersFlowSystemStandIn FullScreenOffersFlowSystem => Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem));
+    public IFullScreenOffersFlowSystem FullScreenOffersFlowSystem => Require(_fullScreenOffersFlowSystem, nameof(_fullScreenOffersFlowSystem));
 
     public RewardAnimationSystem RewardAnimationSystem => Require(_rewardAnimationSystem, nameof(_rewardAnimationSystem));
 
@@ -307,7 +318,7 @@ public sealed partial class SystemConfig
 
     public QVKit.PopupsQueue.PopupsQueueSystem PopupSystem => Require(_popupsSystem, nameof(_popupsSystem));
 
-    public InAppReviewSystemStandIn InAppReviewSystem => Require(_inAppReviewSystem, nameof(_inAppReviewSystem));
+    public IInAppReviewSystem InAppReviewSystem => Require(_inAppReviewSystem, nameof(_inAppReviewSystem));
 
     public IUserDecisionSystem UserDecisionSystem => Require(_userDecisionSystem, nameof(_userDecisionSystem));
 
@@ -319,15 +330,15 @@ public sealed partial class SystemConfig
 
     public ThemeSystem ThemeSystem => Require(_themeSystem, nameof(_themeSystem));
 
-    public SeasonalThemeSystemStandIn SeasonalThemeSystem => Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem));
+    public ISeasonalThemeSystem SeasonalThemeSystem => Require(_seasonalThemeSystem, nameof(_seasonalThemeSystem));
 
-    public SupportSystemStandIn SupportSystem => Require(_supportSystem, nameof(_supportSystem));
+    public ISupportSystem SupportSystem => Require(_supportSystem, nameof(_supportSystem));
 
-    public StateSavingSystemStandIn StateSavingSystem => Require(_stateSavingSystem, nameof(_stateSavingSystem));
+    public IStateSavingSystem StateSavingSystem => Require(_stateSavingSystem, nameof(_stateSavingSystem));
 
     public ITypographyManager TypographyManager => Require(_typographyManager, nameof(_typographyManager));
 
-    public ApplicationReloaderSystemStandIn ApplicationReloaderSystem => Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem));
+    public IApplicationReloaderSystem ApplicationReloaderSystem => Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem));
 
     public QVKit.Ads.TorvelAds.TorvelAdsConfig TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
 

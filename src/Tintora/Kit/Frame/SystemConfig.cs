@@ -1,6 +1,5 @@
 using Engine.Logging;
 using Platform.Debug;
-using QVKit.StandIns;
 using QVKit.Utils;
 
 namespace QVKit.Frame;

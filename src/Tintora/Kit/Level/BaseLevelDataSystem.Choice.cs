@@ -7,6 +7,10 @@ public abstract partial class BaseLevelDataSystem
     /// <summary>Chooses the record of the max unlocked level: the predefined one at the counter, else the rotating one in the cycle.</summary>
     public virtual void LoadLevel()
     {
+        if (ChoiceRules?.ChooseLevel() == true)
+        {
+            return;
+        }
         if (_forcedLevelData is { } forced)
         {
             // Shown under its own number (records number their level from 1); without one, under the current slot's.
@@ -30,6 +34,10 @@ public abstract partial class BaseLevelDataSystem
     /// </summary>
     public virtual BaseLevelData? GetLevelData(int levelIndex)
     {
+        if (ChoiceRules?.PlayedRecord(levelIndex) is { } chosen)
+        {
+            return chosen;
+        }
         var predefined = _PreDefinedLevelsData.Count;
         var index = _PreDefinedLevel < predefined ? _PreDefinedLevel : Math.Max(levelIndex, 0);
         _IsRotatingLevel = index >= predefined;
@@ -59,6 +67,7 @@ public abstract partial class BaseLevelDataSystem
     public virtual void LoadCustomLevel(CustomLevelData custom)
     {
         ArgumentNullException.ThrowIfNull(custom);
+        ChoiceRules?.BeforeCustomLoad(custom);
         _ActiveLevelId = Math.Max(custom.LevelId, 0);
         _ActiveLevelData = GetLevelData(_ActiveLevelId);
         ActiveLevelInfo.CustomData = custom.Copy();
@@ -67,6 +76,18 @@ public abstract partial class BaseLevelDataSystem
 
     /// <summary>Moves progress to a 0-based level (debug options); the predefined counter stops at the list's end.</summary>
     public virtual void JumptoLevel(int level, int starsToAdd)
+    {
+        if (ChoiceRules is { } rules)
+        {
+            rules.JumptoLevel(level, starsToAdd, Jump);
+        }
+        else
+        {
+            Jump(level, starsToAdd);
+        }
+    }
+
+    private void Jump(int level, int starsToAdd)
     {
         level = Math.Max(level, 0);
         _DbCurrentLevel.SetValue(level);
@@ -85,15 +106,19 @@ public abstract partial class BaseLevelDataSystem
 
     public bool HasForcedLevel => _forcedLevelData is not null;
 
+    /// <summary>The mode's rules over the choice of level, asked before the catalogue's own; none by default.</summary>
+    protected virtual ILevelChoiceRules? ChoiceRules => null;
+
+    /// <summary>The mode playing this catalogue is handed in before it prepares its catalogues.</summary>
+    internal virtual void Attach(BaseLevelSystem mode)
+    {
+    }
+
     public virtual void LevelStart() => UpdateLastLevelInfo();
 
-    public virtual void LevelFail()
-    {
-    }
+    public virtual void LevelFail() => ChoiceRules?.ClearCustomFlag();
 
-    public virtual void RestartLevel()
-    {
-    }
+    public virtual void RestartLevel() => ChoiceRules?.ClearCustomFlag();
 
     public virtual void UnloadLevel() => ClearForcedLevel();
 

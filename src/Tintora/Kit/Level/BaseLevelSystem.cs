@@ -64,6 +64,12 @@ public abstract class BaseLevelSystem : IReload
 
     public int ActiveLevelForView => ActiveLevelInfo.LevelId + 1;
 
+    public int ActiveLevelId => ActiveLevelInfo.LevelId;
+
+    public int LastLevelId => LastLevelInfo.LevelId;
+
+    public bool IsLastLevelReplay => LastLevelInfo.IsReplay;
+
     public BaseLevelData? ActiveLevelData => LevelData?.ActiveLevelData;
 
     public BaseLevelData[] Levels => LevelData?.Levels ?? [];
@@ -107,11 +113,17 @@ public abstract class BaseLevelSystem : IReload
 
     public BaseLevelData? GetLevelDataByIndex(int index) => LevelData?.GetLevelData(index);
 
+    public int GetLevelUIdByIndex(int levelIndex) => GetLevelDataByIndex(levelIndex)?.LevelUId ?? 0;
+
     public LevelDifficultyType GetLevelDifficulty(int levelId) => GetLevelDataByIndex(levelId)?.Difficulty ?? LevelDifficultyType.Normal;
 
     /// <summary>Pre-initialisation (boot and after a cloud restore): the mode data, then one prepared catalogue per game type.</summary>
     public virtual void PreInitialize()
     {
+        foreach (var catalogue in Catalogues)
+        {
+            catalogue.Attach(this);
+        }
         LevelModeData.PreInitialize(this);
         _CurrentGame = _DefaultGameToLoad;
         InitializeLevelDict();

@@ -26,7 +26,7 @@ public sealed class PiggyBankLevelCompleteRewardView : LevelCompleteRewardView
     /// <summary>The trigger the last entry played.</summary>
     public string? LastTrigger { get; private set; }
 
-    private static QVKit.StandIns.LiveOpsSystemStandIn? LiveOps => Configs.IsInstalled ? Configs.SystemConfigs.LiveOpsSystem : null;
+    private static QVKit.LiveOps.ILiveOpsSystem? LiveOps => Configs.IsInstalled ? Configs.SystemConfigs.LiveOpsSystem : null;
 
     public override bool IsRewardActive() => LiveOps?.IsPiggyBankRunning == true;
 

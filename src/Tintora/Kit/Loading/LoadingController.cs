@@ -10,7 +10,6 @@ using QVKit.Frame;
 using QVKit.Publisher;
 using QVKit.RemoteConfig;
 using QVKit.Sdks;
-using QVKit.StandIns;
 using QVKit.StateSaving;
 
 namespace QVKit.Loading;
@@ -36,7 +35,7 @@ public sealed class LoadingController : Component
     private readonly HashSet<LoadingAwaitables> _awaitables = [LoadingAwaitables.AdSdk, LoadingAwaitables.Torvel, LoadingAwaitables.Cloud];
     private LoadingRefs? _loadingRefs;
     private RemoteConfigSystem? _remoteConfigSystem;
-    private StateSavingSystemStandIn? _stateSavingSystem;
+    private IStateSavingSystem? _stateSavingSystem;
     private ApplicationPreInitializer? _preInitializer;
     private int _totalModules;
     private int _initializedModules;

@@ -22,7 +22,7 @@ public sealed class PopupsQueueSystem : IModule
     private Queue<PopupEntry> _popupsQueue = new();
     private Queue<Action> _buttonsActionQueue = new();
     private Dictionary<Views, int> _priorityLookup = [];
-    private LiveOpsSystemStandIn? _liveOpsSystem;
+    private QVKit.LiveOps.ILiveOpsSystem? _liveOpsSystem;
     private bool _isGameRestarted;
     private bool _isInitialized;
     private bool _holdPopupExecution;
@@ -238,7 +238,7 @@ public sealed class PopupsQueueSystem : IModule
         }
     }
 
-    private LiveOpsSystemStandIn LiveOps => _liveOpsSystem ??= Registry.LiveOpsSystem;
+    private QVKit.LiveOps.ILiveOpsSystem LiveOps => _liveOpsSystem ??= Registry.LiveOpsSystem;
 
     private static ILiveOpsLevelFlow? LiveOpsLevelFlow => Registry.LevelFlowSystem.LevelStartFlow;
 }

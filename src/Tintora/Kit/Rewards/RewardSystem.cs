@@ -27,7 +27,7 @@ public sealed class RewardSystem : IRewardSystem
     private IAdSystem? _adSystem;
     private IBoosterSystem? _boostersSystem;
     private QVKit.Lives.BaseLivesSystem? _livesSytem;
-    private PreLevelPowerupsSystemStandIn? _preLevelPowerupsSystem;
+    private QVKit.Streak.PreLevelPowerups.IPreLevelPowerupsSystem? _preLevelPowerupsSystem;
     private IProfileSystem? _profileSystem;
 
     public void Initialize()
@@ -102,7 +102,7 @@ public sealed class RewardSystem : IRewardSystem
 
     private QVKit.Lives.BaseLivesSystem Lives => _livesSytem ?? throw NotInitialized();
 
-    private PreLevelPowerupsSystemStandIn Powerups => _preLevelPowerupsSystem ?? throw NotInitialized();
+    private QVKit.Streak.PreLevelPowerups.IPreLevelPowerupsSystem Powerups => _preLevelPowerupsSystem ?? throw NotInitialized();
 
     private IProfileSystem Profile => _profileSystem ?? throw NotInitialized();
 

@@ -8,7 +8,7 @@ namespace QVKit.StandIns;
 /// Stands in for the reloader until the cloud restore is built: owns the reload listener set the reloadable systems
 /// join, and reloads on request by tearing them down and running the registry's cycle again.
 /// </summary>
-public sealed class ApplicationReloaderSystemStandIn : SystemStandIn
+public sealed class ApplicationReloaderSystemStandIn : SystemStandIn<IApplicationReloaderSystem>, IApplicationReloaderSystem
 {
     private ISystemConfig? _systemConfig;
     private bool _isReinitializing;

@@ -31,7 +31,7 @@ public sealed class BoosterStandIn(BoosterType type)
     /// <summary>A tap on an unlocked booster: nothing is armed, so the refusal comes back at once.</summary>
     public void OnBoosterClick(Action rejectedCallback, Action showBoosterCallback)
     {
-        StandInCallLog.Add($"Booster.{Type}.{nameof(OnBoosterClick)}");
+        StandInRecording.Record<BoosterStandIn>(nameof(OnBoosterClick), Type);
         rejectedCallback();
     }
 }

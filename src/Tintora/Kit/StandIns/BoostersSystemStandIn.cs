@@ -3,7 +3,7 @@ using QVKit.Boosters;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the boosters until they are built: none offered, none owned.</summary>
-public sealed class BoostersSystemStandIn : SystemStandIn, IPreInitializor, IBoosterSystem
+public sealed class BoostersSystemStandIn : SystemStandIn<IBoosterSystem>, IPreInitializor, IBoosterSystem
 {
     public IReadOnlyList<BoosterType> Boosters { get; set; } = [];
 
@@ -29,7 +29,7 @@ public sealed class BoostersSystemStandIn : SystemStandIn, IPreInitializor, IBoo
     public int GetCurrentBoosterAmount(BoosterType type) => 0;
 
     public void AddInInventory(BoosterType type, int amount, QVKit.Rewards.GameItemSource source) =>
-        Record($"{nameof(AddInInventory)}({type}, {amount}, {source})");
+        Record(nameof(AddInInventory), type, amount, source);
 
     public BoosterType IsBoosterActive() => BoosterType.None;
 }

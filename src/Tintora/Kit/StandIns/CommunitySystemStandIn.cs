@@ -4,7 +4,7 @@ using QVKit.Community;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the community system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class CommunitySystemStandIn : SystemStandIn, IPreInitializor, ICommunitySystem
+public sealed class CommunitySystemStandIn : SystemStandIn<ICommunitySystem>, IPreInitializor, ICommunitySystem
 {
     public void Initialize() => Record(nameof(Initialize));
 
@@ -13,7 +13,7 @@ public sealed class CommunitySystemStandIn : SystemStandIn, IPreInitializor, ICo
     /// <summary>No follow-us popup yet.</summary>
     public Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(QVKit.Frame.LoadHomeContextType contextType)
     {
-        Record($"{nameof(GetPopups)}({contextType})");
+        Record(nameof(GetPopups), contextType);
         return new Queue<QVKit.PopupsQueue.PopupEntry>();
     }
 }

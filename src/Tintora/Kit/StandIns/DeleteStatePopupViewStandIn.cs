@@ -21,7 +21,7 @@ public sealed class DeleteStatePopupViewStandIn : BasePopUpView<DeleteStatePopup
     public override void Show(object? model)
     {
         base.Show(model);
-        StandInCallLog.Add("DeleteStatePopupView.Show");
+        StandInRecording.Record<DeleteStatePopupViewStandIn>(nameof(Show));
     }
 
     public void OnClose()

@@ -1,9 +1,10 @@
+using QVKit.Level;
 using Engine.Logging;
 
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the level editor's play-test link until the editor is built: never an editor level unless a test says so.</summary>
-public sealed class EditorLevelSystemStandIn : SystemStandIn
+public sealed class EditorLevelSystemStandIn : SystemStandIn<IEditorLevelSystem>, IEditorLevelSystem
 {
     public bool IsEditorLevel { get; set; }
 

@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using QVKit.Analytics;
 
 namespace QVKit.StandIns;
@@ -6,7 +7,7 @@ namespace QVKit.StandIns;
 /// Stands in for the purchase life cycle until it is built: records the calls it gets and holds the purchase in
 /// process that a test scripts (none by default).
 /// </summary>
-public sealed class IAPLifeCycleStandIn : SystemStandIn
+public sealed class IAPLifeCycleStandIn : SystemStandIn<IIAPLifeCycle>, IIAPLifeCycle
 {
     public IAPData? IAPInProcessData { get; set; }
 

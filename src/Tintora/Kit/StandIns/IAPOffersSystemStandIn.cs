@@ -1,9 +1,10 @@
+using QVKit.IAP;
 using QVKit.Analytics;
 
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the offers until they are built: records the calls it gets; only the battle-pass offer exists.</summary>
-public sealed class IAPOffersSystemStandIn : ModuleStandIn, IPreInitializor
+public sealed class IAPOffersSystemStandIn : ModuleStandIn<IIAPOffersSystem>, IPreInitializor, IIAPOffersSystem
 {
     private readonly BattlePassOfferSystemStandIn _battlePassOffer = new();
 
@@ -13,7 +14,7 @@ public sealed class IAPOffersSystemStandIn : ModuleStandIn, IPreInitializor
     public object? GetNoAdsBundleOfferDirectly() => null;
 
     /// <summary>The offer system of a type; asking for one that is not registered is a configuration error.</summary>
-    public BattlePassOfferSystemStandIn GetOffer(OfferType type) => type == OfferType.BattlePassOffer
+    public IBattlePassOfferSystem GetOffer(OfferType type) => type == OfferType.BattlePassOffer
         ? _battlePassOffer
         : throw new KeyNotFoundException($"[IAPOffersSystem] No offer system is registered for {type}.");
 }

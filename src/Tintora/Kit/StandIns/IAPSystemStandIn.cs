@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using QVKit.Analytics;
 
 namespace QVKit.StandIns;
@@ -6,7 +7,7 @@ namespace QVKit.StandIns;
 /// Stands in for the store until it is built: records the calls it gets and holds the purchase records a test
 /// scripts (none by default: missing, as on a fresh install).
 /// </summary>
-public sealed class IAPSystemStandIn : SystemStandIn
+public sealed class IAPSystemStandIn : SystemStandIn<IIAPSystem>, IIAPSystem
 {
     public IAPRecordList? IAPRecordList { get; set; }
 

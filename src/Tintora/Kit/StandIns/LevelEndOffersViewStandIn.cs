@@ -13,14 +13,14 @@ public sealed class LevelEndOffersViewStandIn : Component
     /// <summary>Whether offers of that kind exist; none do yet.</summary>
     public bool SetAvailableOffers(LevelEndType kind)
     {
-        StandInCallLog.Add($"LevelEndOffersView.{nameof(SetAvailableOffers)}({kind})");
+        StandInRecording.Record<LevelEndOffersViewStandIn>(nameof(SetAvailableOffers), kind);
         return false;
     }
 
     public void Show(IAPInteractionData interaction, float floaterDelay) =>
-        StandInCallLog.Add($"LevelEndOffersView.{nameof(Show)}({interaction.IAPOfferTriggerContext})");
+        StandInRecording.Record<LevelEndOffersViewStandIn>(nameof(Show), interaction.IAPOfferTriggerContext);
 
-    public void Hide() => StandInCallLog.Add($"LevelEndOffersView.{nameof(Hide)}");
+    public void Hide() => StandInRecording.Record<LevelEndOffersViewStandIn>(nameof(Hide));
 
     /// <summary>A purchase from a card went through: the row hides.</summary>
     public void IAPPurchased() => Hide();

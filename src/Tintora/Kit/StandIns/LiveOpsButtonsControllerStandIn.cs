@@ -15,7 +15,7 @@ public sealed class LiveOpsButtonsControllerStandIn : Component
         _ = leftContainer;
     }
 
-    public void Show(LoadHomeContextType context) => StandInCallLog.Add($"LiveOpsButtonsController.{nameof(Show)}({context})");
+    public void Show(LoadHomeContextType context) => StandInRecording.Record<LiveOpsButtonsControllerStandIn>(nameof(Show), context);
 
     public void Hide()
     {
@@ -23,7 +23,7 @@ public sealed class LiveOpsButtonsControllerStandIn : Component
 
     public void PlayButtonCollectionAnimation(LoadHomeContextType context)
     {
-        StandInCallLog.Add($"LiveOpsButtonsController.{nameof(PlayButtonCollectionAnimation)}({context})");
+        StandInRecording.Record<LiveOpsButtonsControllerStandIn>(nameof(PlayButtonCollectionAnimation), context);
         QVKit.MainMenu.MainMenuButtonsController.ContinueQueue();
     }
 }

@@ -1,7 +1,8 @@
+using QVKit.LiveOps;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the live events until they are built: records the calls it gets; the battle pass stands at tier 0 with an empty bank.</summary>
-public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
+public sealed class LiveOpsSystemStandIn : ModuleStandIn<ILiveOpsSystem>, IPreInitializor, ILiveOpsSystem
 {
     /// <summary>The battle pass's current tier.</summary>
     public int BattlePassCheckPoint { get; set; }
@@ -26,11 +27,11 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
     /// <summary>No live event runs yet, so every kind goes by its enumeration name.</summary>
     public string GetLiveOpsName(QVKit.LiveOps.LiveOpsType type) => type.ToString();
 
-    public void UpdateProgressAtRisk(int progress) => Record($"{nameof(UpdateProgressAtRisk)}({progress})");
+    public void UpdateProgressAtRisk(int progress) => Record(nameof(UpdateProgressAtRisk), progress);
 
     public void IncrementProgress() => Record(nameof(IncrementProgress));
 
-    public void IncrementProgress(int progress) => Record($"{nameof(IncrementProgress)}({progress})");
+    public void IncrementProgress(int progress) => Record(nameof(IncrementProgress), progress);
 
     public void ResetProgress() => Record(nameof(ResetProgress));
 
@@ -40,21 +41,21 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn, IPreInitializor
     /// <summary>No live-event popups yet.</summary>
     public Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(QVKit.Frame.LoadHomeContextType contextType)
     {
-        Record($"{nameof(GetPopups)}({contextType})");
+        Record(nameof(GetPopups), contextType);
         return new Queue<QVKit.PopupsQueue.PopupEntry>();
     }
 
     /// <summary>No live-event button actions yet.</summary>
     public Queue<Action> GetButtonsActionQueue(QVKit.Frame.LoadHomeContextType contextType)
     {
-        Record($"{nameof(GetButtonsActionQueue)}({contextType})");
+        Record(nameof(GetButtonsActionQueue), contextType);
         return new Queue<Action>();
     }
 
     /// <summary>No live-event rewards to fly yet.</summary>
     public QVKit.Rewards.GameReward[] GetLiveOpsRewards(QVKit.Frame.LoadHomeContextType contextType)
     {
-        Record($"{nameof(GetLiveOpsRewards)}({contextType})");
+        Record(nameof(GetLiveOpsRewards), contextType);
         return [];
     }
 }

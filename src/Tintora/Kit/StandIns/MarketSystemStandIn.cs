@@ -4,7 +4,7 @@ using QVKit.Market;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the market system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class MarketSystemStandIn : ModuleStandIn, IPreInitializor, IMarketSystem
+public sealed class MarketSystemStandIn : ModuleStandIn<IMarketSystem>, IPreInitializor, IMarketSystem
 {
     public void PreInitialize() => Record(nameof(PreInitialize));
 }

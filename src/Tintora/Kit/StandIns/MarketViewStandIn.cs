@@ -25,7 +25,7 @@ public sealed class MarketViewStandIn : BaseFullScreenView<MarketViewStandInRefs
     {
         base.Show(model);
         Model = model as MarketViewModel;
-        StandInCallLog.Add($"MarketView.Show({Model?.IAPOfferTriggerContext})");
+        StandInRecording.Record<MarketViewStandIn>(nameof(Show), [Model?.IAPOfferTriggerContext]);
         ViewRefs.CurrencyView?.Show(new CurrencyViewData(IsMainMenu: true, CanUpdateToLatestCurrency: true));
     }
 

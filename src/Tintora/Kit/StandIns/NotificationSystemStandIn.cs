@@ -1,3 +1,4 @@
+using QVKit.Notifications;
 using QVKit;
 
 namespace QVKit.StandIns;
@@ -6,7 +7,7 @@ namespace QVKit.StandIns;
 /// Stands in for the notification system until it is built: records the calls it gets and keeps the scheduling switch
 /// in memory only (not persisted); a test may take the permission away.
 /// </summary>
-public sealed class NotificationSystemStandIn : ModuleStandIn
+public sealed class NotificationSystemStandIn : ModuleStandIn<INotificationSystem>, INotificationSystem
 {
     private bool _isSchedulingOn = true;
 

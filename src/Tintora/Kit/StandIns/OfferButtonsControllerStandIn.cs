@@ -11,7 +11,7 @@ public sealed class OfferButtonsControllerStandIn : Component
         _ = leftContainer;
     }
 
-    public void Show() => StandInCallLog.Add($"OfferButtonsController.{nameof(Show)}");
+    public void Show() => StandInRecording.Record<OfferButtonsControllerStandIn>(nameof(Show));
 
     public void Hide()
     {

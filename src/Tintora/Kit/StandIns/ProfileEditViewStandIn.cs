@@ -14,7 +14,7 @@ public sealed class ProfileEditViewStandIn : BasePopUpView<ProfileEditViewStandI
     public override void Show(object? model)
     {
         base.Show(model);
-        StandInCallLog.Add($"ProfileEditPopupView.Show({model})");
+        StandInRecording.Record<ProfileEditViewStandIn>(nameof(Show), model);
         // Closed on the next frame: the view system lists a view as open only once its show has returned.
         Tween.DelayedCall(0f, Close, ignoreTimeScale: true).SetLink(SceneObject);
     }

@@ -4,7 +4,7 @@ using QVKit.Theme.Seasonal;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the seasonal theme system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class SeasonalThemeSystemStandIn : SystemStandIn, IPreInitializor, ISeasonalThemeSource
+public sealed class SeasonalThemeSystemStandIn : SystemStandIn<ISeasonalThemeSystem>, IPreInitializor, ISeasonalThemeSource, ISeasonalThemeSystem
 {
     public bool IsBasePopUpSeasonalThemeEnabled => false;
 

@@ -8,7 +8,7 @@ namespace QVKit.StandIns;
 /// </summary>
 public sealed class SettingsSocialButtonsStandIn : Component
 {
-    public void Initialize() => StandInCallLog.Add("SettingsSocialButtons.Initialize");
+    public void Initialize() => StandInRecording.Record<SettingsSocialButtonsStandIn>(nameof(Initialize));
 
     public void Show() => SceneObject.SetActive(false);
 

@@ -4,7 +4,7 @@ using Tintora.SmartRevive;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the smart revive system until it is built: switched off, records what the board tells it.</summary>
-public sealed class SmartReviveSystemStandIn : SystemStandIn, IPreInitializor, ISmartRevive
+public sealed class SmartReviveSystemStandIn : SystemStandIn<ISmartRevive>, IPreInitializor, ISmartRevive
 {
     /// <summary>Tests switch it on to see the board's choice change.</summary>
     public bool IsSmartReviveEnabled { get; set; }

@@ -6,7 +6,7 @@ namespace QVKit.StandIns;
 /// Stands in for the cloud save until it is built: the cloud is unavailable, so a fetch answers at once and the
 /// device keeps its state; the write gate stays open.
 /// </summary>
-public sealed class StateSavingSystemStandIn : ModuleStandIn, IPreInitializor
+public sealed class StateSavingSystemStandIn : ModuleStandIn<IStateSavingSystem>, IPreInitializor, IStateSavingSystem
 {
     public bool CanWriteDBVariables => true;
 
@@ -16,7 +16,7 @@ public sealed class StateSavingSystemStandIn : ModuleStandIn, IPreInitializor
 
     public void FetchState(SyncContext context, Action<StateFetchingResult> onCompleted)
     {
-        Record($"{nameof(FetchState)}({context})");
+        Record(nameof(FetchState), context);
         onCompleted(StateFetchingResult.SystemUnavailable);
     }
 

@@ -1,7 +1,8 @@
+using QVKit.Streak;
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the win streak until it is built: records the calls it gets; no streak unless a test sets one.</summary>
-public sealed class StreakSystemStandIn : ModuleStandIn, IPreInitializor
+public sealed class StreakSystemStandIn : ModuleStandIn<IStreakSystem>, IPreInitializor, IStreakSystem
 {
     /// <summary>The win-streak count at the last streak update.</summary>
     public int LastStreakLevel { get; set; }

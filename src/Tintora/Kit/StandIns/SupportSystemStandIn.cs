@@ -1,9 +1,10 @@
+using QVKit.Support;
 using QVKit;
 
 namespace QVKit.StandIns;
 
 /// <summary>Stands in for the support system until it is built: records the calls it gets and does nothing else.</summary>
-public sealed class SupportSystemStandIn : SystemStandIn, IPreInitializor
+public sealed class SupportSystemStandIn : SystemStandIn<ISupportSystem>, IPreInitializor, ISupportSystem
 {
     public void Initialize() => Record(nameof(Initialize));
 

@@ -1,10 +1,11 @@
 namespace QVKit.StandIns;
 
-/// <summary>Base of the stand-in systems: each records the calls it gets under its system's name.</summary>
-public abstract class SystemStandIn
+/// <summary>
+/// Base of the stand-ins: each reports the calls it gets as calls to <typeparamref name="TSystem"/>, the interface
+/// of the system it stands in for.
+/// </summary>
+public abstract class SystemStandIn<TSystem>
 {
-    /// <summary>The name of the system this stands in for.</summary>
-    public string SystemName => GetType().Name.Replace("StandIn", string.Empty, StringComparison.Ordinal);
-
-    protected void Record(string operation) => StandInCallLog.Add(SystemName + "." + operation);
+    protected static void Record(string operation, params object?[] arguments) =>
+        StandInRecording.Record<TSystem>(operation, arguments);
 }

@@ -5,7 +5,6 @@ using Newtonsoft.Json;
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Level;
-using QVKit.StandIns;
 using QVKit.UserJourney;
 
 namespace QVKit.UserDecision;
@@ -21,7 +20,7 @@ public sealed class UserDecisionSystem : IUserDecisionSystem, IPreInitializor
     [Serialized]
     private DBString? _dbDependencyCache;
 
-    private IAPSystemStandIn? _iapSystem;
+    private QVKit.IAP.IIAPSystem? _iapSystem;
     private ILevelSystem? _levelSystem;
     private UserJourneySystem? _userJourneySystem;
     private Dictionary<string, DependencyCacheEntry> _dependencyCache = new(StringComparer.Ordinal);

@@ -12,7 +12,7 @@ public sealed class BoardKindSupportTests
 
     public static TheoryData<string, Action<BlockData>, string> Unbuilt() => new()
     {
-        { "ConnectedBlock", b => b.ConnectionData = new BlockConnectionData { EstablishConnection = true, ConnectedBlocks = [Block(BlockShapeType.Square_1x1, 1, 0)] }, "Blocks[1]" },
+        { "SimpleKeyedBlock", b => MakeGroup(b, keyedSecond: true), "Blocks[1].ConnectionData.ConnectedBlocks[1]" },
         { "SimpleKeyedBlock", b => b.ActivatorType = BlockActivatorType.Key, "Blocks[1]" },
         { "FrozenBlock", b => b.ExitActivationData.ActivationType = BlockExitActivationType.UnfreezeOnExit, "Blocks[1]" },
         { "ExitBombBlock", b => b.ExitUrgencyData.UrgencyType = BlockExitUrgencyType.ExitBomb, "Blocks[1]" },
@@ -30,6 +30,23 @@ public sealed class BoardKindSupportTests
         return Grid("...", "...").With(striped, other).With(gate).WithRim();
     }
 
+    /// <summary>Turns the record into a group of two members side by side on row 1.</summary>
+    private static void MakeGroup(BlockData record, bool keyedSecond)
+    {
+        var second = Block(BlockShapeType.Square_1x1, 1, 1, GameColors.Green);
+        second.EditorId = 2;
+        if (keyedSecond)
+        {
+            second.ActivatorType = BlockActivatorType.Key;
+            second.ActivatorColor = GameColors.Green;
+        }
+        var first = Block(BlockShapeType.Square_1x1, 0, 1, GameColors.Blue);
+        first.EditorId = 1;
+        record.ShapeType = BlockShapeType.ConnectedBlock_1;
+        record.TilePosition = new Vector2Int(0, 1);
+        record.ConnectionData = new BlockConnectionData { EstablishConnection = true, ConnectedBlocks = [first, second] };
+    }
+
     private static string Json(TintoraLevelData level) => new LevelRecordWriter().Write(level);
 
     [Fact]
@@ -38,6 +55,14 @@ public sealed class BoardKindSupportTests
         var level = _loader.ReadForBoard(Json(Level()), "good.json");
 
         Assert.Equal(2, level.BoardGenerationData.BlocksCreationData.Blocks.Length);
+    }
+
+    [Fact]
+    public void A_group_of_built_kinds_loads_with_its_members()
+    {
+        var level = _loader.ReadForBoard(Json(Level(b => MakeGroup(b, keyedSecond: false))), "group.json");
+
+        Assert.Equal(2, level.BoardGenerationData.BlocksCreationData.Blocks[1].Children.Length);
     }
 
     [Theory]
@@ -52,13 +77,25 @@ public sealed class BoardKindSupportTests
     }
 
     [Theory]
-    [InlineData(ExitGateOpeningType.Frozen)]
     [InlineData(ExitGateOpeningType.ToggleOpenCloseOnExit)]
-    public void A_gate_opening_type_not_built_yet_is_refused(ExitGateOpeningType opening)
+    [InlineData(ExitGateOpeningType.Frozen)]
+    [InlineData(ExitGateOpeningType.SizeShifting)]
+    [InlineData(ExitGateOpeningType.ColorSwitching)]
+    [InlineData(ExitGateOpeningType.ColorSwapping)]
+    public void The_gate_opening_types_the_board_builds_load(ExitGateOpeningType opening)
     {
-        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(opening: opening)), "gates.json"));
+        var level = _loader.ReadForBoard(Json(Level(opening: opening)), "gates.json");
 
+        Assert.Equal(opening, level.BoardGenerationData.ExitGatesData.Gates[0].OpeningType);
+    }
+
+    [Fact]
+    public void A_screw_gate_is_still_refused_naming_the_entry()
+    {
+        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(opening: ExitGateOpeningType.ScrewGate)), "gates.json"));
+
+        Assert.Equal("gates.json", error.File);
         Assert.EndsWith("Gates[0].OpeningType", error.JsonPath, StringComparison.Ordinal);
-        Assert.Contains(opening.ToString(), error.Problem, StringComparison.Ordinal);
+        Assert.Contains(nameof(ExitGateOpeningType.ScrewGate), error.Problem, StringComparison.Ordinal);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class AdsKit : IDisposable
     public AdsKit()
     {
         Kit.RunUntilInitialized();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         Network.ClearCalls();
     }
 

@@ -96,7 +96,7 @@ public sealed class RemoveAdsTests
         Assert.True(kit.Ads.IsRemoveAdsPurchased);
         Assert.True(kit.Ads.IsPermanentRemoveAdsPurchased());
         Assert.Equal(["HideBanner(gameplay_banner)"], kit.Network.Calls);
-        Assert.Contains("RemoveAdsButtonListener.Hide", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<IRemoveAdsButtonListener>(nameof(IRemoveAdsButtonListener.Hide)), StandInCalls.All);
         Assert.False(kit.Kit.Registry.UISystem.IsViewActive(Views.RemoveAdsTimedView));
     }
 

@@ -23,11 +23,12 @@ public sealed class AnalyticsContextTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        var pass = kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
+        var pass = (BattlePassOfferSystemStandIn)kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
+        var liveOps = (LiveOpsSystemStandIn)kit.Registry.LiveOpsSystem;
         (pass.IsActive, pass.IsPassPurchased) = (active, bought);
-        (kit.Registry.LiveOpsSystem.BattlePassCheckPoint, kit.Registry.LiveOpsSystem.BattlePassBankFillPercentage) = (4, 0.5f);
+        (liveOps.BattlePassCheckPoint, liveOps.BattlePassBankFillPercentage) = (4, 0.5f);
         kit.Registry.LivesSystem.DeductLives(2);
-        kit.Registry.StreakSystem.LastStreakLevel = 2;
+        ((StreakSystemStandIn)kit.Registry.StreakSystem).LastStreakLevel = 2;
 
         kit.Registry.AnalyticsSystem.LogUIInteraction("probe", "tap", "home", "button", new Dictionary<string, object?> { ["lives_count"] = 99 });
 

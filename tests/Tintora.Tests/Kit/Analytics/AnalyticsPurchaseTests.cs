@@ -1,3 +1,4 @@
+using QVKit.StandIns;
 using Engine.Assets;
 using Platform.Analytics;
 using Platform.Attribution;
@@ -32,7 +33,7 @@ public sealed class AnalyticsPurchaseTests
         var appEvents = new RecordedAppEvents();
         using var kit = new KitHost(services: s => s with { AppEvents = appEvents });
         kit.RunUntilInitialized();
-        kit.Registry.IAPLifeCycle.IAPInProcessData = CoinPack();
+        ((IAPLifeCycleStandIn)kit.Registry.IAPLifeCycle).IAPInProcessData = CoinPack();
 
         kit.Registry.AnalyticsSystem.LogIAPPurchaseSuccess(_product, RestoreStatus.None, _levelEnd);
 
@@ -61,7 +62,7 @@ public sealed class AnalyticsPurchaseTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        kit.Registry.IAPLifeCycle.IAPInProcessData = CoinPack();
+        ((IAPLifeCycleStandIn)kit.Registry.IAPLifeCycle).IAPInProcessData = CoinPack();
 
         kit.Registry.AnalyticsSystem.LogIAPPurchaseSuccess(_product, status, _levelEnd);
 

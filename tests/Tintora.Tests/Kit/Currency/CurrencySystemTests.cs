@@ -1,3 +1,4 @@
+using QVKit.Offers;
 using Engine.UI;
 using Newtonsoft.Json.Linq;
 using QVKit.Currency;
@@ -175,7 +176,7 @@ public sealed class CurrencySystemTests
 
         counter.MarketButtonClicked();
 
-        Assert.Contains("FullScreenOffersFlowSystem.ResourceViewClicked(Coin, True, CoinsClick)", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, true, "CoinsClick"), StandInCalls.All);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using QVKit;
 using Newtonsoft.Json.Linq;
 using QVKit.ForceUpdate;
 using QVKit.Publisher;
@@ -35,11 +36,11 @@ public sealed class ForceUpdateSystemTests
         var system = kit.Registry.ForceUpdateSystem;
         Assert.True(system.View?.IsShown);
         Assert.True(kit.Registry.UISystem.IsViewActive(Views.ForceUpdateGame));
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         Assert.False(system.CheckForForceUpdate());
 
         Assert.Equal("99.0", system.Config.MinBuildVersionAndroid);
-        Assert.DoesNotContain(StandInCallLog.Calls, c => c.Contains(".LoadHomeView("));
+        Assert.DoesNotContain(StandInCalls.All, c => c.Operation == nameof(IModule.LoadHomeView));
         // Closing every view leaves the popup up: it closes only explicitly, and nothing does.
         kit.Registry.UISystem.HideAllViews();
         Assert.True(system.View!.IsShown);

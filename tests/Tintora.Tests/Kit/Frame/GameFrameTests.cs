@@ -1,3 +1,12 @@
+using QVKit.StateSaving;
+using QVKit.Notifications;
+using QVKit.Streak;
+using QVKit.Streak.PreLevelPowerups;
+using QVKit.LiveOps;
+using QVKit.Profile;
+using QVKit;
+using QVKit.Market;
+using QVKit.IAP;
 using Platform.Cloud;
 using Platform.Web;
 using QVKit.Frame;
@@ -43,8 +52,8 @@ public sealed class GameFrameTests
         kit.RunUntilInitialized();
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
 
-        var calls = StandInCallLog.Calls;
-        Assert.Contains("MarketSystem.LoadHomeView(Initialize)", calls);
+        var calls = StandInCalls.All;
+        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), calls);
         var controller = Assert.IsType<TintoraController>(kit.Registry.GameStateSystem.CurrentGameController);
         Assert.Equal([typeof(LevelFlow), typeof(BoardSystem)], controller.Modules.Select(m => m.GetType()));
         Assert.False(controller.Modules.OfType<BoardSystem>().Single().InputEnabled);
@@ -62,17 +71,17 @@ public sealed class GameFrameTests
         kit.RunUntilInitialized();
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
         kit.Registry.UISystem.ShowView(new UIViewDataModel(Views.LanguagePopupView, null));
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         ((QVKit.Level.LevelSystem)kit.Registry.LevelSystem).PlayLevelRecord(Tintora.Tests.Game.Level.LevelBuilder.Grid(".."));
 
         kit.Registry.GameSystem.RestartGame();
 
-        string[] ops = ["RestartLevel", "LoadGame", "LevelStart"];
-        var standInModules = _moduleOrder.Where(m => m is not ("GameStateSystem" or "AnalyticsSystem" or "UserJourneySystem" or "LevelSystem" or "GoalSystem" or "ReviveSystem" or "CameraSystem" or "LevelFlowSystem" or "GameBackgroundSystem" or "InGamePanelSystem" or "WarningSystem" or "GameMenuSystem" or "StarTimerLivesSystem" or "PopupsQueueSystem" or "AdSystem" or "MetaSystem" or "GameplayTutorialSystem" or "MechanicUnlockSystem" or "ProfileSystem")).ToArray();
-        var broadcasts = StandInCallLog.Calls
-            .Where(c => standInModules.Any(m => c.StartsWith(m + ".")) && ops.Any(op => c.EndsWith("." + op)))
-            .ToList();
-        Assert.Equal(ops.SelectMany(op => standInModules.Select(m => $"{m}.{op}")), broadcasts);
+        string[] ops = [nameof(QVKit.IModule.RestartLevel), nameof(QVKit.IModule.LoadGame), nameof(QVKit.IModule.LevelStart)];
+        // The stand-in modules, in the module order.
+        Type[] standIns = [typeof(IIAPOffersSystem), typeof(ILiveOpsSystem), typeof(IMarketSystem),
+            typeof(IPreLevelPowerupsSystem), typeof(IStreakSystem), typeof(INotificationSystem), typeof(IStateSavingSystem)];
+        var broadcasts = StandInCalls.All.Where(c => standIns.Contains(c.System) && ops.Contains(c.Operation)).ToList();
+        Assert.Equal(ops.SelectMany(op => standIns.Select(system => new StandInCall(system, op))), broadcasts);
         var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
         Assert.True(board.InputEnabled);
         Assert.Equal("Tintora", kit.Host.Runtime.Scenes.ActiveScene?.Name);
@@ -87,7 +96,7 @@ public sealed class GameFrameTests
         kit.RunUntilInitialized();
         kit.Host.RunFrames(5);
 
-        Assert.DoesNotContain(StandInCallLog.Calls, c => c.Contains(".LoadHomeView("));
+        Assert.DoesNotContain(StandInCalls.All, c => c.Operation == nameof(QVKit.IModule.LoadHomeView));
         Assert.Null(kit.Host.Runtime.Scenes.GetSceneByName("Tintora"));
         Assert.True(kit.Registry.ForceUpdateSystem.View?.IsShown);
     }
@@ -105,16 +114,16 @@ public sealed class GameFrameTests
         var containers = kit.Registry.DebugOptions.Containers.Count;
         var probe = new RecordingSubscriber("Probe_Configs");
         kit.Registry.RemoteConfigSystem.Subscribe(probe);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
 
         kit.Registry.RunInitializationCycle();
         kit.Registry.RunInitializationCycle();
 
-        var calls = StandInCallLog.Calls;
+        var calls = StandInCalls.All;
         // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock and the profile are real systems, which record nothing.
-        Assert.Equal(26, calls.Count(c => c.EndsWith(".PreInitialize")));
-        Assert.Equal(2, calls.Count(c => c == "IAPSystem.Initialize"));
+        Assert.Equal(26, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Equal(2, calls.Count(c => c.Equals(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize)))));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
         Assert.Equal(2, probe.Deliveries.Count);
@@ -127,11 +136,11 @@ public sealed class GameFrameTests
         using var kit = new KitHost();
         kit.RunUntilInitialized();
         using var log = new LogCapture();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
-        StandInCallLog.Recorded += call =>
+        StandInCalls.Recorded += call =>
         {
-            if (call == "IAPSystem.Initialize")
+            if (call.Equals(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize))))
             {
                 kit.Registry.Reload();
             }
@@ -164,12 +173,12 @@ public sealed class GameFrameTests
         var reloader = kit.Registry.ApplicationReloaderSystem;
         reloader.ReloadSubscription.RefreshSubscribers();
         Assert.Contains(kit.Registry.CRRunnerSystem, reloader.ReloadSubscription.Subscribers.ToArray());
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         reloader.ReInitializeGame();
 
-        Assert.Contains("MarketSystem.LoadHomeView(Initialize)", StandInCallLog.Calls);
-        Assert.Equal(13, StandInCallLog.Calls.Count(c => c.EndsWith(".PreInitialize")));
+        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
+        Assert.Equal(13, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

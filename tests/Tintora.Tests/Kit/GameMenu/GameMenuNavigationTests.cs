@@ -11,7 +11,7 @@ public sealed class GameMenuNavigationTests
 
     private static RectTransform[] Panels(HomeKit home) => home.Frame.ViewRefs.ScrollRectSnapModel.Rects;
 
-    private static int ShopShows() => StandInCallLog.Calls.Count(c => c == "MarketView.Show(MainMenu)");
+    private static int ShopShows() => StandInCalls.All.Count(c => c.Equals(StandInCall.To<MarketViewStandIn>(nameof(MarketViewStandIn.Show), "MainMenu")));
 
     private static bool IsHighlighted(HomeKit home, ActionButton button) => !home.Frame.ActionButtons[button].IsInteractable;
 

@@ -196,7 +196,7 @@ public sealed class InGamePanelTests : IDisposable
     public void The_pause_button_opens_the_pause_screen()
     {
         Start();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         Top.PauseButton!.OnClick.Invoke();
 

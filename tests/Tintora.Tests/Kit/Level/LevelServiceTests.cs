@@ -226,13 +226,15 @@ public sealed class LevelServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_catalogue_lists_the_forty_main_levels_then_the_ten_rotating_ones_and_rotates_after_the_fortieth()
+    public void The_shipped_catalogue_lists_its_main_levels_in_order_then_the_ten_rotating_ones_and_rotates_after_the_last()
     {
         var catalogue = Assert.IsAssignableFrom<BaseLevelDataSystem>(Service.LevelMode.LevelData);
+        var count = catalogue.PreDefinedLevelPaths.Count;
 
-        Assert.Equal(Enumerable.Range(1, 40).Select(i => $"Levels/Main/level-{i:00}.json"), catalogue.PreDefinedLevelPaths);
+        Assert.InRange(count, 58, 999);
+        Assert.Equal(Enumerable.Range(1, count).Select(i => $"Levels/Main/level-{i:00}.json"), catalogue.PreDefinedLevelPaths);
         Assert.Equal(Enumerable.Range(1, 10).Select(i => $"Levels/Rotating/rotating-{i:00}.json"), catalogue.RotatingLevelPaths);
-        Service.JumptoLevel(40, 0);
+        Service.JumptoLevel(count, 0);
         Assert.True(Service.IsRolodexLevel);
         Assert.Same(catalogue.Records.Get("Levels/Rotating/rotating-01.json"), Service.ActiveLevelData);
     }

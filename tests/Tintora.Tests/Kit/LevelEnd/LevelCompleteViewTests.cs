@@ -1,3 +1,4 @@
+using Platform.Ads;
 using QVKit.Currency;
 using QVKit.LevelEnd;
 using QVKit.StandIns;
@@ -53,7 +54,7 @@ public sealed class LevelCompleteViewTests
         panel.NextButtonClicked();
         panel.HomeButtonClicked();
 
-        Assert.Equal(1, kit.Count("AdNetwork.ShowRewardedAd(coins_multiplier)"));
+        Assert.Equal(1, kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowRewardedAd), "coins_multiplier")));
         Assert.Equal(before + bonus, kit.Coins);
         Assert.True(panel.IsCoinSequenceRunning);
         Assert.True(kit.UI.IsViewActive(Views.LevelComplete));
@@ -73,7 +74,7 @@ public sealed class LevelCompleteViewTests
         Assert.False(panel.IsCoinSequenceRunning);
         Assert.Equal(before, kit.Coins);
         panel.OnClickRVCoinMultiplierButton();
-        Assert.Equal(2, kit.Count("AdNetwork.ShowRewardedAd(coins_multiplier)"));
+        Assert.Equal(2, kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowRewardedAd), "coins_multiplier")));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ internal sealed class LevelEndKit : IDisposable
     {
         Kit.RunUntilInitialized();
         KitLevels.Start(Kit, level);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     public KitHost Kit { get; } = new();
@@ -43,7 +43,7 @@ internal sealed class LevelEndKit : IDisposable
         return (LevelFailView)UI.GetView(Views.LevelFail);
     }
 
-    public int Count(string call) => StandInCallLog.Calls.Count(c => c == call);
+    public int Count(StandInCall call) => StandInCalls.All.Count(c => c.Equals(call));
 
     public void Dispose() => Kit.Dispose();
 }

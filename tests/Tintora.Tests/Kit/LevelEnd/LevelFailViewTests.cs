@@ -1,3 +1,5 @@
+using QVKit.Frame;
+using QVKit;
 using Engine;
 using QVKit.Theme;
 using QVKit.StandIns;
@@ -35,7 +37,7 @@ public sealed class LevelFailViewTests
 
         Assert.False(kit.UI.IsViewActive(Views.LevelFail));
         Assert.False(kit.UI.IsViewActive(Views.LivesPopup));
-        Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".RestartLevel", StringComparison.Ordinal));
+        Assert.NotEmpty(StandInCalls.Named(nameof(IModule.RestartLevel)));
     }
 
     [Fact]
@@ -49,7 +51,7 @@ public sealed class LevelFailViewTests
 
         Assert.True(kit.UI.IsViewActive(Views.LevelFail));
         Assert.True(kit.UI.IsViewActive(Views.LivesPopup));
-        Assert.DoesNotContain(StandInCallLog.Calls, c => c.EndsWith(".RestartLevel", StringComparison.Ordinal));
+        Assert.Empty(StandInCalls.Named(nameof(IModule.RestartLevel)));
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public sealed class LevelFailViewTests
         view.HomeButtonClicked();
 
         Assert.False(kit.UI.IsViewActive(Views.LevelFail));
-        Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".LoadHomeView(LevelFail)", StringComparison.Ordinal));
+        Assert.Contains(StandInCalls.Named(nameof(IModule.LoadHomeView)), c => c.Arguments.SequenceEqual([LoadHomeContextType.LevelFail]));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using QVKit.StandIns;
 using System.Numerics;
 using Engine.UI;
 using QVKit.LevelEnd;
@@ -22,7 +23,7 @@ public sealed class RewardRowTests
         LevelCompleteRewardType[] shown)
     {
         using var kit = new LevelEndKit();
-        var liveOps = kit.Kit.Registry.LiveOpsSystem;
+        var liveOps = (LiveOpsSystemStandIn)kit.Kit.Registry.LiveOpsSystem;
         (liveOps.BattlePassProgressEarned, liveOps.IsPiggyBankRunning, liveOps.PiggyCoinsPerLevel, liveOps.PiggyCanAddCoins) =
             (battlePass, piggy, 25, piggyHasRoom);
 
@@ -71,7 +72,7 @@ public sealed class RewardRowTests
     public void Four_slots_are_shrunk_together_to_fit_the_row()
     {
         using var kit = new LevelEndKit();
-        var liveOps = kit.Kit.Registry.LiveOpsSystem;
+        var liveOps = (LiveOpsSystemStandIn)kit.Kit.Registry.LiveOpsSystem;
         (liveOps.BattlePassProgressEarned, liveOps.IsPiggyBankRunning) = (2, true);
         var levels = kit.Kit.Registry.LevelSystem;
         levels.ActiveLevelInfo.IsEligibleForMetaCurrency = true;

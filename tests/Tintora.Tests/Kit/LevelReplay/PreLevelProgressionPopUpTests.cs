@@ -1,3 +1,5 @@
+using QVKit.Offers;
+using Platform.Ads;
 using QVKit.Currency;
 using QVKit.Level;
 using QVKit.Level.LevelSystems;
@@ -45,7 +47,7 @@ public sealed class PreLevelProgressionPopUpTests : IDisposable
     {
         Kit.Registry.UISystem.ShowView(new UIViewDataModel(Views.PreLevelProgressionPopUp, new PreLevelProgressionPopupData(data, levelId, stars)));
         Kit.Host.RunFrames(30);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     private void SetCoins(int coins)
@@ -123,8 +125,8 @@ public sealed class PreLevelProgressionPopUpTests : IDisposable
 
         Assert.Equal(!replays, IsOpen);
         Assert.Equal(replays ? held - 300 : held, Kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin));
-        Assert.Equal(replays ? [] : ["FullScreenOffersFlowSystem.ResourceViewClicked(Coin, False, ReplayMainMenu)"],
-            StandInCallLog.Calls.Where(c => c.StartsWith("FullScreenOffersFlowSystem.ResourceViewClicked", StringComparison.Ordinal)));
+        Assert.Equal(replays ? Array.Empty<StandInCall>() : [StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "ReplayMainMenu")],
+            StandInCalls.Of<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked)));
         if (replays)
         {
             Assert.Equal((3, LevelReplayType.Coin), (Loaded.Perk, Loaded.ReplayType));
@@ -156,7 +158,7 @@ public sealed class PreLevelProgressionPopUpTests : IDisposable
         View.OnRvClicked();
 
         Assert.Equal(!watched, IsOpen);
-        Assert.Equal(["AdNetwork.ShowRewardedAd(replay_preLevel)"], StandInCallLog.Calls.Where(c => c.StartsWith("AdNetwork.ShowRewarded", StringComparison.Ordinal)));
+        Assert.Equal([StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowRewardedAd), "replay_preLevel")], StandInCalls.Of<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowRewardedAd)));
         if (watched)
         {
             Assert.Equal((2, LevelReplayType.Rv), (Loaded.Perk, Loaded.ReplayType));

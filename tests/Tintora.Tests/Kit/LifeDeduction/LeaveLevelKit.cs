@@ -1,3 +1,6 @@
+using Platform.Ads;
+using QVKit.Frame;
+using QVKit;
 using Engine.UI.Widgets;
 using Newtonsoft.Json.Linq;
 using QVKit.LifeDeduction;
@@ -21,7 +24,7 @@ internal sealed class LeaveLevelKit : IDisposable
         LivesAtBoot = Kit.Registry.LivesSystem.LivesCount;
         Board.Play(LevelBuilder.Grid("...."), frames: 5);
         Kit.Registry.LevelSystem.PauseLevel();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         AdPacing.OpenInterstitials();
     }
 
@@ -62,15 +65,13 @@ internal sealed class LeaveLevelKit : IDisposable
         Kit.Host.RunFrames(60);
     }
 
-    public IEnumerable<string> Banners => StandInCallLog.Calls.Where(c => c.StartsWith("AdNetwork.", StringComparison.Ordinal) && c.Contains("Banner", StringComparison.Ordinal));
+    public IEnumerable<StandInCall> Banners => StandInCalls.All.Where(c => c.Is<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner)) || c.Is<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.HideBanner)));
 
-    public IEnumerable<string> Calls(string suffix) => StandInCallLog.Calls.Where(c => c.EndsWith(suffix, StringComparison.Ordinal));
+    public bool WentHome => StandInCalls.Named(nameof(IModule.LoadHomeView)).Any(c => c.Arguments.SequenceEqual([LoadHomeContextType.HomeClicked]));
 
-    public bool WentHome => Calls(".LoadHomeView(HomeClicked)").Any();
+    public bool Restarted => StandInCalls.Named(nameof(IModule.RestartLevel)).Any();
 
-    public bool Restarted => Calls(".RestartLevel").Any();
-
-    public IEnumerable<string> Interstitials => StandInCallLog.Calls.Where(c => c.StartsWith("AdNetwork.ShowInterstitial(", StringComparison.Ordinal));
+    public IEnumerable<StandInCall> Interstitials => StandInCalls.Of<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowInterstitial));
 
     public int Abandoned => PublisherEventLog.ReadAll().Count(e => (string?)e["event"] == "MissionAbandoned");
 

@@ -1,3 +1,5 @@
+using QVKit.StandIns;
+using Platform.Ads;
 using QVKit.Warnings;
 
 namespace Tintora.Tests.Kit.LifeDeduction;
@@ -51,7 +53,7 @@ public sealed class LifeDeductionSystemTests
 
         Assert.False(kit.IsOpen);
         Assert.True(kit.WentHome);
-        Assert.Equal(["AdNetwork.ShowInterstitial(Home)"], kit.Interstitials);
+        Assert.Equal([StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowInterstitial), "Home")], kit.Interstitials);
         Assert.Equal(1, kit.Abandoned);
         Assert.False(kit.Restarted);
     }
@@ -92,7 +94,7 @@ public sealed class LifeDeductionSystemTests
         Assert.Equal(restarts, kit.Restarted);
         Assert.Equal(!restarts, kit.IsOpen);
         Assert.Equal(restarts ? 1 : 0, kit.Abandoned);
-        Assert.Equal(restarts ? ["AdNetwork.ShowInterstitial(LevelRestart)"] : [], kit.Interstitials);
+        Assert.Equal(restarts ? [StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowInterstitial), "LevelRestart")] : [], kit.Interstitials);
         Assert.Equal(!restarts, kit.LivesPopupOpen);
         Assert.False(kit.WentHome);
     }
@@ -108,7 +110,7 @@ public sealed class LifeDeductionSystemTests
 
         Assert.False(kit.IsOpen);
         Assert.True(kit.Restarted);
-        Assert.Equal(["AdNetwork.ShowInterstitial(LevelRestart)"], kit.Interstitials);
+        Assert.Equal([StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowInterstitial), "LevelRestart")], kit.Interstitials);
     }
 
     [Theory]
@@ -165,10 +167,10 @@ public sealed class LifeDeductionSystemTests
         using var kit = new LeaveLevelKit();
         kit.System.HomeClicked();
         kit.Kit.Host.RunFrames(5);
-        Assert.Equal(["AdNetwork.HideBanner(gameplay_banner)"], kit.Banners);
+        Assert.Equal([StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.HideBanner), "gameplay_banner")], kit.Banners);
 
         kit.Tap(kit.Refs.ResumeButton);
 
-        Assert.Equal(["AdNetwork.HideBanner(gameplay_banner)", "AdNetwork.ShowBanner()"], kit.Banners);
+        Assert.Equal([StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.HideBanner), "gameplay_banner"), StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")], kit.Banners);
     }
 }

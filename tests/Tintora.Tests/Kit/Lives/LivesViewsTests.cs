@@ -1,3 +1,6 @@
+using QVKit.StandIns;
+using QVKit.Rewards;
+using QVKit.Offers;
 using System.Numerics;
 using QVKit.Lives;
 using QVKit.UIView;
@@ -154,7 +157,7 @@ public sealed class LivesViewsTests
         kit.SetCoins(100);
         kit.Lives.DeductLives(4);
         Panel(kit).ShowLivesPopup();
-        QVKit.StandIns.StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         Popup(kit).OnClickCoinLiveRefillButton();
 
@@ -162,7 +165,7 @@ public sealed class LivesViewsTests
         Assert.False(Popup(kit).IsRefillEffectActive);
         Assert.Equal(1, kit.Lives.LivesCount);
         Assert.Equal(100, kit.Coins);
-        Assert.Contains("FullScreenOffersFlowSystem.ResourceViewClicked(Coin, False, LivesPopup)", QVKit.StandIns.StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "LivesPopup"), StandInCalls.All);
     }
 
     [Fact]

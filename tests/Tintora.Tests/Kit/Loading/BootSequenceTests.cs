@@ -1,3 +1,4 @@
+using QVKit.StateSaving;
 using Platform.Cloud;
 using QVKit.Loading;
 using QVKit.Publisher;
@@ -27,10 +28,10 @@ public sealed class BootSequenceTests
             return kit.IsInitialized;
         }, 120, "Kit initialisation");
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StateSavingSystem.PreInitialize"));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize)))));
         Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "False"
             && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
-        Assert.DoesNotContain("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
+        Assert.DoesNotContain(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.RevokeFetch)), StandInCalls.All);
         Assert.Equal(GameScenes.MainSceneIndex, kit.Host.Runtime.Scenes.ActiveScene.BuildIndex);
         Assert.All(bar, v => Assert.InRange(v, 0f, LoadingController.BarCap));
         Assert.True(bar.Max() > 0f);
@@ -64,7 +65,7 @@ public sealed class BootSequenceTests
         });
         kit.RunUntilInitialized(120);
 
-        Assert.Contains("StateSavingSystem.RevokeFetch", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.RevokeFetch)), StandInCalls.All);
         Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "True"
             && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);

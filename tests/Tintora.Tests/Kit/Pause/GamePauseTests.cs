@@ -1,3 +1,6 @@
+using QVKit.Frame;
+using QVKit;
+using QVKit.Level;
 using Engine.UI.Widgets;
 using QVKit.Level.LevelSystems;
 using QVKit.LifeDeduction;
@@ -36,7 +39,7 @@ public sealed class GamePauseTests : IDisposable
         Assert.True(Timer.IsTicking);
         Kit.Registry.InGamePanelSystem.ShowPauseMenuClick();
         Kit.Host.RunFrames(30);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     private void Tap(Button? button)
@@ -109,7 +112,7 @@ public sealed class GamePauseTests : IDisposable
         var press = events.FindLastIndex(e => e is (_, "home_button", "pause_view"));
         var abandoned = events.FindLastIndex(e => e.Item1 == "MissionAbandoned");
         Assert.True(press >= 0 && abandoned > press, string.Join("\n", events));
-        Assert.Contains(StandInCallLog.Calls, c => c.EndsWith(".LoadHomeView(HomeClicked)", StringComparison.Ordinal));
+        Assert.Contains(StandInCalls.Named(nameof(IModule.LoadHomeView)), c => c.Arguments.SequenceEqual([LoadHomeContextType.HomeClicked]));
     }
 
     [Theory]
@@ -118,11 +121,11 @@ public sealed class GamePauseTests : IDisposable
     public void In_an_editor_play_test_home_and_replay_only_return_to_the_editor(string button)
     {
         PlayAndPause();
-        Kit.Registry.EditorLevelSystem.IsEditorLevel = true;
+        ((EditorLevelSystemStandIn)Kit.Registry.EditorLevelSystem).IsEditorLevel = true;
 
         Tap(Named(button));
 
-        Assert.Single(StandInCallLog.Calls, "EditorLevelSystem.ExitGameAndOpenEditor");
+        Assert.Single(StandInCalls.All, StandInCall.To<IEditorLevelSystem>(nameof(IEditorLevelSystem.ExitGameAndOpenEditor)));
         Assert.False(Kit.Registry.UISystem.IsViewActive(Views.LifeDeduction));
         Assert.True(IsOpen);
         Assert.True(Timer.IsPaused);

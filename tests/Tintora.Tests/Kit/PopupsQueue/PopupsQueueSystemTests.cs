@@ -1,3 +1,8 @@
+using QVKit.StandIns;
+using QVKit.Profile;
+using QVKit.Offers;
+using QVKit.LiveOps;
+using QVKit.Community;
 using QVKit;
 using QVKit.Frame;
 using QVKit.PopupsQueue;
@@ -137,15 +142,15 @@ public sealed class PopupsQueueSystemTests
     {
         using var kit = new QueueKit();
         ((IModule)kit.Queue).RestartLevel();
-        QVKit.StandIns.StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         ((IModule)kit.Queue).LoadHomeView(LoadHomeContextType.LevelComplete);
 
         Assert.False(kit.Queue.IsRestartFlowActive);
         Assert.Equal(
-            ["CommunitySystem.GetPopups(LevelComplete)", "LiveOpsSystem.GetPopups(LevelComplete)",
-                "FullScreenOffersFlowSystem.GetFullScreenOffers(LevelComplete)"],
-            QVKit.StandIns.StandInCallLog.Calls);
+            [StandInCall.To<ICommunitySystem>(nameof(ICommunitySystem.GetPopups), LoadHomeContextType.LevelComplete), StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete),
+                StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.GetFullScreenOffers), LoadHomeContextType.LevelComplete)],
+            StandInCalls.All);
     }
 
     [Fact]

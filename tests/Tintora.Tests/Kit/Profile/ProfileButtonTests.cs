@@ -61,9 +61,9 @@ public sealed class ProfileButtonTests : IDisposable
         _kit.Registry.UISystem.HideView(Views.ProfileUnlockPopupView);
 
         Profile.NameSubSystem.SetName("Mira");
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         Button.Button!.OnClick.Invoke();
-        Assert.Contains("ProfileEditPopupView.Show(False)", StandInCallLog.Calls);
+        Assert.True(StandInCalls.Has<ProfileEditViewStandIn>("Show", false));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using QVKit.Profile;
 using QVKit.Profile.UI;
 using QVKit.Rewards;
 using QVKit.StandIns;
+using QVKit.Offers;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Profile;
@@ -49,12 +50,12 @@ public sealed class ProfileNamePopupsTests : IDisposable
     {
         Profile.ProfileConfig.ProfileNameSystemConfig.MinNameLength = minLength;
         var popup = Show<ProfileUnlockPopupView>(Views.ProfileUnlockPopupView, 0f);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         popup.OnCloseButtonPressed();
 
         Assert.Equal((named, name), (Profile.NameSubSystem.IsNameSet, Profile.Username));
-        Assert.Contains("ProfileEditPopupView.Show(True)", StandInCallLog.Calls);
+        Assert.True(StandInCalls.Has<ProfileEditViewStandIn>("Show", true));
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.ProfileUnlockPopupView));
     }
 
@@ -88,12 +89,12 @@ public sealed class ProfileNamePopupsTests : IDisposable
         var popup = Show<ProfileNameChangePopupView>(Views.ProfileNameChangePopupView, null);
         Assert.True(popup.ViewRefs.CurrencyView!.ActiveSelf);
         Assert.True(popup.ViewRefs.SaveButton!.SubTextContainer!.ActiveSelf);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         popup.ViewRefs.NameField!.Text = "Alice";
         popup.SaveButtonClicked();
 
-        Assert.Equal(["FullScreenOffersFlowSystem.ResourceViewClicked(Coin, False, CoinsClick)"], StandInCallLog.Calls);
+        Assert.Equal([StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "CoinsClick")], StandInCalls.All);
         Assert.Equal(49, _kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin));
         Assert.Equal("Player", Profile.Username);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.ProfileNameChangePopupView));

@@ -1,3 +1,5 @@
+using QVKit.StateSaving;
+using QVKit.IAP;
 using Engine.Logging;
 using Newtonsoft.Json.Linq;
 using QVKit.Frame;
@@ -87,7 +89,7 @@ public sealed class RemoteConfigBootTests : IDisposable
         using var kit = Launch(probe);
 
         var frames = 0;
-        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCallLog.Calls.Contains("IAPSystem.Initialize"), 80, "Kit start");
+        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCalls.All.Contains(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize))), 80, "Kit start");
 
         Assert.Empty(probe.Deliveries);
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);
@@ -105,9 +107,9 @@ public sealed class RemoteConfigBootTests : IDisposable
         new(_gameData, cloud: host =>
         {
             host.FrameSeconds = 0.25;
-            StandInCallLog.Recorded += call =>
+            StandInCalls.Recorded += call =>
             {
-                if (call == "StateSavingSystem.PreInitialize")
+                if (call.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize))))
                 {
                     var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
                     remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = DefaultPayload });
@@ -131,7 +133,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             {
                 OnDelivery = (_, payload) => Deliveries.Add((payload,
                     Configs.SystemConfigs.RemoteConfigSystem.CanApplyFetchedConfig,
-                    StandInCallLog.Calls.Contains("IAPSystem.Initialize"))),
+                    StandInCalls.All.Contains(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize))))),
             };
         }
 

@@ -1,3 +1,4 @@
+using QVKit.StateSaving;
 using Newtonsoft.Json.Linq;
 using Platform.Cloud;
 using Platform.Web;
@@ -22,9 +23,9 @@ public sealed class RemoteConfigSystemTests
         {
             host.FrameSeconds = 0.25;
             host.Runtime.Preferences.SetString("RemoteConfig_LastConfig", cached);
-            StandInCallLog.Recorded += call =>
+            StandInCalls.Recorded += call =>
             {
-                if (call == "StateSavingSystem.PreInitialize")
+                if (call.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize))))
                 {
                     Configs.SystemConfigs.RemoteConfigSystem.Subscribe(probe);
                 }

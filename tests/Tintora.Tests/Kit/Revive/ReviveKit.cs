@@ -15,7 +15,7 @@ internal sealed class ReviveKit : IDisposable
     {
         Kit.RunUntilInitialized();
         Start(level);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     public KitHost Kit { get; } = new();
@@ -60,7 +60,7 @@ internal sealed class ReviveKit : IDisposable
 
     public void Offer(ReviveType type = ReviveType.OutOfTime) => Revive.ShowRevive(type, (t, s) => Revived.Add((t, s)));
 
-    public int Count(string call) => StandInCallLog.Calls.Count(c => c == call);
+    public int Count(StandInCall call) => StandInCalls.All.Count(c => c.Equals(call));
 
     public void Dispose() => Kit.Dispose();
 }

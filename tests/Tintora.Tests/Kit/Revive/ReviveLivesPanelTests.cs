@@ -1,3 +1,4 @@
+using QVKit.Market;
 using System.Globalization;
 using Engine.UI;
 using QVKit.Lives;
@@ -92,7 +93,7 @@ public sealed class ReviveLivesPanelTests
         kit.Coins = 100;
         var panel = Open(kit, 1);
         kit.Data.Cost = [1200, 1800];
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         if (fromLivesPopup)
         {
@@ -105,7 +106,7 @@ public sealed class ReviveLivesPanelTests
         }
 
         Assert.Equal(price, kit.View.ViewRefs.ReviveCostText!.Text);
-        Assert.Equal(1, kit.Count("LevelEndOffersView.SetAvailableOffers(Revive)"));
+        Assert.Equal(1, kit.Count(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.SetAvailableOffers), LevelEndType.Revive)));
         Assert.True(kit.IsOpen);
         Assert.Equal(1, kit.Kit.Registry.LivesSystem.LivesCount);
     }

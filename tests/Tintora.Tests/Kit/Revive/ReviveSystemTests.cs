@@ -1,3 +1,7 @@
+using QVKit.Streak;
+using QVKit.Rewards;
+using QVKit.Offers;
+using Platform.Ads;
 using Newtonsoft.Json.Linq;
 using QVKit;
 using QVKit.Analytics;
@@ -120,7 +124,7 @@ public sealed class ReviveSystemTests
 
         Assert.Equal(899, kit.Coins);
         Assert.Equal(900, kit.Revive.GetCost());
-        Assert.Equal(1, kit.Count("FullScreenOffersFlowSystem.ResourceViewClicked(Coin, False, Revive)"));
+        Assert.Equal(1, kit.Count(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "Revive")));
         Assert.Equal(1, closed);
     }
 
@@ -131,7 +135,7 @@ public sealed class ReviveSystemTests
         kit.Revive.PayerReviveData.Cost = [500];
         Assert.Equal(900, kit.Revive.GetCost());
 
-        kit.Kit.Registry.IAPSystem.IAPRecordList = new IAPRecordList { Records = { new IAPRecord { SkuId = "coins_1" } } };
+        ((IAPSystemStandIn)kit.Kit.Registry.IAPSystem).IAPRecordList = new IAPRecordList { Records = { new IAPRecord { SkuId = "coins_1" } } };
 
         Assert.Equal(500, kit.Revive.GetCost());
     }
@@ -150,7 +154,7 @@ public sealed class ReviveSystemTests
 
         kit.Revive.ReviveLevel.ReviveRejected();
 
-        Assert.Equal(1, kit.Count("StreakSystem.LevelFail"));
+        Assert.Equal(1, kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelFail))));
         var failed = Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["event"] == "MissionFailed");
         Assert.Equal(2, (int?)failed["extra"]?[ReviveSystem.RvCountKey]);
         Assert.Equal(1, (int?)failed["extra"]?[ReviveSystem.CoinsCountKey]);
@@ -165,12 +169,12 @@ public sealed class ReviveSystemTests
         kit.Offer(ReviveType.OutOfTime);
 
         Assert.Equal(ReviveType.ExitBlocked, kit.Revive.ReviveType);
-        Assert.Equal(1, kit.Count("AdNetwork.HideBanner(gameplay_banner)"));
+        Assert.Equal(1, kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.HideBanner), "gameplay_banner")));
         kit.Revive.ReviveLevel.ReviveSuccessFull(ReviveSelection.free);
         kit.Revive.ReviveLevel.ReviveSuccessFull(ReviveSelection.free);
 
         Assert.Equal([(ReviveType.ExitBlocked, ReviveSelection.free)], kit.Revived);
-        Assert.Equal(1, kit.Count("AdNetwork.ShowBanner()"));
+        Assert.Equal(1, kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
         var steps = PublisherEventLog.ReadAll().Where(e => (string?)e["event"] == "MissionStep").Select(e => (string?)e["step_name"]).ToList();
         Assert.Equal(["soft_fail", "revive"], steps);
     }

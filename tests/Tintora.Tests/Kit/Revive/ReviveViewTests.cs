@@ -1,3 +1,7 @@
+using QVKit.Streak;
+using QVKit.Offers;
+using QVKit.Market;
+using Platform.Ads;
 using Engine;
 using Engine.UI;
 using QVKit.Localization;
@@ -54,7 +58,7 @@ public sealed class ReviveViewTests
             Assert.Equal(coinWidth, refs.ReviveWithCoinsButtonBaseRect!.SizeDelta.X);
             Assert.Equal("900", refs.ReviveCostText!.Text);
         }
-        Assert.Contains("LevelEndOffersView.SetAvailableOffers(Revive)", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.SetAvailableOffers), LevelEndType.Revive), StandInCalls.All);
     }
 
     [Theory]
@@ -120,15 +124,15 @@ public sealed class ReviveViewTests
         kit.NoFreeRevives();
         kit.Coins = 100;
         kit.Offer();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         kit.View.OnReviveWithCoinsClicked();
 
         Assert.True(kit.IsOpen);
         Assert.Empty(kit.Revived);
         Assert.Equal(100, kit.Coins);
-        Assert.Single(StandInCallLog.Calls, c => c.StartsWith("FullScreenOffersFlowSystem.ResourceViewClicked", StringComparison.Ordinal));
-        Assert.Contains("LevelEndOffersView.Hide", StandInCallLog.Calls);
+        Assert.Single(StandInCalls.Of<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked)));
+        Assert.Contains(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.Hide)), StandInCalls.All);
         Assert.False(kit.View.IsReviving);
     }
 
@@ -144,7 +148,7 @@ public sealed class ReviveViewTests
 
         kit.View.OnReviveWithRVClicked();
 
-        Assert.Equal(1, kit.Count("AdNetwork.ShowRewardedAd(revive)"));
+        Assert.Equal(1, kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowRewardedAd), "revive")));
         Assert.Equal(watched ? [(ReviveType.OutOfTime, ReviveSelection.reward_video)] : [], kit.Revived);
         Assert.Equal(watched ? 1 : 0, kit.Revive.AdRevivesUsed);
         Assert.Equal(!watched, kit.IsOpen);
@@ -184,7 +188,7 @@ public sealed class ReviveViewTests
         }
 
         Assert.Equal(steps, string.Join(",", seen));
-        Assert.Equal(1, kit.Count("StreakSystem.LevelFail"));
+        Assert.Equal(1, kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelFail))));
         Assert.False(kit.Kit.Registry.WarningSystem.IsRegistered(WarningType.Lives));
     }
 
@@ -261,7 +265,7 @@ public sealed class ReviveViewTests
     {
         using var kit = new ReviveKit();
         kit.Revive.PayerReviveData.ReviveReward = 35;
-        kit.Kit.Registry.IAPSystem.IAPRecordList = new QVKit.Analytics.IAPRecordList { Records = { new QVKit.Analytics.IAPRecord() } };
+        ((IAPSystemStandIn)kit.Kit.Registry.IAPSystem).IAPRecordList = new QVKit.Analytics.IAPRecordList { Records = { new QVKit.Analytics.IAPRecord() } };
         kit.Offer(type);
         var holder = RectTransform.Create("Bubble").SceneObject;
         holder.SetActive(false);

@@ -1,3 +1,7 @@
+using QVKit.Streak.PreLevelPowerups;
+using QVKit.Profile;
+using QVKit.Powerups;
+using QVKit.Boosters;
 using QVKit.UICommon.Icons;
 using Newtonsoft.Json.Linq;
 using QVKit.Currency;
@@ -18,7 +22,7 @@ public sealed class RewardSystemTests : IDisposable
     {
         _kit.RunUntilInitialized();
         Rewards.Subscribe(_listener);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     public void Dispose() => _kit.Dispose();
@@ -54,15 +58,20 @@ public sealed class RewardSystemTests : IDisposable
         Assert.Equal([RewardType.IncreaseTotalLives], _listener.Given);
     }
 
+    public static TheoryData<RewardType, float, int, StandInCall> OwnedKinds => new()
+    {
+        { RewardType.Punch, 3f, 0, StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.AddInInventory), BoosterType.Punch, 3, GameItemSource.RV) },
+        { RewardType.Magnet, 1f, 0, StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.AddInInventory), BoosterType.Magnet, 1, GameItemSource.RV) },
+        { RewardType.Rocket, 2f, 0, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.Rocket, 2, GameItemSource.RV) },
+    };
+
     [Theory]
-    [InlineData(RewardType.Punch, 3f, 0, "BoostersSystem.AddInInventory(Punch, 3, RV)")]
-    [InlineData(RewardType.Magnet, 1f, 0, "BoostersSystem.AddInInventory(Magnet, 1, RV)")]
-    [InlineData(RewardType.Rocket, 2f, 0, "PreLevelPowerupsSystem.AddInventory(Rocket, 2, RV)")]
-    public void Each_kind_reaches_the_system_that_owns_it_with_its_source_and_the_listeners_hear_it(RewardType type, float amount, int item, string call)
+    [MemberData(nameof(OwnedKinds))]
+    public void Each_kind_reaches_the_system_that_owns_it_with_its_source_and_the_listeners_hear_it(RewardType type, float amount, int item, StandInCall call)
     {
         Rewards.GiveReward(new GameReward(type, amount, item, GameItemSource.RV), RewardSourceType.none);
 
-        Assert.Equal([call], StandInCallLog.Calls);
+        Assert.Equal([call], StandInCalls.All);
         Assert.Equal([type], _listener.Given);
     }
 
@@ -105,23 +114,28 @@ public sealed class RewardSystemTests : IDisposable
 
         Rewards.GiveReward(new GameReward(type, 2f), RewardSourceType.battle_pass);
 
-        Assert.Empty(StandInCallLog.Calls);
+        Assert.Empty(StandInCalls.All);
         Assert.Equal([type], _listener.Given);
         var item = Assert.Single(ItemsCollected());
         Assert.Contains("\"none\"", item.ToString(Newtonsoft.Json.Formatting.None), StringComparison.Ordinal);
         Assert.Contains("battle_pass", item.ToString(), StringComparison.Ordinal);
     }
 
+    public static TheoryData<RewardType, StandInCall> TimedGrants => new()
+    {
+        { RewardType.TimeFreeze, StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.AddInInventory), BoosterType.TimeFreeze, 2, GameItemSource.Coin) },
+        { RewardType.ExtraTime, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.ExtraTime, 2, GameItemSource.Coin) },
+    };
+
     [Theory]
-    [InlineData(RewardType.TimeFreeze, "BoostersSystem.AddInInventory(TimeFreeze, 2, Coin)")]
-    [InlineData(RewardType.ExtraTime, "PreLevelPowerupsSystem.AddInventory(ExtraTime, 2, Coin)")]
-    public void Time_rewards_on_a_timed_level_are_granted(RewardType type, string call)
+    [MemberData(nameof(TimedGrants))]
+    public void Time_rewards_on_a_timed_level_are_granted(RewardType type, StandInCall call)
     {
         ((QVKit.Level.LevelSystem)_kit.Registry.LevelSystem).BaseLevelSystem = new Tintora.Tests.Kit.Level.TestLevelMode(QVKit.Level.LevelType.StarTimer);
 
         Rewards.GiveReward(new GameReward(type, 2.9f, GameItemSource.Coin), RewardSourceType.none);
 
-        Assert.Equal([call], StandInCallLog.Calls);
+        Assert.Equal([call], StandInCalls.All);
     }
 
     [Fact]
@@ -145,7 +159,7 @@ public sealed class RewardSystemTests : IDisposable
         Rewards.GiveReward(new GameReward(type, 3f), RewardSourceType.none);
 
         Assert.Equal([$"Unhandled reward type: {type}"], log.Warnings);
-        Assert.Empty(StandInCallLog.Calls);
+        Assert.Empty(StandInCalls.All);
         Assert.Equal([type], _listener.Given);
     }
 

@@ -1,3 +1,6 @@
+using QVKit.Support;
+using QVKit.Notifications;
+using QVKit.IAP;
 using Engine;
 using Engine.UI.Widgets;
 using Platform.Links;
@@ -35,7 +38,7 @@ public sealed class GameSettingsTests : IDisposable
 
     private GameSettingsPanelViewRefs Panel => Refs.GameSettingsPanelView!.ViewRefs;
 
-    private NotificationSystemStandIn Notifications => _kit.Registry.NotificationSystem;
+    private NotificationSystemStandIn Notifications => (NotificationSystemStandIn)_kit.Registry.NotificationSystem;
 
     private NotificationToggle NotificationSwitch => Panel.Toggles.OfType<NotificationToggle>().Single();
 
@@ -119,7 +122,7 @@ public sealed class GameSettingsTests : IDisposable
         Notifications.HasPermission = permission;
         Open();
         Assert.Equal(wasOn && permission, NotificationSwitch.State);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         NotificationSwitch.Toggle!.IsOn = !NotificationSwitch.Toggle.IsOn;
         _kit.Host.RunFrames(40);
@@ -127,8 +130,8 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(on, NotificationSwitch.State);
         Assert.Equal(on, NotificationSwitch.Toggle.IsOn);
         Assert.Equal(on, Notifications.NotificationStatus);
-        Assert.Equal("NotificationSystem.ToggleNotificationsScheduling", StandInCallLog.Calls[0]);
-        Assert.Equal(on ? "NotificationSystem.TryEnableNotifications" : "NotificationSystem.DisableNotifications", StandInCallLog.Calls[1]);
+        Assert.Equal(StandInCall.To<INotificationSystem>(nameof(INotificationSystem.ToggleNotificationsScheduling)), StandInCalls.All[0]);
+        Assert.Equal(on ? StandInCall.To<INotificationSystem>(nameof(INotificationSystem.TryEnableNotifications)) : StandInCall.To<INotificationSystem>(nameof(INotificationSystem.DisableNotifications)), StandInCalls.All[1]);
     }
 
     [Fact]
@@ -337,14 +340,19 @@ public sealed class GameSettingsTests : IDisposable
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.LinkPopupView));
     }
 
+    public static TheoryData<string, StandInCall> LaterServices => new()
+    {
+        { "RestorePurchase", StandInCall.To<IIAPSystem>(nameof(IIAPSystem.RestorePurchases)) },
+        { "Support", StandInCall.To<ISupportSystem>(nameof(ISupportSystem.LaunchSupport)) },
+        { "DeleteAccount", StandInCall.To<DeleteStatePopupViewStandIn>(nameof(DeleteStatePopupViewStandIn.Show)) },
+    };
+
     [Theory]
-    [InlineData("RestorePurchase", "IAPSystem.RestorePurchases")]
-    [InlineData("Support", "SupportSystem.LaunchSupport")]
-    [InlineData("DeleteAccount", "DeleteStatePopupView.Show")]
-    public void The_entries_of_later_services_hand_over_to_their_stand_ins(string entry, string call)
+    [MemberData(nameof(LaterServices))]
+    public void The_entries_of_later_services_hand_over_to_their_stand_ins(string entry, StandInCall call)
     {
         Open();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         var button = entry switch
         {
             "RestorePurchase" => Refs.RestorePurchaseButton,
@@ -354,7 +362,7 @@ public sealed class GameSettingsTests : IDisposable
 
         Tap(button);
 
-        Assert.Contains(call, StandInCallLog.Calls);
+        Assert.Contains(call, StandInCalls.All);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
     }
 

@@ -1,3 +1,4 @@
+using QVKit.StandIns;
 using QVKit.Analytics;
 
 namespace Tintora.Tests.Kit.UserDecision;
@@ -22,7 +23,7 @@ public sealed class UserDecisionPayerTests
         var decisions = kit.Registry.UserDecisionSystem;
         Assert.True(decisions.IsNonPayer);
 
-        kit.Registry.IAPSystem.IAPRecordList = records;
+        ((IAPSystemStandIn)kit.Registry.IAPSystem).IAPRecordList = records;
 
         Assert.Equal((payer, !payer), (decisions.IsPayer, decisions.IsNonPayer));
     }

@@ -37,7 +37,15 @@ public sealed partial class BoardSystem : IExitGateBoard
             ExitEvaluation.FitsForQueries(c.Shape, gate));
     }
 
-    public void ToggleInputForBlocks(bool enabled) => SetInputEnabled(enabled);
+    /// <summary>
+    /// Dragging off while gate blockers fly and on when they land. Kept apart from the board's own switch, so a landing
+    /// never hands the input back to a board that completed or is showing a revive meanwhile.
+    /// </summary>
+    public void ToggleInputForBlocks(bool enabled)
+    {
+        _blockersMoving = !enabled;
+        _blockSystem?.SetInputEnabled(InputEnabled);
+    }
 
     /// <summary>What could come to a gate: advertisement-locked blocks never, crates by their contents, groups by their members.</summary>
     private IEnumerable<(IEnumerable<GameColors> Colors, BlockTextureType Texture, List<List<bool>> Shape)> Candidates()

@@ -34,6 +34,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     private bool _checkQueued;
     private TweenHandle? _reviveCall;
     private bool _inputEnabled;
+    private bool _blockersMoving;
     private BlockMovementInput? _movementInput;
 
     /// <summary>The parent of the board's parts, set when the scene is built; the hub's own object otherwise.</summary>
@@ -61,7 +62,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     public ExitGateSystem Gates => _exitGateSystem ?? throw NotInitialised();
 
     /// <summary>Whether the player may drag blocks now.</summary>
-    public bool InputEnabled => _inputEnabled;
+    public bool InputEnabled => _inputEnabled && !_blockersMoving;
 
     public bool IsLevelCompleteReported => _isLevelComplete;
 
@@ -95,7 +96,8 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             _blockSystem.BindInput(_movementInput);
         }
         _exitGateSystem = new ExitGateSystem(this, Child(root, "Gates"),
-            resources.LoadOrThrow<ExitGatePrefabsSo>("Assets/Game/ExitGatePrefabsSo"), resources.LoadOrThrow<ExitGateColorSo>("Assets/Game/ExitGateColorSo"));
+            resources.LoadOrThrow<ExitGatePrefabsSo>("Assets/Game/ExitGatePrefabsSo"), resources.LoadOrThrow<ExitGateColorSo>("Assets/Game/ExitGateColorSo"),
+            resources.LoadOrThrow<GateStatePrefabsSo>("Assets/Game/GateStatePrefabsSo"), resources.LoadOrThrow<GateBlockerPrefabsSo>("Assets/Game/GateBlockerPrefabsSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
         SmartRevive?.OnBoardInitialised(this);
@@ -110,6 +112,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         }
         _initiateReviveCalledOnce = false;
         _isLevelComplete = false;
+        _blockersMoving = false;
         _checkQueued = false;
         ActiveLevelData = level;
         if (level is null)
@@ -148,7 +151,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     public void SetInputEnabled(bool enabled)
     {
         _inputEnabled = enabled;
-        _blockSystem?.SetInputEnabled(enabled);
+        _blockSystem?.SetInputEnabled(InputEnabled);
     }
 
     public void PauseUrgencyBlockTimers(bool paused)

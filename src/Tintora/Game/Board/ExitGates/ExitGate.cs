@@ -147,24 +147,13 @@ public abstract partial class ExitGate : Component, IExitDetectorHandler, IBlock
     protected void PaintModel(ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        foreach (var renderer in new[] { ModelRenderer, ModelRenderer2 })
-        {
-            if (renderer is not null)
-            {
-                renderer.Overrides.BaseColor = set.MainColor;
-                renderer.Overrides.EmissionColor = set.EmissionColor;
-            }
-        }
+        set.PaintMain([ModelRenderer, ModelRenderer2]);
     }
 
     public void PaintArrowOutline(ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        if (ArrowRenderer is { } arrow)
-        {
-            arrow.Overrides.BaseColor = set.ArrowOutlineColor;
-            arrow.Overrides.EmissionColor = set.ArrowOutlineEmissionColor;
-        }
+        set.PaintArrowOutline([ArrowRenderer]);
     }
 
     /// <summary>The frame's local rotation becomes (angle, original y, original z), in degrees.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 
 namespace Tintora.Board.ExitGates;
 
@@ -26,4 +27,32 @@ public sealed class ExitGateColorData
     public Color SuctionParticlesColor { get; set; }
 
     public Color SuctionParticlesEmissionColor { get; set; }
+
+    /// <summary>Lays the main and emission colours over each renderer's material.</summary>
+    public void PaintMain(IEnumerable<Renderer?> renderers)
+    {
+        ArgumentNullException.ThrowIfNull(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer is not null)
+            {
+                renderer.Overrides.BaseColor = MainColor;
+                renderer.Overrides.EmissionColor = EmissionColor;
+            }
+        }
+    }
+
+    /// <summary>Lays the arrow-outline colours over each renderer's material.</summary>
+    public void PaintArrowOutline(IEnumerable<Renderer?> renderers)
+    {
+        ArgumentNullException.ThrowIfNull(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer is not null)
+            {
+                renderer.Overrides.BaseColor = ArrowOutlineColor;
+                renderer.Overrides.EmissionColor = ArrowOutlineEmissionColor;
+            }
+        }
+    }
 }

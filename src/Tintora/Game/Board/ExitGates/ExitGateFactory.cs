@@ -13,10 +13,13 @@ public sealed class ExitGateFactory
     private readonly ExitGatePrefabsSo _exitGatePrefabs;
     private readonly ExitGateColorSo _colorSo;
     private readonly Transform _container;
+    private readonly GateStatePrefabsSo _gateStatePrefabs;
     private readonly ExitGateStateFactory _exitGateStateFactory = new();
 
-    public ExitGateFactory(IExitGateHandler gateHandler, Transform container, ExitGatePrefabsSo exitGatePrefabs, ExitGateColorSo colorSo)
+    public ExitGateFactory(IExitGateHandler gateHandler, Transform container, ExitGatePrefabsSo exitGatePrefabs, ExitGateColorSo colorSo,
+        GateStatePrefabsSo gateStatePrefabs)
     {
+        _gateStatePrefabs = gateStatePrefabs ?? throw new ArgumentNullException(nameof(gateStatePrefabs));
         _gateHandler = gateHandler ?? throw new ArgumentNullException(nameof(gateHandler));
         _container = container ?? throw new ArgumentNullException(nameof(container));
         _exitGatePrefabs = exitGatePrefabs ?? throw new ArgumentNullException(nameof(exitGatePrefabs));
@@ -57,7 +60,7 @@ public sealed class ExitGateFactory
         gate.Init(record.TilePosition);
         gate.Paint(colors);
         AddExitDetector(record.TilePosition, record.Direction, record.Size, gate);
-        gate.GateState = _exitGateStateFactory.CreateGateState(record, gate);
+        gate.GateState = _exitGateStateFactory.CreateGateState(record, gate, _gateStatePrefabs, _colorSo);
         return gate;
     }
 

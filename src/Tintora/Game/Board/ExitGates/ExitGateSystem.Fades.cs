@@ -76,6 +76,7 @@ public sealed partial class ExitGateSystem
         {
             var removed = standing ?? _spawnedBlockers[^1];
             _spawnedBlockers.Remove(removed);
+            removed.Dispose();
             Engine.SceneObject.Destroy(removed.SceneObject);
         }
         foreach (var blocker in _spawnedBlockers.ToArray())

@@ -10,13 +10,10 @@ namespace Tintora.Board.ExitGates;
 /// The gates of the loaded level and what is decided across them: through which gate a block may leave now, which
 /// gate shows the suction effect, the exit broadcast to every gate's opening state and to the gate blockers, the fade
 /// of gates no block can use any more, revives, the call-to-action and the walls where two gates meet. Gate-list
-/// order (the record's) is the tie-break of every question. Main thread only; the hub is the only caller.
+/// order (the record's, or rim order on a level with gate blockers) is the tie-break of every question. Main thread only; the hub is the only caller.
 /// </summary>
-public sealed partial class ExitGateSystem : IExitGateHandler
+public sealed partial class ExitGateSystem : IExitGateHandler, IExitGateBlockerHandler
 {
-    /// <summary>The template of the blocker that stands on a gate whose record asks for one.</summary>
-    public const string GateBlockerTemplate = "Board/Gates/GateBlocker";
-
     private readonly List<BaseGateBlocker> _spawnedBlockers = [];
     private readonly ExitGateFactory _exitGateFactory;
     private readonly IExitGateBoard _board;
@@ -24,16 +21,19 @@ public sealed partial class ExitGateSystem : IExitGateHandler
     private readonly BlockSystemConfigs _blockSystemConfigs;
     private readonly ExitSystemConfigs _exitSystemConfigs;
     private readonly List<ExitGate> _gatesToPlayCTAOn = [];
+    private readonly GateBlockerFactory _gateBlockerFactory;
     private List<ExitGate>? _spawnedGates;
 
-    public ExitGateSystem(IExitGateBoard board, Transform container, ExitGatePrefabsSo exitGatePrefabs, ExitGateColorSo colorSo)
+    public ExitGateSystem(IExitGateBoard board, Transform container, ExitGatePrefabsSo exitGatePrefabs, ExitGateColorSo colorSo,
+        GateStatePrefabsSo gateStatePrefabs, GateBlockerPrefabsSo gateBlockerPrefabs)
     {
         _board = board ?? throw new ArgumentNullException(nameof(board));
         _container = container ?? throw new ArgumentNullException(nameof(container));
         _blockSystemConfigs = Configs.GameConfigs.BlockSystemConfigs;
         _exitSystemConfigs = Configs.GameConfigs.ExitSystemConfigs;
         _exitSystemConfigs.SetDefaultShadowColor();
-        _exitGateFactory = new ExitGateFactory(this, container, exitGatePrefabs, colorSo);
+        _exitGateFactory = new ExitGateFactory(this, container, exitGatePrefabs, colorSo, gateStatePrefabs);
+        _gateBlockerFactory = new GateBlockerFactory(gateBlockerPrefabs);
     }
 
     /// <summary>A copy of the gate list, in gate-list order.</summary>
@@ -47,9 +47,10 @@ public sealed partial class ExitGateSystem : IExitGateHandler
         ArgumentNullException.ThrowIfNull(data);
         CleanUp();
         _spawnedGates = [.. _exitGateFactory.CreateGates(data)];
-        foreach (var gate in _spawnedGates.Where(g => g.InitialBlockerType != BlockerType.None))
+        SpawnBlockersOnGates(data);
+        if (_spawnedBlockers.Count > 0)
         {
-            SpawnBlocker(gate);
+            SortSpawnedGatesProjected(data.BlockerMovementDirection);
         }
         if (_exitSystemConfigs.ShouldFixAdjacentGateWalls)
         {
@@ -197,18 +198,5 @@ public sealed partial class ExitGateSystem : IExitGateHandler
         return false;
     }
 
-    /// <summary>A moving blocker stands on the gate.</summary>
-    public bool HasAdditionalBlocker(ExitGate gate) => _spawnedBlockers.Any(b => ReferenceEquals(b.OccupiedGate, gate));
-
     private IEnumerable<ExitGate> ActiveGates() => (_spawnedGates ?? []).Where(IsGateActive).ToArray();
-
-    private void SpawnBlocker(ExitGate gate)
-    {
-        var obj = SceneObject.Instantiate(GateBlockerTemplate, _container);
-        var blocker = obj.GetComponent<BaseGateBlocker>() ?? throw new InvalidDataException($"The template {GateBlockerTemplate} carries no gate blocker.");
-        obj.Transform.Position = gate.Transform.Position;
-        blocker.OccupiedGate = gate;
-        gate.ScaleArrow(toZero: true);
-        _spawnedBlockers.Add(blocker);
-    }
 }

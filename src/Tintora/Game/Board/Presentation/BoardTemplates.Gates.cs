@@ -18,7 +18,6 @@ public static partial class BoardTemplates
     private static readonly Material _gateArrowMaterial = new("GateArrow") { Smoothness = 0.4f };
     private static readonly Material _gateGroundMaterial = new("GateGround") { Lit = false };
     private static readonly Material _gateStripeMaterial = new("GateStripes") { Smoothness = 0.3f, BaseColor = Color.FromHex("#FFFFFF") };
-    private static readonly Material _gateBlockerMaterial = new("GateBlocker") { BaseColor = Color.FromHex("#6E6A86"), Smoothness = 0.5f };
 
     public static string GateTemplateName(bool striped, Directions direction, int size) => $"Board/Gates/{(striped ? "Striped" : "Simple")}-{direction}-{size}";
 
@@ -33,7 +32,7 @@ public static partial class BoardTemplates
                 registry.Register(new Template(GateTemplateName(true, d, n), () => BuildGate<StripedExitGate>(d, n)));
             }
         }
-        registry.Register(new Template(ExitGateSystem.GateBlockerTemplate, BuildGateBlocker));
+        RegisterGateStates(registry);
     }
 
     /// <summary>
@@ -123,14 +122,5 @@ public static partial class BoardTemplates
         s.StartSize = new FloatRange(0.16f, 0.26f);
         s.EndSizeMultiplier = 0.35f;
         return system;
-    }
-
-    /// <summary>A low barrier across a gate's first cell.</summary>
-    private static SceneObject BuildGateBlocker()
-    {
-        var root = new SceneObject("GateBlocker");
-        root.AddComponent<StandingGateBlocker>();
-        AddRenderer(Child(root, "Barrier", new Vector3(0.5f, 0f, 0.5f)), PropMeshes.Get(PropKind.Lock), _gateBlockerMaterial);
-        return root;
     }
 }

@@ -35,6 +35,7 @@ public static partial class BoardTemplates
         registry.Register(new Template(BlockModelData.DefaultShadowTemplate, BuildBlockShadow));
         RegisterRim(registry);
         RegisterBlockers(registry);
+        RegisterBrackets(registry);
     }
 
     internal static MeshRenderer AddRenderer(SceneObject obj, Mesh mesh, Material material)

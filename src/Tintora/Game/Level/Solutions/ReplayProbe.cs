@@ -3,13 +3,24 @@ using Tintora.Board.Core;
 
 namespace Tintora.Level.Solutions;
 
-/// <summary>What a replay needs to see of the board between frames: is a block held, and where it is (x, z).</summary>
-public readonly record struct ReplayProbe(bool IsHoldingBlock, Vector2 BlockPosition)
+/// <summary>
+/// What a replay needs to see of the board between frames: is a block held, and where it is (x, z); and whether the
+/// board is idle, ready for the next drag: drag input on, no gate mechanism moving and no gate blocker in the air.
+/// </summary>
+public readonly record struct ReplayProbe(bool IsHoldingBlock, Vector2 BlockPosition, bool IsIdle = true)
 {
-    /// <summary>The board's dragged block; none once it has left or been dropped.</summary>
+    /// <summary>The board's dragged block (none once it has left or been dropped) and its idleness.</summary>
     public static ReplayProbe Of(BoardSystem board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        return board.Blocks.SelectedBlock is { IsDestroyed: false } block ? new ReplayProbe(true, block.GetPosition()) : default;
+        var idle = IsBoardIdle(board);
+        return board.Blocks.SelectedBlock is { IsDestroyed: false } block ? new ReplayProbe(true, block.GetPosition(), idle) : new ReplayProbe(false, default, idle);
+    }
+
+    /// <summary>Drag input on, no gate animation running, no blocker in the air.</summary>
+    public static bool IsBoardIdle(BoardSystem board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        return board.InputEnabled && !board.Gates.AreGateAnimationsRunning && !board.Gates.AreBlockersMoving;
     }
 }

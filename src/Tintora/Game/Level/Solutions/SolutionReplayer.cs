@@ -7,9 +7,9 @@ namespace Tintora.Level.Solutions;
 /// <summary>
 /// Plays a recorded solution on a scripted pointer, one step between frames: down at a drag's start, toward each
 /// via point in equal steps of at most a quarter cell a frame, holding at each until the dragged block has settled
-/// or is no longer held, then up at the last point and on to the next drag. A drag starts only once the board takes a
-/// touch at its first point, as a finger's would: never under a splash or while the input is off. Main thread, between
-/// frames.
+/// or is no longer held, then up at the last point and on to the next drag. A drag starts only once the board is idle
+/// and takes a touch at its first point, as a finger's would: never under a splash, while the input is off, while a
+/// gate mechanism still moves or a gate blocker is in the air (solutions carry no timings). Main thread, between frames.
 /// </summary>
 public sealed class SolutionReplayer
 {
@@ -39,7 +39,7 @@ public sealed class SolutionReplayer
     private Vector2 _lastBlockPosition;
 
     /// <param name="boardToScreen">Board point (x, z) to window pixels.</param>
-    /// <param name="probe">The held block as the board sees it now.</param>
+    /// <param name="probe">The held block and the board's idleness as the board sees them now.</param>
     /// <param name="takesTouch">Whether a touch at a window pixel would reach the board now; none presses at once.</param>
     public SolutionReplayer(LevelSolution solution, Func<Vector2, Vector2> boardToScreen, Func<ReplayProbe> probe,
         Func<Vector2, bool>? takesTouch = null)
@@ -101,7 +101,7 @@ public sealed class SolutionReplayer
         {
             case Phase.Press:
                 var from = _boardToScreen(Drag.From);
-                if (_takesTouch is not null && !_takesTouch(from))
+                if (!_probe().IsIdle || (_takesTouch is not null && !_takesTouch(from)))
                 {
                     WaitingFrames++;
                     break;

@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Tweening;
 using QVKit.Ads;
 using QVKit.Frame;
-using QVKit.StandIns;
 using QVKit.UIView;
 
 namespace QVKit.Level.Flow;
@@ -17,8 +16,8 @@ public abstract class BaseLevelCompleteFlowSystem : BaseLevelFlowSystem
     [Serialized]
     private LevelCompleteFlowConfigs _levelCompleteFlowConfigs = new();
 
-    private StreakSystemStandIn? _streakProgress;
-    private LiveOpsSystemStandIn? _liveOpsProgress;
+    private QVKit.Streak.IStreakSystem? _streakProgress;
+    private QVKit.LiveOps.ILiveOpsSystem? _liveOpsProgress;
     private IAdSystem? _adSystem;
     private ILevelSystem? _levelSystem;
     private bool _canForceTakeHome;
@@ -39,9 +38,9 @@ public abstract class BaseLevelCompleteFlowSystem : BaseLevelFlowSystem
 
     protected ILevelSystem LevelSystem => _levelSystem ??= Registry.LevelSystem;
 
-    protected StreakSystemStandIn StreakProgress => _streakProgress ??= Registry.StreakSystem;
+    protected QVKit.Streak.IStreakSystem StreakProgress => _streakProgress ??= Registry.StreakSystem;
 
-    protected LiveOpsSystemStandIn LiveOpsProgress => _liveOpsProgress ??= Registry.LiveOpsSystem;
+    protected QVKit.LiveOps.ILiveOpsSystem LiveOpsProgress => _liveOpsProgress ??= Registry.LiveOpsSystem;
 
     private IAdSystem AdSystem => _adSystem ??= Registry.AdSystem;
 

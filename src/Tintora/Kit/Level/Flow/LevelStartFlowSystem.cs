@@ -1,6 +1,5 @@
 using QVKit.Events;
 using QVKit.Frame;
-using QVKit.StandIns;
 using QVKit.UIView;
 
 namespace QVKit.Level.Flow;
@@ -31,10 +30,7 @@ public sealed class LevelStartFlowSystem : BaseLevelFlowSystem, ILiveOpsLevelFlo
 
     public override void InitiateFlow()
     {
-        if (Registry.BoostersSystem is BoostersSystemStandIn boosters)
-        {
-            boosters.ResetActiveBooster();
-        }
+        Registry.BoostersSystem.ResetActiveBooster();
         _isLevelStartSkipped = Registry.PopupSystem.IsRestartFlowActive;
         if (_isLevelStartSkipped)
         {
@@ -96,15 +92,7 @@ public sealed class LevelStartFlowSystem : BaseLevelFlowSystem, ILiveOpsLevelFlo
 
     private void ExecuteLevelStartFlow() => Queue.Run(ShowBannerAd);
 
-    private static void ShowBoosterScreen(Action next)
-    {
-        if (Registry.BoostersSystem is BoostersSystemStandIn boosters)
-        {
-            boosters.TryShowBoosterUnlockScreen(next);
-            return;
-        }
-        next();
-    }
+    private static void ShowBoosterScreen(Action next) => Registry.BoostersSystem.TryShowBoosterUnlockScreen(next);
 
     private static bool IsAnyViewOpen() => Registry.UISystem.GetOpenViewsCount() > 0;
 }

@@ -4,7 +4,9 @@ namespace QVKit.Level.LevelSystems;
 public sealed class MovesLevelDataSystem : BaseLevelDataSystem
 {
     /// <summary>The mode playing this catalogue; set by the mode before it prepares its catalogues.</summary>
-    public MovesLevelSystem? LevelMode { get; internal set; }
+    public MovesLevelSystem? LevelMode { get; private set; }
+
+    internal override void Attach(BaseLevelSystem mode) => LevelMode = mode as MovesLevelSystem;
 
     public override void UpdateActiveLevelInfo()
     {

@@ -36,15 +36,6 @@ public sealed class MovesLevelSystem : BaseLevelSystem
     /// <summary>Replaces the catalogue list (tests build modes in code).</summary>
     public void SetCatalogues(params MovesLevelDataSystem[] catalogues) => _levelDataSystem = [.. catalogues];
 
-    public override void PreInitialize()
-    {
-        foreach (var catalogue in _levelDataSystem)
-        {
-            catalogue.LevelMode = this;
-        }
-        base.PreInitialize();
-    }
-
     public override void Initialize()
     {
         base.Initialize();

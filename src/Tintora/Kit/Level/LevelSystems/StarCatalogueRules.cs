@@ -8,7 +8,7 @@ namespace QVKit.Level.LevelSystems;
 /// advancing, and the rules that pick the level to play when the map holds the player at a star gate. The catalogue
 /// hands in its own base operations. Main thread.
 /// </summary>
-public sealed class StarCatalogueRules
+public sealed class StarCatalogueRules : ILevelChoiceRules
 {
     private readonly BaseLevelDataSystem _catalogue;
     private readonly Func<StarLevelProgressionSystem> _progression;

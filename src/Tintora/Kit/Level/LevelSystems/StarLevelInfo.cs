@@ -1,7 +1,7 @@
 namespace QVKit.Level.LevelSystems;
 
 /// <summary>A star level's info: its recorded stars and the stars a wrong move takes.</summary>
-public sealed class StarLevelInfo : BaseLevelInfo
+public sealed class StarLevelInfo : BaseLevelInfo, IStarLevelInfo
 {
     public StarLevelInfo()
     {

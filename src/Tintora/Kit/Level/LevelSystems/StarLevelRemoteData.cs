@@ -1,7 +1,7 @@
 namespace QVKit.Level.LevelSystems;
 
 /// <summary>The star mode's "Level_System" payload: the replay offers, two flags and the star deduction table.</summary>
-public sealed class StarLevelRemoteData : BaseLevelRemoteData
+public sealed class StarLevelRemoteData : BaseLevelRemoteData, IStarModeRecord
 {
     public StarLevelRemoteData()
     {
@@ -10,10 +10,7 @@ public sealed class StarLevelRemoteData : BaseLevelRemoteData
     public StarLevelRemoteData(StarLevelRemoteData other)
         : base(other)
     {
-        LevelCompleteReplayData = other.LevelCompleteReplayData;
-        LevelStartReplayData = other.LevelStartReplayData;
-        CanBreakLiveOpsOnLevelComplete = other.CanBreakLiveOpsOnLevelComplete;
-        CanShowWarningOnLevelComplete = other.CanShowWarningOnLevelComplete;
+        this.CopyStarFields(other);
         LevelStarDeductionRate = other.LevelStarDeductionRate;
     }
 

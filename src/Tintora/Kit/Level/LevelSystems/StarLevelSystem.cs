@@ -61,27 +61,10 @@ public sealed class StarLevelSystem : BaseLevelSystem, IStarLevelSystem, IStarVi
 
     public LevelReplayData LevelStartReplayData => ModeRecord.LevelStartReplayData;
 
-    public bool IsLastLevelReplay => LastLevelInfo.IsReplay;
-
     public int LastLevelStars => (LastLevelInfo as StarLevelInfo)?.LevelStars ?? 0;
-
-    public int ActiveLevelId => ActiveLevelInfo.LevelId;
-
-    public int LastLevelId => LastLevelInfo.LevelId;
 
     /// <summary>Replaces the catalogue list (tests build modes in code).</summary>
     public void SetCatalogues(params StarLevelDataSystem[] catalogues) => _levelDataSystem = [.. catalogues];
-
-    public int GetLevelUIdByIndex(int levelIndex) => GetLevelDataByIndex(levelIndex)?.LevelUId ?? 0;
-
-    public override void PreInitialize()
-    {
-        foreach (var catalogue in _levelDataSystem)
-        {
-            catalogue.LevelMode = this;
-        }
-        base.PreInitialize();
-    }
 
     public override void Initialize()
     {

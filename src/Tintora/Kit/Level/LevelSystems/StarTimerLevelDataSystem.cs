@@ -18,8 +18,8 @@ public sealed class StarTimerLevelDataSystem : BaseTimerLevelDataSystem
         _rules = new StarCatalogueRules(this, () => _levelProgressionSystem, PredefinedRecord, RotatingRecord);
     }
 
-    /// <summary>The mode playing this catalogue; set by the mode before it prepares its catalogues.</summary>
-    public StarTimerLevelSystem? LevelMode { get; internal set; }
+    /// <summary>The mode playing this catalogue; set before the mode prepares its catalogues.</summary>
+    public StarTimerLevelSystem? LevelMode { get; private set; }
 
     public StarLevelProgressionSystem LevelProgressionSystem => _levelProgressionSystem;
 
@@ -58,35 +58,9 @@ public sealed class StarTimerLevelDataSystem : BaseTimerLevelDataSystem
                 }
             });
 
-    public override void LoadLevel()
-    {
-        if (!_rules.ChooseLevel())
-        {
-            base.LoadLevel();
-        }
-    }
+    protected override ILevelChoiceRules ChoiceRules => _rules;
 
-    public override void LoadCustomLevel(CustomLevelData custom)
-    {
-        _rules.BeforeCustomLoad(custom);
-        base.LoadCustomLevel(custom);
-    }
-
-    public override void JumptoLevel(int level, int starsToAdd) => _rules.JumptoLevel(level, starsToAdd, base.JumptoLevel);
-
-    public override BaseLevelData? GetLevelData(int levelIndex) => _rules.PlayedRecord(levelIndex) ?? base.GetLevelData(levelIndex);
-
-    public override void LevelFail()
-    {
-        base.LevelFail();
-        _rules.ClearCustomFlag();
-    }
-
-    public override void RestartLevel()
-    {
-        base.RestartLevel();
-        _rules.ClearCustomFlag();
-    }
+    internal override void Attach(BaseLevelSystem mode) => LevelMode = mode as StarTimerLevelSystem;
 
     protected override BaseTimerLevelInfo CopyInfo(BaseTimerLevelInfo? info) => info is null ? new StarTimerLevelInfo() : new StarTimerLevelInfo(info);
 

@@ -1,7 +1,7 @@
 namespace QVKit.Level.LevelSystems;
 
 /// <summary>A star-timer level's info: its stars and the highest unlocked level number.</summary>
-public sealed class StarTimerLevelInfo : BaseTimerLevelInfo
+public sealed class StarTimerLevelInfo : BaseTimerLevelInfo, IStarLevelInfo
 {
     public StarTimerLevelInfo()
     {

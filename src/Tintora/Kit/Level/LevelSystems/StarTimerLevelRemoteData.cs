@@ -1,7 +1,7 @@
 namespace QVKit.Level.LevelSystems;
 
 /// <summary>The star-timer mode's "Level_System" payload: the timer's fields, the replay offers and two flags.</summary>
-public sealed class StarTimerLevelRemoteData : BaseTimerLevelRemoteData
+public sealed class StarTimerLevelRemoteData : BaseTimerLevelRemoteData, IStarModeRecord
 {
     public StarTimerLevelRemoteData()
     {
@@ -10,10 +10,7 @@ public sealed class StarTimerLevelRemoteData : BaseTimerLevelRemoteData
     public StarTimerLevelRemoteData(StarTimerLevelRemoteData other)
         : base(other)
     {
-        LevelCompleteReplayData = other.LevelCompleteReplayData;
-        LevelStartReplayData = other.LevelStartReplayData;
-        CanBreakLiveOpsOnLevelComplete = other.CanBreakLiveOpsOnLevelComplete;
-        CanShowWarningOnLevelComplete = other.CanShowWarningOnLevelComplete;
+        this.CopyStarFields(other);
     }
 
     public LevelReplayData LevelCompleteReplayData { get; set; } = new();

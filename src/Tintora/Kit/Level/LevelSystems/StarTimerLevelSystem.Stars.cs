@@ -14,13 +14,5 @@ public sealed partial class StarTimerLevelSystem
 
     public LevelReplayData LevelStartReplayData => ModeRecord.LevelStartReplayData;
 
-    public bool IsLastLevelReplay => LastLevelInfo.IsReplay;
-
     public int LastLevelStars => (LastLevelInfo as StarTimerLevelInfo)?.LevelStars ?? 0;
-
-    public int ActiveLevelId => ActiveLevelInfo.LevelId;
-
-    public int LastLevelId => LastLevelInfo.LevelId;
-
-    public int GetLevelUIdByIndex(int levelIndex) => GetLevelDataByIndex(levelIndex)?.LevelUId ?? 0;
 }

@@ -73,15 +73,6 @@ public sealed partial class StarTimerLevelSystem : BaseTimerLevelSystem, IStarLe
     /// <summary>The star timer bar registers itself when it is initialised.</summary>
     public void SetLevelStarView(IStarTimerLevelView? view) => _levelStarView = view;
 
-    public override void PreInitialize()
-    {
-        foreach (var catalogue in _levelDataSystem)
-        {
-            catalogue.LevelMode = this;
-        }
-        base.PreInitialize();
-    }
-
     public override void Initialize()
     {
         base.Initialize();

@@ -15,14 +15,29 @@ public static class MechanicPictures
     public const string StripedBlock = "StripedBlock";
     public const string ColorTile = "ColorTile";
     public const string DoubleLayerBlock = "DoubleLayerBlock";
+    public const string ConnectedBlocks = "ConnectedBlocks";
+    public const string CounterBrackets = "CounterBrackets";
+    public const string ToggleGate = "ToggleGate";
+    public const string FrozenGate = "FrozenGate";
+    public const string SizeShiftingGate = "SizeShiftingGate";
+    public const string ColorSwitchingGate = "ColorSwitchingGate";
+    public const string ColorSwappingGate = "ColorSwappingGate";
+    public const string MovingGateBlocker = "MovingGateBlocker";
 
     private const int Cells = 3;
     private static readonly Color Red = Color.FromHex("#F2545B");
     private static readonly Color Blue = Color.FromHex("#4D8DF7");
     private static readonly Color Green = Color.FromHex("#3CC48A");
     private static readonly Color Yellow = Color.FromHex("#FFC93C");
+    private static readonly Color Metal = Color.FromHex("#E4E1F2");
+    private static readonly Color CounterDisc = Color.FromHex("#4A3F8C");
 
-    public static IReadOnlyList<string> Names { get; } = [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock];
+    private static readonly Color Ice = Color.FromHex("#BFE6FF");
+    private static readonly Color Stone = Color.FromHex("#5E5A7A");
+
+    public static IReadOnlyList<string> Names { get; } =
+        [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock, ToggleGate, FrozenGate, SizeShiftingGate, ColorSwitchingGate, ColorSwappingGate, MovingGateBlocker,
+         ConnectedBlocks, CounterBrackets];
 
     /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
     public static void Draw(RectTransform frame, string? name)
@@ -77,8 +92,82 @@ public static class MechanicPictures
                 Rounded(CellRect(board, "Inner", 0, 1, 2, 1, cell, 0.26f), Yellow, cell * 0.14f);
                 Block(board, c: 2, r: 0, w: 1, h: 1, cell, Red);
                 break;
+            case ConnectedBlocks:
+                Block(board, c: 0, r: 1, w: 1, h: 1, cell, Blue);
+                Block(board, c: 1, r: 1, w: 1, h: 1, cell, Red);
+                Block(board, c: 1, r: 0, w: 1, h: 1, cell, Yellow);
+                Bracket(board, 1f, 1.5f, cell, acrossX: true);
+                Bracket(board, 1.5f, 1f, cell, acrossX: false);
+                break;
+            case CounterBrackets:
+                Block(board, c: 0, r: 1, w: 1, h: 1, cell, Green);
+                Block(board, c: 1, r: 1, w: 1, h: 1, cell, Blue);
+                Block(board, c: 2, r: 0, w: 1, h: 1, cell, Red);
+                Bracket(board, 1f, 1.5f, cell, acrossX: true);
+                var disc = CellRect(board, "Counter", 0.72f, 1.22f, 0.56f, 0.56f, cell, 0f);
+                Rounded(disc, CounterDisc, cell * 0.28f);
+                Label(Fill("Count", disc), cell * 0.36f, Color.White, bold: true).Text = "2";
+                break;
+            default:
+                DrawGatePicture(board, name, cell);
+                break;
         }
     }
+
+    /// <summary>The gate mechanics: a gate on the bottom rim under the block that wants it, with its mechanism.</summary>
+    private static void DrawGatePicture(RectTransform board, string name, float cell)
+    {
+        switch (name)
+        {
+            case ToggleGate:
+                Block(board, c: 1, r: 2, w: 1, h: 1, cell, Red);
+                Gate(board, 1, 1, cell, Red);
+                // A padlock: the shackle ring over the body.
+                Rounded(CellRect(board, "Shackle", 1.33f, -0.22f, 0.34f, 0.34f, cell, 0f), Color.FromHex("#8A86A8"), cell * 0.17f);
+                Rounded(CellRect(board, "ShackleHole", 1.41f, -0.14f, 0.18f, 0.2f, cell, 0f), Color.FromHex("#C9CDEB"), cell * 0.09f);
+                Rounded(CellRect(board, "Lock", 1.28f, -0.36f, 0.44f, 0.3f, cell, 0f), Color.FromHex("#F2F3FA"), cell * 0.06f);
+                Block(board, c: 0, r: 0, w: 1, h: 1, cell, Blue);
+                break;
+            case FrozenGate:
+                Block(board, c: 0, r: 2, w: 2, h: 1, cell, Red);
+                Gate(board, 0, 2, cell, Red);
+                Rounded(CellRect(board, "Ice", 0f, -0.34f, 2f, 0.5f, cell, 0.04f), Ice.WithAlpha(0.92f), cell * 0.1f);
+                Rounded(CellRect(board, "Crack", 0.8f, -0.22f, 0.4f, 0.05f, cell, 0f), Color.White, cell * 0.02f);
+                Block(board, c: 2, r: 0, w: 1, h: 1, cell, Yellow);
+                break;
+            case SizeShiftingGate:
+                Block(board, c: 0, r: 2, w: 3, h: 1, cell, Red);
+                Gate(board, 0, 3, cell, Red);
+                Rounded(CellRect(board, "Slider", 1f, -0.3f, 2f, 0.36f, cell, 0.02f), Color.FromHex("#D9DCF2"), cell * 0.1f);
+                Rounded(CellRect(board, "Knob", 1.02f, -0.28f, 0.1f, 0.32f, cell, 0f), Color.FromHex("#7E7A9E"), cell * 0.04f);
+                Block(board, c: 0, r: 0, w: 1, h: 1, cell, Red);
+                break;
+            case ColorSwitchingGate:
+            case ColorSwappingGate:
+                Block(board, c: 1, r: 2, w: 1, h: 1, cell, Red);
+                Block(board, c: 0, r: 0, w: 1, h: 1, cell, Blue);
+                Gate(board, 1, 1, cell, Red);
+                Rounded(CellRect(board, "WallStart", 0.86f, -0.34f, 0.18f, 0.44f, cell, 0f), Blue, cell * 0.06f);
+                Rounded(CellRect(board, "WallEnd", 1.96f, -0.34f, 0.18f, 0.44f, cell, 0f), Blue, cell * 0.06f);
+                if (name == ColorSwappingGate)
+                {
+                    Arrow(board, 0.7f, -0.12f, cell, left: true);
+                    Arrow(board, 2.3f, -0.12f, cell, left: false);
+                }
+                break;
+            case MovingGateBlocker:
+                Block(board, c: 1, r: 2, w: 1, h: 1, cell, Red);
+                Gate(board, 1, 1, cell, Red);
+                Rounded(CellRect(board, "Blocker", 0.96f, -0.36f, 1.08f, 0.46f, cell, 0f), Stone, cell * 0.12f);
+                Rounded(CellRect(board, "Mark", 1.38f, -0.2f, 0.24f, 0.14f, cell, 0f), Yellow, cell * 0.05f);
+                Block(board, c: 2, r: 0, w: 1, h: 1, cell, Blue);
+                break;
+        }
+    }
+
+    /// <summary>A gate bar on the bottom rim under cells <paramref name="c"/> to <paramref name="c"/> + <paramref name="w"/>.</summary>
+    private static void Gate(RectTransform board, float c, int w, float cell, Color color) =>
+        Rounded(CellRect(board, "Gate", c + 0.06f, -0.3f, w - 0.12f, 0.3f, cell, 0f), color, cell * 0.08f);
 
     /// <summary>Cells (c, r) to (c + w, r + h) of the board, row 0 at the bottom, shrunk by <paramref name="inset"/> of a cell.</summary>
     private static RectTransform CellRect(RectTransform board, string name, float c, float r, float w, float h, float cell, float inset)
@@ -100,6 +189,14 @@ public static class MechanicPictures
 
     private static Color Mix(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A);
+
+    /// <summary>A riveted metal bracket over the edge through (x, y), across it in x or in y.</summary>
+    private static void Bracket(RectTransform board, float x, float y, float cell, bool acrossX)
+    {
+        var (w, h) = acrossX ? (0.42f, 0.24f) : (0.24f, 0.42f);
+        var plate = CellRect(board, "Bracket", x - w / 2f, y - h / 2f, w, h, cell, 0f);
+        Rounded(plate, Metal, cell * 0.07f);
+    }
 
     /// <summary>A white chevron on the cell centred at (x, y), pointing left or right.</summary>
     private static void Arrow(RectTransform board, float x, float y, float cell, bool left)

@@ -1,3 +1,4 @@
+using QVKit.LiveOps;
 using System.Numerics;
 using Engine.Rendering;
 using QVKit.StandIns;
@@ -25,7 +26,7 @@ public sealed class BoardDragTests : IDisposable
 
     private Vector2 Screen(float x, float z) => _board.Screen(x, z);
 
-    private int Completions => StandInCallLog.Calls.Count(c => c == "LiveOpsSystem.LevelComplete");
+    private int Completions => StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete))));
 
     [Fact]
     public void A_block_dragged_onto_a_gate_as_wide_as_it_leaves_mid_drag_and_the_level_completes_once()

@@ -1,3 +1,5 @@
+using QVKit.Streak;
+using Platform.Ads;
 using System.Numerics;
 using QVKit.Revive;
 using QVKit.StandIns;
@@ -23,7 +25,7 @@ public sealed class BoardFailTests : IDisposable
     private ReviveView View => (ReviveView)Kit.Registry.UISystem.GetView(Views.Revive);
 
     // Every offer that opens hides the banner first.
-    private int Offers => StandInCallLog.Calls.Count(c => c == "AdNetwork.HideBanner(gameplay_banner)");
+    private int Offers => StandInCalls.All.Count(c => c.Equals(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.HideBanner), "gameplay_banner")));
 
     public void Dispose() => _board.Dispose();
 
@@ -91,10 +93,10 @@ public sealed class BoardFailTests : IDisposable
         Kit.Host.RunFrames(70);
 
         View.OnCloseClicked();
-        Assert.DoesNotContain("StreakSystem.LevelFail", StandInCallLog.Calls);
+        Assert.DoesNotContain(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelFail)), StandInCalls.All);
         View.OnCloseClicked();
 
-        Assert.Contains("StreakSystem.LevelFail", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelFail)), StandInCalls.All);
         Assert.False(Board.InputEnabled);
         Assert.False(Revive.ReviveLevel.IsShowing);
     }
@@ -154,7 +156,7 @@ public sealed class BoardFailTests : IDisposable
         Kit.Host.Post(() => Board.Blocks.RemoveActivePowerupPPO(rocket));
         Kit.Host.RunFrames(1);
         Assert.True(Board.IsLevelCompleteReported);
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "StreakSystem.LevelComplete"));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelComplete)))));
     }
 
     [Fact]

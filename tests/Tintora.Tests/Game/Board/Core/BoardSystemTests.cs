@@ -1,3 +1,4 @@
+using QVKit.LiveOps;
 using QVKit.Frame;
 using QVKit.StandIns;
 using Tintora.Board.Core;
@@ -38,12 +39,12 @@ public sealed class BoardSystemTests : IDisposable
         var block = Board.Blocks.BlocksOnBoard[0];
 
         Board.CheckForLevelCompletionOrFailure();
-        Assert.DoesNotContain("LiveOpsSystem.LevelComplete", StandInCallLog.Calls);
+        Assert.DoesNotContain(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)), StandInCalls.All);
         Board.Blocks.RemoveBlockFromBoard(block);
         Board.CheckForLevelCompletionOrFailure();
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LiveOpsSystem.LevelComplete"));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)))));
         Assert.False(Board.InputEnabled);
     }
 
@@ -54,7 +55,7 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Contains("LiveOpsSystem.LevelComplete", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)), StandInCalls.All);
     }
 
     [Fact]
@@ -67,6 +68,6 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCallLog.Calls.Count(c => c == "LiveOpsSystem.LevelComplete"));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)))));
     }
 }

@@ -26,7 +26,7 @@ internal sealed class KitBoard : IDisposable
     {
         Kit.PlayRecord(level);
         Kit.Host.RunFrames(frames);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     /// <summary>The window pixel that shows the board point (x, z).</summary>

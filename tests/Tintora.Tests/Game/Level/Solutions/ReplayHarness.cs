@@ -26,7 +26,7 @@ internal sealed class ReplayHarness : IDisposable
         _kit.PlayRecord(level);
         // A hard level opens behind its difficulty banner; the board takes input once it has gone.
         _kit.Host.RunUntil(() => Board.InputEnabled && !_kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.LevelDifficultyView), 600, "Board input");
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
     }
 
     /// <summary>Replays the solution to its end, one advance per frame; returns the frames it took.</summary>

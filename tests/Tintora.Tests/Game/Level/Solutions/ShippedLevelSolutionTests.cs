@@ -48,10 +48,13 @@ public sealed class ShippedLevelSolutionTests
     }
 
     [Fact]
-    public void The_catalogue_is_forty_main_and_ten_rotating_levels_with_their_ids_and_no_rim_warnings()
+    public void The_main_folder_holds_the_catalogues_levels_and_ten_rotating_ones_with_their_ids_and_no_rim_warnings()
     {
         var loader = Loader();
-        (string Folder, string Prefix, int Count, int UidBase)[] sets = [("Main", "level", 40, 1000), ("Rotating", "rotating", 10, 2000)];
+        var catalogue = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Assets", "Level", "LevelCatalogue_Main.json")));
+        var listed = catalogue["_PreDefinedLevelsData"]!.Select(t => (string)t!).ToArray();
+        Assert.Equal(Enumerable.Range(1, listed.Length).Select(n => $"Levels/Main/level-{n:00}.json"), listed);
+        (string Folder, string Prefix, int Count, int UidBase)[] sets = [("Main", "level", listed.Length, 1000), ("Rotating", "rotating", 10, 2000)];
         var uids = new HashSet<int>();
         foreach (var (folder, prefix, count, uidBase) in sets)
         {

@@ -121,4 +121,44 @@ public sealed class SolutionReplayerTests
         Assert.True(replayer.Advance(pointer));
         Assert.InRange(heldFrames, 8, 30);
     }
+    [Fact]
+    public void A_drag_is_pressed_only_once_the_board_reports_itself_idle()
+    {
+        var pointer = new ScriptedInputSource();
+        var idle = false;
+        var replayer = new SolutionReplayer(
+            new LevelSolution([new SolutionDrag(new(0.5f, 0.5f), [new(1.5f, 0.5f)])]),
+            p => p * 100f,
+            () => new ReplayProbe(pointer.IsHeld(), new Vector2(0.5f, 0.5f), idle));
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Assert.False(replayer.Advance(pointer));
+        }
+
+        Assert.False(pointer.IsHeld());
+        Assert.Equal(5, replayer.WaitingFrames);
+        idle = true;
+        replayer.Advance(pointer);
+        Assert.True(pointer.IsHeld());
+        Assert.Equal(0, replayer.WaitingFrames);
+    }
+
+    [Fact]
+    public void The_board_is_not_idle_while_a_gate_blocker_is_in_the_air()
+    {
+        using var game = new ReplayHarness();
+        var level = Grid("...", "...", "...")
+            .With(Block(BlockShapeType.Square_1x1, 0, 2), Block(BlockShapeType.Square_1x1, 2, 2, GameColors.Blue))
+            .With(Gate(Directions.Down, 0, 0), Gate(Directions.Up, 2, 2, color: GameColors.Blue))
+            .WithRim();
+        level.BoardGenerationData.ExitGatesData.Gates[1].InitialBlockerType = BlockerType.MovingBlocker;
+        game.Play(level);
+        Assert.True(ReplayProbe.Of(game.Board).IsIdle);
+
+        game.Board.Gates.OnBlockExitedFromGate(null, 1);
+
+        Assert.False(ReplayProbe.Of(game.Board).IsIdle);
+        game.Kit.Host.RunUntil(() => ReplayProbe.Of(game.Board).IsIdle, 120, "The blocker's landing");
+    }
 }

@@ -77,7 +77,7 @@ public sealed class BoosterBarTests : IDisposable
         Service.Booster(BoosterType.Punch).IsUnlocked = false;
         Start(BoosterType.Punch);
         var button = Button(BoosterType.Punch);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         button.UseButton!.OnClick.Invoke();
         _kit.Kit.Host.RunFrames(3, 0.05);
@@ -88,7 +88,7 @@ public sealed class BoosterBarTests : IDisposable
 
         Assert.False(button.UnlockBubbleObject.ActiveSelf);
         Assert.Equal(1f, button.BoosterViewRect.LocalScale.X, 3);
-        Assert.DoesNotContain(StandInCallLog.Calls, c => c.StartsWith("Booster.", StringComparison.Ordinal));
+        Assert.DoesNotContain(StandInCalls.All, c => c.System == typeof(BoosterStandIn));
     }
 
     [Fact]

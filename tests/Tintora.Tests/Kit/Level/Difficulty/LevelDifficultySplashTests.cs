@@ -1,3 +1,4 @@
+using Platform.Ads;
 using QVKit.Level;
 using QVKit.Level.Difficulty;
 using QVKit.StandIns;
@@ -38,7 +39,7 @@ public sealed class LevelDifficultySplashTests : IDisposable
         configs.LevelDifficultyScreenDuration = 1f;
         _kit.Kit.Registry.LevelSystem.JumptoLevel(0, 0);
         _kit.Kit.Registry.LevelSystem.ActiveLevelData!.Difficulty = difficulty;
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         _kit.Play(0);
         var view = (LevelDifficultyView)_kit.Kit.Registry.UISystem.GetView(Views.LevelDifficultyView);
@@ -49,11 +50,11 @@ public sealed class LevelDifficultySplashTests : IDisposable
         Assert.Equal(difficulty, view.ShownBanner);
         Assert.True(view.Transform.Find("Container/" + banner)!.SceneObject.ActiveSelf);
         Assert.False(view.Transform.Find("Container/" + (banner == "HardLevel" ? "SuperHardLevel" : "HardLevel"))!.SceneObject.ActiveSelf);
-        Assert.Equal(0, _kit.Count("AdNetwork.ShowBanner()"));
+        Assert.Equal(0, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
 
         _kit.Kit.Host.RunFrames(11, 0.1);
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count("AdNetwork.ShowBanner()"));
+        Assert.Equal(1, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
     }
 }

@@ -20,7 +20,7 @@ internal sealed class FlowKit : IDisposable
 
     public CameraSystem Camera => Kit.Registry.CameraSystem;
 
-    public int Count(string call) => StandInCallLog.Calls.Count(c => c == call);
+    public int Count(StandInCall call) => StandInCalls.All.Count(c => c.Equals(call));
 
     /// <summary>Loads and starts the level at <paramref name="index"/> through the game frame, inside one frame.</summary>
     public void Play(int index)

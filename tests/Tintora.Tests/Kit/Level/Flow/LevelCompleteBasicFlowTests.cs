@@ -1,3 +1,5 @@
+using QVKit.Streak;
+using QVKit.LiveOps;
 using QVKit.Level.Flow;
 using QVKit.Level.NoTime;
 using QVKit.LevelEnd;
@@ -36,13 +38,13 @@ public sealed class LevelCompleteBasicFlowTests : IDisposable
     {
         _kit.Play(5);
         _kit.Kit.Registry.GameSystem.LevelComplete();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         _flow.InitiateFlow();
 
-        var reports = StandInCallLog.Calls.Where(c => c.Contains("IncrementProgress", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["StreakSystem.IncrementProgress", "LiveOpsSystem.IncrementProgress",
-            $"LiveOpsSystem.IncrementProgress({_flow.ProgressBasedOnDifficulty})"], reports);
+        var reports = StandInCalls.Named(nameof(IStreakSystem.IncrementProgress)).ToList();
+        Assert.Equal([StandInCall.To<IStreakSystem>(nameof(IStreakSystem.IncrementProgress)), StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress)),
+            StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress), _flow.ProgressBasedOnDifficulty)], reports);
         Assert.True(_flow.ProgressBasedOnDifficulty > 0);
     }
 

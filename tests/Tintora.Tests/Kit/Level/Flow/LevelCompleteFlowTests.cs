@@ -1,3 +1,5 @@
+using QVKit.Streak;
+using QVKit.Frame;
 using System.Numerics;
 using QVKit.Level.Flow;
 using QVKit.StandIns;
@@ -34,7 +36,7 @@ public sealed class LevelCompleteFlowTests : IDisposable
         var boardRoot = _kit.Camera.SlideTransition!;
         var root = ((Tintora.Core.TintoraController)_kit.Kit.Registry.GameStateSystem.CurrentGameController!).GameRefs!.BoardRoot!;
         var home = root.Position;
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         Win();
         // The HUD stays up through the whole slide: the next level comes in under it.
@@ -45,14 +47,14 @@ public sealed class LevelCompleteFlowTests : IDisposable
             return condition;
         }
         Assert.True(_kit.Kit.Host.RunUntil(() => Watch(boardRoot.IsTransitionActive), 120) > 0);
-        var loadsBefore = _kit.Count("StreakSystem.LoadGame");
+        var loadsBefore = _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame)));
         _kit.Kit.Host.RunUntil(() => Watch(root.Position.X < home.X - 1f), 120);
         _kit.Kit.Host.RunUntil(() => Watch(!boardRoot.IsTransitionActive), 240);
 
         Assert.True(hudAlwaysUp);
         Assert.Equal(0, loadsBefore);
-        Assert.Equal(1, _kit.Count("StreakSystem.LoadGame"));
-        Assert.Equal(1, _kit.Count("StreakSystem.LevelStart"));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelStart))));
         Assert.Equal(won + 1, _kit.Kit.Registry.LevelSystem.ActiveLevelInfo.LevelId);
         Assert.False(IsOpen(Views.LevelCompleteCelebrationView));
         Assert.False(IsOpen(Views.LevelComplete));
@@ -85,17 +87,17 @@ public sealed class LevelCompleteFlowTests : IDisposable
         _kit.Play(2);
         Win();
         ((LevelCompleteCelebrationViewData)RecordingView.Of(_kit.Kit, Views.LevelCompleteCelebrationView).Models[0]!).OnHide();
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
         Assert.False(IsOpen(Views.LevelComplete));
-        Assert.Equal(1, _kit.Count("StreakSystem.LoadGame"));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame))));
         Assert.Equal(3, _kit.Kit.Registry.LevelSystem.ActiveLevelInfo.LevelId);
 
         Win();
         ((LevelCompleteCelebrationViewData)RecordingView.Of(_kit.Kit, Views.LevelCompleteCelebrationView).Models[1]!).OnHide();
         _kit.Flow.LevelCompleteFlow.HomeClicked();
-        Assert.Contains("StreakSystem.LoadHomeView(LevelComplete)", StandInCallLog.Calls);
+        Assert.Contains(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadHomeView), LoadHomeContextType.LevelComplete), StandInCalls.All);
     }
 }

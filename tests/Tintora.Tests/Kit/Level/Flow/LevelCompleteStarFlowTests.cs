@@ -1,3 +1,6 @@
+using QVKit.Streak;
+using QVKit.LiveOps;
+using QVKit.Frame;
 using QVKit.Level.LevelSystems;
 using QVKit.StandIns;
 
@@ -23,32 +26,32 @@ public sealed class LevelCompleteStarFlowTests : IDisposable
         _kit.Play(2);
         _kit.Kit.Registry.GameSystem.LevelComplete();
         ((StarTimerLevelInfo)mode.LastLevelInfo).LevelStars = stars;
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         _kit.Flow.LevelCompleteFlow.InitiateFlow();
 
-        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count("StreakSystem.IncrementProgress"));
-        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count("LiveOpsSystem.IncrementProgress"));
+        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.IncrementProgress))));
+        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress))));
 
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
         var resets = stars < 3 && breaking ? 1 : 0;
-        Assert.Equal(resets, _kit.Count("StreakSystem.ResetProgress"));
-        Assert.Equal(resets, _kit.Count("LiveOpsSystem.ResetProgress"));
-        Assert.Equal(1, _kit.Count("StreakSystem.LoadGame"));
+        Assert.Equal(resets, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ResetProgress))));
+        Assert.Equal(resets, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.ResetProgress))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame))));
     }
 
     [Fact]
     public void After_a_force_home_completion_next_goes_home_like_home()
     {
         _kit.Play(4);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         _kit.Kit.Registry.GameSystem.LevelComplete();
         Assert.True(_kit.Flow.LevelCompleteFlow.CanForceTakeHome);
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
-        Assert.Equal(1, _kit.Count("StreakSystem.LoadHomeView(LevelComplete)"));
-        Assert.Equal(0, _kit.Count("StreakSystem.LoadGame"));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadHomeView), LoadHomeContextType.LevelComplete)));
+        Assert.Equal(0, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame))));
     }
 }

@@ -1,3 +1,6 @@
+using QVKit.Streak;
+using QVKit.Boosters;
+using Platform.Ads;
 using QVKit.Level;
 using QVKit.StandIns;
 using QVKit.UIView;
@@ -33,22 +36,22 @@ public sealed class LevelStartFlowTests : IDisposable
     public void A_start_whose_steps_all_call_back_at_once_shows_the_banner_in_the_same_call()
     {
         _kit.Play(0);
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         var banners = -1;
 
         _kit.Kit.Host.Post(() =>
         {
             _kit.Kit.Registry.GameSystem.LoadGame();
-            banners = _kit.Count("AdNetwork.ShowBanner()");
+            banners = _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), ""));
         });
         _kit.Kit.Host.RunFrames(1);
 
         Assert.Equal(1, banners);
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
-        var calls = StandInCallLog.Calls.ToList();
-        Assert.True(calls.IndexOf("StreakSystem.TryShowPreLevelBoosters") < calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen"));
-        Assert.True(calls.IndexOf("BoostersSystem.TryShowBoosterUnlockScreen") < calls.IndexOf("StreakSystem.ShowCarrier"));
-        Assert.True(calls.IndexOf("StreakSystem.ShowCarrier") < calls.IndexOf("AdNetwork.ShowBanner()"));
+        var calls = StandInCalls.All.ToList();
+        Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.TryShowPreLevelBoosters))) < calls.IndexOf(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))));
+        Assert.True(calls.IndexOf(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))) < calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
+        Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))) < calls.IndexOf(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
     }
 
     [Fact]
@@ -57,13 +60,13 @@ public sealed class LevelStartFlowTests : IDisposable
         RecordingView.Register(_kit.Kit, Views.LevelDifficultyView);
         _kit.Kit.Registry.LevelSystem.JumptoLevel(0, 0);
         _kit.Kit.Registry.LevelSystem.ActiveLevelData!.Difficulty = LevelDifficultyType.Hard;
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
 
         _kit.Play(0);
 
         Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
-        Assert.Equal(0, _kit.Count("BoostersSystem.TryShowBoosterUnlockScreen"));
-        Assert.Equal(0, _kit.Count("AdNetwork.ShowBanner()"));
+        Assert.Equal(0, _kit.Count(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))));
+        Assert.Equal(0, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
         var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
         var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
         Assert.Equal(LevelDifficultyType.Hard, model.Difficulty);
@@ -72,8 +75,8 @@ public sealed class LevelStartFlowTests : IDisposable
         model.OnHidden();
 
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count("BoostersSystem.TryShowBoosterUnlockScreen"));
-        Assert.Equal(1, _kit.Count("AdNetwork.ShowBanner()"));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
     }
 
     [Fact]
@@ -89,8 +92,8 @@ public sealed class LevelStartFlowTests : IDisposable
         _kit.Kit.Host.RunFrames(30);
         Assert.True(timer.TimePassed > 0f);
 
-        StandInCallLog.Clear();
+        StandInCalls.Clear();
         _kit.Kit.Registry.GameSystem.LevelFail();
-        Assert.Equal(1, _kit.Count("AdNetwork.HideBanner(gameplay_banner)"));
+        Assert.Equal(1, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.HideBanner), "gameplay_banner")));
     }
 }

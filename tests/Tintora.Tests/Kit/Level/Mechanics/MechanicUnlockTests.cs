@@ -109,7 +109,9 @@ public sealed class MechanicUnlockTests
         using var kit = new FlowKit();
         var introduced = kit.Kit.Registry.LevelSystem.Levels.Select(l => l.MechanicType).Where(m => m != MechanicTypes.Normal).Distinct().ToList();
 
-        Assert.Equal([MechanicTypes.ArrowBlock, MechanicTypes.StripedBlock, MechanicTypes.ColorTile, MechanicTypes.DoubleLayerBlock], introduced);
+        Assert.Equal([MechanicTypes.ArrowBlock, MechanicTypes.StripedBlock, MechanicTypes.ColorTile, MechanicTypes.DoubleLayerBlock,
+            MechanicTypes.ToggleGate, MechanicTypes.FrozenGate, MechanicTypes.SizeShiftingGate, MechanicTypes.ColorSwitchingGate,
+            MechanicTypes.ColorSwappingGate, MechanicTypes.MovingGateBlocker, MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets], introduced);
         foreach (var mechanic in introduced)
         {
             var configs = Assert.Single(Unlock(kit).MechanicViewConfigs, c => c.MechanicType == mechanic);

@@ -24,8 +24,8 @@ public abstract partial class BaseBlock
         return colors.Distinct();
     }
 
-    /// <summary>Whether a magnet may pull this block off the board.</summary>
-    public virtual bool CanBeMagnetized => true;
+    /// <summary>Whether a magnet may pull this block off the board: not while a counter bracket holds it.</summary>
+    public virtual bool CanBeMagnetized => IsNotAttachedToCounterBracket();
 
     /// <summary>An accepted revive reached this block with the revive reward; answers whether it changed the block (plain blocks ignore it).</summary>
     public virtual bool OnRevive(int reward) => false;

@@ -103,6 +103,34 @@ public abstract partial class BaseBlock
         ExitOnBooster();
     }
 
+    /// <summary>The magnet took the block (with <paramref name="blocksTaken"/>): off the board and counted; the gates and the completion check follow once for the whole magnet.</summary>
+    public virtual void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken)
+    {
+        ArgumentNullException.ThrowIfNull(blocksTaken);
+        Handler.RemoveBlockFromConnectedParent(this);
+        Handler.RemoveBlockFromBoard(this);
+        Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
+    }
+
+    /// <summary>A punch on a member its group holds goes to the group; nothing for any other block.</summary>
+    public void HandlePunch()
+    {
+        if (ConnectedBlockData is { IfChild: true, ParentBlock: ConnectedBlock parent })
+        {
+            parent.HandleChildPunch(this);
+        }
+    }
+
+    /// <summary>A rocket on a member its group holds goes to the group, and the block is no longer its target.</summary>
+    public void HandleRocket()
+    {
+        if (ConnectedBlockData is { IfChild: true, ParentBlock: ConnectedBlock parent })
+        {
+            IsAlreadyTargeted = false;
+            parent.HandleChildRocket(this);
+        }
+    }
+
     /// <summary>Only a layer went: the other blocks count the exit and the gate fades are looked at again.</summary>
     public void DoubleLayeredExit()
     {

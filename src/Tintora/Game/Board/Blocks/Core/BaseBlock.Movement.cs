@@ -36,6 +36,29 @@ public abstract partial class BaseBlock : IBlockMovementHandler
         }
     }
 
+    /// <summary>A group's parent moves as its members allow: along the axis of the first one-axis member, else freely.</summary>
+    public void SetChildRestrictedMovement()
+    {
+        ResetMovementType();
+        var type = ConnectedBlockData.GetChildRestrictedMovementType();
+        if (!Enum.IsDefined(type))
+        {
+            throw new ArgumentOutOfRangeException("movementType", type, "A block moves on both axes, horizontally only or vertically only.");
+        }
+        MovementType = type;
+        _ = Movement;
+    }
+
+    /// <summary>Drops the movement behaviour (its component goes at the end of the frame); the next use makes the one of the current type.</summary>
+    public void ResetMovementType()
+    {
+        if (_movement is { IsDestroyed: false } movement)
+        {
+            Engine.SceneObject.Destroy(movement);
+        }
+        _movement = null;
+    }
+
     /// <summary>Hands the finger point to the movement, which follows it in the next update.</summary>
     public void Move(Vector2 fingerPoint) => Movement.OnDrag(fingerPoint);
 

@@ -167,6 +167,34 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     public void DestroyBlock() => SceneObject.Destroy(SceneObject);
 
+    /// <summary>
+    /// A group parent lets a member go: the brackets joining it are destroyed (last to first) and the table shrinks
+    /// to the remaining members.
+    /// </summary>
+    public void RemoveChild(BaseBlock child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        var data = ConnectedBlockData;
+        data.ChildBlocks.Remove(child);
+        for (var i = data.Brackets.Count - 1; i >= 0; i--)
+        {
+            if (!data.Brackets[i].Joins(child))
+            {
+                continue;
+            }
+            if (data.Brackets[i].BracketGO is { IsDestroyed: false } obj)
+            {
+                SceneObject.Destroy(obj);
+            }
+            data.Brackets.RemoveAt(i);
+        }
+        if (this is IConnectedShapeParent parent)
+        {
+            ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
+            RecreateCollisionData();
+        }
+    }
+
     public virtual void OnSomeBlockBlockExit(BaseBlock exitedBlock, int count)
     {
     }

@@ -65,35 +65,6 @@ public sealed partial class BlockSystem
         }
     }
 
-    /// <summary>A member leaves its group; a group left with one member dissolves into that block.</summary>
-    public void RemoveFromConnectedParent(BaseBlock child)
-    {
-        ArgumentNullException.ThrowIfNull(child);
-        if (child.ConnectedBlockData.ParentBlock is not ConnectedBlock parent)
-        {
-            return;
-        }
-        parent.ChildBlocks.Remove(child);
-        child.ConnectedBlockData = new ConnectedBlockProperties();
-        if (parent.ChildBlocks.Count == 1)
-        {
-            var last = parent.ChildBlocks[0];
-            parent.ChildBlocks.Clear();
-            AddBlockToBoard(last, shouldSnap: false);
-            last.ConnectedBlockData = new ConnectedBlockProperties();
-            _blocksOnBoard.Remove(parent);
-            _connectedBlocksOnBoard.Remove(parent);
-            // The component goes at the end of the frame; its object stays as the former members' scene parent.
-            SceneObject.Destroy(parent);
-            return;
-        }
-        if (parent.ChildBlocks.Count > 0)
-        {
-            parent.ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
-            parent.RecreateCollisionData();
-        }
-    }
-
     /// <summary>
     /// The exit broadcast: every block on the board and every group parent hears of one exit, over a snapshot (the
     /// receivers may change the lists); a block destroyed meanwhile is not told.
@@ -112,6 +83,24 @@ public sealed partial class BlockSystem
     }
 
     public void DeductCostOfAllBlocks(BaseBlock block) => DeductCostOfAllExitActivationBlocks(block);
+
+    /// <summary>The magnet's broadcast: as the exit broadcast, but the blocks the magnet takes are not told and the count is how many it takes.</summary>
+    public void DeductCostOfAllExitActivationBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        ArgumentNullException.ThrowIfNull(blocksToMagnetize);
+        _connectedBlocksOnBoard.RemoveAll(b => b.IsDestroyed);
+        foreach (var receiver in _blocksOnBoard.Concat(_connectedBlocksOnBoard).ToArray())
+        {
+            if (!receiver.IsDestroyed && !blocksToMagnetize.Contains(receiver))
+            {
+                receiver.OnSomeBlockBlockExit(block, blocksToMagnetize.Count);
+            }
+        }
+    }
+
+    public void DeductCostOfAllBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize) =>
+        DeductCostOfAllExitActivationBlocksForMagnet(block, blocksToMagnetize);
 
     /// <summary>The gates hear of the exit, through the gate the block could have used where it stood (usually none).</summary>
     public void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected)

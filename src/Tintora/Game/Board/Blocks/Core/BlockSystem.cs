@@ -144,14 +144,20 @@ public sealed partial class BlockSystem : IBlockHandler
                 Place(created[k++], member.TilePosition + offset);
             }
         }
-        foreach (var parent in created.OfType<ConnectedBlock>())
+        var parents = created.OfType<ConnectedBlock>().ToArray();
+        foreach (var parent in parents)
         {
             parent.ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
             parent.RecreateCollisionData();
-            if (!_connectedBlocksOnBoard.Contains(parent))
-            {
-                _connectedBlocksOnBoard.Add(parent);
-            }
+        }
+        CreateConnectedBlocksBrackets(created);
+        foreach (var parent in parents.Where(p => !_connectedBlocksOnBoard.Contains(p)))
+        {
+            _connectedBlocksOnBoard.Add(parent);
+        }
+        SetRestrictedConnectedMovement(parents);
+        foreach (var parent in parents)
+        {
             _blocksOnBoard.Remove(parent);
         }
         foreach (var block in _blocksOnBoard)

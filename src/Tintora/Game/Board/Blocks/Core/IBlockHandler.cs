@@ -24,6 +24,9 @@ public interface IBlockHandler
     /// <summary>The exit broadcast to every block on the board and every group parent.</summary>
     void DeductCostOfAllBlocks(BaseBlock block);
 
+    /// <summary>The magnet's broadcast: the blocks it takes are not told; the count is how many it takes.</summary>
+    void DeductCostOfAllBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize);
+
     /// <summary>Tells the gates that <paramref name="noOfBlocksAffected"/> blocks left.</summary>
     void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected);
 

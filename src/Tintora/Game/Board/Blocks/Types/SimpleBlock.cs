@@ -7,7 +7,8 @@ public class SimpleBlock : BaseBlock
     {
         if (!CanBlockExit)
         {
-            // A member its group's brackets hold is not the punch's to take.
+            // A member its group's brackets hold is not the punch's to take: the punch counts its brackets down.
+            HandlePunch();
             return;
         }
         if (Layers?.RemoveLayerByPunch() == true)

@@ -62,6 +62,23 @@ public static class ExitEvaluation
         ExitGateSystem.CanBlockFitThroughGate(shapeTable, gate, useConfiguredSize: gate.GateState is ISizeShiftingGateState);
 
     /// <summary>
+    /// The fit the gate offers now. A size-shifting gate that starts closed keeps its full <c>Size</c> until its first
+    /// shift while its detector spans one cell, so its fit is judged by that span: a block too wide for it is waiting
+    /// for a shift, not free to leave.
+    /// </summary>
+    public static bool FitsNow(List<List<bool>> shapeTable, ExitGate gate)
+    {
+        ArgumentNullException.ThrowIfNull(shapeTable);
+        ArgumentNullException.ThrowIfNull(gate);
+        if (gate.GateState is ISizeShiftingGateState && gate.ExitDetector is { } detector)
+        {
+            var width = gate.Direction is Directions.Up or Directions.Down ? (shapeTable.Count == 0 ? 0 : shapeTable[0].Count) : shapeTable.Count;
+            return detector.CurrentTilePositions.Count >= width;
+        }
+        return ExitGateSystem.CanBlockFitThroughGate(shapeTable, gate, useConfiguredSize: false);
+    }
+
+    /// <summary>
     /// Evaluates the blocks in board order against the gates grouped by colour. <paramref name="hasBlocker"/> says
     /// whether a moving blocker stands on a gate.
     /// </summary>
@@ -104,7 +121,7 @@ public static class ExitEvaluation
                 {
                     continue;
                 }
-                if (!ExitGateSystem.CanBlockFitThroughGate(block.ShapeTable, gate, useConfiguredSize: false))
+                if (!FitsNow(block.ShapeTable, gate))
                 {
                     if (gate.GateState is ISizeShiftingGateState)
                     {

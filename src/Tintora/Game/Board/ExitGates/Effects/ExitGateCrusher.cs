@@ -43,11 +43,7 @@ public sealed class ExitGateCrusher : Component
     public void Paint(ExitGateColorData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        foreach (var renderer in _renderers)
-        {
-            renderer.Overrides.BaseColor = set.MainColor;
-            renderer.Overrides.EmissionColor = set.EmissionColor;
-        }
+        set.PaintMain(_renderers);
     }
 
     public void SetCrusherRenderers(bool enabled)

@@ -37,6 +37,9 @@ public abstract class GateState
     {
     }
 
+    /// <summary>The mechanism is still moving (a lock turning, a slider or colour change under way); replays wait for it.</summary>
+    public virtual bool IsAnimating => LastAnimationInProgress();
+
     public virtual void FadeOutGateMechanism()
     {
     }

@@ -1,0 +1,6 @@
+namespace Tintora.Board.ExitGates;
+
+/// <summary>What a gate blocker is told when it is placed.</summary>
+public class BaseGateBlockerData
+{
+}

@@ -1,0 +1,11 @@
+using Tintora.Level;
+
+namespace Tintora.Board.ExitGates;
+
+/// <summary>The template of each blocker kind.</summary>
+public sealed class GateBlockerFactory(GateBlockerPrefabsSo gateBlockerPrefabsSo)
+{
+    private readonly GateBlockerPrefabsSo _gateBlockerPrefabsSo = gateBlockerPrefabsSo ?? throw new ArgumentNullException(nameof(gateBlockerPrefabsSo));
+
+    public string? GetGateBlockerPrefab(BlockerType type) => type == BlockerType.MovingBlocker ? _gateBlockerPrefabsSo.MovingGateBlockerPrefab : null;
+}

@@ -1,0 +1,44 @@
+using QVKit.Frame;
+
+namespace QVKit.LiveOps;
+
+/// <summary>The live events: the battle pass and the piggy bank as the level flow and the home screen read them.</summary>
+public interface ILiveOpsSystem : IModule, IPreInitializor
+{
+    /// <summary>The display name of the live event of that kind, or the kind's name when none runs.</summary>
+    string GetLiveOpsName(LiveOpsType type);
+
+    /// <summary>The battle pass's current tier.</summary>
+    int BattlePassCheckPoint { get; }
+
+    /// <summary>The battle pass bank's fill level.</summary>
+    float BattlePassBankFillPercentage { get; }
+
+    /// <summary>The battle-pass progress the last won level gained.</summary>
+    int BattlePassProgressEarned { get; }
+
+    /// <summary>Whether the piggy bank is unlocked and one of the running live events.</summary>
+    bool IsPiggyBankRunning { get; }
+
+    /// <summary>The coins the running piggy takes per won level.</summary>
+    int PiggyCoinsPerLevel { get; }
+
+    /// <summary>Whether the piggy could still take coins before this level's gain (it is not full).</summary>
+    bool PiggyCanAddCoins { get; }
+
+    void UpdateProgressAtRisk(int progress);
+
+    void IncrementProgress();
+
+    void IncrementProgress(int progress);
+
+    void ResetProgress();
+
+    bool CanShowLiveOpsProgressOnLevelComplete();
+
+    Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(LoadHomeContextType contextType);
+
+    Queue<Action> GetButtonsActionQueue(LoadHomeContextType contextType);
+
+    QVKit.Rewards.GameReward[] GetLiveOpsRewards(LoadHomeContextType contextType);
+}

@@ -1,0 +1,38 @@
+using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
+
+namespace Smoke;
+
+/// <summary>The first level of a gate mechanic presents it on the unlock screen before play.</summary>
+public sealed class GateMechanicUnlockTests
+{
+    [SkippableTheory]
+    [InlineData(41, "toggle")]
+    [InlineData(44, "frozen")]
+    [InlineData(47, "shifting")]
+    [InlineData(50, "switching")]
+    [InlineData(53, "swapping")]
+    [InlineData(56, "blocker")]
+    public void The_first_level_of_a_gate_mechanic_shows_its_unlock_screen(int level, string name)
+    {
+        Display.Require();
+        JsonObject[] steps =
+        [
+            Until("GameMenu shown"),
+            Step("wait", 60),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("MechanicsUnlock shown", 900),
+            Step("wait", 180),
+            Capture($"gate-unlock-{name}"),
+        ];
+        var output = GameProcess.Script($"gate-unlock-{name}", TimeSpan.FromSeconds(120), 3000, data =>
+        {
+            // The saved level counts from 0.
+            DataFolder.SeedPreferences(data, ("CurrentLevel", level - 1), ("PreDefinedLevel", level - 1));
+            return (steps, []);
+        });
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+}

@@ -1,0 +1,74 @@
+using QVKit.Frame;
+using QVKit.StandIns;
+
+namespace Tintora.Tests.Kit.StandIns;
+
+public sealed class StandInRecordingTests
+{
+    [Fact]
+    public void The_game_ships_no_recorder_so_its_stand_ins_keep_no_calls()
+    {
+        var recorders = typeof(StandInRecording).Assembly.GetTypes()
+            .Where(t => typeof(IStandInRecorder).IsAssignableFrom(t) && !t.IsInterface);
+
+        Assert.Empty(recorders);
+    }
+
+    [Fact]
+    public void Every_registry_slot_holding_a_stand_in_answers_with_the_interface_the_stand_in_records_under()
+    {
+        using var kit = new KitHost();
+        var slots = typeof(SystemConfig).GetProperties()
+            .Where(p => p.GetIndexParameters().Length == 0)
+            .Select(p => (p.Name, p.PropertyType, Value: Read(p, kit.Registry)))
+            .Where(s => s.Value?.GetType().Namespace == typeof(SystemStandIn<>).Namespace)
+            .ToList();
+
+        Assert.Equal(19, slots.Count);
+        Assert.All(slots, slot =>
+        {
+            Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
+            Assert.Equal(slot.PropertyType, RecordedAs(slot.Value!.GetType()));
+        });
+    }
+
+    [Fact]
+    public void A_stand_in_reports_a_call_as_its_system_s_operation_with_the_arguments_as_values()
+    {
+        using var kit = new KitHost();
+        StandInCalls.Clear();
+
+        kit.Registry.LiveOpsSystem.IncrementProgress(3);
+        kit.Registry.StreakSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
+
+        Assert.Equal(
+            [StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.LiveOps.ILiveOpsSystem.IncrementProgress), 3),
+                StandInCall.To<QVKit.Streak.IStreakSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete)],
+            StandInCalls.All);
+        Assert.Equal(0, StandInCalls.Count<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.LiveOps.ILiveOpsSystem.IncrementProgress), 4));
+    }
+
+    private static object? Read(System.Reflection.PropertyInfo property, SystemConfig registry)
+    {
+        try
+        {
+            return property.GetValue(registry);
+        }
+        catch (System.Reflection.TargetInvocationException)
+        {
+            return null;
+        }
+    }
+
+    private static Type? RecordedAs(Type standIn)
+    {
+        for (var type = standIn.BaseType; type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SystemStandIn<>))
+            {
+                return type.GetGenericArguments()[0];
+            }
+        }
+        return null;
+    }
+}
