@@ -24,7 +24,7 @@ public sealed class StandInRecordingTests
             .Where(s => s.Value?.GetType().Namespace == typeof(SystemStandIn<>).Namespace)
             .ToList();
 
-        Assert.Equal(19, slots.Count);
+        Assert.Equal(18, slots.Count);
         Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
