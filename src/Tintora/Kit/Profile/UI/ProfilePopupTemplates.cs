@@ -42,13 +42,13 @@ public static class ProfilePopupTemplates
         parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;
         refs.PanelRectTransform = parts.Container;
-        refs.ViewConfig = new ProfileUnlockPopupViewConfig { TopY = 220f };
+        refs.ViewConfig = new ProfileUnlockPopupViewConfig { TopY = 120f };
         var content = parts.Content;
         Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(780f, 130f), new Vector2(0f, -10f)), LocalizedTextKeys.ProfileUnlockPopUp_Description,
             50f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Create your profile and show it off!");
-        var field = NameField(content, refs, new Vector2(-60f, -200f), FieldSize - new Vector2(120f, 0f));
+        var field = NameField(content, refs, new Vector2(-70f, -200f), FieldSize - new Vector2(160f, 0f));
         _ = field;
-        var (dice, _) = ButtonLook.Build(content, "RandomNameButton", new Vector2(0.5f, 1f), new Vector2(120f, 120f), new Vector2(370f, -205f),
+        var (dice, _) = ButtonLook.Build(content, "RandomNameButton", new Vector2(0.5f, 1f), new Vector2(120f, 120f), new Vector2(300f, -205f),
             LocalizedTextKeys.None, UIColor.Purple, buttons, IconKind.Refresh);
         refs.RandomNameButton = dice;
         var (ok, look) = ButtonLook.Build(content, "OkButton", new Vector2(0.5f, 0f), new Vector2(460f, 150f), new Vector2(0f, 40f),

@@ -46,6 +46,9 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
     private DelayedCall? _entrance;
     private Vector2 _startAnchoredPos;
 
+    // The lift's own tween key: the panel is also the popup's container, whose entrance scale must keep running.
+    private readonly object _lift = new();
+
     /// <summary>True once the delayed entrance has brought the panel in.</summary>
     public bool IsPanelShown => ViewRefs.ContainerRect?.SceneObject.ActiveSelf == true;
 
@@ -130,7 +133,7 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
         ViewRefs.OkButton?.SetInteractable(false);
         if (ViewRefs.PanelRectTransform is { } panel)
         {
-            panel.KillTweens();
+            Tween.Kill(_lift);
             panel.AnchoredPosition = _startAnchoredPos;
         }
         ViewRefs.NameField?.ActivateInputField();
@@ -152,10 +155,10 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
             return;
         }
         _isMovingUp = true;
-        panel.KillTweens();
+        Tween.Kill(_lift);
         var config = ViewRefs.ViewConfig;
         Tween.To(() => panel.AnchoredPosition.Y, y => panel.AnchoredPosition = panel.AnchoredPosition with { Y = y }, config.TopY, config.MoveUpDuration)
-            .SetEase(config.MoveEase).SetTarget(panel).SetLink(panel.SceneObject)
+            .SetEase(config.MoveEase).SetTarget(_lift).SetLink(panel.SceneObject)
             .OnComplete(() => _isMovingUp = false);
     }
 
@@ -174,10 +177,10 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
         {
             return;
         }
-        panel.KillTweens();
+        Tween.Kill(_lift);
         var config = ViewRefs.ViewConfig;
         Tween.To(() => panel.AnchoredPosition.Y, y => panel.AnchoredPosition = panel.AnchoredPosition with { Y = y }, _startAnchoredPos.Y, config.MoveUpDuration)
-            .SetEase(config.MoveEase).SetTarget(panel).SetLink(panel.SceneObject);
+            .SetEase(config.MoveEase).SetTarget(_lift).SetLink(panel.SceneObject);
     }
 
     public void OnRandomNameButtonPressed()
