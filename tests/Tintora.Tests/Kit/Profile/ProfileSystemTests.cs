@@ -161,6 +161,22 @@ public sealed class ProfileSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_reward_s_cell_shows_the_player_s_own_avatar_inside_the_rewarded_frame()
+    {
+        var profile = _kit.Registry.ProfileSystem;
+        profile.SubSystem(ProfileAssetCategory.Avatar).ApplySelection(2);
+        var cell = QVKit.Rewards.RewardViewLook.Create(Engine.UI.RectTransform.Create("Parent"), new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, true);
+        var entry = new QVKit.Rewards.RewardViewDataObject(QVKit.Rewards.RewardType.Frame, "Frame", QVKit.UICommon.Icons.IconKind.Gift);
+
+        cell.Show(7, entry, QVKit.Rewards.RewardContext.Default);
+
+        var rewarded = profile.SubSystem(ProfileAssetCategory.Frame).GetProfileEntryById(7).Visual;
+        var preview = cell.ProfileBPRewardItemRefs!;
+        Assert.Equal("Profile.Avatar.Bear", preview.Avatar!.Sprite!.IconKey);
+        Assert.Equal((rewarded.Icon, rewarded.Color), (preview.Frame!.Sprite!.IconKey!, preview.Frame.Color));
+    }
+
+    [Fact]
     public void A_new_player_below_the_unlock_level_has_a_locked_profile_with_the_default_items_selected()
     {
         var profile = _kit.Registry.ProfileSystem;
