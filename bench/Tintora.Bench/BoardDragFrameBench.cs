@@ -2,8 +2,10 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using QVKit.Frame;
 using Tintora.Board.Blocks;
-using Tintora.Board.Presentation;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Board.Core;
+using Tintora.Board.Presentation;
 using Tintora.Level;
 
 namespace Tintora.Bench;

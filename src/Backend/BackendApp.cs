@@ -1,4 +1,5 @@
 using Backend.Auth;
+using Backend.Documents;
 using Backend.Features;
 using Backend.Http;
 using Backend.RemoteConfig;
@@ -8,12 +9,13 @@ namespace Backend;
 
 /// <summary>
 /// The back-end service: the remote configuration (GET /remote-config) and the feature-flag evaluation
-/// (POST /api/eval/{clientKey}) and anonymous sign-in (POST /auth/anonymous) over the files of one data folder, with its SQLite database beside them.
+/// (POST /api/eval/{clientKey}), anonymous sign-in and renewal (POST /auth/anonymous, /auth/renew) and the players'
+/// documents with the save and delete functions (see DocumentRoutes) over the files of one data folder, with its SQLite database beside them.
 /// </summary>
 public static class BackendApp
 {
     /// <summary>Largest evaluation body accepted; a request is a handful of short attributes.</summary>
-    public const int MaxEvalBodyBytes = BodyLimit.ServerMaxBytes;
+    public const int MaxEvalBodyBytes = 64 * 1024;
 
     /// <summary>Sign-in reads no body; a small one is tolerated, a large one refused unread.</summary>
     public const int MaxAuthBodyBytes = 4 * 1024;
@@ -35,7 +37,7 @@ public static class BackendApp
         }
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.WebHost.UseUrls([.. options.Urls]);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = BodyLimit.ServerMaxBytes);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = DocumentRoutes.MaxBodyBytes);
         if (!options.HandleSignals)
         {
             builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
@@ -51,7 +53,10 @@ public static class BackendApp
         var tokens = new IdentityTokens(SigningKey.LoadOrCreate(options.DataDirectory), TimeProvider.System);
 
         app.MapGet("/remote-config", () => Results.Json(remoteConfig.Read()));
-        app.MapPost(AnonymousAuthRoute.Path, (HttpRequest request) => AnonymousAuthRoute.Handle(request, tokens)).WithBodyLimit(MaxAuthBodyBytes);
+        var credentials = new PlayerCredentials(database);
+        app.MapPost(AnonymousAuthRoute.Path, (HttpRequest request) => AnonymousAuthRoute.Handle(request, tokens, credentials)).WithBodyLimit(MaxAuthBodyBytes);
+        app.MapPost(AnonymousAuthRoute.RenewPath, (HttpRequest request) => AnonymousAuthRoute.RenewAsync(request, tokens, credentials)).WithBodyLimit(MaxAuthBodyBytes);
+        DocumentRoutes.Map(app, tokens, new DocumentStore(database));
         app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey))
             .WithBodyLimit(MaxEvalBodyBytes);
         app.MapFallback((HttpRequest request) => ErrorResponses.Error(StatusCodes.Status404NotFound, $"No route {request.Method} {request.Path}."));

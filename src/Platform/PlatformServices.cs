@@ -7,6 +7,7 @@ using Platform.Device;
 using Platform.GameStatistics;
 using Platform.Haptics;
 using Platform.Links;
+using Platform.Network;
 using Platform.Social;
 
 namespace Platform;
@@ -42,6 +43,9 @@ public sealed record PlatformServices
 
     /// <summary>What the performance tiers read of the machine.</summary>
     public required IDeviceReadings Device { get; init; }
+
+    /// <summary>Whether the device reports a network (<c>Utility.IsInternetAvailable</c>).</summary>
+    public required INetworkReachability Network { get; init; }
 
     /// <summary>The back end's services; null where there is none at all (the visual test scenes, engine tests).</summary>
     public CloudApp? Cloud { get; init; }
@@ -79,6 +83,7 @@ public sealed record PlatformServices
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
+            Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
             Cloud = cloud,
         };
     }

@@ -11,9 +11,6 @@ public sealed partial class SourceLayoutTests
 {
     private static readonly string[] _gameProjects = ["Tintora", "LevelRecords"];
 
-    // The board's sub-folders still share their parents' namespaces; aligned once the work on them has landed.
-    private static readonly string[] _notYetAligned = ["src/Tintora/Game/Board/"];
-
     [Fact]
     public void Every_source_file_namespace_matches_its_folder()
     {
@@ -31,10 +28,6 @@ public sealed partial class SourceLayoutTests
             foreach (var file in SourceFiles(folder))
             {
                 var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
-                if (_notYetAligned.Any(prefix => relative.StartsWith(prefix, StringComparison.Ordinal)))
-                {
-                    continue;
-                }
                 checkedFiles++;
                 var folders = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!).Replace('\\', '/');
                 var expected = Expected(rootNamespace, folders == "." ? [] : folders.Split('/'), _gameProjects.Contains(name));

@@ -1,6 +1,7 @@
 using QVKit.Currency;
 using QVKit.Level;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Types;
 using Tintora.Level;
 
 namespace LevelSolve;

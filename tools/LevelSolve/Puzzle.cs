@@ -1,5 +1,8 @@
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.Detection;
+using Tintora.Board.ExitGates.GateBlockers;
 using Tintora.Level;
 
 namespace LevelSolve;

@@ -8,9 +8,6 @@ namespace Backend.Http;
 /// </summary>
 internal static class BodyLimit
 {
-    /// <summary>The largest body any route takes; the server refuses more before a route sees it.</summary>
-    public const int ServerMaxBytes = 64 * 1024;
-
     public static RouteHandlerBuilder WithBodyLimit(this RouteHandlerBuilder route, int maxBytes) =>
         route.AddEndpointFilter(async (context, next) =>
         {

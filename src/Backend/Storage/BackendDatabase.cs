@@ -9,12 +9,13 @@ namespace Backend.Storage;
 internal sealed class BackendDatabase
 {
     public const string FileName = "backend.db";
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
 
     public BackendDatabase(string dataDirectory)
     {
         FilePath = Path.Combine(dataDirectory, FileName);
-        ConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+        // Pooled: under load, opening the file for every request costs more than the request itself.
+        ConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
     }
 
     public string FilePath { get; }
@@ -45,6 +46,17 @@ internal sealed class BackendDatabase
             {
                 throw new BackendConfigurationException(FilePath, "schema_info", $"schema version {version} is newer than this service ({SchemaVersion})");
             }
+            using var tables = connection.CreateCommand();
+            // Each player's documents, the player an id is bound to, and each player's renewal credential (its hash only).
+            tables.CommandText =
+                """
+                CREATE TABLE IF NOT EXISTS documents (collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (collection, id));
+                CREATE TABLE IF NOT EXISTS document_owners (id TEXT NOT NULL PRIMARY KEY, player_id TEXT NOT NULL);
+                CREATE TABLE IF NOT EXISTS players (player_id TEXT NOT NULL PRIMARY KEY, renewal_hash BLOB NOT NULL);
+                UPDATE schema_info SET version = $version WHERE version < $version;
+                """;
+            tables.Parameters.AddWithValue("$version", SchemaVersion);
+            tables.ExecuteNonQuery();
         }
         catch (SqliteException e)
         {
@@ -52,10 +64,17 @@ internal sealed class BackendDatabase
         }
     }
 
+    /// <summary>
+    /// A connection whose commits reach the write-ahead log before they return (synchronous NORMAL): a killed process
+    /// loses no committed change and never half of one; only a power cut may take the last commits, whole.
+    /// </summary>
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(ConnectionString);
         connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000;";
+        command.ExecuteNonQuery();
         return connection;
     }
 }

@@ -13,6 +13,15 @@ public sealed partial class ResourceStore
     {
         private readonly Dictionary<string, object> _pending = new(StringComparer.Ordinal);
 
+        /// <summary>Reads <paramref name="root"/> as the asset under <paramref name="key"/>, its references resolved as a file's are.</summary>
+        public object Read(string key, Type type, JObject root, string file)
+        {
+            var asset = store.Reader.CreateRoot(type, root, file);
+            _pending.Add(key, asset);
+            store.Reader.PopulateRoot(root, asset, file, this);
+            return asset;
+        }
+
         public object? Find(string key, Type type, Func<string, AssetLoadException> fail)
         {
             if (store._registered.TryGetValue(key, out var registered)

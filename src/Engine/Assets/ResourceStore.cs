@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Newtonsoft.Json.Linq;
 
 namespace Engine.Assets;
 
@@ -92,6 +93,39 @@ public sealed partial class ResourceStore
         where T : class =>
         (T?)LoadCore(path, typeof(T))
         ?? throw new AssetLoadException(FilePathOf(path), string.Empty, $"no asset '{path}' ({typeof(T).Name}): nothing is registered under that path and there is no such file");
+
+    /// <summary>
+    /// Reads <paramref name="json"/> as the asset under <paramref name="path"/>, references included, and keeps it there
+    /// as if it had been that path's file (a variant of a shipped asset for a test or a tool).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The path is loaded or registered already.</exception>
+    /// <exception cref="AssetLoadException">The text is not such an asset.</exception>
+    public T LoadFromText<T>(string path, string json)
+        where T : class
+    {
+        var key = KeyOf(path);
+        lock (_sync)
+        {
+            if (_loaded.ContainsKey(key) || _registered.ContainsKey(key) || _active is not null)
+            {
+                throw new InvalidOperationException($"'{key}' is already loaded or registered, or a load is running.");
+            }
+            var file = FilePathOf(key);
+            var root = JsonDataReader.Parse(json, file) as JObject ?? throw new AssetLoadException(file, string.Empty, $"expected a JSON object ({typeof(T).Name}) at the root");
+            var transaction = new LoadTransaction(this);
+            _active = transaction;
+            try
+            {
+                var asset = (T)transaction.Read(key, typeof(T), root, file);
+                transaction.Commit();
+                return asset;
+            }
+            finally
+            {
+                _active = null;
+            }
+        }
+    }
 
     /// <summary>The file an asset path reads from.</summary>
     public string FilePathOf(string path) => Path.Combine(ContentRoot, KeyOf(path) + ".json");

@@ -1,3 +1,4 @@
+
 namespace Engine.Storage;
 
 /// <summary>
@@ -25,6 +26,9 @@ public static class Preferences
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <inheritdoc cref="PreferencesStore.DeleteAllAndSeal"/>
+    public static void DeleteAllAndSeal() => Store.DeleteAllAndSeal();
 
     /// <inheritdoc cref="PreferencesStore.Save"/>
     public static void Save() => Store.Save();

@@ -71,6 +71,21 @@ public sealed partial class PreferencesStore
         Set(key, value);
     }
 
+    /// <summary>True once <see cref="DeleteAllAndSeal"/> ran: every later change is refused until the process ends.</summary>
+    public bool IsSealed { get; private set; }
+
+    /// <summary>
+    /// Deletes every entry, writes the empty store to disk now, and refuses every later change (sets, deletions,
+    /// saves) for the rest of the process: an account deleted on the device stays deleted whatever still runs.
+    /// </summary>
+    public void DeleteAllAndSeal()
+    {
+        _entries.Clear();
+        IsDirty = true;
+        Save();
+        IsSealed = true;
+    }
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -80,7 +95,7 @@ public sealed partial class PreferencesStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.Remove(key))
+        if (!IsSealed && _entries.Remove(key))
         {
             IsDirty = true;
         }
@@ -88,7 +103,7 @@ public sealed partial class PreferencesStore
 
     public void DeleteAll()
     {
-        if (_entries.Count > 0)
+        if (!IsSealed && _entries.Count > 0)
         {
             _entries.Clear();
             IsDirty = true;
@@ -128,7 +143,7 @@ public sealed partial class PreferencesStore
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.TryGetValue(key, out var old) && Same(old, value))
+        if (IsSealed || _entries.TryGetValue(key, out var old) && Same(old, value))
         {
             return;
         }

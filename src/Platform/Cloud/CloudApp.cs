@@ -1,6 +1,7 @@
 using System.Net.NetworkInformation;
 using Engine.Threading;
 using Engine.Timing;
+using Platform.Cloud.Documents;
 using Platform.CloudAuth;
 using Platform.Web;
 
@@ -13,12 +14,14 @@ namespace Platform.Cloud;
 public sealed class CloudApp
 {
     /// <param name="auth">Sign-in and tokens; by default a scripted platform that signs in at once.</param>
-    public CloudApp(Uri? backendAddress, ICloudRemoteConfig remoteConfig, IWebRequests web, ICloudAuth? auth = null)
+    /// <param name="documents">The document database; by default one in memory.</param>
+    public CloudApp(Uri? backendAddress, ICloudRemoteConfig remoteConfig, IWebRequests web, ICloudAuth? auth = null, ICloudDocuments? documents = null)
     {
         BackendAddress = backendAddress;
         RemoteConfig = remoteConfig;
         Web = web;
         Auth = auth ?? new ScriptedCloudAuth();
+        Documents = documents ?? new ScriptedCloudDocuments();
     }
 
     /// <summary>The runtime's instance.</summary>
@@ -35,6 +38,9 @@ public sealed class CloudApp
 
     /// <summary>Start-up checks, anonymous sign-in, identity and attestation tokens.</summary>
     public ICloudAuth Auth { get; }
+
+    /// <summary>The players' documents.</summary>
+    public ICloudDocuments Documents { get; }
 
     /// <summary>Plain web requests (the feature-flag evaluation, the back end's functions).</summary>
     public IWebRequests Web { get; }
@@ -53,8 +59,9 @@ public sealed class CloudApp
         {
             Timeout = requestTimeout ?? TimeSpan.FromSeconds(30),
         };
-        return new CloudApp(address, new BackendRemoteConfig(http, address, time, background), new HttpWebRequests(http, background),
-            new BackendCloudAuth(http, address, background: background));
+        var auth = new BackendCloudAuth(http, address, time, background: background);
+        return new CloudApp(address, new BackendRemoteConfig(http, address, time, background), new HttpWebRequests(http, background), auth,
+            new BackendCloudDocuments(http, address, auth, background));
     }
 
     /// <summary>A platform without a back end: fetches fail with <paramref name="reason"/>, requests get no answer.</summary>

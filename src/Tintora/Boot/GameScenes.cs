@@ -1,10 +1,11 @@
 using Engine;
+using Engine.Rendering;
 using Engine.Scenes;
 using QVKit.Frame;
 using QVKit.Loading;
 using QVKit.UIView;
-using Engine.Rendering;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Input;
 using Tintora.Board.Core;
 using Tintora.Board.Presentation;
 using Tintora.Core;

@@ -1,3 +1,4 @@
+
 namespace QVKit.Analytics;
 
 public sealed partial class AnalyticsTALogger
@@ -35,6 +36,11 @@ public sealed partial class AnalyticsTALogger
     /// <summary>The player's state; keys are added, so a key added twice is an error.</summary>
     private void AddCommonParameters(Dictionary<string, object?> data)
     {
+        // An event of the loading screen (the boot's cloud fetch) comes before the systems that describe the player run.
+        if (!QVKit.Frame.Configs.SystemConfigs.IsInitialized)
+        {
+            return;
+        }
         _providers.RefreshSubscribers();
         data.Add(TAParamType.CurrentStatus, Tracker.GetCurrentGameStatus());
         data.Add(TAParamType.LifetimeStatus, Tracker.GetLifetimeGameStatus());

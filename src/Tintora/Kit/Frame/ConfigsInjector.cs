@@ -18,6 +18,8 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(levelRecords);
         Lives.LivesKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
+        StateSaving.StateSavingKinds.Register(resources.Kinds);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),
@@ -41,6 +43,8 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
+        StateSaving.StateSavingKinds.Register(resources.Kinds);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
         Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
         Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));

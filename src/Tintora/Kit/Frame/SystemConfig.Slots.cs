@@ -1,41 +1,41 @@
+using Engine.Assets;
+using QVKit.Ads;
+using QVKit.Analytics;
+using QVKit.Boosters;
 using QVKit.Clock;
-using QVKit.Pools;
-using QVKit.Routines;
-using QVKit.StandIns;
+using QVKit.Community;
+using QVKit.Currency;
+using QVKit.Goals;
+using QVKit.Haptics;
 using QVKit.IAP;
 using QVKit.InAppReview;
+using QVKit.Level;
 using QVKit.LiveOps;
+using QVKit.Localization;
+using QVKit.Market;
+using QVKit.Meta;
 using QVKit.Notifications;
 using QVKit.Offers;
+using QVKit.Pools;
+using QVKit.Profile;
 using QVKit.Reload;
+using QVKit.RemoteConfig;
+using QVKit.RewardAnimation;
+using QVKit.Rewards;
+using QVKit.Routines;
+using QVKit.Sound;
+using QVKit.StandIns;
 using QVKit.StateSaving;
 using QVKit.Streak;
 using QVKit.Streak.PreLevelPowerups;
 using QVKit.Support;
-using QVKit.Theme.Seasonal;
-using QVKit.Ads;
-using QVKit.Analytics;
-using QVKit.Boosters;
-using QVKit.Community;
-using QVKit.Currency;
-using QVKit.Goals;
-using QVKit.Level;
-using QVKit.Market;
-using QVKit.RewardAnimation;
-using QVKit.Meta;
-using QVKit.Profile;
-using QVKit.RemoteConfig;
-using QVKit.Rewards;
-using QVKit.Typography;
-using QVKit.Haptics;
-using QVKit.Localization;
-using QVKit.Sound;
 using QVKit.Theme;
+using QVKit.Theme.Seasonal;
+using QVKit.Typography;
 using QVKit.UIView;
 using QVKit.UserDecision;
 using QVKit.UserJourney;
 using Tintora.SmartRevive;
-using Engine.Assets;
 
 namespace QVKit.Frame;
 
@@ -114,7 +114,7 @@ public sealed partial class SystemConfig
     private QVKit.Meta.MetaSystem? _metaSystem;
 
     [Serialized]
-    private BoostersSystemStandIn? _boostersSystem;
+    private QVKit.Boosters.BoostersSystem? _boostersSystem;
 
     [Serialized]
     private QVKit.Revive.ReviveSystem? _reviveSystem;
@@ -204,13 +204,13 @@ public sealed partial class SystemConfig
     private SupportSystemStandIn? _supportSystem;
 
     [Serialized]
-    private StateSavingSystemStandIn? _stateSavingSystem;
+    private QVKit.StateSaving.StateSavingSystem? _stateSavingSystem;
 
     [Serialized]
     private TypographyManager? _typographyManager;
 
     [Serialized]
-    private ApplicationReloaderSystemStandIn? _applicationReloaderSystem;
+    private QVKit.Reload.ApplicationReloaderSystem? _applicationReloaderSystem;
 
     [Serialized]
     private QVKit.Ads.TorvelAds.TorvelAdsConfig? _torvelAdsConfig;

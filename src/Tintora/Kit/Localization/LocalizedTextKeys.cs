@@ -1,3 +1,4 @@
+
 namespace QVKit.Localization;
 
 /// <summary>
@@ -453,6 +454,8 @@ public enum LocalizedTextKeys
     MechanicUnlock_DoubleLayerBlockTitle = 10097,
     MechanicUnlock_DoubleLayerBlockDescription = 10098,
     MechanicUnlock_DoubleLayerBlockTip = 10099,
+    BuyBoosterPopup_Message = 10100,
+    BuyBoosterPopup_Amount = 10101,
     MechanicUnlock_ToggleGateTitle = 10200,
     MechanicUnlock_ToggleGateDescription = 10201,
     MechanicUnlock_ToggleGateTip = 10202,

@@ -35,6 +35,19 @@ public static class CloudAuthInit
     private static async Task SignInAsync()
     {
         ICloudAuth? auth;
+        if (!CloudSdkInit.InitializationTask.IsCompleted)
+        {
+            // The start-up check's own completion first: a host that holds its frames for background work then
+            // reaches sign-in on the same frame every run, not after however many frames 100 ms of real time is.
+            try
+            {
+                await CloudSdkInit.InitializationTask;
+            }
+            catch (InvalidOperationException)
+            {
+                // A failed start-up leaves the platform without authentication; the poll below waits for it as before.
+            }
+        }
         while ((auth = GetAuth()) is null)
         {
             await FrameWait.Milliseconds(PollMilliseconds);

@@ -57,7 +57,7 @@ public sealed class TutorialMaskView : BaseFullScreenView<TutorialMaskViewRefs>
         }
         else
         {
-            Mask.ShowTutorial(window, ViewRefs.HandOffset, ViewRefs.Scale, CloseInSeconds, true);
+            Mask.ShowTutorial(window, data?.HandOffset ?? ViewRefs.HandOffset, data?.Scale ?? ViewRefs.Scale, CloseInSeconds, true);
         }
         _levelSystem?.PauseLevel();
     }

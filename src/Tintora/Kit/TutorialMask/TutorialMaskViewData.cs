@@ -10,4 +10,10 @@ public sealed class TutorialMaskViewData
     public TutorialAnimationType AnimationType { get; set; } = TutorialAnimationType.Hand;
 
     public Vector3 ArrowOffset { get; set; }
+
+    /// <summary>Where the hand stands from the window, when the target differs in shape from the default one.</summary>
+    public Vector3? HandOffset { get; set; }
+
+    /// <summary>The window's scale, when the target differs in size from the default one.</summary>
+    public Vector3? Scale { get; set; }
 }

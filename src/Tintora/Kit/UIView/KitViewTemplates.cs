@@ -45,8 +45,9 @@ public static partial class KitViewTemplates
         Add(templates, Views.LifeDeduction, () => QVKit.LifeDeduction.LifeDeductionViewTemplate.Build(buttons));
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
         Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);
-        Add(templates, Views.DeleteStatePopupView, QVKit.StandIns.DeleteStatePopupViewStandIn.Build);
+        QVKit.StateSaving.StateSavingViewTemplates.Register(templates, buttons);
         Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
+        QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
         QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);
         Add(templates, Views.ProfileEditPopupView, QVKit.StandIns.ProfileEditViewStandIn.Build);

@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using Engine;
 
 namespace QVKit.Utils;
@@ -42,18 +41,8 @@ public static partial class Utility
         return (float)screen.Height / screen.Width;
     }
 
-    /// <summary>Whether the machine reports any usable network; a cheap local test, no request is sent.</summary>
-    public static bool IsInternetAvailable()
-    {
-        try
-        {
-            return NetworkInterface.GetIsNetworkAvailable();
-        }
-        catch (NetworkInformationException)
-        {
-            return false;
-        }
-    }
+    /// <summary>Whether the device reports a network (the platform's reachability, which tests script); no request is sent.</summary>
+    public static bool IsInternetAvailable() => Platform.PlatformServices.IsInstalled && Platform.PlatformServices.Current.Network.IsInternetAvailable;
 
     public static void CopyToClipboard(string str)
     {

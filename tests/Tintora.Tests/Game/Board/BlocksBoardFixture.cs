@@ -2,9 +2,10 @@ using Engine;
 using QVKit.Frame;
 using Testing;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Core;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Presentation;
-using Tintora.Board.Core;
 using Tintora.Level;
 
 namespace Tintora.Tests.Game.Board;

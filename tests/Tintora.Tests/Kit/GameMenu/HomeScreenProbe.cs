@@ -84,6 +84,7 @@ internal sealed class HomeScreenProbe(KitHost kit)
     public void WinWithRecordedSolution(int levelNumber)
     {
         kit.Host.RunUntil(() => Board.IsLevelInPlay, 600, $"Level {levelNumber} in play");
+        PassBoosterUnlock();
         var file = Path.Combine(KitHost.ShippedContent, "Levels", "Main", $"level-{levelNumber:00}.json");
         var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
         var replayer = SolutionReplayer.ForBoard(solution, Board);
@@ -95,5 +96,30 @@ internal sealed class HomeScreenProbe(KitHost kit)
         }
         kit.Host.RunFrames(2);
         Assert.True(Board.IsLevelCompleteReported);
+    }
+
+    /// <summary>
+    /// A booster unlocked by the player's progress presents itself at a level start: the player claims it, follows the
+    /// tutorial mask to its button and declines the armed booster when it waits for a block.
+    /// </summary>
+    public void PassBoosterUnlock()
+    {
+        var ui = kit.Registry.UISystem;
+        kit.Host.RunUntil(() => !ui.IsViewActive(QVKit.UIView.Views.LevelDifficultyView), 900, "Difficulty splash gone");
+        if (!ui.IsViewActive(QVKit.UIView.Views.BoosterUnlock))
+        {
+            return;
+        }
+        var unlock = (QVKit.Boosters.Screens.BoosterUnlockView)ui.GetView(QVKit.UIView.Views.BoosterUnlock);
+        kit.Host.RunFrames(30);
+        Tap(unlock.ViewRefs.ClaimButton!);
+        kit.Host.RunUntil(() => ui.IsViewActive(QVKit.UIView.Views.TutorialMaskView), 120, "Booster tutorial mask");
+        kit.Host.RunFrames(40);
+        Tap(((QVKit.TutorialMask.TutorialMaskView)ui.GetView(QVKit.UIView.Views.TutorialMaskView)).ViewRefs.UseButton!);
+        if (ui.IsViewActive(QVKit.UIView.Views.BoosterExecutionView))
+        {
+            ((QVKit.Boosters.Screens.BoosterExecutionView)ui.GetView(QVKit.UIView.Views.BoosterExecutionView)).OnCloseClicked();
+        }
+        kit.Host.RunFrames(30);
     }
 }

@@ -1,9 +1,9 @@
-using QVKit.StateSaving;
 using Platform.Cloud;
 using QVKit.Loading;
 using QVKit.Publisher;
 using QVKit.Sdks;
 using QVKit.StandIns;
+using QVKit.StateSaving;
 using Testing;
 using Tintora.Boot;
 
@@ -28,10 +28,10 @@ public sealed class BootSequenceTests
             return kit.IsInitialized;
         }, 120, "Kit initialisation");
 
-        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize)))));
+        Assert.Equal(1, loading!.PreInitializer!.Passes);
         Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "False"
             && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
-        Assert.DoesNotContain(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.RevokeFetch)), StandInCalls.All);
+        Assert.False(loading.TimedOut);
         Assert.Equal(GameScenes.MainSceneIndex, kit.Host.Runtime.Scenes.ActiveScene.BuildIndex);
         Assert.All(bar, v => Assert.InRange(v, 0f, LoadingController.BarCap));
         Assert.True(bar.Max() > 0f);
@@ -65,7 +65,8 @@ public sealed class BootSequenceTests
         });
         kit.RunUntilInitialized(120);
 
-        Assert.Contains(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.RevokeFetch)), StandInCalls.All);
+        // The fetch never ran, so the initial synchronisation stays open: nothing is saved over the cloud.
+        Assert.True(kit.Registry.StateSavingSystem.IsFetchRequired);
         Assert.Contains(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "Loading_Complete" && (string?)e["ui_name"] == "True"
             && (string?)e["ui_location"] == "splash_screen" && (string?)e["ui_type"] == "null");
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);

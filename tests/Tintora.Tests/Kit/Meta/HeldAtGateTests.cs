@@ -1,6 +1,6 @@
 using QVKit.Ads;
-using QVKit.LevelEnd;
 using QVKit.Level.LevelSystems;
+using QVKit.LevelEnd;
 using QVKit.LevelReplay;
 using QVKit.Meta;
 using QVKit.UIView;
@@ -91,6 +91,7 @@ public sealed class HeldAtGateTests : IDisposable
             ((QVKit.Level.Mechanics.MechanicUnlockView)Ui.GetView(Views.MechanicsUnlock)).OnClaimClicked();
         }
         _kit.Host.RunUntil(() => _home.Board.IsLevelInPlay && !Ui.IsViewActive(Views.LevelDifficultyView), 900, "Level in play");
+        _home.PassBoosterUnlock();
         _kit.Host.RunFrames(30);
         var number = _kit.Registry.LevelSystem.ActiveLevelInfo.LevelId + 1;
         var file = Path.Combine(KitHost.ShippedContent, "Levels", "Main", $"level-{number:00}.json");

@@ -1,9 +1,9 @@
-using QVKit.StateSaving;
-using QVKit.IAP;
 using Engine.Logging;
 using Newtonsoft.Json.Linq;
 using QVKit.Frame;
+using QVKit.IAP;
 using QVKit.StandIns;
+using QVKit.StateSaving;
 using Testing;
 
 namespace Tintora.Tests.Kit.RemoteConfig;
@@ -109,7 +109,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             host.FrameSeconds = 0.25;
             StandInCalls.Recorded += call =>
             {
-                if (call.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize))))
+                if (call.Equals(StandInCall.To<QVKit.Support.ISupportSystem>(nameof(QVKit.Support.ISupportSystem.PreInitialize))))
                 {
                     var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
                     remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = DefaultPayload });

@@ -1,9 +1,9 @@
-using QVKit.StateSaving;
 using Newtonsoft.Json.Linq;
 using Platform.Cloud;
 using Platform.Web;
 using QVKit.Frame;
 using QVKit.StandIns;
+using QVKit.StateSaving;
 using Testing;
 
 namespace Tintora.Tests.Kit.RemoteConfig;
@@ -25,7 +25,7 @@ public sealed class RemoteConfigSystemTests
             host.Runtime.Preferences.SetString("RemoteConfig_LastConfig", cached);
             StandInCalls.Recorded += call =>
             {
-                if (call.Equals(StandInCall.To<IStateSavingSystem>(nameof(IStateSavingSystem.PreInitialize))))
+                if (call.Equals(StandInCall.To<QVKit.Support.ISupportSystem>(nameof(QVKit.Support.ISupportSystem.PreInitialize))))
                 {
                     Configs.SystemConfigs.RemoteConfigSystem.Subscribe(probe);
                 }

@@ -77,12 +77,26 @@ public sealed class RemoteTopicPayloadTests
             r => r.LevelSystem.LevelMode.LevelData!.ReplacedLevels.UserTag,
             "\"pinned\"",
             SpoiledTo: """[{"LevelId":2,"LevelUId":40}]"""),
+        ["Boosters_Configs"] = new(
+            """{ "BoosterData": [ { "BoosterType": "TimeFreeze", "NonPayerBoosterData": """ + BoosterSheet.Replace("\"CostPerBooster\": 7", "\"CostPerBooster\": \"free\"") + """, "PayerBoosterData": """ + BoosterSheet + """ },"""
+                + """ { "BoosterType": "Magnet", "NonPayerBoosterData": """ + BoosterSheet + """, "PayerBoosterData": """ + BoosterSheet + """ } ] }""",
+            r => r.BoostersSystem.GetBooster(QVKit.Boosters.BoosterType.TimeFreeze).NonPayerBoosterData.CostPerBooster,
+            r => r.BoostersSystem.GetBooster(QVKit.Boosters.BoosterType.Magnet).NonPayerBoosterData.CostPerBooster,
+            "7"),
+        ["StateSaving_System"] = new(
+            """{ "SaveAfterEveryLevel": "often", "StartSavingAfterLevel": 12 }""",
+            r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).SaveAfterEveryLevel,
+            r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).StartSavingFromLevel,
+            "12"),
         ["SagaMeta_System"] = new(
             """{ "GatesData": [ { "Level": "x", "Stars": 3 } ], "LevelsToShowAhead": 6 }""",
             r => ((SagaGatedMeta)r.MetaSystem.Meta).Gates,
             r => ((SagaGatedMeta)r.MetaSystem.Meta).LevelsToShowAhead,
             "6"),
     };
+
+    /// <summary>A whole booster price sheet: an entry lacking a field is refused whole.</summary>
+    private const string BoosterSheet = """{ "Cost": 300, "AmountOnRv": 1, "AmountOnCoins": 3, "UnlockingLevel": 15, "CostPerBooster": 7, "IsInfinite": false, "CanPurchaseFromCoins": true, "CanShowPurchasePopup": true, "CanForcePurchaseFromCoins": false, "RewardedAdConfig": { "Eligibility": { "CanShow": true, "MetricMode": "Default", "UnlockCount": 0 } } }""";
 
     public static TheoryData<string> Topics => [.. Rows.Keys];
 

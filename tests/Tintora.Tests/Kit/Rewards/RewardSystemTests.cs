@@ -1,13 +1,13 @@
-using QVKit.Streak.PreLevelPowerups;
-using QVKit.Profile;
-using QVKit.Powerups;
-using QVKit.Boosters;
-using QVKit.UICommon.Icons;
 using Newtonsoft.Json.Linq;
+using QVKit.Boosters;
 using QVKit.Currency;
+using QVKit.Powerups;
+using QVKit.Profile;
 using QVKit.Publisher;
 using QVKit.Rewards;
 using QVKit.StandIns;
+using QVKit.Streak.PreLevelPowerups;
+using QVKit.UICommon.Icons;
 using Testing;
 
 namespace Tintora.Tests.Kit.Rewards;
@@ -60,8 +60,6 @@ public sealed class RewardSystemTests : IDisposable
 
     public static TheoryData<RewardType, float, int, StandInCall> OwnedKinds => new()
     {
-        { RewardType.Punch, 3f, 0, StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.AddInInventory), BoosterType.Punch, 3, GameItemSource.RV) },
-        { RewardType.Magnet, 1f, 0, StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.AddInInventory), BoosterType.Magnet, 1, GameItemSource.RV) },
         { RewardType.Rocket, 2f, 0, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.Rocket, 2, GameItemSource.RV) },
     };
 
@@ -123,9 +121,34 @@ public sealed class RewardSystemTests : IDisposable
 
     public static TheoryData<RewardType, StandInCall> TimedGrants => new()
     {
-        { RewardType.TimeFreeze, StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.AddInInventory), BoosterType.TimeFreeze, 2, GameItemSource.Coin) },
         { RewardType.ExtraTime, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.ExtraTime, 2, GameItemSource.Coin) },
     };
+
+    [Theory]
+    [InlineData(RewardType.Punch, 3f, 3)]
+    [InlineData(RewardType.Magnet, 1.9f, 1)]
+    public void A_booster_reward_reaches_the_booster_stock_truncated_and_the_listeners_hear_it(RewardType type, float amount, int added)
+    {
+        var booster = _kit.Registry.BoostersSystem.GetBooster(Enum.Parse<QVKit.Boosters.BoosterType>(type.ToString()));
+        var before = booster.Inventory;
+
+        Rewards.GiveReward(new GameReward(type, amount, 0, GameItemSource.RV), RewardSourceType.none);
+
+        Assert.Equal(before + added, booster.Inventory);
+        Assert.Equal([type], _listener.Given);
+    }
+
+    [Fact]
+    public void A_time_freeze_reward_on_a_timed_level_reaches_the_booster_stock()
+    {
+        ((QVKit.Level.LevelSystem)_kit.Registry.LevelSystem).BaseLevelSystem = new Tintora.Tests.Kit.Level.TestLevelMode(QVKit.Level.LevelType.StarTimer);
+        var booster = _kit.Registry.BoostersSystem.GetBooster(QVKit.Boosters.BoosterType.TimeFreeze);
+        var before = booster.Inventory;
+
+        Rewards.GiveReward(new GameReward(RewardType.TimeFreeze, 2.9f, GameItemSource.Coin), RewardSourceType.none);
+
+        Assert.Equal(before + 2, booster.Inventory);
+    }
 
     [Theory]
     [MemberData(nameof(TimedGrants))]

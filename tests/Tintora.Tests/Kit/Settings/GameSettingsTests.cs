@@ -1,12 +1,12 @@
-using QVKit.Support;
-using QVKit.Notifications;
-using QVKit.IAP;
 using Engine;
 using Engine.UI.Widgets;
 using Platform.Links;
 using QVKit.Frame;
+using QVKit.IAP;
+using QVKit.Notifications;
 using QVKit.Settings;
 using QVKit.StandIns;
+using QVKit.Support;
 using QVKit.Theme;
 using QVKit.UIView;
 
@@ -344,7 +344,6 @@ public sealed class GameSettingsTests : IDisposable
     {
         { "RestorePurchase", StandInCall.To<IIAPSystem>(nameof(IIAPSystem.RestorePurchases)) },
         { "Support", StandInCall.To<ISupportSystem>(nameof(ISupportSystem.LaunchSupport)) },
-        { "DeleteAccount", StandInCall.To<DeleteStatePopupViewStandIn>(nameof(DeleteStatePopupViewStandIn.Show)) },
     };
 
     [Theory]
@@ -356,13 +355,23 @@ public sealed class GameSettingsTests : IDisposable
         var button = entry switch
         {
             "RestorePurchase" => Refs.RestorePurchaseButton,
-            "DeleteAccount" => Refs.DeleteAccountButton,
             _ => Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button,
         };
 
         Tap(button);
 
         Assert.Contains(call, StandInCalls.All);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
+    }
+
+    [Fact]
+    public void The_delete_account_entry_opens_the_delete_confirmation_over_the_settings()
+    {
+        Open();
+
+        Tap(Refs.DeleteAccountButton);
+
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.DeleteStatePopupView));
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
     }
 

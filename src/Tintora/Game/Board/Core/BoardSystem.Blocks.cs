@@ -2,6 +2,7 @@ using System.Numerics;
 using QVKit.Frame;
 using QVKit.Revive;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Tiles;
 

@@ -1,4 +1,6 @@
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Core.Evaluation;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
 

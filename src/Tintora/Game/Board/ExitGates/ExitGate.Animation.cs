@@ -3,6 +3,8 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 using QVKit.Haptics;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using Tintora.UI;
 
@@ -67,7 +69,7 @@ public abstract partial class ExitGate
             part.SetParent(model, worldPositionStays: true);
         }
         model.Position = _originalPosition;
-        var outward = Blocks.BaseBlockLayer.GetExitDirection(Direction);
+        var outward = Blocks.Layers.BaseBlockLayer.GetExitDirection(Direction);
         _nudgeSequence = Tween.Sequence().SetLink(SceneObject)
             .Append(model.TweenMove(_originalPosition + outward * configs.GateNudge1Distance, configs.GateNudge1OutDuration).SetEase(configs.GateNudge1OutEase))
             .Append(model.TweenMove(_originalPosition, configs.GateNudge1SnapBackDuration).SetEase(configs.GateNudge1SnapBackEase))

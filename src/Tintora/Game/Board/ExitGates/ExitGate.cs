@@ -4,6 +4,10 @@ using Engine.Devices;
 using Engine.Rendering;
 using QVKit.Frame;
 using Tintora.Board.Borders;
+using Tintora.Board.ExitGates.Detection;
+using Tintora.Board.ExitGates.Effects;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;

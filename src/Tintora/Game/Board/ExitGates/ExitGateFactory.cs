@@ -1,4 +1,6 @@
 using Engine;
+using Tintora.Board.ExitGates.Detection;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;

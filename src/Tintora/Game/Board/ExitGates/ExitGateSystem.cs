@@ -2,6 +2,8 @@ using Engine;
 using QVKit.Frame;
 using QVKit.Revive;
 using Tintora.Board.Blocks;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;

@@ -4,6 +4,11 @@ using Engine.Assets;
 using Engine.Meshes;
 using Engine.Rendering;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Layers;
+using Tintora.Board.Blocks.Movement;
+using Tintora.Board.Blocks.Types;
 using Tintora.Level;
 
 namespace Tintora.Board.Presentation;

@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Effects;
 using Engine.Rendering;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
 
 namespace Tintora.Board.Presentation;
 

@@ -7,6 +7,8 @@ using Engine.Meshes;
 using Engine.Rendering;
 using Engine.Tweening;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 
 namespace Tintora.Board.Presentation;
 

@@ -5,6 +5,7 @@ using Engine.Effects;
 using Engine.Meshes;
 using Engine.Rendering;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.Effects;
 using Tintora.Level;
 
 namespace Tintora.Board.Presentation;

@@ -9,8 +9,9 @@ using QVKit.Events;
 using QVKit.Frame;
 using QVKit.Haptics;
 using QVKit.Sound;
-using QVKit.StandIns;
 using QVKit.Theme;
+using QVKit.TutorialMask;
+using QVKit.UIView;
 
 namespace QVKit.Boosters.UseViews;
 
@@ -19,7 +20,7 @@ namespace QVKit.Boosters.UseViews;
 /// a tap punches it and starts the booster's tap flow. A booster the service does not offer keeps its button off.
 /// Main thread.
 /// </summary>
-public abstract class BaseBoosterUseView : Component, IThemeState
+public abstract class BaseBoosterUseView : Component, IThemeState, ITutorialMaskView
 {
     public const float BubbleGrow = 0.3f;
     public const float BubbleStay = 0.75f;
@@ -30,7 +31,7 @@ public abstract class BaseBoosterUseView : Component, IThemeState
     private IBoosterUseView? _iBoosterUseView;
     private bool _subscribed;
 
-    public BoosterStandIn? Booster { get; set; }
+    public BaseBooster? Booster { get; set; }
 
     public Button? UseButton { get; set; }
 
@@ -81,10 +82,10 @@ public abstract class BaseBoosterUseView : Component, IThemeState
             return;
         }
         _iBoosterUseView = iBoosterUseView;
-        Booster ??= (Service as BoostersSystemStandIn)?.Booster(BoosterType);
+        Booster ??= Service.GetBooster(BoosterType);
         if (CostText is not null)
         {
-            CostText.Text = (Booster?.CostPerBooster ?? 0).ToString(CultureInfo.InvariantCulture);
+            CostText.Text = (Booster?.ActiveBoosterData.CostPerBooster ?? 0).ToString(CultureInfo.InvariantCulture);
         }
         UseButton?.OnClick.AddListener(ApplyBooster);
         EventManager.OnUpdateBoosterInventory.AddObserver(UpdateState);
@@ -122,7 +123,8 @@ public abstract class BaseBoosterUseView : Component, IThemeState
     public void UpdateState()
     {
         var booster = Booster;
-        var unlockLevel = booster?.UnlockingLevel ?? 0;
+        var sheet = booster?.ActiveBoosterData;
+        var unlockLevel = sheet?.UnlockingLevel ?? 0;
         UnlockLevelBubbleText?.SetArgs(unlockLevel);
         if (UnlockLevelText is not null)
         {
@@ -130,9 +132,9 @@ public abstract class BaseBoosterUseView : Component, IThemeState
         }
         if (CostText is not null)
         {
-            CostText.Text = (booster?.CostPerBooster ?? 0).ToString(CultureInfo.InvariantCulture);
+            CostText.Text = (sheet?.CostPerBooster ?? 0).ToString(CultureInfo.InvariantCulture);
         }
-        if (!IsOffered || booster is null)
+        if (!IsOffered || booster is null || sheet is null)
         {
             SceneObject.SetActive(false);
             return;
@@ -154,15 +156,15 @@ public abstract class BaseBoosterUseView : Component, IThemeState
         LockedObject?.SetActive(false);
         UnlockBubbleObject?.SetActive(false);
         var stock = Service.GetCurrentBoosterAmount(BoosterType);
-        UpdateCostObjects(booster, stock);
+        UpdateCostObjects(sheet, stock);
         if (ButtonPressed is not null)
         {
             ButtonPressed.CanActive = true;
         }
-        var held = stock > 0 || booster.IsInfinite;
+        var held = stock > 0 || sheet.IsInfinite;
         InventoryObject?.SetActive(held);
-        InventoryText?.SceneObject.SetActive(!booster.IsInfinite);
-        InfinityObj?.SetActive(booster.IsInfinite);
+        InventoryText?.SceneObject.SetActive(!sheet.IsInfinite);
+        InfinityObj?.SetActive(sheet.IsInfinite);
         if (held && InventoryText is not null)
         {
             InventoryText.Text = stock.ToString(CultureInfo.InvariantCulture);
@@ -190,11 +192,28 @@ public abstract class BaseBoosterUseView : Component, IThemeState
     /// <summary>The booster was armed: the bar hands it on.</summary>
     public void OnShowBooster()
     {
-        if (Booster is { CanUseBooster: true } booster)
+        if (Booster is { } booster && booster.CanUseBooster())
         {
             _iBoosterUseView?.OnShowBooster(booster.Impact);
         }
     }
+
+    public bool CanShowTutorial() => Booster?.CanShowTutorial() ?? false;
+
+    public void TutorialCompleted() => Booster?.TutorialCompleted();
+
+    /// <summary>The sliding part's place in the tutorial mask's canvas.</summary>
+    public Vector2 TutorialPosition
+    {
+        get
+        {
+            var view = (TutorialMaskView)Configs.SystemConfigs.UISystem.GetView(Views.TutorialMaskView);
+            var canvas = view.Mask.Container?.Transform;
+            return BoosterTransform is not { } target || canvas is null ? Vector2.Zero : target.RectIn(canvas).Center;
+        }
+    }
+
+    void ITutorialMaskView.UseClicked() => ApplyBooster();
 
     public void ActivateWarning()
     {
@@ -208,12 +227,12 @@ public abstract class BaseBoosterUseView : Component, IThemeState
 
     protected override void OnDestroy() => Uninitialize();
 
-    private void UpdateCostObjects(BoosterStandIn booster, int stock)
+    private void UpdateCostObjects(BaseBoosterData sheet, int stock)
     {
-        var buysAtOnce = (booster.CanForcePurchaseFromCoins
-                && Configs.SystemConfigs.CurrencySystem.HaveSufficientCurrency(CurrencyType.Coin, booster.CostPerBooster))
-            || !booster.CanShowPurchasePopup;
-        var needsPrice = stock <= 0 && !booster.IsInfinite;
+        var buysAtOnce = (sheet.CanForcePurchaseFromCoins
+                && Configs.SystemConfigs.CurrencySystem.HaveSufficientCurrency(CurrencyType.Coin, sheet.CostPerBooster))
+            || !sheet.CanShowPurchasePopup;
+        var needsPrice = stock <= 0 && !sheet.IsInfinite;
         CostObject?.SetActive(needsPrice && buysAtOnce);
         CostObjectRVDriven?.SetActive(needsPrice && !buysAtOnce);
     }

@@ -5,6 +5,8 @@ using Engine.UI;
 using QVKit.Ads;
 using QVKit.Events;
 using QVKit.Frame;
+using QVKit.TutorialMask;
+using QVKit.UIView;
 
 namespace QVKit.Boosters.UseViews;
 
@@ -19,6 +21,11 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
     public const float SlideInDuration = 0.35f;
     public const float SlideOutDuration = 0.2f;
     public const float SlideOutStagger = 0.1f;
+    public const float TutorialDelay = 0.5f;
+
+    /// <summary>A round window over the round button, the hand's fingertip on its lower right.</summary>
+    public static readonly Vector3 TutorialHandOffset = new(80f, -164f, 0f);
+    public static readonly Vector3 TutorialWindowScale = new(1.3f, 1.3f, 1f);
 
     private readonly List<Vector3> _initialPositions = [];
     private readonly Dictionary<BoosterType, BaseBoosterUseView> _boostersViewDict = [];
@@ -93,6 +100,7 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
         EventManager.OnDeactivateBoosterCTA.AddObserver(DeactivateBoosterCTA);
         EventManager.OnActivateBoosterCTA.AddObserver(ActivateBoosterCTA);
         EventManager.OnBoosterExecutionCompleted.AddObserver(OnBoosterExecutionCompleted);
+        EventManager.OnShowBoosterTutorial.AddObserver(ShowBoosterTutorial);
     }
 
     public void UnregisterEvents()
@@ -100,6 +108,7 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
         EventManager.OnDeactivateBoosterCTA.RemoveObserver(DeactivateBoosterCTA);
         EventManager.OnActivateBoosterCTA.RemoveObserver(ActivateBoosterCTA);
         EventManager.OnBoosterExecutionCompleted.RemoveObserver(OnBoosterExecutionCompleted);
+        EventManager.OnShowBoosterTutorial.RemoveObserver(ShowBoosterTutorial);
     }
 
     public void Show()
@@ -140,6 +149,10 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
         if (_boosterSystem is null)
         {
             return;
+        }
+        if (_boosterSystem.DisablesOtherBoosters)
+        {
+            Hide();
         }
         _inGameViewBoosterHandler?.ApplyBooster(_boosterSystem.IsBoosterActive(), impact);
     }
@@ -201,6 +214,27 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
         }
         BoostersHidden = false;
         SlideIn();
+    }
+
+    /// <summary>An unlock screen was claimed: the mask goes over that booster's button, or the first one still to learn.</summary>
+    public void ShowBoosterTutorial(BoosterType type) =>
+        Tween.DelayedCall(TutorialDelay, () => CheckForTutorial(type), ignoreTimeScale: true).SetLink(SceneObject);
+
+    public void CheckForTutorial(BoosterType type)
+    {
+        if (_boosterSystem is null)
+        {
+            return;
+        }
+        var target = _boosterSystem.Boosters.Contains(type) && _boosterSystem.CanShowTutorial(type)
+            ? type
+            : _boosterSystem.CheckForBoostersTutorial()?.BoosterType ?? BoosterType.None;
+        if (target == BoosterType.None || !_boostersViewDict.TryGetValue(target, out var button))
+        {
+            return;
+        }
+        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.TutorialMaskView,
+            new TutorialMaskViewData { MaskHandler = button, HandOffset = TutorialHandOffset, Scale = TutorialWindowScale }));
     }
 
     private void SlideIn()

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 using QVKit.Currency;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Typography;
 using QVKit.UICommon;
+using QVKit.UICommon.Icons;
 using QVKit.UICommon.Look;
 using QVKit.UIView;
 using static QVKit.UICommon.Look.UiNodes;
@@ -144,9 +144,10 @@ public static class GameplayViewTemplate
     {
         var overlay = Fill("BoosterTutorialOverlay", root);
         Rounded(Fill("Dim", overlay), new Color(0.06f, 0.06f, 0.16f, 0.55f), 0f);
-        var at = Place("Hand", overlay, new Vector2(0.5f, 0f), new Vector2(160f), new Vector2(0f, 260f));
-        refs.BoosterTutorialHandUp = Icon("HandUp", at, IconKind.Play, new Vector2(0.5f), 140f, new Vector2(0f, 24f)).SceneObject;
-        refs.BoosterTutorialHandDown = Icon("HandDown", at, IconKind.Play, new Vector2(0.5f), 120f).SceneObject;
+        // The hand taps the board's middle: the armed booster waits for a block.
+        var at = Place("Hand", overlay, new Vector2(0.5f), new Vector2(180f), new Vector2(70f, 20f));
+        refs.BoosterTutorialHandUp = Icon("HandUp", at, IconKind.Hand, new Vector2(0.5f), 180f, new Vector2(0f, 24f)).SceneObject;
+        refs.BoosterTutorialHandDown = Icon("HandDown", at, IconKind.HandPressed, new Vector2(0.5f), 170f).SceneObject;
         refs.BoosterTutorialOverlay = overlay.SceneObject;
         overlay.SceneObject.SetActive(false);
     }

@@ -95,7 +95,13 @@ public sealed class InGamePanelSystem : IModule, IInGamePanelHandler
         }
     }
 
-    private void ApplyFreezeClick(float time) => _levelFreezeTimer?.ApplyFreezeTime(time);
+    /// <summary>The freeze goes through the booster service, which plays the frost and completes the use; then the clock freezes.</summary>
+    private void ApplyFreezeClick(float time)
+    {
+        var timer = _levelFreezeTimer;
+        Configs.SystemConfigs.BoostersSystem.ApplyBooster(BoosterType.TimeFreeze,
+            new FreezeTimeApplicationData { AppliedCallback = () => timer?.ApplyFreezeTime(time) });
+    }
 
     private void CancelPendingHide()
     {

@@ -6,7 +6,7 @@ namespace QVKit.Level.Flow;
 /// The level in play: the first touch of a block starts the level clock; a shop or a booster screen opened during
 /// play holds the level until it closes. Main thread, from the board and the boosters.
 /// </summary>
-public sealed class LevelGameplayFlowSystem : BaseLevelFlowSystem
+public sealed class LevelGameplayFlowSystem : BaseLevelFlowSystem, QVKit.Boosters.IBoosterLevelFlow
 {
     private ILevelSystem? _levelSystem;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Board.Core;
 using Tintora.Board.Presentation;
 using Tintora.Level;

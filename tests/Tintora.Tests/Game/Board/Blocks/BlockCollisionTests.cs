@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Level;
 
 namespace Tintora.Tests.Game.Board.Blocks;

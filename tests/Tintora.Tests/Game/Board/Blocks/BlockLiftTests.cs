@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

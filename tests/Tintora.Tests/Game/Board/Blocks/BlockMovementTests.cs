@@ -3,6 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Testing;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Level;
 
 namespace Tintora.Tests.Game.Board.Blocks;

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Factory;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 using Tintora.Board.Presentation;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Testing;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Effects;
 
 namespace Tintora.Tests.Game.Board.Blocks;
 

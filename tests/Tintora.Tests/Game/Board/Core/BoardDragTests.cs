@@ -1,8 +1,9 @@
-using QVKit.LiveOps;
 using System.Numerics;
 using Engine.Rendering;
+using QVKit.LiveOps;
 using QVKit.StandIns;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
 using Tintora.Board.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;

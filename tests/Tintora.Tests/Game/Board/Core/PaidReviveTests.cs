@@ -6,6 +6,7 @@ using QVKit.Rewards;
 using QVKit.UIView;
 using Tintora.Board.Core;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using Tintora.Level.Loading;
 using Tintora.Level.Solutions;

@@ -1,5 +1,6 @@
 using QVKit.Revive;
 using Tintora.Board.Core;
+using Tintora.Board.Core.Evaluation;
 
 namespace Tintora.Tests.Game.Board.Core;
 

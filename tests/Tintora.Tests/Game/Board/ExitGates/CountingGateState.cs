@@ -1,5 +1,6 @@
 using QVKit.Revive;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 
 namespace Tintora.Tests.Game.Board.ExitGates;
 

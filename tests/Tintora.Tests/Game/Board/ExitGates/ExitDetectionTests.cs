@@ -1,4 +1,5 @@
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;

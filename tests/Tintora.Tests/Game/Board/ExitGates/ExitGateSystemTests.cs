@@ -1,4 +1,6 @@
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

@@ -1,4 +1,5 @@
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

@@ -3,31 +3,27 @@ using QVKit.Boosters;
 using QVKit.Boosters.UseViews;
 using QVKit.Events;
 using QVKit.Gameplay.InGamePanel;
-using QVKit.StandIns;
 using QVKit.UIView;
-using Tintora.Tests.Kit.Level.Modes;
 
 namespace Tintora.Tests.Kit.Boosters.UseViews;
 
 [Trait("Category", "Game")]
 public sealed class BoosterBarTests : IDisposable
 {
-    private readonly TestKit _kit = new();
+    private readonly BoosterKit _kit = new();
 
     public void Dispose() => _kit.Dispose();
-
-    private BoostersSystemStandIn Service => (BoostersSystemStandIn)_kit.Kit.Registry.BoostersSystem;
 
     private BoostersView Bar => ((GameplayView)_kit.Kit.Registry.UISystem.GetView(Views.GameplayView)).ViewRefs.BoostersView!;
 
     private BaseBoosterUseView Button(BoosterType type) => Bar.BoosterUseViews.Single(b => b.BoosterType == type);
 
-    private void Start(params BoosterType[] offered)
+    private void Start(params BoosterType[] offered) => Start(20, offered);
+
+    private void Start(int level, params BoosterType[] offered)
     {
-        Service.Boosters = offered;
-        _kit.Kit.Registry.LevelSystem.JumptoLevel(4, 0);
-        _kit.Service.LoadGame();
-        _kit.Kit.Registry.InGamePanelSystem.LevelStart();
+        _kit.Offer(offered);
+        _kit.Play(level);
     }
 
     [Fact]
@@ -55,10 +51,10 @@ public sealed class BoosterBarTests : IDisposable
     public void A_button_shows_the_lock_the_price_or_the_stock_that_holds(string _, bool unlocked, int cost, bool forceBuy, bool popup, bool infinite,
         string[] badges)
     {
-        var booster = Service.Booster(BoosterType.Magnet);
-        (booster.IsUnlocked, booster.CostPerBooster, booster.CanForcePurchaseFromCoins, booster.CanShowPurchasePopup, booster.IsInfinite, booster.UnlockingLevel) =
-            (unlocked, cost, forceBuy, popup, infinite, 12);
-        Start(BoosterType.Magnet);
+        _kit.Sheet(BoosterType.Magnet, s => (s.CostPerBooster, s.CanForcePurchaseFromCoins, s.CanShowPurchasePopup, s.IsInfinite, s.UnlockingLevel) =
+            (cost, forceBuy, popup, infinite, 12));
+        _kit.Stock(BoosterType.Magnet, 0);
+        Start(unlocked ? 20 : 4, BoosterType.Magnet);
         var button = Button(BoosterType.Magnet);
 
         SceneObject?[] all = [button.LockedObject, button.CostObject, button.CostObjectRVDriven, button.InventoryObject];
@@ -74,10 +70,10 @@ public sealed class BoosterBarTests : IDisposable
     [Fact]
     public void A_tap_on_a_locked_booster_punches_shows_the_bubble_for_its_time_and_arms_nothing()
     {
-        Service.Booster(BoosterType.Punch).IsUnlocked = false;
-        Start(BoosterType.Punch);
+        _kit.Sheet(BoosterType.Punch, s => s.UnlockingLevel = 12);
+        Start(4, BoosterType.Punch);
         var button = Button(BoosterType.Punch);
-        StandInCalls.Clear();
+        var stock = _kit.Booster(BoosterType.Punch).Inventory;
 
         button.UseButton!.OnClick.Invoke();
         _kit.Kit.Host.RunFrames(3, 0.05);
@@ -88,7 +84,8 @@ public sealed class BoosterBarTests : IDisposable
 
         Assert.False(button.UnlockBubbleObject.ActiveSelf);
         Assert.Equal(1f, button.BoosterViewRect.LocalScale.X, 3);
-        Assert.DoesNotContain(StandInCalls.All, c => c.System == typeof(BoosterStandIn));
+        Assert.Equal(BoosterType.None, _kit.Service.IsBoosterActive());
+        Assert.Equal(stock, _kit.Booster(BoosterType.Punch).Inventory);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using QVKit.Gameplay.Tutorial;
 using QVKit.Theme;
 using QVKit.UIView;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 using Tintora.Board.Core;
 using Tintora.Level.Solutions;
 using Tintora.Tests.Kit.GameMenu;

@@ -1,8 +1,8 @@
-using QVKit.Streak;
-using QVKit.Boosters;
 using Platform.Ads;
+using QVKit.Boosters;
 using QVKit.Level;
 using QVKit.StandIns;
+using QVKit.Streak;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Level.Flow;
@@ -49,8 +49,9 @@ public sealed class LevelStartFlowTests : IDisposable
         Assert.Equal(1, banners);
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
         var calls = StandInCalls.All.ToList();
-        Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.TryShowPreLevelBoosters))) < calls.IndexOf(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))));
-        Assert.True(calls.IndexOf(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))) < calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
+        Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.TryShowPreLevelBoosters))) < calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
+        // No booster is unlocked on the first level: the booster step passes on at once.
+        Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.BoosterUnlock));
         Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))) < calls.IndexOf(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
     }
 
@@ -65,7 +66,7 @@ public sealed class LevelStartFlowTests : IDisposable
         _kit.Play(0);
 
         Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
-        Assert.Equal(0, _kit.Count(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))));
+        Assert.Equal(0, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
         Assert.Equal(0, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
         var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
         var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
@@ -75,7 +76,7 @@ public sealed class LevelStartFlowTests : IDisposable
         model.OnHidden();
 
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count(StandInCall.To<IBoosterSystem>(nameof(IBoosterSystem.TryShowBoosterUnlockScreen))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
         Assert.Equal(1, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
     }
 

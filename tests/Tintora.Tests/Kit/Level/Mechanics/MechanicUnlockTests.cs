@@ -35,6 +35,12 @@ public sealed class MechanicUnlockTests
         {
             using (var kit = new FlowKit(data))
             {
+                // The boosters unlocked by then have had their own screens.
+                var boosters = kit.Kit.Registry.BoostersSystem;
+                foreach (var type in boosters.Boosters)
+                {
+                    boosters.GetBooster(type).UnlockPopupShown();
+                }
                 kit.Play(ArrowLevel);
                 Assert.Equal(MechanicTypes.ArrowBlock, kit.Kit.Registry.LevelSystem.ActiveLevelData!.MechanicType);
                 var view = Assert.IsType<MechanicUnlockView>(kit.Kit.Registry.UISystem.GetView(Views.MechanicsUnlock));

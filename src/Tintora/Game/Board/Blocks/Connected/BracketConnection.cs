@@ -1,7 +1,8 @@
 using Engine;
+using Tintora.Board.Blocks.Core;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Connected;
 
 /// <summary>
 /// One fastener between two members of a group: a plain bracket, or a counter bracket that holds its two members

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Logging;
+using Tintora.Board.Blocks.Core;
 using Tintora.Board.Tiles;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Connected;
 
 /// <summary>
 /// The parent of a connected group: it holds the members and the group's brackets, and its table is the union of

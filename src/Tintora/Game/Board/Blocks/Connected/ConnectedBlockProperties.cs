@@ -1,6 +1,7 @@
+using Tintora.Board.Blocks.Core;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Connected;
 
 /// <summary>A block's place in a connected group: not connected, the group's parent, or one of its members.</summary>
 public sealed class ConnectedBlockProperties

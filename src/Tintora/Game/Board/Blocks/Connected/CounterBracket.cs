@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Connected;
 
 /// <summary>
 /// The view of a counter bracket: its number, the plate that bumps at each count, the model and the particles of

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 // What the board's exits and revives ask of every block; mechanic kinds override them.
 public abstract partial class BaseBlock

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 public abstract partial class BaseBlock
 {

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine.Tweening;
 using QVKit.Haptics;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
 using Tintora.UI;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 public abstract partial class BaseBlock
 {

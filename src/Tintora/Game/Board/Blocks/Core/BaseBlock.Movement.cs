@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 public abstract partial class BaseBlock : IBlockMovementHandler
 {

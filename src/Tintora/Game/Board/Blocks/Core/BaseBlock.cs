@@ -1,10 +1,13 @@
 using System.Numerics;
 using Engine;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Layers;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Tiles;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>
 /// A block on the board: what its record and the factory gave it (identity, shape, colours, kinds), its visual parts

@@ -2,9 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Assets;
 using Engine.Logging;
+using Tintora.Board.Blocks.Connected;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 // The brackets of the groups of a placed batch: where two members share an edge, and what holds them.
 public sealed partial class BlockSystem

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
+using Tintora.Board.Blocks.Connected;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 // Connected groups after they are placed: their movement, the members they lose and the groups that fall apart.
 public sealed partial class BlockSystem

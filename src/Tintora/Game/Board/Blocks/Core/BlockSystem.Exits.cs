@@ -1,7 +1,7 @@
 using Engine;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 // Blocks leaving the board, whatever the road: removal, the exit broadcast, the gates, power-ups in flight.
 public sealed partial class BlockSystem

@@ -1,9 +1,11 @@
 using System.Numerics;
 using QVKit.Revive;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 // Moves, occupancy and exits while a block is dragged.
 public sealed partial class BlockSystem

@@ -1,8 +1,11 @@
 using System.Numerics;
 using QVKit.Boosters;
 using QVKit.UIView;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Input;
+using Tintora.Board.Blocks.Movement;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 // Finger input: choosing the block under the finger, handing it the drag and dropping it.
 public sealed partial class BlockSystem : IBlockMovementInputHandler

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine;
 using QVKit.Frame;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Factory;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Tiles;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>
 /// The blocks of the running level: it builds them from the record through the factory, places them and marks

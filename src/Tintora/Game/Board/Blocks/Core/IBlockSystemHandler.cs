@@ -3,7 +3,7 @@ using QVKit.Revive;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Tiles;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>The board hub as the block system sees it: occupancy, gate questions, the level flow and the completion check.</summary>
 public interface IBlockSystemHandler

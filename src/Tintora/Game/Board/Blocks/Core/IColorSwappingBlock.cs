@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>
 /// A double block whose two colours trade places on every exit of an odd number of blocks; the colour it shows decides

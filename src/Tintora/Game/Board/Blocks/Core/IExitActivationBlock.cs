@@ -1,4 +1,5 @@
-namespace Tintora.Board.Blocks;
+
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>
 /// A mechanic block whose own mechanism decides whether it may leave now (<see cref="BaseBlock.CanBlockExit"/>): the

@@ -1,4 +1,5 @@
-namespace Tintora.Board.Blocks;
+
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>
 /// A block that flips between open and closed on every exit of an odd number of blocks; while closed

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Core;
 
 /// <summary>
 /// A lock released from a crate may only ask for what can still reach it: key locks are capped at the keys left,

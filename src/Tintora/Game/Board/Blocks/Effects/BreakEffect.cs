@@ -9,7 +9,7 @@ using Engine.Routines;
 using Engine.Tweening;
 using QVKit.Frame;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Effects;
 
 /// <summary>
 /// The burst of a lock that opened: its loose pieces are thrown apart, fade and shrink away. Piece i pairs rigid

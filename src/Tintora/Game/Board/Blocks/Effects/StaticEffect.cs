@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using QVKit.Frame;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Effects;
 
 /// <summary>The intact piece of a lock with its count label: it bumps and cracks on every counted exit.</summary>
 public class StaticEffect : Component

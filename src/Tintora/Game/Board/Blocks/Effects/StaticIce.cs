@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Routines;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Effects;
 
 /// <summary>Intact ice: it vanishes in a quarter second when its lock opens.</summary>
 public class StaticIce : StaticEffect

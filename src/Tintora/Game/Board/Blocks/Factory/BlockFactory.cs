@@ -1,7 +1,9 @@
 using Engine;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Core;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Factory;
 
 /// <summary>
 /// Turns block records into live blocks: picks the template by kind and shape, gives each block its id, table,

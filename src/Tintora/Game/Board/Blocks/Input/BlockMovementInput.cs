@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Input;
 
 /// <summary>
 /// Polls the primary pointer every frame while board input is enabled, turns its screen position into a board point

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Input;
 
 /// <summary>The finger events of block dragging, in board points (x, z).</summary>
 public interface IBlockMovementInputHandler

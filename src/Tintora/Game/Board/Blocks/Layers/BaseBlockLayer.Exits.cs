@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Layers;
 
 public abstract partial class BaseBlockLayer
 {

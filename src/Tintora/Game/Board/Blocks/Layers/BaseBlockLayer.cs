@@ -5,7 +5,7 @@ using Engine.Tweening;
 using QVKit.Frame;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Layers;
 
 /// <summary>
 /// The part of a block that draws its one or two colour layers and keeps the layer state: single or double, and

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Layers;
 
 /// <summary>The layers of a plain block: each renderer is painted whole.</summary>
 public class SimpleBlockLayers : BaseBlockLayer

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Layers;
 
 /// <summary>
 /// The layers of a striped block: the base renderer takes the colour, the stripe overlay above it the paint set's

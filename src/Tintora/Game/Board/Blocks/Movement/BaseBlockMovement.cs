@@ -5,7 +5,7 @@ using QVKit.Haptics;
 using Tintora.Level;
 using Tintora.UI;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>
 /// Moves a block's scene object while it is dragged: the drag start lifts it, every frame it follows the finger

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>
 /// Slides a two-axis block past a corner it almost clears: a block stopped on one axis while lying between two rows

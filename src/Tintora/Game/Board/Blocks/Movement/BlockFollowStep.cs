@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>
 /// One frame of a dragged block following its finger target: the speed grows with the distance, and the block

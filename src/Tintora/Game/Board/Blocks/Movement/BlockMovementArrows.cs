@@ -2,7 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>
 /// The arrows on top of a block that may move along one axis only: one along x, one along z, at most one shown.

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Routines;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>
 /// Follows the finger on both axes, the major axis first; a blocked axis stops while the other goes on, and a block

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>Follows the finger along z only; the speed comes from the offset along that axis.</summary>
 public sealed class BlockMovementVerticalOnly : BaseBlockMovement

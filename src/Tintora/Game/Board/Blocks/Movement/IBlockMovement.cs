@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>What a block holds as its movement: placing it, and the drag from start to drop.</summary>
 public interface IBlockMovement

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace Tintora.Board.Blocks.Movement;
 
 /// <summary>What a block's movement needs of its block: collision answers, move reports and the model it pushes.</summary>
 public interface IBlockMovementHandler

@@ -1,4 +1,6 @@
-namespace Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
+
+namespace Tintora.Board.Blocks.Types;
 
 /// <summary>The plain block, one or two colours deep: a punch on a double block takes only its top layer.</summary>
 public class SimpleBlock : BaseBlock

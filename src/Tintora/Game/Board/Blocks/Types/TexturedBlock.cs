@@ -1,4 +1,6 @@
-namespace Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
+
+namespace Tintora.Board.Blocks.Types;
 
 /// <summary>Base of the textured kinds.</summary>
 public class TexturedBlock : BaseBlock

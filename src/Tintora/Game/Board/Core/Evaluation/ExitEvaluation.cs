@@ -1,9 +1,12 @@
 using QVKit.Revive;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
-namespace Tintora.Board.Core;
+namespace Tintora.Board.Core.Evaluation;
 
 /// <summary>
 /// The rules of colour, texture and size between blocks and gates, and the exit evaluation built on them: after every

@@ -1,7 +1,8 @@
 using QVKit.Revive;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
 
-namespace Tintora.Board.Core;
+namespace Tintora.Board.Core.Evaluation;
 
 /// <summary>What one exit evaluation found: whether some block can leave now, and otherwise why each stuck block cannot.</summary>
 public sealed class ExitEvaluationResult

@@ -1,6 +1,6 @@
 using QVKit.Revive;
 
-namespace Tintora.Board.Core;
+namespace Tintora.Board.Core.Evaluation;
 
 /// <summary>Which revive a stuck board offers, from the reasons its exit evaluation found, and after how long.</summary>
 public static class RevivePriority

@@ -1,7 +1,7 @@
 using Engine;
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Detection;
 
 /// <summary>
 /// The cells a gate borders and the three questions asked of them: may a block leave now, is it near enough for the

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Detection;
 
 /// <summary>
 /// The exit, suction and touch geometry of all four sides, written once in gate terms: a block is read as lines

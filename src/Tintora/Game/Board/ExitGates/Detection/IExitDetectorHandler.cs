@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Detection;
 
 /// <summary>What a detector needs of the gate that owns it.</summary>
 public interface IExitDetectorHandler

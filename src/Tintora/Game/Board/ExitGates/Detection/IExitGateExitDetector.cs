@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Detection;
 
 /// <summary>The geometric answers of a gate's detector.</summary>
 public interface IExitGateExitDetector

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Detection;
 
 /// <summary>The detector of a gate on the board's left side.</summary>
 public sealed class LeftExitDetector : BaseExitDetector

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Detection;
 
 /// <summary>The detector of a gate on the board's right side.</summary>
 public sealed class RightExitDetector : BaseExitDetector

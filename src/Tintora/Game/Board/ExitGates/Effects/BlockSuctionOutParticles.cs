@@ -1,4 +1,5 @@
-namespace Tintora.Board.ExitGates;
+
+namespace Tintora.Board.ExitGates.Effects;
 
 /// <summary>The burst while a block goes through: system 0 is the dust, system 1 the light.</summary>
 public sealed class BlockSuctionOutParticles : BlockSuctionParticles

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Effects;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Effects;
 
 /// <summary>The pull of a gate while a block of its colour is near.</summary>
 public class BlockSuctionParticles : Component

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Effects;
 
 /// <summary>The crusher parts a gate shows while it turns a leaving block under: they grow in quickly and shrink away slowly.</summary>
 public sealed class ExitGateCrusher : Component

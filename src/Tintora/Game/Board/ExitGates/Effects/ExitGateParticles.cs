@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Effects;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.Effects;
 
 /// <summary>One exit effect per gate cell, index 0 at the gate's first cell.</summary>
 public sealed class ExitGateParticles : Component

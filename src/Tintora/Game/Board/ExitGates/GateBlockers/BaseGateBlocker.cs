@@ -1,7 +1,7 @@
 using Engine;
 using QVKit.Frame;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.GateBlockers;
 
 /// <summary>A blocker standing on a gate: while it stands there the gate takes no block.</summary>
 public abstract class BaseGateBlocker : Component

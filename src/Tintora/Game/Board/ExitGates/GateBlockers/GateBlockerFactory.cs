@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.GateBlockers;
 
 /// <summary>The template of each blocker kind.</summary>
 public sealed class GateBlockerFactory(GateBlockerPrefabsSo gateBlockerPrefabsSo)

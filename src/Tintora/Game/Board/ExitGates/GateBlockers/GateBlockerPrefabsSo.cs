@@ -1,6 +1,6 @@
 using Engine.Assets;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.GateBlockers;
 
 /// <summary>The templates of the gate blockers.</summary>
 public sealed class GateBlockerPrefabsSo

@@ -1,4 +1,5 @@
-namespace Tintora.Board.ExitGates;
+
+namespace Tintora.Board.ExitGates.GateBlockers;
 
 /// <summary>What a gate blocker asks of the gate system.</summary>
 public interface IExitGateBlockerHandler

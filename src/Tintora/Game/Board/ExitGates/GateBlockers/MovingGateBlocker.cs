@@ -4,9 +4,10 @@ using Engine.Devices;
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Tweening;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.GateBlockers;
 
 /// <summary>
 /// A blocker that hops along the rim to the next always-open, frozen or screw-locked gate after every exit and every

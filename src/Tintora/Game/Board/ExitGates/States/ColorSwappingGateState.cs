@@ -1,6 +1,6 @@
 using QVKit.Revive;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>A colour gate that walks its cycle in plain order, one step at every exit event anywhere on the board.</summary>
 public sealed class ColorSwappingGateState : ColorSwitchGateState, IColorSwappingGateState

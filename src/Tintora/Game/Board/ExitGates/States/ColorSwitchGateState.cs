@@ -4,7 +4,7 @@ using QVKit.Frame;
 using QVKit.Revive;
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// A gate that cycles through colours: after a block leaves through it, it turns to the next colour of its cycle

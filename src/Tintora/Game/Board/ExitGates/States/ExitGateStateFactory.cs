@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>Makes a gate's opening state from its record's opening type.</summary>
 public sealed class ExitGateStateFactory

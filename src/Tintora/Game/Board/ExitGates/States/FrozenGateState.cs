@@ -1,6 +1,6 @@
 using QVKit.Frame;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>A gate under ice: it opens for good once the board has seen as many block exits as it needs.</summary>
 public sealed class FrozenGateState : GateState

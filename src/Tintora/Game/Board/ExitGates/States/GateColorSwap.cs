@@ -1,4 +1,5 @@
-namespace Tintora.Board.ExitGates;
+
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>The frame of a colour-swapping gate: the colour-switch frame with its arrow outline shown.</summary>
 public sealed class GateColorSwap : GateColorSwitch

@@ -4,7 +4,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.Tweening;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// The frame of a colour gate: side walls in the colour that comes next, a bar in the outgoing colour that turns

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>The padlock on a toggle gate: its clips "Open" and "Close" lift it away and drop it back.</summary>
 public sealed class GateLocker : Component

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Effects;
 using Engine.Tweening;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>What the lock's clips call: the open and close bursts and the gate arrow growing or shrinking.</summary>
 public sealed class GateLockerParticlePlayer : Component

@@ -3,7 +3,7 @@ using Engine;
 using Tintora.Board.Presentation;
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// Where a state's mechanism visual stands on its gate. The templates are built once per width along local x, the

@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using QVKit.Revive;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// A gate's opening state: whether a block may go through now, and how the gate reacts to exits anywhere, to exits

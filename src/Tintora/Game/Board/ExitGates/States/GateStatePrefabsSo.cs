@@ -1,6 +1,6 @@
 using Engine.Assets;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>The mechanism templates of the gate opening states, by gate width in cells.</summary>
 public sealed class GateStatePrefabsSo

@@ -3,9 +3,10 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Effects;
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>The ice over a frozen gate with the count of exits it still waits for.</summary>
 public sealed class GateStaticIceBlock : StaticIce

@@ -1,4 +1,5 @@
-namespace Tintora.Board.ExitGates;
+
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// The colour-swapping kind of a colour-cycling gate: it walks its own colours in plain order, skipping none, and

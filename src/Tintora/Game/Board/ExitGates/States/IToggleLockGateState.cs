@@ -1,4 +1,5 @@
-namespace Tintora.Board.ExitGates;
+
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>A gate state that opens and closes on exits, so a closed gate of this kind is only waiting.</summary>
 public interface IToggleLockGateState

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>Relays the colour-change clips' events, which hide the gate model while the frame turns and show it again.</summary>
 public sealed class OnAnimationTriggerEvent : Component

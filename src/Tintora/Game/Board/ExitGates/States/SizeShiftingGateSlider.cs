@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using QVKit.Frame;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// The cover of a size-shifting gate: "Extend" slides it over every cell but one, "Contract" pulls it back to open

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>Relays the slider clips' closing event to the state that waits for it.</summary>
 public sealed class SizeShiftingGateSliderAnimationEvents : Component

@@ -3,9 +3,10 @@ using Engine;
 using Engine.Tweening;
 using QVKit.Frame;
 using QVKit.Revive;
+using Tintora.Board.ExitGates.Detection;
 using Tintora.Level;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// A gate wider than one cell whose open span alternates between its full width and one cell at every exit event

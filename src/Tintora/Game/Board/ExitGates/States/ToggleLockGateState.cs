@@ -3,7 +3,7 @@ using Engine.Tweening;
 using QVKit.Frame;
 using QVKit.Revive;
 
-namespace Tintora.Board.ExitGates;
+namespace Tintora.Board.ExitGates.States;
 
 /// <summary>
 /// A gate that opens and closes with the board: every exit event of an odd number of blocks flips it at once; its

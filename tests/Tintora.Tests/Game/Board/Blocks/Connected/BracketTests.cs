@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Effects;
 using Engine.Rendering;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Core;
 using Tintora.Level;
 using static Tintora.Tests.Game.Board.Blocks.Connected.GroupRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;

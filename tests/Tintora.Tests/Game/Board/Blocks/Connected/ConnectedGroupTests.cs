@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Movement;
 using Tintora.Level;
 using static Tintora.Tests.Game.Board.Blocks.Connected.GroupRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;

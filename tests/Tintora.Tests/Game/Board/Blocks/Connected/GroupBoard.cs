@@ -1,4 +1,6 @@
 using Tintora.Board.Blocks;
+using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Core;
 
 namespace Tintora.Tests.Game.Board.Blocks.Connected;
 

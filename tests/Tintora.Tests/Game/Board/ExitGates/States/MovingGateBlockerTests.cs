@@ -1,5 +1,6 @@
 using QVKit.Revive;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.GateBlockers;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

@@ -1,6 +1,8 @@
 using QVKit.Revive;
 using Tintora.Board.Core;
+using Tintora.Board.Core.Evaluation;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

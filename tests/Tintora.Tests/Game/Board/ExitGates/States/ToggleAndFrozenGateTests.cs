@@ -1,6 +1,7 @@
 using System.Numerics;
 using QVKit.Revive;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 

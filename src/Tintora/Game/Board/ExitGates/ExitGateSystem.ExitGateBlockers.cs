@@ -1,4 +1,6 @@
 using Engine;
+using Tintora.Board.ExitGates.GateBlockers;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.ExitGates;
