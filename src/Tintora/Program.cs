@@ -43,6 +43,7 @@ public static class Program
     {
         // Before the window opens, so its first frame renders the common icon sizes.
         GameIcons.Register();
+        QVKit.Profile.ProfileArt.Register();
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
         using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
         if (dataFolder is null)

@@ -19,6 +19,7 @@ public sealed class GateMechanicUnlockTests
         JsonObject[] steps =
         [
             Until("GameMenu shown"),
+            .. CloseProfileGreeting(),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
             Until("MechanicsUnlock shown", 900),

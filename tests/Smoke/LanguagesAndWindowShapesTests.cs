@@ -103,6 +103,12 @@ public sealed class LanguagesAndWindowShapesTests
         JsonObject[] steps =
         [
             Until("GameMenu shown"),
+            // Five levels in, the profile greets the player first; the greeting is closed before play.
+            Until("ProfileUnlockPopupView shown"),
+            Step("wait", 60),
+            Capture("dark-0-profile-greeting"),
+            Step("tap", "ProfileUnlockPopupView/CloseButton"),
+            Until("ProfileUnlockPopupView hidden"),
             Step("wait", 120),
             Capture("dark-1-home"),
             Step("tap", "GameMenu/PlayButton"),

@@ -12,4 +12,17 @@ public static class ScriptSteps
 
     /// <summary>Saves the frame as artifacts/screenshots/NAME.png.</summary>
     public static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
+
+    /// <summary>
+    /// Closes the profile's greeting, which covers the home screen once a player has reached the profile's level, and
+    /// waits out the items flying into the profile button (the home screen takes no taps meanwhile).
+    /// </summary>
+    public static JsonObject[] CloseProfileGreeting() =>
+    [
+        Until("ProfileUnlockPopupView shown"),
+        Step("wait", 30),
+        Step("tap", "ProfileUnlockPopupView/CloseButton"),
+        Until("ProfileUnlockPopupView hidden"),
+        Step("wait", 150),
+    ];
 }

@@ -17,6 +17,7 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(levelRecords);
         Lives.LivesKinds.Register(resources.Kinds);
+        Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         var set = new ConfigSet
@@ -41,6 +42,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
+        Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));

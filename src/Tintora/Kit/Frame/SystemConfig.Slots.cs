@@ -192,7 +192,7 @@ public sealed partial class SystemConfig
     private LocalizationSystem? _localizationSystem;
 
     [Serialized]
-    private ProfileSystemStandIn? _profileSystem;
+    private QVKit.Profile.ProfileSystem? _profileSystem;
 
     [Serialized]
     private ThemeSystem? _themeSystem;
@@ -325,6 +325,8 @@ public sealed partial class SystemConfig
     public LocalizationSystem LocalizationSystem => Require(_localizationSystem, nameof(_localizationSystem));
 
     public IProfileSystem IProfileSystem => Require(_profileSystem, nameof(_profileSystem));
+
+    public QVKit.Profile.ProfileSystem ProfileSystem => Require(_profileSystem, nameof(_profileSystem));
 
     public ThemeSystem ThemeSystem => Require(_themeSystem, nameof(_themeSystem));
 

@@ -5,6 +5,9 @@ namespace QVKit.LiveOps;
 /// <summary>The live events: the battle pass and the piggy bank as the level flow and the home screen read them.</summary>
 public interface ILiveOpsSystem : IModule, IPreInitializor
 {
+    /// <summary>The display name of the live event of that kind, or the kind's name when none runs.</summary>
+    string GetLiveOpsName(LiveOpsType type);
+
     /// <summary>The battle pass's current tier.</summary>
     int BattlePassCheckPoint { get; }
 

@@ -23,7 +23,7 @@ public class BaseMainMenuViewRefs : BaseFullScreenViewRefs
 
     public BasePlayButton? PlayButton { get; set; }
 
-    public ProfileButtonStandIn? ProfileButton { get; set; }
+    public QVKit.Profile.ProfileButton? ProfileButton { get; set; }
 
     public RectTransform? Header { get; set; }
 

@@ -88,8 +88,7 @@ public static partial class SagaMainMenuViewTemplate
         counter.AmountText.Text = "0";
         refs.LevelSystemCurrencyView = counter;
 
-        var profile = Place("ProfileButton", header, new Vector2(0f, 0.5f), new Vector2(120f), new Vector2(30f, -80f));
-        refs.ProfileButton = profile.SceneObject.AddComponent<ProfileButtonStandIn>();
+        refs.ProfileButton = ProfileButtonLook(root, header);
         return header;
     }
 

@@ -1,14 +1,41 @@
+using QVKit.Frame;
+using QVKit.PopupsQueue;
+using QVKit.Rewards;
+
 namespace QVKit.Profile;
 
-/// <summary>Player name and profiles; its operations come with the profile.</summary>
+/// <summary>The player's local profile as other features use it: the name, the visuals, rewards and home steps.</summary>
 public interface IProfileSystem
 {
-    /// <summary>Claims a profile item and queues the profile's reward popup on the home screen.</summary>
-    void ClaimProfileAsset(ProfileAssetCategory category, int itemId);
+    string Username { get; }
 
-    /// <summary>The profile's popups for a home visit of that kind.</summary>
-    Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(QVKit.Frame.LoadHomeContextType contextType);
+    /// <summary>One configured item of each category drawn at random, as a simulated rival shows.</summary>
+    ProfileVisualData GetRandomProfile();
+
+    /// <summary>The player's selected items.</summary>
+    ProfileVisualData GetUserProfile();
+
+    ProfileVisualData GetRandomProfileFromAtlas();
+
+    ProfileVisualData GetUserProfileFromAtlas();
+
+    /// <summary>The avatar and frame of those ids; no badge.</summary>
+    ProfileVisualData GetProfileByIds(int avatarId, int frameId);
 
     /// <summary>The profile's home button actions for a home visit of that kind; each runs the popups queue when it ends.</summary>
-    Queue<Action> GetButtonsActionQueue(QVKit.Frame.LoadHomeContextType contextType);
+    Queue<Action> GetButtonsActionQueue(LoadHomeContextType contextType);
+
+    /// <summary>The profile's popups for a home visit of that kind.</summary>
+    Queue<PopupEntry> GetPopups(LoadHomeContextType contextType);
+
+    /// <summary>Claims a profile item and queues its fly animation for the next home-screen button pass.</summary>
+    void ClaimProfileAsset(ProfileAssetCategory category, int itemId);
+
+    /// <summary>The live events' profile rewards: claimed ones are owned, the others listed locked.</summary>
+    void InitializeLiveOpsDependentAssets(GameRewardState[] rewards);
+
+    /// <summary>As <see cref="InitializeLiveOpsDependentAssets"/> after forgetting the items listed before.</summary>
+    void ReInitializeLiveOpsDependencies(GameRewardState[] rewards);
+
+    string GetUnlockSourceDisplayName(ProfileAssetUnlockSource source);
 }

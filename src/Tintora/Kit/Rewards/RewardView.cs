@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using QVKit.Frame;
 using QVKit.Utils;
 using QVKit.UICommon.Icons;
 
@@ -119,6 +120,12 @@ public sealed class RewardView : Component
         {
             return;
         }
+        if (Configs.IsInstalled && ProfilePreview(rewardData.RewardType, itemId) is { } look)
+        {
+            ShowVisual(preview.Avatar, look.Avatar);
+            ShowVisual(preview.Frame, look.Frame);
+            return;
+        }
         if (rewardData.RewardType == RewardType.Avatar && preview.Avatar is { } avatar)
         {
             avatar.Sprite = Sprite.FromIcon(rewardData.GetRewardSprite(itemId, rewardContext));
@@ -127,6 +134,38 @@ public sealed class RewardView : Component
         {
             frame.Sprite = Sprite.FromIcon(rewardData.GetRewardSprite(itemId, rewardContext));
             frame.Color = Color.White;
+        }
+    }
+
+    /// <summary>
+    /// The player's own avatar and frame with the rewarded one in its place (a badge changes neither); null when the
+    /// profile does not configure the item.
+    /// </summary>
+    private static QVKit.Profile.ProfileVisualData? ProfilePreview(RewardType type, int itemId)
+    {
+        var profile = Configs.SystemConfigs.ProfileSystem;
+        var own = profile.GetUserProfile();
+        try
+        {
+            return type switch
+            {
+                RewardType.Avatar => own with { Avatar = profile.SubSystem(QVKit.Profile.ProfileAssetCategory.Avatar).GetProfileEntryById(itemId).Visual },
+                RewardType.Frame => own with { Frame = profile.SubSystem(QVKit.Profile.ProfileAssetCategory.Frame).GetProfileEntryById(itemId).Visual },
+                _ => own,
+            };
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static void ShowVisual(Image? image, QVKit.Profile.ProfileAssetVisual visual)
+    {
+        if (image is not null)
+        {
+            image.Sprite = visual.Sprite;
+            image.Color = visual.Color;
         }
     }
 

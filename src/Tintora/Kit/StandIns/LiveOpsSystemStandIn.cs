@@ -24,6 +24,9 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn<ILiveOpsSystem>, IPreIn
 
     public void PreInitialize() => Record(nameof(PreInitialize));
 
+    /// <summary>No live event runs yet, so every kind goes by its enumeration name.</summary>
+    public string GetLiveOpsName(QVKit.LiveOps.LiveOpsType type) => type.ToString();
+
     public void UpdateProgressAtRisk(int progress) => Record(nameof(UpdateProgressAtRisk), progress);
 
     public void IncrementProgress() => Record(nameof(IncrementProgress));

@@ -49,6 +49,8 @@ public static partial class KitViewTemplates
         Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
         QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
+        QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);
+        Add(templates, Views.ProfileEditPopupView, QVKit.StandIns.ProfileEditViewStandIn.Build);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

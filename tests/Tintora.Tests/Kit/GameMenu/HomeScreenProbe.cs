@@ -69,6 +69,17 @@ internal sealed class HomeScreenProbe(KitHost kit)
         kit.Host.Step();
     }
 
+    /// <summary>Closes the profile's greeting, which covers the home screen once the player reaches the profile's level.</summary>
+    public void CloseProfileGreeting()
+    {
+        var ui = kit.Registry.UISystem;
+        if (ui.IsViewActive(QVKit.UIView.Views.ProfileUnlockPopupView))
+        {
+            ((QVKit.Profile.UI.ProfileUnlockPopupView)ui.GetView(QVKit.UIView.Views.ProfileUnlockPopupView)).OnCloseButtonPressed();
+            kit.Host.RunFrames(5);
+        }
+    }
+
     /// <summary>Waits for the shipped level <paramref name="levelNumber"/> to be in play and finishes it with its recorded solution.</summary>
     public void WinWithRecordedSolution(int levelNumber)
     {

@@ -73,6 +73,7 @@ public sealed class HeldAtGateTests : IDisposable
     /// <summary>Play from home (through the replay popup and the ad consent when they come), win by the recorded solution after holding the first block, and come back home.</summary>
     private void PlayFromHome(double secondsBeforeTheWin)
     {
+        _home.CloseProfileGreeting();
         _home.TapPlay();
         _kit.Host.RunFrames(30);
         if (Ui.IsViewActive(Views.AdConsentFullScreenView))

@@ -148,7 +148,7 @@ public sealed class PopupsQueueSystemTests
 
         Assert.False(kit.Queue.IsRestartFlowActive);
         Assert.Equal(
-            [StandInCall.To<IProfileSystem>(nameof(IProfileSystem.GetPopups), LoadHomeContextType.LevelComplete), StandInCall.To<ICommunitySystem>(nameof(ICommunitySystem.GetPopups), LoadHomeContextType.LevelComplete), StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete),
+            [StandInCall.To<ICommunitySystem>(nameof(ICommunitySystem.GetPopups), LoadHomeContextType.LevelComplete), StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete),
                 StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.GetFullScreenOffers), LoadHomeContextType.LevelComplete)],
             StandInCalls.All);
     }

@@ -56,6 +56,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.OfflineGameplayBlockerSystem.Data.ConnectionCheckingWait,
             r => r.OfflineGameplayBlockerSystem.Data.Networks,
             """["pinned-network"]"""),
+        ["Profile_System"] = new(
+            """{ "UnlockingLevel": "soon", "NameChangeCost": 12.9 }""",
+            r => r.ProfileSystem.UnlockLevel,
+            r => r.ProfileSystem.NameSubSystem.NameChangeCost,
+            "12"),
         ["MechanicUnlock_Configs"] = new(
             """{ "CanShowMechanicProgressOnLevelComplete": "sometimes", "UserTag": "pinned" }""",
             r => r.MechanicUnlockSystem.IsMechanicUnlockProgressEnabled,

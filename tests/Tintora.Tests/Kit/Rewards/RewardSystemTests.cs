@@ -61,9 +61,6 @@ public sealed class RewardSystemTests : IDisposable
     public static TheoryData<RewardType, float, int, StandInCall> OwnedKinds => new()
     {
         { RewardType.Rocket, 2f, 0, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.Rocket, 2, GameItemSource.RV) },
-        { RewardType.Avatar, 1f, 7, StandInCall.To<IProfileSystem>(nameof(IProfileSystem.ClaimProfileAsset), ProfileAssetCategory.Avatar, 7) },
-        { RewardType.Frame, 1f, 8, StandInCall.To<IProfileSystem>(nameof(IProfileSystem.ClaimProfileAsset), ProfileAssetCategory.Frame, 8) },
-        { RewardType.Badge, 1f, 9, StandInCall.To<IProfileSystem>(nameof(IProfileSystem.ClaimProfileAsset), ProfileAssetCategory.Badge, 9) },
     };
 
     [Theory]
@@ -73,6 +70,23 @@ public sealed class RewardSystemTests : IDisposable
         Rewards.GiveReward(new GameReward(type, amount, item, GameItemSource.RV), RewardSourceType.none);
 
         Assert.Equal([call], StandInCalls.All);
+        Assert.Equal([type], _listener.Given);
+    }
+
+    [Theory]
+    [InlineData(RewardType.Avatar, 7)]
+    [InlineData(RewardType.Frame, 8)]
+    [InlineData(RewardType.Badge, 6)]
+    public void A_profile_item_reward_is_owned_in_its_category_and_the_listeners_hear_it(RewardType type, int item)
+    {
+        var profile = _kit.Registry.ProfileSystem.SubSystem(QVKit.Profile.ProfileSystem.CategoryOf(type)!.Value);
+        Assert.False(profile.Items.Single(i => i.Id == item).IsUnlocked);
+
+        Rewards.GiveReward(new GameReward(type, 1f, item, GameItemSource.RV), RewardSourceType.none);
+
+        var owned = profile.Items.Single(i => i.Id == item);
+        Assert.True(owned.IsUnlocked && owned.IsNew);
+        Assert.True(profile.HasNewItems);
         Assert.Equal([type], _listener.Given);
     }
 
