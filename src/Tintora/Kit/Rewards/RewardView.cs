@@ -139,14 +139,14 @@ public sealed class RewardView : Component
 
     /// <summary>
     /// The player's own avatar and frame with the rewarded one in its place (a badge changes neither); null when the
-    /// profile does not configure the item.
+    /// profile does not configure the item or is not set up (a scene that shows rewards without the kit's start).
     /// </summary>
     private static QVKit.Profile.ProfileVisualData? ProfilePreview(RewardType type, int itemId)
     {
         var profile = Configs.SystemConfigs.ProfileSystem;
-        var own = profile.GetUserProfile();
         try
         {
+            var own = profile.GetUserProfile();
             return type switch
             {
                 RewardType.Avatar => own with { Avatar = profile.SubSystem(QVKit.Profile.ProfileAssetCategory.Avatar).GetProfileEntryById(itemId).Visual },
