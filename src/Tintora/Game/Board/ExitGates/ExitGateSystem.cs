@@ -66,6 +66,7 @@ public sealed partial class ExitGateSystem : IExitGateHandler
         }
         foreach (var gate in _spawnedGates.Where(g => !g.IsDestroyed))
         {
+            gate.UnsubFromThemeSystem();
             SceneObject.Destroy(gate.SceneObject);
         }
         foreach (var blocker in _spawnedBlockers.Where(b => !b.IsDestroyed))
