@@ -96,8 +96,10 @@ public sealed class LanguagesAndWindowShapesTests
         Assert.DoesNotContain("Exception", output);
     }
 
-    [SkippableFact]
-    public void Home_and_a_level_in_the_dark_look()
+    [SkippableTheory]
+    [InlineData("dark", 1)]
+    [InlineData("light", 0)]
+    public void Home_and_a_level_in_the_dark_and_the_light_look(string look, int theme)
     {
         Display.Require();
         JsonObject[] steps =
@@ -110,15 +112,15 @@ public sealed class LanguagesAndWindowShapesTests
             Step("tap", "ProfileUnlockPopupView/CloseButton"),
             Until("ProfileUnlockPopupView hidden"),
             Step("wait", 120),
-            Capture("dark-1-home"),
+            Capture($"{look}-1-home"),
             Step("tap", "GameMenu/PlayButton"),
             Until("GameplayView shown", 600),
             Step("wait", 150),
-            Capture("dark-2-level"),
+            Capture($"{look}-2-level"),
         ];
-        var output = GameProcess.Script("dark", TimeSpan.FromSeconds(120), 3000, data =>
+        var output = GameProcess.Script(look, TimeSpan.FromSeconds(120), 3000, data =>
         {
-            DataFolder.SeedPreferences(data, ("CurrentTheme", 1), ("CurrentLevel", 4), ("PreDefinedLevel", 4));
+            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 4), ("PreDefinedLevel", 4));
             return (steps, []);
         });
 

@@ -19,4 +19,10 @@ public sealed class ThemeGameProperties
 
     /// <summary>The soft shadow the curb throws outward.</summary>
     public Color BorderShadowColor { get; set; } = new(0.16f, 0.12f, 0.36f, 0.4f);
+
+    /// <summary>The glow the board stands in, round its middle; it covers the backdrop of a level.</summary>
+    public Color VignetteInnerColor { get; set; } = Color.FromHex("#F3EEFF");
+
+    /// <summary>The vignette's colour toward the edges of the screen.</summary>
+    public Color VignetteOuterColor { get; set; } = Color.FromHex("#7E76C4");
 }

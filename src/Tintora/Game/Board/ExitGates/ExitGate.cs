@@ -96,6 +96,7 @@ public abstract partial class ExitGate : Component, IExitDetectorHandler, IBlock
         SuctionOutParticles = SceneObject.GetComponentInChildren<BlockSuctionOutParticles>(true);
         Crusher = SceneObject.GetComponentInChildren<ExitGateCrusher>(true);
         Crusher?.Initialize();
+        FindShadowRenderer();
     }
 
     /// <summary>Places the gate on its first cell and makes it active; run by the factory after the identity is set.</summary>
@@ -109,6 +110,7 @@ public abstract partial class ExitGate : Component, IExitDetectorHandler, IBlock
         IsGateActive = true;
         Transform.Position = new Vector3(tilePosition.X, 0f, tilePosition.Y);
         _exitSystemConfigs = Configs.GameConfigs.ExitSystemConfigs;
+        FollowTheme();
         _originalRotation = ModelTransform?.LocalEulerAngles ?? Vector3.Zero;
         _originalModelScale = ModelTransform?.LocalScale ?? Vector3.One;
         _originalArrowPos = Arrow?.Transform.LocalPosition ?? Vector3.Zero;

@@ -69,6 +69,7 @@ public sealed partial class ExitGateSystem : IExitGateHandler, IExitGateBlockerH
         }
         foreach (var gate in _spawnedGates.Where(g => !g.IsDestroyed))
         {
+            gate.UnsubFromThemeSystem();
             SceneObject.Destroy(gate.SceneObject);
         }
         foreach (var blocker in _spawnedBlockers.Where(b => !b.IsDestroyed))

@@ -26,11 +26,9 @@ public static class BoardTextures
         }));
 
     /// <summary>A soft pastel glow, clear at the middle and darkening toward the rim: the board's vignette.</summary>
-    public static Texture Vignette() => _textures.GetOrAdd("vignette", _ =>
+    public static Texture Vignette(Color inner, Color outer) => _textures.GetOrAdd($"vignette:{inner}:{outer}", _ =>
     {
         const int size = 128;
-        var inner = Color.FromHex("#F3EEFF");
-        var outer = Color.FromHex("#7E76C4");
         var t = new Texture("Vignette", size, size);
         for (var y = 0; y < size; y++)
         {

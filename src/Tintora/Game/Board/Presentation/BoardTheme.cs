@@ -31,17 +31,21 @@ public sealed class BoardTheme
     public required Material VignetteMaterial { get; init; }
 
     /// <summary>The pastel look the board ships with.</summary>
-    public static BoardTheme CreateDefault() => Create(Color.White, Color.FromHex("#B9BFE6"), Color.FromHex("#FBFAFF"), new Color(0.16f, 0.12f, 0.36f, 0.4f));
+    public static BoardTheme CreateDefault() =>
+        Create(Color.White, Color.FromHex("#B9BFE6"), Color.FromHex("#FBFAFF"), new Color(0.16f, 0.12f, 0.36f, 0.4f), DefaultVignette);
+
+    private static (Color Inner, Color Outer) DefaultVignette => (Color.FromHex("#F3EEFF"), Color.FromHex("#7E76C4"));
 
     /// <summary>
     /// A look from its colours: the tile faces' tint (over the tile texture), the ground in the seams, the curb and the
-    /// curb's shadow.
+    /// curb's shadow, and the vignette's middle and edge (the pastel glow when none is given).
     /// </summary>
-    public static BoardTheme Create(Color tile, Color ground, Color border, Color borderShadowColor)
+    public static BoardTheme Create(Color tile, Color ground, Color border, Color borderShadowColor, (Color Inner, Color Outer)? vignetteColors = null)
     {
+        var (inner, outer) = vignetteColors ?? DefaultVignette;
         var tileShadow = new Material("TileShadow") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, BaseColor = new Color(0.16f, 0.12f, 0.36f, 0.55f) };
         var borderShadow = new Material("BorderShadow") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, BaseColor = borderShadowColor };
-        var vignette = new Material("Vignette") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, Texture = BoardTextures.Vignette() };
+        var vignette = new Material("Vignette") { RenderMode = RenderMode.Transparent, Lit = false, CullMode = CullMode.Off, Texture = BoardTextures.Vignette(inner, outer) };
         // Shadows and the vignette go down before any other transparent thing, right over the ground.
         vignette.Queue -= 200;
         tileShadow.Queue -= 100;

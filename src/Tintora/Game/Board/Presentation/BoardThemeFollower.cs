@@ -5,7 +5,7 @@ namespace Tintora.Board.Presentation;
 
 /// <summary>
 /// Carries the kit's light or dark look to the board: on every theme switch the board theme is rebuilt from that
-/// theme's game properties and handed to the tiles and rim pieces. One per process; it joins the theme system's
+/// theme's game properties and handed to the tiles, rim pieces, gates and the vignette. One per process; it joins the theme system's
 /// listeners again after a reload emptied them.
 /// </summary>
 public sealed class BoardThemeFollower : IThemeState
@@ -40,7 +40,7 @@ public sealed class BoardThemeFollower : IThemeState
         if (!_themes.TryGetValue(theme, out var board))
         {
             var p = _system.GetThemeProperty(theme).GameProperties;
-            board = BoardTheme.Create(p.TileNormalColor, p.TileGroundColor, p.BorderColor, p.BorderShadowColor);
+            board = BoardTheme.Create(p.TileNormalColor, p.TileGroundColor, p.BorderColor, p.BorderShadowColor, (p.VignetteInnerColor, p.VignetteOuterColor));
             _themes[theme] = board;
         }
         if (!ReferenceEquals(BoardThemes.Current, board))

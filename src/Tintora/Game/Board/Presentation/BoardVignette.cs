@@ -18,7 +18,32 @@ public static class BoardVignette
         // Cells are laid from their lower-left corner, so the grid's middle is half a cell further on.
         layout.GridCenterOffsetLocal = new Vector3(0.5f, 0f, 0.5f);
         layout.YOffset = -0.12f;
-        BoardTemplates.AddRenderer(vignette, BoardMeshes.Vignette(layout.MeshBaseHeight), BoardThemes.Current.VignetteMaterial);
+        var renderer = BoardTemplates.AddRenderer(vignette, BoardMeshes.Vignette(layout.MeshBaseHeight), BoardThemes.Current.VignetteMaterial);
+        vignette.AddComponent<BoardVignetteLook>().Follow(renderer);
         return layout;
     }
+}
+
+/// <summary>Keeps the vignette in the board theme's colours: it covers the level's backdrop, so a light glow in the dark look would light the whole screen.</summary>
+public sealed class BoardVignetteLook : Component, IBoardThemeState
+{
+    private MeshRenderer? _renderer;
+
+    public void Follow(MeshRenderer renderer)
+    {
+        _renderer = renderer ?? throw new ArgumentNullException(nameof(renderer));
+        ApplyTheme(BoardThemes.Current);
+        BoardThemes.StateSubscription.Subscribe(this);
+    }
+
+    public void ApplyTheme(BoardTheme theme)
+    {
+        ArgumentNullException.ThrowIfNull(theme);
+        if (_renderer is not null)
+        {
+            _renderer.SharedMaterial = theme.VignetteMaterial;
+        }
+    }
+
+    protected override void OnDestroy() => BoardThemes.StateSubscription.UnSubscribe(this);
 }
