@@ -108,7 +108,7 @@ public sealed class LanguagesAndWindowShapesTests
             // Five levels in, the profile greets the player first; the greeting is closed before play.
             Until("ProfileUnlockPopupView shown"),
             Step("wait", 60),
-            Capture("dark-0-profile-greeting"),
+            Capture($"{look}-0-profile-greeting"),
             Step("tap", "ProfileUnlockPopupView/CloseButton"),
             Until("ProfileUnlockPopupView hidden"),
             Step("wait", 120),
@@ -120,7 +120,9 @@ public sealed class LanguagesAndWindowShapesTests
         ];
         var output = GameProcess.Script(look, TimeSpan.FromSeconds(120), 3000, data =>
         {
-            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 4), ("PreDefinedLevel", 4));
+            // Level 5 also unlocks the time freeze; its screens count as seen, so the capture shows the board.
+            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 4), ("PreDefinedLevel", 4),
+                ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
             return (steps, []);
         });
 

@@ -159,9 +159,9 @@ public static class BoosterScreenTemplates
         Rounded(Place("GlowCore", card, new Vector2(0.5f, 1f), new Vector2(380f), new Vector2(0f, -100f)), Color.FromHex("#FFF6DA"), 190f);
         refs.BoosterImage = Icon("Picture", card, IconKind.BoosterPunch, new Vector2(0.5f, 1f), 300f, new Vector2(0f, -140f));
         refs.BoosterName = Text(Place("Name", card, new Vector2(0.5f, 1f), new Vector2(820f, 120f), new Vector2(0f, -560f)), LocalizedTextKeys.Booster_PunchName,
-            88f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+            88f, UiPalette.Ink, FontType.ExtraBold);
         refs.BoosterDescription = Text(Place("Description", card, new Vector2(0.5f, 1f), new Vector2(800f, 180f), new Vector2(0f, -690f)),
-            LocalizedTextKeys.BoosterUnlock_PunchDescription, 56f, Color.FromHex("#5B6190"), role: ThemeTextType.Text2);
+            LocalizedTextKeys.BoosterUnlock_PunchDescription, 56f, Color.FromHex("#5B6190"));
 
         var (claim, _) = ButtonLook.Build(container, "ClaimButton", new Vector2(0.5f), new Vector2(560f, 170f), new Vector2(0f, -600f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);

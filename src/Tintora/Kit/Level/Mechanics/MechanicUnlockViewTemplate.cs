@@ -42,9 +42,9 @@ public static class MechanicUnlockViewTemplate
         refs.MechanicImage = Place("Picture", card, new Vector2(0.5f, 1f), new Vector2(440f), new Vector2(0f, -130f));
 
         refs.Title = Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(840f, 120f), new Vector2(0f, -690f)), LocalizedTextKeys.MechanicsUnlock_Title1,
-            78f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "New Mechanic!");
+            78f, UiPalette.Ink, FontType.ExtraBold, fallback: "New Mechanic!");
         refs.Description = Text(Place("Description", card, new Vector2(0.5f, 1f), new Vector2(820f, 200f), new Vector2(0f, -810f)),
-            LocalizedTextKeys.MechanicsUnlock_Description1, 54f, UiPalette.Ink, role: ThemeTextType.Text1);
+            LocalizedTextKeys.MechanicsUnlock_Description1, 54f, UiPalette.Ink);
         var tip = Place("TipBox", card, new Vector2(0.5f, 0f), new Vector2(840f, 190f), new Vector2(0f, 50f));
         Rounded(Fill("Face", tip), Color.FromHex("#FFF3CF"), 40f);
         Text(Place("Label", tip, new Vector2(0f, 1f), new Vector2(400f, 60f), new Vector2(40f, -12f)), LocalizedTextKeys.MechanicsUnlock_Tip, 44f,
