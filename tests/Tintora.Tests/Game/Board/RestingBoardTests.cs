@@ -151,12 +151,15 @@ public sealed class RestingBoardTests
         BoardRun.AssertSame(Run(rest: false), Run(rest: true));
     }
 
-    /// <summary>Blocks moved without a drag: punched, magnetised, a punched outer layer, the board moved and turned, a
+    /// <summary>Blocks moved without a drag: punched, magnetised and hit by a rocket (whole or their outer layer), the board moved and turned, a
     /// block turned from outside.</summary>
     [Theory]
     [InlineData("punch")]
     [InlineData("punch the outer layer")]
     [InlineData("magnet")]
+    [InlineData("magnet on the outer layer")]
+    [InlineData("rocket")]
+    [InlineData("rocket on the outer layer")]
     [InlineData("move the board")]
     [InlineData("turn a block")]
     public void A_booster_hit_or_a_board_move_looks_the_same_with_and_without_resting(string what)
@@ -191,6 +194,15 @@ public sealed class RestingBoardTests
                     break;
                 case "magnet":
                     blocks[2].OnMagnetized([blocks[2]]);
+                    break;
+                case "magnet on the outer layer":
+                    blocks[1].OnMagnetized([blocks[1]]);
+                    break;
+                case "rocket":
+                    blocks[2].OnRocketHit(false);
+                    break;
+                case "rocket on the outer layer":
+                    blocks[1].OnRocketHit(false);
                     break;
                 case "turn a block":
                     // Turned from outside, a block eases back to its rest rotation.
