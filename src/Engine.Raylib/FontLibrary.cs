@@ -16,15 +16,19 @@ public sealed class FontLibrary : IDisposable
 
     private readonly List<Font> _owned = [];
 
+    private readonly string? _overridePath;
+    private Font? _regular;
+    private Font? _bold;
+
+    /// <remarks>Each font is read on its first use (on the window's thread), so a start that draws no overlay text does not wait for them.</remarks>
     public FontLibrary(string? overridePath = null)
     {
-        Regular = Load(overridePath ?? SystemFonts.FindRegular());
-        Bold = Load(overridePath ?? SystemFonts.FindBold());
+        _overridePath = overridePath;
     }
 
-    public Font Regular { get; }
+    public Font Regular => _regular ??= Load(_overridePath ?? SystemFonts.FindRegular());
 
-    public Font Bold { get; }
+    public Font Bold => _bold ??= Load(_overridePath ?? SystemFonts.FindBold());
 
     public void Dispose()
     {

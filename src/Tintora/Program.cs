@@ -41,6 +41,8 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
+        Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
         // Before the window opens, so its first frame renders the common icon sizes.
         GameIcons.Register();
         QVKit.Profile.ProfileArt.Register();
@@ -86,9 +88,10 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions);
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
-        // The back end and the configuration assets start on worker threads while the window opens; they meet before
-        // the first frame, where the outside services of this run are built and installed, here and nowhere else. The
-        // visual test scenes have no back end.
+        // The back end (with the outside services of this run over it), the configuration assets and the sounds start
+        // on worker threads while the window opens; the services are installed here and nowhere else, before the first
+        // frame of a headless run and after the loading screen's first frame in a window. The visual test scenes have
+        // no back end.
         using var boot = options.Scene is null ? ParallelBoot.Start(runtime, options.Backend, runtimeOptions.DataDirectory) : null;
         if (boot is null)
         {
@@ -109,7 +112,8 @@ public static class Program
         }
         else
         {
-            runtime.Scenes.SetBuildList(GameScenes.BuildList());
+            // A window draws the loading screen before the start-up work is joined; a headless run joins it first.
+            runtime.Scenes.SetBuildList(GameScenes.BuildList(options.Headless ? null : () => boot?.Join(awaitConfigs: false)));
             if (options.LevelFile is not null)
             {
                 Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
@@ -147,7 +151,6 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
-            boot?.Join();
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
             return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver);

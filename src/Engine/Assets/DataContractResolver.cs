@@ -16,9 +16,9 @@ namespace Engine.Assets;
 /// once; what differs between reads (the kinds, the unknown-field rule) travels with the <see cref="ReadState"/>.
 /// The base resolver caches its contracts thread-safely.
 /// </remarks>
-internal sealed class DataContractResolver : DefaultContractResolver
+internal sealed class DataContractResolver : ReflectionContractResolver
 {
-    public static DataContractResolver Shared { get; } = new();
+    public static new DataContractResolver Shared { get; } = new();
 
     private const BindingFlags DeclaredInstance =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -7,7 +7,7 @@ namespace Tintora.Boot;
 
 /// <summary>
 /// The boot scene's start, spread over frames so that the loading screen is drawn before any heavy work: the first
-/// frame only shows the screen; then the configuration injector, the SDK initialiser and the loading controller wake
+/// frame only shows the screen (while start-up work on other threads goes on); then the configuration injector, the SDK initialiser and the loading controller wake
 /// one frame after another, in that order, and the bar shows each finished step.
 /// </summary>
 public sealed class BootSequence : Component
@@ -20,6 +20,9 @@ public sealed class BootSequence : Component
 
     public LoadingRefs? Refs { get; set; }
 
+    /// <summary>Runs once the loading screen has been drawn, before the configuration injector wakes (the start-up work the boot needs by then).</summary>
+    public Action? BeforeBoot { get; set; }
+
     protected override void Update()
     {
         switch (_step++)
@@ -28,6 +31,7 @@ public sealed class BootSequence : Component
                 // The first frame draws the loading screen as built.
                 return;
             case 1:
+                BeforeBoot?.Invoke();
                 new SceneObject("Boot").AddComponent<BootController>();
                 SetBar(ConfigsLoadedFill);
                 return;

@@ -27,8 +27,9 @@ public static class CloudStartup
     }
 
     /// <summary>
-    /// Reads what the start needs from the content on the calling (game) thread and returns the start itself, which
-    /// may run on a worker thread: it touches neither the runtime's objects nor the content, and installs nothing.
+    /// Takes what the start needs from the runtime on the calling (game) thread and returns the start itself, which
+    /// may run on a worker thread: of the runtime it only reads one asset from the thread-safe resource store, and it
+    /// installs nothing.
     /// </summary>
     public static Func<Connection> Prepare(Runtime runtime, Uri? backendAddress, string dataDirectory)
     {
@@ -39,9 +40,11 @@ public static class CloudStartup
         {
             return () => new(CloudApp.ForBackend(backendAddress, time, background: background), null);
         }
-        var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
-        var defaultFeatures = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile);
-        return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures);
+        var resources = runtime.Resources;
+        var defaultFeatures = Path.Combine(resources.ContentRoot, ShippedFeaturesFile);
+        // Read on the worker: the process's first asset read is costly, and the game thread meanwhile opens the window.
+        return () => StartEmbedded(time, background, dataDirectory,
+            resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey, defaultFeatures);
     }
 
     private static Connection StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)

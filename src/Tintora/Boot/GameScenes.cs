@@ -18,18 +18,21 @@ public static class GameScenes
     public const int BootSceneIndex = 0;
     public const int MainSceneIndex = 1;
 
-    public static SceneDefinition[] BuildList() =>
+    /// <param name="beforeBoot">Runs after the loading screen's first frame, before the boot's first step (see <see cref="BootSequence.BeforeBoot"/>).</param>
+    public static SceneDefinition[] BuildList(Action? beforeBoot = null) =>
     [
-        new SceneDefinition("Boot", BuildBoot),
+        new SceneDefinition("Boot", scene => BuildBoot(beforeBoot)),
         new SceneDefinition(GameStateSystem.MainSceneName, BuildMain),
         new SceneDefinition(nameof(GameType.Tintora), BuildGame),
     ];
 
     /// <summary>The loading screen, and the sequence that wakes the boot's components once it has been drawn.</summary>
-    private static void BuildBoot(Scene scene)
+    private static void BuildBoot(Action? beforeBoot)
     {
         var refs = LoadingScreen.Build();
-        new SceneObject(nameof(BootSequence)).AddComponent<BootSequence>().Refs = refs;
+        var sequence = new SceneObject(nameof(BootSequence)).AddComponent<BootSequence>();
+        sequence.Refs = refs;
+        sequence.BeforeBoot = beforeBoot;
     }
 
     private static void BuildMain(Scene scene)

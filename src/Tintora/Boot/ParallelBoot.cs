@@ -1,50 +1,71 @@
 using Engine;
 using Platform;
 using QVKit.Frame;
+using QVKit.Sound;
 
 namespace Tintora.Boot;
 
 /// <summary>
 /// Start-up work that needs neither the window nor the other steps, run on worker threads while the window opens:
-/// the embedded back end starts listening, and the configuration assets are read into the resource store (the
-/// boot scene then finds them loaded). <see cref="Join"/> before the first frame installs the platform services
-/// over the connected cloud; dispose at exit to stop an embedded back end.
+/// the embedded back end starts listening and the platform services are made over it, the configuration assets are
+/// read into the resource store (the boot scene then finds them loaded) and the sounds are synthesised.
+/// <see cref="Join"/> before the first frame installs the platform services; dispose at exit to stop an embedded
+/// back end.
 /// </summary>
 public sealed class ParallelBoot : IDisposable
 {
     private readonly Runtime _runtime;
-    private readonly Task<CloudStartup.Connection> _cloud;
+    private readonly Task<(CloudStartup.Connection Connection, PlatformServices Services)> _cloud;
     private readonly Task _configs;
     private CloudStartup.Connection? _connection;
     private bool _joined;
 
-    private ParallelBoot(Runtime runtime, Task<CloudStartup.Connection> cloud, Task configs)
+    private ParallelBoot(Runtime runtime, Task<(CloudStartup.Connection, PlatformServices)> cloud, Task configs)
     {
         _runtime = runtime;
         _cloud = cloud;
         _configs = configs;
     }
 
-    /// <summary>Starts both on the thread pool; call on the game thread once the runtime is installed.</summary>
+    /// <summary>Starts the work on the thread pool; call on the game thread once the runtime is installed.</summary>
     public static ParallelBoot Start(Runtime runtime, Uri? backendAddress, string dataDirectory)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var cloud = CloudStartup.Prepare(runtime, backendAddress, dataDirectory);
-        return new ParallelBoot(runtime, Task.Run(cloud), Task.Run(() => ConfigsInjector.Preload(runtime.Resources)));
+        var connect = CloudStartup.Prepare(runtime, backendAddress, dataDirectory);
+        // The sounds are pure computation that the sound system asks for at its start; whatever is made by then it
+        // finds made, the rest it makes itself.
+        _ = Task.Run(SoundClips.Prewarm);
+        // The services' constructors only read the runtime's settings and the thread-safe resource store, so they are
+        // made here, where the device settings asset waits its turn behind the configuration read, not on the game thread.
+        var cloud = Task.Run(() =>
+        {
+            var connection = connect();
+            return (connection, PlatformServices.Desktop(runtime, connection.App));
+        });
+        return new ParallelBoot(runtime, cloud, Task.Run(() => ConfigsInjector.Preload(runtime.Resources)));
     }
 
-    /// <summary>Game thread, before the first frame: waits for both and installs the platform services on the runtime.</summary>
-    public void Join()
+    /// <summary>
+    /// Game thread, before the first frame: waits for the cloud and installs the platform services on the runtime.
+    /// With <paramref name="awaitConfigs"/> it also waits for the configuration read (a headless run, whose frames
+    /// must show the same state on every run); without, the window draws its loading screen while the read goes on
+    /// and the boot's own load of the same assets waits for it where it needs them.
+    /// </summary>
+    public void Join(bool awaitConfigs = true)
     {
+        if (awaitConfigs)
+        {
+            // A failed preload is read again, with its error, by the boot.
+            _configs.ContinueWith(static _ => { }, TaskScheduler.Default).GetAwaiter().GetResult();
+        }
         if (_joined)
         {
             return;
         }
         _joined = true;
-        // The host waits here, before any frame runs; a failed preload is read again, with its error, by the boot.
-        _configs.ContinueWith(static _ => { }, TaskScheduler.Default).GetAwaiter().GetResult();
-        _connection = _cloud.GetAwaiter().GetResult();
-        PlatformServices.Desktop(_runtime, _connection.App).Install(_runtime);
+        var (connection, services) = _cloud.GetAwaiter().GetResult();
+        _connection = connection;
+        services.Install(_runtime);
     }
 
     public void Dispose()

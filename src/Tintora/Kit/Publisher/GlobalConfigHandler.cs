@@ -39,7 +39,7 @@ public static class GlobalConfigHandler
         try
         {
             // Plain records only: no type names are read from the document.
-            return member.ToObject<T>(JsonSerializer.Create(new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None }))
+            return member.ToObject<T>(JsonSerializer.Create(new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None, ContractResolver = Engine.Assets.ReflectionContractResolver.Shared }))
                 ?? throw new IOException($"[Global Config] Setting {key} is empty.");
         }
         catch (JsonException e)

@@ -35,6 +35,7 @@ public static class PayloadReader
 
     private static readonly JsonSerializer _copier = JsonSerializer.Create(new JsonSerializerSettings
     {
+        ContractResolver = Engine.Assets.ReflectionContractResolver.Shared,
         TypeNameHandling = TypeNameHandling.None,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     });

@@ -14,6 +14,7 @@ public sealed partial class RemoteSubscriptionManager
 
     private static readonly JsonSerializer _recordReader = JsonSerializer.Create(new JsonSerializerSettings
     {
+        ContractResolver = Engine.Assets.ReflectionContractResolver.Shared,
         TypeNameHandling = TypeNameHandling.None,
         MissingMemberHandling = MissingMemberHandling.Ignore,
     });
