@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI.Text;
 using Platform;
 using QVKit.Frame;
 using QVKit.Sound;
@@ -8,7 +9,8 @@ namespace Tintora.Boot;
 /// <summary>
 /// Start-up work that needs neither the window nor the other steps, run on worker threads while the window opens:
 /// the embedded back end starts listening and the platform services are made over it, the configuration assets are
-/// read into the resource store (the boot scene then finds them loaded) and the sounds are synthesised.
+/// read into the resource store (the boot scene then finds them loaded), the sounds are synthesised and the system fonts
+/// read.
 /// <see cref="Join"/> before the first frame installs the platform services; dispose at exit to stop an embedded
 /// back end.
 /// </summary>
@@ -35,6 +37,8 @@ public sealed class ParallelBoot : IDisposable
         // The sounds are pure computation that the sound system asks for at its start; whatever is made by then it
         // finds made, the rest it makes itself.
         _ = Task.Run(SoundClips.Prewarm);
+        // Likewise the system fonts' files, which the first text laid out reads (whoever comes second waits for the first).
+        _ = Task.Run(static () => FontSet.Default);
         // The services' constructors only read the runtime's settings and the thread-safe resource store, so they are
         // made here, where the device settings asset waits its turn behind the configuration read, not on the game thread.
         var cloud = Task.Run(() =>

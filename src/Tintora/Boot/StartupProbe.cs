@@ -10,7 +10,8 @@ namespace Tintora.Boot;
 
 /// <summary>
 /// Times start-up as a player sees it: once a frame showing the home screen has been drawn, it prints the time from
-/// the process's start to that frame and ends the run (exit code 0). The start-up benchmark reads that line.
+/// the process's start to that frame, with the processor time spent by then, and ends the run (exit code 0). The
+/// start-up benchmark reads that line.
 /// </summary>
 public sealed class StartupProbe(IHostWindow inner) : IHostWindow
 {
@@ -32,9 +33,14 @@ public sealed class StartupProbe(IHostWindow inner) : IHostWindow
             return;
         }
         _done = true;
-        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var ms = (SystemTimeSource.Instance.UtcNow - started).TotalMilliseconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Tag} first home-screen frame {runtime.Clock.FrameCount} drawn {ms:0} ms after the process started"));
+        using var process = Process.GetCurrentProcess();
+        var ms = (SystemTimeSource.Instance.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
+        // The processor time beside it depends far less on what else the machine runs: the whole process's, and the
+        // game thread's (on Linux the thread whose id is the process's).
+        var cpu = process.TotalProcessorTime.TotalMilliseconds;
+        var game = process.Threads.Cast<ProcessThread>().FirstOrDefault(t => t.Id == process.Id)?.TotalProcessorTime.TotalMilliseconds ?? 0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Tag} first home-screen frame {runtime.Clock.FrameCount} drawn {ms:0} ms after the process started; processor time {cpu:0} ms, {game:0} ms of it on the game thread"));
         runtime.Application.Quit();
     }
 }

@@ -35,15 +35,32 @@ public sealed class IconCache(TextureAtlas atlas)
     }
 
     /// <summary>Renders every registered icon at the given pixel sizes now, so the first frames need not.</summary>
+    /// <remarks>
+    /// The icons are painted side by side on worker threads (painting is pure), then placed in the atlas one by one in
+    /// the same order as ever, so the atlas comes out the same.
+    /// </remarks>
     public void Prewarm(params int[] pixelSizes)
     {
+        ArgumentNullException.ThrowIfNull(pixelSizes);
         var keys = IconRegistry.Keys.Order(StringComparer.Ordinal).ToList();
-        foreach (var size in pixelSizes)
+        var missing = new List<(string Key, int Size)>();
+        var queued = new HashSet<(string, int)>();
+        foreach (var pixelSize in pixelSizes)
         {
+            var size = BucketSize(pixelSize);
             foreach (var key in keys)
             {
-                Get(key, size);
+                if (!_regions.ContainsKey((key, size)) && queued.Add((key, size)))
+                {
+                    missing.Add((key, size));
+                }
             }
+        }
+        var pixels = new byte[missing.Count][];
+        Parallel.For(0, missing.Count, i => pixels[i] = IconPainter.Paint(missing[i].Key, missing[i].Size));
+        for (var i = 0; i < missing.Count; i++)
+        {
+            _regions[missing[i]] = atlas.Add(missing[i].Size, missing[i].Size, pixels[i]);
         }
     }
 
