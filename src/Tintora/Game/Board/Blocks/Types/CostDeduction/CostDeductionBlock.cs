@@ -232,6 +232,9 @@ public abstract class CostDeductionBlock : ExitActivationBlock
         base.OnMoveStart(fingerPoint);
     }
 
+    /// <summary>A waiting block keeps listening for its developer key in development builds.</summary>
+    protected override bool HasFrameWork => _exitsLeft > 0 && Runtime.Current.Application.IsDevelopmentBuild;
+
     /// <summary>Development builds: the key counts this block down once, as an exit event of no block.</summary>
     protected void PollDeveloperKey(Key key)
     {
