@@ -59,6 +59,8 @@ public static partial class BoardTemplates
         label.Size = size;
         label.Color = Color.White;
         label.OutlineColor = outline;
+        label.FaceCamera = true;
+        label.QueueOffset = 2;
         return label;
     }
 
@@ -81,6 +83,8 @@ public static partial class BoardTemplates
             mark.Size = 0.62f;
             mark.Color = Color.White;
             mark.OutlineColor = Color.FromHex("#5B4E9A").WithAlpha(0.9f);
+            mark.FaceCamera = true;
+            mark.QueueOffset = 2;
         }
         var label = CountLabel(ice, question ? face + new Vector3(0.28f, 0f, 0.26f) : face, question ? 0.3f : 0.46f, Color.FromHex("#2D5C8A").WithAlpha(0.9f));
         var crack = Burst(Child(ice, "Crack", face), 10, Vector3.UnitY);
@@ -189,6 +193,8 @@ public static partial class BoardTemplates
         var price = Child(root, "Price", new Vector3(0.1f, 0.07f, 0f)).AddComponent<TextLabel>();
         price.Size = 0.22f;
         price.Color = Color.White;
+        price.FaceCamera = true;
+        price.QueueOffset = 3;
         root.AddComponent<RVLockedObject>().Bind(ad, coin, price);
         return root;
     });

@@ -99,6 +99,11 @@ public class FrozenBlock : CostDeductionBlock
         {
             ice.Material.BaseColor = IceColor();
         }
+        // The pieces are of the same ice.
+        foreach (var shard in _iceBroken?.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true) ?? [])
+        {
+            shard.Material.BaseColor = Color.Lerp(IceColor(), Color.White, 0.3f);
+        }
     }
 
     private void Thaw(bool burst)
