@@ -107,8 +107,10 @@ public static partial class BoardTemplates
         var models = root.Transform.Find("Models")!.SceneObject;
         var crate = Child(models, "Wood");
         var height = BlockMeshes.Style.Height + 0.04f;
-        AddRenderer(Child(crate, "Body"), BlockMeshes.Shell(mask), wood);
-        AddRenderer(Child(crate, "Planks"), BoardMeshes.BlockStripes(mask, BlockMeshes.ShellStyle.Height), _woodPlankMaterial);
+        // The lid stays under the count, which the crate lifts to 0.55.
+        var body = AddRenderer(Child(crate, "Body"), BlockMeshes.Shell(mask), wood);
+        body.Transform.LocalScale = new Vector3(1f, 0.9f, 1f);
+        AddRenderer(Child(crate, "Planks"), BoardMeshes.BlockStripes(mask, BlockMeshes.ShellStyle.Height * 0.9f), _woodPlankMaterial);
         var face = FacePoint(mask, 0.55f);
         var label = CountLabel(crate, face, 0.46f, Color.FromHex("#4A2B16").WithAlpha(0.9f));
         var crack = Burst(Child(crate, "WoodCrack", face), 8, Vector3.UnitY);
