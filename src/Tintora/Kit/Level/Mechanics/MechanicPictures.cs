@@ -199,7 +199,7 @@ public static class MechanicPictures
         }
         if (name == FrozenBlock)
         {
-            Rounded(CellRect(board, "Crack", 0.3f, 1.62f, 0.5f, 0.05f, cell, 0f), Color.White, cell * 0.02f);
+            Rounded(CellRect(board, "Crack", 1.3f, 1.2f, 0.5f, 0.05f, cell, 0f), Color.White, cell * 0.02f);
         }
         Label(Fill("Count", CellRect(board, "CountBox", 0.5f, 1f, 1f, 1f, cell, 0.1f)), cell * 0.5f, Color.White, bold: true).Text = mark;
     }
