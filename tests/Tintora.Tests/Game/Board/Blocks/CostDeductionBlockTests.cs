@@ -139,6 +139,26 @@ public sealed class CostDeductionBlockTests : IDisposable
     }
 
     [Fact]
+    public void A_question_mark_block_moves_while_counting_but_leaves_and_shows_its_colour_only_at_zero()
+    {
+        var record = Cost(BlockExitActivationType.RevealOnExit, BlockShapeType.Square_1x1, 0, 0, 1, GameColors.Blue);
+        record.MovementType = BlockMovementType.HorizontalOnly;
+        _board.Load(Grid("...").With(record, Block(BlockShapeType.Square_1x1, 2, 0)));
+        var question = Only<QuestionMarkBlock>();
+        Assert.True(question.CanMove);
+        Assert.False(question.CanBlockExit);
+        Assert.Equal(new Engine.Color(0.5f, 0.5f, 0.5f, 1f), question.TileHighlightColor);
+        Assert.True(question.MovementArrows!.SceneObject.ActiveSelf);
+
+        Blocks.DeductCostOfAllBlocks(_board.Blocks[1]);
+
+        Assert.True(question.IsRevealed);
+        Assert.True(question.CanBlockExit);
+        Assert.Equal(question.BlockColor!.TileHighlightColor, question.TileHighlightColor);
+        Assert.Same(question.Layers!.FirstLayerObject!.Transform, question.MovementArrows.Transform.Parent);
+    }
+
+    [Fact]
     public void A_moveable_crate_dragged_two_cells_right_releases_its_contents_two_cells_right_of_their_record()
     {
         var inside = Block(BlockShapeType.Rectangle_2x1, 0, 0, GameColors.Red);
