@@ -51,6 +51,8 @@ public sealed class RVLockedBlock : CostDeductionBlock
     public override void Initialize(IBlockHandler handler)
     {
         base.Initialize(handler);
+        // Grey whatever colour the record gave it: it is no colour's to take.
+        Layers?.PaintFirstLayer(BlockConfigs.GetColorData(GameColors.Grey));
         RVBadge = SceneObject.GetComponentInChildren<RVLockedObject>(true);
         RVBadge?.SetVisible(false);
     }
