@@ -232,6 +232,22 @@ public sealed class CostDeductionBlockTests : IDisposable
         Assert.True(Only<RVLockedBlock>().RVAllowed);
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Lifting_the_finger_over_a_picked_waiting_block_opens_the_paid_unlock_only_when_its_family_allows_one(bool rv, bool coins, bool opens)
+    {
+        _board.Hub.Blocks.Configs.BlockCostConfigs.SetSwitches(rvBlocks: false, rvDriven: rv, coinDriven: coins);
+        _board.Load(Grid("...").With(Frozen(0, 0, 2, BlockShapeType.Rectangle_2x1), Block(BlockShapeType.Square_1x1, 2, 0)));
+        var point = new Vector2(0.5f, 0.5f);
+
+        Blocks.OnFingerDown(point);
+
+        Assert.Same(Only<FrozenBlock>(), Blocks.SelectedBlock);
+        Assert.Equal(opens, Blocks.CanShowRVBlockPopup(point));
+    }
+
     [Fact]
     public void An_advertisement_unlocks_a_frozen_block_at_once()
     {
