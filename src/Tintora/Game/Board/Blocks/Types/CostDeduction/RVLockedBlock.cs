@@ -134,7 +134,6 @@ public sealed class RVLockedBlock : CostDeductionBlock
             Tween.DelayedCall(2f, () => SceneObject.Destroy(particles.SceneObject)).SetLink(particles.SceneObject);
         }
         onRemoved?.Invoke();
-        Handler.CheckForLevelCompletionOrFailure();
         DestroyBlock();
     }
 
