@@ -2,6 +2,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.Localization;
+using QVKit.Theme;
 using QVKit.UICommon;
 using QVKit.UIView;
 
@@ -17,14 +18,22 @@ public abstract class ProfileNamePopupRefs : BasePopUpViewRefs
     public Button? CloseButton { get; set; }
 
     public ProfileNameSystem? ProfileNameSystem { get; set; }
+
+    /// <summary>The name area: its rim, its face and the shine across the face's top.</summary>
+    public Image? NameAreaBackground { get; set; }
+
+    public Image? NameArea { get; set; }
+
+    public Image? NameAreaShine { get; set; }
 }
 
 /// <summary>
 /// What both name popups do with the field: only characters below code 256 go in (the game's fonts draw those),
 /// and every change is checked against the name rules, the warning following it unless warnings wait for the
-/// button. A refused character shows its own warning until the next typed one.
+/// button. A refused character shows its own warning until the next typed one. While shown, the name area follows
+/// the theme.
 /// </summary>
-public abstract class BaseProfileNamePopupView<T> : BasePopUpView<T>
+public abstract class BaseProfileNamePopupView<T> : BasePopUpView<T>, IThemeState
     where T : ProfileNamePopupRefs
 {
     private bool _isCharacterSupported = true;
@@ -40,6 +49,53 @@ public abstract class BaseProfileNamePopupView<T> : BasePopUpView<T>
     protected ProfileNameSystem Names => ViewRefs.ProfileNameSystem ?? Configs.SystemConfigs.ProfileSystem.NameSubSystem;
 
     protected ProfileNameSystemConfig NameConfig => Names.ProfileNameSystemConfig;
+
+    public override void Show(object? model)
+    {
+        base.Show(model);
+        if (KitServices.Theme is { } themes)
+        {
+            ApplyTheme(themes.CurrentTheme);
+            themes.StateSubscription.Subscribe(this);
+        }
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        KitServices.Theme?.StateSubscription.UnSubscribe(this);
+    }
+
+    /// <summary>The name area's colours and the caret from the theme's profile look; the typed name takes the theme's text colour.</summary>
+    public void ApplyTheme(ThemeType theme)
+    {
+        if (KitServices.Theme is not { } themes)
+        {
+            return;
+        }
+        var main = themes.GetThemeProperty(theme).MainProperties;
+        var look = main.ProfileTheme;
+        var refs = ViewRefs;
+        if (refs.NameField is { } field)
+        {
+            field.CaretColor = look.NameFieldCaretColor;
+            if (field.TextComponent is { } text && main.TextsData.TryGetValue(ThemeTextType.Text1, out var ink))
+            {
+                text.Color = ink.TextColor;
+            }
+        }
+        Paint(refs.NameAreaBackground, look.ProfileNameAreaBaseColor);
+        Paint(refs.NameArea, look.ProfilePanelTopColor);
+        Paint(refs.NameAreaShine, look.ProfilePanelShineColor);
+    }
+
+    private static void Paint(Image? image, Engine.Color color)
+    {
+        if (image is not null)
+        {
+            image.Color = color;
+        }
+    }
 
     protected override void RegisterEvents()
     {
