@@ -50,12 +50,12 @@ public sealed class ProfileNamePopupsTests : IDisposable
     {
         Profile.ProfileConfig.ProfileNameSystemConfig.MinNameLength = minLength;
         var popup = Show<ProfileUnlockPopupView>(Views.ProfileUnlockPopupView, 0f);
-        StandInCalls.Clear();
 
         popup.OnCloseButtonPressed();
 
         Assert.Equal((named, name), (Profile.NameSubSystem.IsNameSet, Profile.Username));
-        Assert.True(StandInCalls.Has<ProfileEditViewStandIn>("Show", true));
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.ProfileEditPopupView));
+        Assert.True(((ProfileEditView)_kit.Registry.UISystem.GetView(Views.ProfileEditPopupView)).IsNameBouncing);
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.ProfileUnlockPopupView));
     }
 
