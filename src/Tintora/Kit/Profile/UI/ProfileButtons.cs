@@ -27,6 +27,9 @@ public class BaseProfileButton : Component
 
     public Button? Button { get; set; }
 
+    /// <summary>The press feedback; its dead state marks the off look.</summary>
+    public ButtonPressed? ButtonPressed { get; set; }
+
     public BaseButton? BaseButton { get; set; }
 
     public AdaptiveText? LabelText { get; set; }
@@ -50,6 +53,10 @@ public class BaseProfileButton : Component
         {
             button.Interactable = true;
         }
+        if (ButtonPressed is { } pressed)
+        {
+            pressed.Enabled = true;
+        }
         _lastButtonState = true;
         ApplyVisualStyle(EnabledTint);
     }
@@ -63,6 +70,14 @@ public class BaseProfileButton : Component
         _lastButtonState = state;
         GlowEffect?.SetActive(state);
         ApplyVisualStyle(state ? EnabledTint : DisabledTint);
+        if (state)
+        {
+            ButtonPressed?.PlayDefaultAnimation();
+        }
+        else
+        {
+            ButtonPressed?.PlayDeadAnimation();
+        }
     }
 
     public virtual void ApplyVisualStyle(UIColor color) => BaseButton?.SetColor(color);

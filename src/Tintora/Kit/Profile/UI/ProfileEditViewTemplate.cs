@@ -55,6 +55,7 @@ public static class ProfileEditViewTemplate
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
         var save = saveRoot.SceneObject.AddComponent<ProfileSaveButton>();
         (save.Button, save.BaseButton, save.LabelText, save.GlowEffect) = (saveRoot, look, look.Texts[0], look.GlowImage?.SceneObject);
+        save.ButtonPressed = saveRoot.SceneObject.AddComponent<ButtonPressed>();
         // The dimmed look of "nothing to save" is the blue continue button; a pending change lights it green.
         save.DisabledTint = UIColor.Blue;
         refs.SaveButton = save;
@@ -75,7 +76,7 @@ public static class ProfileEditViewTemplate
         refs.NameAreaShine = Rounded(Place("NameAreaShine", card, new Vector2(0.5f, 1f), new Vector2(700f, 12f), new Vector2(0f, -18f)),
             new Color(1f, 1f, 1f, 0.75f), 6f);
 
-        var group = Place("Preview", card, new Vector2(0f, 0.5f), new Vector2(270f), new Vector2(40f, 2f));
+        var group = Place("Preview", card, new Vector2(0f, 0.5f), new Vector2(270f), new Vector2(36f, 2f));
         SoftShadow(group, new Vector2(0.5f), new Vector2(248f), Vector2.Zero, 124f, 0.8f);
         refs.ProfileBorder = Rounded(Place("ProfileBorder", group, new Vector2(0.5f), new Vector2(248f)), Color.FromHex("#9DB0EE"), 124f);
         refs.UserAvatar = Picture("UserAvatar", group, 212f);
@@ -84,7 +85,7 @@ public static class ProfileEditViewTemplate
 
         Text(Place("PanelText", card, new Vector2(0f, 0.5f), new Vector2(470f, 60f), new Vector2(330f, -50f)), LocalizedTextKeys.ProfileEditView_PanelText,
             40f, Color.FromHex("#7A7FA8"), FontType.ExtraBold, role: ThemeTextType.Text2, alignment: TextAnchor.MiddleLeft, fallback: "Make it yours!");
-        var nameRect = Place("Username", card, new Vector2(0f, 0.5f), new Vector2(370f, 96f), new Vector2(330f, 30f));
+        var nameRect = Place("Username", card, new Vector2(0f, 0.5f), new Vector2(352f, 96f), new Vector2(330f, 30f));
         var name = Label(nameRect, 64f, UiPalette.Ink, bold: true, TextAnchor.MiddleLeft);
         name.Wrap = false;
         var nameText = nameRect.SceneObject.AddComponent<AdaptiveText>();

@@ -55,6 +55,7 @@ public static class ProfilePopupTemplates
             LocalizedTextKeys.Common_Okay, UIColor.Green, buttons);
         var save = ok.SceneObject.AddComponent<ProfileSaveButton>();
         (save.Button, save.BaseButton, save.LabelText, save.GlowEffect) = (ok, look, look.Texts[0], look.GlowImage?.SceneObject);
+        save.ButtonPressed = ok.SceneObject.AddComponent<ButtonPressed>();
         refs.OkButton = save;
         var view = root.SceneObject.AddComponent<ProfileUnlockPopupView>();
         view.ViewType = Views.ProfileUnlockPopupView;
@@ -70,6 +71,8 @@ public static class ProfilePopupTemplates
         var refs = root.SceneObject.AddComponent<ProfileNameChangePopupViewRefs>();
         parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;
+        refs.PanelRectTransform = parts.Container;
+        refs.ViewConfig = new ProfileUnlockPopupViewConfig { TopY = 140f };
         var content = parts.Content;
         Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(780f, 130f), new Vector2(0f, -10f)), LocalizedTextKeys.ProfileNameChangePopUp_Description,
             48f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Choose a name other players will see");
@@ -79,6 +82,7 @@ public static class ProfilePopupTemplates
             LocalizedTextKeys.Common_Save, UIColor.Green, buttons);
         var save = saveRoot.SceneObject.AddComponent<ProfileNameSaveButton>();
         (save.Button, save.BaseButton, save.LabelText, save.GlowEffect) = (saveRoot, look, look.Texts[0], look.GlowImage?.SceneObject);
+        save.ButtonPressed = saveRoot.SceneObject.AddComponent<ButtonPressed>();
         save.ViewConfig = new ProfileNameSaveButtonConfig
         {
             NameChangePaidLabelPosition = new Vector3(0f, 24f, 0f),
