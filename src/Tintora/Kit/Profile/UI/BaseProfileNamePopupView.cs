@@ -175,17 +175,9 @@ public abstract class BaseProfileNamePopupView<T> : BasePopUpView<T>, IThemeStat
                 text.Color = ink.TextColor;
             }
         }
-        Paint(refs.NameAreaBackground, look.ProfileNameAreaBaseColor);
-        Paint(refs.NameArea, look.ProfilePanelTopColor);
-        Paint(refs.NameAreaShine, look.ProfilePanelShineColor);
-    }
-
-    private static void Paint(Image? image, Engine.Color color)
-    {
-        if (image is not null)
-        {
-            image.Color = color;
-        }
+        ProfilePaint.Paint(refs.NameAreaBackground, look.ProfileNameAreaBaseColor);
+        ProfilePaint.Paint(refs.NameArea, look.ProfilePanelTopColor);
+        ProfilePaint.Paint(refs.NameAreaShine, look.ProfilePanelShineColor);
     }
 
     protected override void RegisterEvents()

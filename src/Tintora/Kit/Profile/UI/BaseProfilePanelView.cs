@@ -102,8 +102,6 @@ public abstract class BaseProfilePanelView : BaseResourceView<BaseProfilePanelVi
     /// <summary>The running focus scroll, if any.</summary>
     public Tweener? ScrollTween => _scrollTween is { IsActive: true } ? _scrollTween : null;
 
-    protected Image? PreviewImage => _PreviewImage;
-
     protected Vector3 OriginalScale
     {
         get => _OriginalScale;
@@ -387,6 +385,25 @@ public abstract class BaseProfilePanelView : BaseResourceView<BaseProfilePanelVi
         sequence.OnKill(() => target.LocalScale = restScale);
         return sequence;
     }
+
+    /// <summary>The picked item in the large preview (its colour too when <paramref name="tinted"/>); the preview, or null without one.</summary>
+    protected Image? ShowInPreview(ProfilePanelItemView itemView, bool tinted)
+    {
+        ArgumentNullException.ThrowIfNull(itemView);
+        if (_PreviewImage is not { } preview)
+        {
+            return null;
+        }
+        preview.Sprite = itemView.Data.Sprite;
+        if (tinted)
+        {
+            preview.Color = itemView.Data.ImageColor;
+        }
+        return preview;
+    }
+
+    /// <summary>A closed category's text names its level and the category.</summary>
+    protected void NameLockedCategory() => ViewRefs.NoItemsText?.SetArgs(_UnlockLevel, PanelItemType.ToString());
 
     /// <summary>Bounces the preview, stopping a running preview bounce.</summary>
     protected void BouncePreview(Transform target) => _Sequence = PlayAssetFeedback(target, _OriginalScale, _Sequence);

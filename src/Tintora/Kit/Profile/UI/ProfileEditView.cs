@@ -225,13 +225,13 @@ public sealed class ProfileEditView : BasePopUpView<ProfileEditViewRefs>, IProfi
             return;
         }
         var refs = ViewRefs;
-        Paint(refs.NameAreaBackground, look.ProfileNameAreaBaseColor);
-        Paint(refs.NameArea, look.ProfilePanelTopColor);
-        Paint(refs.NameAreaShine, look.ProfilePanelShineColor);
-        Paint(refs.ProfileBorder, look.ProfileBorderColor);
-        Paint(refs.PanelAreaBase, look.ProfilePanelBaseColor);
-        Paint(refs.PanelButtonsShadow, look.ProfilePanelButtonsShadowColor);
-        Paint(refs.PanelButtonsBase, look.ProfilePanelButtonsBaseColor);
+        ProfilePaint.Paint(refs.NameAreaBackground, look.ProfileNameAreaBaseColor);
+        ProfilePaint.Paint(refs.NameArea, look.ProfilePanelTopColor);
+        ProfilePaint.Paint(refs.NameAreaShine, look.ProfilePanelShineColor);
+        ProfilePaint.Paint(refs.ProfileBorder, look.ProfileBorderColor);
+        ProfilePaint.Paint(refs.PanelAreaBase, look.ProfilePanelBaseColor);
+        ProfilePaint.Paint(refs.PanelButtonsShadow, look.ProfilePanelButtonsShadowColor);
+        ProfilePaint.Paint(refs.PanelButtonsBase, look.ProfilePanelButtonsBaseColor);
         foreach (var tab in refs.PanelTabButtons)
         {
             tab.ApplyTheme(look, _selectedPanelIndex, refs.PanelTabButtons.Count);
@@ -325,12 +325,4 @@ public sealed class ProfileEditView : BasePopUpView<ProfileEditViewRefs>, IProfi
     }
 
     private ProfilePanelTabButton? Tab(int index) => index >= 0 && index < ViewRefs.PanelTabButtons.Count ? ViewRefs.PanelTabButtons[index] : null;
-
-    private static void Paint(Image? image, Engine.Color color)
-    {
-        if (image is not null)
-        {
-            image.Color = color;
-        }
-    }
 }

@@ -9,15 +9,14 @@ public sealed class ProfileAvatarPanelView : BaseProfilePanelView
     public override void Show(object? model)
     {
         base.Show(model);
-        ViewRefs.NoItemsText?.SetArgs(UnlockLevel, PanelItemType.ToString());
+        NameLockedCategory();
     }
 
     public override void OnItemSelect(ProfilePanelItemView itemView)
     {
         base.OnItemSelect(itemView);
-        if (PreviewImage is { } preview)
+        if (ShowInPreview(itemView, tinted: false) is { } preview)
         {
-            preview.Sprite = itemView.Data.Sprite;
             BouncePreview(preview.Transform);
         }
     }
@@ -47,20 +46,15 @@ public sealed class ProfileFramePanelView : BaseProfilePanelView
     public override void Show(object? model)
     {
         base.Show(model);
-        ViewRefs.NoItemsText?.SetArgs(UnlockLevel, PanelItemType.ToString());
+        NameLockedCategory();
     }
 
     public override void OnItemSelect(ProfilePanelItemView itemView)
     {
         base.OnItemSelect(itemView);
-        if (PreviewImage is { } preview)
+        if (ShowInPreview(itemView, tinted: true)?.Transform.Parent is { } parent)
         {
-            preview.Sprite = itemView.Data.Sprite;
-            preview.Color = itemView.Data.ImageColor;
-            if (preview.Transform.Parent is { } parent)
-            {
-                BouncePreview(parent);
-            }
+            BouncePreview(parent);
         }
     }
 }
@@ -71,10 +65,8 @@ public sealed class ProfileBadgePanelView : BaseProfilePanelView
     public override void OnItemSelect(ProfilePanelItemView itemView)
     {
         base.OnItemSelect(itemView);
-        if (PreviewImage is { } preview)
+        if (ShowInPreview(itemView, tinted: true) is { } preview)
         {
-            preview.Sprite = itemView.Data.Sprite;
-            preview.Color = itemView.Data.ImageColor;
             BouncePreview(preview.Transform);
         }
     }

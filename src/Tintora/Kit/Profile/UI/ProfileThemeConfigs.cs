@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using QVKit.ResourceAssets;
 using QVKit.Typography;
 
@@ -50,4 +51,17 @@ public sealed class ProfileThemeConfigs
     public float ProfileComingSoonBaseOpacity { get; set; } = 150f;
 
     public float ProfileNameAreaOpacity { get; set; } = 255f;
+}
+
+/// <summary>Paints the profile's themed images.</summary>
+internal static class ProfilePaint
+{
+    /// <summary>Sets the image's colour; nothing when the template has no such image.</summary>
+    public static void Paint(Image? image, Color color)
+    {
+        if (image is not null)
+        {
+            image.Color = color;
+        }
+    }
 }
