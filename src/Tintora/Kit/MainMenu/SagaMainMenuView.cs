@@ -62,14 +62,9 @@ public sealed partial class SagaMainMenuView : BaseMainMenuView<SagaMainMenuView
     public override void LoadHomeView(LoadHomeContextType context)
     {
         base.LoadHomeView(context);
-        if (context == LoadHomeContextType.LevelComplete)
-        {
-            _playButton?.RepositionTexts();
-        }
-        else
-        {
-            _playButton?.SnapLevelText();
-        }
+        // After a win too the button rests with its label over the level line: a large-number pose here read as the
+        // label jumping from one line to two while the map settled, so the meta's last step only bops the label in.
+        _playButton?.SnapLevelText();
     }
 
     /// <summary>The saga form: the callers continue the popups queue themselves.</summary>

@@ -14,12 +14,13 @@ public sealed class HomeLoadContextTests
 
     public static TheoryData<LoadHomeContextType, bool, bool> Contexts() => new()
     {
-        // context, menu animates in, play button in the large-number pose
+        // context, menu animates in, play button in the large-number pose (never on a home load: after a win too the
+        // label rests over the level line)
         { LoadHomeContextType.Initialize, true, false },
         { LoadHomeContextType.HomeClicked, true, false },
         { LoadHomeContextType.LevelFail, true, false },
         { LoadHomeContextType.PrelevelBoosters, true, false },
-        { LoadHomeContextType.LevelComplete, false, true },
+        { LoadHomeContextType.LevelComplete, false, false },
         { LoadHomeContextType.NavHomeClicked, false, false },
     };
 
