@@ -28,6 +28,19 @@ public sealed class TextLayoutTests
         Assert.All(layout.Lines, l => Assert.True(l.Width <= width + 0.01f));
     }
 
+    [Theory]
+    // Closing punctuation stays on the line it ends; an opening bracket goes down with what it opens.
+    [InlineData("ライフを1つ失います！", "ライフを1つ失います", "ライフを1つ失いま|す！")]
+    [InlineData("あいう「えお」", "あいう「", "あいう|「えお」")]
+    [InlineData("Attends un peu !", "Attends un peu", "Attends un|peu !")]
+    public void No_line_starts_with_closing_punctuation_or_ends_with_an_opening_bracket(string text, string fitting, string expected)
+    {
+        var width = TextLayoutEngine.Measure(fitting, _plain).X + 0.5f;
+        var layout = TextLayoutEngine.Layout(text, _plain, new UiRect(0f, 0f, width, 500f));
+
+        Assert.Equal(expected.Split('|'), Lines(layout));
+    }
+
     [Fact]
     public void Newlines_and_br_tags_end_lines_and_keep_empty_ones()
     {

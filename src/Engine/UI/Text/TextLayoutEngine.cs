@@ -158,7 +158,7 @@ public static class TextLayoutEngine
             }
             var isSpace = c is ' ' or '\u200B';
             var ideograph = IsIdeograph(c);
-            if (ideograph && i > lineStart)
+            if (ideograph && i > lineStart && CanBreakBefore(chars, i))
             {
                 lastBreak = i;
             }
@@ -184,7 +184,7 @@ public static class TextLayoutEngine
                 lastBreak = -1;
             }
             lineWidth += chars[i].Advance;
-            if (isSpace || ideograph)
+            if ((isSpace || ideograph) && CanBreakBefore(chars, i + 1))
             {
                 lastBreak = i + 1;
             }
@@ -333,6 +333,26 @@ public static class TextLayoutEngine
         }
         return builder.ToString();
     }
+
+    /// <summary>
+    /// Whether a line may start at <paramref name="at"/>: never with closing punctuation, a prolonged-sound mark or a small
+    /// kana ("！" alone on a line), never right after an opening bracket.
+    /// </summary>
+    private static bool CanBreakBefore(List<Shaped> chars, int at) =>
+        at >= chars.Count || !StaysWithPrevious(chars[at].Source.Codepoint) && (at == 0 || !StaysWithNext(chars[at - 1].Source.Codepoint));
+
+    private static bool StaysWithPrevious(int c) =>
+        c is '!' or '?' or '.' or ',' or ':' or ';' or ')' or ']' or '}' or '%' or '\u2026' or '\u00BB'
+            or '\u3001' or '\u3002' or '\u3005' or '\u30FB' or '\u30FC' or '\u309D' or '\u309E' or '\u30FD' or '\u30FE'
+            or '\u3009' or '\u300B' or '\u300D' or '\u300F' or '\u3011' or '\u3015' or '\u3017' or '\u3019'
+            or '\uFF01' or '\uFF09' or '\uFF0C' or '\uFF0E' or '\uFF1A' or '\uFF1B' or '\uFF1F' or '\uFF3D' or '\uFF5D'
+            or '\u3041' or '\u3043' or '\u3045' or '\u3047' or '\u3049' or '\u3063' or '\u3083' or '\u3085' or '\u3087' or '\u308E'
+            or '\u30A1' or '\u30A3' or '\u30A5' or '\u30A7' or '\u30A9' or '\u30C3' or '\u30E3' or '\u30E5' or '\u30E7' or '\u30EE'
+            or '\u30F5' or '\u30F6';
+
+    private static bool StaysWithNext(int c) =>
+        c is '(' or '[' or '{' or '\u00AB' or '\u3008' or '\u300A' or '\u300C' or '\u300E' or '\u3010' or '\u3014' or '\u3016' or '\u3018'
+            or '\uFF08' or '\uFF3B' or '\uFF5B';
 
     private static bool IsIdeograph(int c) =>
         c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0x3040 and <= 0x30FF;
