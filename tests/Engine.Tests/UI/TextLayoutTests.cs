@@ -69,6 +69,20 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Auto_size_sets_an_ideographic_text_smaller_rather_than_leave_one_character_alone_on_its_last_line()
+    {
+        var settings = _plain with { AutoSize = true, MaxSize = 40f, MinSize = 20f };
+        var width = TextLayoutEngine.Measure("アカウント削", _plain).X + 0.5f;
+        var rect = new UiRect(0f, 0f, width, 500f);
+
+        Assert.Equal(["アカウント削", "除"], Lines(TextLayoutEngine.Layout("アカウント削除", _plain, rect)));
+        Assert.Equal(["アカウント削除"], Lines(TextLayoutEngine.Layout("アカウント削除", settings, rect)));
+        // Latin words keep the largest size that fits: a short last word is no fault.
+        var latin = TextLayoutEngine.Measure("Delete my", _plain).X + 0.5f;
+        Assert.Equal(["Delete my", "account"], Lines(TextLayoutEngine.Layout("Delete my account", settings, new UiRect(0f, 0f, latin, 500f))));
+    }
+
+    [Fact]
     public void Auto_size_takes_the_largest_size_that_fits()
     {
         var settings = _plain with { AutoSize = true, MinSize = 10f, MaxSize = 200f, Wrap = false };

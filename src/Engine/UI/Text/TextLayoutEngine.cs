@@ -64,12 +64,13 @@ public static class TextLayoutEngine
         var hi = settings.MaxSize;
         if (Fits(s, fonts, settings, hi, rect))
         {
-            return hi;
+            return AvoidOrphan(s, fonts, settings, rect, hi, lo);
         }
         if (!Fits(s, fonts, settings, lo, rect))
         {
             return lo;
         }
+        var floor = lo;
         for (var i = 0; i < 12 && hi - lo > 0.05f; i++)
         {
             var mid = (lo + hi) * 0.5f;
@@ -82,7 +83,54 @@ public static class TextLayoutEngine
                 hi = mid;
             }
         }
-        return lo;
+        return AvoidOrphan(s, fonts, settings, rect, lo, floor);
+    }
+
+    /// <summary>
+    /// A wrapped ideographic text whose last line would hold one character alone ("アカウント削" over "除") is set a
+    /// little smaller, down to <paramref name="floor"/>, while that keeps it whole and gives the character company.
+    /// </summary>
+    private static float AvoidOrphan(Scratch s, FontSet fonts, TextSettings settings, UiRect rect, float size, float floor)
+    {
+        if (!settings.Wrap)
+        {
+            return size;
+        }
+        Fits(s, fonts, settings, size, rect);
+        if (!EndsInOrphan(s))
+        {
+            return size;
+        }
+        for (var smaller = size * 0.95f; smaller >= floor; smaller *= 0.95f)
+        {
+            if (Fits(s, fonts, settings, smaller, rect) && !EndsInOrphan(s))
+            {
+                return smaller;
+            }
+        }
+        return size;
+    }
+
+    private static bool EndsInOrphan(Scratch s)
+    {
+        if (s.Lines.Count < 2)
+        {
+            return false;
+        }
+        var (start, end) = s.Lines[^1];
+        var letters = 0;
+        var ideograph = false;
+        for (var i = start; i < end; i++)
+        {
+            var c = s.Shaped[i].Source.Codepoint;
+            if (c is ' ' or '\u200B' || StaysWithPrevious(c))
+            {
+                continue;
+            }
+            letters++;
+            ideograph |= IsIdeograph(c);
+        }
+        return letters == 1 && ideograph;
     }
 
     private static bool Fits(Scratch s, FontSet fonts, TextSettings settings, float size, UiRect rect)
