@@ -65,6 +65,12 @@ public sealed partial class SagaMainMenuView : BaseMainMenuView<SagaMainMenuView
         // After a win too the button rests with its label over the level line: a large-number pose here read as the
         // label jumping from one line to two while the map settled, so the meta's last step only bops the label in.
         _playButton?.SnapLevelText();
+        if (context == LoadHomeContextType.LevelComplete)
+        {
+            // The finished level's badge would stand over the next level's line; the next level's own badge pops in
+            // once the map has settled.
+            _playButton?.Show(LevelDifficultyType.Normal);
+        }
     }
 
     /// <summary>The saga form: the callers continue the popups queue themselves.</summary>

@@ -46,6 +46,20 @@ public sealed class HomeLoadContextTests
     }
 
     [Fact]
+    public void Back_from_a_hard_win_the_finished_levels_badge_does_not_stand_over_the_next_levels_line()
+    {
+        using var home = new HomeKit();
+        home.Kit.Registry.LevelSystem.LastLevelInfo.Difficulty = QVKit.Level.LevelDifficultyType.Hard;
+
+        home.Kit.Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
+
+        var button = home.MainMenu.PlayButton!;
+        Assert.False(button.HardObj!.ActiveSelf);
+        Assert.False(button.SuperHardObj!.ActiveSelf);
+        Assert.True(button.ButtonText!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void With_a_gate_opening_pending_the_menu_waits_for_the_meta_whatever_the_context()
     {
         using var home = new HomeKit(HomeScreenProbe.Serving(("SagaMeta_System", OneLevelZones)));
