@@ -480,4 +480,9 @@ public enum LocalizedTextKeys
     MechanicUnlock_CounterBracketsTitle = 10113,
     MechanicUnlock_CounterBracketsDescription = 10114,
     MechanicUnlock_CounterBracketsTip = 10115,
+    Meta_WorldMeadow = 10550,
+    Meta_WorldHarbour = 10551,
+    Meta_HoldToBuild = 10552,
+    Meta_WorldsTitle = 10553,
+    Meta_WorldComplete = 10554,
 }

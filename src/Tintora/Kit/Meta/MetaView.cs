@@ -125,6 +125,17 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
 
     public void MoveOut() => ViewRefs.MetaButton?.SceneObject.SetActive(false);
 
+    /// <summary>The world meta's building screen over the panel.</summary>
+    public void ShowMetaUpgradeView() => Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.MetaUpgradeView, this));
+
+    /// <summary>A 3-D world draws its own sky; the panel's steps aside while it shows.</summary>
+    public void SetSkyState(bool state)
+    {
+        ViewRefs.BgMaterial?.SceneObject.SetActive(state);
+        ViewRefs.MainMenuVignette?.SceneObject.SetActive(state);
+        ViewRefs.Sun?.SceneObject.SetActive(state);
+    }
+
     public void UpdateBgColor()
     {
         if (ViewRefs.BgMaterial is { } sky)
@@ -169,7 +180,11 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
     {
     }
 
-    protected override void InitializeButtons()
-    {
-    }
+    /// <summary>The world meta's button opens the gallery of worlds.</summary>
+    protected override void InitializeButtons() =>
+        ViewRefs.MetaButton?.OnClick.AddListener(() =>
+        {
+            MetaFeedback.ButtonImpact();
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.MetaScrollView, this));
+        });
 }

@@ -13,7 +13,7 @@ namespace QVKit.Meta;
 /// picks a level; coming home after a level it plays the return animation the meta's data names (gate opening, gate
 /// blocked, same level, or moving on). Main thread.
 /// </summary>
-public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrollView
+public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrollView, IHandScrolledMap
 {
     private readonly List<SagaGatedLevelButtonViewData> _zoneButtonsViewData = [];
     private SagaGatedScrollAnimationData _scrollAnimationData;
