@@ -8,8 +8,8 @@ namespace QVKit.Meta;
 
 /// <summary>
 /// One object of a world: its cost, what is still to pay, and its look. The mask value (its progress, 0 … 1) is drawn
-/// as a dissolve: the meshes are cut out over noise and the cut threshold falls as the mask rises, so the object
-/// gathers over its faint ghost. Its blob shadow shows once it is built. Main thread.
+/// as a dissolve rising through the object: everything above the mask's height is cut away, so the object grows up
+/// out of its faint ghost as it is paid for. Its blob shadow shows once it is built. Main thread.
 /// </summary>
 public sealed class MetaObject
 {
@@ -33,6 +33,9 @@ public sealed class MetaObject
 
     /// <summary>The material property the progress drives; kept for tools, drawn as the dissolve threshold.</summary>
     public string MaskProperty { get; set; } = "_Mask";
+
+    /// <summary>How tall the object stands over its root, for the height of the dissolve.</summary>
+    public float Height { get; set; } = 2f;
 
     /// <summary>The see-through outline of the object, shown until it is built.</summary>
     public List<MeshRenderer> GhostRenderers { get; } = [];
@@ -151,10 +154,12 @@ public sealed class MetaObject
     private void SetMask(float value)
     {
         _mask = Math.Clamp(value, 0f, 1f);
-        var clip = WorldLook.DissolveClip(_mask);
+        var cut = _mask >= 1f || RootObject is null
+            ? (ClipPlane?)null
+            : new ClipPlane(RootObject.Transform.Position + new Vector3(0f, WorldLook.DissolveHeight(_mask, Height), 0f), Vector3.UnitY);
         foreach (var renderer in CollectRenderers())
         {
-            renderer.Overrides.AlphaClip = clip;
+            renderer.Overrides.ClipPlane = cut;
         }
         var ghost = _mask >= 1f ? 0f : 1f;
         foreach (var renderer in GhostRenderers)

@@ -21,6 +21,7 @@ public sealed class MetaScrollView : BaseFullScreenView<MetaScrollViewRefs>, IMe
     private IMetaUpgrade? _metaUpgradeSystem;
     private bool _cloudAnimationPlaying;
     private TweenHandle? _opening;
+    private bool _homeAside;
 
     public bool CloudAnimationPlaying => _cloudAnimationPlaying;
 
@@ -109,6 +110,7 @@ public sealed class MetaScrollView : BaseFullScreenView<MetaScrollViewRefs>, IMe
 
     public void CloseButtonClicked()
     {
+        SetHomeAside(false);
         Configs.SystemConfigs.UISystem.HideView(Views.MetaScrollView);
         _metaViewHandler?.Enable();
         MetaFeedback.ButtonImpact();
@@ -197,6 +199,8 @@ public sealed class MetaScrollView : BaseFullScreenView<MetaScrollViewRefs>, IMe
         ViewRefs.CloseMetaButtonContainer?.SceneObject.SetActive(true);
         ViewRefs.Container?.SceneObject.SetActive(true);
         ViewRefs.MetaView?.SceneObject.SetActive(false);
+        ViewRefs.BgMaterial?.SceneObject.SetActive(true);
+        SetHomeAside(false);
         ShownWorld = null;
     }
 
@@ -205,6 +209,9 @@ public sealed class MetaScrollView : BaseFullScreenView<MetaScrollViewRefs>, IMe
         ViewRefs.CloseMetaButtonContainer?.SceneObject.SetActive(false);
         ViewRefs.Container?.SceneObject.SetActive(false);
         ViewRefs.MetaView?.SceneObject.SetActive(true);
+        // The world is drawn in 3-D under the screens: the gallery's own backdrop steps aside for it.
+        ViewRefs.BgMaterial?.SceneObject.SetActive(false);
+        SetHomeAside(true);
         if (!_metaWorlds.TryGetValue(index, out var world) || world.IsDestroyed)
         {
             if (_metaUpgradeSystem?.GetMetaWorldAtIndex(index) is not { } data)
@@ -229,6 +236,27 @@ public sealed class MetaScrollView : BaseFullScreenView<MetaScrollViewRefs>, IMe
         if (ViewRefs.MetaWorldName is { } title)
         {
             title.Text = string.Format(CultureInfo.InvariantCulture, "{0}. {1}", index + 1, world.WorldData.MetaWorldName);
+        }
+    }
+
+    /// <summary>While a world shows, the home's sky and bars make way for it, as they do for the building screen.</summary>
+    private void SetHomeAside(bool aside)
+    {
+        if (aside == _homeAside)
+        {
+            return;
+        }
+        _homeAside = aside;
+        (_metaViewHandler as IMetaWorldView)?.SetSkyState(!aside);
+        if (aside)
+        {
+            MetaHome.Frame?.MoveOut();
+            MetaHome.Frame?.MoveOutPlayButton();
+        }
+        else
+        {
+            MetaHome.Frame?.MoveIn();
+            MetaHome.SagaMainMenu?.SlideInPlayButton();
         }
     }
 

@@ -66,6 +66,7 @@ public sealed class MetaUpgradeView : BaseFullScreenView<MetaUpgradeViewRefs>, I
         _upgradeButtonTotalAmount = Wallet.GetCurrency(CurrencyType.MetaCurrency);
         SetFill(ViewRefs.UpgradeButtonFill, 1f);
         SetText(ViewRefs.MetaCurrencyText, _upgradeButtonTotalAmount.ToString(CultureInfo.InvariantCulture));
+        TintGround();
         if (ViewRefs.WorldCompleteAnimator is { } banner)
         {
             banner.LocalScale = new Vector3(0f, 0f, 1f);
@@ -189,6 +190,7 @@ public sealed class MetaUpgradeView : BaseFullScreenView<MetaUpgradeViewRefs>, I
                 SetMetaName(world.WorldData.MetaWorldName);
             }
             _metaViewHandler?.UpdateBgColor();
+            TintGround();
             _metaUpgradeSystem?.ResetTransform(world?.Transform, true);
             _metaUpgradeSystem?.SetWorldState(true);
             SetButtonEnabled(true);
@@ -314,6 +316,15 @@ public sealed class MetaUpgradeView : BaseFullScreenView<MetaUpgradeViewRefs>, I
         var left = Wallet.GetCurrency(CurrencyType.MetaCurrency);
         SetText(ViewRefs.MetaCurrencyText, left.ToString(CultureInfo.InvariantCulture));
         SetFill(ViewRefs.UpgradeButtonFill, _upgradeButtonTotalAmount <= 0 ? 0f : (float)left / _upgradeButtonTotalAmount);
+    }
+
+    private void TintGround()
+    {
+        if (ViewRefs.GroundFade is { } fade && _metaUpgradeSystem?.GetMetaWorld()?.WorldData is { } data)
+        {
+            fade.Top = data.BgBottomColor.WithAlpha(0f);
+            fade.Bottom = data.BgBottomColor;
+        }
     }
 
     private void ForceMoveOut()

@@ -11,6 +11,9 @@ public sealed class MetaUpgradeViewRefs : BaseFullScreenViewRefs
 {
     public RectTransform? ViewContainer { get; set; }
 
+    /// <summary>A soft band of the world's ground colour at the bottom of the screen.</summary>
+    public VerticalGradient? GroundFade { get; set; }
+
     public RectTransform? Header { get; set; }
 
     public RectTransform? Footer { get; set; }

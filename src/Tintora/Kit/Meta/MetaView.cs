@@ -120,13 +120,21 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
     public void MoveIn()
     {
         ViewRefs.MetaButton?.SceneObject.SetActive(_metaButtonState);
+        MetaHome.Frame?.MoveIn();
+        MetaHome.SagaMainMenu?.SlideInPlayButton();
         _metaContainer?.TweenScale(_defaultScale, 0.5f).SetLink(SceneObject);
     }
 
     public void MoveOut() => ViewRefs.MetaButton?.SceneObject.SetActive(false);
 
     /// <summary>The world meta's building screen over the panel.</summary>
-    public void ShowMetaUpgradeView() => Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.MetaUpgradeView, this));
+    public void ShowMetaUpgradeView()
+    {
+        MetaHome.Frame?.MoveOut();
+        MetaHome.Frame?.MoveOutPlayButton();
+        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.MetaUpgradeView, this));
+        _metaContainer?.TweenScale(_defaultScale * 1.1f, 2f).SetLink(SceneObject);
+    }
 
     /// <summary>A 3-D world draws its own sky; the panel's steps aside while it shows.</summary>
     public void SetSkyState(bool state)

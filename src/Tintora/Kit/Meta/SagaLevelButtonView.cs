@@ -72,6 +72,12 @@ public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelB
         HideBubble(LevelInfoView);
         LevelView?.SceneObject.SetActive(false);
         GateView?.SceneObject.SetActive(false);
+        // A recycled cell may come from the opened gate, whose level view was left at scale 0.
+        if (LevelView is not null)
+        {
+            LevelView.Transform.KillTweens();
+            LevelView.Transform.LocalScale = Vector3.One;
+        }
         _canHideInfoView = false;
         _infoSequence?.Kill();
         _infoView = null;

@@ -15,20 +15,12 @@ public static class WorldLook
     /// <summary>The layer the worlds are drawn on; only the world camera draws it.</summary>
     public const int Layer = 12;
 
-    private const float NoiseLow = 0.04f;
-    private const float NoiseHigh = 0.96f;
-
     private static readonly ConcurrentDictionary<string, Material> _materials = new(StringComparer.Ordinal);
 
-    /// <summary>The cut threshold that shows a share <paramref name="mask"/> of an object; −1 (no cut) once it is whole.</summary>
-    public static float DissolveClip(float mask) => mask >= 1f ? -1f : NoiseLow + ((1f - Math.Clamp(mask, 0f, 1f)) * (NoiseHigh - NoiseLow + 0.02f));
+    /// <summary>The height over its root below which an object of <paramref name="height"/> shows at mask <paramref name="mask"/>; a sliver shows from the first payment.</summary>
+    public static float DissolveHeight(float mask, float height) => mask <= 0f ? -0.05f : (0.04f + (Math.Clamp(mask, 0f, 1f) * 1.06f)) * height;
 
-    public static Material Solid => _materials.GetOrAdd("world-solid", name => new Material(name)
-    {
-        Texture = DissolveNoise(),
-        TilingOffset = new Vector4(3f, 3f, 0f, 0f),
-        Smoothness = 0.25f,
-    });
+    public static Material Solid => _materials.GetOrAdd("world-solid", name => new Material(name) { Smoothness = 0.25f });
 
     public static Material Ghost => _materials.GetOrAdd("world-ghost", name =>
     {
@@ -45,31 +37,6 @@ public static class WorldLook
     });
 
     public static Material Sky => _materials.GetOrAdd("world-sky", name => new Material(name) { Lit = false, CullMode = CullMode.Off });
-
-    /// <summary>White with a soft, blotchy alpha in (0.04, 0.96): cutting at a rising threshold eats an object away in patches.</summary>
-    public static Texture DissolveNoise()
-    {
-        const int size = 64;
-        var texture = new Texture("WorldDissolve", size, size, repeat: true);
-        var random = new Random(7);
-        var grid = new float[9, 9];
-        for (var y = 0; y < 9; y++)
-        {
-            for (var x = 0; x < 9; x++)
-            {
-                grid[x, y] = (float)random.NextDouble();
-            }
-        }
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var v = Smooth(grid, x / 8f, y / 8f) * 0.7f + Smooth(grid, x / 4f, y / 4f) * 0.3f;
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, NoiseLow + (v * (NoiseHigh - NoiseLow))));
-            }
-        }
-        return texture;
-    }
 
     /// <summary>A scene object on the world layer under <paramref name="parent"/>.</summary>
     public static SceneObject Node(string name, Transform? parent, Vector3 position)
@@ -127,18 +94,5 @@ public static class WorldLook
             var d = b.AddVertex(top + new Vector3(0f, 0f, z), n, new Vector2(0.5f, 1f));
             b.AddTriangle(a, c, d, n);
         }
-    }
-
-    private static float Smooth(float[,] grid, float x, float y)
-    {
-        var x0 = (int)MathF.Floor(x) % 8;
-        var y0 = (int)MathF.Floor(y) % 8;
-        var fx = x - MathF.Floor(x);
-        var fy = y - MathF.Floor(y);
-        fx = fx * fx * (3f - 2f * fx);
-        fy = fy * fy * (3f - 2f * fy);
-        var a = grid[x0, y0] + ((grid[x0 + 1, y0] - grid[x0, y0]) * fx);
-        var c = grid[x0, y0 + 1] + ((grid[x0 + 1, y0 + 1] - grid[x0, y0 + 1]) * fx);
-        return a + ((c - a) * fy);
     }
 }

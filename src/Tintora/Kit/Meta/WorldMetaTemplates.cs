@@ -73,6 +73,11 @@ public static class WorldMetaTemplates
         var root = KitViewTemplates.Root(Views.MetaUpgradeView);
         var refs = root.SceneObject.AddComponent<MetaUpgradeViewRefs>();
         refs.ViewContainer = root;
+        // The home's bars leave for the building: the world's ground colour fills in where they were.
+        var ground = RectTransform.Create("GroundFade", root);
+        ground.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f));
+        ground.SizeDelta = new Vector2(0f, 520f);
+        refs.GroundFade = Shade(Rounded(ground, Color.White, 0f), new Color(1f, 1f, 1f, 0f), Color.White);
 
         var header = Place("Header", root, new Vector2(0.5f, 1f), new Vector2(940f, 280f), new Vector2(0f, -260f));
         refs.Header = header;
@@ -80,8 +85,8 @@ public static class WorldMetaTemplates
         refs.MetaBanner = banner;
         SoftShadow(banner, new Vector2(0.5f), new Vector2(940f, 280f), Vector2.Zero, 70f);
         Rounded(Fill("Card", banner), Color.White, 70f);
-        refs.MetaName = Label(Place("Name", banner, new Vector2(0.5f, 1f), new Vector2(860f, 110f), new Vector2(0f, -70f)), 70f, Ink, bold: true);
-        var track = Place("Track", banner, new Vector2(0.5f, 0f), new Vector2(800f, 70f), new Vector2(0f, 70f));
+        refs.MetaName = Label(Place("Name", banner, new Vector2(0.5f, 1f), new Vector2(860f, 110f), new Vector2(0f, -34f)), 70f, Ink, bold: true);
+        var track = Place("Track", banner, new Vector2(0.5f, 0f), new Vector2(800f, 70f), new Vector2(0f, 46f));
         Rounded(Fill("Back", track), Color.FromHex("#ECE8FF"), 35f);
         var fill = Rounded(Fill("Fill", track, 8f, 8f, 8f, 8f), Color.White, 27f);
         Shade(fill, Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
@@ -164,20 +169,20 @@ public static class WorldMetaTemplates
 
         var top = Place("CloseMetaButtonContainer", root, new Vector2(0.5f, 1f), new Vector2(1080f, 260f), new Vector2(0f, -150f));
         refs.CloseMetaButtonContainer = top;
-        Text(Place("Title", top, new Vector2(0.5f), new Vector2(700f, 130f)), LocalizedTextKeys.Meta_WorldsTitle, 96f, Color.White,
+        Text(Place("Title", top, new Vector2(0.5f), new Vector2(620f, 130f), new Vector2(-40f, 0f)), LocalizedTextKeys.Meta_WorldsTitle, 96f, Color.White,
             FontType.ExtraBold, FontStroke.DarkBrownStroke, fallback: "My Worlds");
         refs.CloseButton = RoundButton(Place("CloseButton", top, new Vector2(1f, 0.5f), new Vector2(130f), new Vector2(-100f, 0f)), IconKind.Close,
             Color.FromHex("#FF8A8A"), Color.FromHex("#E0475A"));
 
         var world = Fill("MetaView", root);
         refs.MetaView = world;
-        var bar = Place("Bar", world, new Vector2(0.5f, 1f), new Vector2(1080f, 260f), new Vector2(0f, -150f));
+        var bar = Place("Bar", world, new Vector2(0.5f, 1f), new Vector2(1080f, 260f), new Vector2(0f, -330f));
         refs.BackButton = RoundButton(Place("BackButton", bar, new Vector2(0f, 0.5f), new Vector2(130f), new Vector2(100f, 0f)), IconKind.Arrow,
             Color.FromHex("#7FD8FF"), Color.FromHex("#3C8CF0"), flip: true);
         refs.HomeButton = RoundButton(Place("HomeButton", bar, new Vector2(1f, 0.5f), new Vector2(130f), new Vector2(-100f, 0f)), IconKind.Home,
             Color.FromHex("#6FA8FF"), Color.FromHex("#3D6FE0"));
-        var name = Place("WorldName", bar, new Vector2(0.5f), new Vector2(720f, 130f));
-        SoftShadow(name, new Vector2(0.5f), new Vector2(720f, 130f), Vector2.Zero, 65f);
+        var name = Place("WorldName", bar, new Vector2(0.5f), new Vector2(600f, 130f));
+        SoftShadow(name, new Vector2(0.5f), new Vector2(600f, 130f), Vector2.Zero, 65f);
         Rounded(Fill("Back", name), Color.White, 65f);
         refs.MetaWorldName = Label(Fill("Text", name, 30f, 10f, 30f, 10f), 62f, Ink, bold: true);
         world.SceneObject.SetActive(false);
@@ -209,7 +214,7 @@ public static class WorldMetaTemplates
         var face = Rounded(Fill("Face", card), Color.White, 80f, raycast: true);
         item.MetaWorldButton = face.SceneObject.AddComponent<Button>();
 
-        var picture = Place("Picture", card, new Vector2(0.5f, 1f), new Vector2(760f, 560f), new Vector2(0f, -320f));
+        var picture = Place("Picture", card, new Vector2(0.5f, 1f), new Vector2(760f, 560f), new Vector2(0f, -40f));
         item.MetaWorldImage = Shade(Rounded(Fill("Sky", picture), Color.White, 60f), Color.FromHex("#BFE3FF"), Color.FromHex("#FFE6F1"));
         Rounded(Place("Sea", picture, new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, 110f)), new Color(1f, 1f, 1f, 0.35f), 75f);
         Rounded(Place("Cliff", picture, new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 130f)), new Color(0.55f, 0.38f, 0.25f, 0.85f), 75f);
@@ -226,8 +231,8 @@ public static class WorldMetaTemplates
         item.LockTransform = lockRect;
         item.LockIcon = lockRect.SceneObject;
 
-        item.MetaWorldNameText = Label(Place("Name", card, new Vector2(0.5f, 0f), new Vector2(760f, 110f), new Vector2(0f, 210f)), 66f, Ink, bold: true);
-        var track = Place("Track", card, new Vector2(0.5f, 0f), new Vector2(560f, 64f), new Vector2(-40f, 100f));
+        item.MetaWorldNameText = Label(Place("Name", card, new Vector2(0.5f, 0f), new Vector2(760f, 110f), new Vector2(0f, 140f)), 66f, Ink, bold: true);
+        var track = Place("Track", card, new Vector2(0.5f, 0f), new Vector2(560f, 64f), new Vector2(-40f, 56f));
         Rounded(Fill("Back", track), Color.FromHex("#ECE8FF"), 32f);
         var fill = Rounded(Fill("Fill", track, 7f, 7f, 7f, 7f), Color.White, 25f);
         Shade(fill, Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
@@ -237,7 +242,7 @@ public static class WorldMetaTemplates
         item.MetaProgressText = Label(Fill("Percent", track), 42f, Ink, bold: true);
         item.MetaProgressText.Effect = TextEffect.Outline(Color.White, 5f);
 
-        var badges = Place("Badge", card, new Vector2(0.5f, 0f), new Vector2(110f), new Vector2(310f, 100f));
+        var badges = Place("Badge", card, new Vector2(0.5f, 0f), new Vector2(110f), new Vector2(310f, 40f));
         var tick = Place("Tick", badges, new Vector2(0.5f), new Vector2(110f));
         Shade(Rounded(Fill("Disc", tick), Color.White, 55f), Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
         Label(Fill("Mark", tick), 70f, Color.White, bold: true).Text = "✓";

@@ -16,6 +16,7 @@ public sealed class WorldStage : Component
 
     private static readonly RuntimeLocal<WorldStage?> _current = new();
     private readonly HashSet<SceneObject> _shown = [];
+    private readonly List<Camera> _held = [];
     private MeshRenderer? _sky;
     private Mesh? _skyMesh;
 
@@ -64,13 +65,39 @@ public sealed class WorldStage : Component
             return;
         }
         var b = new MeshBuilder();
-        var a = b.AddVertex(new Vector3(-60f, -30f, 40f), -Vector3.UnitZ, new Vector2(0f, 0f), bottom);
-        var c = b.AddVertex(new Vector3(60f, -30f, 40f), -Vector3.UnitZ, new Vector2(1f, 0f), bottom);
-        var d = b.AddVertex(new Vector3(60f, 40f, 40f), -Vector3.UnitZ, new Vector2(1f, 1f), top);
-        var e = b.AddVertex(new Vector3(-60f, 40f, 40f), -Vector3.UnitZ, new Vector2(0f, 1f), top);
+        var a = b.AddVertex(new Vector3(-90f, -60f, 40f), -Vector3.UnitZ, new Vector2(0f, 0f), bottom);
+        var c = b.AddVertex(new Vector3(90f, -60f, 40f), -Vector3.UnitZ, new Vector2(1f, 0f), bottom);
+        var d = b.AddVertex(new Vector3(90f, 60f, 40f), -Vector3.UnitZ, new Vector2(1f, 1f), top);
+        var e = b.AddVertex(new Vector3(-90f, 60f, 40f), -Vector3.UnitZ, new Vector2(0f, 1f), top);
         b.AddQuad(a, c, d, e, -Vector3.UnitZ);
         _skyMesh = b.Build("WorldSky");
         _sky.Mesh = _skyMesh;
+    }
+
+    /// <summary>While a world shows, the other cameras (the board's) rest: the world has the 3-D scene to itself.</summary>
+    protected override void OnEnable()
+    {
+        _held.Clear();
+        foreach (var camera in RenderWorld.Of(Runtime.Current).Cameras.ToArray())
+        {
+            if (!ReferenceEquals(camera, Camera) && camera.Enabled)
+            {
+                camera.Enabled = false;
+                _held.Add(camera);
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var camera in _held)
+        {
+            if (!camera.IsDestroyed)
+            {
+                camera.Enabled = true;
+            }
+        }
+        _held.Clear();
     }
 
     /// <summary>Where a point of a world lies on the screen, in pixels from the top left.</summary>
@@ -86,8 +113,8 @@ public sealed class WorldStage : Component
 
     private void Build()
     {
-        var cameraNode = WorldLook.Node("WorldCamera", Transform, new Vector3(0f, 11f, -17f));
-        var target = new Vector3(0f, 1.6f, 0f);
+        var cameraNode = WorldLook.Node("WorldCamera", Transform, new Vector3(0f, 17f, -29f));
+        var target = new Vector3(0f, -0.6f, 0f);
         cameraNode.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(target - cameraNode.Transform.LocalPosition), Vector3.UnitY);
         Camera = cameraNode.AddComponent<Camera>();
         Camera.FieldOfView = 38f;

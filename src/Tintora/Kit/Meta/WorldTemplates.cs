@@ -149,7 +149,7 @@ public static class WorldTemplates
         var mesh = Mesh("island-" + name, b =>
         {
             b.VertexColor = side;
-            b.AddCylinder(new Vector3(0f, -1.1f, 0f), 5.6f, 1.1f, 40);
+            b.AddCylinder(new Vector3(0f, -1.1f, 0f), 5.6f, 0.84f, 40);
             b.VertexColor = top;
             b.AddCylinder(new Vector3(0f, -0.25f, 0f), 5.75f, 0.25f, 40);
         });
@@ -175,7 +175,7 @@ public static class WorldTemplates
         animation.SpeechBubbleTransform = WorldLook.Node("BubbleStart", root.Transform, new Vector3(0f, height + 0.7f, 0f)).Transform;
         animation.SpeechBubbleEndTransform = WorldLook.Node("BubbleEnd", root.Transform, new Vector3(0f, height + 1.3f, 0f)).Transform;
         animation.Alignment = at.X < 0f ? PointerAlignment.BottomRight : PointerAlignment.BottomLeft;
-        var item = new MetaObject { RootObject = root, MetaObjectAnimation = animation };
+        var item = new MetaObject { RootObject = root, MetaObjectAnimation = animation, Height = height + 0.4f };
         item.MeshRenderers.Add(body);
         item.GhostRenderers.Add(ghost);
         item.ShadowRenderers.Add(shadow);
