@@ -126,7 +126,8 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
 
     public abstract bool CanSaveProgress();
 
-    public abstract BaseMetaAnalyticsData GetMetaAnalyticsData();
+    /// <summary>The analytics context parameter "meta_info"; null for a meta that reports none.</summary>
+    public abstract BaseMetaAnalyticsData? GetMetaAnalyticsData();
 
     public virtual void Initialize(MetaCurrency? metaCurrency)
     {

@@ -52,6 +52,11 @@ public sealed class MetaUpgradeView : BaseFullScreenView<MetaUpgradeViewRefs>, I
         _metaSystem = Configs.SystemConfigs.MetaSystem;
         _currencySystem = Configs.SystemConfigs.CurrencySystem;
         _metaUpgradeSystem = Meta.GetMetaUpgradeSystem(this);
+        // The bursts fly in the world, so they live on the world stage.
+        var stage = WorldStage.Of().WorldRoot;
+        ViewRefs.ConfettiParticles ??= WorldLook.Confetti(stage, "Confetti", 40);
+        ViewRefs.WorldParticles ??= WorldLook.Confetti(stage, "WorldSparkles", 60);
+        ViewRefs.WorldCompleteParticles ??= WorldLook.Confetti(stage, "WorldComplete", 90);
     }
 
     public override void Show(object? model)

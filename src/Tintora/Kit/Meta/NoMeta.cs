@@ -71,7 +71,7 @@ public sealed class NoMeta : BaseMeta, IMetaUpgrade
 
     public override int MaxLevelsPlayed() => 1;
 
-    public override BaseMetaAnalyticsData GetMetaAnalyticsData() => null!;
+    public override BaseMetaAnalyticsData? GetMetaAnalyticsData() => null;
 
     public float GetMetaProgress() => 0f;
 

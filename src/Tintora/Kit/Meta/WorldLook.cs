@@ -95,4 +95,23 @@ public static class WorldLook
             b.AddTriangle(a, c, d, n);
         }
     }
+
+    /// <summary>A burst of colourful bits over a built object, on the world layer.</summary>
+    public static Engine.Effects.ParticleSystem Confetti(Transform parent, string name, int count)
+    {
+        var node = Node(name, parent, Vector3.Zero);
+        var system = node.AddComponent<Engine.Effects.ParticleSystem>();
+        var s = system.Settings;
+        s.Duration = 0.3f;
+        s.StartLifetime = new Engine.Effects.FloatRange(0.7f, 1.2f);
+        s.StartSpeed = new Engine.Effects.FloatRange(4f, 8f);
+        s.StartSize = new Engine.Effects.FloatRange(0.18f, 0.32f);
+        s.StartColor = Color.FromHex("#FFD45C");
+        s.StartColorAlternative = Color.FromHex("#FF8FB1");
+        s.GravityModifier = 1.1f;
+        s.Shape = Engine.Effects.EmitterShape.Sphere;
+        s.ShapeRadius = 0.4f;
+        s.Bursts.Add(new Engine.Effects.ParticleBurst(0f, count));
+        return system;
+    }
 }

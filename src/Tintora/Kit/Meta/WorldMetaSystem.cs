@@ -132,7 +132,7 @@ public sealed partial class WorldMetaSystem : BaseMeta, IMetaWorld, IMetaUpgrade
 
     public override int MaxLevelsPlayed() => 1;
 
-    public override BaseMetaAnalyticsData GetMetaAnalyticsData() => null!;
+    public override BaseMetaAnalyticsData? GetMetaAnalyticsData() => null;
 
     public override void StartMetaUpdate()
     {

@@ -176,6 +176,10 @@ public static class WorldMetaTemplates
 
         var world = Fill("MetaView", root);
         refs.MetaView = world;
+        var ground = RectTransform.Create("GroundFade", world);
+        ground.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f));
+        ground.SizeDelta = new Vector2(0f, 520f);
+        Shade(Rounded(ground, Color.White, 0f), new Color(0.9f, 0.97f, 1f, 0f), new Color(0.9f, 0.97f, 1f, 1f));
         var bar = Place("Bar", world, new Vector2(0.5f, 1f), new Vector2(1080f, 260f), new Vector2(0f, -330f));
         refs.BackButton = RoundButton(Place("BackButton", bar, new Vector2(0f, 0.5f), new Vector2(130f), new Vector2(100f, 0f)), IconKind.Arrow,
             Color.FromHex("#7FD8FF"), Color.FromHex("#3C8CF0"), flip: true);
