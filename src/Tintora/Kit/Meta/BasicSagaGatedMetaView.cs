@@ -56,13 +56,8 @@ public sealed class BasicSagaGatedMetaView : BasicSagaMapView, IHandScrolledMap
         Controller.Initialize(this);
         _defaultPadding = Controller.MyScroller?.PaddingEnd ?? 0f;
         LoadRows(Rows());
-        ScrollRect?.OnValueChanged.AddListener(OnScrollValueChanged);
         ResetCanvas();
-        ScrollToCurrentLevelButton?.Initialize(ScrollToLevelClicked);
-        if (ScrollRect is not null)
-        {
-            ScrollRect.SceneObject.GetOrAddComponent<SagaMapScrollTrigger>().Map = this;
-        }
+        SagaMapFrame.WireInput(this, OnScrollValueChanged, ScrollToLevelClicked);
     }
 
     public override void Show(object? model)

@@ -18,11 +18,11 @@ public static class BasicSagaMapTemplates
         }
         if (!templates.Contains(BasicSagaMetaSystem.MapTemplate))
         {
-            templates.Register(new Template(BasicSagaMetaSystem.MapTemplate, () => BuildMap<BasicSagaMetaView>(templates.Get(LevelCell)!, BasicSagaMetaSystem.MapTemplate)));
+            templates.Register(new Template(BasicSagaMetaSystem.MapTemplate, () => SagaMapFrame.Build<BasicSagaMetaView>(templates.Get(LevelCell)!, BasicSagaMetaSystem.MapTemplate)));
         }
         if (!templates.Contains(BasicSagaGatedMetaSystem.MapTemplate))
         {
-            templates.Register(new Template(BasicSagaGatedMetaSystem.MapTemplate, () => BuildMap<BasicSagaGatedMetaView>(templates.Get(LevelCell)!, BasicSagaGatedMetaSystem.MapTemplate)));
+            templates.Register(new Template(BasicSagaGatedMetaSystem.MapTemplate, () => SagaMapFrame.Build<BasicSagaGatedMetaView>(templates.Get(LevelCell)!, BasicSagaGatedMetaSystem.MapTemplate)));
         }
     }
 
@@ -37,23 +37,5 @@ public static class BasicSagaMapTemplates
             gate.StarsView?.SceneObject.SetActive(false);
         }
         return root;
-    }
-
-    private static Engine.SceneObject BuildMap<T>(Template cell, string name)
-        where T : BasicSagaMapView, new()
-    {
-        var frame = SagaMapTemplates.MapFrame(name);
-        var map = frame.Root.SceneObject.AddComponent<T>();
-        map.GraphicRaycaster = frame.Input;
-        var controller = frame.Root.SceneObject.AddComponent<SagaMetaScrollerController>();
-        controller.MyScroller = frame.List;
-        controller.SagaMenuSingleItem = cell;
-        controller.CellSize = SagaMapPath.RowHeight;
-        map.ScrollerController = controller;
-        map.ScrollRect = frame.List.ScrollRect;
-        map.TopImg = frame.Top;
-        map.BottomImg = frame.Bottom;
-        map.ScrollToCurrentLevelButton = frame.Arrow;
-        return frame.Root.SceneObject;
     }
 }

@@ -12,7 +12,7 @@ namespace QVKit.Meta;
 /// map's input switch and the placeholder rows that give the list room below its first rows for the animations'
 /// jumps. Main thread.
 /// </summary>
-public abstract class BasicSagaMapView : BaseMetaContainer, ISagaMapScrollView
+public abstract class BasicSagaMapView : BaseMetaContainer, ISagaMapScrollView, ISagaMapFrame
 {
     public Image? TopImg { get; set; }
 
@@ -51,26 +51,9 @@ public abstract class BasicSagaMapView : BaseMetaContainer, ISagaMapScrollView
 
     public override void PlayButtonClicked() => Configs.SystemConfigs.MetaSystem.PlayButtonClicked();
 
-    public override void ApplyTheme(ThemeType theme)
-    {
-        var configs = Configs.SystemConfigs.ThemeSystem.GetThemeProperty(theme).MainProperties.MainMenuConfigs;
-        foreach (var image in new[] { TopImg, BottomImg })
-        {
-            if (image is not null)
-            {
-                image.Color = configs.MainMenuBgColor;
-            }
-        }
-    }
+    public override void ApplyTheme(ThemeType theme) => SagaMapFrame.ApplyTheme(this, theme);
 
-    public void SetRayCasterState(bool state)
-    {
-        if (GraphicRaycaster is not null)
-        {
-            GraphicRaycaster.CatchesPointer = state;
-            GraphicRaycaster.Interactable = true;
-        }
-    }
+    public void SetRayCasterState(bool state) => SagaMapFrame.SetRayCasterState(this, state);
 
     public void SetScrollToLevelButtonState(bool state) => ScrollToCurrentLevelButton?.SetState(state);
 

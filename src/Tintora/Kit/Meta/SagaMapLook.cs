@@ -37,22 +37,7 @@ public static partial class SagaMapTemplates
     }
 
     /// <summary>The map view: a masked, virtualised list over the panel with soft fades at both ends.</summary>
-    public static SceneObject BuildMap(Template cell)
-    {
-        var frame = MapFrame(MapView);
-        var map = frame.Root.SceneObject.AddComponent<SagaMapScrollView>();
-        map.GraphicRaycaster = frame.Input;
-        var controller = frame.Root.SceneObject.AddComponent<SagaMetaScrollerController>();
-        controller.MyScroller = frame.List;
-        controller.SagaMenuSingleItem = cell;
-        controller.CellSize = SagaMapPath.RowHeight;
-        map.ScrollerController = controller;
-        map.ScrollRect = frame.List.ScrollRect;
-        map.TopImg = frame.Top;
-        map.BottomImg = frame.Bottom;
-        map.ScrollToCurrentLevelButton = frame.Arrow;
-        return frame.Root.SceneObject;
-    }
+    public static SceneObject BuildMap(Template cell) => SagaMapFrame.Build<SagaMapScrollView>(cell, MapView);
 
     /// <summary>What every saga map view has: its input switch, the masked list, the fades at both ends and the arrow button.</summary>
     public readonly record struct MapParts(RectTransform Root, CanvasGroup Input, ListView List, Image Top, Image Bottom, ScrollToCurrentLevelButton Arrow);
