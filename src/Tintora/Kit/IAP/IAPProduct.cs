@@ -35,6 +35,7 @@ public sealed class IAPProduct
     public string ProductId => _androidProductId;
 
     /// <summary>The store's product of this identifier; null until the store has started, or when it does not sell it.</summary>
+    [Newtonsoft.Json.JsonIgnore]
     public StoreProduct? Product { get; set; }
 
     /// <summary>Made on first use, then kept.</summary>

@@ -11,10 +11,10 @@ namespace QVKit.IAP;
 /// <summary>The start's retries: after a passing failure, back off 5, 10, 20, 30 and 30 s of real time, each after waiting for a connection.</summary>
 public sealed partial class IAPStore
 {
-    private const int _maxInitRetries = 5;
-    private const float _storeInitRetryBackoffSeconds = 5f;
-    private const float _storeInitRetryMaxBackoffSeconds = 30f;
-    private const float _storeInitCallbackTimeoutSeconds = 30f;
+    public const int MaxInitRetries = 5;
+    private const float StoreInitRetryBackoffSeconds = 5f;
+    private const float StoreInitRetryMaxBackoffSeconds = 30f;
+    public const float StoreInitCallbackTimeoutSeconds = 30f;
 
     private bool _isInitializing;
     private bool _isRetryingInit;
@@ -29,11 +29,11 @@ public sealed partial class IAPStore
     public int InitRetryAttempt => _initRetryAttempt;
 
     /// <summary>The wait before attempt <paramref name="attempt"/> + 1: 5 × 2^attempt seconds, at most 30.</summary>
-    public static float BackoffSeconds(int attempt) => Math.Min(_storeInitRetryBackoffSeconds * MathF.Pow(2f, attempt), _storeInitRetryMaxBackoffSeconds);
+    public static float BackoffSeconds(int attempt) => Math.Min(StoreInitRetryBackoffSeconds * MathF.Pow(2f, attempt), StoreInitRetryMaxBackoffSeconds);
 
     private void StartRetryRoutine()
     {
-        if (IsInitialized || _initRetryRoutine is not null || _initRetryAttempt > _maxInitRetries - 1)
+        if (IsInitialized || _initRetryRoutine is not null || _initRetryAttempt > MaxInitRetries - 1)
         {
             return;
         }
@@ -56,7 +56,7 @@ public sealed partial class IAPStore
     {
         while (!IsInitialized)
         {
-            if (_initRetryAttempt >= _maxInitRetries)
+            if (_initRetryAttempt >= MaxInitRetries)
             {
                 var message = string.Format(CultureInfo.InvariantCulture, "IAP Store init gave up after {0} retries", _initRetryAttempt);
                 Log.Error(message);
@@ -81,10 +81,10 @@ public sealed partial class IAPStore
                 continue;
             }
             _initRetryAttempt++;
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "IAP Store retrying init. Attempt {0}/{1}", _initRetryAttempt, _maxInitRetries));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "IAP Store retrying init. Attempt {0}/{1}", _initRetryAttempt, MaxInitRetries));
             StartStore();
             var started = Time.UnscaledTime;
-            while (_isInitializing && Time.UnscaledTime - started < _storeInitCallbackTimeoutSeconds)
+            while (_isInitializing && Time.UnscaledTime - started < StoreInitCallbackTimeoutSeconds)
             {
                 yield return null;
             }

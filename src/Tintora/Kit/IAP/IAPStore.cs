@@ -45,6 +45,9 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
 
     public RestoreStatus RestoreStatus => _restoreStatus;
 
+    /// <summary>How many times the kit's start has started the wrapper (every initialisation cycle does).</summary>
+    public int Initializations { get; private set; }
+
     public TransactionRecord? PurchasedProduct => _purchasedProduct;
 
     public IReadOnlyList<IAPProduct> NonConsumableIAPs => _nonConsumableIAPs;
@@ -69,6 +72,7 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
     /// <summary>Loads the record book (every call), then starts the store unless it has started.</summary>
     public void Initialize(IIAPStoreListener listener)
     {
+        Initializations++;
         _iAPRecordBook.Initialize();
         ValidateRemoveAds();
         if (IsInitialized)

@@ -165,7 +165,7 @@ public sealed class AnalyticsPurchaseTests
         {"_tokens": {"_iapTokens": {
             "_iapPurchaseAndroidEventId": "purchase", "_iapPurchaseFailedAndroidEventId": "purchase_failed", "_iapAllSkusAndroidEventId": "all_skus",
             "_iapData": [
-                {"AndroidEventID": "stale_token", "Product": {"AndroidProductId": "coins_pack_1"}},
-                {"AndroidEventID": "coins_pack_1_token", "Product": {"AndroidProductId": "coins_pack_1"}}]}}}
+                {"AndroidEventID": "stale_token", "Product": {"_androidProductId": "coins_pack_1"}},
+                {"AndroidEventID": "coins_pack_1_token", "Product": {"_androidProductId": "coins_pack_1"}}]}}}
         """, "attribution-tokens.json");
 }
