@@ -33,6 +33,9 @@ public sealed class ScriptedStore : IStore, IStoreController, IStoreExtensions
 
     public List<string> Confirmations { get; } = [];
 
+    /// <summary>Told of each confirmation as it happens.</summary>
+    public Action<StoreProduct>? Confirmed { get; set; }
+
     public IReadOnlyList<StoreProduct> Products => _products;
 
     /// <summary>Adds a product to what the store sells.</summary>
@@ -125,6 +128,7 @@ public sealed class ScriptedStore : IStore, IStoreController, IStoreExtensions
     {
         ArgumentNullException.ThrowIfNull(product);
         Confirmations.Add(product.Definition.Id);
+        Confirmed?.Invoke(product);
         if (product.TransactionID is { } tx && _pending.Remove(tx) && product.Definition.Type == ProductType.Consumable)
         {
             product.Receipt = null;

@@ -149,7 +149,7 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
             {
                 var rewards = GrantCatalogueRewards(product.Definition.Id);
                 _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);
-                if (rewards.Length > 0 && Configs.IsInstalled)
+                if (rewards.Length > 0 && Configs.IsInstalled && Configs.SystemConfigs.RewardAnimationSystem.Controllers.Count > 0)
                 {
                     Configs.SystemConfigs.RewardAnimationSystem.PlayRewardsAnimation(rewards, Vector3.Zero);
                 }

@@ -29,7 +29,21 @@ public sealed class IAPSystem : IIAPSystem, IIAPStoreListener
     /// <summary>Who waits for the store purchase in progress, if anyone.</summary>
     public IAPInProcessData? InProcess => _iAPInProcess;
 
-    public void Initialize() => _iAPStore.Initialize(this);
+    public void Initialize()
+    {
+        PresentDesktopStore();
+        _iAPStore.Initialize(this);
+    }
+
+    /// <summary>The desktop store draws its purchase dialog through the game's own dialog.</summary>
+    private static void PresentDesktopStore()
+    {
+        if (Platform.Store.StorePlatform.Store is Platform.Store.DesktopStore desktop && desktop.Presenter is null
+            && Configs.SystemConfigs.UISystem is UIView.UISystem ui)
+        {
+            desktop.Presenter = PurchaseViews.StorePurchaseDialog.Create(ui.ButtonConfigs);
+        }
+    }
 
     public void PurchaseProduct(string productId, IAPInProcessData data)
     {

@@ -480,4 +480,10 @@ public enum LocalizedTextKeys
     MechanicUnlock_CounterBracketsTitle = 10113,
     MechanicUnlock_CounterBracketsDescription = 10114,
     MechanicUnlock_CounterBracketsTip = 10115,
+    StorePurchase_Title = 10600,
+    StorePurchase_Confirm = 10601,
+    StorePurchase_Buy = 10602,
+    StorePurchase_Cancel = 10603,
+    StorePurchase_Account = 10604,
+    Shop_BonusCoins = 10606,
 }
