@@ -28,9 +28,12 @@ public sealed class KitHost : IDisposable
     /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
     /// <param name="services">Changes the outside services before boot (<c>s => s with { AppEvents = recorded }</c>).</param>
     /// <param name="bootScene">False leaves the boot scene unloaded, for a test that starts it itself.</param>
+    /// <param name="store">The store to start with (one that outlives an earlier run); by default a new one selling the shipped listing.</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
-        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true)
+        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true,
+        ScriptedStore? store = null)
     {
+        Store = store ?? ShippedStore();
         // The network's calls join the stand-ins' calls, so tests follow them in the frame's order.
         AdNetwork.Recorder = static (operation, placement) => StandInRecording.Record<ScriptedAdNetwork>(operation, placement);
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
@@ -69,7 +72,7 @@ public sealed class KitHost : IDisposable
     public ScriptedAdMediation AdMediation { get; } = new();
 
     /// <summary>The store the purchase road talks to: it sells the shipped listing and answers at once unless told otherwise.</summary>
-    public ScriptedStore Store { get; } = ShippedStore();
+    public ScriptedStore Store { get; }
 
     /// <summary>A scripted store that sells what the shipped listing sells, at its prices.</summary>
     public static ScriptedStore ShippedStore()

@@ -41,7 +41,7 @@ public sealed class ScriptedStore : IStore, IStoreController, IStoreExtensions
     /// <summary>Adds a product to what the store sells.</summary>
     public ScriptedStore Sell(string id, decimal price = 1.99m, string currency = "USD", string? title = null)
     {
-        _listing[id] = new ProductMetadata(currency, price, price.ToString("0.00", CultureInfo.InvariantCulture) + " " + currency, title ?? id);
+        _listing[id] = new ProductMetadata(currency, price, PriceText.Format(price, currency), title ?? id);
         return this;
     }
 

@@ -16,9 +16,9 @@ namespace Tintora.Tests.Kit.IAP;
 /// </summary>
 public sealed class PurchaseKit : IDisposable
 {
-    public PurchaseKit(string? dataDirectory = null, Action<ScriptedStore>? store = null, bool initialize = true)
+    public PurchaseKit(string? dataDirectory = null, Action<ScriptedStore>? store = null, bool initialize = true, ScriptedStore? existing = null)
     {
-        Kit = new KitHost(dataDirectory);
+        Kit = new KitHost(dataDirectory, store: existing);
         store?.Invoke(Kit.Store);
         if (initialize)
         {
