@@ -45,7 +45,11 @@ public sealed class PurchaseKit : IDisposable
     public RecordingCard Card(string productId, IIAPListener? listener = null, BaseIAPViewConfig? config = null, OfferTagData? tag = null) =>
         Card(Entry(productId), listener, config, tag);
 
-    public RecordingCard Card(IAPData entry, IIAPListener? listener = null, BaseIAPViewConfig? config = null, OfferTagData? tag = null)
+    public RecordingCard Card(IAPData entry, IIAPListener? listener = null, BaseIAPViewConfig? config = null, OfferTagData? tag = null) =>
+        BuildCard(Kit, entry, listener, config, tag, Host);
+
+    /// <summary>A shown card of the entry over <paramref name="kit"/>, hosted by <paramref name="host"/>.</summary>
+    public static RecordingCard BuildCard(KitHost kit, IAPData entry, IIAPListener? listener, BaseIAPViewConfig? config, OfferTagData? tag, RecordingHost host)
     {
         var root = new SceneObject("Card " + entry.Name);
         var buy = new SceneObject("BuyButton").AddComponent<Button>();
@@ -56,9 +60,9 @@ public sealed class PurchaseKit : IDisposable
         var card = root.AddComponent<RecordingCard>();
         card.BuyButton = buy;
         card.PriceText = price.AddComponent<AdaptiveText>();
-        var data = new BaseIAPViewData(entry, listener ?? Kit.Registry.MarketSystem, config ?? new BaseIAPViewConfig(), tag, 0, 0);
+        var data = new BaseIAPViewData(entry, listener ?? kit.Registry.MarketSystem, config ?? new BaseIAPViewConfig(), tag, 0, 0);
         var context = new IAPInteractionData(IAPInteractionContext.Market, "Shop");
-        card.Initialize(context, data, Host);
+        card.Initialize(context, data, host);
         card.Show(context, data);
         return card;
     }
