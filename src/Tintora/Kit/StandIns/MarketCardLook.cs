@@ -22,10 +22,10 @@ namespace QVKit.StandIns;
 /// </summary>
 public static class MarketCardLook
 {
-    public static readonly Vector2 Size = new(316f, 410f);
+    public static readonly Vector2 Size = new(316f, 400f);
 
     private const float ColumnStep = 346f;
-    private const float RowStep = 436f;
+    private const float RowStep = 420f;
 
     public static BasicSingleIAPView Build(RectTransform grid, IAPData entry, int index, int count)
     {
@@ -33,21 +33,21 @@ public static class MarketCardLook
         var row = index / 3;
         var inRow = Math.Min(3, count - row * 3);
         var x = (index % 3 - (inRow - 1) / 2f) * ColumnStep;
-        var card = Place("Card" + index, grid, new Vector2(0.5f, 1f), Size, new Vector2(x, -Size.Y / 2f - row * RowStep));
+        var card = Place("Card" + index, grid, new Vector2(0.5f, 1f), Size, new Vector2(x, -row * RowStep));
         SoftShadow(card, new Vector2(0.5f), Size, Vector2.Zero, 48f);
         Rounded(Place("Face", card, new Vector2(0.5f), Size), Color.White, 48f, raycast: true);
         var (top, bottom, icon) = Look(entry);
-        var band = Place("Band", card, new Vector2(0.5f, 1f), new Vector2(Size.X - 20f, 226f), new Vector2(0f, -123f));
+        var band = Place("Band", card, new Vector2(0.5f, 1f), new Vector2(Size.X - 20f, 214f), new Vector2(0f, -10f));
         Shade(Rounded(band, Color.White, 38f), top, bottom);
         Rounded(Place("Shine", band, new Vector2(0.5f, 1f), new Vector2(Size.X - 90f, 26f), new Vector2(0f, -18f)), new Color(1f, 1f, 1f, 0.3f), 13f);
         var rewardView = band.SceneObject.AddComponent<RewardView>();
         rewardView.RewardIcon = Icon("RewardIcon", band, icon, new Vector2(0.5f), 132f, new Vector2(0f, 22f));
         rewardView.RewardAmount = Label(Place("Amount", band, new Vector2(0.5f, 0f), new Vector2(280f, 64f), new Vector2(0f, 36f)), 50f, Color.White, bold: true);
-        var title = Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(290f, 62f), new Vector2(0f, -272f)), LocalizedTextKeys.None, 36f,
+        var title = Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(290f, 56f), new Vector2(0f, -230f)), LocalizedTextKeys.None, 34f,
             UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: entry.Name);
         TitleOf(entry, title);
         var buttons = Configs.SystemConfigs.UISystem is UISystem ui ? ui.ButtonConfigs : new BaseButtonConfigs();
-        var (buy, look) = ButtonLook.Build(card, "BuyButton", new Vector2(0.5f, 0f), new Vector2(256f, 104f), new Vector2(0f, 64f),
+        var (buy, look) = ButtonLook.Build(card, "BuyButton", new Vector2(0.5f, 0f), new Vector2(256f, 100f), new Vector2(0f, 16f),
             LocalizedTextKeys.None, entry.IsInapp() ? UIColor.Green : UIColor.Blue, buttons, entry.BuyingType == BuyingType.RV ? IconKind.Ad : null);
         var special = Place("Special", card, new Vector2(1f, 1f), new Vector2(116f), new Vector2(-26f, -30f));
         Rounded(Place("Edge", special, new Vector2(0.5f), new Vector2(116f), new Vector2(0f, -6f)), Color.FromHex("#5A3FC0"), 58f);

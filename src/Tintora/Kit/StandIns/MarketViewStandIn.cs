@@ -106,7 +106,7 @@ public sealed class MarketViewStandIn : BaseFullScreenView<MarketViewStandInRefs
         Text(Place("Title", root, new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -250f)), LocalizedTextKeys.GameMenu_Shop, 110f,
             Color.White, FontType.ExtraBold, FontStroke.DarkPurpleStroke, ThemeTextType.Text1, fallback: "Shop");
         var refs = root.SceneObject.AddComponent<MarketViewStandInRefs>();
-        refs.CardsRoot = Place("Cards", root, new Vector2(0.5f, 1f), new Vector2(1040f, 1300f), new Vector2(0f, -1000f));
+        refs.CardsRoot = Place("Cards", root, new Vector2(0.5f, 1f), new Vector2(1040f, 1240f), new Vector2(0f, -390f));
         refs.CurrencyView = CurrencyViewLook.Create(root, new Vector2(0.5f, 1f), new Vector2(0f, -110f));
         var view = root.SceneObject.AddComponent<MarketViewStandIn>();
         view.ViewType = Views.Market;

@@ -55,9 +55,11 @@ public sealed class PurchaseRoadTests
         var card = market.Cards.First(c => c.Entry!.IAPProduct.AndroidProductId == CoinPack);
         var coins = kit.Coins;
 
-        card.BuyItem();
+        // The shop's card buys from its button.
+        card.BuyButton!.OnClick.Invoke();
         kit.Frames();
 
+        Assert.Equal([CoinPack], kit.Store.Purchases);
         Assert.True(ui.IsViewActive(Views.PurchaseFailedView));
         Assert.False(ui.IsViewActive(Views.ProcessingView));
         Assert.Empty(kit.Book.IAPRecordList.Records);

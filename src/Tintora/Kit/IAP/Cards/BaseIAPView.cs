@@ -24,8 +24,23 @@ public abstract class BaseIAPView : Component, IIAPResponse
     public const string NoPrice = "____";
 
     private bool _isInitialized;
+    private bool _listening;
+    private Button? _buyButton;
 
-    public Button? BuyButton { get; set; }
+    /// <summary>The buy button; it buys while the card is enabled, also when it is set after the card was added.</summary>
+    public Button? BuyButton
+    {
+        get => _buyButton;
+        set
+        {
+            if (_listening)
+            {
+                _buyButton?.OnClick.RemoveListener(BuyItem);
+                value?.OnClick.AddListener(BuyItem);
+            }
+            _buyButton = value;
+        }
+    }
 
     public AdaptiveText? PriceText { get; set; }
 
@@ -119,9 +134,17 @@ public abstract class BaseIAPView : Component, IIAPResponse
         return InitializeInApp();
     }
 
-    protected override void OnEnable() => BuyButton?.OnClick.AddListener(BuyItem);
+    protected override void OnEnable()
+    {
+        _listening = true;
+        _buyButton?.OnClick.AddListener(BuyItem);
+    }
 
-    protected override void OnDisable() => BuyButton?.OnClick.RemoveListener(BuyItem);
+    protected override void OnDisable()
+    {
+        _listening = false;
+        _buyButton?.OnClick.RemoveListener(BuyItem);
+    }
 
     /// <summary>Lays out the rewards; once, at the first initialisation.</summary>
     protected abstract void InitializeView();

@@ -24,6 +24,7 @@ public sealed class StorePurchaseDialog : Component, IStorePresenter
     private StorePurchasePrompt? _prompt;
     private CanvasGroup? _group;
     private RectTransform? _card;
+    private PopupView? _frame;
     private AdaptiveText? _message;
     private Button? _buy;
     private Button? _cancel;
@@ -48,22 +49,23 @@ public sealed class StorePurchaseDialog : Component, IStorePresenter
         canvas.SortOrder = Canvas.OverlaySortOrder - 5;
         var dialog = root.SceneObject.AddComponent<StorePurchaseDialog>();
         dialog._group = root.SceneObject.AddComponent<CanvasGroup>();
-        var parts = PopupLook.Build(root, new Vector2(920f, 860f), LocalizedTextKeys.StorePurchase_Title, UIColor.Blue, closeButton: false);
+        var parts = PopupLook.Build(root, new Vector2(920f, 1000f), LocalizedTextKeys.StorePurchase_Title, UIColor.Blue, closeButton: false);
         dialog._card = parts.Container;
+        dialog._frame = parts.Frame;
         var blue = Color.FromHex("#3C6FD8");
-        var halo = Place("Halo", parts.Content, new Vector2(0.5f, 1f), new Vector2(220f), new Vector2(0f, -6f));
-        Rounded(Fill("Outer", halo), blue.WithAlpha(0.14f), 110f);
-        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(164f)), blue.WithAlpha(0.24f), 82f);
-        Icon("Icon", halo, IconKind.Shop, new Vector2(0.5f), 108f, tint: blue);
-        dialog._message = Text(Place("Message", parts.Content, new Vector2(0.5f, 1f), new Vector2(800f, 170f), new Vector2(0f, -300f)),
+        var halo = Place("Halo", parts.Content, new Vector2(0.5f, 1f), new Vector2(200f), new Vector2(0f, 0f));
+        Rounded(Fill("Outer", halo), blue.WithAlpha(0.14f), 100f);
+        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(150f)), blue.WithAlpha(0.24f), 75f);
+        Icon("Icon", halo, IconKind.Shop, new Vector2(0.5f), 100f, tint: blue);
+        dialog._message = Text(Place("Message", parts.Content, new Vector2(0.5f, 1f), new Vector2(800f, 160f), new Vector2(0f, -215f)),
             LocalizedTextKeys.StorePurchase_Confirm, 54f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Confirm purchase: {0} — {1}");
-        var note = Place("Account", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 64f), new Vector2(0f, -420f));
+        var note = Place("Account", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 60f), new Vector2(0f, -390f));
         Icon("Shield", note, IconKind.Shield, new Vector2(0f, 0.5f), 52f, new Vector2(30f, 0f), Color.FromHex("#8A90B8"));
         Text(Fill("Text", note, 70f, 0f, 0f, 0f), LocalizedTextKeys.StorePurchase_Account, 36f, Color.FromHex("#8A90B8"), role: ThemeTextType.Text2,
             alignment: TextAnchor.MiddleLeft, fallback: "Charged to this computer's store account");
-        var (cancel, _) = ButtonLook.Build(parts.Content, "CancelButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(-200f, 46f),
+        var (cancel, _) = ButtonLook.Build(parts.Content, "CancelButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(-200f, 40f),
             LocalizedTextKeys.StorePurchase_Cancel, UIColor.Grey, buttons);
-        var (buy, _) = ButtonLook.Build(parts.Content, "BuyButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(200f, 46f),
+        var (buy, _) = ButtonLook.Build(parts.Content, "BuyButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(200f, 40f),
             LocalizedTextKeys.StorePurchase_Buy, UIColor.Green, buttons);
         dialog._buy = buy;
         dialog._cancel = cancel;
@@ -79,6 +81,8 @@ public sealed class StorePurchaseDialog : Component, IStorePresenter
         _prompt = prompt;
         _message?.SetArgs(prompt.Title, prompt.Price);
         SceneObject.SetActive(true);
+        // The frame follows the light or dark look, as the views' popups do.
+        _frame?.Show();
         if (_group is not null)
         {
             _group.Alpha = 0f;
@@ -97,6 +101,7 @@ public sealed class StorePurchaseDialog : Component, IStorePresenter
             return;
         }
         _prompt = null;
+        _frame?.Hide();
         SceneObject.SetActive(false);
         PlayButtonImpact();
         prompt.Answer(buy);
