@@ -28,10 +28,10 @@ internal sealed class StoreLedger
     {
         using var connection = _database.Open();
         using var transaction = connection.BeginTransaction(deferred: false);
-        Execute(connection, transaction, "DELETE FROM store_products;");
+        Sql.Execute(connection, transaction, "DELETE FROM store_products;");
         foreach (var p in products)
         {
-            Execute(connection, transaction, "INSERT INTO store_products (id, type, title, price, currency) VALUES ($id, $type, $title, $price, $currency);",
+            Sql.Execute(connection, transaction, "INSERT INTO store_products (id, type, title, price, currency) VALUES ($id, $type, $title, $price, $currency);",
                 ("$id", p.Id), ("$type", p.Type), ("$title", p.Title), ("$price", p.Price), ("$currency", p.Currency));
         }
         transaction.Commit();
@@ -56,7 +56,7 @@ internal sealed class StoreLedger
     {
         var hash = SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(secret));
         using var connection = _database.Open();
-        Execute(connection, null, "INSERT OR IGNORE INTO store_accounts (account_id, secret_hash) VALUES ($account, $hash);", ("$account", accountId), ("$hash", hash));
+        Sql.Execute(connection, null, "INSERT OR IGNORE INTO store_accounts (account_id, secret_hash) VALUES ($account, $hash);", ("$account", accountId), ("$hash", hash));
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT secret_hash FROM store_accounts WHERE account_id = $account;";
         command.Parameters.AddWithValue("$account", accountId);
@@ -104,7 +104,7 @@ internal sealed class StoreLedger
         }
         var id = "tin-" + Guid.NewGuid().ToString("N");
         var payment = new Payment(id, accountId, product.Id, "pending", receiptOf(id));
-        Execute(connection, transaction,
+        Sql.Execute(connection, transaction,
             "INSERT INTO store_payments (transaction_id, account_id, product_id, status, receipt, created_at) VALUES ($tx, $account, $product, 'pending', $receipt, $now);",
             ("$tx", id), ("$account", accountId), ("$product", product.Id), ("$receipt", payment.Receipt), ("$now", now));
         transaction.Commit();
@@ -140,17 +140,5 @@ internal sealed class StoreLedger
             payments.Add(new Payment(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4)));
         }
         return payments;
-    }
-
-    private static void Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-        command.ExecuteNonQuery();
     }
 }

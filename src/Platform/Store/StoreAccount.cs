@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine.Logging;
 using Newtonsoft.Json.Linq;
+using Platform.Storage;
 
 namespace Platform.Store;
 
@@ -47,28 +48,11 @@ public sealed class StoreAccount
         return account;
     }
 
-    /// <summary>Written whole and owner-only from the start: the temporary file has its mode before the secret goes in.</summary>
     private void Save(string path)
     {
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-            {
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            }
-            using (var stream = new FileStream(temp, options))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(new JObject { ["accountId"] = Id, ["secret"] = Secret }.ToString(Newtonsoft.Json.Formatting.None));
-            }
-            if (!OperatingSystem.IsWindows())
-            {
-                File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
-            File.Move(temp, path, overwrite: true);
+            OwnerOnlyFile.WriteAllText(path, new JObject { ["accountId"] = Id, ["secret"] = Secret }.ToString(Newtonsoft.Json.Formatting.None));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

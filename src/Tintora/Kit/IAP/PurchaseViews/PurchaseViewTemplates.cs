@@ -28,11 +28,7 @@ public static class PurchaseViewTemplates
     {
         var root = KitViewTemplates.Root(Views.PurchaseFailedView);
         var parts = PopupLook.Build(root, new Vector2(900f, 900f), LocalizedTextKeys.PurchaseFailedView_Heading, UIColor.Red);
-        var red = Color.FromHex("#E8435A");
-        var halo = Place("Halo", parts.Content, new Vector2(0.5f, 1f), new Vector2(250f), new Vector2(0f, -10f));
-        Rounded(Fill("Outer", halo), red.WithAlpha(0.14f), 125f);
-        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(186f)), red.WithAlpha(0.24f), 93f);
-        Icon("Icon", halo, IconKind.Shop, new Vector2(0.5f), 118f, tint: red);
+        PopupLook.Halo(parts.Content, IconKind.Shop, Color.FromHex("#E8435A"));
         Text(Place("Message", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 170f), new Vector2(0f, -300f)),
             LocalizedTextKeys.PurchaseFailedView_Description, 52f, UiPalette.Ink, FontType.Regular, role: ThemeTextType.Text1,
             fallback: "Something went wrong. Please try again.");

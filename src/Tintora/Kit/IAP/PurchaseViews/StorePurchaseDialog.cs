@@ -52,11 +52,7 @@ public sealed class StorePurchaseDialog : Component, IStorePresenter
         var parts = PopupLook.Build(root, new Vector2(920f, 1000f), LocalizedTextKeys.StorePurchase_Title, UIColor.Blue, closeButton: false);
         dialog._card = parts.Container;
         dialog._frame = parts.Frame;
-        var blue = Color.FromHex("#3C6FD8");
-        var halo = Place("Halo", parts.Content, new Vector2(0.5f, 1f), new Vector2(200f), new Vector2(0f, 0f));
-        Rounded(Fill("Outer", halo), blue.WithAlpha(0.14f), 100f);
-        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(150f)), blue.WithAlpha(0.24f), 75f);
-        Icon("Icon", halo, IconKind.Shop, new Vector2(0.5f), 100f, tint: blue);
+        PopupLook.Halo(parts.Content, IconKind.Shop, Color.FromHex("#3C6FD8"), 200f, 0f);
         dialog._message = Text(Place("Message", parts.Content, new Vector2(0.5f, 1f), new Vector2(800f, 160f), new Vector2(0f, -215f)),
             LocalizedTextKeys.StorePurchase_Confirm, 54f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Confirm purchase: {0} — {1}");
         var note = Place("Account", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 60f), new Vector2(0f, -390f));
