@@ -102,6 +102,26 @@ public sealed partial class BlockSystem
     public void DeductCostOfAllBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize) =>
         DeductCostOfAllExitActivationBlocksForMagnet(block, blocksToMagnetize);
 
+    /// <summary>
+    /// The exit broadcast to the locks of one kind, in board order over a snapshot: key locks hear of a key carrier's
+    /// exit, screw locks of a screwdriver's; any other type reaches nobody.
+    /// </summary>
+    public void DeductCostOfSpecificActivationTypes(BaseBlock block, BlockExitActivationType blockExitActivationType)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (blockExitActivationType is not (BlockExitActivationType.KeyedBlockExit or BlockExitActivationType.ScrewedBlockExit))
+        {
+            return;
+        }
+        foreach (var receiver in _blocksOnBoard.ToArray())
+        {
+            if (!receiver.IsDestroyed && receiver is IExitActivationBlock && receiver.ExitActivationType == blockExitActivationType)
+            {
+                receiver.OnSomeBlockBlockExit(block, 1);
+            }
+        }
+    }
+
     /// <summary>The gates hear of the exit, through the gate the block could have used where it stood (usually none).</summary>
     public void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected)
     {
@@ -127,15 +147,22 @@ public sealed partial class BlockSystem
     /// checked against the keys and screwdrivers still on the way, join the board popping in, ids continuing the
     /// level's count. Returns only the released blocks.
     /// </summary>
-    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data)
+    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data) => AddBlocksWithinBlockToBoard(data, System.Numerics.Vector2.Zero);
+
+    /// <summary>As the release in place, every block shifted by <paramref name="posDelta"/> whole cells (a moved crate's travel).</summary>
+    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data, System.Numerics.Vector2 posDelta)
     {
         ArgumentNullException.ThrowIfNull(data);
         var before = _blocksOnBoard.ToHashSet();
         BlockData[] copies = [.. data.Select(CopyOf)];
         var (keys, screwDrivers) = ReleasedBlockValidation.Available(_blocksOnBoard);
         ReleasedBlockValidation.Validate(copies, keys, screwDrivers);
-        AddBlocksToBoard(copies, scaleUp: true, resetNextBlockID: false);
-        return [.. _blocksOnBoard.Where(b => !before.Contains(b))];
+        var offset = new Vector2Int((int)MathF.Round(posDelta.X), (int)MathF.Round(posDelta.Y));
+        AddBlocksToBoard(copies, scaleUp: true, resetNextBlockID: false, offset);
+        BaseBlock[] released = [.. _blocksOnBoard.Where(b => !before.Contains(b))];
+        // Only the released blocks lose the paid unlock: the ones already waiting keep what the level gave them.
+        TurnOffRVOnGeneratedBlocks(released, adjustPosition: false);
+        return released;
     }
 
     private static BlockData CopyOf(BlockData record) => new()

@@ -27,6 +27,9 @@ public interface IBlockHandler
     /// <summary>The magnet's broadcast: the blocks it takes are not told; the count is how many it takes.</summary>
     void DeductCostOfAllBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize);
 
+    /// <summary>The exit broadcast to the locks of one kind only: key locks for <c>KeyedBlockExit</c>, screw locks for <c>ScrewedBlockExit</c>.</summary>
+    void DeductCostOfSpecificActivationTypes(BaseBlock block, BlockExitActivationType blockExitActivationType);
+
     /// <summary>Tells the gates that <paramref name="noOfBlocksAffected"/> blocks left.</summary>
     void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected);
 
@@ -34,6 +37,9 @@ public interface IBlockHandler
 
     /// <summary>Releases a crate's contents in place.</summary>
     BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data);
+
+    /// <summary>Releases a moved crate's contents, shifted by <paramref name="posDelta"/> cells (the crate's travel).</summary>
+    BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data, Vector2 posDelta);
 
     bool IsBlockTouchingAnyGate(BaseBlock block);
 
