@@ -497,4 +497,10 @@ public enum LocalizedTextKeys
     MechanicUnlock_MoveableWoodTitle = 10309,
     MechanicUnlock_MoveableWoodDescription = 10310,
     MechanicUnlock_MoveableWoodTip = 10311,
+    StorePurchase_Title = 10600,
+    StorePurchase_Confirm = 10601,
+    StorePurchase_Buy = 10602,
+    StorePurchase_Cancel = 10603,
+    StorePurchase_Account = 10604,
+    Shop_BonusCoins = 10606,
 }

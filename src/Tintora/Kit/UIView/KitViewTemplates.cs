@@ -48,6 +48,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
         Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);
         QVKit.StateSaving.StateSavingViewTemplates.Register(templates, buttons);
+        QVKit.IAP.PurchaseViews.PurchaseViewTemplates.Register(templates, buttons);
         Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
         QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));

@@ -1,4 +1,4 @@
-namespace QVKit.Analytics;
+namespace QVKit.IAP;
 
 /// <summary>Where a purchase was started; its name is the purchase event's placement.</summary>
 public enum IAPInteractionContext

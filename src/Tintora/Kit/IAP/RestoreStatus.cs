@@ -1,4 +1,4 @@
-namespace QVKit.Analytics;
+namespace QVKit.IAP;
 
 /// <summary>Whether a completed purchase is a new one or a restore of an earlier one.</summary>
 public enum RestoreStatus

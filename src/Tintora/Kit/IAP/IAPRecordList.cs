@@ -1,4 +1,4 @@
-namespace QVKit.Analytics;
+namespace QVKit.IAP;
 
 /// <summary>The store's purchase records, oldest first; a player with none has never paid.</summary>
 public sealed class IAPRecordList

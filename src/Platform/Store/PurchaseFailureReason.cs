@@ -1,6 +1,6 @@
-namespace QVKit.Analytics;
+namespace Platform.Store;
 
-/// <summary>Why the store refused a purchase; its name is reported.</summary>
+/// <summary>Why the store refused a purchase; its name is reported to analytics.</summary>
 public enum PurchaseFailureReason
 {
     PurchasingUnavailable = 0,
