@@ -69,8 +69,16 @@ public sealed class ParallelBoot : IDisposable
         _joined = true;
         var (connection, services) = _cloud.GetAwaiter().GetResult();
         _connection = connection;
+        // Development builds: TINTORA_DEV_OFFLINE=1 has the device report no connection, to look at what the game does offline.
+        if (_runtime.Application.IsDevelopmentBuild && Environment.GetEnvironmentVariable(OfflineVariable) == "1")
+        {
+            services = services with { Network = new Platform.Network.ScriptedNetworkReachability { Online = false } };
+        }
         services.Install(_runtime);
     }
+
+    /// <summary>The development builds' switch that makes the device report no connection.</summary>
+    public const string OfflineVariable = "TINTORA_DEV_OFFLINE";
 
     public void Dispose()
     {

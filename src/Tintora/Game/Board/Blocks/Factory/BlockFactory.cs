@@ -1,6 +1,7 @@
 using Engine;
 using Tintora.Board.Blocks.Connected;
 using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Types.CostDeduction;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Factory;
@@ -98,11 +99,23 @@ public class BlockFactory
         block.ActivatorType = data.ActivatorType;
         block.ExitActivationType = activation;
         block.RemovalCost = _configs.BlockCostConfigs.GetCost(activation);
+        if (block is CostDeductionBlock cost)
+        {
+            cost.ExitsRequired = activation == BlockExitActivationType.RVLocked ? 0 : data.ExitActivationData.ExitsRequired;
+        }
+        if (block is WoodenBlock crate)
+        {
+            crate.SetBlocksWithin(data.ConnectionData?.ConnectedBlocks ?? []);
+        }
         var paint = block.Colors.Select(_configs.GetColorData).ToArray();
         block.SetMovementType(data.MovementType, paint);
         block.SetLayerType(data.LayerType, activation, block.Colors, paint);
         block.SetAppropriateMeshForFirstLayerIfStacked(templateShape);
         block.Initialize(blockHandler);
+        if (block is not RVLockedBlock and CostDeductionBlock placed)
+        {
+            placed.AdjustAllPropertiesAccordingToModelData(modelData);
+        }
         block.TryInvertingMovementArrows(modelData);
         return block;
     }
