@@ -3,7 +3,8 @@
 # (dotnet publish src/Tintora -c Release -r linux-x64) and the plain Release build beside it, each started RUNS
 # times (default 5) on a fresh data folder (a first launch: nothing cached, the embedded back end's database made
 # anew), in a virtual display unless one is set. Prints each time the game reports (process start to the first
-# drawn home-screen frame, see --quit-at-home), the median of each, and publish/plain as a ratio.
+# drawn home-screen frame, see --quit-at-home), the median of each with the medians of the processor time spent by
+# then (the whole process's, and the game thread's: far less bound to the machine's load), and publish/plain as a ratio.
 #   bench/startup.sh [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -35,7 +36,7 @@ run_once() {
   line=$(timeout 120 "$@" --quit-at-home --frames 3000 --data-dir "$data" 2>/dev/null | grep '^\[startup\]' || true)
   rm -rf "$data"
   [ -n "$line" ] || { echo "no home-screen frame reported by: $*" >&2; exit 1; }
-  sed -E 's/.* drawn ([0-9]+) ms .*/\1/' <<<"$line"
+  sed -E 's/.* drawn ([0-9]+) ms .* time ([0-9]+) ms, ([0-9]+) ms .*/\1 \2 \3/' <<<"$line"
 }
 
 median() { sort -n | awk '{ a[NR] = $1 } END { print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2 }'; }
@@ -49,11 +50,11 @@ for kind in publish plain; do
       run_once dotnet src/Tintora/bin/Release/net10.0/Tintora.dll >> "$out/$kind.txt"
     fi
   done
-  echo "$kind: $(tr '\n' ' ' < "$out/$kind.txt")ms"
+  echo "$kind: $(cut -d' ' -f1 "$out/$kind.txt" | tr '\n' ' ')ms"
 done
-published=$(median < "$out/publish.txt")
-plain=$(median < "$out/plain.txt")
-echo "median ReadyToRun publish: $published ms"
-echo "median plain Release build: $plain ms"
+published=$(cut -d' ' -f1 "$out/publish.txt" | median)
+plain=$(cut -d' ' -f1 "$out/plain.txt" | median)
+echo "median ReadyToRun publish: $published ms (processor time $(cut -d' ' -f2 "$out/publish.txt" | median) ms, game thread $(cut -d' ' -f3 "$out/publish.txt" | median) ms)"
+echo "median plain Release build: $plain ms (processor time $(cut -d' ' -f2 "$out/plain.txt" | median) ms, game thread $(cut -d' ' -f3 "$out/plain.txt" | median) ms)"
 awk -v a="$published" -v b="$plain" 'BEGIN { printf "publish / plain: %.2f\n", a / b }'
 echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -51,6 +51,25 @@ public sealed class IconTests
     }
 
     [Fact]
+    public void Prewarming_places_every_icon_where_drawing_them_one_by_one_in_key_order_would()
+    {
+        int[] sizes = [48, 96, 48];
+        var keys = IconRegistry.Keys.Order(StringComparer.Ordinal).ToList();
+        var warmed = new IconCache(new TextureAtlas(pageSize: 256));
+        warmed.Prewarm(sizes);
+        var oneByOne = new IconCache(new TextureAtlas(pageSize: 256));
+        var expected = sizes.SelectMany(size => keys.Select(key => oneByOne.Get(key, size))).ToList();
+
+        var actual = sizes.SelectMany(size => keys.Select(key => warmed.Get(key, size))).ToList();
+        Assert.Equal(oneByOne.Count, warmed.Count);
+        Assert.Equal(expected.Select(r => (r.X, r.Y, r.Width, r.Height)), actual.Select(r => (r.X, r.Y, r.Width, r.Height)));
+        for (var i = 0; i < expected.Count; i++)
+        {
+            Assert.Equal(expected[i].Page.Pixels, actual[i].Page.Pixels);
+        }
+    }
+
+    [Fact]
     public void A_key_is_registered_once_and_an_unknown_key_is_refused_before_anything_draws_it()
     {
         Assert.Throws<InvalidOperationException>(() => IconRegistry.Register(Disc, () => []));
