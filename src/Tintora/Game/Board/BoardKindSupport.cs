@@ -21,6 +21,10 @@ public static class BoardKindSupport
         {
             return "ExitBombBlock";
         }
+        if (record.ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
+        {
+            return "BombBlock";
+        }
         if (record.IsGroup)
         {
             return "ConnectedBlock";
@@ -83,13 +87,9 @@ public static class BoardKindSupport
     private static void CheckBlock(BlockData block, string path, List<LevelProblem> problems)
     {
         var kind = BlockKindOf(block);
-        if (kind is not ("SimpleBlock" or "StripedBlock"))
+        if (kind is not ("SimpleBlock" or "StripedBlock" or "ToggleBlock" or "ColorSwappingBlock" or "ExitBombBlock" or "BombBlock"))
         {
             problems.Add(new LevelProblem(path, $"block kind {kind} cannot be built by this board yet"));
-        }
-        else if (block.ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
-        {
-            problems.Add(new LevelProblem($"{path}.ExitUrgencyData", "block kind TimeBomb cannot be built by this board yet"));
         }
     }
 

@@ -44,6 +44,7 @@ public static partial class BoardTemplates
             }
             registry.Register(new Template(SimpleBlocksFolder + BlockTemplateName("Simple", shape), () => BuildBlock<SimpleBlock, SimpleBlockLayers>("SimpleBlock", mask)));
             registry.Register(new Template(StripedBlocksFolder + BlockTemplateName("Striped", shape), () => BuildStripedBlock(mask)));
+            RegisterMechanicBlocks(registry, mask, shape);
         }
     }
 
