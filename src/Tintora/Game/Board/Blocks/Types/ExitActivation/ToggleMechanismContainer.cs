@@ -31,9 +31,8 @@ public sealed partial class ToggleMechanismContainer : Component
     /// <summary>Template set-up: buckles are children named "buckle…" with a blend shape, bars children named "togglebar_…".</summary>
     public void CacheComponents()
     {
-        _buckles = [.. SceneObject.GetComponentsInChildren<Transform>(true)
-            .Where(t => t.SceneObject != SceneObject && t.SceneObject.Name.ToLowerInvariant().Contains("buckle", StringComparison.Ordinal))
-            .Select(t => t.SceneObject)];
+        _buckles = [.. Descendants(Transform).Select(t => t.SceneObject)
+            .Where(o => o.Name.ToLowerInvariant().Contains("buckle", StringComparison.Ordinal))];
         _buckleSkinnedMeshRenderers = [.. _buckles.Select(b => b.GetComponentInChildren<MorphRenderer>(true))
             .OfType<MorphRenderer>().Where(r => r.BlendShapeCount > 0)];
         _toggleBarMeshRenderers = [.. SceneObject.GetComponentsInChildren<MeshRenderer>(true)
@@ -126,6 +125,18 @@ public sealed partial class ToggleMechanismContainer : Component
             throw new ArgumentException("'" + match.Value + "' is not a valid BarSize value.", "input");
         }
         return size;
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform root)
+    {
+        foreach (var child in root.Children)
+        {
+            yield return child;
+            foreach (var below in Descendants(child))
+            {
+                yield return below;
+            }
+        }
     }
 
     [GeneratedRegex(@"^x\d+", RegexOptions.CultureInvariant)]
