@@ -99,6 +99,7 @@ public class BlockFactory
         block.TextureType = data.TextureType;
         block.ActivatorType = data.ActivatorType;
         block.ExitActivationType = activation;
+        block.RemovalCost = _configs.BlockCostConfigs.GetCost(activation);
         var paint = block.Colors.Select(_configs.GetColorData).ToArray();
         block.SetMovementType(data.MovementType, paint);
         block.SetLayerType(data.LayerType, activation, block.Colors, paint);
