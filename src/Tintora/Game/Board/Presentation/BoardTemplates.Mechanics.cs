@@ -21,8 +21,8 @@ public static partial class BoardTemplates
     public const string ExitBombBlocksFolder = "ExitBombBlocks/";
     public const string TimeBombBlocksFolder = "TimeBombBlocks/";
 
-    private const float BarHeight = 0.26f;
-    private const float BarWidth = 0.13f;
+    private const float BarHeight = 0.3f;
+    private const float BarWidth = 0.2f;
 
     private static readonly Material _toggleBarMaterial = new("ToggleBar") { BaseColor = Color.FromHex("#8D97AD"), Smoothness = 0.8f };
     private static readonly Material _buckleMaterial = new("ToggleBuckle") { BaseColor = Color.FromHex("#F2C14E"), Smoothness = 0.75f };
@@ -72,7 +72,7 @@ public static partial class BoardTemplates
                 {
                     end++;
                 }
-                var length = end - c + 1 - 0.34f;
+                var length = end - c + 1 - 0.22f;
                 var centre = new Vector3((c + end + 1) * 0.5f, 0f, r + 0.5f);
                 var barObject = Child(pipes, $"ToggleBar_{bar}", centre);
                 AddRenderer(barObject, ToggleBarMesh(length), _toggleBarMaterial);
@@ -173,14 +173,14 @@ public static partial class BoardTemplates
         staticIce.SetActive(false);
         var labelHolder = Child(bombObject, "Label", new Vector3(0f, 0.62f, -0.05f));
         var label = labelHolder.AddComponent<TextLabel>();
-        label.Size = 0.34f;
+        label.Size = 0.46f;
         label.Color = Color.White;
         label.OutlineColor = Color.FromHex("#1B1E29").WithAlpha(0.95f);
         label.QueueOffset = 3;
         label.FaceCamera = true;
         var bomb = bombObject.AddComponent<Bomb>();
         bomb.Bind(flameSystem, label, wickEnd.Transform, wick, band);
-        bombObject.Transform.LocalScale = new Vector3(mask.Rows == 1 && mask.Columns == 1 ? 0.85f : 1f);
+        bombObject.Transform.LocalScale = new Vector3(mask.Rows == 1 && mask.Columns == 1 ? 0.95f : 1.1f);
         _ = timeBomb;
         _ = explosion;
         _ = staticIce;
