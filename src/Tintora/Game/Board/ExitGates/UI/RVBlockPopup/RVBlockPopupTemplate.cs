@@ -50,19 +50,25 @@ public static class RVBlockPopupTemplate
         parts.Container.SetAsLastSibling();
 
         var content = parts.Content;
-        var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(400f), new Vector2(0f, -40f));
-        Rounded(Place("Halo", stage, new Vector2(0.5f), new Vector2(400f)), Color.FromHex("#E7EEFF"), 200f);
-        Rounded(Place("HaloInner", stage, new Vector2(0.5f), new Vector2(320f)), Color.FromHex("#D3E0FF"), 160f);
+        var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(360f), new Vector2(0f, -30f));
+        Rounded(Place("Halo", stage, new Vector2(0.5f), new Vector2(360f)), Color.FromHex("#E7EEFF"), 180f);
+        Rounded(Place("HaloInner", stage, new Vector2(0.5f), new Vector2(290f)), Color.FromHex("#D3E0FF"), 145f);
         refs.ObstacleImage = Place("Obstacle", stage, new Vector2(0.5f), new Vector2(300f));
+        // Shown for a kind without a picture of its own: an ice-blue block under a padlock.
+        var fallback = Place("Fallback", stage, new Vector2(0.5f), new Vector2(220f));
+        Rounded(Place("BlockShadow", fallback, new Vector2(0.5f), new Vector2(220f), new Vector2(0f, -14f)), Color.FromHex("#5E7FB8"), 48f);
+        Shade(Rounded(Fill("Block", fallback), Color.White, 48f), Color.FromHex("#CFE9FF"), Color.FromHex("#8CC4F2"));
+        Icon("Lock", fallback, IconKind.Lock, new Vector2(0.5f), 130f);
+        refs.FallbackImage = fallback.SceneObject;
         var veil = Place("Shadow", stage, new Vector2(0.5f), new Vector2(300f));
         Rounded(veil, new Color(0.2f, 0.22f, 0.32f, 0.55f), 40f);
         Icon("Lock", veil, IconKind.Lock, new Vector2(0.5f), 150f);
         refs.ShadowImage = veil.SceneObject;
 
-        refs.MessageText = Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(760f, 170f), new Vector2(0f, -500f)),
-            LocalizedTextKeys.RVBlockPopup_FrozenMessage, 56f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+        refs.MessageText = Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(780f, 150f), new Vector2(0f, -410f)),
+            LocalizedTextKeys.RVBlockPopup_FrozenMessage, 52f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
 
-        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 260f), new Vector2(0f, 24f));
+        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 200f), new Vector2(0f, 10f));
         var size = new Vector2(380f, 150f);
         var (rv, rvLook) = ButtonLook.Build(row, "ViewRVButton", new Vector2(0.5f), size, new Vector2(-200f, 0f), LocalizedTextKeys.RVBlockPopup_Remove,
             UIColor.Purple, buttons, IconKind.Ad);

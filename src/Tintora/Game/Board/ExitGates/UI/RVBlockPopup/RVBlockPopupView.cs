@@ -65,6 +65,7 @@ public sealed class RVBlockPopupView : BasePopUpView<RVBlockPopupViewRefs>
         {
             MechanicPictures.Draw(picture, data.PopupSprite);
         }
+        refs.FallbackImage?.SetActive(!MechanicPictures.Names.Contains(data.PopupSprite) && type != BlockExitActivationType.RVLocked);
         if (refs.PayButtonCostText is { } cost)
         {
             cost.Text = (block?.RemovalCost ?? 0).ToString(CultureInfo.InvariantCulture);

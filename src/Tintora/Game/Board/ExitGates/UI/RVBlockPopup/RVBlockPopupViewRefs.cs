@@ -30,6 +30,9 @@ public sealed class RVBlockPopupViewRefs : BasePopUpViewRefs
     /// <summary>Where the picture of the block's kind is drawn.</summary>
     public RectTransform? ObstacleImage { get; set; }
 
+    /// <summary>What the picture frame shows for a kind without a picture of its own.</summary>
+    public SceneObject? FallbackImage { get; set; }
+
     public AdaptiveText? MessageText { get; set; }
 
     /// <summary>The grey veil over the picture of an advertisement-locked block.</summary>
