@@ -122,16 +122,7 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
         StopPulses();
         HasExploded = true;
         _bombComponent?.OnTimerRanOut();
-        Configs.InstalledSystemConfigs?.CameraSystem.ShakeCamera(CameraShakeType.Hard);
-        if (_explosionParticles is { } explosion)
-        {
-            explosion.Transform.SetParent(Transform, worldPositionStays: true);
-            explosion.SceneObject.SetActive(true);
-            explosion.Play();
-            Tween.DelayedCall(2f, () => explosion.SceneObject.SetActive(false), TweenUpdateKind.Normal, ignoreTimeScale: true).SetLink(SceneObject);
-        }
-        Layers?.ToggleLayerObject(false);
-        Handler.InitiateReviveForBombExplosion(ReviveType.BombBlockExploded, BlockConfigs.BombBlockConfigs.BombExplodeReviveUIDelay);
+        Explode(_explosionParticles, ReviveType.BombBlockExploded);
     }
 
     /// <summary>Every time bomb gains the reward: a fresh wick over the new time, and only the last warning still to come.</summary>
@@ -146,13 +137,7 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
         _firstWarningShown = true;
         _secondWarningShown = false;
         StopPulses();
-        if (_explosionParticles is { } explosion && _bombComponent is { } bomb)
-        {
-            explosion.Transform.SetParent(bomb.Transform, worldPositionStays: true);
-            explosion.Transform.SetSiblingIndex(2);
-            explosion.SceneObject.SetActive(true);
-        }
-        Layers?.ToggleLayerObject(true);
+        Reassemble(_explosionParticles, _bombComponent);
         HasExploded = false;
         StartTimer();
         return true;

@@ -96,16 +96,7 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
 
     public override void OnMovesRunOut()
     {
-        Configs.InstalledSystemConfigs?.CameraSystem.ShakeCamera(CameraShakeType.Hard);
-        if (_explosionParticles is { } explosion)
-        {
-            explosion.Transform.SetParent(Transform, worldPositionStays: true);
-            explosion.SceneObject.SetActive(true);
-            explosion.Play();
-            Tween.DelayedCall(2f, () => explosion.SceneObject.SetActive(false), TweenUpdateKind.Normal, ignoreTimeScale: true).SetLink(SceneObject);
-        }
-        Layers?.ToggleLayerObject(false);
-        Handler.InitiateReviveForBombExplosion(ReviveType.ExitBombBlockExploded, BlockConfigs.BombBlockConfigs.BombExplodeReviveUIDelay);
+        Explode(_explosionParticles, ReviveType.ExitBombBlockExploded);
     }
 
     /// <summary>The reward is the new count, from zero or above, rounded halves to even.</summary>
@@ -117,13 +108,7 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
         SetUrgencyMoves(next);
         CheckForRedFlash();
         _bombComponent?.ResetState();
-        if (_explosionParticles is { } explosion && _bombComponent is { } bomb)
-        {
-            explosion.Transform.SetParent(bomb.Transform, worldPositionStays: true);
-            explosion.Transform.SetSiblingIndex(2);
-            explosion.SceneObject.SetActive(true);
-        }
-        Layers?.ToggleLayerObject(true);
+        Reassemble(_explosionParticles, _bombComponent);
         return true;
     }
 

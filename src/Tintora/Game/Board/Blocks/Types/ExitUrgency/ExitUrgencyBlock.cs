@@ -1,7 +1,11 @@
 using System.Globalization;
+using Engine.Effects;
 using Engine.Rendering;
+using Engine.Tweening;
 using QVKit.Clock;
 using QVKit.Frame;
+using QVKit.GameCamera;
+using QVKit.Revive;
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.ExitGates;
 
@@ -94,6 +98,36 @@ public abstract class ExitUrgencyBlock : BaseBlock
     {
         base.OnRocketHit(willCreateMoreBlocks);
         StopTimer();
+    }
+
+    /// <summary>
+    /// The explosion: the camera shakes, the particles burst where the bomb was (left behind so they stay), the block
+    /// hides and the hub is asked for the revive of <paramref name="revive"/>.
+    /// </summary>
+    protected void Explode(ParticleSystem? explosion, ReviveType revive)
+    {
+        Configs.InstalledSystemConfigs?.CameraSystem.ShakeCamera(CameraShakeType.Hard);
+        if (explosion is not null)
+        {
+            explosion.Transform.SetParent(Transform, worldPositionStays: true);
+            explosion.SceneObject.SetActive(true);
+            explosion.Play();
+            Tween.DelayedCall(2f, () => explosion.SceneObject.SetActive(false), TweenUpdateKind.Normal, ignoreTimeScale: true).SetLink(SceneObject);
+        }
+        Layers?.ToggleLayerObject(false);
+        Handler.InitiateReviveForBombExplosion(revive, BlockConfigs.BombBlockConfigs.BombExplodeReviveUIDelay);
+    }
+
+    /// <summary>After a revive the explosion goes back into its place under the bomb and the block shows again.</summary>
+    protected void Reassemble(ParticleSystem? explosion, Bomb? bomb)
+    {
+        if (explosion is not null && bomb is not null)
+        {
+            explosion.Transform.SetParent(bomb.Transform, worldPositionStays: true);
+            explosion.Transform.SetSiblingIndex(2);
+            explosion.SceneObject.SetActive(true);
+        }
+        Layers?.ToggleLayerObject(true);
     }
 
     protected void ShowNumber(int value)
