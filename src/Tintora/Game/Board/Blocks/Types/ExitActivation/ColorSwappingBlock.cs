@@ -95,6 +95,9 @@ public sealed class ColorSwappingBlock : StateAlteringBlock, IColorSwappingBlock
         }
     }
 
+    /// <summary>Development builds poll their key every frame, so such a block never rests; elsewhere it rests as any block.</summary>
+    protected override bool HasFrameWork => Runtime.Current.Application.IsDevelopmentBuild;
+
     /// <summary>Development builds: C swaps every colour-swapping block, as an exit of one block would.</summary>
     protected override void Update()
     {

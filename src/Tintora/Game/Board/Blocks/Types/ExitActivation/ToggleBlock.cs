@@ -171,6 +171,9 @@ public sealed class ToggleBlock : StateAlteringBlock, IToggleBlock
         }
     }
 
+    /// <summary>Development builds poll their key every frame, so such a block never rests; elsewhere it rests as any block.</summary>
+    protected override bool HasFrameWork => Runtime.Current.Application.IsDevelopmentBuild;
+
     /// <summary>Development builds: T flips every toggle block, as an exit of one block would.</summary>
     protected override void Update()
     {

@@ -174,6 +174,9 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
         }
     }
 
+    /// <summary>Development builds poll their key every frame, so such a block never rests; elsewhere it rests as any block.</summary>
+    protected override bool HasFrameWork => Runtime.Current.Application.IsDevelopmentBuild;
+
     /// <summary>Development builds: E counts the exit bomb down by one, as an exit would.</summary>
     protected override void Update()
     {
