@@ -13,7 +13,10 @@ public sealed class GateMechanicUnlockTests
     [InlineData(50, "switching")]
     [InlineData(53, "swapping")]
     [InlineData(56, "blocker")]
-    public void The_first_level_of_a_gate_mechanic_shows_its_unlock_screen(int level, string name)
+    public void The_first_level_of_a_gate_mechanic_shows_its_unlock_screen(int level, string name) => ShowsUnlockScreen(level, $"gate-unlock-{name}");
+
+    /// <summary>Plays from the home screen into <paramref name="level"/> and captures its mechanic's unlock screen as <paramref name="capture"/>.</summary>
+    internal static void ShowsUnlockScreen(int level, string capture)
     {
         Display.Require();
         JsonObject[] steps =
@@ -24,9 +27,9 @@ public sealed class GateMechanicUnlockTests
             Step("tap", "GameMenu/PlayButton"),
             Until("MechanicsUnlock shown", 900),
             Step("wait", 180),
-            Capture($"gate-unlock-{name}"),
+            Capture(capture),
         ];
-        var output = GameProcess.Script($"gate-unlock-{name}", TimeSpan.FromSeconds(120), 3000, data =>
+        var output = GameProcess.Script(capture, TimeSpan.FromSeconds(120), 3000, data =>
         {
             // The saved level counts from 0.
             DataFolder.SeedPreferences(data, ("CurrentLevel", level - 1), ("PreDefinedLevel", level - 1));

@@ -30,11 +30,24 @@ namespace LevelSolve;
 /// block Square_1x1 2 3 Blue
 /// end
 /// bracket 1 2 3  (a counter bracket of the last group between its members 1 and 2, holding for 3 exits)
+/// block Square_2x2 1 1 Red wood 3   (a block waiting for exits: frozen N, question N, wood N, moveable N; or grey)
+/// inside         (after a crate's line: the blocks it holds, up to the next end line)
+/// block Square_1x1 1 1 Blue
+/// end
 /// </code>
 /// Colour letters: o Orange, b Blue, g Green, p Purple, r Red, a Aqua, y Yellow.
 /// </summary>
 internal static class LevelMap
 {
+    private static readonly Dictionary<string, BlockExitActivationType> _costWords = new()
+    {
+        ["frozen"] = BlockExitActivationType.UnfreezeOnExit,
+        ["question"] = BlockExitActivationType.RevealOnExit,
+        ["wood"] = BlockExitActivationType.BreakOnExit,
+        ["moveable"] = BlockExitActivationType.MoveableWood,
+        ["grey"] = BlockExitActivationType.RVLocked,
+    };
+
     private static readonly Dictionary<char, GameColors> _tileColors = new()
     {
         ['o'] = GameColors.Orange, ['b'] = GameColors.Blue, ['g'] = GameColors.Green, ['p'] = GameColors.Purple,
@@ -46,6 +59,9 @@ internal static class LevelMap
         var level = new TintoraLevelData();
         var blocks = new List<BlockData>();
         List<BlockData>? members = null;
+        List<BlockData>? inside = null;
+        BlockData? lastBlock = null;
+        BlockData? crate = null;
         BlockData? lastGroup = null;
         var nextEditorId = 0;
         var gates = new List<ExitGateCreationData>();
@@ -94,9 +110,15 @@ internal static class LevelMap
                         Colors = [Enum<GameColors>(4)],
                         EditorId = nextEditorId++,
                     };
-                    foreach (var word in words.Skip(5))
+                    for (var w = 5; w < words.Length; w++)
                     {
-                        if (System.Enum.TryParse<GameColors>(word, out var second) && block.Colors.Length == 1)
+                        var word = words[w];
+                        if (_costWords.TryGetValue(word, out var waits))
+                        {
+                            block.ExitActivationData.ActivationType = waits;
+                            block.ExitActivationData.ExitsRequired = waits == BlockExitActivationType.RVLocked ? 0 : Int(++w);
+                        }
+                        else if (System.Enum.TryParse<GameColors>(word, out var second) && block.Colors.Length == 1)
                         {
                             block.Colors = [block.Colors[0], second];
                             block.LayerType = BlockLayerType.Double;
@@ -129,7 +151,20 @@ internal static class LevelMap
                             Fail($"unknown block word '{word}'");
                         }
                     }
-                    (members ?? blocks).Add(block);
+                    (inside ?? members ?? blocks).Add(block);
+                    lastBlock = block;
+                    break;
+                case "inside":
+                    if (inside is not null || lastBlock?.ExitActivationData.ActivationType is not (BlockExitActivationType.BreakOnExit or BlockExitActivationType.MoveableWood))
+                    {
+                        Fail("inside follows a crate's block line");
+                    }
+                    crate = lastBlock;
+                    inside = [];
+                    break;
+                case "end" when inside is not null:
+                    crate!.ConnectionData = new BlockConnectionData { ConnectedBlocks = [.. inside] };
+                    inside = null;
                     break;
                 case "group":
                     if (members is not null)
@@ -290,7 +325,22 @@ internal static class LevelMap
     {
         text.Append(CultureInfo.InvariantCulture, $"block {b.ShapeType} {b.TilePosition.X} {b.TilePosition.Y} {string.Join(' ', b.Colors)}");
         text.Append(b.TextureType == BlockTextureType.Stripe ? " stripe" : "");
-        text.Append(b.MovementType switch { BlockMovementType.HorizontalOnly => " horizontal", BlockMovementType.VerticalOnly => " vertical", _ => "" }).Append('\n');
+        text.Append(b.MovementType switch { BlockMovementType.HorizontalOnly => " horizontal", BlockMovementType.VerticalOnly => " vertical", _ => "" });
+        if (_costWords.FirstOrDefault(p => p.Value == b.ExitActivationData.ActivationType).Key is { } word)
+        {
+            text.Append(' ').Append(word);
+            text.Append(b.ExitActivationData.ActivationType == BlockExitActivationType.RVLocked ? "" : string.Create(CultureInfo.InvariantCulture, $" {b.ExitActivationData.ExitsRequired}"));
+        }
+        text.Append('\n');
+        if (b.ExitActivationData.ActivationType is BlockExitActivationType.BreakOnExit or BlockExitActivationType.MoveableWood && b.Children.Length > 0)
+        {
+            text.Append("inside\n");
+            foreach (var content in b.Children)
+            {
+                AppendBlock(text, content);
+            }
+            text.Append("end\n");
+        }
     }
 
     private static BaseTileCreationData Tile(char c, string file) => c switch

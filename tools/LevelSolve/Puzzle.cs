@@ -37,7 +37,23 @@ internal sealed class Puzzle
                 }
             }
         }
-        Blocks = [.. level.BoardGenerationData.BlocksCreationData.Blocks.Select((b, i) => new PuzzleBlock(i, b, configs))];
+        // A crate's contents follow it, hidden until it breaks.
+        var blocks = new List<PuzzleBlock>();
+        foreach (var record in level.BoardGenerationData.BlocksCreationData.Blocks)
+        {
+            var block = new PuzzleBlock(blocks.Count, record, configs, crate: null);
+            blocks.Add(block);
+            if (block.Kind is CostKind.Crate or CostKind.MovingCrate)
+            {
+                foreach (var inside in record.Children)
+                {
+                    var content = new PuzzleBlock(blocks.Count, inside, configs, crate: block);
+                    block.Contents.Add(content.Index);
+                    blocks.Add(content);
+                }
+            }
+        }
+        Blocks = blocks;
         var gates = level.BoardGenerationData.ExitGatesData.Gates.Select(g => new PuzzleGate(g, configs)).ToList();
         // With a gate blocker the game keeps its gate list in rim order, and every "first gate" question follows it.
         if (gates.Any(g => g.HasBlocker))
@@ -52,7 +68,7 @@ internal sealed class Puzzle
         Candidates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening is ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.Frozen ||
             (p.g.Opening == ExitGateOpeningType.SizeShifting && p.g.Cells.Length == 1)).Select(p => p.i)];
         SwitchingGates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening == ExitGateOpeningType.ColorSwitching).Select(p => p.i)];
-        IsDynamic = gates.Any(g => g.Opening != ExitGateOpeningType.AlwaysOpen || g.HasBlocker) || Blocks.Any(b => b.Kind != PuzzleBlockKind.Plain);
+        IsDynamic = gates.Any(g => g.Opening != ExitGateOpeningType.AlwaysOpen || g.HasBlocker) || blocks.Any(b => b.Kind != CostKind.None) || blocks.Any(b => b.Mechanic != PuzzleBlockKind.Plain);
     }
 
     /// <summary>Gates a blocker may land on, as indices into <see cref="Gates"/>, in list order.</summary>
@@ -131,11 +147,33 @@ internal enum CellKind
     Colored,
 }
 
+/// <summary>How a block waits: not at all, frozen, under a question mark, in a crate (fixed or moveable), or grey for good.</summary>
+internal enum CostKind
+{
+    None,
+    Frozen,
+    Question,
+    Crate,
+    MovingCrate,
+    Grey,
+}
+
 internal sealed class PuzzleBlock
 {
-    public PuzzleBlock(int index, BlockData data, BlockSystemConfigs configs)
+    public PuzzleBlock(int index, BlockData data, BlockSystemConfigs configs, PuzzleBlock? crate)
     {
         Index = index;
+        Crate = crate;
+        Kind = data.ExitActivationData.ActivationType switch
+        {
+            BlockExitActivationType.UnfreezeOnExit => CostKind.Frozen,
+            BlockExitActivationType.RevealOnExit => CostKind.Question,
+            BlockExitActivationType.BreakOnExit => CostKind.Crate,
+            BlockExitActivationType.MoveableWood => CostKind.MovingCrate,
+            BlockExitActivationType.RVLocked => CostKind.Grey,
+            _ => CostKind.None,
+        };
+        Required = Kind == CostKind.Grey ? int.MaxValue : data.ExitActivationData.ExitsRequired;
         var table = configs.GetAuthoredShapeTable(data.ShapeType) ?? throw new InvalidDataException($"no shape {data.ShapeType}");
         ShapeTable = [.. table.Select(row => row.ToList())];
         Cells = [.. ShapeTable.SelectMany((row, i) => row.Select((on, j) => (on, j, i))).Where(t => t.on).Select(t => (t.j, t.i))];
@@ -143,7 +181,7 @@ internal sealed class PuzzleBlock
         Texture = data.TextureType;
         Movement = data.MovementType;
         Start = data.TilePosition;
-        Kind = (data.ExitUrgencyData.UrgencyType, data.ExitActivationData.ActivationType) switch
+        Mechanic = (data.ExitUrgencyData.UrgencyType, data.ExitActivationData.ActivationType) switch
         {
             (BlockExitUrgencyType.ExitBomb, _) => PuzzleBlockKind.ExitBomb,
             (BlockExitUrgencyType.TimeBomb, _) => PuzzleBlockKind.TimeBomb,
@@ -156,7 +194,7 @@ internal sealed class PuzzleBlock
     }
 
     /// <summary>How the block reacts to exits: toggles open and close, swapping blocks trade colours, exit bombs count down.</summary>
-    public PuzzleBlockKind Kind { get; }
+    public PuzzleBlockKind Mechanic { get; }
 
     /// <summary>A toggle block's start state.</summary>
     public bool ToggleOpen { get; }
@@ -165,6 +203,34 @@ internal sealed class PuzzleBlock
     public int Urgency { get; }
 
     public int Index { get; }
+
+    public CostKind Kind { get; }
+
+    /// <summary>Exit events the block waits for (never reached by a grey block).</summary>
+    public int Required { get; }
+
+    /// <summary>The crate holding this block until it breaks, if any.</summary>
+    public PuzzleBlock? Crate { get; }
+
+    /// <summary>For a crate: the blocks inside, as indices into the puzzle's blocks.</summary>
+    public List<int> Contents { get; } = [];
+
+    /// <summary>Whether the block may be dragged with <paramref name="exits"/> exit events so far.</summary>
+    public bool CanMoveAfter(int exits) => Kind switch
+    {
+        CostKind.None => true,
+        CostKind.Question or CostKind.MovingCrate => true,
+        CostKind.Grey => false,
+        _ => exits >= Required,
+    };
+
+    /// <summary>Whether the block may leave with <paramref name="exits"/> exit events so far.</summary>
+    public bool CanExitAfter(int exits) => Kind switch
+    {
+        CostKind.None => true,
+        CostKind.Frozen or CostKind.Question => exits >= Required,
+        _ => false,
+    };
 
     public List<List<bool>> ShapeTable { get; }
 

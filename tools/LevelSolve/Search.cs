@@ -27,7 +27,7 @@ internal sealed class Search
     private readonly Dictionary<(int Block, int X, int Y, int Gate, bool Shrunk), bool> _geometricExits = [];
     private readonly int[] _emptyBoard;
     private readonly int _blockBytes;
-    private readonly int _totalLayers;
+    private readonly int _counterAt;
 
     public Search(Puzzle puzzle)
     {
@@ -35,7 +35,7 @@ internal sealed class Search
         _emptyBoard = new int[puzzle.Rows * puzzle.Columns];
         Array.Fill(_emptyBoard, -1);
         _blockBytes = puzzle.Blocks.Count * 3;
-        _totalLayers = puzzle.Blocks.Sum(b => b.Colors.Length);
+        _counterAt = _blockBytes + (puzzle.SwitchingGates.Count * 2);
     }
 
     /// <summary>Whether the level can be finished by leaving moves alone, no block ever making way.</summary>
@@ -140,7 +140,13 @@ internal sealed class Search
             {
                 return null;
             }
-            var region = Explore(_puzzle.Blocks[move.Block], state[move.Block * 3], state[(move.Block * 3) + 1], layers, Occupancy(state), Views(state), state);
+            var exits = ExitsSoFar(state);
+            if (!_puzzle.Blocks[move.Block].CanMoveAfter(exits))
+            {
+                return null;
+            }
+            var region = Explore(_puzzle.Blocks[move.Block], state[move.Block * 3], state[(move.Block * 3) + 1], layers, Occupancy(state), Views(state),
+                _puzzle.Blocks[move.Block].CanExitAfter(exits), state);
             var end = move.Path[^1];
             if (move.Exits && layers == 1 && region.Exits.Count > 0 && !_puzzle.IsDynamic)
             {
@@ -170,12 +176,13 @@ internal sealed class Search
     private byte[] StartState()
     {
         var blocks = _puzzle.Blocks;
-        var start = new byte[(blocks.Count * 3) + (_puzzle.SwitchingGates.Count * 2)];
+        var start = new byte[_counterAt + 1];
         for (var i = 0; i < blocks.Count; i++)
         {
             start[i * 3] = (byte)blocks[i].Start.X;
             start[(i * 3) + 1] = (byte)blocks[i].Start.Y;
-            start[(i * 3) + 2] = (byte)blocks[i].Colors.Length;
+            // What a crate holds is off the board until it breaks.
+            start[(i * 3) + 2] = (byte)(blocks[i].Crate is null ? blocks[i].Colors.Length : 0);
         }
         for (var j = 0; j < _puzzle.SwitchingGates.Count; j++)
         {
@@ -196,12 +203,17 @@ internal sealed class Search
         return moves;
     }
 
+    /// <summary>Layers still to leave: grey blocks never do and crates only break, but a closed crate's contents count.</summary>
     private int LayersLeft(byte[] state)
     {
         var n = 0;
-        for (var i = 2; i < _blockBytes; i += 3)
+        foreach (var block in _puzzle.Blocks)
         {
-            n += state[i] & LayerMask;
+            if (block.Kind is CostKind.Grey or CostKind.Crate or CostKind.MovingCrate)
+            {
+                continue;
+            }
+            n += block.Crate is { } crate && state[(crate.Index * 3) + 2] > 0 ? block.Colors.Length : Layers(state, block.Index);
         }
         return n;
     }
@@ -229,14 +241,15 @@ internal sealed class Search
         var occupancy = Occupancy(state);
         var views = Views(state);
         var regions = new List<(int Block, Region Region)>();
+        var exits = ExitsSoFar(state);
         foreach (var block in _puzzle.Blocks)
         {
             var layers = Layers(state, block.Index);
-            if (layers == 0)
+            if (layers == 0 || !block.CanMoveAfter(exits))
             {
                 continue;
             }
-            var region = Explore(block, state[block.Index * 3], state[(block.Index * 3) + 1], layers, occupancy, views, state);
+            var region = Explore(block, state[block.Index * 3], state[(block.Index * 3) + 1], layers, occupancy, views, block.CanExitAfter(exits), state);
             if (layers == 1 && region.Exits.Count > 0 && !_puzzle.IsDynamic)
             {
                 yield return (With(state, block.Index, region.Exits[0], 0), new PuzzleMove(block.Index, region.PathTo(region.Exits[0]), true));
@@ -271,7 +284,7 @@ internal sealed class Search
     }
 
     /// <summary>Every cell the block can be dragged to from (x, y), split into where it would leave and where it can stop.</summary>
-    private Region Explore(PuzzleBlock block, int x, int y, int layers, int[] occupancy, GateView[] views, byte[] state)
+    private Region Explore(PuzzleBlock block, int x, int y, int layers, int[] occupancy, GateView[] views, bool canExit, byte[] state)
     {
         var color = ColorOf(block, state);
         if (!IsOpen(block, state))
@@ -280,6 +293,10 @@ internal sealed class Search
             views = [.. views.Select(v => v with { Open = false })];
         }
         var region = new Region(new Vector2Int(x, y));
+        if (!canExit)
+        {
+            views = [];
+        }
         if (CanExit(block, x, y, color, occupancy, views) is var first and >= 0)
         {
             // The first frame of a drag already takes it out.
@@ -345,7 +362,7 @@ internal sealed class Search
         return -1;
     }
 
-    private int ExitsSoFar(byte[] state) => _totalLayers - LayersLeft(state);
+    private int ExitsSoFar(byte[] state) => state[_counterAt];
 
     /// <summary>
     /// Every gate as it stands in a state. Each exit is one exit event: toggles and size shifts alternate with the
@@ -424,6 +441,10 @@ internal sealed class Search
     /// </summary>
     private byte[]? AfterExit(byte[] next, int used)
     {
+        if (!CountExit(next))
+        {
+            return null;
+        }
         for (var j = 0; j < _puzzle.SwitchingGates.Count; j++)
         {
             var g = _puzzle.SwitchingGates[j];
@@ -449,14 +470,49 @@ internal sealed class Search
         return LayersLeft(next) == 0 || HasValidExit(next) ? next : null;
     }
 
+    /// <summary>
+    /// One exit event more: crates whose count is reached break and their contents appear where they were packed,
+    /// shifted by the crate's travel. False when a released block would land on another (no such level is made).
+    /// </summary>
+    private bool CountExit(byte[] next)
+    {
+        var exits = Math.Min(255, next[_counterAt] + 1);
+        next[_counterAt] = (byte)exits;
+        foreach (var crate in _puzzle.Blocks)
+        {
+            if (crate.Kind is not (CostKind.Crate or CostKind.MovingCrate) || next[(crate.Index * 3) + 2] == 0 || exits < crate.Required)
+            {
+                continue;
+            }
+            next[(crate.Index * 3) + 2] = 0;
+            var (dx, dy) = (next[crate.Index * 3] - crate.Start.X, next[(crate.Index * 3) + 1] - crate.Start.Y);
+            var occupancy = Occupancy(next);
+            foreach (var index in crate.Contents)
+            {
+                var content = _puzzle.Blocks[index];
+                var at = new Vector2Int(content.Start.X + dx, content.Start.Y + dy);
+                if (!_puzzle.Fits(content, at.X, at.Y, content.ColorWith(content.Colors.Length), occupancy))
+                {
+                    return false;
+                }
+                next[index * 3] = (byte)at.X;
+                next[(index * 3) + 1] = (byte)at.Y;
+                next[(index * 3) + 2] = (byte)content.Colors.Length;
+                occupancy = Occupancy(next);
+            }
+        }
+        return true;
+    }
+
     /// <summary>The game's exit evaluation: some block has an open gate of its colour, free of blockers, that it fits now.</summary>
     private bool HasValidExit(byte[] state)
     {
         var views = Views(state);
+        var exits = ExitsSoFar(state);
         foreach (var block in _puzzle.Blocks)
         {
             var layers = Layers(state, block.Index);
-            if (layers == 0)
+            if (layers == 0 || !block.CanExitAfter(exits))
             {
                 continue;
             }
@@ -484,7 +540,7 @@ internal sealed class Search
         foreach (var block in _puzzle.Blocks)
         {
             var layers = Layers(state, block.Index);
-            if (layers > 0 && gate.Takes(block) && gate.WidthOf(block.ShapeTable) <= gate.Cells.Length)
+            if (layers > 0 && block.Kind != CostKind.Grey && gate.Takes(block) && gate.WidthOf(block.ShapeTable) <= gate.Cells.Length)
             {
                 for (var l = layers; l >= 1; l--)
                 {
@@ -524,7 +580,7 @@ internal sealed class Search
     private GameColors ColorOf(PuzzleBlock block, byte[] state)
     {
         var layers = Layers(state, block.Index);
-        if (block.Kind != PuzzleBlockKind.ColorSwapping || block.Colors.Length < 2)
+        if (block.Mechanic != PuzzleBlockKind.ColorSwapping || block.Colors.Length < 2)
         {
             return block.ColorWith(Math.Max(layers, 1));
         }
@@ -537,14 +593,14 @@ internal sealed class Search
 
     /// <summary>A toggle block is open when its start state, flipped by every exit so far, says so; every other block is.</summary>
     private bool IsOpen(PuzzleBlock block, byte[] state) =>
-        block.Kind != PuzzleBlockKind.Toggle || (block.ToggleOpen ^ (ExitsSoFar(state) % 2 == 1));
+        block.Mechanic != PuzzleBlockKind.Toggle || (block.ToggleOpen ^ (ExitsSoFar(state) % 2 == 1));
 
     /// <summary>The state after the block's current layer leaves at <paramref name="at"/>.</summary>
     private byte[] Leave(byte[] state, int block, Vector2Int at, int layers)
     {
         var next = With(state, block, at, layers - 1);
         var puzzleBlock = _puzzle.Blocks[block];
-        if (puzzleBlock.Kind == PuzzleBlockKind.ColorSwapping && layers == 2)
+        if (puzzleBlock.Mechanic == PuzzleBlockKind.ColorSwapping && layers == 2)
         {
             // The block swapped on its own exit before its top left: the colour shown now stays.
             var kept = ColorOf(puzzleBlock, state) == puzzleBlock.Colors[0] ? 1 : 0;
@@ -559,7 +615,7 @@ internal sealed class Search
         var exits = ExitsSoFar(state);
         foreach (var block in _puzzle.Blocks)
         {
-            if (block.Kind == PuzzleBlockKind.ExitBomb && Layers(state, block.Index) > 0 && exits >= block.Urgency)
+            if (block.Mechanic == PuzzleBlockKind.ExitBomb && Layers(state, block.Index) > 0 && exits >= block.Urgency)
             {
                 return true;
             }

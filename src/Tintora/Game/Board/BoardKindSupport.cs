@@ -84,12 +84,25 @@ public static class BoardKindSupport
         return problems;
     }
 
+    /// <summary>The kinds that wait for exits or a payment; a crate's contents are checked like any record.</summary>
+    private static readonly string[] _costKinds = ["FrozenBlock", "QuestionMarkBlock", "WoodenBlock", "MoveableWoodenBlock", "RVLockedBlock"];
+
+    private static readonly HashSet<string> _builtKinds = ["SimpleBlock", "StripedBlock", "ToggleBlock", "ColorSwappingBlock", "ExitBombBlock", "BombBlock", .. _costKinds];
+
     private static void CheckBlock(BlockData block, string path, List<LevelProblem> problems)
     {
         var kind = BlockKindOf(block);
-        if (kind is not ("SimpleBlock" or "StripedBlock" or "ToggleBlock" or "ColorSwappingBlock" or "ExitBombBlock" or "BombBlock"))
+        if (!_builtKinds.Contains(kind))
         {
             problems.Add(new LevelProblem(path, $"block kind {kind} cannot be built by this board yet"));
+        }
+        else if (kind is "WoodenBlock" or "MoveableWoodenBlock")
+        {
+            var contents = block.Children;
+            for (var j = 0; j < contents.Length; j++)
+            {
+                CheckBlock(contents[j], $"{path}.ConnectionData.ConnectedBlocks[{j}]", problems);
+            }
         }
     }
 

@@ -114,10 +114,12 @@ public static partial class LevelCompleteViewTemplate
         Rounded(Place("GlowNear", parent, new Vector2(0.5f), new Vector2(520f), at), new Color(1f, 0.96f, 0.8f, 0.22f), 260f);
     }
 
-    private static Label Headline(RectTransform info)
+    private static AdaptiveText Headline(RectTransform info)
     {
-        var level = Label(Place("LevelText", info, new Vector2(0.5f, 1f), new Vector2(900f, 150f), new Vector2(0f, -30f)), 120f, Color.White, bold: true);
-        level.Text = "LEVEL 1";
+        var level = Text(Place("LevelText", info, new Vector2(0.5f, 1f), new Vector2(900f, 150f), new Vector2(0f, -30f)), LocalizedTextKeys.Common_LevelText,
+            120f, Color.White, FontType.ExtraBold, FontStroke.DarkPurpleStroke, fallback: "Level 1");
+        level.Label!.Wrap = false;
+        level.SetArgs(1);
         var ribbon = Place("Ribbon", info, new Vector2(0.5f, 1f), new Vector2(640f, 120f), new Vector2(0f, -200f));
         Rounded(Place("Fold", ribbon, new Vector2(0.5f), new Vector2(700f, 96f), new Vector2(0f, -14f)), UiPalette.RibbonFold, 40f);
         Shade(Rounded(Fill("Face", ribbon), Color.White, 48f), UiPalette.RibbonTop, UiPalette.RibbonBottom);

@@ -85,7 +85,8 @@ public static partial class SagaMapTemplates
 
     private static ScrollToCurrentLevelButton ArrowButton(RectTransform root)
     {
-        var rect = Place("ScrollToLevel", root, new Vector2(1f, 0f), new Vector2(140f), new Vector2(-110f, 330f));
+        // Above the play button's top right, clear of the button and its glow.
+        var rect = Place("ScrollToLevel", root, new Vector2(1f, 0f), new Vector2(140f), new Vector2(-100f, 600f));
         SoftShadow(rect, new Vector2(0.5f), new Vector2(130f), Vector2.Zero, 65f);
         Rounded(Place("Rim", rect, new Vector2(0.5f), new Vector2(136f), new Vector2(0f, -6f)), Color.FromHex("#C8650A"), 68f);
         var face = Rounded(Place("Face", rect, new Vector2(0.5f), new Vector2(130f)), Color.White, 65f, raycast: true);

@@ -14,7 +14,7 @@ public sealed class BoardKindSupportTests
     {
         { "SimpleKeyedBlock", b => MakeGroup(b, keyedSecond: true), "Blocks[1].ConnectionData.ConnectedBlocks[1]" },
         { "SimpleKeyedBlock", b => b.ActivatorType = BlockActivatorType.Key, "Blocks[1]" },
-        { "FrozenBlock", b => b.ExitActivationData.ActivationType = BlockExitActivationType.UnfreezeOnExit, "Blocks[1]" },
+        { "SimpleKeyedBlock", b => Crate(b, BlockExitActivationType.BreakOnExit, keyedInside: true), "Blocks[1].ConnectionData.ConnectedBlocks[0]" },
     };
 
     private static TintoraLevelData Level(Action<BlockData>? second = null, ExitGateOpeningType opening = ExitGateOpeningType.AlwaysOpen)
@@ -26,6 +26,37 @@ public sealed class BoardKindSupportTests
         var gate = Gate(Directions.Down, 0, 0, 3);
         gate.OpeningType = opening;
         return Grid("...", "...").With(striped, other).With(gate).WithRim();
+    }
+
+    /// <summary>Makes the record a cost block of <paramref name="type"/> needing 3 exits; a crate holds one block on row 1.</summary>
+    private static void Crate(BlockData record, BlockExitActivationType type, bool keyedInside = false)
+    {
+        record.ExitActivationData.ActivationType = type;
+        record.ExitActivationData.ExitsRequired = type == BlockExitActivationType.RVLocked ? 0 : 3;
+        if (type is not (BlockExitActivationType.BreakOnExit or BlockExitActivationType.MoveableWood))
+        {
+            return;
+        }
+        var inside = Block(BlockShapeType.Square_1x1, 1, 1, GameColors.Red);
+        if (keyedInside)
+        {
+            inside.ActivatorType = BlockActivatorType.Key;
+            inside.ActivatorColor = GameColors.Red;
+        }
+        record.ConnectionData = new BlockConnectionData { ConnectedBlocks = [inside] };
+    }
+
+    [Theory]
+    [InlineData(BlockExitActivationType.UnfreezeOnExit)]
+    [InlineData(BlockExitActivationType.RevealOnExit)]
+    [InlineData(BlockExitActivationType.BreakOnExit)]
+    [InlineData(BlockExitActivationType.MoveableWood)]
+    [InlineData(BlockExitActivationType.RVLocked)]
+    public void Blocks_that_wait_for_exits_or_a_payment_load_with_what_a_crate_holds(BlockExitActivationType type)
+    {
+        var level = _loader.ReadForBoard(Json(Level(b => Crate(b, type))), "cost.json");
+
+        Assert.Equal(type, level.BoardGenerationData.BlocksCreationData.Blocks[1].ExitActivationData.ActivationType);
     }
 
     /// <summary>Turns the record into a group of two members side by side on row 1.</summary>

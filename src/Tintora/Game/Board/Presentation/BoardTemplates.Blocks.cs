@@ -30,6 +30,7 @@ public static partial class BoardTemplates
     private static void RegisterBlocks(TemplateRegistry registry, BlockSystemConfigs configs)
     {
         FillLayerTextures(configs);
+        registry.Register(BuildBadge());
         foreach (var (shape, data) in configs.BlockShapes)
         {
             if (shape == BlockShapeType.ConnectedBlock_1)
@@ -44,6 +45,7 @@ public static partial class BoardTemplates
             }
             registry.Register(new Template(SimpleBlocksFolder + BlockTemplateName("Simple", shape), () => BuildBlock<SimpleBlock, SimpleBlockLayers>("SimpleBlock", mask)));
             registry.Register(new Template(StripedBlocksFolder + BlockTemplateName("Striped", shape), () => BuildStripedBlock(mask)));
+            RegisterCostBlocks(registry, mask, shape);
             RegisterMechanicBlocks(registry, mask, shape);
         }
     }

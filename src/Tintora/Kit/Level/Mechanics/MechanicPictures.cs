@@ -23,6 +23,10 @@ public static partial class MechanicPictures
     public const string ColorSwitchingGate = "ColorSwitchingGate";
     public const string ColorSwappingGate = "ColorSwappingGate";
     public const string MovingGateBlocker = "MovingGateBlocker";
+    public const string FrozenBlock = "FrozenBlock";
+    public const string QuestionMarkBlock = "QuestionMarkBlock";
+    public const string WoodenBlock = "WoodenBlock";
+    public const string MoveableWood = "MoveableWood";
 
     private const int Cells = 3;
     private static readonly Color Red = Color.FromHex("#F2545B");
@@ -37,7 +41,7 @@ public static partial class MechanicPictures
 
     public static IReadOnlyList<string> Names { get; } =
         [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock, ToggleGate, FrozenGate, SizeShiftingGate, ColorSwitchingGate, ColorSwappingGate, MovingGateBlocker,
-         ConnectedBlocks, CounterBrackets, .. StateAndUrgencyNames];
+         ConnectedBlocks, CounterBrackets, FrozenBlock, QuestionMarkBlock, WoodenBlock, MoveableWood, .. StateAndUrgencyNames];
 
     /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
     public static void Draw(RectTransform frame, string? name)
@@ -108,6 +112,9 @@ public static partial class MechanicPictures
                 Rounded(disc, CounterDisc, cell * 0.28f);
                 Label(Fill("Count", disc), cell * 0.36f, Color.White, bold: true).Text = "2";
                 break;
+            case FrozenBlock or QuestionMarkBlock or WoodenBlock or MoveableWood:
+                DrawWaitingBlockPicture(board, name, cell);
+                break;
             default:
                 if (!DrawStateAndUrgencyPicture(board, name, cell))
                 {
@@ -166,6 +173,38 @@ public static partial class MechanicPictures
                 Block(board, c: 2, r: 0, w: 1, h: 1, cell, Blue);
                 break;
         }
+    }
+
+    /// <summary>The blocks that wait for exits: a block under ice, a question mark or a crate, with its count, and a block leaving.</summary>
+    private static void DrawWaitingBlockPicture(RectTransform board, string name, float cell)
+    {
+        Block(board, c: 2, r: 0, w: 1, h: 1, cell, Yellow);
+        var (cover, mark) = name switch
+        {
+            FrozenBlock => (Mix(Blue, Color.White, 0.45f), "2"),
+            QuestionMarkBlock => (Color.FromHex("#C9C4E6"), "?"),
+            WoodenBlock => (Color.FromHex("#B7794A"), "2"),
+            _ => (Color.FromHex("#D9A56B"), "2"),
+        };
+        var rect = CellRect(board, "Cover", 0, 1, 2, 1, cell, 0.05f);
+        Rounded(rect, cover, cell * 0.2f);
+        if (name is WoodenBlock or MoveableWood)
+        {
+            for (var p = 0; p < 2; p++)
+            {
+                Rounded(CellRect(board, $"Plank{p}", 0.15f, 1.3f + p * 0.3f, 1.7f, 0.08f, cell, 0f), Color.FromHex("#7E4B2A"), cell * 0.03f);
+            }
+        }
+        if (name == MoveableWood)
+        {
+            Arrow(board, 0.35f, 1.5f, cell, left: true);
+            Arrow(board, 1.65f, 1.5f, cell, left: false);
+        }
+        if (name == FrozenBlock)
+        {
+            Rounded(CellRect(board, "Crack", 1.3f, 1.2f, 0.5f, 0.05f, cell, 0f), Color.White, cell * 0.02f);
+        }
+        Label(Fill("Count", CellRect(board, "CountBox", 0.5f, 1f, 1f, 1f, cell, 0.1f)), cell * 0.5f, Color.White, bold: true).Text = mark;
     }
 
     /// <summary>A gate bar on the bottom rim under cells <paramref name="c"/> to <paramref name="c"/> + <paramref name="w"/>.</summary>

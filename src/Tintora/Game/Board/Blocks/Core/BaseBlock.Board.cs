@@ -29,4 +29,17 @@ public abstract partial class BaseBlock
 
     /// <summary>An accepted revive reached this block with the revive reward; answers whether it changed the block (plain blocks ignore it).</summary>
     public virtual bool OnRevive(int reward) => false;
+
+    /// <summary>The paid unlock's advertisement was watched for this block; plain blocks have nothing to unlock.</summary>
+    public virtual void OnRvWatched(Action? onRemoved)
+    {
+    }
+
+    /// <summary>The paid unlock with coins; plain blocks have nothing to unlock.</summary>
+    public virtual void RemoveViaCoins(Action? onRemoved)
+    {
+    }
+
+    /// <summary>Whether the wallet holds the block's price; a plain block costs nothing.</summary>
+    public virtual bool CanRemoveViaCoins() => true;
 }

@@ -147,15 +147,22 @@ public sealed partial class BlockSystem
     /// checked against the keys and screwdrivers still on the way, join the board popping in, ids continuing the
     /// level's count. Returns only the released blocks.
     /// </summary>
-    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data)
+    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data) => AddBlocksWithinBlockToBoard(data, System.Numerics.Vector2.Zero);
+
+    /// <summary>As the release in place, every block shifted by <paramref name="posDelta"/> whole cells (a moved crate's travel).</summary>
+    public BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data, System.Numerics.Vector2 posDelta)
     {
         ArgumentNullException.ThrowIfNull(data);
         var before = _blocksOnBoard.ToHashSet();
         BlockData[] copies = [.. data.Select(CopyOf)];
         var (keys, screwDrivers) = ReleasedBlockValidation.Available(_blocksOnBoard);
         ReleasedBlockValidation.Validate(copies, keys, screwDrivers);
-        AddBlocksToBoard(copies, scaleUp: true, resetNextBlockID: false);
-        return [.. _blocksOnBoard.Where(b => !before.Contains(b))];
+        var offset = new Vector2Int((int)MathF.Round(posDelta.X), (int)MathF.Round(posDelta.Y));
+        AddBlocksToBoard(copies, scaleUp: true, resetNextBlockID: false, offset);
+        BaseBlock[] released = [.. _blocksOnBoard.Where(b => !before.Contains(b))];
+        // Only the released blocks lose the paid unlock: the ones already waiting keep what the level gave them.
+        TurnOffRVOnGeneratedBlocks(released, adjustPosition: false);
+        return released;
     }
 
     private static BlockData CopyOf(BlockData record) => new()

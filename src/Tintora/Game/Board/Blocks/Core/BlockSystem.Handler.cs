@@ -240,6 +240,22 @@ public sealed partial class BlockSystem
                 }
                 continue;
             }
+            if (block is Types.CostDeduction.WoodenBlock crate)
+            {
+                // A closed crate needs what it holds, not a gate of its own.
+                foreach (var record in crate.BlocksWithin.SelectMany(r => r.IsGroup ? r.Children : [r]))
+                {
+                    if (record.LayerType == BlockLayerType.Double && record.Colors.Length > 1)
+                    {
+                        Add(record.Colors[1]);
+                    }
+                    if (record.Colors.Length > 0)
+                    {
+                        Add(record.Colors[0]);
+                    }
+                }
+                continue;
+            }
             foreach (var color in block.PossibleColors())
             {
                 Add(color);

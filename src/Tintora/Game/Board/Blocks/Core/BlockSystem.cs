@@ -51,7 +51,9 @@ public sealed partial class BlockSystem : IBlockHandler
         _touchedBlockForFirstTime = false;
         _suctionActiveGate = null;
         _activePowerups.Clear();
-        AddBlocksToBoard(data.Blocks, scaleUp: false, resetNextBlockID: true);
+        var blocks = AddBlocksToBoard(data.Blocks, scaleUp: false, resetNextBlockID: true);
+        ToggleRVFunctionalityOnBlocks(blocks);
+        ActivateRVFunctionalityOnRvBlocks(blocks);
     }
 
     /// <summary>A new array of the blocks on the board, as the grid sees them.</summary>

@@ -38,6 +38,9 @@ public interface IBlockHandler
     /// <summary>Releases a crate's contents in place.</summary>
     BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data);
 
+    /// <summary>Releases a moved crate's contents, shifted by <paramref name="posDelta"/> cells (the crate's travel).</summary>
+    BaseBlock[] AddBlocksWithinBlockToBoard(BlockData[] data, Vector2 posDelta);
+
     bool IsBlockTouchingAnyGate(BaseBlock block);
 
     void CheckForLevelCompletionOrFailure();

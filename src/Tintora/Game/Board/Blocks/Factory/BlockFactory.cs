@@ -1,6 +1,7 @@
 using Engine;
 using Tintora.Board.Blocks.Connected;
 using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Types.CostDeduction;
 using Tintora.Board.Blocks.Types.ExitActivation;
 using Tintora.Board.Blocks.Types.ExitUrgency;
 using Tintora.Level;
@@ -100,12 +101,24 @@ public class BlockFactory
         block.ActivatorType = data.ActivatorType;
         block.ExitActivationType = activation;
         block.RemovalCost = _configs.BlockCostConfigs.GetCost(activation);
+        if (block is CostDeductionBlock cost)
+        {
+            cost.ExitsRequired = activation == BlockExitActivationType.RVLocked ? 0 : data.ExitActivationData.ExitsRequired;
+        }
+        if (block is WoodenBlock crate)
+        {
+            crate.SetBlocksWithin(data.ConnectionData?.ConnectedBlocks ?? []);
+        }
         var paint = block.Colors.Select(_configs.GetColorData).ToArray();
         block.SetMovementType(data.MovementType, paint);
         block.SetLayerType(data.LayerType, activation, block.Colors, paint);
         block.SetAppropriateMeshForFirstLayerIfStacked(templateShape);
         SetMechanicState(block, data);
         block.Initialize(blockHandler);
+        if (block is not RVLockedBlock and CostDeductionBlock placed)
+        {
+            placed.AdjustAllPropertiesAccordingToModelData(modelData);
+        }
         block.TryInvertingMovementArrows(modelData);
         return block;
     }

@@ -203,11 +203,11 @@ public sealed class RVBlockPopupTests : IDisposable
 
         public override bool CanRemoveViaCoins() => QVKit.Frame.Configs.SystemConfigs.CurrencySystem.HaveSufficientCurrency(CurrencyType.Coin, RemovalCost);
 
-        public override void RemoveViaCoins(Action onRemoved)
+        public override void RemoveViaCoins(Action? onRemoved)
         {
             QVKit.Frame.Configs.SystemConfigs.CurrencySystem.DeductCurrency(CurrencyType.Coin, RemovalCost, CurrencySink.Block);
             Freed++;
-            onRemoved();
+            onRemoved?.Invoke();
         }
     }
 

@@ -1,8 +1,8 @@
 using Tintora.Board.Blocks.Core;
 
-namespace Tintora.Board.Blocks.Types.ExitActivation;
+namespace Tintora.Board.Blocks.Types;
 
-/// <summary>A mechanic block whose mechanism decides whether it may leave; its mechanism sits where the arrows would.</summary>
+/// <summary>The base of the mechanic blocks: its arrows stay hidden until its mechanism lets it move.</summary>
 public abstract class ExitActivationBlock : BaseBlock, IExitActivationBlock
 {
     public override void Initialize(IBlockHandler handler)
