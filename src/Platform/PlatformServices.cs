@@ -9,6 +9,7 @@ using Platform.Haptics;
 using Platform.Links;
 using Platform.Network;
 using Platform.Social;
+using Platform.Store;
 
 namespace Platform;
 
@@ -31,6 +32,9 @@ public sealed record PlatformServices
 
     public required IHapticsPlatform Haptics { get; init; }
 
+    /// <summary>The store purchasing service.</summary>
+    public required IStore Store { get; init; }
+
     public required IAttributionSdk Attribution { get; init; }
 
     public required IAppEvents AppEvents { get; init; }
@@ -49,6 +53,13 @@ public sealed record PlatformServices
 
     /// <summary>The back end's services; null where there is none at all (the visual test scenes, engine tests).</summary>
     public CloudApp? Cloud { get; init; }
+
+    /// <summary>A development build's scripted stop in the middle of a purchase: what is saved stays, then the process dies as in a crash.</summary>
+    private static void EndAbruptly(Runtime runtime)
+    {
+        runtime.Preferences.Save();
+        System.Diagnostics.Process.GetCurrentProcess().Kill();
+    }
 
     /// <summary>The services installed on the current runtime.</summary>
     /// <exception cref="InvalidOperationException">The host installed none.</exception>
@@ -77,6 +88,8 @@ public sealed record PlatformServices
             SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
             AdNetwork = new SimulatedAdNetwork(SimulatedAdSettings.Load(Path.Combine(data, AdsPlatform.SettingsFileName))),
             Haptics = new DesktopHaptics(),
+            Store = new DesktopStore(cloud?.BackendAddress, cloud?.Web, data, DesktopStoreSettings.Load(Path.Combine(data, DesktopStoreSettings.FileName)),
+                () => runtime.Application.IsDevelopmentBuild, () => EndAbruptly(runtime)),
             Attribution = new DesktopAttribution(data, runtime.TimeSource, runtime.Background),
             AppEvents = new JsonLinesAppEvents(data, runtime.TimeSource),
             GameStatistics = new JsonLinesGameStatistics(data, runtime.TimeSource),

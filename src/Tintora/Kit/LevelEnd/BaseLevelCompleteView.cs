@@ -97,7 +97,7 @@ public abstract class BaseLevelCompleteView : Component
 
     public virtual void Initialize(BaseLevelCompleteFlowSystem levelCompleteFlowSystem)
     {
-        LevelCompleteFlowSystem = levelCompleteFlowSystem;
+        SetFlow(levelCompleteFlowSystem);
         LevelCompleteBadge?.Initialize();
         RewardAnimationController?.Initialize();
         _rvReward = new GameReward(RewardType.Coin, 0f);
@@ -108,6 +108,9 @@ public abstract class BaseLevelCompleteView : Component
     public virtual void InitializeTexts()
     {
     }
+
+    /// <summary>Keeps the flow the panel's buttons talk to.</summary>
+    protected void SetFlow(BaseLevelCompleteFlowSystem levelCompleteFlowSystem) => LevelCompleteFlowSystem = levelCompleteFlowSystem;
 
     public virtual void InitializeButtons()
     {
