@@ -171,9 +171,10 @@ public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber
     }
 
     /// <summary>The offer system of a type; one not registered is a configuration error.</summary>
+    /// <remarks>Before the registry initialises (a restore at the store's start) the array answers, its last system of the type winning as in the map.</remarks>
     public BaseOfferSystem GetOffer(OfferType type) => _offersSystemTypes.TryGetValue(type, out var system)
         ? system
-        : throw new KeyNotFoundException($"[IAPOffersSystem] No offer system is registered for {type}.");
+        : Array.FindLast(_offersSystem, s => s.OfferType == type) ?? throw new KeyNotFoundException($"[IAPOffersSystem] No offer system is registered for {type}.");
 
     public T GetOffer<T>(OfferType type) where T : BaseOfferSystem => (T)GetOffer(type);
 
