@@ -41,6 +41,8 @@ public static partial class KitViewTemplates
         QVKit.Warnings.WarningTemplates.Register(templates);
         Add(templates, Views.SagaGateInfoView, () => QVKit.Meta.SagaGateInfoViewTemplate.Build(buttons));
         QVKit.Meta.SagaMapTemplates.Register(templates);
+        QVKit.Meta.BasicSagaMapTemplates.Register(templates);
+        QVKit.Meta.WorldMetaTemplates.Register(templates, buttons);
         QVKit.Ads.AdViewTemplates.Register(templates, buttons);
         Add(templates, Views.LifeDeduction, () => QVKit.LifeDeduction.LifeDeductionViewTemplate.Build(buttons));
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));

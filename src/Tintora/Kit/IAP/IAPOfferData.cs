@@ -1,9 +1,8 @@
 using Engine.Assets;
-using QVKit.IAP;
 
-namespace QVKit.Offers;
+namespace QVKit.IAP;
 
-/// <summary>One entry of an offer system: its id within the system, the catalogue entry and how its card and full-screen view look.</summary>
+/// <summary>One offer of an offer system: its id, the catalogue entry, the looks of its card and full-screen view, and its tag.</summary>
 public sealed class IAPOfferData
 {
     [Serialized]
@@ -12,6 +11,7 @@ public sealed class IAPOfferData
     [Serialized]
     private IAPData _iapData = new();
 
+    /// <summary>Not read: the discount shown comes from the tag.</summary>
     [Serialized]
     private int _discountPercentage;
 
@@ -19,21 +19,10 @@ public sealed class IAPOfferData
     private IAPFullScreenViewConfigs _fullScreenConfigs = new();
 
     [Serialized]
-    private IAPBundleViewConfigs _iapBundleViewConfigs = new();
+    private BaseIAPViewConfig _iapBundleViewConfigs = new();
 
     [Serialized]
     private OfferTagData _offerTagData = new();
-
-    public IAPOfferData()
-    {
-    }
-
-    public IAPOfferData(int offerId, IAPData iapData, OfferTagData? tag = null)
-    {
-        _offerId = offerId;
-        _iapData = iapData;
-        _offerTagData = tag ?? new OfferTagData();
-    }
 
     public int OfferID => _offerId;
 
@@ -45,6 +34,6 @@ public sealed class IAPOfferData
 
     public BaseIAPViewConfig IAPCardViewConfigs => _iapBundleViewConfigs;
 
-    /// <summary>A copy, so that a card may change its own.</summary>
+    /// <summary>A copy: a card may change its own.</summary>
     public OfferTagData OfferTagData => _offerTagData.Copy();
 }
