@@ -18,6 +18,8 @@ public enum IAPOfferTriggerContext
     TimedRemoveAds = 12,
     PiggyBank = 13,
     BattlePass = 14,
+    LifeDeduction = 15,
+    LevelFail = 16,
     JourneyOffer = 19,
 }
 
