@@ -61,6 +61,12 @@ public abstract class BaseOfferSystem : IIAPListener, IRemoteConfigSubscriber, I
     /// <summary>The highest unlocked level for view; the level service unless a test supplies one.</summary>
     public Func<int>? LevelSource { get; set; }
 
+    /// <summary>The level from which the offer may be shown full screen automatically (tooling).</summary>
+    public int UnlockingLevel { get => _autoFullScreenOfferUnlockingLevel; set => _autoFullScreenOfferUnlockingLevel = value; }
+
+    /// <summary>The pause after an automatic full-screen showing, in seconds (tooling).</summary>
+    public int CoolDownDuration { get => _autoFullScreenOfferCoolDownDuration; set => _autoFullScreenOfferCoolDownDuration = value; }
+
     public int Priority => _Priority;
 
     public OfferType OfferType => _OfferType;
