@@ -32,14 +32,7 @@ public sealed class NoMetaFullScreenLevelCompleteView : BaseLevelCompleteView
     {
         ShowCount++;
         var levels = Registry.LevelSystem;
-        if (LevelText is not null)
-        {
-            LevelText.SetTextData(new QVKit.Localization.TextData
-            {
-                Key = QVKit.Localization.LocalizedTextKeys.None,
-                Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, QVKit.Utils.TextConstants.LevelCompleteLevelText, levels.LastLevelInfo.LevelId + 1),
-            });
-        }
+        LevelText?.SetText(QVKit.Localization.LocalizedTextKeys.Common_LevelText, levels.LastLevelInfo.LevelId + 1);
         CloseButtonObject?.SetActive(!levels.CanForceStartGame);
         Registry.InAppReviewSystem.CheckForInAppReview();
         Registry.AnalyticsSystem.LogUIInteraction("level_complete", "level_complete", "level_complete_BasicFullScreen_shown", "full_screen");
