@@ -42,6 +42,9 @@ public sealed class CloudApp
     /// <summary>The players' documents.</summary>
     public ICloudDocuments Documents { get; }
 
+    /// <summary>The crash reporting of errors that did not stop the game; none set means the desktop's file in the data folder.</summary>
+    public ICrashReporting? CrashReporting { get; set; }
+
     /// <summary>Plain web requests (the feature-flag evaluation, the back end's functions).</summary>
     public IWebRequests Web { get; }
 

@@ -43,7 +43,7 @@ public static class LivesSample
         }
         var root = RectTransform.Create("LivesSample");
         root.SceneObject.AddComponent<Canvas>().SortOrder = MainSceneUi.SortOrder + 1;
-        LivesPanelTemplate.Build(root, new Vector2(0f, 1f), new Vector2(40f, -40f), "ViewsTest").Show(null);
+        LivesPanelTemplate.Build(root, new Vector2(0f, 1f), new Vector2(40f, -40f), QVKit.Offers.IAPOfferTriggerContext.LivesPopup).Show(null);
     }
 
     /// <summary>Shows the lives popup when a state is named; false leaves the sample popup to show.</summary>
@@ -53,7 +53,7 @@ public static class LivesSample
         {
             return false;
         }
-        Configs.SystemConfigs.LivesSystem.ShowLivesPopup("ViewsTest");
+        Configs.SystemConfigs.LivesSystem.ShowLivesPopup();
         if (State == "flight")
         {
             // Two seconds after the popup opens, the free refill starts and its hearts fly.

@@ -110,7 +110,7 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
         var active = IsActive;
         _timeLeft = _model.DurationLeft;
         refs.TimerContainer?.SetActive(active);
-        refs.BundleParentRect?.SceneObject.SetActive(!active && Configs.SystemConfigs.IAPOffersSystem.GetNoAdsBundleOfferDirectly() is not null);
+        refs.BundleParentRect?.SceneObject.SetActive(!active && Configs.SystemConfigs.IAPOffersSystem.GetNoAdsBundleOfferDirectly().MonetizationData is not null);
         refs.ContinueLabel?.SetActive(active);
         refs.PlayWithAdsLabel?.SetActive(!active);
         if (refs.BoardTopColor is { } gradient)

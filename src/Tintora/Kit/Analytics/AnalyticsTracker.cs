@@ -71,7 +71,7 @@ public sealed class AnalyticsTracker
     /// <summary>"inactive" while the pass is not running, then "gold_pass" once bought, "active" before.</summary>
     public string GetBattlePassActivityStatus()
     {
-        var pass = Configs.SystemConfigs.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
+        var pass = (QVKit.Offers.BattlePassOfferSystem)Configs.SystemConfigs.IAPOffersSystem.GetOffer(QVKit.Offers.OfferType.BattlePassOffer);
         return !pass.IsActive ? BattlePassInactive : pass.IsPassPurchased ? BattlePassGold : BattlePassActive;
     }
 

@@ -20,6 +20,7 @@ public static class ConfigsInjector
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
+        Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
         var set = new ConfigSet
         {
@@ -49,6 +50,7 @@ public static class ConfigsInjector
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
+        Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
         Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));

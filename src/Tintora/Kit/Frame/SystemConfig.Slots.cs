@@ -96,7 +96,7 @@ public sealed partial class SystemConfig
     private QVKit.IAP.IAPSystem? _iAPSystem;
 
     [Serialized]
-    private IAPOffersSystemStandIn? _iAPOffersSystem;
+    private QVKit.Offers.IAPOffersSystem? _iAPOffersSystem;
 
     [Serialized]
     private ClockSystem? _clockSystem;
@@ -260,7 +260,7 @@ public sealed partial class SystemConfig
 
     public IIAPSystem IAPSystem => Require(_iAPSystem, nameof(_iAPSystem));
 
-    public IIAPOffersSystem IAPOffersSystem => Require(_iAPOffersSystem, nameof(_iAPOffersSystem));
+    public QVKit.Offers.IAPOffersSystem IAPOffersSystem => Require(_iAPOffersSystem, nameof(_iAPOffersSystem));
 
     public ClockSystem ClockSystem => Require(_clockSystem, nameof(_clockSystem));
 

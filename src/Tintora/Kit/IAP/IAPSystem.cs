@@ -15,14 +15,11 @@ public sealed class IAPSystem : IIAPSystem, IIAPStoreListener
     [Serialized]
     private IAPStore _iAPStore = new();
 
-    [Serialized]
-    private RemoveAdsOfferSystemStandIn _removeAdsOfferSystem = new();
-
     private IAPInProcessData? _iAPInProcess;
 
     public IAPStore IAPStore => _iAPStore;
 
-    public IIAPListener RemoveAdsOfferSystem => _removeAdsOfferSystem;
+    public IIAPListener RemoveAdsOfferSystem => Configs.SystemConfigs.IAPOffersSystem.GetOffer(QVKit.Offers.OfferType.RemoveAds);
 
     public IAPRecordList? IAPRecordList => _iAPStore.IAPRecordList;
 
@@ -93,7 +90,7 @@ public sealed class IAPSystem : IIAPSystem, IIAPStoreListener
         var market = Configs.SystemConfigs.MarketSystem;
         if (productId.Contains("remove_ads", StringComparison.Ordinal) || productId.Contains("noads_bundle", StringComparison.Ordinal))
         {
-            _removeAdsOfferSystem.PurchaseSucceeded(IAPInteractionContext.Market);
+            RemoveAdsOfferSystem.PurchaseSucceeded(IAPInteractionContext.Market);
             market.OnPurchaseRestored(RewardType.NoAds);
             return;
         }

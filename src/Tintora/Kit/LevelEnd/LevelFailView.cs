@@ -66,7 +66,7 @@ public sealed class LevelFailView : LevelEndView<LevelFailViewRefs>, QVKit.Lives
             }
             else
             {
-                Registry.LivesSystem.ShowLivesPopup("LevelFail");
+                Registry.LivesSystem.ShowLivesPopup(QVKit.Offers.IAPOfferTriggerContext.LevelFail);
             }
             return;
         }

@@ -259,7 +259,7 @@ public sealed class PreLevelProgressionPopUp : BasePopUpView<PreLevelProgression
         }
         else
         {
-            Registry.LivesSystem.ShowLivesPopup("MainMenu");
+            Registry.LivesSystem.ShowLivesPopup(QVKit.Offers.IAPOfferTriggerContext.MainMenu);
         }
     }
 

@@ -76,7 +76,7 @@ public static class LifeDeductionViewTemplate
     private static RectTransform Stake(RectTransform content, LifeDeductionViewRefs refs, out LivesPanelView lives)
     {
         var stake = Place("LifeContainer", content, new Vector2(0.5f, 1f), StakeSize, new Vector2(0f, -30f));
-        lives = LivesPanelTemplate.Build(stake, new Vector2(0.5f, 1f), new Vector2(30f, -10f), "LifeDeduction", new Vector2(500f, 124f));
+        lives = LivesPanelTemplate.Build(stake, new Vector2(0.5f, 1f), new Vector2(30f, -10f), QVKit.Offers.IAPOfferTriggerContext.LifeDeduction, new Vector2(500f, 124f));
 
         var halo = Place("Halo", stake, new Vector2(0.5f, 1f), new Vector2(300f), new Vector2(0f, -170f));
         Rounded(Place("Outer", halo, new Vector2(0.5f), new Vector2(300f)), Color.FromHex("#FF5A6E").WithAlpha(0.12f), 150f);

@@ -26,6 +26,12 @@ public interface ILiveOpsSystem : IModule, IPreInitializor
     /// <summary>Whether the piggy could still take coins before this level's gain (it is not full).</summary>
     bool PiggyCanAddCoins { get; }
 
+    /// <summary>Whether the piggy bank's own sticky unlock was reached.</summary>
+    bool IsPiggyBankUnlocked { get; }
+
+    /// <summary>Whether the player may join the live event of that kind now.</summary>
+    bool CanParticipate(LiveOpsType type);
+
     void UpdateProgressAtRisk(int progress);
 
     void IncrementProgress();

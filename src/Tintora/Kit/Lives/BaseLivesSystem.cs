@@ -180,7 +180,7 @@ public abstract partial class BaseLivesSystem : IClock, IModule, IRemoteConfigSu
     /// Opens the lives popup for a screen without a lives panel of its own (a panel opens it with itself as
     /// handler); the refill is then performed on this system directly.
     /// </summary>
-    public void ShowLivesPopup(string triggerContext = "LivesPopup") =>
+    public void ShowLivesPopup(QVKit.Offers.IAPOfferTriggerContext triggerContext = QVKit.Offers.IAPOfferTriggerContext.LivesPopup) =>
         Configs.SystemConfigs.UISystem.ShowView(new UIView.UIViewDataModel(UIView.Views.LivesPopup,
             new LivesPopupViewContext(triggerContext, new LivesRefill(static () => null))));
 

@@ -21,9 +21,9 @@ public static class LivesPanelTemplate
     /// <param name="parent">The host template's rectangle.</param>
     /// <param name="anchor">Where in the parent the panel sits (its pivot is there too).</param>
     /// <param name="position">Offset from the anchor.</param>
-    /// <param name="triggerContext">Where the popup's offers say they were opened from ("MainMenu", "LevelFail", ...).</param>
+    /// <param name="triggerContext">Where the popup's offers say they were opened from (main menu, level fail, ...).</param>
     /// <param name="size">The pill's size; <see cref="DefaultSize"/> when omitted.</param>
-    public static LivesPanelView Build(Transform parent, Vector2 anchor, Vector2 position, string triggerContext = "LivesPopup", Vector2? size = null)
+    public static LivesPanelView Build(Transform parent, Vector2 anchor, Vector2 position, QVKit.Offers.IAPOfferTriggerContext triggerContext = QVKit.Offers.IAPOfferTriggerContext.LivesPopup, Vector2? size = null)
     {
         var s = size ?? DefaultSize;
         var root = Place("LivesPanel", parent, anchor, s, position);

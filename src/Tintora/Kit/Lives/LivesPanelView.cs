@@ -18,7 +18,7 @@ public sealed class LivesPanelView : BaseResourceView<LivesPanelViewRefs>, ILive
     private LivesRefill? _refill;
 
     /// <summary>Where the popup's offers say they were opened from; set per instance by its builder.</summary>
-    public string TriggerContext { get; set; } = "LivesPopup";
+    public QVKit.Offers.IAPOfferTriggerContext TriggerContext { get; set; } = QVKit.Offers.IAPOfferTriggerContext.LivesPopup;
 
     /// <summary>The host screen, or none.</summary>
     public ILivesPanelHandler? Handler => _handler;

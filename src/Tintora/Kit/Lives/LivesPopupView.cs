@@ -26,7 +26,7 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
     private const float OffersDelay = 0.1f;
 
     private BaseLivesSystem? _lives;
-    private LivesPopupViewContext _context = new("LivesPopup", null);
+    private LivesPopupViewContext _context = new(QVKit.Offers.IAPOfferTriggerContext.LivesPopup, null);
     private Sequence? _sequence;
     private bool _rvSequenceActive;
     private GameReward _rvReward = new(RewardType.Lives, 1f);
@@ -65,13 +65,13 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
         Configs.SystemConfigs.ThemeSystem.StateSubscription.Subscribe(this);
         ApplyTheme(Configs.SystemConfigs.ThemeSystem.CurrentTheme);
         // Opened without a context, the popup still refills: on the lives system itself.
-        _context = model as LivesPopupViewContext ?? new LivesPopupViewContext("LivesPopup", null);
+        _context = model as LivesPopupViewContext ??  new LivesPopupViewContext(QVKit.Offers.IAPOfferTriggerContext.LivesPopup, null);
         InitializeTexts();
         SetLivesState();
         refs.CurrencyView?.Show(null);
         PlaceCoinCounter();
         AdjustView(refs.LevelEndOffersView?.SetAvailableOffers(LevelEndType.LifeDeduction) == true);
-        refs.LevelEndOffersView?.Show(new IAPInteractionData { IAPInteractionContext = IAPInteractionContext.LivesPopUp, IAPOfferTriggerContext = _context.IAPOfferTriggerContext },
+        refs.LevelEndOffersView?.Show(new IAPInteractionData { IAPInteractionContext = IAPInteractionContext.LivesPopUp, IAPOfferTriggerContext = _context.IAPOfferTriggerContext.ToString() },
             OffersDelay);
     }
 

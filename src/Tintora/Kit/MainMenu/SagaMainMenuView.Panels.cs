@@ -56,7 +56,7 @@ public sealed partial class SagaMainMenuView
         }
         else
         {
-            Registry.LivesSystem.ShowLivesPopup("MainMenu");
+            Registry.LivesSystem.ShowLivesPopup(QVKit.Offers.IAPOfferTriggerContext.MainMenu);
         }
     }
 }

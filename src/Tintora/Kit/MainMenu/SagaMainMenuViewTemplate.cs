@@ -65,7 +65,7 @@ public static partial class SagaMainMenuViewTemplate
         // The header rests in a slot at the top edge: its slides are offsets from the slot, whatever the screen's height.
         var slot = Place("HeaderSlot", root, new Vector2(0.5f, 1f), new Vector2(1080f, 300f), new Vector2(0f, -30f));
         var header = Place("Header", slot, new Vector2(0.5f, 1f), new Vector2(1080f, 300f));
-        refs.LivesPanel = LivesPanelTemplate.Build(header, new Vector2(0f, 0.5f), new Vector2(56f, 40f), "MainMenu", new Vector2(380f, 92f));
+        refs.LivesPanel = LivesPanelTemplate.Build(header, new Vector2(0f, 0.5f), new Vector2(56f, 40f), QVKit.Offers.IAPOfferTriggerContext.MainMenu, new Vector2(380f, 92f));
         refs.CurrencyView = CurrencyViewLook.Create(header, new Vector2(1f, 0.5f), new Vector2(-160f, 40f));
 
         var settings = Place("SettingsButton", header, new Vector2(1f, 0.5f), new Vector2(112f), new Vector2(-30f, 40f));

@@ -250,7 +250,7 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
         }
         else
         {
-            Configs.SystemConfigs.LivesSystem.ShowLivesPopup("MainMenu");
+            Configs.SystemConfigs.LivesSystem.ShowLivesPopup(QVKit.Offers.IAPOfferTriggerContext.MainMenu);
         }
     }
 }

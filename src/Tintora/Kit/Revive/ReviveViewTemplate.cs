@@ -66,7 +66,7 @@ public static class ReviveViewTemplate
         refs.WarningView = WarningsPanel(others, refs);
 
         // The counters stand in one row under the dimmed top bar, the coins right over the bar's own coin counter.
-        refs.LivesPanel = LivesPanelTemplate.Build(group, new Vector2(0f, 1f), new Vector2(CounterInset + 16f, CounterTop), "Revive");
+        refs.LivesPanel = LivesPanelTemplate.Build(group, new Vector2(0f, 1f), new Vector2(CounterInset + 16f, CounterTop), QVKit.Offers.IAPOfferTriggerContext.Revive);
         refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(group, new Vector2(-CounterInset, CounterTop));
         refs.LevelEndOffersView = OffersRow(group);
         refs.HoldToSeeBoardObj = HoldPill(root);

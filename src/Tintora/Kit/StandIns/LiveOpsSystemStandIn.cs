@@ -22,6 +22,14 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn<ILiveOpsSystem>, IPreIn
     /// <summary>Whether the piggy could still take coins before this level's gain (it is not full).</summary>
     public bool PiggyCanAddCoins { get; set; } = true;
 
+    /// <summary>The piggy bank is not unlocked until a test says so.</summary>
+    public bool IsPiggyBankUnlocked { get; set; }
+
+    /// <summary>The kinds the player may join; none until a test adds one.</summary>
+    public HashSet<LiveOpsType> Participating { get; } = [];
+
+    public bool CanParticipate(LiveOpsType type) => Participating.Contains(type);
+
     public void PreInitialize() => Record(nameof(PreInitialize));
 
     /// <summary>No live event runs yet, so every kind goes by its enumeration name.</summary>

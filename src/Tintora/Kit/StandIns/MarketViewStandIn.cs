@@ -56,14 +56,22 @@ public sealed class MarketViewStandIn : BaseFullScreenView<MarketViewStandInRefs
 
     public void PurchaseFail() => Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.PurchaseFailedView, null));
 
-    /// <summary>One card per catalogue entry, made the first time and shown again with fresh data each time.</summary>
+    /// <summary>
+    /// One card per catalogue entry of the shop's own offers (gift, rewarded gift, bundles, no-ads), in catalogue
+    /// order, made the first time and shown again with fresh data each time.
+    /// </summary>
     private void ShowCards()
     {
         if (ViewRefs.CardsRoot is not { } grid || Configs.SystemConfigs.IAPSystem is not IAPSystem iap)
         {
             return;
         }
-        var entries = iap.IAPStore.IAPsData;
+        var offers = Configs.SystemConfigs.IAPOffersSystem;
+        var shopProducts = new[] { QVKit.Offers.OfferType.Free, QVKit.Offers.OfferType.RV, QVKit.Offers.OfferType.Constant, QVKit.Offers.OfferType.RemoveAds }
+            .SelectMany(type => offers.GetOffer(type).OffersData)
+            .Select(e => e.IAPData.IAPProduct.AndroidProductId)
+            .ToHashSet();
+        var entries = iap.IAPStore.IAPsData.Where(e => shopProducts.Contains(e.IAPProduct.AndroidProductId)).ToList();
         var context = new IAPInteractionData(IAPInteractionContext.Market, Model?.IAPOfferTriggerContext ?? string.Empty);
         for (var i = 0; i < entries.Count; i++)
         {

@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 using Platform.GameStatistics;
 using Platform.Publisher;
 using QVKit.Analytics;
+using QVKit.Offers;
 using QVKit.Publisher;
 using QVKit.Rewards;
 using QVKit.StandIns;
@@ -23,9 +24,13 @@ public sealed class AnalyticsContextTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        var pass = (BattlePassOfferSystemStandIn)kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
+        var pass = (BattlePassOfferSystem)kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
         var liveOps = (LiveOpsSystemStandIn)kit.Registry.LiveOpsSystem;
-        (pass.IsActive, pass.IsPassPurchased) = (active, bought);
+        pass.BattlePass.IsInProgress = active;
+        if (bought)
+        {
+            pass.PurchaseSucceeded(QVKit.IAP.IAPInteractionContext.Market);
+        }
         (liveOps.BattlePassCheckPoint, liveOps.BattlePassBankFillPercentage) = (4, 0.5f);
         kit.Registry.LivesSystem.DeductLives(2);
         ((StreakSystemStandIn)kit.Registry.StreakSystem).LastStreakLevel = 2;

@@ -110,7 +110,7 @@ public sealed class PurchaseRecoveryTests : IDisposable
         using var second = Start(store);
         Assert.True(second.Kit.Registry.AdSystem.IsPermanentRemoveAdsPurchased());
         Assert.Contains(StandInCall.To<IMarketSystem>(nameof(IMarketSystem.OnPurchaseRestored), RewardType.NoAds), StandInCalls.All);
-        Assert.Contains(StandInCall.To<RemoveAdsOfferSystemStandIn>(nameof(RemoveAdsOfferSystemStandIn.PurchaseSucceeded), IAPInteractionContext.Market), StandInCalls.All);
+        Assert.False(second.Kit.Registry.IAPOffersSystem.HasAvailableOffer(QVKit.Offers.OfferType.RemoveAds));
         Assert.Empty(second.Book.IAPRecordList.Records);
     }
 

@@ -40,7 +40,6 @@ public sealed class PurchaseRoadTests
         Assert.Equal([CoinPack], kit.Store.Confirmations);
         Assert.Single(kit.Host.Successes);
         Assert.Contains(StandInCall.To<IMarketSystem>(nameof(IMarketSystem.PurchaseSucceeded), IAPInteractionContext.Market), StandInCalls.All);
-        Assert.Contains(StandInCall.To<QVKit.IAP.IIAPOffersSystem>(nameof(QVKit.IAP.IIAPOffersSystem.OnInAppPurchased)), StandInCalls.All);
         Assert.False(kit.Kit.Registry.UISystem.IsViewActive(Views.ProcessingView));
         Assert.True(card.IsBuyInteractable);
     }

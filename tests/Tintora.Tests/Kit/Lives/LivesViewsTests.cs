@@ -25,7 +25,7 @@ public sealed class LivesViewsTests
     private static LivesPanelView Panel(LivesKit kit, Host? host = null)
     {
         var root = Engine.UI.RectTransform.Create("PanelHost");
-        var panel = LivesPanelTemplate.Build(root, new Vector2(0.5f), Vector2.Zero, "Test");
+        var panel = LivesPanelTemplate.Build(root, new Vector2(0.5f), Vector2.Zero, QVKit.Offers.IAPOfferTriggerContext.MainMenu);
         panel.Show(host);
         return panel;
     }

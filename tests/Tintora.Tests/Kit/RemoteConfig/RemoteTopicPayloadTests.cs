@@ -43,6 +43,23 @@ public sealed class RemoteTopicPayloadTests
             r => r.ReviveSystem.NonPayerReviveData.ReviveReward,
             r => r.ReviveSystem.NonPayerReviveData.NumberOfFreeRevives,
             "9"),
+        ["IAPOffer_System"] = new(
+            """{ "CanShowOneTimeOfferBefore": "soon", "CanShowOneTimeOfferAfter": false }""",
+            r => r.IAPOffersSystem.CanShowOneTimeOfferBefore,
+            r => r.IAPOffersSystem.CanShowOneTimeOfferAfter,
+            "false"),
+        ["FreeOffer_System"] = Offer(QVKit.Offers.OfferType.Free),
+        ["StarterOffer_System"] = Offer(QVKit.Offers.OfferType.Starter),
+        ["ConstantOffer_System"] = Offer(QVKit.Offers.OfferType.Constant),
+        ["RVOffer_System"] = Offer(QVKit.Offers.OfferType.RV),
+        ["RemoveAdsOffer_System"] = Offer(QVKit.Offers.OfferType.RemoveAds),
+        ["RotatingOffer_System"] = Offer(QVKit.Offers.OfferType.Rotating),
+        ["LevelFailOffer_System"] = Offer(QVKit.Offers.OfferType.LevelFail),
+        ["BattlePassOfferOffer_System"] = Offer(QVKit.Offers.OfferType.BattlePassOffer),
+        ["PiggyBankOffer_System"] = Offer(QVKit.Offers.OfferType.PiggyBank),
+        ["LivesOffer_System"] = Offer(QVKit.Offers.OfferType.Lives),
+        ["OneTimeOffer_System"] = Offer(QVKit.Offers.OfferType.OneTime),
+        ["JourneyIAPOffer_System"] = Offer(QVKit.Offers.OfferType.JourneyIAP),
         ["Coin_System"] = Currency(CurrencyType.Coin),
         ["Cash_System"] = Currency(CurrencyType.Cash),
         ["MetaCurrency_System"] = Currency(CurrencyType.MetaCurrency),
@@ -104,6 +121,12 @@ public sealed class RemoteTopicPayloadTests
     private const string BoosterSheet = """{ "Cost": 300, "AmountOnRv": 1, "AmountOnCoins": 3, "UnlockingLevel": 15, "CostPerBooster": 7, "IsInfinite": false, "CanPurchaseFromCoins": true, "CanShowPurchasePopup": true, "CanForcePurchaseFromCoins": false, "RewardedAdConfig": { "Eligibility": { "CanShow": true, "MetricMode": "Default", "UnlockCount": 0 } } }""";
 
     public static TheoryData<string> Topics => [.. Rows.Keys];
+
+    private static Row Offer(QVKit.Offers.OfferType type) => new(
+        """{ "AutoFullScreenOfferCoolDownDuration": "soon", "CanShowOffers": false }""",
+        r => r.IAPOffersSystem.GetOffer(type).CoolDownDuration,
+        r => r.IAPOffersSystem.GetOffer(type).CanShowOffers,
+        "false");
 
     private static Row Currency(CurrencyType kind) => new(
         """{ "StartingAmount": "lots", "AllowsRuntimeOverride": true }""",

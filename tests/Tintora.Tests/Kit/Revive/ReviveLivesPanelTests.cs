@@ -44,7 +44,7 @@ public sealed class ReviveLivesPanelTests
         Assert.True(PopupOpen(kit));
         Assert.True(kit.IsOpen);
         Assert.Same(panel, Popup(kit).Context.handler);
-        Assert.Equal("Revive", Popup(kit).Context.IAPOfferTriggerContext);
+        Assert.Equal(QVKit.Offers.IAPOfferTriggerContext.Revive, Popup(kit).Context.IAPOfferTriggerContext);
         var open = ((UISystem)kit.Kit.Registry.UISystem).OpenViews.Select(v => v.ViewType).ToList();
         Assert.True(open.IndexOf(Views.LivesPopup) > open.IndexOf(Views.Revive), "The lives popup opened under the revive screen.");
 

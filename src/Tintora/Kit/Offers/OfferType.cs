@@ -1,4 +1,4 @@
-namespace QVKit.Analytics;
+namespace QVKit.Offers;
 
 /// <summary>The kinds of offer; the registry key of each offer system.</summary>
 public enum OfferType
