@@ -8,6 +8,7 @@ using Platform.GameStatistics;
 using Platform.Haptics;
 using Platform.Links;
 using Platform.Network;
+using Platform.Review;
 using Platform.Social;
 
 namespace Platform;
@@ -40,6 +41,9 @@ public sealed record PlatformServices
     public required ISocialSdk Social { get; init; }
 
     public required IUrlOpener Links { get; init; }
+
+    /// <summary>The store's in-app review flow.</summary>
+    public required IStoreReview Review { get; init; }
 
     /// <summary>What the performance tiers read of the machine.</summary>
     public required IDeviceReadings Device { get; init; }
@@ -82,6 +86,7 @@ public sealed record PlatformServices
             GameStatistics = new JsonLinesGameStatistics(data, runtime.TimeSource),
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
+            Review = new DesktopStoreReview(data, runtime.TimeSource),
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
             Cloud = cloud,

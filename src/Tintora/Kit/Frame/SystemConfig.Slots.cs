@@ -183,7 +183,7 @@ public sealed partial class SystemConfig
     private QVKit.PopupsQueue.PopupsQueueSystem? _popupsSystem;
 
     [Serialized]
-    private InAppReviewSystemStandIn? _inAppReviewSystem;
+    private QVKit.InAppReview.InAppReviewSystem? _inAppReviewSystem;
 
     [Serialized]
     private UserDecisionSystem? _userDecisionSystem;
