@@ -216,7 +216,7 @@ public sealed partial class SystemConfig
     private QVKit.Ads.TorvelAds.TorvelAdsConfig? _torvelAdsConfig;
 
     [Serialized]
-    private CommunitySystemStandIn? _communitySystem;
+    private QVKit.Community.CommunitySystem? _communitySystem;
 
     [Serialized]
     private OfflineBlocker.OfflineGameplayBlockerSystem? _offlineGameplayBlockerSystem;
@@ -344,7 +344,7 @@ public sealed partial class SystemConfig
 
     public QVKit.Ads.TorvelAds.TorvelAdsConfig TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
 
-    public ICommunitySystem CommunitySystem => Require(_communitySystem, nameof(_communitySystem));
+    public QVKit.Community.CommunitySystem CommunitySystem => Require(_communitySystem, nameof(_communitySystem));
 
     public IMetaLevelSystem MetaLevelSystem => MetaSystem.MetaLevelSystem;
 

@@ -10,11 +10,11 @@ public sealed class ReviewPromptScreenTests
 {
     private static (LevelEndKit Kit, DesktopStoreReview Store) Prompted()
     {
-        var kit = new LevelEndKit(9);
-        var store = (DesktopStoreReview)Platform.PlatformServices.Current.Review;
+        DesktopStoreReview? store = null;
+        var kit = new LevelEndKit(9, s => s with { Review = store = new DesktopStoreReview(Directory.CreateTempSubdirectory("tintora-review").FullName, new Engine.Timing.ManualTimeSource()) });
         kit.ShowComplete();
         kit.Kit.Host.RunFrames(3);
-        return (kit, store);
+        return (kit, store!);
     }
 
     private static ReviewPromptScreen Shown(DesktopStoreReview store) =>
