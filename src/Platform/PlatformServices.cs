@@ -8,6 +8,7 @@ using Platform.GameStatistics;
 using Platform.Haptics;
 using Platform.Links;
 using Platform.Network;
+using Platform.Notifications;
 using Platform.Review;
 using Platform.Social;
 
@@ -41,6 +42,9 @@ public sealed record PlatformServices
     public required ISocialSdk Social { get; init; }
 
     public required IUrlOpener Links { get; init; }
+
+    /// <summary>The device's local notifications.</summary>
+    public required ILocalNotifications Notifications { get; init; }
 
     /// <summary>The store's in-app review flow.</summary>
     public required IStoreReview Review { get; init; }
@@ -87,6 +91,7 @@ public sealed record PlatformServices
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
             Review = new DesktopStoreReview(data, runtime.TimeSource),
+            Notifications = new DesktopLocalNotifications(data, runtime.TimeSource),
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
             Cloud = cloud,

@@ -72,7 +72,7 @@ public sealed partial class SystemConfig
     private CRRunnerSystem? _crRunner;
 
     [Serialized]
-    private NotificationSystemStandIn? _notificationSystem;
+    private QVKit.Notifications.NotificationSystem? _notificationSystem;
 
     [Serialized]
     private QVKit.Goals.GoalSystem? _goalSystem;

@@ -67,13 +67,13 @@ public static class CommunityViewTemplate
         var contentRect = Fill("ActiveContent", card);
         var activeContent = contentRect.SceneObject.AddComponent<CanvasGroup>();
         var icon = SocialLook.Badge(contentRect, type, new Vector2(0f, 0.5f), 130f, new Vector2(100f, 0f));
-        var name = Place("Name", contentRect, new Vector2(0f, 0.5f), new Vector2(300f, 70f), new Vector2(340f, 30f));
+        var name = Place("Name", contentRect, new Vector2(0f, 0.5f), new Vector2(260f, 70f), new Vector2(320f, 30f));
         Text(name, LocalizedTextKeys.None, 54f, UiPalette.Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft, fallback: type.ToString());
-        var reward = Place("Reward", contentRect, new Vector2(0f, 0.5f), new Vector2(300f, 64f), new Vector2(340f, -40f));
+        var reward = Place("Reward", contentRect, new Vector2(0f, 0.5f), new Vector2(260f, 64f), new Vector2(320f, -40f));
         Icon("Coin", reward, IconKind.Coin, new Vector2(0f, 0.5f), 60f, new Vector2(30f, 0f));
         var amount = Label(Fill("Amount", reward, 70f, 0f, 0f, 0f), 48f, Color.FromHex("#E8912D"), bold: true, TextAnchor.MiddleLeft);
         refs.RewardAmountTexts.Add(amount);
-        var (follow, _) = ButtonLook.Build(contentRect, "FollowButton", new Vector2(1f, 0.5f), new Vector2(250f, 120f), new Vector2(-150f, 0f),
+        var (follow, _) = ButtonLook.Build(contentRect, "FollowButton", new Vector2(1f, 0.5f), new Vector2(300f, 120f), new Vector2(-170f, 0f),
             LocalizedTextKeys.Common_Follow, UIColor.Blue, buttons);
 
         // Where icon and name travel to when followed: a little smaller, nearer the middle.
