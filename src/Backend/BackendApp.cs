@@ -4,18 +4,22 @@ using Backend.Features;
 using Backend.Http;
 using Backend.RemoteConfig;
 using Backend.Storage;
+using Backend.Store;
 
 namespace Backend;
 
 /// <summary>
 /// The back-end service: the remote configuration (GET /remote-config) and the feature-flag evaluation
 /// (POST /api/eval/{clientKey}), anonymous sign-in and renewal (POST /auth/anonymous, /auth/renew) and the players'
-/// documents with the save and delete functions (see DocumentRoutes) over the files of one data folder, with its SQLite database beside them.
+/// documents with the save and delete functions (see DocumentRoutes) and the store (see StoreRoutes) over the files of one data folder, with its SQLite database beside them.
 /// </summary>
 public static class BackendApp
 {
     /// <summary>Largest evaluation body accepted; a request is a handful of short attributes.</summary>
     public const int MaxEvalBodyBytes = 64 * 1024;
+
+    /// <summary>The key that signs the store's receipts, made on the first start and kept in the data folder.</summary>
+    public const string StoreSigningKeyFile = "store-signing.key";
 
     /// <summary>Sign-in reads no body; a small one is tolerated, a large one refused unread.</summary>
     public const int MaxAuthBodyBytes = 4 * 1024;
@@ -57,6 +61,9 @@ public static class BackendApp
         app.MapPost(AnonymousAuthRoute.Path, (HttpRequest request) => AnonymousAuthRoute.Handle(request, tokens, credentials)).WithBodyLimit(MaxAuthBodyBytes);
         app.MapPost(AnonymousAuthRoute.RenewPath, (HttpRequest request) => AnonymousAuthRoute.RenewAsync(request, tokens, credentials)).WithBodyLimit(MaxAuthBodyBytes);
         DocumentRoutes.Map(app, tokens, new DocumentStore(database));
+        var ledger = new StoreLedger(database);
+        ledger.ReplaceListing(StoreListingFile.Read(options.DataDirectory, options.DefaultStoreListingFile));
+        StoreRoutes.Map(app, ledger, new StoreReceipts(SigningKey.LoadOrCreate(options.DataDirectory, StoreSigningKeyFile)), TimeProvider.System);
         app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey))
             .WithBodyLimit(MaxEvalBodyBytes);
         app.MapFallback((HttpRequest request) => ErrorResponses.Error(StatusCodes.Status404NotFound, $"No route {request.Method} {request.Path}."));

@@ -20,6 +20,9 @@ public sealed record BackendOptions
     /// <summary>The features served while the data folder has no features.json of its own (the embedding game's shipped ones).</summary>
     public string? DefaultFeaturesFile { get; init; }
 
+    /// <summary>The store listing served while the data folder has no store-listing.json of its own (the embedding game's shipped one).</summary>
+    public string? DefaultStoreListingFile { get; init; }
+
     /// <summary>Keeps the host's own console logging (standalone); the embedded and test hosts log warnings only.</summary>
     public bool ConsoleLogging { get; init; } = true;
 

@@ -11,6 +11,7 @@ using Platform.Network;
 using Platform.Notifications;
 using Platform.Review;
 using Platform.Social;
+using Platform.Store;
 
 namespace Platform;
 
@@ -32,6 +33,9 @@ public sealed record PlatformServices
     public required IAdNetwork AdNetwork { get; init; }
 
     public required IHapticsPlatform Haptics { get; init; }
+
+    /// <summary>The store purchasing service.</summary>
+    public required IStore Store { get; init; }
 
     public required IAttributionSdk Attribution { get; init; }
 
@@ -57,6 +61,13 @@ public sealed record PlatformServices
 
     /// <summary>The back end's services; null where there is none at all (the visual test scenes, engine tests).</summary>
     public CloudApp? Cloud { get; init; }
+
+    /// <summary>A development build's scripted stop in the middle of a purchase: what is saved stays, then the process dies as in a crash.</summary>
+    private static void EndAbruptly(Runtime runtime)
+    {
+        runtime.Preferences.Save();
+        System.Diagnostics.Process.GetCurrentProcess().Kill();
+    }
 
     /// <summary>The services installed on the current runtime.</summary>
     /// <exception cref="InvalidOperationException">The host installed none.</exception>
@@ -85,6 +96,8 @@ public sealed record PlatformServices
             SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
             AdNetwork = new SimulatedAdNetwork(SimulatedAdSettings.Load(Path.Combine(data, AdsPlatform.SettingsFileName))),
             Haptics = new DesktopHaptics(),
+            Store = new DesktopStore(cloud?.BackendAddress, cloud?.Web, data, DesktopStoreSettings.Load(Path.Combine(data, DesktopStoreSettings.FileName)),
+                () => runtime.Application.IsDevelopmentBuild, () => EndAbruptly(runtime)),
             Attribution = new DesktopAttribution(data, runtime.TimeSource, runtime.Background),
             AppEvents = new JsonLinesAppEvents(data, runtime.TimeSource),
             GameStatistics = new JsonLinesGameStatistics(data, runtime.TimeSource),

@@ -4,7 +4,7 @@ namespace Smoke;
 
 /// <summary>
 /// The home screen in the window: the map, the play button, lives and coins, a won first level that scrolls the map on
-/// to level 2, the shop panel, the coming-soon bubble and the lives popup, played by a <c>--script</c>; screenshots go
+/// to level 2 (the play button keeping its label throughout), the map dragged away, the shop panel, the coming-soon bubble and the lives popup, played by a <c>--script</c>; screenshots go
 /// to artifacts/screenshots.
 /// </summary>
 public sealed class HomeScreenTests
@@ -24,6 +24,11 @@ public sealed class HomeScreenTests
             Capture("home-4-map-scroll-c"),
             Step("wait", 150),
             Capture("home-5-level-two"),
+            // Dragged away from the player's level, the map scrolls; the play button keeps its label.
+            Step("drag", new JsonObject { ["from"] = Point(0.5, 0.3), ["to"] = Point(0.5, 0.75) }),
+            Capture("home-5-map-dragged-a"),
+            Step("wait", 40),
+            Capture("home-5-map-dragged-b"),
             Step("tap", "GameMenu/NavMarket"),
             Step("wait", 70),
             Capture("home-6-shop"),
@@ -136,6 +141,8 @@ public sealed class HomeScreenTests
     ];
 
     private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
+
+    private static JsonObject Point(double x, double y) => new() { ["x"] = x, ["y"] = y };
 
     private static JsonObject Until(string what, int frames = 900) => new() { ["until"] = what, ["frames"] = frames };
 

@@ -80,6 +80,8 @@ public sealed class LanguagesAndWindowShapesTests
     [InlineData(360, 1000)]
     [InlineData(540, 700)]
     [InlineData(900, 700)]
+    [InlineData(1080, 1180)]
+    [InlineData(1280, 720)]
     public void Home_and_a_level_in_a_window_resized_to_another_shape(int width, int height)
     {
         Display.Require();

@@ -31,6 +31,8 @@ public sealed class ViewsTestSceneTests
     [SkippableTheory]
     [InlineData("SagaGateInfoView", "")]
     [InlineData("SagaGateInfoView", "German")]
+    [InlineData("RVBlockPopup", "")]
+    [InlineData("RVBlockPopup", "Dark")]
     public void A_named_view_shows_alone_in_the_views_test_scene(string view, string look)
     {
         Display.Require();

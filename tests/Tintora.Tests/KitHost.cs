@@ -7,6 +7,7 @@ using QVKit.Frame;
 using Platform.Ads;
 using Platform.Attribution;
 using Platform.Device;
+using Platform.Store;
 using QVKit.Sdks;
 using QVKit.StandIns;
 using Testing;
@@ -27,9 +28,12 @@ public sealed class KitHost : IDisposable
     /// <param name="shippedStart">The default cloud serves nothing either: a new player starts as shipped, straight in a level.</param>
     /// <param name="services">Changes the outside services before boot (<c>s => s with { AppEvents = recorded }</c>).</param>
     /// <param name="bootScene">False leaves the boot scene unloaded, for a test that starts it itself.</param>
+    /// <param name="store">The store to start with (one that outlives an earlier run); by default a new one selling the shipped listing.</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
-        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true)
+        bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true,
+        ScriptedStore? store = null)
     {
+        Store = store ?? ShippedStore();
         // The network's calls join the stand-ins' calls, so tests follow them in the frame's order.
         AdNetwork.Recorder = static (operation, placement) => StandInRecording.Record<ScriptedAdNetwork>(operation, placement);
         Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
@@ -38,6 +42,7 @@ public sealed class KitHost : IDisposable
             AdMediation = AdMediation,
             SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
             AdNetwork = AdNetwork,
+            Store = Store,
             Device = Device,
             Cloud = cloud?.Invoke(host) ?? new CloudApp(null, DefaultRemoteConfig(host, shippedStart), new ScriptedWebRequests()),
         }));
@@ -65,6 +70,28 @@ public sealed class KitHost : IDisposable
     public ScriptedAttribution Attribution { get; } = new();
 
     public ScriptedAdMediation AdMediation { get; } = new();
+
+    /// <summary>The store the purchase road talks to: it sells the shipped listing and answers at once unless told otherwise.</summary>
+    public ScriptedStore Store { get; }
+
+    /// <summary>A scripted store that sells what the shipped listing sells, at its prices.</summary>
+    public static ScriptedStore ShippedStore()
+    {
+        var store = new ScriptedStore();
+        var listing = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent, "Backend", "store-listing.json")));
+        foreach (var product in listing["Products"]!)
+        {
+            store.Sell((string)product["Id"]!, decimal.Parse((string)product["Price"]!, System.Globalization.CultureInfo.InvariantCulture),
+                (string)product["Currency"]!, (string?)product["Title"]);
+        }
+        return store;
+    }
+
+    /// <summary>The real purchase facade and its store wrapper.</summary>
+    public QVKit.IAP.IAPSystem IAP => (QVKit.IAP.IAPSystem)Registry.IAPSystem;
+
+    /// <summary>Puts purchase records straight into the record book, as a restored cloud copy would.</summary>
+    public void SetPurchaseRecords(params QVKit.IAP.IAPRecord[] records) => IAP.IAPStore.RecordBook.IAPRecordList.Records = [.. records];
 
     /// <summary>The device readings the performance tiers start from: a strong machine unless the test says otherwise.</summary>
     public ScriptedDeviceReadings Device { get; } = new();

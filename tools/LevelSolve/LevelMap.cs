@@ -21,6 +21,8 @@ namespace LevelSolve;
 /// .#..
 /// end
 /// block Rectangle_2x1 0 2 Red [Blue] [stripe] [horizontal|vertical]   (a second colour makes it double)
+///   [toggle|open]  a toggle block, closed or open at the start;  [swap]  a colour-swapping block;
+///   [bomb=30]  a time bomb of 30 seconds;  [exitbomb=4]  an exit bomb of 4 exits
 /// gate Down 0 0 2 Red [stripe] [toggle|shift] [closed] [frozen N] [switch|swap Blue Green …] [blocker]
 /// blockers anticlockwise   (optional: the way gate blockers hop; clockwise otherwise)
 /// group          (the blocks up to the next end line are one connected group, its first block first)
@@ -124,6 +126,21 @@ internal static class LevelMap
                         else if (word == "stripe")
                         {
                             block.TextureType = BlockTextureType.Stripe;
+                        }
+                        else if (word is "toggle" or "open")
+                        {
+                            block.ExitActivationData.ActivationType = BlockExitActivationType.ToggleBlock;
+                            block.ExitActivationData.DefaultToggleOpen = word == "open";
+                        }
+                        else if (word == "swap")
+                        {
+                            block.ExitActivationData.ActivationType = BlockExitActivationType.ColorSwappingBlock;
+                        }
+                        else if (word.StartsWith("bomb=", StringComparison.Ordinal) || word.StartsWith("exitbomb=", StringComparison.Ordinal))
+                        {
+                            block.ExitUrgencyData.UrgencyType = word[0] == 'b' ? BlockExitUrgencyType.TimeBomb : BlockExitUrgencyType.ExitBomb;
+                            block.ExitUrgencyData.UrgencyCost = int.TryParse(word[(word.IndexOf('=') + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var cost) && cost > 0
+                                ? cost : throw new InvalidDataException($"{file}: line {n + 1}: a bomb needs a count above 0");
                         }
                         else if (word is "horizontal" or "vertical")
                         {

@@ -68,7 +68,7 @@ internal sealed class Puzzle
         Candidates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening is ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.Frozen ||
             (p.g.Opening == ExitGateOpeningType.SizeShifting && p.g.Cells.Length == 1)).Select(p => p.i)];
         SwitchingGates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening == ExitGateOpeningType.ColorSwitching).Select(p => p.i)];
-        IsDynamic = gates.Any(g => g.Opening != ExitGateOpeningType.AlwaysOpen || g.HasBlocker) || blocks.Any(b => b.Kind != CostKind.None);
+        IsDynamic = gates.Any(g => g.Opening != ExitGateOpeningType.AlwaysOpen || g.HasBlocker) || blocks.Any(b => b.Kind != CostKind.None) || blocks.Any(b => b.Mechanic != PuzzleBlockKind.Plain);
     }
 
     /// <summary>Gates a blocker may land on, as indices into <see cref="Gates"/>, in list order.</summary>
@@ -131,6 +131,15 @@ internal sealed class Puzzle
         !HasTile(cell.X, cell.Y) || (occupancy[Index(cell.X, cell.Y)] is var o && o >= 0 && o != blockIndex);
 }
 
+internal enum PuzzleBlockKind
+{
+    Plain,
+    Toggle,
+    ColorSwapping,
+    TimeBomb,
+    ExitBomb,
+}
+
 internal enum CellKind
 {
     Closed,
@@ -172,7 +181,26 @@ internal sealed class PuzzleBlock
         Texture = data.TextureType;
         Movement = data.MovementType;
         Start = data.TilePosition;
+        Mechanic = (data.ExitUrgencyData.UrgencyType, data.ExitActivationData.ActivationType) switch
+        {
+            (BlockExitUrgencyType.ExitBomb, _) => PuzzleBlockKind.ExitBomb,
+            (BlockExitUrgencyType.TimeBomb, _) => PuzzleBlockKind.TimeBomb,
+            (_, BlockExitActivationType.ToggleBlock) => PuzzleBlockKind.Toggle,
+            (_, BlockExitActivationType.ColorSwappingBlock) => PuzzleBlockKind.ColorSwapping,
+            _ => PuzzleBlockKind.Plain,
+        };
+        ToggleOpen = data.ExitActivationData.DefaultToggleOpen;
+        Urgency = data.ExitUrgencyData.UrgencyCost;
     }
+
+    /// <summary>How the block reacts to exits: toggles open and close, swapping blocks trade colours, exit bombs count down.</summary>
+    public PuzzleBlockKind Mechanic { get; }
+
+    /// <summary>A toggle block's start state.</summary>
+    public bool ToggleOpen { get; }
+
+    /// <summary>An exit bomb's exits, a time bomb's seconds.</summary>
+    public int Urgency { get; }
 
     public int Index { get; }
 

@@ -135,7 +135,7 @@ internal sealed class Search
         var plan = new List<PuzzleMove>();
         foreach (var move in moves)
         {
-            var layers = state[(move.Block * 3) + 2];
+            var layers = Layers(state, move.Block);
             if (layers == 0)
             {
                 return null;
@@ -146,7 +146,7 @@ internal sealed class Search
                 return null;
             }
             var region = Explore(_puzzle.Blocks[move.Block], state[move.Block * 3], state[(move.Block * 3) + 1], layers, Occupancy(state), Views(state),
-                _puzzle.Blocks[move.Block].CanExitAfter(exits));
+                _puzzle.Blocks[move.Block].CanExitAfter(exits), state);
             var end = move.Path[^1];
             if (move.Exits && layers == 1 && region.Exits.Count > 0 && !_puzzle.IsDynamic)
             {
@@ -159,7 +159,7 @@ internal sealed class Search
             plan.Add(new PuzzleMove(move.Block, region.PathTo(end), move.Exits));
             if (move.Exits)
             {
-                if (AfterExit(With(state, move.Block, end, layers - 1), region.ExitGates[end]) is not { } next)
+                if (AfterExit(Leave(state, move.Block, end, layers), region.ExitGates[end]) is not { } next)
                 {
                     return null;
                 }
@@ -213,7 +213,7 @@ internal sealed class Search
             {
                 continue;
             }
-            n += block.Crate is { } crate && state[(crate.Index * 3) + 2] > 0 ? block.Colors.Length : state[(block.Index * 3) + 2];
+            n += block.Crate is { } crate && state[(crate.Index * 3) + 2] > 0 ? block.Colors.Length : Layers(state, block.Index);
         }
         return n;
     }
@@ -224,7 +224,7 @@ internal sealed class Search
         Array.Fill(occupancy, -1);
         foreach (var block in _puzzle.Blocks)
         {
-            if (state[(block.Index * 3) + 2] == 0)
+            if (Layers(state, block.Index) == 0)
             {
                 continue;
             }
@@ -244,12 +244,12 @@ internal sealed class Search
         var exits = ExitsSoFar(state);
         foreach (var block in _puzzle.Blocks)
         {
-            var layers = state[(block.Index * 3) + 2];
+            var layers = Layers(state, block.Index);
             if (layers == 0 || !block.CanMoveAfter(exits))
             {
                 continue;
             }
-            var region = Explore(block, state[block.Index * 3], state[(block.Index * 3) + 1], layers, occupancy, views, block.CanExitAfter(exits));
+            var region = Explore(block, state[block.Index * 3], state[(block.Index * 3) + 1], layers, occupancy, views, block.CanExitAfter(exits), state);
             if (layers == 1 && region.Exits.Count > 0 && !_puzzle.IsDynamic)
             {
                 yield return (With(state, block.Index, region.Exits[0], 0), new PuzzleMove(block.Index, region.PathTo(region.Exits[0]), true));
@@ -259,10 +259,10 @@ internal sealed class Search
         }
         foreach (var (index, region) in regions)
         {
-            var layers = state[(index * 3) + 2];
+            var layers = Layers(state, index);
             foreach (var exit in region.Exits)
             {
-                if (AfterExit(With(state, index, exit, layers - 1), region.ExitGates[exit]) is { } next)
+                if (AfterExit(Leave(state, index, exit, layers), region.ExitGates[exit]) is { } next)
                 {
                     yield return (next, new PuzzleMove(index, region.PathTo(exit), true));
                 }
@@ -279,14 +279,19 @@ internal sealed class Search
         var next = (byte[])state.Clone();
         next[block * 3] = (byte)at.X;
         next[(block * 3) + 1] = (byte)at.Y;
-        next[(block * 3) + 2] = (byte)layers;
+        next[(block * 3) + 2] = (byte)(layers | (state[(block * 3) + 2] & ~LayerMask));
         return next;
     }
 
     /// <summary>Every cell the block can be dragged to from (x, y), split into where it would leave and where it can stop.</summary>
-    private Region Explore(PuzzleBlock block, int x, int y, int layers, int[] occupancy, GateView[] views, bool canExit)
+    private Region Explore(PuzzleBlock block, int x, int y, int layers, int[] occupancy, GateView[] views, bool canExit, byte[] state)
     {
-        var color = block.ColorWith(layers);
+        var color = ColorOf(block, state);
+        if (!IsOpen(block, state))
+        {
+            // A closed toggle block moves but cannot leave.
+            views = [.. views.Select(v => v with { Open = false })];
+        }
         var region = new Region(new Vector2Int(x, y));
         if (!canExit)
         {
@@ -458,6 +463,10 @@ internal sealed class Search
             next[_blockBytes + (2 * j)] = (byte)cur;
             next[_blockBytes + (2 * j) + 1] = (byte)nxt;
         }
+        if (ExitBombExploded(next))
+        {
+            return null;
+        }
         return LayersLeft(next) == 0 || HasValidExit(next) ? next : null;
     }
 
@@ -502,12 +511,16 @@ internal sealed class Search
         var exits = ExitsSoFar(state);
         foreach (var block in _puzzle.Blocks)
         {
-            var layers = state[(block.Index * 3) + 2];
+            var layers = Layers(state, block.Index);
             if (layers == 0 || !block.CanExitAfter(exits))
             {
                 continue;
             }
-            var color = block.ColorWith(layers);
+            if (!IsOpen(block, state))
+            {
+                continue;
+            }
+            var color = ColorOf(block, state);
             for (var g = 0; g < views.Length; g++)
             {
                 var gate = _puzzle.Gates[g];
@@ -526,13 +539,14 @@ internal sealed class Search
         var colors = new HashSet<GameColors>();
         foreach (var block in _puzzle.Blocks)
         {
-            var layers = state[(block.Index * 3) + 2];
+            var layers = Layers(state, block.Index);
             if (layers > 0 && block.Kind != CostKind.Grey && gate.Takes(block) && gate.WidthOf(block.ShapeTable) <= gate.Cells.Length)
             {
                 for (var l = layers; l >= 1; l--)
                 {
                     colors.Add(block.ColorWith(l));
                 }
+                colors.Add(ColorOf(block, state));
             }
         }
         return colors;
@@ -550,6 +564,63 @@ internal sealed class Search
             }
         }
         return start;
+    }
+
+    /// <summary>The layer count of a block; the byte's high bit is a swapping block's kept colour.</summary>
+    private const int LayerMask = 0x7F;
+
+    private const int KeptFirstColour = 0x80;
+
+    private static int Layers(byte[] state, int block) => state[(block * 3) + 2] & LayerMask;
+
+    /// <summary>
+    /// The colour a block shows: a double swapping block trades its colours on every exit; once its top layer has left
+    /// it keeps the colour it did not show then.
+    /// </summary>
+    private GameColors ColorOf(PuzzleBlock block, byte[] state)
+    {
+        var layers = Layers(state, block.Index);
+        if (block.Mechanic != PuzzleBlockKind.ColorSwapping || block.Colors.Length < 2)
+        {
+            return block.ColorWith(Math.Max(layers, 1));
+        }
+        if (layers == 2)
+        {
+            return block.Colors[ExitsSoFar(state) % 2];
+        }
+        return (state[(block.Index * 3) + 2] & KeptFirstColour) != 0 ? block.Colors[0] : block.Colors[1];
+    }
+
+    /// <summary>A toggle block is open when its start state, flipped by every exit so far, says so; every other block is.</summary>
+    private bool IsOpen(PuzzleBlock block, byte[] state) =>
+        block.Mechanic != PuzzleBlockKind.Toggle || (block.ToggleOpen ^ (ExitsSoFar(state) % 2 == 1));
+
+    /// <summary>The state after the block's current layer leaves at <paramref name="at"/>.</summary>
+    private byte[] Leave(byte[] state, int block, Vector2Int at, int layers)
+    {
+        var next = With(state, block, at, layers - 1);
+        var puzzleBlock = _puzzle.Blocks[block];
+        if (puzzleBlock.Mechanic == PuzzleBlockKind.ColorSwapping && layers == 2)
+        {
+            // The block swapped on its own exit before its top left: the colour shown now stays.
+            var kept = ColorOf(puzzleBlock, state) == puzzleBlock.Colors[0] ? 1 : 0;
+            next[(block * 3) + 2] = (byte)(1 | (kept == 0 ? KeptFirstColour : 0));
+        }
+        return next;
+    }
+
+    /// <summary>An exit bomb still on the board has heard every exit so far; at its count it has exploded.</summary>
+    private bool ExitBombExploded(byte[] state)
+    {
+        var exits = ExitsSoFar(state);
+        foreach (var block in _puzzle.Blocks)
+        {
+            if (block.Mechanic == PuzzleBlockKind.ExitBomb && Layers(state, block.Index) > 0 && exits >= block.Urgency)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private sealed class Region(Vector2Int origin)

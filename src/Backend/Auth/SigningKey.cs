@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Backend.Auth;
 
 /// <summary>
-/// The key that signs identity tokens: made from the system's random source on the first start and kept in the data
+/// A key that signs what the service hands out (identity tokens, store receipts): made from the system's random source on the first start and kept in the data
 /// folder (owner-only where the file system allows it), so tokens stay valid across restarts and no key lives in code.
 /// </summary>
 internal static class SigningKey
@@ -12,9 +12,9 @@ internal static class SigningKey
     public const int KeyBytes = 32;
 
     /// <exception cref="BackendConfigurationException">The key file exists but is not a key, or cannot be written.</exception>
-    public static byte[] LoadOrCreate(string dataDirectory)
+    public static byte[] LoadOrCreate(string dataDirectory, string fileName = FileName)
     {
-        var path = Path.Combine(dataDirectory, FileName);
+        var path = Path.Combine(dataDirectory, fileName);
         if (File.Exists(path))
         {
             return Read(path);

@@ -83,15 +83,15 @@ internal sealed class DocumentStore
         }
         foreach (var (collection, id, body) in merged)
         {
-            Execute(connection, transaction,
+            Sql.Execute(connection, transaction,
                 "INSERT INTO documents (collection, id, body) VALUES ($collection, $id, $body) ON CONFLICT (collection, id) DO UPDATE SET body = excluded.body;",
                 ("$collection", collection), ("$id", id), ("$body", body));
-            Execute(connection, transaction, "INSERT OR IGNORE INTO document_owners (id, player_id) VALUES ($id, $player);", ("$id", id), ("$player", playerId));
+            Sql.Execute(connection, transaction, "INSERT OR IGNORE INTO document_owners (id, player_id) VALUES ($id, $player);", ("$id", id), ("$player", playerId));
         }
         foreach (var delete in deletes)
         {
-            Execute(connection, transaction, "DELETE FROM documents WHERE collection = $collection AND id = $id;", ("$collection", delete.Collection), ("$id", delete.Id));
-            Execute(connection, transaction, "DELETE FROM document_owners WHERE id = $id AND NOT EXISTS (SELECT 1 FROM documents WHERE id = $id);", ("$id", delete.Id));
+            Sql.Execute(connection, transaction, "DELETE FROM documents WHERE collection = $collection AND id = $id;", ("$collection", delete.Collection), ("$id", delete.Id));
+            Sql.Execute(connection, transaction, "DELETE FROM document_owners WHERE id = $id AND NOT EXISTS (SELECT 1 FROM documents WHERE id = $id);", ("$id", delete.Id));
         }
         transaction.Commit();
         return Outcome.Done;
@@ -114,17 +114,5 @@ internal sealed class DocumentStore
         command.Parameters.AddWithValue("$collection", collection);
         command.Parameters.AddWithValue("$id", id);
         return command.ExecuteScalar() is string body ? JsonNode.Parse(body)?.AsObject() : null;
-    }
-
-    private static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, string Value)[] parameters)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-        command.ExecuteNonQuery();
     }
 }

@@ -9,7 +9,7 @@ namespace Backend.Storage;
 internal sealed class BackendDatabase
 {
     public const string FileName = "backend.db";
-    public const int SchemaVersion = 2;
+    public const int SchemaVersion = 3;
 
     public BackendDatabase(string dataDirectory)
     {
@@ -47,12 +47,18 @@ internal sealed class BackendDatabase
                 throw new BackendConfigurationException(FilePath, "schema_info", $"schema version {version} is newer than this service ({SchemaVersion})");
             }
             using var tables = connection.CreateCommand();
-            // Each player's documents, the player an id is bound to, and each player's renewal credential (its hash only).
+            // Each player's documents, the player an id is bound to, and each player's renewal credential (its hash only);
+            // the store's accounts (their secrets' hashes only), its listing and its payments, pending or confirmed.
             tables.CommandText =
                 """
                 CREATE TABLE IF NOT EXISTS documents (collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (collection, id));
                 CREATE TABLE IF NOT EXISTS document_owners (id TEXT NOT NULL PRIMARY KEY, player_id TEXT NOT NULL);
                 CREATE TABLE IF NOT EXISTS players (player_id TEXT NOT NULL PRIMARY KEY, renewal_hash BLOB NOT NULL);
+                CREATE TABLE IF NOT EXISTS store_accounts (account_id TEXT NOT NULL PRIMARY KEY, secret_hash BLOB NOT NULL);
+                CREATE TABLE IF NOT EXISTS store_products (id TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, title TEXT NOT NULL, price TEXT NOT NULL, currency TEXT NOT NULL);
+                CREATE TABLE IF NOT EXISTS store_payments (transaction_id TEXT NOT NULL PRIMARY KEY, account_id TEXT NOT NULL, product_id TEXT NOT NULL,
+                    status TEXT NOT NULL CHECK (status IN ('pending', 'confirmed')), receipt TEXT NOT NULL, created_at INTEGER NOT NULL);
+                CREATE INDEX IF NOT EXISTS store_payments_by_account ON store_payments (account_id, product_id);
                 UPDATE schema_info SET version = $version WHERE version < $version;
                 """;
             tables.Parameters.AddWithValue("$version", SchemaVersion);

@@ -19,6 +19,12 @@ public static partial class TransformTweens
         Own(Engine.Create(new PunchDriver(OffsetTarget.LocalScale(transform), punch, duration, Vibrato(vibrato), elasticity), duration),
             transform);
 
+    /// <summary>Kicks the local rotation by <paramref name="punch"/> (Euler degrees) and swings back, as <see cref="TweenPunchPosition"/>.</summary>
+    public static Tweener TweenPunchRotation(this Transform transform, Vector3 punch, float duration, int vibrato = 10,
+        float elasticity = 1f) =>
+        Own(Engine.Create(new PunchDriver(OffsetTarget.LocalRotation(transform), punch, duration, Vibrato(vibrato), elasticity), duration),
+            transform);
+
     /// <summary>
     /// Shakes the local position by up to <paramref name="strength"/> per axis and comes back to rest.
     /// <paramref name="vibrato"/> is direction changes per second; <paramref name="randomness"/> (0..180 degrees) is how

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Newtonsoft.Json.Linq;
+using Platform.Storage;
 
 namespace Platform.CloudAuth;
 
@@ -79,27 +80,10 @@ public sealed partial class BackendCloudAuth
         {
             return;
         }
-        var path = Path.Combine(_folder, CredentialFile);
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(_folder);
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-            {
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            }
-            using (var stream = new FileStream(temp, options))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(new JObject { ["playerId"] = playerId, ["renewalKey"] = renewalKey }.ToString(Newtonsoft.Json.Formatting.None));
-            }
-            if (!OperatingSystem.IsWindows())
-            {
-                // A temporary file left by an earlier run keeps its old mode under FileMode.Create.
-                File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
-            File.Move(temp, path, overwrite: true);
+            OwnerOnlyFile.WriteAllText(Path.Combine(_folder, CredentialFile),
+                new JObject { ["playerId"] = playerId, ["renewalKey"] = renewalKey }.ToString(Newtonsoft.Json.Formatting.None));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

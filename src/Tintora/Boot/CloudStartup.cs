@@ -20,6 +20,9 @@ public static class CloudStartup
     /// <summary>The feature flags the game ships, served until the data folder's back end has a features.json of its own.</summary>
     public const string ShippedFeaturesFile = "Backend/features.json";
 
+    /// <summary>What the embedded back end's store sells until its data folder has a listing of its own.</summary>
+    public const string ShippedStoreListingFile = "Backend/store-listing.json";
+
     /// <summary>The cloud platform of one run and the embedded back end it started, if any.</summary>
     public sealed record Connection(CloudApp App, IDisposable? EmbeddedBackend) : IDisposable
     {
@@ -41,10 +44,12 @@ public static class CloudStartup
         }
         var clientKey = runtime.Resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey;
         var defaultFeatures = Path.Combine(runtime.Resources.ContentRoot, ShippedFeaturesFile);
-        return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures);
+        var defaultListing = Path.Combine(runtime.Resources.ContentRoot, ShippedStoreListingFile);
+        return () => StartEmbedded(time, background, dataDirectory, clientKey, defaultFeatures, defaultListing);
     }
 
-    private static Connection StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures)
+    private static Connection StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures,
+        string defaultListing)
     {
         try
         {
@@ -54,6 +59,7 @@ public static class CloudStartup
                 DataDirectory = Path.Combine(dataDirectory, EmbeddedDataFolder),
                 ClientKey = string.IsNullOrEmpty(clientKey) ? null : clientKey,
                 DefaultFeaturesFile = defaultFeatures,
+                DefaultStoreListingFile = defaultListing,
                 ConsoleLogging = false,
                 HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),

@@ -44,8 +44,17 @@ public sealed class ParallelBoot : IDisposable
         // The host waits here, before any frame runs; a failed preload is read again, with its error, by the boot.
         _configs.ContinueWith(static _ => { }, TaskScheduler.Default).GetAwaiter().GetResult();
         _connection = _cloud.GetAwaiter().GetResult();
-        PlatformServices.Desktop(_runtime, _connection.App).Install(_runtime);
+        var services = PlatformServices.Desktop(_runtime, _connection.App);
+        // Development builds: TINTORA_DEV_OFFLINE=1 has the device report no connection, to look at what the game does offline.
+        if (_runtime.Application.IsDevelopmentBuild && Environment.GetEnvironmentVariable(OfflineVariable) == "1")
+        {
+            services = services with { Network = new Platform.Network.ScriptedNetworkReachability { Online = false } };
+        }
+        services.Install(_runtime);
     }
+
+    /// <summary>The development builds' switch that makes the device report no connection.</summary>
+    public const string OfflineVariable = "TINTORA_DEV_OFFLINE";
 
     public void Dispose()
     {

@@ -28,6 +28,19 @@ public sealed class TextLayoutTests
         Assert.All(layout.Lines, l => Assert.True(l.Width <= width + 0.01f));
     }
 
+    [Theory]
+    // Closing punctuation stays on the line it ends; an opening bracket goes down with what it opens.
+    [InlineData("ライフを1つ失います！", "ライフを1つ失います", "ライフを1つ失いま|す！")]
+    [InlineData("あいう「えお」", "あいう「", "あいう|「えお」")]
+    [InlineData("Attends un peu !", "Attends un peu", "Attends un|peu !")]
+    public void No_line_starts_with_closing_punctuation_or_ends_with_an_opening_bracket(string text, string fitting, string expected)
+    {
+        var width = TextLayoutEngine.Measure(fitting, _plain).X + 0.5f;
+        var layout = TextLayoutEngine.Layout(text, _plain, new UiRect(0f, 0f, width, 500f));
+
+        Assert.Equal(expected.Split('|'), Lines(layout));
+    }
+
     [Fact]
     public void Newlines_and_br_tags_end_lines_and_keep_empty_ones()
     {
@@ -53,6 +66,20 @@ public sealed class TextLayoutTests
         var top = line.Baseline + line.Ascent;
         var bottom = line.Baseline + line.Descent;
         Assert.Equal(rect.YMax - (rect.Height - (top - bottom)) * fraction, top, 2);
+    }
+
+    [Fact]
+    public void Auto_size_sets_an_ideographic_text_smaller_rather_than_leave_one_character_alone_on_its_last_line()
+    {
+        var settings = _plain with { AutoSize = true, MaxSize = 40f, MinSize = 20f };
+        var width = TextLayoutEngine.Measure("アカウント削", _plain).X + 0.5f;
+        var rect = new UiRect(0f, 0f, width, 500f);
+
+        Assert.Equal(["アカウント削", "除"], Lines(TextLayoutEngine.Layout("アカウント削除", _plain, rect)));
+        Assert.Equal(["アカウント削除"], Lines(TextLayoutEngine.Layout("アカウント削除", settings, rect)));
+        // Latin words keep the largest size that fits: a short last word is no fault.
+        var latin = TextLayoutEngine.Measure("Delete my", _plain).X + 0.5f;
+        Assert.Equal(["Delete my", "account"], Lines(TextLayoutEngine.Layout("Delete my account", settings, new UiRect(0f, 0f, latin, 500f))));
     }
 
     [Fact]

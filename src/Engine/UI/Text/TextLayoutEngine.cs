@@ -64,12 +64,13 @@ public static class TextLayoutEngine
         var hi = settings.MaxSize;
         if (Fits(s, fonts, settings, hi, rect))
         {
-            return hi;
+            return AvoidOrphan(s, fonts, settings, rect, hi, lo);
         }
         if (!Fits(s, fonts, settings, lo, rect))
         {
             return lo;
         }
+        var floor = lo;
         for (var i = 0; i < 12 && hi - lo > 0.05f; i++)
         {
             var mid = (lo + hi) * 0.5f;
@@ -82,7 +83,54 @@ public static class TextLayoutEngine
                 hi = mid;
             }
         }
-        return lo;
+        return AvoidOrphan(s, fonts, settings, rect, lo, floor);
+    }
+
+    /// <summary>
+    /// A wrapped ideographic text whose last line would hold one character alone ("アカウント削" over "除") is set a
+    /// little smaller, down to <paramref name="floor"/>, while that keeps it whole and gives the character company.
+    /// </summary>
+    private static float AvoidOrphan(Scratch s, FontSet fonts, TextSettings settings, UiRect rect, float size, float floor)
+    {
+        if (!settings.Wrap)
+        {
+            return size;
+        }
+        Fits(s, fonts, settings, size, rect);
+        if (!EndsInOrphan(s))
+        {
+            return size;
+        }
+        for (var smaller = size * 0.95f; smaller >= floor; smaller *= 0.95f)
+        {
+            if (Fits(s, fonts, settings, smaller, rect) && !EndsInOrphan(s))
+            {
+                return smaller;
+            }
+        }
+        return size;
+    }
+
+    private static bool EndsInOrphan(Scratch s)
+    {
+        if (s.Lines.Count < 2)
+        {
+            return false;
+        }
+        var (start, end) = s.Lines[^1];
+        var letters = 0;
+        var ideograph = false;
+        for (var i = start; i < end; i++)
+        {
+            var c = s.Shaped[i].Source.Codepoint;
+            if (c is ' ' or '\u200B' || StaysWithPrevious(c))
+            {
+                continue;
+            }
+            letters++;
+            ideograph |= IsIdeograph(c);
+        }
+        return letters == 1 && ideograph;
     }
 
     private static bool Fits(Scratch s, FontSet fonts, TextSettings settings, float size, UiRect rect)
@@ -158,7 +206,7 @@ public static class TextLayoutEngine
             }
             var isSpace = c is ' ' or '\u200B';
             var ideograph = IsIdeograph(c);
-            if (ideograph && i > lineStart)
+            if (ideograph && i > lineStart && CanBreakBefore(chars, i))
             {
                 lastBreak = i;
             }
@@ -184,7 +232,7 @@ public static class TextLayoutEngine
                 lastBreak = -1;
             }
             lineWidth += chars[i].Advance;
-            if (isSpace || ideograph)
+            if ((isSpace || ideograph) && CanBreakBefore(chars, i + 1))
             {
                 lastBreak = i + 1;
             }
@@ -333,6 +381,26 @@ public static class TextLayoutEngine
         }
         return builder.ToString();
     }
+
+    /// <summary>
+    /// Whether a line may start at <paramref name="at"/>: never with closing punctuation, a prolonged-sound mark or a small
+    /// kana ("！" alone on a line), never right after an opening bracket.
+    /// </summary>
+    private static bool CanBreakBefore(List<Shaped> chars, int at) =>
+        at >= chars.Count || !StaysWithPrevious(chars[at].Source.Codepoint) && (at == 0 || !StaysWithNext(chars[at - 1].Source.Codepoint));
+
+    private static bool StaysWithPrevious(int c) =>
+        c is '!' or '?' or '.' or ',' or ':' or ';' or ')' or ']' or '}' or '%' or '\u2026' or '\u00BB'
+            or '\u3001' or '\u3002' or '\u3005' or '\u30FB' or '\u30FC' or '\u309D' or '\u309E' or '\u30FD' or '\u30FE'
+            or '\u3009' or '\u300B' or '\u300D' or '\u300F' or '\u3011' or '\u3015' or '\u3017' or '\u3019'
+            or '\uFF01' or '\uFF09' or '\uFF0C' or '\uFF0E' or '\uFF1A' or '\uFF1B' or '\uFF1F' or '\uFF3D' or '\uFF5D'
+            or '\u3041' or '\u3043' or '\u3045' or '\u3047' or '\u3049' or '\u3063' or '\u3083' or '\u3085' or '\u3087' or '\u308E'
+            or '\u30A1' or '\u30A3' or '\u30A5' or '\u30A7' or '\u30A9' or '\u30C3' or '\u30E3' or '\u30E5' or '\u30E7' or '\u30EE'
+            or '\u30F5' or '\u30F6';
+
+    private static bool StaysWithNext(int c) =>
+        c is '(' or '[' or '{' or '\u00AB' or '\u3008' or '\u300A' or '\u300C' or '\u300E' or '\u3010' or '\u3014' or '\u3016' or '\u3018'
+            or '\uFF08' or '\uFF3B' or '\uFF5B';
 
     private static bool IsIdeograph(int c) =>
         c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0x3040 and <= 0x30FF;

@@ -47,7 +47,11 @@ public sealed class ViewsTestDriver : Component
 
     private static void ShowAll()
     {
-        if (Enum.TryParse<Views>(Environment.GetEnvironmentVariable(ShowVariable), out var named))
+        if (Enum.TryParse<Views>(Environment.GetEnvironmentVariable(ShowVariable), out var paid) && paid == Views.RVBlockPopup)
+        {
+            RVBlockPopupSample.Show();
+        }
+        else if (Enum.TryParse<Views>(Environment.GetEnvironmentVariable(ShowVariable), out var named))
         {
             Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(named, null));
         }

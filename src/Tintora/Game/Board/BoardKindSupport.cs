@@ -21,6 +21,10 @@ public static class BoardKindSupport
         {
             return "ExitBombBlock";
         }
+        if (record.ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
+        {
+            return "BombBlock";
+        }
         if (record.IsGroup)
         {
             return "ConnectedBlock";
@@ -83,7 +87,7 @@ public static class BoardKindSupport
     /// <summary>The kinds that wait for exits or a payment; a crate's contents are checked like any record.</summary>
     private static readonly string[] _costKinds = ["FrozenBlock", "QuestionMarkBlock", "WoodenBlock", "MoveableWoodenBlock", "RVLockedBlock"];
 
-    private static readonly HashSet<string> _builtKinds = ["SimpleBlock", "StripedBlock", .. _costKinds];
+    private static readonly HashSet<string> _builtKinds = ["SimpleBlock", "StripedBlock", "ToggleBlock", "ColorSwappingBlock", "ExitBombBlock", "BombBlock", .. _costKinds];
 
     private static void CheckBlock(BlockData block, string path, List<LevelProblem> problems)
     {
@@ -99,10 +103,6 @@ public static class BoardKindSupport
             {
                 CheckBlock(contents[j], $"{path}.ConnectionData.ConnectedBlocks[{j}]", problems);
             }
-        }
-        else if (block.ExitUrgencyData?.UrgencyType == BlockExitUrgencyType.TimeBomb)
-        {
-            problems.Add(new LevelProblem($"{path}.ExitUrgencyData", "block kind TimeBomb cannot be built by this board yet"));
         }
     }
 

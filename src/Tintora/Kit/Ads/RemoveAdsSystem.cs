@@ -90,6 +90,26 @@ public sealed class RemoveAdsSystem : IClock, IApplicationState
 
     public void SetButtonListener(IRemoveAdsButtonListener? listener) => _buttonListener = listener;
 
+    /// <summary>
+    /// Re-grants permanent no-ads from the purchase records (a restored cloud copy that holds a no-ads purchase) and
+    /// marks those records granted; nothing while permanent no-ads is owned.
+    /// </summary>
+    public void ValidateRemoveAds(IAP.IAPStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (_hasPermanentNoAds)
+        {
+            return;
+        }
+        var records = store.GetRecords(_restoreStrings);
+        if (records.Count == 0)
+        {
+            return;
+        }
+        PermanentRemoveAdsPurchased();
+        store.UpdateRecordStatus(records, IAP.IAPRecordStatus.RewardClaimed);
+    }
+
     public bool IsRemoveAdsPurchased() => _hasPermanentNoAds || _isTimedNoAds;
 
     public bool IsPermanentRemoveAdsPurchased() => _hasPermanentNoAds;

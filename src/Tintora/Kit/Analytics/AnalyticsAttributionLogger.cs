@@ -1,3 +1,5 @@
+using Platform.Store;
+using QVKit.IAP;
 using System.Globalization;
 using Platform.Attribution;
 using QVKit.Sdks;

@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using QVKit.Rewards;
 using QVKit.Subscriptions;
 

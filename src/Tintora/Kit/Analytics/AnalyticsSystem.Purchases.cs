@@ -1,3 +1,5 @@
+using Platform.Store;
+using QVKit.IAP;
 using Engine;
 namespace QVKit.Analytics;
 

@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using Engine.Assets;
 using Engine.Logging;
 using Platform.Debug;

@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using Engine.Logging;
 using QVKit.Frame;
 using QVKit.Rewards;

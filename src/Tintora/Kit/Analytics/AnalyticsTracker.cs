@@ -59,7 +59,7 @@ public sealed class AnalyticsTracker
     public int GetStreakLevel() => Configs.SystemConfigs.StreakSystem.LastStreakLevel;
 
     /// <summary>A new record of the active meta layer.</summary>
-    public BaseMetaAnalyticsData GetMetaInfo() => Configs.SystemConfigs.MetaSystem.Meta.GetMetaAnalyticsData();
+    public BaseMetaAnalyticsData? GetMetaInfo() => Configs.SystemConfigs.MetaSystem.Meta.GetMetaAnalyticsData();
 
     /// <summary>The reason of the last revive offer (none before any).</summary>
     public ReviveType GetFailReason() => Configs.SystemConfigs.ReviveSystem.CurrentReviveType;

@@ -1,3 +1,4 @@
+using QVKit.IAP;
 namespace QVKit.Analytics;
 
 /// <summary>The attribution token of one store product, per platform.</summary>

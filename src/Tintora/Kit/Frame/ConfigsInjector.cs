@@ -21,6 +21,7 @@ public static class ConfigsInjector
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
+        Meta.MetaKinds.Register(resources.Kinds);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),
@@ -31,6 +32,9 @@ public static class ConfigsInjector
             OptimizationConfigs = GetConfigAsset<OptimizationConfig>(resources, nameof(ConfigSet.OptimizationConfigs)),
             LevelRecords = levelRecords,
         };
+#if DEBUG
+        Meta.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
+#endif
         Configs.Install(set);
         return set;
     }
@@ -47,6 +51,7 @@ public static class ConfigsInjector
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
+        Meta.MetaKinds.Register(resources.Kinds);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
         Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
         Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));

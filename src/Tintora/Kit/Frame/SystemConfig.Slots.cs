@@ -93,7 +93,7 @@ public sealed partial class SystemConfig
     private QVKit.Rewards.RewardSystem? _rewardSystem;
 
     [Serialized]
-    private IAPSystemStandIn? _iAPSystem;
+    private QVKit.IAP.IAPSystem? _iAPSystem;
 
     [Serialized]
     private IAPOffersSystemStandIn? _iAPOffersSystem;
@@ -102,7 +102,7 @@ public sealed partial class SystemConfig
     private ClockSystem? _clockSystem;
 
     [Serialized]
-    private IAPLifeCycleStandIn? _iAPLifeCycle;
+    private QVKit.IAP.IAPLifeCycle? _iAPLifeCycle;
 
     [Serialized]
     private QVKit.Lives.BaseLivesSystem? _livesSystem;

@@ -139,10 +139,11 @@ public static class GameMenuViewTemplate
 
     private static SceneObject Bubble(RectTransform bar, float x)
     {
-        // Kept inside the screen's right edge, its tip still under the button.
-        var bubble = Place("ComingSoonBubble", bar, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(x - 70f, 210f));
-        Rounded(Place("Shadow", bubble, new Vector2(0.5f), new Vector2(380f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.2f, 0.25f), 55f);
-        Rounded(Fill("Body", bubble), UICommon.Look.UiPalette.ToastBody, 55f);
+        // Kept inside the screen's right edge, its tip still under the button, and low enough to stay clear of the play
+        // button above the bar.
+        var bubble = Place("ComingSoonBubble", bar, new Vector2(0.5f), new Vector2(380f, 90f), new Vector2(x - 70f, 135f));
+        Rounded(Place("Shadow", bubble, new Vector2(0.5f), new Vector2(380f, 90f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.2f, 0.25f), 45f);
+        Rounded(Fill("Body", bubble), UICommon.Look.UiPalette.ToastBody, 45f);
         Rounded(Place("Tip", bubble, new Vector2(0.5f, 0f), new Vector2(36f, 36f), new Vector2(70f, -8f)), UICommon.Look.UiPalette.ToastBody, 8f)
             .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Text(Fill("Text", bubble, 20f, 10f, 20f, 10f), LocalizedTextKeys.GameMenu_ComingSoon, 48f, Color.White, FontType.ExtraBold, fallback: "Coming soon");

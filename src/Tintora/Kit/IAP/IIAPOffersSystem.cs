@@ -11,6 +11,9 @@ public interface IIAPOffersSystem : IModule, IPreInitializor
 
     /// <summary>The offer system of a type; one not registered is a configuration error.</summary>
     IBattlePassOfferSystem GetOffer(OfferType type);
+
+    /// <summary>A store purchase went through a card: the offers take it into account.</summary>
+    void OnInAppPurchased();
 }
 
 /// <summary>The battle-pass offer: whether the pass runs and whether its gold pass was bought.</summary>

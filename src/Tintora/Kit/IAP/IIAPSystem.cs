@@ -1,11 +1,9 @@
-using QVKit.Analytics;
-
 namespace QVKit.IAP;
 
-/// <summary>The store: the player's purchase records and the restore of earlier purchases.</summary>
-public interface IIAPSystem
+/// <summary>The purchase facade: the store purchase in progress, the cards' price requests, the restore and the purchase records.</summary>
+public interface IIAPSystem : IIAPViewListener, IIAPLifeCycleListener
 {
-    /// <summary>The purchase records; null while none are known (a fresh install).</summary>
+    /// <summary>The purchase records; null where no record book has loaded.</summary>
     IAPRecordList? IAPRecordList { get; }
 
     void Initialize();

@@ -1,3 +1,4 @@
+using QVKit.Frame;
 using Engine.Logging;
 
 namespace QVKit.Level;
@@ -136,8 +137,9 @@ public abstract partial class BaseLevelDataSystem
         info.LevelMoves = record.LevelMoves;
         info.Difficulty = record.Difficulty;
         info.IsFtue = _MaxUnlockedLevel == 0;
-        // The meta layer has no world map, the only one that pays the meta currency.
-        info.IsEligibleForMetaCurrency = false;
+        // Only the world-building meta pays the meta currency, from the mode's meta-currency level on.
+        info.IsEligibleForMetaCurrency = ModeData is { } mode && _MaxUnlockedLevel >= mode.Data.MinLevelForMetaCurrency
+            && Configs.InstalledSystemConfigs?.MetaSystem.Meta is QVKit.Meta.WorldMetaSystem;
         info.IsMaxLevelPlayed = false;
         // A record from outside the catalogue is no replay of a catalogue slot, whatever its number.
         info.IsReplay = info.CustomData.IsCustomLevel = _forcedLevelData is null && _ActiveLevelId < _MaxUnlockedLevel;

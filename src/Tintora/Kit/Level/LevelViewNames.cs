@@ -10,4 +10,6 @@ public static class LevelViewNames
     public const string MovesLevelView = "LevelViews/MovesLevelView";
     public const string StarsLevelCompleteView = "LevelEnd/StarsLevelCompleteView";
     public const string BasicFullScreenLevelCompleteView = "LevelEnd/BasicFullScreenLevelCompleteView";
+    public const string NoMetaFullScreenLevelCompleteView = "LevelEnd/NoMetaFullScreenLevelCompleteView";
+    public const string BasicLevelCompleteView = "LevelEnd/BasicLevelCompleteView";
 }

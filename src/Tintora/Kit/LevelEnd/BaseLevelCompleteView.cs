@@ -38,7 +38,8 @@ public abstract class BaseLevelCompleteView : Component
     /// <summary>The bar towards the next mechanic, under the reward card.</summary>
     public MechanicUnlockProgressView? MechanicUnlockProgressView { get; set; }
 
-    public Engine.UI.Label? LevelText { get; set; }
+    /// <summary>The headline naming the level won, in the player's language.</summary>
+    public QVKit.UICommon.AdaptiveText? LevelText { get; set; }
 
     public Engine.UI.Label? CoinMultiplierValue { get; set; }
 
@@ -96,7 +97,7 @@ public abstract class BaseLevelCompleteView : Component
 
     public virtual void Initialize(BaseLevelCompleteFlowSystem levelCompleteFlowSystem)
     {
-        LevelCompleteFlowSystem = levelCompleteFlowSystem;
+        SetFlow(levelCompleteFlowSystem);
         LevelCompleteBadge?.Initialize();
         RewardAnimationController?.Initialize();
         _rvReward = new GameReward(RewardType.Coin, 0f);
@@ -108,6 +109,9 @@ public abstract class BaseLevelCompleteView : Component
     {
     }
 
+    /// <summary>Keeps the flow the panel's buttons talk to.</summary>
+    protected void SetFlow(BaseLevelCompleteFlowSystem levelCompleteFlowSystem) => LevelCompleteFlowSystem = levelCompleteFlowSystem;
+
     public virtual void InitializeButtons()
     {
         CoinMultiplierButtonRV?.OnClick.AddListener(OnClickRVCoinMultiplierButton);
@@ -118,10 +122,7 @@ public abstract class BaseLevelCompleteView : Component
     public virtual void Show()
     {
         var levels = Registry.LevelSystem;
-        if (LevelText is not null)
-        {
-            LevelText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextConstants.LevelCompleteLevelText, levels.LastLevelInfo.LevelId + 1);
-        }
+        LevelText?.SetText(QVKit.Localization.LocalizedTextKeys.Common_LevelText, levels.LastLevelInfo.LevelId + 1);
         IsCoinSequenceRunning = false;
         CurrencyView?.Show(_currencyViewData);
         CloseButtonObject?.SetActive(!levels.CanForceStartGame);

@@ -23,8 +23,8 @@ public static partial class LevelCompleteViewTemplate
         SoftShadow(card, new Vector2(0.5f), CardSize, Vector2.Zero, 60f);
         Rounded(Place("Face", card, new Vector2(0.5f), CardSize), Color.White, 60f);
         Rounded(Place("Band", card, new Vector2(0.5f, 1f), new Vector2(CardSize.X - 40f, 90f), new Vector2(0f, -20f)), Color.FromHex("#F1EEFF"), 40f);
-        var title = Label(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0f, -20f)), 54f, Color.FromHex("#7A6BD6"), bold: true);
-        title.Text = "REWARDS";
+        Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0f, -20f)), LocalizedTextKeys.Common_Rewards, 54f,
+            Color.FromHex("#7A6BD6"), FontType.ExtraBold, fallback: "Rewards");
 
         var row = Place("Row", card, new Vector2(0.5f), new Vector2(700f, 220f), new Vector2(0f, -40f));
         var container = row.SceneObject.AddComponent<LevelCompleteRewardContainerView>();

@@ -62,6 +62,36 @@ public static partial class LevelCompleteViewTemplate
         return container.SceneObject;
     }
 
+    /// <summary>The default panel: the level, a trophy badge, the rewards with the meta currency's slot, and NEXT.</summary>
+    public static SceneObject BuildBasicPanel(BaseButtonConfigs buttons)
+    {
+        var (container, counter, panel, _) = Panel<BasicLevelCompleteView>("BasicLevelCompleteView", "Info", buttons, TrophyBadge);
+        panel.NextButtonText = panel.NextButton?.SceneObject.GetComponentInChildren<AdaptiveText>();
+        FlyLayer(container, counter, panel);
+        return container.SceneObject;
+    }
+
+    /// <summary>The panel without a meta: the level, a trophy badge and NEXT, with HOME on top; no coins and no rewards.</summary>
+    public static SceneObject BuildNoMetaPanel(BaseButtonConfigs buttons)
+    {
+        var container = RectTransform.Create("NoMetaFullScreenLevelCompleteView");
+        container.Stretch();
+        Rays(container);
+        var panel = container.SceneObject.AddComponent<NoMetaFullScreenLevelCompleteView>();
+        var home = Place("HomeButton", container, new Vector2(0f, 1f), new Vector2(130f), new Vector2(110f, -120f));
+        panel.HomeButton = RoundButton(home, IconKind.Home, Color.FromHex("#6FA8FF"), Color.FromHex("#3D6FE0"));
+        panel.CloseButtonObject = home.SceneObject;
+        var info = Place("Info", container, new Vector2(0.5f), new Vector2(1000f, 900f), new Vector2(0f, 300f));
+        panel.LevelText = Headline(info);
+        panel.LevelCompleteBadge = TrophyBadge(info);
+        var claim = Place("ClaimButtons", container, new Vector2(0.5f), new Vector2(1000f, 200f), new Vector2(0f, -560f));
+        panel.ClaimButtons = claim.SceneObject;
+        var (next, _) = UICommon.Look.ButtonLook.Build(claim, "NextButton", new Vector2(0.5f), panel.NextButtonBaseSize, Vector2.Zero,
+            LocalizedTextKeys.Common_Next, UIColor.Green, buttons);
+        panel.NextButton = next;
+        return container.SceneObject;
+    }
+
     /// <summary>What every panel has: the header, the level and its badge above, the reward card and the claim buttons below.</summary>
     private static (RectTransform Container, CurrencyView Counter, T Panel, RectTransform Info) Panel<T>(string name, string infoName,
         BaseButtonConfigs buttons, Func<RectTransform, BaseLevelCompletionBadge> badge)
@@ -114,10 +144,12 @@ public static partial class LevelCompleteViewTemplate
         Rounded(Place("GlowNear", parent, new Vector2(0.5f), new Vector2(520f), at), new Color(1f, 0.96f, 0.8f, 0.22f), 260f);
     }
 
-    private static Label Headline(RectTransform info)
+    private static AdaptiveText Headline(RectTransform info)
     {
-        var level = Label(Place("LevelText", info, new Vector2(0.5f, 1f), new Vector2(900f, 150f), new Vector2(0f, -30f)), 120f, Color.White, bold: true);
-        level.Text = "LEVEL 1";
+        var level = Text(Place("LevelText", info, new Vector2(0.5f, 1f), new Vector2(900f, 150f), new Vector2(0f, -30f)), LocalizedTextKeys.Common_LevelText,
+            120f, Color.White, FontType.ExtraBold, FontStroke.DarkPurpleStroke, fallback: "Level 1");
+        level.Label!.Wrap = false;
+        level.SetArgs(1);
         var ribbon = Place("Ribbon", info, new Vector2(0.5f, 1f), new Vector2(640f, 120f), new Vector2(0f, -200f));
         Rounded(Place("Fold", ribbon, new Vector2(0.5f), new Vector2(700f, 96f), new Vector2(0f, -14f)), UiPalette.RibbonFold, 40f);
         Shade(Rounded(Fill("Face", ribbon), Color.White, 48f), UiPalette.RibbonTop, UiPalette.RibbonBottom);

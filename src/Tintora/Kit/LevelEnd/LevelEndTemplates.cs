@@ -15,6 +15,8 @@ public static class LevelEndTemplates
         Add(templates, Views.LevelCompleteCelebrationView, LevelCompleteCelebrationViewTemplate.Build);
         Add(templates, LevelViewNames.StarsLevelCompleteView, () => LevelCompleteViewTemplate.BuildStarsPanel(buttons));
         Add(templates, LevelViewNames.BasicFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicFullScreenPanel(buttons));
+        Add(templates, LevelViewNames.BasicLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicPanel(buttons));
+        Add(templates, LevelViewNames.NoMetaFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildNoMetaPanel(buttons));
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<Engine.SceneObject> build) => Add(templates, view.ToString(), build);

@@ -32,15 +32,16 @@ public static class LevelFailViewTemplate
         refs.HeartShadowImg = Icon("Shadow", halo, IconKind.Heart, new Vector2(0.5f), 190f, new Vector2(0f, -10f), Color.Black);
         Icon("Picture", halo, IconKind.Heart, new Vector2(0.5f), 190f);
 
-        var limited = Place("LimitedLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 240f), new Vector2(0f, -330f));
+        // The description stands above the lives counter with room for the counter's heart, which rises over its pill.
+        var limited = Place("LimitedLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 280f), new Vector2(0f, -340f));
         refs.LimitedLivesObject = limited.SceneObject;
         var badge = Place("LostBadge", halo, new Vector2(1f, 0f), new Vector2(130f, 90f), new Vector2(-40f, 50f));
         Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(130f, 90f), new Vector2(0f, -5f)), Color.FromHex("#B02A35"), 45f);
         Shade(Rounded(Fill("Face", badge), Color.White, 45f), Color.FromHex("#FF7A7A"), Color.FromHex("#E8434B"));
         Label(Fill("Text", badge, 6f, 4f, 6f, 4f), 56f, Color.White, bold: true).Text = "-1";
         badge.SetParent(limited, worldPositionStays: true);
-        Text(Fill("Description", limited, 0f, 90f, 0f, 0f), LocalizedTextKeys.LevelFail_Description, 60f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
-        refs.LivesPanel = QVKit.Lives.LivesPanelTemplate.Build(limited, new Vector2(0.5f, 0f), new Vector2(30f, 20f), "LevelFail");
+        Text(Fill("Description", limited, 0f, 140f, 0f, 0f), LocalizedTextKeys.LevelFail_Description, 60f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+        refs.LivesPanel = QVKit.Lives.LivesPanelTemplate.Build(limited, new Vector2(0.5f, 0f), new Vector2(30f, 0f), "LevelFail");
 
         var infinite = Place("InfiniteLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 240f), new Vector2(0f, -330f));
         refs.InfiniteLivesObject = infinite.SceneObject;

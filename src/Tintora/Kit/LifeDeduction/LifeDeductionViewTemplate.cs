@@ -22,7 +22,7 @@ public static class LifeDeductionViewTemplate
 {
     public static readonly Vector2 PopupSize = new(940f, 1120f);
     private static readonly Vector2 StakeSize = new(820f, 640f);
-    private static readonly Vector2 ButtonSize = new(390f, 150f);
+    private static readonly Vector2 ButtonSize = new(420f, 150f);
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
@@ -36,16 +36,16 @@ public static class LifeDeductionViewTemplate
         refs.LifeContainer = Stake(parts.Content, refs, out var lives);
         refs.WarningView = WarningTemplates.BuildBanner(parts.Content, new Vector2(0.5f, 1f), StakeSize, new Vector2(0f, -30f), WarningContext.Basic);
 
-        var row = Place("Buttons", parts.Content, new Vector2(0.5f, 0f), new Vector2(800f, 170f), new Vector2(0f, 40f));
-        var (resume, resumeLook) = ButtonLook.Build(row, "ResumeButton", new Vector2(0.5f), ButtonSize, new Vector2(-205f, 0f),
+        var row = Place("Buttons", parts.Content, new Vector2(0.5f, 0f), new Vector2(860f, 170f), new Vector2(0f, 40f));
+        var (resume, resumeLook) = ButtonLook.Build(row, "ResumeButton", new Vector2(0.5f), ButtonSize, new Vector2(-220f, 0f),
             LocalizedTextKeys.Common_Resume, UIColor.Green, buttons, IconKind.Play);
         refs.ResumeButton = resume;
-        var home = Place("HomeButtonParent", row, new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f));
+        var home = Place("HomeButtonParent", row, new Vector2(0.5f), ButtonSize, new Vector2(220f, 0f));
         var (homeButton, homeLook) = ButtonLook.Build(home, "HomeButton", new Vector2(0.5f), ButtonSize, Vector2.Zero,
             LocalizedTextKeys.GameMenu_Home, UIColor.Red, buttons, IconKind.Home);
         refs.HomeButton = homeButton;
         refs.HomeButtonParent = home.SceneObject;
-        var replay = Place("ReplayButtonParent", row, new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f));
+        var replay = Place("ReplayButtonParent", row, new Vector2(0.5f), ButtonSize, new Vector2(220f, 0f));
         var (replayButton, replayLook) = ButtonLook.Build(replay, "ReplayButton", new Vector2(0.5f), ButtonSize, Vector2.Zero,
             LocalizedTextKeys.Common_Restart, UIColor.Red, buttons, IconKind.Refresh);
         refs.ReplayButton = replayButton;

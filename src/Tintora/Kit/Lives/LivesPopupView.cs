@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using System.Globalization;
 using System.Numerics;
 using Engine.Tweening;

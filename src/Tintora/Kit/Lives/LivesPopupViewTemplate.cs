@@ -60,10 +60,11 @@ public static class LivesPopupViewTemplate
         var (free, _) = ButtonLook.Build(row, "FreeLiveRefillButton", new Vector2(0.5f), new Vector2(520f, 150f), Vector2.Zero,
             LocalizedTextKeys.LivesPopup_Refill, UIColor.Green, buttons, IconKind.Heart);
         refs.FreeLiveRefillButton = free;
-        var freeTag = Place("FreeTag", free.Transform, new Vector2(1f, 1f), new Vector2(170f, 70f), new Vector2(30f, 50f));
-        Rounded(Place("Edge", freeTag, new Vector2(0.5f), new Vector2(170f, 70f), new Vector2(0f, -5f)), UiPalette.RibbonFold, 35f);
+        // Room for the longer words for free ("Бесплатно", "Kostenlos") at a readable size.
+        var freeTag = Place("FreeTag", free.Transform, new Vector2(1f, 1f), new Vector2(230f, 70f), new Vector2(20f, 50f));
+        Rounded(Place("Edge", freeTag, new Vector2(0.5f), new Vector2(230f, 70f), new Vector2(0f, -5f)), UiPalette.RibbonFold, 35f);
         Shade(Rounded(Fill("Face", freeTag), Color.White, 35f), UiPalette.RibbonTop, UiPalette.RibbonBottom);
-        Text(Fill("Text", freeTag, 8f, 4f, 8f, 4f), LocalizedTextKeys.Common_Free, 40f, Color.White, FontType.ExtraBold, fallback: "Free");
+        Text(Fill("Text", freeTag, 14f, 4f, 14f, 4f), LocalizedTextKeys.Common_Free, 40f, Color.White, FontType.ExtraBold, fallback: "Free");
         var (ad, adLook) = ButtonLook.Build(row, "AdLiveRefillButton", new Vector2(0.5f), ButtonSize, new Vector2(205f, 0f),
             LocalizedTextKeys.None, UIColor.Purple, buttons, IconKind.Ad);
         refs.AdLiveRefillButton = ad;

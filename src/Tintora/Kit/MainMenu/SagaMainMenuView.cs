@@ -62,13 +62,14 @@ public sealed partial class SagaMainMenuView : BaseMainMenuView<SagaMainMenuView
     public override void LoadHomeView(LoadHomeContextType context)
     {
         base.LoadHomeView(context);
+        // After a win too the button rests with its label over the level line: a large-number pose here read as the
+        // label jumping from one line to two while the map settled, so the meta's last step only bops the label in.
+        _playButton?.SnapLevelText();
         if (context == LoadHomeContextType.LevelComplete)
         {
-            _playButton?.RepositionTexts();
-        }
-        else
-        {
-            _playButton?.SnapLevelText();
+            // The finished level's badge would stand over the next level's line; the next level's own badge pops in
+            // once the map has settled.
+            _playButton?.Show(LevelDifficultyType.Normal);
         }
     }
 

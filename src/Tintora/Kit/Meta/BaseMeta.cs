@@ -23,21 +23,19 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
     private DBInt? _CurrentMetaId;
 
     [Serialized]
-    private List<BaseMetaWorld> _MetaWorlds = [];
+    private List<MetaWorldData> _MetaWorlds = [];
 
     [Serialized]
-    private List<BaseMetaWorld> _specialMetaWorlds = [];
+    private List<MetaWorldData> _specialMetaWorlds = [];
 
     [Serialized]
     private MetaSystemType _metaSystemType;
 
     private BaseMetaContainer? _metaContainer;
-#pragma warning disable CS0649 // The world meta spawns its world into this slot; the star-gated saga has none.
     private BaseMetaWorld? _CurrentWorld;
-#pragma warning restore CS0649
     private MetaCurrency? _MetaCurrency;
 
-    private readonly List<BaseMetaWorld> _WorldsList = [];
+    private readonly List<MetaWorldData> _WorldsList = [];
     private readonly Queue<Action> _AnimationsQueue = new();
     private IMetaView? _MetaViewHandler;
 
@@ -52,7 +50,33 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
 
     public MetaCurrency? MetaCurrency => _MetaCurrency;
 
-    protected IReadOnlyList<BaseMetaWorld> SpecialMetaWorlds => _specialMetaWorlds;
+    protected IReadOnlyList<MetaWorldData> SpecialMetaWorlds => _specialMetaWorlds;
+
+    /// <summary>The asset's worlds in order (tests and tools may replace them).</summary>
+    public List<MetaWorldData> MetaWorlds
+    {
+        get => _MetaWorlds;
+        set => _MetaWorlds = value ?? [];
+    }
+
+    public List<MetaWorldData> SpecialMetaWorldTemplates
+    {
+        get => _specialMetaWorlds;
+        set => _specialMetaWorlds = value ?? [];
+    }
+
+    /// <summary>The run-time world order: the asset's worlds, with special worlds inserted.</summary>
+    protected List<MetaWorldData> WorldsList => _WorldsList;
+
+    /// <summary>The spawned world, when the meta spawns one.</summary>
+    protected BaseMetaWorld? CurrentWorld
+    {
+        get => _CurrentWorld;
+        set => _CurrentWorld = value;
+    }
+
+    /// <summary>The persisted index of the world in progress.</summary>
+    protected DBInt CurrentMetaId => CurrentMetaIdDB;
 
     /// <summary>The home meta panel the map was last loaded into.</summary>
     protected IMetaView? MetaViewHandler => _MetaViewHandler;
@@ -66,7 +90,7 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
 
     bool IMetaLevelSystem.CanMoveToNextLevel() => CanMoveToNextLevel();
 
-    public virtual IReadOnlyList<BaseMetaWorld> WorldDataList() => _WorldsList;
+    public virtual IReadOnlyList<MetaWorldData> WorldDataList() => _WorldsList;
 
     public virtual void PlayButtonClicked()
     {
@@ -90,7 +114,7 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
 
     public abstract void UpdateMeta(int fillAmountPerFrame, int fillCurrencyObjPerFrame);
 
-    public abstract IMetaUpgradeSystem GetMetaUpgradeSystem(IMetaUpgradeView view);
+    public abstract IMetaUpgrade GetMetaUpgradeSystem(IMetaUpgradeView? view);
 
     public abstract bool GetMetaButtonState();
 
@@ -102,7 +126,8 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
 
     public abstract bool CanSaveProgress();
 
-    public abstract BaseMetaAnalyticsData GetMetaAnalyticsData();
+    /// <summary>The analytics context parameter "meta_info"; null for a meta that reports none.</summary>
+    public abstract BaseMetaAnalyticsData? GetMetaAnalyticsData();
 
     public virtual void Initialize(MetaCurrency? metaCurrency)
     {
@@ -121,7 +146,8 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
         return _AnimationsQueue;
     }
 
-    public virtual BaseMetaWorld? GetCurrentMetaWorld() => _CurrentWorld;
+    /// <summary>The world at the current index of the world order: the last one once every world is unlocked.</summary>
+    public virtual MetaWorldData? GetCurrentMetaWorld() => GetMetaInProgress();
 
     /// <summary>The map view, made from its template on first use and kept.</summary>
     public virtual BaseMetaContainer GetMetaContainer()
@@ -146,7 +172,7 @@ public abstract class BaseMeta : IPreInitializor, IMetaLevelSystem
     }
 
     /// <summary>The world in progress: the last world once every world is unlocked.</summary>
-    public virtual BaseMetaWorld? GetMetaInProgress()
+    public virtual MetaWorldData? GetMetaInProgress()
     {
         if (_WorldsList.Count == 0)
         {

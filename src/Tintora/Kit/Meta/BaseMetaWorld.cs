@@ -1,19 +1,29 @@
-using Engine;
-using Engine.Assets;
-
 namespace QVKit.Meta;
 
-/// <summary>One world of a world-building meta; the saga map has none.</summary>
-public sealed class BaseMetaWorld
+/// <summary>A world of the world-building meta, on the root of its template. Main thread.</summary>
+public abstract class BaseMetaWorld : Engine.Component
 {
-    [Serialized]
-    private int _id;
+    public MetaWorldData WorldData { get; set; } = new();
 
-    [Serialized]
-    private Color _topBgColor = Color.White;
+    public virtual void Initialize(IMetaWorld handler)
+    {
+    }
 
-    public int Id => _id;
+    public virtual void LoadView()
+    {
+    }
 
-    /// <summary>The top colour of the world's background.</summary>
-    public Color TopBgColor => _topBgColor;
+    public virtual void Reset()
+    {
+    }
+
+    public virtual MetaWorldState UpdateMeta(int amount, int currencyObjects) => MetaWorldState.Incomplete;
+
+    public virtual void StartMetaUpdate()
+    {
+    }
+
+    public virtual void EndMetaUpdate()
+    {
+    }
 }

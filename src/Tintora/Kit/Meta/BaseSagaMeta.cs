@@ -33,6 +33,9 @@ public abstract class BaseSagaMeta<T> : BaseMeta, IRemoteConfigSubscriber
 
     protected ILevelSystem LevelSystem => _LevelSystem ?? throw new InvalidOperationException("The saga map is used before it was initialised.");
 
+    /// <summary>The level system is bound (by <c>Initialize</c>); before that no rows can be built.</summary>
+    protected bool HasLevelSystem => _LevelSystem is not null;
+
     protected T DefaultData => _DefaultData;
 
     public virtual IEnumerable<(string Topic, string JsonPath)> Subscriptions => [(Topic, string.Empty)];
@@ -96,7 +99,7 @@ public abstract class BaseSagaMeta<T> : BaseMeta, IRemoteConfigSubscriber
 
     public override bool CanMoveToNextLevel() => true;
 
-    public override IMetaUpgradeSystem GetMetaUpgradeSystem(IMetaUpgradeView view) =>
+    public override IMetaUpgrade GetMetaUpgradeSystem(IMetaUpgradeView? view) =>
         throw new NotSupportedException("A saga map has no world upgrades.");
 
     public override BaseMetaAnalyticsData GetMetaAnalyticsData() => new SagaGateAnalyticsData();

@@ -9,4 +9,9 @@ public interface IMetaHomeFrame
     void SetBlockerState(bool state);
 
     void MoveOutPlayButton();
+
+    /// <summary>The home frame's bars slide off screen (a world's building screen takes their place).</summary>
+    void MoveOut();
+
+    void MoveIn();
 }

@@ -16,7 +16,7 @@ public interface IMetaSystem
     /// <summary>The meta has a return animation to play, so the home screen waits for it.</summary>
     bool CanUpdateMeta { get; }
 
-    BaseMetaWorld? GetMetaInProgress { get; }
+    MetaWorldData? GetMetaInProgress { get; }
 
     /// <summary>The meta's map view goes into the home panel; <paramref name="canPlayAnim"/> after a completed level.</summary>
     void LoadMeta(IMetaView view, bool canPlayAnim);
@@ -31,11 +31,11 @@ public interface IMetaSystem
 
     void AddSpecialMeta(string id);
 
-    BaseMetaWorld? GetMetaDataAtIndex(int index);
+    MetaWorldData? GetMetaDataAtIndex(int index);
 
-    IReadOnlyList<BaseMetaWorld> GetWorldDataList { get; }
+    IReadOnlyList<MetaWorldData> GetWorldDataList { get; }
 
-    IMetaUpgradeSystem GetMetaUpgradeSystem(IMetaUpgradeView view);
+    IMetaUpgrade GetMetaUpgradeSystem(IMetaUpgradeView? view);
 
     Color MetaBgColor(int index);
 

@@ -8,4 +8,10 @@ public interface IMetaWorldView
     void MoveOut();
 
     void UpdateBgColor();
+
+    /// <summary>Opens the building screen over the panel.</summary>
+    void ShowMetaUpgradeView();
+
+    /// <summary>The panel's own sky shows, or gives way to the 3-D world's.</summary>
+    void SetSkyState(bool state);
 }

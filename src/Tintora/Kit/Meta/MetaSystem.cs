@@ -57,9 +57,9 @@ public sealed class MetaSystem : IMetaSystem, IModule, IPreInitializor, IMetaSys
 
     public bool CanUpdateMeta => BaseMetaSystem.CanUpdateMeta;
 
-    public BaseMetaWorld? GetMetaInProgress => BaseMetaSystem.GetMetaInProgress();
+    public MetaWorldData? GetMetaInProgress => BaseMetaSystem.GetMetaInProgress();
 
-    public IReadOnlyList<BaseMetaWorld> GetWorldDataList => BaseMetaSystem.WorldDataList();
+    public IReadOnlyList<MetaWorldData> GetWorldDataList => BaseMetaSystem.WorldDataList();
 
     public void PreInitialize() => _metaSystem?.PreInitialize();
 
@@ -84,13 +84,13 @@ public sealed class MetaSystem : IMetaSystem, IModule, IPreInitializor, IMetaSys
     public void AddSpecialMeta(string id) => BaseMetaSystem.AddSpecialMeta(id);
 
     /// <summary>The world at <paramref name="index"/> when it lies in the list (and is not -1), else the world in progress.</summary>
-    public BaseMetaWorld? GetMetaDataAtIndex(int index)
+    public MetaWorldData? GetMetaDataAtIndex(int index)
     {
         var worlds = BaseMetaSystem.WorldDataList();
         return index != -1 && index >= 0 && index < worlds.Count ? worlds[index] : BaseMetaSystem.GetMetaInProgress();
     }
 
-    public IMetaUpgradeSystem GetMetaUpgradeSystem(IMetaUpgradeView view) => BaseMetaSystem.GetMetaUpgradeSystem(view);
+    public IMetaUpgrade GetMetaUpgradeSystem(IMetaUpgradeView? view) => BaseMetaSystem.GetMetaUpgradeSystem(view);
 
     public Color MetaBgColor(int index) =>
         BaseMetaSystem.WorldDataList().Count == 0 ? Color.White : GetMetaDataAtIndex(index)?.TopBgColor ?? Color.White;

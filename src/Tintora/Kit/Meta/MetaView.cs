@@ -120,10 +120,29 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
     public void MoveIn()
     {
         ViewRefs.MetaButton?.SceneObject.SetActive(_metaButtonState);
+        MetaHome.Frame?.MoveIn();
+        MetaHome.SagaMainMenu?.SlideInPlayButton();
         _metaContainer?.TweenScale(_defaultScale, 0.5f).SetLink(SceneObject);
     }
 
     public void MoveOut() => ViewRefs.MetaButton?.SceneObject.SetActive(false);
+
+    /// <summary>The world meta's building screen over the panel.</summary>
+    public void ShowMetaUpgradeView()
+    {
+        MetaHome.Frame?.MoveOut();
+        MetaHome.Frame?.MoveOutPlayButton();
+        Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.MetaUpgradeView, this));
+        _metaContainer?.TweenScale(_defaultScale * 1.1f, 2f).SetLink(SceneObject);
+    }
+
+    /// <summary>A 3-D world draws its own sky; the panel's steps aside while it shows.</summary>
+    public void SetSkyState(bool state)
+    {
+        ViewRefs.BgMaterial?.SceneObject.SetActive(state);
+        ViewRefs.MainMenuVignette?.SceneObject.SetActive(state);
+        ViewRefs.Sun?.SceneObject.SetActive(state);
+    }
 
     public void UpdateBgColor()
     {
@@ -169,7 +188,11 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
     {
     }
 
-    protected override void InitializeButtons()
-    {
-    }
+    /// <summary>The world meta's button opens the gallery of worlds.</summary>
+    protected override void InitializeButtons() =>
+        ViewRefs.MetaButton?.OnClick.AddListener(() =>
+        {
+            MetaFeedback.ButtonImpact();
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.MetaScrollView, this));
+        });
 }

@@ -30,8 +30,25 @@ public static class MetaViewLook
         vignette.SizeDelta = new Vector2(0f, 160f);
         refs.MainMenuVignette = Rounded(vignette, new Color(0.12f, 0.16f, 0.42f, 0.35f), 0f);
         Shade(refs.MainMenuVignette, new Color(1f, 1f, 1f, 0.6f), new Color(1f, 1f, 1f, 0f));
+        refs.MetaButton = WorldsButton(root);
         var view = root.SceneObject.AddComponent<MetaView>();
         view.ViewRefs = refs;
         return view;
+    }
+
+    /// <summary>The world meta's button: a globe that opens the gallery of worlds; hidden for the maps.</summary>
+    private static Engine.UI.Widgets.Button WorldsButton(RectTransform root)
+    {
+        var rect = Place("MetaButton", root, new Vector2(1f, 0f), new Vector2(150f), new Vector2(-120f, 760f));
+        Rounded(Place("Shadow", rect, new Vector2(0.5f), new Vector2(150f), new Vector2(0f, -12f)), new Color(0.1f, 0.08f, 0.3f, 0.3f), 75f);
+        var face = Rounded(Place("Face", rect, new Vector2(0.5f), new Vector2(150f)), Color.White, 75f, raycast: true);
+        Shade(face, Color.FromHex("#8FE3FF"), Color.FromHex("#3C8CF0"));
+        Rounded(Place("Shine", rect, new Vector2(0.5f, 1f), new Vector2(90f, 26f), new Vector2(0f, -24f)), new Color(1f, 1f, 1f, 0.45f), 13f);
+        Icon("Globe", rect, QVKit.UICommon.Icons.IconKind.Globe, new Vector2(0.5f), 92f);
+        var button = rect.SceneObject.AddComponent<Engine.UI.Widgets.Button>();
+        button.TargetGraphic = face;
+        rect.SceneObject.AddComponent<QVKit.UICommon.ButtonClick>();
+        rect.SceneObject.SetActive(false);
+        return button;
     }
 }

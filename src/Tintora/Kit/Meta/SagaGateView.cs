@@ -26,9 +26,13 @@ public sealed class SagaGateView : BaseSagaGateView
 
     public Label? StarsText { get; set; }
 
+    /// <summary>False for a gate that opens by levels alone: no stars bubble, and the doors open without a star flight.</summary>
+    public bool ShowsStars { get; set; } = true;
+
     public void Show(SagaGatedLevelButtonViewData row, ISagaGateButton handler)
     {
         Show(row.IsGateFillBarActive, handler);
+        StarsView?.SceneObject.SetActive(ShowsStars);
         SetStarsText(row.ButtonData.GateRequiredStars);
     }
 
@@ -72,6 +76,11 @@ public sealed class SagaGateView : BaseSagaGateView
     /// <summary>Jump, then the stars fly into the gate while its count runs down, then the doors open.</summary>
     public override void PlayGateUnlockAnimation(Action? onAnimationFinished)
     {
+        if (!ShowsStars)
+        {
+            base.PlayGateUnlockAnimation(onAnimationFinished);
+            return;
+        }
         ResetGate();
         SceneObject.SetActive(true);
         GateJump(null);

@@ -15,7 +15,7 @@ namespace QVKit.Meta;
 /// One row of the saga map: a level button or the zone's gate, with an info bubble for each. It relays taps to the map
 /// view and the meta, and plays the pieces of the return animations the map sequences. Recycled by the list. Main thread.
 /// </summary>
-public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelButton, IThemeState
+public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelButton, IThemeState, ISagaRowParts
 {
     private SagaGatedLevelButtonViewData _buttonViewData;
     private ISagaMapScrollView? _scrollerView;
@@ -72,10 +72,16 @@ public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelB
         HideBubble(LevelInfoView);
         LevelView?.SceneObject.SetActive(false);
         GateView?.SceneObject.SetActive(false);
+        // A recycled cell may come from the opened gate, whose level view was left at scale 0.
+        if (LevelView is not null)
+        {
+            LevelView.Transform.KillTweens();
+            LevelView.Transform.LocalScale = Vector3.One;
+        }
         _canHideInfoView = false;
         _infoSequence?.Kill();
         _infoView = null;
-        SagaMapPath.Place(this, row);
+        SagaMapPath.Place(this, row.Level, row.IsGate);
         if (row.IsGate)
         {
             GateView?.Show(row, this);

@@ -37,17 +37,21 @@ public static partial class SagaMapTemplates
     }
 
     /// <summary>The map view: a masked, virtualised list over the panel with soft fades at both ends.</summary>
-    public static SceneObject BuildMap(Template cell)
+    public static SceneObject BuildMap(Template cell) => SagaMapFrame.Build<SagaMapScrollView>(cell, MapView);
+
+    /// <summary>What every saga map view has: its input switch, the masked list, the fades at both ends and the arrow button.</summary>
+    public readonly record struct MapParts(RectTransform Root, CanvasGroup Input, ListView List, Image Top, Image Bottom, ScrollToCurrentLevelButton Arrow);
+
+    public static MapParts MapFrame(string name)
     {
-        var root = RectTransform.Create(MapView);
+        var root = RectTransform.Create(name);
         root.Stretch();
-        var map = root.SceneObject.AddComponent<SagaMapScrollView>();
-        map.GraphicRaycaster = root.SceneObject.AddComponent<CanvasGroup>();
+        var input = root.SceneObject.AddComponent<CanvasGroup>();
 
         // The home's header (lives, coins, the stars pill) and its play button stand over the map's ends: the map
         // shows between them, fading out at both edges, so no level sits under either.
         var viewportRect = Fill("Viewport", root, 0f, ViewportBottomInset, 0f, ViewportTopInset);
-        var viewport = Rounded(viewportRect, Color.Clear, 0f, raycast: true);
+        _ = Rounded(viewportRect, Color.Clear, 0f, raycast: true);
         viewportRect.SceneObject.AddComponent<RectMask>().Softness = new Vector2(0f, ViewportFade);
         var list = viewportRect.SceneObject.AddComponent<ListView>();
         list.PaddingStart = 900f;
@@ -56,19 +60,7 @@ public static partial class SagaMapTemplates
         var scroll = list.ScrollRect;
         scroll.ScrollSensitivity = 0f;
         scroll.DecelerationRate = 0.08f;
-        _ = viewport;
-
-        var controller = root.SceneObject.AddComponent<SagaMetaScrollerController>();
-        controller.MyScroller = list;
-        controller.SagaMenuSingleItem = cell;
-        controller.CellSize = SagaMapPath.RowHeight;
-        map.ScrollerController = controller;
-        map.ScrollRect = scroll;
-
-        map.TopImg = Fade("TopFade", root, top: true);
-        map.BottomImg = Fade("BottomFade", root, top: false);
-        map.ScrollToCurrentLevelButton = ArrowButton(root);
-        return root.SceneObject;
+        return new MapParts(root, input, list, Fade("TopFade", root, top: true), Fade("BottomFade", root, top: false), ArrowButton(root));
     }
 
     private static Image Fade(string name, RectTransform root, bool top)
@@ -85,7 +77,8 @@ public static partial class SagaMapTemplates
 
     private static ScrollToCurrentLevelButton ArrowButton(RectTransform root)
     {
-        var rect = Place("ScrollToLevel", root, new Vector2(1f, 0f), new Vector2(140f), new Vector2(-110f, 330f));
+        // Above the play button's top right, clear of the button and its glow.
+        var rect = Place("ScrollToLevel", root, new Vector2(1f, 0f), new Vector2(140f), new Vector2(-100f, 600f));
         SoftShadow(rect, new Vector2(0.5f), new Vector2(130f), Vector2.Zero, 65f);
         Rounded(Place("Rim", rect, new Vector2(0.5f), new Vector2(136f), new Vector2(0f, -6f)), Color.FromHex("#C8650A"), 68f);
         var face = Rounded(Place("Face", rect, new Vector2(0.5f), new Vector2(130f)), Color.White, 65f, raycast: true);
@@ -102,11 +95,15 @@ public static partial class SagaMapTemplates
     }
 
     /// <summary>One row: a level button on the path with its stars and bubble, or the zone's star gate.</summary>
-    public static SceneObject BuildCell()
+    public static SceneObject BuildCell() => BuildCell<SagaLevelButtonView>(LevelCell);
+
+    /// <summary>A row of a saga map drawn with the star map's level button and gate, under the cell component <typeparamref name="T"/>.</summary>
+    public static SceneObject BuildCell<T>(string name)
+        where T : Engine.UI.Widgets.ListCell, ISagaRowParts, new()
     {
-        var root = RectTransform.Create(LevelCell);
+        var root = RectTransform.Create(name);
         root.SizeDelta = new Vector2(1080f, SagaMapPath.RowHeight);
-        var cell = root.SceneObject.AddComponent<SagaLevelButtonView>();
+        var cell = root.SceneObject.AddComponent<T>();
 
         var decoration = Place("Cloud", root, new Vector2(0.5f), new Vector2(260f, 120f));
         Cloud(decoration);
@@ -140,7 +137,7 @@ public static partial class SagaMapTemplates
         return bar;
     }
 
-    private static void BuildLevel(SagaLevelButtonView cell, RectTransform root)
+    private static void BuildLevel(ISagaRowParts cell, RectTransform root)
     {
         var part = Fill("Level", root);
         var view = part.SceneObject.AddComponent<SagaLevelView>();
@@ -200,7 +197,7 @@ public static partial class SagaMapTemplates
         cell.LevelInfoAdaptiveText = levelText;
     }
 
-    private static void BuildGate(SagaLevelButtonView cell, RectTransform root)
+    private static void BuildGate(ISagaRowParts cell, RectTransform root)
     {
         var part = Fill("Gate", root);
         var gate = part.SceneObject.AddComponent<SagaGateView>();

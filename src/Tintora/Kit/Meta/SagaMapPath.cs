@@ -34,11 +34,11 @@ public static class SagaMapPath
     }
 
     /// <summary>Puts the row's level button or gate on the path.</summary>
-    public static void Place(SagaLevelButtonView cell, SagaGatedLevelButtonViewData row)
+    public static void Place(ISagaRowParts cell, int level, bool isGate)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        var x = X(row.Level);
-        if (row.IsGate)
+        var x = X(level);
+        if (isGate)
         {
             if (cell.GateNode is { } gate)
             {
@@ -51,13 +51,13 @@ public static class SagaMapPath
         {
             node.AnchoredPosition = new Vector2(x, 0f);
         }
-        PlaceBar(cell.LevelBar, X(row.Level - 1), x);
+        PlaceBar(cell.LevelBar, X(level - 1), x);
         if (cell.Decoration is { } decoration)
         {
             // Clouds drift on the side the path leaves free.
             var side = x > 0f ? -1f : 1f;
-            decoration.AnchoredPosition = new Vector2(side * (330f + (row.Level % 3 * 40f)), (row.Level % 2 == 0 ? 60f : -50f));
-            decoration.SceneObject.SetActive(row.Level % 2 == 0 || row.Level % 5 == 1);
+            decoration.AnchoredPosition = new Vector2(side * (330f + (level % 3 * 40f)), (level % 2 == 0 ? 60f : -50f));
+            decoration.SceneObject.SetActive(level % 2 == 0 || level % 5 == 1);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class SagaMapScrollTrigger : Component, IPointerDownHandler, IPoin
 
     public float MaxWheelSpeed { get; set; } = 6000f;
 
-    public SagaMapScrollView? Map { get; set; }
+    public IHandScrolledMap? Map { get; set; }
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -59,4 +59,12 @@ public sealed class SagaMapScrollTrigger : Component, IPointerDownHandler, IPoin
         var speed = scroll.Velocity.Y - (eventData.ScrollDelta * WheelImpulse);
         scroll.Velocity = new Vector2(0f, Math.Clamp(speed, -MaxWheelSpeed, MaxWheelSpeed));
     }
+}
+
+/// <summary>A map that tells hand scrolling from its own scripted moves.</summary>
+public interface IHandScrolledMap
+{
+    void PointerScrolled();
+
+    void ScrollEnded();
 }

@@ -13,7 +13,7 @@ namespace QVKit.Meta;
 /// picks a level; coming home after a level it plays the return animation the meta's data names (gate opening, gate
 /// blocked, same level, or moving on). Main thread.
 /// </summary>
-public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrollView
+public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrollView, IHandScrolledMap, ISagaMapFrame
 {
     private readonly List<SagaGatedLevelButtonViewData> _zoneButtonsViewData = [];
     private SagaGatedScrollAnimationData _scrollAnimationData;
@@ -90,13 +90,8 @@ public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrol
         _levelSystem = Configs.SystemConfigs.LevelSystem;
         Controller.Initialize(this);
         InitializeViewData();
-        ScrollRect?.OnValueChanged.AddListener(OnScrollValueChanged);
         ResetCanvas();
-        ScrollToCurrentLevelButton?.Initialize(ScrollToLevelClicked);
-        if (ScrollRect is not null)
-        {
-            ScrollRect.SceneObject.GetOrAddComponent<SagaMapScrollTrigger>().Map = this;
-        }
+        SagaMapFrame.WireInput(this, OnScrollValueChanged, ScrollToLevelClicked);
     }
 
     public override void Show(object? model)
@@ -133,31 +128,9 @@ public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrol
 
     public override void PlayButtonClicked() => Configs.SystemConfigs.MetaSystem.PlayButtonClicked();
 
-    public override void ApplyTheme(ThemeType theme)
-    {
-        var configs = Configs.SystemConfigs.ThemeSystem.GetThemeProperty(theme).MainProperties.MainMenuConfigs;
-        if (TopImg is not null)
-        {
-            TopImg.Color = configs.MainMenuBgColor;
-        }
-        if (BottomImg is not null)
-        {
-            BottomImg.Color = configs.MainMenuBgColor;
-        }
-    }
+    public override void ApplyTheme(ThemeType theme) => SagaMapFrame.ApplyTheme(this, theme);
 
-    /// <summary>
-    /// Blocks or allows taps and drags on the map. Only the pointer is turned away: the buttons keep their look, so the
-    /// levels never show greyed out while the map plays its animations or after them.
-    /// </summary>
-    public void SetRayCasterState(bool state)
-    {
-        if (GraphicRaycaster is not null)
-        {
-            GraphicRaycaster.CatchesPointer = state;
-            GraphicRaycaster.Interactable = true;
-        }
-    }
+    public void SetRayCasterState(bool state) => SagaMapFrame.SetRayCasterState(this, state);
 
     public void SetScrollToLevelButtonState(bool state) => ScrollToCurrentLevelButton?.SetState(state);
 

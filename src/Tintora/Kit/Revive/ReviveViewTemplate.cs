@@ -181,10 +181,13 @@ public static class ReviveViewTemplate
 
     private static HoldToSeeBoard HoldPill(RectTransform root)
     {
-        var pill = Place("HoldToSeeBoard", root, new Vector2(0.5f, 0f), new Vector2(720f, 110f), new Vector2(0f, 170f));
-        Rounded(Place("Shadow", pill, new Vector2(0.5f), new Vector2(720f, 110f), new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.25f), 55f);
-        Rounded(Place("Body", pill, new Vector2(0.5f), new Vector2(720f, 110f)), new Color(1f, 1f, 1f, 0.94f), 55f, raycast: true);
-        Text(Fill("Text", pill, 40f, 10f, 40f, 10f), LocalizedTextKeys.Revive_HoldToSeeBoard, 46f, UiPalette.Ink, FontType.ExtraBold, fallback: "Hold to see the board");
+        // Wide enough for the longer languages on one line; a longer text shrinks rather than breaking in two.
+        var size = new Vector2(880f, 110f);
+        var pill = Place("HoldToSeeBoard", root, new Vector2(0.5f, 0f), size, new Vector2(0f, 170f));
+        Rounded(Place("Shadow", pill, new Vector2(0.5f), size, new Vector2(0f, -8f)), new Color(0.05f, 0.05f, 0.15f, 0.25f), 55f);
+        Rounded(Place("Body", pill, new Vector2(0.5f), size), new Color(1f, 1f, 1f, 0.94f), 55f, raycast: true);
+        Text(Fill("Text", pill, 40f, 10f, 40f, 10f), LocalizedTextKeys.Revive_HoldToSeeBoard, 46f, UiPalette.Ink, FontType.ExtraBold,
+            fallback: "Hold to see the board").Label!.Wrap = false;
         return pill.SceneObject.AddComponent<HoldToSeeBoard>();
     }
 

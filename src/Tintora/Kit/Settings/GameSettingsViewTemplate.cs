@@ -81,16 +81,16 @@ public static class GameSettingsViewTemplate
         Rounded(Fill("Background", row), new Color(0.1f, 0.1f, 0.3f, 0.12f), 62f);
         colors.Faces.Add(Rounded(Fill("Face", row, 4f, 7f, 4f, 3f), SettingsLook.RowFace.WithAlpha(0.92f), 58f));
         SettingsLook.IconDisc(row, IconKind.Globe, Color.FromHex("#38B6E8"), new Vector2(0f, 0.5f), new Vector2(26f, 2f), 88f);
-        Text(Fill("Label", row, 140f, 10f, 330f, 10f), LocalizedTextKeys.Language_Heading, 50f, UiPalette.Ink, FontType.ExtraBold,
+        Text(Fill("Label", row, 140f, 10f, 370f, 10f), LocalizedTextKeys.Language_Heading, 50f, UiPalette.Ink, FontType.ExtraBold,
             role: ThemeTextType.Text1, alignment: TextAnchor.MiddleLeft);
 
-        var pill = Place("LanguageChangeButton", row, new Vector2(1f, 0.5f), new Vector2(300f, 92f), new Vector2(-18f, 2f));
-        Rounded(Place("Edge", pill, new Vector2(0.5f), new Vector2(300f, 92f), new Vector2(0f, -6f)), Color.FromHex("#2461C4"), 46f);
-        var face = Rounded(Place("Face", pill, new Vector2(0.5f), new Vector2(300f, 92f)), Color.White, 46f, raycast: true);
+        var pill = Place("LanguageChangeButton", row, new Vector2(1f, 0.5f), new Vector2(340f, 92f), new Vector2(-18f, 2f));
+        Rounded(Place("Edge", pill, new Vector2(0.5f), new Vector2(340f, 92f), new Vector2(0f, -6f)), Color.FromHex("#2461C4"), 46f);
+        var face = Rounded(Place("Face", pill, new Vector2(0.5f), new Vector2(340f, 92f)), Color.White, 46f, raycast: true);
         Shade(face, Color.FromHex("#6FB8FF"), Color.FromHex("#3A86F0"));
-        Rounded(Place("Shine", pill, new Vector2(0.5f, 1f), new Vector2(220f, 18f), new Vector2(0f, -9f)), new Color(1f, 1f, 1f, 0.3f), 9f);
+        Rounded(Place("Shine", pill, new Vector2(0.5f, 1f), new Vector2(260f, 18f), new Vector2(0f, -9f)), new Color(1f, 1f, 1f, 0.3f), 9f);
         // The name ends before the chevron, so a long one shrinks instead of running into it.
-        var label = Label(Fill("LanguageText", pill, 22f, 6f, 88f, 6f), 42f, Color.White, bold: true);
+        var label = Label(Fill("LanguageText", pill, 22f, 6f, 68f, 6f), 42f, Color.White, bold: true);
         label.Effect = TextEffect.Outline(Color.FromHex("#1F4E9E"), 3f);
         Icon("Chevron", pill, IconKind.Play, new Vector2(1f, 0.5f), 38f, new Vector2(-40f, 0f));
         var button = pill.SceneObject.AddComponent<Button>();

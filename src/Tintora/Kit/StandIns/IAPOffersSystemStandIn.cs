@@ -17,4 +17,7 @@ public sealed class IAPOffersSystemStandIn : ModuleStandIn<IIAPOffersSystem>, IP
     public IBattlePassOfferSystem GetOffer(OfferType type) => type == OfferType.BattlePassOffer
         ? _battlePassOffer
         : throw new KeyNotFoundException($"[IAPOffersSystem] No offer system is registered for {type}.");
+
+    /// <summary>A store purchase went through a card.</summary>
+    public void OnInAppPurchased() => Record(nameof(OnInAppPurchased));
 }

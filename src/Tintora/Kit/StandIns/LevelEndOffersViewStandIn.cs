@@ -1,3 +1,4 @@
+using QVKit.IAP;
 using Engine;
 using QVKit.Analytics;
 using QVKit.Market;

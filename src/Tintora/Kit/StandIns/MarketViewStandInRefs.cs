@@ -1,3 +1,4 @@
+using Engine.UI;
 using QVKit.Currency;
 using QVKit.UIView;
 
@@ -7,4 +8,7 @@ namespace QVKit.StandIns;
 public sealed class MarketViewStandInRefs : BaseFullScreenViewRefs
 {
     public CurrencyView? CurrencyView { get; set; }
+
+    /// <summary>The grid the purchase cards are placed in.</summary>
+    public RectTransform? CardsRoot { get; set; }
 }

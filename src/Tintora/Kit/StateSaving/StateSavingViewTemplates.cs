@@ -34,14 +34,7 @@ public static class StateSavingViewTemplates
         }
     }
 
-    /// <summary>A round halo of <paramref name="color"/> with an icon in it, at the top of a popup's content.</summary>
-    private static void Halo(RectTransform content, IconKind icon, Color color)
-    {
-        var halo = Place("Halo", content, new Vector2(0.5f, 1f), new Vector2(250f), new Vector2(0f, -10f));
-        Rounded(Fill("Outer", halo), color.WithAlpha(0.14f), 125f);
-        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(186f)), color.WithAlpha(0.24f), 93f);
-        Icon("Icon", halo, icon, new Vector2(0.5f), 124f, tint: color);
-    }
+    private static void Halo(RectTransform content, IconKind icon, Color color) => PopupLook.Halo(content, icon, color);
 
     private static void Message(RectTransform content, LocalizedTextKeys key, string fallback, float top) =>
         Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(780f, 190f), new Vector2(0f, top)), key, 50f, UiPalette.Ink,

@@ -105,8 +105,10 @@ public sealed class AdaptiveText : Component, IThemeState, ILocalizationState
             return;
         }
         var texts = system.GetThemeProperty(theme).MainProperties.TextsData;
+        // The theme gives the hue; the alpha stays the view's, so a text faded out (a navigation caption at rest) is not
+        // brought back by the theme being applied when its view shows again.
         label.Color = texts.TryGetValue(TextType, out var row)
-            ? row.TextColor
+            ? row.TextColor.WithAlpha(label.Color.A)
             : throw new KeyNotFoundException($"[AdaptiveText] The theme {theme} has no colour for the text role {TextType}.");
     }
 

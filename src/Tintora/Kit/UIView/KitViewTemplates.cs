@@ -41,11 +41,14 @@ public static partial class KitViewTemplates
         QVKit.Warnings.WarningTemplates.Register(templates);
         Add(templates, Views.SagaGateInfoView, () => QVKit.Meta.SagaGateInfoViewTemplate.Build(buttons));
         QVKit.Meta.SagaMapTemplates.Register(templates);
+        QVKit.Meta.BasicSagaMapTemplates.Register(templates);
+        QVKit.Meta.WorldMetaTemplates.Register(templates, buttons);
         QVKit.Ads.AdViewTemplates.Register(templates, buttons);
         Add(templates, Views.LifeDeduction, () => QVKit.LifeDeduction.LifeDeductionViewTemplate.Build(buttons));
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
         Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);
         QVKit.StateSaving.StateSavingViewTemplates.Register(templates, buttons);
+        QVKit.IAP.PurchaseViews.PurchaseViewTemplates.Register(templates, buttons);
         Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
         QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));

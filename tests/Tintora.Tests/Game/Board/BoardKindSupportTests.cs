@@ -15,8 +15,6 @@ public sealed class BoardKindSupportTests
         { "SimpleKeyedBlock", b => MakeGroup(b, keyedSecond: true), "Blocks[1].ConnectionData.ConnectedBlocks[1]" },
         { "SimpleKeyedBlock", b => b.ActivatorType = BlockActivatorType.Key, "Blocks[1]" },
         { "SimpleKeyedBlock", b => Crate(b, BlockExitActivationType.BreakOnExit, keyedInside: true), "Blocks[1].ConnectionData.ConnectedBlocks[0]" },
-        { "ExitBombBlock", b => b.ExitUrgencyData.UrgencyType = BlockExitUrgencyType.ExitBomb, "Blocks[1]" },
-        { "TimeBomb", b => b.ExitUrgencyData.UrgencyType = BlockExitUrgencyType.TimeBomb, "Blocks[1].ExitUrgencyData" },
     };
 
     private static TintoraLevelData Level(Action<BlockData>? second = null, ExitGateOpeningType opening = ExitGateOpeningType.AlwaysOpen)
@@ -94,6 +92,61 @@ public sealed class BoardKindSupportTests
         var level = _loader.ReadForBoard(Json(Level(b => MakeGroup(b, keyedSecond: false))), "group.json");
 
         Assert.Equal(2, level.BoardGenerationData.BlocksCreationData.Blocks[1].Children.Length);
+    }
+
+    public static TheoryData<string, Action<BlockData>> StateAndUrgencyKinds() => new()
+    {
+        { "ToggleBlock", b => b.ExitActivationData.ActivationType = BlockExitActivationType.ToggleBlock },
+        { "ColorSwappingBlock", b =>
+            {
+                b.ExitActivationData.ActivationType = BlockExitActivationType.ColorSwappingBlock;
+                b.LayerType = BlockLayerType.Double;
+                b.Colors = [GameColors.Blue, GameColors.Red];
+            }
+        },
+        { "ExitBombBlock", b => b.ExitUrgencyData = new BlockCreationExitUrgencyData { UrgencyType = BlockExitUrgencyType.ExitBomb, UrgencyCost = 4 } },
+        { "BombBlock", b => b.ExitUrgencyData = new BlockCreationExitUrgencyData { UrgencyType = BlockExitUrgencyType.TimeBomb, UrgencyCost = 30 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(StateAndUrgencyKinds))]
+    public void Toggle_swapping_and_bomb_blocks_load_as_their_kind(string kind, Action<BlockData> make)
+    {
+        var level = _loader.ReadForBoard(Json(Level(make)), "kinds.json");
+
+        Assert.Equal(kind, BoardKindSupport.BlockKindOf(level.BoardGenerationData.BlocksCreationData.Blocks[1]));
+    }
+
+    [Theory]
+    [InlineData("ExitActivationData.ActivationType")]
+    [InlineData("ActivatorType")]
+    [InlineData("ConnectionData")]
+    public void A_time_bomb_that_names_another_mechanism_is_refused_naming_file_and_entry(string entry)
+    {
+        var level = Level(b =>
+        {
+            b.ExitUrgencyData = new BlockCreationExitUrgencyData { UrgencyType = BlockExitUrgencyType.TimeBomb, UrgencyCost = 30 };
+            switch (entry)
+            {
+                case "ActivatorType":
+                    b.ActivatorType = BlockActivatorType.Key;
+                    b.ActivatorColor = GameColors.Blue;
+                    break;
+                case "ConnectionData":
+                    MakeGroup(b, keyedSecond: false);
+                    break;
+                default:
+                    b.ExitActivationData.ActivationType = BlockExitActivationType.UnfreezeOnExit;
+                    b.ExitActivationData.ExitsRequired = 2;
+                    break;
+            }
+        });
+
+        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(level), "bomb.json"));
+
+        Assert.Equal("bomb.json", error.File);
+        Assert.EndsWith("Blocks[1]." + entry, error.JsonPath, StringComparison.Ordinal);
+        Assert.Contains("time bomb", error.Problem, StringComparison.Ordinal);
     }
 
     [Theory]

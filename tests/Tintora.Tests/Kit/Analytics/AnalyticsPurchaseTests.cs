@@ -1,4 +1,5 @@
-using QVKit.StandIns;
+using QVKit.IAP;
+using Platform.Store;
 using Engine.Assets;
 using Platform.Analytics;
 using Platform.Attribution;
@@ -16,13 +17,28 @@ public sealed class AnalyticsPurchaseTests
 
     private static readonly IAPInteractionData _levelEnd = new() { IAPInteractionContext = IAPInteractionContext.LevelEnd, IAPOfferTriggerContext = "out_of_coins" };
 
-    private static IAPData CoinPack() => new()
+    private static IAPData CoinPack() => new(BuyingType.Inapp, "Coin Pack", 4.99f, new IAPProduct("coins_pack_1", Platform.Store.ProductType.Consumable),
+        new IAPGameReward(RewardType.Coin, 100f, 0, default(GameItemSource), RewardSlot.MainReward),
+        new IAPGameReward(RewardType.Punch, 1.9f, 0, default(GameItemSource), RewardSlot.Default));
+
+    /// <summary>A card that takes its outcome and does nothing with it.</summary>
+    private sealed class SilentCard : IIAPResponse
     {
-        Name = "Coin Pack",
-        Price = 4.99f,
-        IAPProduct = new IAPProduct { AndroidProductId = "coins_pack_1" },
-        Rewards = [new GameReward(RewardType.Coin, 100f), new GameReward(RewardType.Punch, 1.9f)],
-    };
+        public void PurchaseSucceeded()
+        {
+        }
+
+        public void PurchaseFailed()
+        {
+        }
+
+        public void PurchaseProcessed()
+        {
+        }
+    }
+
+    /// <summary>The coin pack becomes the entry being bought (the store does not sell it, so the purchase goes no further).</summary>
+    private static void Buying(KitHost kit) => kit.Registry.IAPLifeCycle.ProcessPurchase(new SilentCard(), CoinPack(), _levelEnd);
 
     private static List<Newtonsoft.Json.Linq.JObject> Purchases() =>
         PublisherEventLog.ReadAll().Where(e => (string?)e["event"] == "InAppPurchase").ToList();
@@ -33,7 +49,7 @@ public sealed class AnalyticsPurchaseTests
         var appEvents = new RecordedAppEvents();
         using var kit = new KitHost(services: s => s with { AppEvents = appEvents });
         kit.RunUntilInitialized();
-        ((IAPLifeCycleStandIn)kit.Registry.IAPLifeCycle).IAPInProcessData = CoinPack();
+        Buying(kit);
 
         kit.Registry.AnalyticsSystem.LogIAPPurchaseSuccess(_product, RestoreStatus.None, _levelEnd);
 
@@ -62,7 +78,7 @@ public sealed class AnalyticsPurchaseTests
     {
         using var kit = new KitHost();
         kit.RunUntilInitialized();
-        ((IAPLifeCycleStandIn)kit.Registry.IAPLifeCycle).IAPInProcessData = CoinPack();
+        Buying(kit);
 
         kit.Registry.AnalyticsSystem.LogIAPPurchaseSuccess(_product, status, _levelEnd);
 
@@ -149,7 +165,7 @@ public sealed class AnalyticsPurchaseTests
         {"_tokens": {"_iapTokens": {
             "_iapPurchaseAndroidEventId": "purchase", "_iapPurchaseFailedAndroidEventId": "purchase_failed", "_iapAllSkusAndroidEventId": "all_skus",
             "_iapData": [
-                {"AndroidEventID": "stale_token", "Product": {"AndroidProductId": "coins_pack_1"}},
-                {"AndroidEventID": "coins_pack_1_token", "Product": {"AndroidProductId": "coins_pack_1"}}]}}}
+                {"AndroidEventID": "stale_token", "Product": {"_androidProductId": "coins_pack_1"}},
+                {"AndroidEventID": "coins_pack_1_token", "Product": {"_androidProductId": "coins_pack_1"}}]}}}
         """, "attribution-tokens.json");
 }

@@ -70,7 +70,7 @@ internal sealed class BoosterKit : IDisposable
 
     /// <summary>A paid purchase on record: the player is a payer from now on.</summary>
     public void BecomePayer() =>
-        ((IAPSystemStandIn)Kit.Registry.IAPSystem).IAPRecordList = new QVKit.Analytics.IAPRecordList { Records = [new QVKit.Analytics.IAPRecord()] };
+        Kit.SetPurchaseRecords(new QVKit.IAP.IAPRecord());
 
     public void Run(double seconds, double frame = 1.0 / 60.0) => Kit.Host.RunFrames((int)Math.Round(seconds / frame), frame);
 

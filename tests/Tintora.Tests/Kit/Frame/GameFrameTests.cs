@@ -116,6 +116,7 @@ public sealed class GameFrameTests
         kit.Registry.RemoteConfigSystem.Subscribe(probe);
         StandInCalls.Clear();
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
+        var storeStarts = kit.IAP.IAPStore.Initializations;
 
         kit.Registry.RunInitializationCycle();
         kit.Registry.RunInitializationCycle();
@@ -123,7 +124,7 @@ public sealed class GameFrameTests
         var calls = StandInCalls.All;
         // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community and the block costs are real systems, which record nothing.
         Assert.Equal(18, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
-        Assert.Equal(2, calls.Count(c => c.Equals(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize)))));
+        Assert.Equal(storeStarts + 2, kit.IAP.IAPStore.Initializations);
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
         Assert.Equal(2, probe.Deliveries.Count);
@@ -140,7 +141,7 @@ public sealed class GameFrameTests
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
         StandInCalls.Recorded += call =>
         {
-            if (call.Equals(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize))))
+            if (call.Equals(StandInCall.To<QVKit.Offers.IFullScreenOffersFlowSystem>("Initialize")))
             {
                 kit.Registry.Reload();
             }

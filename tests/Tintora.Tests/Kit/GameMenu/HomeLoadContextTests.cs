@@ -14,12 +14,13 @@ public sealed class HomeLoadContextTests
 
     public static TheoryData<LoadHomeContextType, bool, bool> Contexts() => new()
     {
-        // context, menu animates in, play button in the large-number pose
+        // context, menu animates in, play button in the large-number pose (never on a home load: after a win too the
+        // label rests over the level line)
         { LoadHomeContextType.Initialize, true, false },
         { LoadHomeContextType.HomeClicked, true, false },
         { LoadHomeContextType.LevelFail, true, false },
         { LoadHomeContextType.PrelevelBoosters, true, false },
-        { LoadHomeContextType.LevelComplete, false, true },
+        { LoadHomeContextType.LevelComplete, false, false },
         { LoadHomeContextType.NavHomeClicked, false, false },
     };
 
@@ -42,6 +43,20 @@ public sealed class HomeLoadContextTests
         Assert.Equal(1, home.Frame.CurrentIndex);
         home.Kit.Host.RunFrames(60);
         Assert.Equal(menu.DefaultHeaderPosition.Y, header.LocalPosition.Y, 0.5f);
+    }
+
+    [Fact]
+    public void Back_from_a_hard_win_the_finished_levels_badge_does_not_stand_over_the_next_levels_line()
+    {
+        using var home = new HomeKit();
+        home.Kit.Registry.LevelSystem.LastLevelInfo.Difficulty = QVKit.Level.LevelDifficultyType.Hard;
+
+        home.Kit.Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
+
+        var button = home.MainMenu.PlayButton!;
+        Assert.False(button.HardObj!.ActiveSelf);
+        Assert.False(button.SuperHardObj!.ActiveSelf);
+        Assert.True(button.ButtonText!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -45,6 +45,47 @@ public sealed class HomeToLevelAndBackTests
         Assert.Equal(0, kit.Registry.PopupSystem.PendingButtonActions);
     }
 
+    /// <summary>
+    /// Back from a win, the play button keeps its label over the level line on every frame while the map scrolls on and
+    /// settles, and the navigation captions of the buttons not selected stay hidden.
+    /// </summary>
+    [Fact]
+    public void Back_from_a_win_the_play_label_and_the_navigation_captions_hold_still_while_the_map_settles()
+    {
+        using var kit = new KitHost(cloud: HomeScreenProbe.HomeAfterEveryWin);
+        kit.RunUntilInitialized();
+        kit.Host.RunFrames(90);
+        var ui = kit.Registry.UISystem;
+        var home = new HomeScreenProbe(kit);
+        home.TapPlay();
+        home.WinWithRecordedSolution(1);
+        home.TapClaimWhenReady();
+        kit.Host.RunUntil(() => ui.IsViewActive(Views.GameMenu), 300, "Back home");
+        var button = home.MainMenu.PlayButton!;
+        var rest = button.ViewConfigs.SubTextMinScale;
+        var frame = kit.Registry.GameMenuSystem.View!;
+        var settled = 0;
+
+        for (var f = 0; f < 600 && settled < 60; f++)
+        {
+            Assert.True(button.ButtonText!.SceneObject.ActiveSelf, $"The play label was hidden {f} frames after home showed.");
+            Assert.Equal(rest, button.SubTextChild!.LocalScale.X, 0.01f);
+            Assert.Equal(QVKit.Localization.LocalizedTextKeys.Common_Play, button.PlayAdaptiveTxt!.TextKey);
+            foreach (var (id, view) in frame.ActionButtons)
+            {
+                if (id != QVKit.GameMenu.ActionButton.Home)
+                {
+                    Assert.True(view.LabelText!.Color.A < 0.01f, $"The {id} caption showed over its button {f} frames after home showed.");
+                }
+            }
+            kit.Host.RunFrames(1);
+            settled = home.Map.IsAnimationInProgress ? 0 : settled + 1;
+        }
+
+        Assert.Equal(60, settled);
+        Assert.Equal("Level 2", home.PlayButtonLevelText);
+    }
+
     [Fact]
     public void After_a_win_a_tap_on_the_empty_map_and_a_visit_to_the_shop_leave_the_play_button_on_the_next_level()
     {

@@ -67,6 +67,12 @@ internal sealed class SagaMapKit : IDisposable
     /// <summary>Records what the map asks of the home frame and the saga main menu.</summary>
     internal sealed class RecordingHome : IMetaHomeFrame, ISagaMainMenu
     {
+        public int FrameMoves { get; private set; }
+
+        public void MoveOut() => FrameMoves++;
+
+        public void MoveIn() => FrameMoves--;
+
         public List<string> Calls { get; } = [];
 
         public ISagaMainMenu? SagaMainMenu => this;

@@ -89,7 +89,7 @@ public sealed class RemoteConfigBootTests : IDisposable
         using var kit = Launch(probe);
 
         var frames = 0;
-        _cloud.RunUntil(kit.Host, () => ++frames > 0 && StandInCalls.All.Contains(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize))), 80, "Kit start");
+        _cloud.RunUntil(kit.Host, () => ++frames > 0 && ((IAPSystem)Configs.SystemConfigs.IAPSystem).IAPStore.Initializations > 0, 80, "Kit start");
 
         Assert.Empty(probe.Deliveries);
         Assert.True(kit.Registry.RemoteConfigSystem.IsConfigPassDone);
@@ -133,7 +133,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             {
                 OnDelivery = (_, payload) => Deliveries.Add((payload,
                     Configs.SystemConfigs.RemoteConfigSystem.CanApplyFetchedConfig,
-                    StandInCalls.All.Contains(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize))))),
+                    ((IAPSystem)Configs.SystemConfigs.IAPSystem).IAPStore.Initializations > 0)),
             };
         }
 

@@ -82,6 +82,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.LevelSystem.LevelMode.LevelData!.ReplacedLevels.UserTag,
             "\"pinned\"",
             SpoiledTo: """[{"LevelId":2,"LevelUId":40}]"""),
+        ["BlockCost_Configs"] = new(
+            """{ "MechanicBlocksRemoteData": { "IsCoinDriven": "sometimes", "WoodenBlockCost": 130, "FrozenBlockCost": 95 } }""",
+            r => Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs.RemoteData.MechanicBlocksRemoteData.IsCoinDriven,
+            r => Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs.GetCost(Tintora.Level.BlockExitActivationType.BreakOnExit),
+            "130"),
         ["Boosters_Configs"] = new(
             """{ "BoosterData": [ { "BoosterType": "TimeFreeze", "NonPayerBoosterData": """ + BoosterSheet.Replace("\"CostPerBooster\": 7", "\"CostPerBooster\": \"free\"") + """, "PayerBoosterData": """ + BoosterSheet + """ },"""
                 + """ { "BoosterType": "Magnet", "NonPayerBoosterData": """ + BoosterSheet + """, "PayerBoosterData": """ + BoosterSheet + """ } ] }""",

@@ -135,7 +135,7 @@ public sealed class ReviveSystemTests
         kit.Revive.PayerReviveData.Cost = [500];
         Assert.Equal(900, kit.Revive.GetCost());
 
-        ((IAPSystemStandIn)kit.Kit.Registry.IAPSystem).IAPRecordList = new IAPRecordList { Records = { new IAPRecord { SkuId = "coins_1" } } };
+        kit.Kit.SetPurchaseRecords(new QVKit.IAP.IAPRecord { SkuId = "coins_1" });
 
         Assert.Equal(500, kit.Revive.GetCost());
     }

@@ -265,7 +265,7 @@ public sealed class ReviveViewTests
     {
         using var kit = new ReviveKit();
         kit.Revive.PayerReviveData.ReviveReward = 35;
-        ((IAPSystemStandIn)kit.Kit.Registry.IAPSystem).IAPRecordList = new QVKit.Analytics.IAPRecordList { Records = { new QVKit.Analytics.IAPRecord() } };
+        kit.Kit.SetPurchaseRecords(new QVKit.IAP.IAPRecord());
         kit.Offer(type);
         var holder = RectTransform.Create("Bubble").SceneObject;
         holder.SetActive(false);

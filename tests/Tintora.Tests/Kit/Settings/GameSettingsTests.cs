@@ -345,7 +345,6 @@ public sealed class GameSettingsTests : IDisposable
 
     public static TheoryData<string, StandInCall> LaterServices => new()
     {
-        { "RestorePurchase", StandInCall.To<IIAPSystem>(nameof(IIAPSystem.RestorePurchases)) },
         { "Support", StandInCall.To<ISupportSystem>(nameof(ISupportSystem.LaunchSupport)) },
     };
 
@@ -357,13 +356,27 @@ public sealed class GameSettingsTests : IDisposable
         StandInCalls.Clear();
         var button = entry switch
         {
-            "RestorePurchase" => Refs.RestorePurchaseButton,
             _ => Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button,
         };
 
         Tap(button);
 
         Assert.Contains(call, StandInCalls.All);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
+    }
+
+    [Fact]
+    public void The_restore_entry_restores_the_owned_products_through_the_store()
+    {
+        _kit.Store.Pay("tintora_remove_ads");
+        _kit.Store.ConfirmPendingPurchase(_kit.Store.WithId("tintora_remove_ads")!);
+        Open();
+        StandInCalls.Clear();
+
+        Tap(Refs.RestorePurchaseButton);
+
+        Assert.Equal(QVKit.IAP.RestoreStatus.Manual, _kit.IAP.IAPStore.RestoreStatus);
+        Assert.Contains(StandInCall.To<QVKit.Market.IMarketSystem>("OnPurchaseRestored", QVKit.Rewards.RewardType.NoAds), StandInCalls.All);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
     }
 

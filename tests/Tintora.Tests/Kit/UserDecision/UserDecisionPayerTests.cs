@@ -1,5 +1,4 @@
-using QVKit.StandIns;
-using QVKit.Analytics;
+using QVKit.IAP;
 
 namespace Tintora.Tests.Kit.UserDecision;
 
@@ -23,7 +22,7 @@ public sealed class UserDecisionPayerTests
         var decisions = kit.Registry.UserDecisionSystem;
         Assert.True(decisions.IsNonPayer);
 
-        ((IAPSystemStandIn)kit.Registry.IAPSystem).IAPRecordList = records;
+        kit.SetPurchaseRecords([.. records?.Records ?? []]);
 
         Assert.Equal((payer, !payer), (decisions.IsPayer, decisions.IsNonPayer));
     }

@@ -72,6 +72,10 @@ public sealed partial class LevelRecordValidator
         {
             Error(path + ".ExitUrgencyData", "must not be null");
         }
+        else if (block.ExitUrgencyData.UrgencyType == BlockExitUrgencyType.TimeBomb)
+        {
+            CheckTimeBomb(block, path);
+        }
         var layers = block.LayerType == BlockLayerType.Double ? 2 : 1;
         if (block.Colors is null || block.Colors.Length != layers)
         {
@@ -162,4 +166,21 @@ public sealed partial class LevelRecordValidator
     }
 
     private static bool HasCells(IReadOnlyList<IReadOnlyList<bool>> table) => table.Any(row => row.Any(cell => cell));
+
+    /// <summary>A time bomb is a plain block under its bomb: no other mechanism, no key or screwdriver, no group.</summary>
+    private void CheckTimeBomb(BlockData block, string path)
+    {
+        if (block.ExitActivationData is { ActivationType: not BlockExitActivationType.None } activation)
+        {
+            Error(path + ".ExitActivationData.ActivationType", $"a time bomb cannot also be a {activation.ActivationType} block");
+        }
+        if (block.ActivatorType != BlockActivatorType.None)
+        {
+            Error(path + ".ActivatorType", $"a time bomb cannot carry a {block.ActivatorType} activator");
+        }
+        if (block.ConnectionData is { EstablishConnection: true })
+        {
+            Error(path + ".ConnectionData", "a time bomb cannot be a connected group");
+        }
+    }
 }

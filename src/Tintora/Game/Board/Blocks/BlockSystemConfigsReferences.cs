@@ -41,6 +41,8 @@ public sealed class BlockSystemConfigsReferences
 
     public List<BlockConfigsDataByName> ExitBombBlocksPrefabsByName { get; set; } = [];
 
+    public List<BlockConfigsDataByName> TimeBombBlocksPrefabsByName { get; set; } = [];
+
     public List<BlockConfigsDataByName> RVBlockPrefabsByName { get; set; } = [];
 
     public List<BlockConfigsDataByName> ToggleBlocksByName { get; set; } = [];
@@ -86,6 +88,6 @@ public sealed class BlockSystemConfigsReferences
         SimpleBlockPrefabsByName, StripedBlockPrefabsByName, SimpleLockedBlockPrefabsByName,
         SimpleScrewedLockedBlockPrefabsByName, SimpleKeyedBlockPrefabsByName, SimpleScrewedBlockPrefabsByName,
         SimpleFrozenBlockPrefabsByName, SimpleWoodenBlockPrefabsByName, SimpleMoveableWoodenBlockPrefabsByName,
-        SimpleQuestionMarkBlockByName, ExitBombBlocksPrefabsByName, ToggleBlocksByName, ColorSwappingBlocksByName,
+        SimpleQuestionMarkBlockByName, ExitBombBlocksPrefabsByName, TimeBombBlocksPrefabsByName, ToggleBlocksByName, ColorSwappingBlocksByName,
     ];
 }

@@ -116,6 +116,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             Initialise(level);
         }
         _initiateReviveCalledOnce = false;
+        _heldBombRevive = null;
         _isLevelComplete = false;
         _blockersMoving = false;
         _checkQueued = false;
@@ -244,9 +245,12 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     {
         if (_initiateReviveCalledOnce)
         {
+            HoldBombRevive(type, delay);
             return;
         }
         _initiateReviveCalledOnce = true;
+        _activeRevive = type;
+        _reviveOfferShown = false;
         if (IsEditorPlayTest)
         {
             Registry!.EditorLevelSystem.ExitGameAndOpenEditor();
@@ -254,7 +258,11 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         }
         Log.Info($"[BoardSystem] Stuck ({type}); the revive offer follows in {delay} s.");
         _reviveCall?.Kill();
-        _reviveCall = Tween.DelayedCall(delay, () => Registry?.ReviveSystem.ShowRevive(type, GameRevived)).SetLink(SceneObject);
+        _reviveCall = Tween.DelayedCall(delay, () =>
+        {
+            _reviveOfferShown = true;
+            Registry?.ReviveSystem.ShowRevive(type, GameRevived);
+        }).SetLink(SceneObject);
     }
 
     /// <summary>
@@ -275,6 +283,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             Registry?.ReviveSystem.RefundCoinRevive();
         }
+        OfferHeldBombRevive();
         CheckForLevelCompletionOrFailure();
     }
 
@@ -304,6 +313,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         _checkQueued = false;
         _reviveCall?.Kill();
         _reviveCall = null;
+        _heldBombRevive = null;
         SmartRevive?.OnLevelStopped();
     }
 

@@ -46,6 +46,7 @@ public static partial class BoardTemplates
             registry.Register(new Template(SimpleBlocksFolder + BlockTemplateName("Simple", shape), () => BuildBlock<SimpleBlock, SimpleBlockLayers>("SimpleBlock", mask)));
             registry.Register(new Template(StripedBlocksFolder + BlockTemplateName("Striped", shape), () => BuildStripedBlock(mask)));
             RegisterCostBlocks(registry, mask, shape);
+            RegisterMechanicBlocks(registry, mask, shape);
         }
     }
 

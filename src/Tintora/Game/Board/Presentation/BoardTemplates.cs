@@ -28,6 +28,7 @@ public static partial class BoardTemplates
         if (blockConfigs is not null)
         {
             RegisterBlocks(registry, blockConfigs);
+            ExitGates.UI.RVBlockPopup.RVBlockPopupTemplate.Register(registry);
         }
         RegisterGates(registry);
         registry.Register(new Template(OpenTile, () => BuildTile<OpenTile>("OpenTile")));

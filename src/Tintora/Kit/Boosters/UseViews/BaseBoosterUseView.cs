@@ -128,7 +128,9 @@ public abstract class BaseBoosterUseView : Component, IThemeState, ITutorialMask
         UnlockLevelBubbleText?.SetArgs(unlockLevel);
         if (UnlockLevelText is not null)
         {
-            UnlockLevelText.Text = "LVL" + unlockLevel.ToString(CultureInfo.InvariantCulture);
+            // The short level word of the player's language, packed tight under the lock ("LVL12", "Lv.12").
+            UnlockLevelText.Text = Configs.SystemConfigs.LocalizationSystem
+                .GetText(QVKit.Localization.LocalizedTextKeys.Common_LVL2, "LVL {0}", [unlockLevel]).Replace(" ", string.Empty, StringComparison.Ordinal);
         }
         if (CostText is not null)
         {

@@ -44,7 +44,7 @@ public abstract class BaseLevelCompleteFlowSystem : BaseLevelFlowSystem
 
     private IAdSystem AdSystem => _adSystem ??= Registry.AdSystem;
 
-    private bool InterBeforeView => AdSystem is IInterstitialAds { CanShowInterBeforeLevelCompleteView: true };
+    protected bool InterBeforeView => AdSystem is IInterstitialAds { CanShowInterBeforeLevelCompleteView: true };
 
     private bool IsSkippedLevel => LevelSystem.ActiveLevelInfo.LevelId < LevelSystem.LevelsToSkipLevelComplete;
 

@@ -59,6 +59,16 @@ public static class PopupLook
         return new PopupParts(overlay, container, frame, content, titleText, close);
     }
 
+    /// <summary>A round halo of <paramref name="color"/> with an icon in it, at the top of a popup's content.</summary>
+    public static void Halo(RectTransform content, IconKind icon, Color color, float size = 250f, float top = -10f)
+    {
+        var halo = Place("Halo", content, new Vector2(0.5f, 1f), new Vector2(size), new Vector2(0f, top));
+        Rounded(Fill("Outer", halo), color.WithAlpha(0.14f), size / 2f);
+        var inner = size * 0.744f;
+        Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(inner)), color.WithAlpha(0.24f), inner / 2f);
+        Icon("Icon", halo, icon, new Vector2(0.5f), size * 0.496f, tint: color);
+    }
+
     private static AdaptiveText Ribbon(RectTransform container, Vector2 size, LocalizedTextKeys title)
     {
         var width = size.X * 0.72f;

@@ -47,7 +47,7 @@ public sealed class BlockCostConfigsTests
 public sealed class BlockCostShippedTests
 {
     [Fact]
-    public void The_registry_and_the_block_configuration_share_one_cost_asset_with_every_switch_off_and_a_price_for_every_type()
+    public void The_registry_and_the_block_configuration_share_one_cost_asset_with_every_unlock_on_and_a_price_for_every_type()
     {
         using var kit = new KitHost();
         var costs = Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs;
@@ -56,8 +56,8 @@ public sealed class BlockCostShippedTests
         Assert.All(Enum.GetValues<BlockExitActivationType>(), type =>
         {
             Assert.True(costs.BlocksCostDict.ContainsKey(type), $"no price for {type}");
-            Assert.False(costs.IsRvDriven(type));
-            Assert.False(costs.IsCoinDriven(type));
+            Assert.True(costs.IsRvDriven(type));
+            Assert.True(costs.IsCoinDriven(type));
         });
         Assert.True(costs.GetCost(BlockExitActivationType.UnfreezeOnExit) > 0);
     }

@@ -67,6 +67,18 @@ public sealed class BoosterBarTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(QVKit.Localization.Language.Korean, "Lv.12")]
+    [InlineData(QVKit.Localization.Language.Spanish, "NV.12")]
+    public void A_locked_button_names_its_level_in_the_players_language(QVKit.Localization.Language language, string expected)
+    {
+        _kit.Sheet(BoosterType.Punch, s => s.UnlockingLevel = 12);
+        _kit.Kit.Registry.LocalizationSystem.LoadLanguage(language);
+        Start(4, BoosterType.Punch);
+
+        Assert.Equal(expected, Button(BoosterType.Punch).UnlockLevelText!.Text);
+    }
+
     [Fact]
     public void A_tap_on_a_locked_booster_punches_shows_the_bubble_for_its_time_and_arms_nothing()
     {

@@ -116,7 +116,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     }
 
     /// <summary>Hands the layer component its state, colours and paint sets.</summary>
-    public void SetLayerType(BlockLayerType layerType, BlockExitActivationType activationType, GameColors[] colors, BlockColorData[] paintColors)
+    public virtual void SetLayerType(BlockLayerType layerType, BlockExitActivationType activationType, GameColors[] colors, BlockColorData[] paintColors)
     {
         EnsureParts();
         _layers?.Initialize(layerType, activationType, colors, paintColors, ShapeType);

@@ -96,7 +96,7 @@ public sealed partial class BlockSystem : IBlockMovementInputHandler
         ClearSuctionState();
         if (CanShowRVBlockPopup(block, point))
         {
-            Registry?.UISystem.ShowView(new UIViewDataModel(Views.RVBlockPopup, block));
+            Registry?.UISystem.ShowView(new UIViewDataModel(Views.RVBlockPopup, new ExitGates.UI.RVBlockPopup.RVBlockPopupData { SelectedBlock = block }));
             Registry?.HapticSystem.PlayImpact(QVKit.Haptics.ImpactStrength.Medium);
             return;
         }

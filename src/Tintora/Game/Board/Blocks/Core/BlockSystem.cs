@@ -93,6 +93,10 @@ public sealed partial class BlockSystem : IBlockHandler
             {
                 continue;
             }
+            if (block is Types.ExitUrgency.ExitUrgencyBlock urgency)
+            {
+                urgency.StopTimer();
+            }
             _handler.UnoccupyTilesWithoutHighlightCheck(block, block.GetPosition(), block.ShapeTable);
             if (block.ConnectedBlockData is { IfChild: true, ParentBlock: { IsDestroyed: false } parent })
             {

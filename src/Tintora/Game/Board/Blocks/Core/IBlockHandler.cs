@@ -46,4 +46,7 @@ public interface IBlockHandler
     void CheckForLevelCompletionOrFailure();
 
     void UnhighlightAll();
+
+    /// <summary>A bomb exploded: the hub offers the revive of <paramref name="type"/> after <paramref name="delay"/> seconds.</summary>
+    void InitiateReviveForBombExplosion(QVKit.Revive.ReviveType type, float delay);
 }

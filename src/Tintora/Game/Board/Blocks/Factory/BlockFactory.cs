@@ -2,6 +2,8 @@ using Engine;
 using Tintora.Board.Blocks.Connected;
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.Blocks.Types.CostDeduction;
+using Tintora.Board.Blocks.Types.ExitActivation;
+using Tintora.Board.Blocks.Types.ExitUrgency;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Factory;
@@ -111,6 +113,7 @@ public class BlockFactory
         block.SetMovementType(data.MovementType, paint);
         block.SetLayerType(data.LayerType, activation, block.Colors, paint);
         block.SetAppropriateMeshForFirstLayerIfStacked(templateShape);
+        SetMechanicState(block, data);
         block.Initialize(blockHandler);
         if (block is not RVLockedBlock and CostDeductionBlock placed)
         {
@@ -131,6 +134,7 @@ public class BlockFactory
         var (folder, list, shape) = (blockExitUrgencyType, EstablishConnection, activatorType, exitActivation.ActivationType, textureType) switch
         {
             (BlockExitUrgencyType.ExitBomb, _, _, _, _) => ("ExitBombBlocks/", refs.ExitBombBlocksPrefabsByName, shapeType),
+            (BlockExitUrgencyType.TimeBomb, _, _, _, _) => ("TimeBombBlocks/", refs.TimeBombBlocksPrefabsByName, shapeType),
             (_, true, _, _, _) => ("ConnectedBlocks/", refs.ConnectedBlocksPrefabsByName, BlockShapeType.ConnectedBlock_1),
             (_, _, BlockActivatorType.Screwed, _, BlockTextureType.None or BlockTextureType.Stripe) => ("SimpleScrewedBlocks/", refs.SimpleScrewedBlockPrefabsByName, shapeType),
             (_, _, BlockActivatorType.Key, _, BlockTextureType.None) => ("SimpleKeyedBlocks/", refs.SimpleKeyedBlockPrefabsByName, shapeType),
@@ -151,5 +155,22 @@ public class BlockFactory
         var entry = list.FirstOrDefault(e => e.BlockShapeType == shape)
             ?? throw new KeyNotFoundException($"No {folder.TrimEnd('/')} template for shape {shape}.");
         return folder + entry.BaseBlockName;
+    }
+
+    /// <summary>What a mechanic kind takes from its record before it initialises: a toggle's start state, a bomb's count.</summary>
+    private static void SetMechanicState(BaseBlock block, BlockData data)
+    {
+        switch (block)
+        {
+            case ToggleBlock toggle:
+                toggle.IsToggleOpen = data.ExitActivationData.DefaultToggleOpen;
+                break;
+            case ExitBombBlock exitBomb:
+                exitBomb.UrgencyMoves = data.ExitUrgencyData.UrgencyCost;
+                break;
+            case BombBlock timeBomb:
+                timeBomb.UrgencyTime = data.ExitUrgencyData.UrgencyCost;
+                break;
+        }
     }
 }

@@ -155,6 +155,12 @@ public abstract partial class BaseBlockLayer : Component
         {
             return;
         }
+        StackFirstLayer();
+    }
+
+    /// <summary>The top layer narrows onto the lower one and stands on it.</summary>
+    protected void StackFirstLayer()
+    {
         var first = RequireFirst();
         var centre = FootprintCentre();
         first.Transform.LocalScale = _originalScale * new Vector3(StackedFootprint, 1f, StackedFootprint);
@@ -240,6 +246,16 @@ public abstract partial class BaseBlockLayer : Component
     protected MeshRenderer RequireFirst() => _firstLayerRenderer ?? throw new InvalidOperationException($"{Name} has no first layer renderer.");
 
     protected Vector3 OriginalScale => _originalScale;
+
+    /// <summary>Which of the layer colours is current (the colour-swapping kind flips it).</summary>
+    protected int CurrentColorIndex
+    {
+        get => _currentColorIndex;
+        set => _currentColorIndex = value;
+    }
+
+    /// <summary>Whether the first layer stands stacked on the lower one now.</summary>
+    protected bool IsStacked => _stacked;
 
     protected Sequence? SecondLayerProductionSequence
     {

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine;
+using Engine.Assets;
+using Engine.UI;
+using Engine.UI.Widgets;
+using QVKit.Currency;
+using QVKit.Localization;
+using QVKit.Theme;
+using QVKit.Typography;
+using QVKit.UICommon;
+using QVKit.UICommon.Icons;
+using QVKit.UICommon.Look;
+using QVKit.UIView;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace Tintora.Board.ExitGates.UI.RVBlockPopup;
+
+/// <summary>
+/// The paid-unlock popup drawn in code: the kind's picture on a soft halo (veiled for an advertisement-locked block),
+/// the message, and the advertisement and coin buttons side by side, with the coin counter in the corner.
+/// </summary>
+public static class RVBlockPopupTemplate
+{
+    private static readonly Vector2 PopupSize = new(900f, 1120f);
+
+    /// <summary>Registers the template once under the view's name.</summary>
+    public static void Register(TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        var name = Views.RVBlockPopup.ToString();
+        if (!templates.Contains(name))
+        {
+            templates.Register(new Template(name, () => Build(ButtonConfigs())));
+        }
+    }
+
+    private static BaseButtonConfigs ButtonConfigs() =>
+        QVKit.Frame.Configs.InstalledSystemConfigs?.UISystem is UISystem ui ? ui.ButtonConfigs : new BaseButtonConfigs();
+
+    public static SceneObject Build(BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(Views.RVBlockPopup);
+        var refs = root.SceneObject.AddComponent<RVBlockPopupViewRefs>();
+        var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.RVBlockPopup_Header, UIColor.Blue);
+        parts.BindTo(refs);
+        refs.HeaderText = parts.Title;
+        refs.CloseButton = parts.CloseButton;
+        refs.TapOverlay = parts.Overlay.SceneObject.AddComponent<Button>();
+        refs.TapOverlay.TargetGraphic = parts.Overlay;
+        parts.Container.SetAsLastSibling();
+
+        var content = parts.Content;
+        var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(360f), new Vector2(0f, -30f));
+        Rounded(Place("Halo", stage, new Vector2(0.5f), new Vector2(360f)), Color.FromHex("#E7EEFF"), 180f);
+        Rounded(Place("HaloInner", stage, new Vector2(0.5f), new Vector2(290f)), Color.FromHex("#D3E0FF"), 145f);
+        refs.ObstacleImage = Place("Obstacle", stage, new Vector2(0.5f), new Vector2(300f));
+        // Shown for a kind without a picture of its own: an ice-blue block under a padlock.
+        var fallback = Place("Fallback", stage, new Vector2(0.5f), new Vector2(220f));
+        Rounded(Place("BlockShadow", fallback, new Vector2(0.5f), new Vector2(220f), new Vector2(0f, -14f)), Color.FromHex("#5E7FB8"), 48f);
+        Shade(Rounded(Fill("Block", fallback), Color.White, 48f), Color.FromHex("#CFE9FF"), Color.FromHex("#8CC4F2"));
+        Icon("Lock", fallback, IconKind.Lock, new Vector2(0.5f), 130f);
+        refs.FallbackImage = fallback.SceneObject;
+        var veil = Place("Shadow", stage, new Vector2(0.5f), new Vector2(300f));
+        Rounded(veil, new Color(0.2f, 0.22f, 0.32f, 0.55f), 40f);
+        Icon("Lock", veil, IconKind.Lock, new Vector2(0.5f), 150f);
+        refs.ShadowImage = veil.SceneObject;
+
+        refs.MessageText = Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(780f, 150f), new Vector2(0f, -410f)),
+            LocalizedTextKeys.RVBlockPopup_FrozenMessage, 52f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
+
+        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 200f), new Vector2(0f, 10f));
+        var size = new Vector2(380f, 150f);
+        var (rv, rvLook) = ButtonLook.Build(row, "ViewRVButton", new Vector2(0.5f), size, new Vector2(-200f, 0f), LocalizedTextKeys.RVBlockPopup_Remove,
+            UIColor.Purple, buttons, IconKind.Ad);
+        refs.ViewRVButton = rv;
+        refs.RVButtonRemoveText = rvLook.Texts[0];
+        var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(200f, 0f), LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
+        refs.PayButton = pay;
+        refs.PayButtonCostText = payLook.Texts[0].Label;
+        refs.PayButtonRemoveText = Badge(pay.Transform);
+
+        refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-60f, -48f));
+
+        var view = root.SceneObject.AddComponent<RVBlockPopupView>();
+        view.ViewType = Views.RVBlockPopup;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+
+    /// <summary>What the coins buy, on a small pill over the pay button's top edge.</summary>
+    private static AdaptiveText Badge(Transform button)
+    {
+        var badge = Place("Remove", button, new Vector2(0.5f, 1f), new Vector2(220f, 70f), new Vector2(0f, 52f));
+        Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(220f, 70f), new Vector2(0f, -5f)), new Color(0.1f, 0.1f, 0.3f, 0.3f), 35f);
+        Rounded(Place("Face", badge, new Vector2(0.5f), new Vector2(220f, 70f)), UiPalette.Ink, 35f);
+        return Text(Fill("Text", badge, 10f, 4f, 10f, 4f), LocalizedTextKeys.RVBlockPopup_Remove, 40f, Color.White, FontType.ExtraBold, fallback: "Free it");
+    }
+}

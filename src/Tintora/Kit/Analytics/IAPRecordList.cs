@@ -1,7 +1,0 @@
-namespace QVKit.Analytics;
-
-/// <summary>The store's purchase records, oldest first; a player with none has never paid.</summary>
-public sealed class IAPRecordList
-{
-    public List<IAPRecord> Records { get; set; } = [];
-}

@@ -1,0 +1,35 @@
+using Engine;
+using Engine.UI;
+using Engine.UI.Widgets;
+using QVKit.UICommon;
+using QVKit.UICommon.Icons;
+
+namespace QVKit.IAP.Cards;
+
+/// <summary>One tag a card can draw (a discount badge, a stripe, a corner tag): its picture and its text.</summary>
+public sealed class OfferTag : Component
+{
+    public Image? TagImage { get; set; }
+
+    public AdaptiveText? TagText { get; set; }
+
+    public OfferTagType OfferTagType { get; set; }
+
+    /// <summary>The last animation trigger set on the tag.</summary>
+    public string? LastTrigger { get; private set; }
+
+    public void Show(OfferTagData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        SceneObject.SetActive(true);
+        if (TagImage is not null && data.TagSprite.Length > 0 && Enum.TryParse<IconKind>(data.TagSprite, out var icon))
+        {
+            TagImage.Sprite = Sprite.FromIcon(icon);
+        }
+        TagText?.SetText(data.TagKey, data.TagText);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void TriggerTagAnimator(string trigger) => LastTrigger = trigger;
+}

@@ -1,0 +1,32 @@
+using QVKit.Frame;
+using QVKit.UIView;
+
+namespace QVKit.IAP.PurchaseViews;
+
+/// <summary>The popup a host shows when a purchase failed; its buttons close the top view.</summary>
+public sealed class PurchaseFailedView : BasePopUpView<PurchaseFailedViewRefs>
+{
+    public void CloseClicked()
+    {
+        Configs.SystemConfigs.UISystem.HideView();
+        PlayButtonImpact();
+    }
+
+    protected override void RegisterEvents()
+    {
+    }
+
+    protected override void UnregisterEvents()
+    {
+    }
+
+    protected override void InitializeTexts()
+    {
+    }
+
+    protected override void InitializeButtons()
+    {
+        ViewRefs.CloseButton?.OnClick.AddListener(CloseClicked);
+        ViewRefs.OkayButton?.OnClick.AddListener(CloseClicked);
+    }
+}

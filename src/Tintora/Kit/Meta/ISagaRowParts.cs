@@ -1,0 +1,31 @@
+using Engine;
+using Engine.UI;
+using QVKit.UICommon;
+
+namespace QVKit.Meta;
+
+/// <summary>The parts of a saga map row that the row template builds and the path places: a level button and a gate, each with its bubble.</summary>
+public interface ISagaRowParts
+{
+    SagaLevelView? LevelView { get; set; }
+
+    SagaGateView? GateView { get; set; }
+
+    Transform? GateInfoView { get; set; }
+
+    Transform? LevelInfoView { get; set; }
+
+    AdaptiveText? GateInfoAdaptiveText { get; set; }
+
+    AdaptiveText? LevelInfoAdaptiveText { get; set; }
+
+    RectTransform? LevelNode { get; set; }
+
+    RectTransform? LevelBar { get; set; }
+
+    RectTransform? GateNode { get; set; }
+
+    RectTransform? GateBar { get; set; }
+
+    RectTransform? Decoration { get; set; }
+}
