@@ -17,8 +17,8 @@ public sealed class OutreachTests
         var output = GameProcess.Script(name, TimeSpan.FromSeconds(180), 2000, data =>
         {
             DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
-            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 6), ("PreDefinedLevel", 6),
-                ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
+            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 6), ("PreDefinedLevel", 6), ("ProfileIsUnlocked", 1),
+                ("ProfileIsUnlockPopupShown", 1), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
             return (steps, []);
         });
 

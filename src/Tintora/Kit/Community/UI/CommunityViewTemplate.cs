@@ -36,7 +36,7 @@ public static class CommunityViewTemplate
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;
         refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(780f, 150f), new Vector2(0f, -20f)),
-            LocalizedTextKeys.CommunityView_Description, 52f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
+            LocalizedTextKeys.CommunityView_Description, 52f, UiPalette.Ink, FontType.ExtraBold,
             fallback: "Follow us for news and gifts!");
         SocialType[] types = [SocialType.Facebook, SocialType.Instagram];
         for (var i = 0; i < types.Length; i++)
@@ -44,6 +44,8 @@ public static class CommunityViewTemplate
             refs.SocialButtons.Add(Card(content, refs, types[i], new Vector2(0f, -230f - i * (CardSize.Y + 40f)), buttons));
         }
         refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-60f, -48f));
+        // The counter waits off the left edge of a portrait screen, whatever its width.
+        refs.AnimationConfigs = new CommunityViewAnimationConfigs { CurrencySlideOffset = 1400f };
         refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
             (RectTransform)refs.CurrencyView.Transform);
         var view = root.SceneObject.AddComponent<CommunityView>();
@@ -66,24 +68,24 @@ public static class CommunityViewTemplate
 
         var contentRect = Fill("ActiveContent", card);
         var activeContent = contentRect.SceneObject.AddComponent<CanvasGroup>();
-        var icon = SocialLook.Badge(contentRect, type, new Vector2(0f, 0.5f), 130f, new Vector2(100f, 0f));
-        var name = Place("Name", contentRect, new Vector2(0f, 0.5f), new Vector2(260f, 70f), new Vector2(320f, 30f));
-        Text(name, LocalizedTextKeys.None, 54f, UiPalette.Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft, fallback: type.ToString());
-        var reward = Place("Reward", contentRect, new Vector2(0f, 0.5f), new Vector2(260f, 64f), new Vector2(320f, -40f));
+        var icon = SocialLook.Badge(contentRect, type, new Vector2(0f, 0.5f), 110f, new Vector2(90f, 0f));
+        var name = Place("Name", contentRect, new Vector2(0f, 0.5f), new Vector2(230f, 64f), new Vector2(185f, 30f));
+        Text(name, LocalizedTextKeys.None, 46f, UiPalette.Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft, fallback: type.ToString());
+        var reward = Place("Reward", contentRect, new Vector2(0f, 0.5f), new Vector2(230f, 60f), new Vector2(185f, -38f));
         Icon("Coin", reward, IconKind.Coin, new Vector2(0f, 0.5f), 60f, new Vector2(30f, 0f));
         var amount = Label(Fill("Amount", reward, 70f, 0f, 0f, 0f), 48f, Color.FromHex("#E8912D"), bold: true, TextAnchor.MiddleLeft);
         refs.RewardAmountTexts.Add(amount);
-        var (follow, _) = ButtonLook.Build(contentRect, "FollowButton", new Vector2(1f, 0.5f), new Vector2(300f, 120f), new Vector2(-170f, 0f),
+        var (follow, _) = ButtonLook.Build(contentRect, "FollowButton", new Vector2(1f, 0.5f), new Vector2(260f, 110f), new Vector2(-140f, 0f),
             LocalizedTextKeys.Common_Follow, UIColor.Blue, buttons);
 
         // Where icon and name travel to when followed: a little smaller, nearer the middle.
         var iconEnd = Place("IconEndPoint", card, new Vector2(0f, 0.5f), new Vector2(10f), new Vector2(130f, 0f));
-        var textEnd = Place("TextEndPoint", card, new Vector2(0f, 0.5f), new Vector2(10f), new Vector2(340f, 0f));
+        var textEnd = Place("TextEndPoint", card, new Vector2(0f, 0.5f), new Vector2(10f), new Vector2(210f, 0f));
 
         var followedRect = Place("FollowedState", card, new Vector2(0.5f), CardSize);
         var followedState = followedRect.SceneObject.AddComponent<CanvasGroup>();
         SocialLook.Badge(followedRect, type, new Vector2(0f, 0.5f), 118f, new Vector2(110f, 0f));
-        Text(Place("Name", followedRect, new Vector2(0f, 0.5f), new Vector2(300f, 70f), new Vector2(340f, 0f)), LocalizedTextKeys.None, 50f,
+        Text(Place("Name", followedRect, new Vector2(0f, 0.5f), new Vector2(250f, 70f), new Vector2(190f, 0f)), LocalizedTextKeys.None, 50f,
             UiPalette.Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft, fallback: type.ToString());
         var pill = Place("FollowedPill", followedRect, new Vector2(1f, 0.5f), new Vector2(260f, 100f), new Vector2(-150f, 0f));
         Rounded(Fill("Face", pill), Color.FromHex("#E3F7EA"), 50f);
