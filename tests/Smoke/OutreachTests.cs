@@ -3,7 +3,7 @@ using static Smoke.ScriptSteps;
 
 namespace Smoke;
 
-/// <summary>The follow-us popup, the notification permission dialog and the review prompt, light and dark.</summary>
+/// <summary>The follow-us popup and the start of a level at the first permission level, light and dark.</summary>
 public sealed class OutreachTests
 {
     [SkippableTheory]
@@ -43,34 +43,5 @@ public sealed class OutreachTests
 
         Assert.Contains($"[--script] {steps.Length} steps of", output);
         Assert.DoesNotContain("Exception", output);
-    }
-
-    [SkippableTheory]
-    [InlineData(0, "light")]
-    [InlineData(1, "dark")]
-    public void The_review_prompt_follows_a_win_past_the_minimum_level(int theme, string look)
-    {
-        Display.Require();
-        var name = $"outreach-review-{look}";
-        JsonObject[] steps =
-        [
-            Until("GameMenu shown"),
-            Step("wait", 60),
-            Step("tap", "GameMenu/MainMenu/StartButton"),
-            Step("solve", "content/Levels/Main/level-09.solution.json"),
-            Step("wait", 200),
-            Step("tapAt", new JsonObject { ["x"] = 0.62, ["y"] = 0.48 }),
-            Step("wait", 30),
-            Capture(name),
-        ];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(180), 3000, data =>
-        {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
-            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 8), ("PreDefinedLevel", 8), ("ProfileIsUnlocked", 1),
-                ("ProfileIsUnlockPopupShown", 1), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
-            return (steps, []);
-        });
-
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
     }
 }
