@@ -8,6 +8,8 @@ using Platform.GameStatistics;
 using Platform.Haptics;
 using Platform.Links;
 using Platform.Network;
+using Platform.Notifications;
+using Platform.Review;
 using Platform.Social;
 using Platform.Store;
 
@@ -44,6 +46,12 @@ public sealed record PlatformServices
     public required ISocialSdk Social { get; init; }
 
     public required IUrlOpener Links { get; init; }
+
+    /// <summary>The device's local notifications.</summary>
+    public required ILocalNotifications Notifications { get; init; }
+
+    /// <summary>The store's in-app review flow.</summary>
+    public required IStoreReview Review { get; init; }
 
     /// <summary>What the performance tiers read of the machine.</summary>
     public required IDeviceReadings Device { get; init; }
@@ -95,6 +103,8 @@ public sealed record PlatformServices
             GameStatistics = new JsonLinesGameStatistics(data, runtime.TimeSource),
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
+            Review = new DesktopStoreReview(data, runtime.TimeSource),
+            Notifications = new DesktopLocalNotifications(data, runtime.TimeSource),
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
             Cloud = cloud,

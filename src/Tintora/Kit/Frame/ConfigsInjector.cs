@@ -17,6 +17,7 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(levelRecords);
         Lives.LivesKinds.Register(resources.Kinds);
+        Notifications.NotificationKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
@@ -47,6 +48,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
+        Notifications.NotificationKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);

@@ -72,7 +72,7 @@ public sealed partial class SystemConfig
     private CRRunnerSystem? _crRunner;
 
     [Serialized]
-    private NotificationSystemStandIn? _notificationSystem;
+    private QVKit.Notifications.NotificationSystem? _notificationSystem;
 
     [Serialized]
     private QVKit.Goals.GoalSystem? _goalSystem;
@@ -183,7 +183,7 @@ public sealed partial class SystemConfig
     private QVKit.PopupsQueue.PopupsQueueSystem? _popupsSystem;
 
     [Serialized]
-    private InAppReviewSystemStandIn? _inAppReviewSystem;
+    private QVKit.InAppReview.InAppReviewSystem? _inAppReviewSystem;
 
     [Serialized]
     private UserDecisionSystem? _userDecisionSystem;
@@ -216,7 +216,7 @@ public sealed partial class SystemConfig
     private QVKit.Ads.TorvelAds.TorvelAdsConfig? _torvelAdsConfig;
 
     [Serialized]
-    private CommunitySystemStandIn? _communitySystem;
+    private QVKit.Community.CommunitySystem? _communitySystem;
 
     [Serialized]
     private OfflineBlocker.OfflineGameplayBlockerSystem? _offlineGameplayBlockerSystem;
@@ -344,7 +344,7 @@ public sealed partial class SystemConfig
 
     public QVKit.Ads.TorvelAds.TorvelAdsConfig TorvelAdsConfig => Require(_torvelAdsConfig, nameof(_torvelAdsConfig));
 
-    public ICommunitySystem CommunitySystem => Require(_communitySystem, nameof(_communitySystem));
+    public QVKit.Community.CommunitySystem CommunitySystem => Require(_communitySystem, nameof(_communitySystem));
 
     public IMetaLevelSystem MetaLevelSystem => MetaSystem.MetaLevelSystem;
 

@@ -47,4 +47,13 @@ public interface ILiveOpsSystem : IModule, IPreInitializor
     Queue<Action> GetButtonsActionQueue(LoadHomeContextType contextType);
 
     QVKit.Rewards.GameReward[] GetLiveOpsRewards(LoadHomeContextType contextType);
+
+    /// <summary>One notification per running live event, to fire when the event ends.</summary>
+    IReadOnlyList<LiveOpsNotificationData> GetPendingNotifications();
+
+    /// <summary>The kinds of the live events the manager holds.</summary>
+    IReadOnlyList<LiveOpsType> LiveEvents { get; }
 }
+
+/// <summary>A live event's end notification: its kind's value, texts and the seconds left.</summary>
+public sealed record LiveOpsNotificationData(int Index, string Title, string Text, long ScheduleTimeSeconds);

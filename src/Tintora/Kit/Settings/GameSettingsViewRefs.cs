@@ -34,7 +34,7 @@ public sealed class GameSettingsViewRefs : BasePopUpViewRefs
 
     public AttributionIdCopyButton? AttributionIdCopyButton { get; set; }
 
-    public SettingsSocialButtonsStandIn? SettingsSocialButtons { get; set; }
+    public QVKit.Community.SettingsSocialButtons? SettingsSocialButtons { get; set; }
 
     /// <summary>The frame whose height follows the content.</summary>
     public RectTransform? PopupTransform { get; set; }

@@ -141,10 +141,24 @@ public static class GameSettingsViewTemplate
         return support;
     }
 
-    private static SettingsSocialButtonsStandIn SocialRow(Transform parent)
+    /// <summary>A pill per network with its badge; the community shows or hides the row.</summary>
+    private static QVKit.Community.SettingsSocialButtons SocialRow(Transform parent)
     {
         var row = Row(parent, "SettingsSocialButtons", 110f);
-        return row.SceneObject.AddComponent<SettingsSocialButtonsStandIn>();
+        var social = row.SceneObject.AddComponent<QVKit.Community.SettingsSocialButtons>();
+        var types = new[] { QVKit.Community.SocialType.Facebook, QVKit.Community.SocialType.Instagram };
+        for (var i = 0; i < types.Length; i++)
+        {
+            var type = types[i];
+            var pill = Place($"{type}Button", row, new Vector2(0.5f), new Vector2(300f, 96f), new Vector2((i - 0.5f) * 330f, 0f));
+            var face = Rounded(Fill("Face", pill), new Color(0.1f, 0.1f, 0.3f, 0.08f), 48f, raycast: true);
+            QVKit.Community.SocialLook.Badge(pill, type, new Vector2(0f, 0.5f), 68f, new Vector2(52f, 0f));
+            Label(Fill("Caption", pill, 96f, 6f, 24f, 6f), 38f, SettingsLook.SoftInk, bold: true, TextAnchor.MiddleLeft).Text = type.ToString();
+            var button = pill.SceneObject.AddComponent<Button>();
+            button.TargetGraphic = face;
+            social.SocialButtons.Add(new QVKit.Community.SocialButtonData(button, type));
+        }
+        return social;
     }
 
     /// <summary>The version line and, once the attribution start-up has one, the identifier with its copy button and bubble.</summary>

@@ -32,6 +32,15 @@ public sealed class LiveOpsSystemStandIn : ModuleStandIn<ILiveOpsSystem>, IPreIn
 
     public void PreInitialize() => Record(nameof(PreInitialize));
 
+    /// <summary>No live events run until they are built; a test may give some.</summary>
+    public List<QVKit.LiveOps.LiveOpsNotificationData> PendingNotifications { get; } = [];
+
+    public List<QVKit.LiveOps.LiveOpsType> Events { get; } = [];
+
+    public IReadOnlyList<QVKit.LiveOps.LiveOpsNotificationData> GetPendingNotifications() => PendingNotifications;
+
+    public IReadOnlyList<QVKit.LiveOps.LiveOpsType> LiveEvents => Events;
+
     /// <summary>No live event runs yet, so every kind goes by its enumeration name.</summary>
     public string GetLiveOpsName(QVKit.LiveOps.LiveOpsType type) => type.ToString();
 

@@ -54,6 +54,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
         QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);
         QVKit.Profile.UI.ProfileEditViewTemplate.Register(templates, buttons);
+        Add(templates, Views.CommunityView, () => QVKit.Community.UI.CommunityViewTemplate.Build(buttons));
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

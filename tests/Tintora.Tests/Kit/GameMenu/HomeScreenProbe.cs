@@ -69,10 +69,14 @@ internal sealed class HomeScreenProbe(KitHost kit)
         kit.Host.Step();
     }
 
-    /// <summary>Closes the profile's greeting, which covers the home screen once the player reaches the profile's level.</summary>
+    /// <summary>
+    /// Closes the profile's greeting and the follow-us popup, which cover the home screen once the player reaches their
+    /// levels.
+    /// </summary>
     public void CloseProfileGreeting()
     {
         var ui = kit.Registry.UISystem;
+        CloseCommunityPopup();
         if (ui.IsViewActive(QVKit.UIView.Views.ProfileUnlockPopupView))
         {
             ((QVKit.Profile.UI.ProfileUnlockPopupView)ui.GetView(QVKit.UIView.Views.ProfileUnlockPopupView)).OnCloseButtonPressed();
@@ -82,6 +86,22 @@ internal sealed class HomeScreenProbe(KitHost kit)
         if (ui.IsViewActive(QVKit.UIView.Views.ProfileEditPopupView))
         {
             ((QVKit.Profile.UI.ProfileEditView)ui.GetView(QVKit.UIView.Views.ProfileEditPopupView)).CloseButtonClicked();
+            kit.Host.RunFrames(5);
+        }
+        CloseCommunityPopup();
+    }
+
+    /// <summary>The follow-us popup, which the home queue may show a few frames after the popup before it closed.</summary>
+    private void CloseCommunityPopup()
+    {
+        var ui = kit.Registry.UISystem;
+        for (var frames = 0; frames < 300 && !ui.IsViewActive(QVKit.UIView.Views.CommunityView) && kit.Registry.CommunitySystem.CanShowOnBoarding(); frames++)
+        {
+            kit.Host.Step();
+        }
+        if (ui.IsViewActive(QVKit.UIView.Views.CommunityView))
+        {
+            ((QVKit.Community.UI.CommunityView)ui.GetView(QVKit.UIView.Views.CommunityView)).OnCloseButtonPressed();
             kit.Host.RunFrames(5);
         }
     }

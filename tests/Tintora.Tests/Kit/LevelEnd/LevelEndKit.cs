@@ -10,14 +10,15 @@ namespace Tintora.Tests.Kit.LevelEnd;
 /// <summary>The booted kit on a played level whose completion coins are paid, with the level-end screens at hand.</summary>
 internal sealed class LevelEndKit : IDisposable
 {
-    public LevelEndKit(int level = 4)
+    public LevelEndKit(int level = 4, Func<Platform.PlatformServices, Platform.PlatformServices>? services = null)
     {
+        Kit = new KitHost(services: services);
         Kit.RunUntilInitialized();
         KitLevels.Start(Kit, level);
         StandInCalls.Clear();
     }
 
-    public KitHost Kit { get; } = new();
+    public KitHost Kit { get; }
 
     public IUISystem UI => Kit.Registry.UISystem;
 

@@ -148,7 +148,8 @@ public sealed class PopupsQueueSystemTests
 
         Assert.False(kit.Queue.IsRestartFlowActive);
         Assert.Equal(
-            [StandInCall.To<ICommunitySystem>(nameof(ICommunitySystem.GetPopups), LoadHomeContextType.LevelComplete), StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete),
+            // The community is a real system, which records nothing.
+            [StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete),
                 StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.GetFullScreenOffers), LoadHomeContextType.LevelComplete)],
             StandInCalls.All);
     }

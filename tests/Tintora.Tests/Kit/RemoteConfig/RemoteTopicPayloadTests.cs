@@ -78,6 +78,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.ProfileSystem.UnlockLevel,
             r => r.ProfileSystem.NameSubSystem.NameChangeCost,
             "12"),
+        ["Community_System"] = new(
+            """{ "OnBoardingUnlockingLevel": "soon", "OnBoardingRewardAmount": 75 }""",
+            r => ((QVKit.Community.ICommunitySystemEditor)r.CommunitySystem).OnBoardingUnlockingLevel,
+            r => r.CommunitySystem.RewardAmount,
+            "75"),
         ["MechanicUnlock_Configs"] = new(
             """{ "CanShowMechanicProgressOnLevelComplete": "sometimes", "UserTag": "pinned" }""",
             r => r.MechanicUnlockSystem.IsMechanicUnlockProgressEnabled,

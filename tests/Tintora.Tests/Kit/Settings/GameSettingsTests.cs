@@ -38,7 +38,15 @@ public sealed class GameSettingsTests : IDisposable
 
     private GameSettingsPanelViewRefs Panel => Refs.GameSettingsPanelView!.ViewRefs;
 
-    private NotificationSystemStandIn Notifications => (NotificationSystemStandIn)_kit.Registry.NotificationSystem;
+    private NotificationSystem Notifications => (NotificationSystem)_kit.Registry.NotificationSystem;
+
+    private Platform.Notifications.ScriptedLocalNotifications Device => (Platform.Notifications.ScriptedLocalNotifications)_kit.Host.Services.Notifications;
+
+    private void Permit(bool allowed)
+    {
+        Device.Permission = allowed ? Platform.Notifications.NotificationPermission.Allowed : Platform.Notifications.NotificationPermission.Denied;
+        Notifications.RefreshPermission();
+    }
 
     private NotificationToggle NotificationSwitch => Panel.Toggles.OfType<NotificationToggle>().Single();
 
@@ -114,15 +122,10 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData(false, false, false)]
     public void The_notification_switch_asks_its_service_and_without_the_permission_slides_back_to_off(bool permission, bool wasOn, bool on)
     {
-        Notifications.HasPermission = true;
-        if (!wasOn)
-        {
-            Notifications.DisableNotifications();
-        }
-        Notifications.HasPermission = permission;
+        Permit(permission);
+        Notifications.SetCanScheduleNotifications(wasOn);
         Open();
         Assert.Equal(wasOn && permission, NotificationSwitch.State);
-        StandInCalls.Clear();
 
         NotificationSwitch.Toggle!.IsOn = !NotificationSwitch.Toggle.IsOn;
         _kit.Host.RunFrames(40);
@@ -130,16 +133,18 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(on, NotificationSwitch.State);
         Assert.Equal(on, NotificationSwitch.Toggle.IsOn);
         Assert.Equal(on, Notifications.NotificationStatus);
-        Assert.Equal(StandInCall.To<INotificationSystem>(nameof(INotificationSystem.ToggleNotificationsScheduling)), StandInCalls.All[0]);
-        Assert.Equal(on ? StandInCall.To<INotificationSystem>(nameof(INotificationSystem.TryEnableNotifications)) : StandInCall.To<INotificationSystem>(nameof(INotificationSystem.DisableNotifications)), StandInCalls.All[1]);
+        // Without the permission, a denied one sends the player to the notification settings.
+        Assert.Equal(permission ? 0 : 1, Device.SettingsOpened);
     }
 
     [Fact]
     public void A_permission_revoked_outside_the_game_turns_the_switch_off_half_a_second_after_the_resume()
     {
+        Permit(true);
+        Notifications.TryEnableNotifications();
         Open();
         Assert.True(NotificationSwitch.State);
-        Notifications.HasPermission = false;
+        Device.Permission = Platform.Notifications.NotificationPermission.Denied;
 
         _kit.Registry.ApplicationController.OnApplicationPause(true);
         _kit.Registry.ApplicationController.OnApplicationPause(false);
@@ -281,10 +286,8 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData(false)]
     public void A_switch_opens_where_its_state_is_and_the_show_moves_nothing(bool notificationsOn)
     {
-        if (!notificationsOn)
-        {
-            Notifications.DisableNotifications();
-        }
+        Permit(true);
+        Notifications.SetCanScheduleNotifications(notificationsOn);
         Settings.ShowSettingsView();
         var handle = NotificationSwitch.HandleRect!;
         var positions = new List<float>();

@@ -24,8 +24,9 @@ public sealed class StandInRecordingTests
             .Where(s => s.Value?.GetType().Namespace == typeof(SystemStandIn<>).Namespace)
             .ToList();
 
-        // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle and the offers are real systems now.
-        Assert.Equal(12, slots.Count);
+        // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
+        // the in-app review, the community and the notifications are real systems now.
+        Assert.Equal(9, slots.Count);
         Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
