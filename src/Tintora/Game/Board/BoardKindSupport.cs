@@ -72,7 +72,8 @@ public static class BoardKindSupport
         for (var i = 0; i < gates.Length; i++)
         {
             if (gates[i].OpeningType is not (ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.Frozen or
-                ExitGateOpeningType.SizeShifting or ExitGateOpeningType.ColorSwitching or ExitGateOpeningType.ColorSwapping))
+                ExitGateOpeningType.SizeShifting or ExitGateOpeningType.ColorSwitching or ExitGateOpeningType.ColorSwapping or
+                ExitGateOpeningType.ScrewGate))
             {
                 problems.Add(new LevelProblem($"{GatesPath}[{i}].OpeningType", $"gate opening type {gates[i].OpeningType} cannot be built by this board yet"));
             }
@@ -83,7 +84,7 @@ public static class BoardKindSupport
     private static void CheckBlock(BlockData block, string path, List<LevelProblem> problems)
     {
         var kind = BlockKindOf(block);
-        if (kind is not ("SimpleBlock" or "StripedBlock"))
+        if (kind is not ("SimpleBlock" or "StripedBlock" or "LockedBlock" or "ScrewedLockedBlock" or "SimpleKeyedBlock" or "SimpleScrewedBlock"))
         {
             problems.Add(new LevelProblem(path, $"block kind {kind} cannot be built by this board yet"));
         }
