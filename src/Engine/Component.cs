@@ -44,6 +44,12 @@ public abstract class Component
 
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>Left out of the frame passes until woken (<see cref="Rest"/>).</summary>
+    internal bool Resting { get; set; }
+
+    /// <summary>The transform whose next change wakes this resting component.</summary>
+    internal Transform? WakeWatch { get; set; }
+
     internal int UpdateSlot { get; set; } = -1;
 
     internal int LateUpdateSlot { get; set; } = -1;
@@ -54,7 +60,29 @@ public abstract class Component
     /// <summary>Which of the per-frame passes this component's type takes part in: only those it overrides.</summary>
     internal FramePasses Passes => _passes.GetOrAdd(GetType(), static (_, c) => c.FindPasses(), this);
 
+    /// <summary>At rest: its update and late update do nothing until something wakes it.</summary>
+    public bool IsResting => Resting;
+
+    /// <summary>
+    /// Back into the frame passes from rest; a component woken during a pass is still called in it when its turn lies
+    /// ahead. Whatever starts a resting component's work again must wake it; waking an awake one does nothing.
+    /// </summary>
+    public void Wake() => SceneObject.World.Wake(this);
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>
+    /// Leaves the update and late passes until <see cref="Wake"/> (or enabling again), keeping its place in their
+    /// order; for a component whose frame work would change nothing until something else happens.
+    /// </summary>
+    protected void Rest() => SceneObject.World.Rest(this, null);
+
+    /// <summary>Rests until <see cref="Wake"/> or the next change of <paramref name="watched"/> or one of its ancestors.</summary>
+    protected void RestUntilMoved(Transform watched)
+    {
+        ArgumentNullException.ThrowIfNull(watched);
+        SceneObject.World.Rest(this, watched);
+    }
 
     /// <summary>Starts a routine; its first step runs at once. Returns null when the object is not active.</summary>
     public Routine? StartRoutine(System.Collections.IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);

@@ -117,6 +117,16 @@ public sealed class Runtime : IDisposable
 
     internal World World { get; }
 
+    /// <summary>
+    /// Whether components may rest out of the frame passes (on by default). Turned off, every resting one wakes and
+    /// resting does nothing: a run that then behaves differently has a component left at rest that should have woken.
+    /// </summary>
+    public bool ComponentsRest
+    {
+        get => World.RestingAllowed;
+        set => World.RestingAllowed = value;
+    }
+
     /// <summary>Makes this the current runtime and installs its synchronisation context on the calling thread.</summary>
     public void Install()
     {

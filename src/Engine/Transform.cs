@@ -20,6 +20,9 @@ public class Transform
     // The enabled renderers on this object, told when it or an ancestor moves; nearly always none or one.
     private List<Rendering.Renderer>? _renderers;
 
+    // Resting components that wake on the next change here or above.
+    private List<Component>? _wakers;
+
     protected internal Transform()
     {
     }
@@ -268,11 +271,26 @@ public class Transform
         }
     }
 
+    internal void AddWaker(Component component) => (_wakers ??= []).Add(component);
+
+    internal void RemoveWaker(Component component) => _wakers?.Remove(component);
+
     private void MarkDirty()
     {
         Version++;
         _worldDirty = true;
         MarkRenderersChanged();
+        if (_wakers is { Count: > 0 } wakers)
+        {
+            // Waking unwatches, so the list empties as it is walked.
+            for (var i = wakers.Count - 1; i >= 0; i--)
+            {
+                if (i < wakers.Count)
+                {
+                    wakers[i].Wake();
+                }
+            }
+        }
         OnTransformChanged();
         foreach (var child in _children)
         {

@@ -9,13 +9,14 @@ namespace Engine;
 internal sealed class World
 {
     // Only components that override a pass are walked by it; the rest cost nothing a frame.
-    private readonly SlotList<Component> _updaters = new(static c => c.UpdateSlot, static (c, slot) => c.UpdateSlot = slot);
-    private readonly SlotList<Component> _lateUpdaters = new(static c => c.LateUpdateSlot, static (c, slot) => c.LateUpdateSlot = slot);
+    private readonly PassMembers _updaters = new(static c => c.UpdateSlot, static (c, slot) => c.UpdateSlot = slot);
+    private readonly PassMembers _lateUpdaters = new(static c => c.LateUpdateSlot, static (c, slot) => c.LateUpdateSlot = slot);
     private readonly List<Component> _startQueue = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<Component> _deferred = [];
     private int _live;
     private int _batchDepth;
+    private bool _restingAllowed = true;
 
     public event Action<SceneObject>? ObjectDestroyed;
 
@@ -24,8 +25,58 @@ internal sealed class World
     /// <summary>Components enabled on active objects, whether or not they take a pass.</summary>
     public int LiveComponentCount => _live;
 
-    /// <summary>Components the update pass walks.</summary>
+    /// <summary>Components that take the update pass, resting or not.</summary>
     public int UpdatingComponentCount => _updaters.Count;
+
+    /// <summary>Components the update and late passes call now: those taking one, less the resting.</summary>
+    public int AwakeComponentCount => _updaters.AwakeCount + _lateUpdaters.AwakeCount;
+
+    public bool RestingAllowed
+    {
+        get => _restingAllowed;
+        set
+        {
+            _restingAllowed = value;
+            if (!value)
+            {
+                _updaters.WakeAll();
+                _lateUpdaters.WakeAll();
+            }
+        }
+    }
+
+    /// <summary>Takes a live component out of its passes until woken; <paramref name="watched"/> changing wakes it.</summary>
+    public void Rest(Component c, Transform? watched)
+    {
+        if (!c.EnabledCalled || c.IsDestroyed || !_restingAllowed)
+        {
+            return;
+        }
+        Unwatch(c);
+        if (watched is not null)
+        {
+            watched.AddWaker(c);
+            c.WakeWatch = watched;
+        }
+        if (!c.Resting)
+        {
+            c.Resting = true;
+            _updaters.Refresh(c);
+            _lateUpdaters.Refresh(c);
+        }
+    }
+
+    public void Wake(Component c)
+    {
+        Unwatch(c);
+        if (!c.Resting)
+        {
+            return;
+        }
+        c.Resting = false;
+        _updaters.Refresh(c);
+        _lateUpdaters.Refresh(c);
+    }
 
     /// <summary>Runs work with Awake/OnEnable deferred until it ends, so a built tree wakes up whole.</summary>
     public void RunBatch(Action work)
@@ -100,26 +151,32 @@ internal sealed class World
     public void RunLateUpdate() => RunPass(_lateUpdaters, static c => c.CallLateUpdate(), "LateUpdate");
 
     /// <summary>Calls every started live component of the pass; ones enabled during it wait for the next frame.</summary>
-    private static void RunPass(SlotList<Component> members, Action<Component> call, string what)
+    private static void RunPass(PassMembers members, Action<Component> call, string what)
     {
-        var count = members.RawCount;
-        for (var i = 0; i < count; i++)
+        var bound = members.BeginWalk();
+        try
         {
-            var c = members.RawAt(i);
-            if (c is null || !c.Started)
+            var slot = 0;
+            while (members.NextAwake(ref slot, bound) is { } c)
             {
-                continue;
-            }
-            try
-            {
-                call(c);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.Name}'");
+                if (!c.Started)
+                {
+                    continue;
+                }
+                try
+                {
+                    call(c);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.Name}'");
+                }
             }
         }
-        members.CompactIfSparse();
+        finally
+        {
+            members.EndWalk();
+        }
     }
 
     public void QueueDestroy(object target) => _destroyQueue.Add(target);
@@ -226,6 +283,8 @@ internal sealed class World
             if (c.EnabledCalled)
             {
                 _live++;
+                // Enabling wakes: a component never comes back asleep.
+                c.Resting = false;
                 var passes = c.Passes;
                 if ((passes & FramePasses.Update) != 0)
                 {
@@ -252,6 +311,7 @@ internal sealed class World
         }
         c.EnabledCalled = false;
         _live--;
+        Unwatch(c);
         _updaters.Remove(c);
         _lateUpdaters.Remove(c);
         ComponentActivityChanged?.Invoke(c, false);
@@ -275,6 +335,15 @@ internal sealed class World
             }
             c.Started = true;
             Invoke(c, static x => x.CallStart(), "Start");
+        }
+    }
+
+    private static void Unwatch(Component c)
+    {
+        if (c.WakeWatch is { } watched)
+        {
+            watched.RemoveWaker(c);
+            c.WakeWatch = null;
         }
     }
 

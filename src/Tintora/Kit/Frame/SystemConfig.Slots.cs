@@ -42,7 +42,7 @@ namespace QVKit.Frame;
 public sealed partial class SystemConfig
 {
     [Serialized]
-    private BlockCostRemoteConfigsSystemStandIn? _blockCostRemoteConfigsSystem;
+    private Tintora.Board.Blocks.BlockCostRemoteConfigsSystem? _blockCostRemoteConfigsSystem;
 
     [Serialized]
     private SmartReviveSystemStandIn? _smartReviveSystem;
@@ -225,6 +225,8 @@ public sealed partial class SystemConfig
     private bool _isRunningInitializationCycle;
 
     public ISmartRevive SmartReviveSystem => Require(_smartReviveSystem, nameof(_smartReviveSystem));
+
+    public Tintora.Board.Blocks.IBlockCostRemoteConfigsSystem BlockCostRemoteConfigsSystem => Require(_blockCostRemoteConfigsSystem, nameof(_blockCostRemoteConfigsSystem));
 
     public IGameSystem GameSystem => Require(_gameSystem, nameof(_gameSystem));
 

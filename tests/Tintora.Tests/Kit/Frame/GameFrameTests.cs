@@ -121,8 +121,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCalls.All;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters and the profile are real systems, which record nothing.
-        Assert.Equal(22, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile and the block costs are real systems, which record nothing.
+        Assert.Equal(20, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
         Assert.Equal(2, calls.Count(c => c.Equals(StandInCall.To<IIAPSystem>(nameof(IIAPSystem.Initialize)))));
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -178,7 +178,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains(StandInCall.To<IMarketSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
-        Assert.Equal(11, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Equal(10, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

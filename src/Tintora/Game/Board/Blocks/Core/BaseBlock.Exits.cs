@@ -114,6 +114,41 @@ public abstract partial class BaseBlock
         Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
     }
 
+    /// <summary>Before the magnet's pull starts; plain blocks do nothing.</summary>
+    public virtual void PreMagnetize()
+    {
+    }
+
+    /// <summary>
+    /// A rocket landed on the block: it is no longer a target, leaves its group and the board. A one-cell block counts
+    /// as an exit; a larger one only counts for locks when it carries a key (the rocket splits it). The completion
+    /// check waits when fragments will take its place.
+    /// </summary>
+    public virtual void OnRocketHit(bool willCreateMoreBlocks)
+    {
+        IsAlreadyTargeted = false;
+        Handler.RemoveBlockFromConnectedParent(this);
+        RemoveBlockOnRocketHit();
+        if (!willCreateMoreBlocks)
+        {
+            Handler.CheckForLevelCompletionOrFailure();
+        }
+    }
+
+    private void RemoveBlockOnRocketHit()
+    {
+        Handler.RemoveBlockFromBoard(this);
+        if (ShapeTable is [[_]])
+        {
+            Handler.DeductCostOfAllBlocks(this);
+            Handler.NotifyGatesOnExit(this, 1);
+        }
+        else if (ActivatorType == BlockActivatorType.Key)
+        {
+            Handler.DeductCostOfSpecificActivationTypes(this, BlockExitActivationType.KeyedBlockExit);
+        }
+    }
+
     /// <summary>A punch on a member its group holds goes to the group; nothing for any other block.</summary>
     public void HandlePunch()
     {
@@ -137,6 +172,13 @@ public abstract partial class BaseBlock
     public void DoubleLayeredExit()
     {
         Handler.DeductCostOfAllBlocks(this);
+        Handler.RefreshGateFadesForBoardStateChange();
+    }
+
+    /// <summary>Only a layer went to the magnet: the other blocks count it as the magnet's and the gate fades are looked at again.</summary>
+    public void DoubleLayeredExitForMagnet(IReadOnlyList<BaseBlock> blocksTaken)
+    {
+        Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
         Handler.RefreshGateFadesForBoardStateChange();
     }
 

@@ -82,15 +82,31 @@ public abstract partial class BaseBlock : IBlockMovementHandler
         }
     }
 
-    /// <summary>The shadow stays flat on the board while the block lifts, leans and bounces, falling farther away the higher it is.</summary>
-    protected override void LateUpdate() => KeepShadowOnTheBoard();
+    /// <summary>
+    /// The shadow stays flat on the board while the block lifts, leans and bounces, falling farther away the higher it
+    /// is. A grounded block with its shadow in place rests until it or its model moves, or its shadow is shown again.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (KeepShadowOnTheBoard() && !HasFrameWork && _modelTransform is { } model)
+        {
+            RestUntilMoved(model);
+        }
+    }
 
-    /// <summary>Runs in the late update, after the frame's tweens have placed the block and its model.</summary>
-    private void KeepShadowOnTheBoard()
+    /// <summary>
+    /// A kind with late-update work of its own says so while it has some, so the block does not rest under it; it
+    /// wakes itself (<see cref="Engine.Component.Wake"/>) when such work starts again.
+    /// </summary>
+    protected virtual bool HasFrameWork => false;
+
+    /// <summary>Runs in the late update, after the frame's tweens have placed the block and its model; true when grounded
+    /// with the shadow at rest, or with no shadow shown.</summary>
+    private bool KeepShadowOnTheBoard()
     {
         if (_shadow is not { ActiveSelf: true } shadow || _modelTransform is not { } model)
         {
-            return;
+            return true;
         }
         if (!_shadowRestKnown)
         {
@@ -102,13 +118,14 @@ public abstract partial class BaseBlock : IBlockMovementHandler
         var grounded = height == 0f && Transform.Rotation == Quaternion.Identity;
         if (grounded && !_shadowMoved)
         {
-            return;
+            return true;
         }
         var at = Transform.Position;
         shadow.Transform.Position = new Vector3(at.X + _shadowRest.X + (height * ShadowDriftPerHeight), _shadowRest.Y,
             at.Z + _shadowRest.Z - (height * ShadowDriftPerHeight));
         shadow.Transform.Rotation = Quaternion.Identity;
         _shadowMoved = !grounded;
+        return grounded;
     }
 
     private static bool Matches(BaseBlockMovement movement, BlockMovementType type) => type switch

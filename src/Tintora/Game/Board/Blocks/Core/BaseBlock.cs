@@ -112,6 +112,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         _movementArrows = SceneObject.GetComponentInChildren<BlockMovementArrows>(true);
         _layers = SceneObject.GetComponentInChildren<BaseBlockLayer>(true);
         _shadow = SceneObject.GetComponentInChildren<BlockShadow>(true)?.SceneObject;
+        Wake();
     }
 
     /// <summary>Hands the layer component its state, colours and paint sets.</summary>
@@ -145,7 +146,11 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         }
     }
 
-    public void SetShadowActive(bool active) => _shadow?.SetActive(active);
+    public void SetShadowActive(bool active)
+    {
+        _shadow?.SetActive(active);
+        Wake();
+    }
 
     public virtual void HighlightSelectedBlock() => _layers?.SetScale(MathF.Min(_configs.BlockScaleOnMove, 0.95f));
 

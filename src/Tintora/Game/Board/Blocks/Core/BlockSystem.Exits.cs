@@ -102,6 +102,26 @@ public sealed partial class BlockSystem
     public void DeductCostOfAllBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize) =>
         DeductCostOfAllExitActivationBlocksForMagnet(block, blocksToMagnetize);
 
+    /// <summary>
+    /// The exit broadcast to the locks of one kind, in board order over a snapshot: key locks hear of a key carrier's
+    /// exit, screw locks of a screwdriver's; any other type reaches nobody.
+    /// </summary>
+    public void DeductCostOfSpecificActivationTypes(BaseBlock block, BlockExitActivationType blockExitActivationType)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (blockExitActivationType is not (BlockExitActivationType.KeyedBlockExit or BlockExitActivationType.ScrewedBlockExit))
+        {
+            return;
+        }
+        foreach (var receiver in _blocksOnBoard.ToArray())
+        {
+            if (!receiver.IsDestroyed && receiver is IExitActivationBlock && receiver.ExitActivationType == blockExitActivationType)
+            {
+                receiver.OnSomeBlockBlockExit(block, 1);
+            }
+        }
+    }
+
     /// <summary>The gates hear of the exit, through the gate the block could have used where it stood (usually none).</summary>
     public void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected)
     {

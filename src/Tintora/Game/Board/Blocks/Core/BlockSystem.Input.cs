@@ -125,7 +125,7 @@ public sealed partial class BlockSystem : IBlockMovementInputHandler
 
     private bool CanShowRVBlockPopup(BaseBlock selected, Vector2 point) =>
         ReferenceEquals(_blocksOnBoard.FirstOrDefault(b => !b.IsDestroyed && b.CanGrab(point)), selected) &&
-        selected.IsLockedCostBlock &&
+        (_configs.BlockCostConfigs.IsRvDriven(selected.ExitActivationType) || _configs.BlockCostConfigs.IsCoinDriven(selected.ExitActivationType)) &&
         CanBeActivated(selected, selected.ShapeType == Level.BlockShapeType.Square_1x1) &&
         !IsBoosterActive;
 

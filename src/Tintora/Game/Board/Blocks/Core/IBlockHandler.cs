@@ -30,6 +30,9 @@ public interface IBlockHandler
     /// <summary>The magnet's broadcast: the blocks it takes are not told; the count is how many it takes.</summary>
     void DeductCostOfAllBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize);
 
+    /// <summary>The exit broadcast to the locks of one kind only: key locks for <c>KeyedBlockExit</c>, screw locks for <c>ScrewedBlockExit</c>.</summary>
+    void DeductCostOfSpecificActivationTypes(BaseBlock block, BlockExitActivationType blockExitActivationType);
+
     /// <summary>Tells the gates that <paramref name="noOfBlocksAffected"/> blocks left.</summary>
     void NotifyGatesOnExit(BaseBlock block, int noOfBlocksAffected);
 

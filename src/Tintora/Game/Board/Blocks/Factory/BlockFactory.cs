@@ -97,6 +97,7 @@ public partial class BlockFactory
         block.TextureType = data.TextureType;
         block.ActivatorType = data.ActivatorType;
         block.ExitActivationType = activation;
+        block.RemovalCost = _configs.BlockCostConfigs.GetCost(activation);
         ConfigureLocksAndCarriers(block, data);
         var paint = block.Colors.Select(_configs.GetColorData).ToArray();
         block.SetMovementType(data.MovementType, paint);

@@ -67,6 +67,7 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
         _targetRotation = _originalRotation;
         _lastFramePos = Transform.LocalPosition;
         _modelTransform = handler.GetModelTransform();
+        Wake();
     }
 
     public Vector2 GetPositionXZ() => new(Transform.LocalPosition.X, Transform.LocalPosition.Z);
@@ -78,6 +79,7 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
     public virtual void OnMoveStart(Vector2 fingerPoint)
     {
         _isMoving = true;
+        Wake();
         _offset = fingerPoint - GetPositionXZ();
         _fingerPosition = fingerPoint;
         _lastFramePos = Transform.LocalPosition;
@@ -137,10 +139,13 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
         }
     }
 
+    /// <summary>Follows the finger during a drag; after it, turns back to rest and then rests until the block is
+    /// turned or moved again or the next drag starts.</summary>
     protected override void Update()
     {
         if (_handler is null)
         {
+            Rest();
             return;
         }
         var dt = Engine.Time.DeltaTime;
@@ -148,10 +153,12 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
         {
             UpdatePosition(_fingerPosition, _offset, dt);
             TiltStep(dt);
+            return;
         }
-        else
+        TurnTowardRest(Math.Clamp(dt * _configs.TiltSpeed, 0f, 1f));
+        if (Transform.LocalRotation == _originalRotation)
         {
-            TurnTowardRest(Math.Clamp(dt * _configs.TiltSpeed, 0f, 1f));
+            RestUntilMoved(Transform);
         }
     }
 

@@ -22,4 +22,34 @@ public class SimpleBlock : BaseBlock
             base.OnGotPunched();
         }
     }
+
+    public override void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken)
+    {
+        if (Layers?.RemoveLayerByMagnet() == true)
+        {
+            DoubleLayeredExitForMagnet(blocksTaken);
+        }
+        else
+        {
+            base.OnMagnetized(blocksTaken);
+        }
+    }
+
+    public override void OnRocketHit(bool willCreateMoreBlocks)
+    {
+        if (!CanBlockExit)
+        {
+            HandleRocket();
+            return;
+        }
+        if (Layers?.RemoveLayerByRocket() == true)
+        {
+            IsAlreadyTargeted = false;
+            DoubleLayeredExit();
+        }
+        else
+        {
+            base.OnRocketHit(willCreateMoreBlocks);
+        }
+    }
 }

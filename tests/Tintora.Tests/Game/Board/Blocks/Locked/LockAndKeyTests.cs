@@ -188,4 +188,23 @@ public sealed class LockAndKeyTests : IDisposable
         Assert.Equal(1, box.ExitsLeft);
         Assert.Contains(box, _board.Blocks);
     }
+
+    [Fact]
+    public void A_rocket_on_a_key_carrier_counts_the_box_and_sends_the_key_and_a_rocket_on_the_box_counts_it_once()
+    {
+        Load(LockedBox(3, 3, 2), Keyed(0, 1));
+        var box = Get<LockedBlock>(0);
+        var carrier = Get<SimpleKeyedBlock>(1);
+
+        carrier.OnRocketHit(false);
+
+        Assert.Equal(1, box.ExitsLeft);
+        Assert.True(carrier.Key!.IsFlying);
+        box.IsAlreadyTargeted = true;
+        box.OnRocketHit(false);
+        Assert.Equal(0, box.ExitsLeft);
+        Assert.False(box.IsAlreadyTargeted);
+        Assert.False(box.Locked);
+        Assert.Contains(box, _board.Blocks);
+    }
 }

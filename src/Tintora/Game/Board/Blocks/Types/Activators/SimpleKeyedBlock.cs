@@ -84,8 +84,7 @@ public sealed class SimpleKeyedBlock : ActivatorBlock
         ArgumentNullException.ThrowIfNull(blocksTaken);
         if (Layers?.RemoveLayerByMagnet() == true)
         {
-            Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
-            Handler.RefreshGateFadesForBoardStateChange();
+            DoubleLayeredExitForMagnet(blocksTaken);
         }
         else
         {
@@ -93,6 +92,28 @@ public sealed class SimpleKeyedBlock : ActivatorBlock
         }
         ReleaseKey();
     }
+
+    public override void OnRocketHit(bool willCreateMoreBlocks)
+    {
+        if (!CanBlockExit)
+        {
+            HandleRocket();
+            return;
+        }
+        if (Layers?.RemoveLayerByRocket() == true)
+        {
+            IsAlreadyTargeted = false;
+            DoubleLayeredExit();
+        }
+        else
+        {
+            base.OnRocketHit(willCreateMoreBlocks);
+        }
+        ReleaseKey();
+    }
+
+    /// <summary>Development builds poll their keys every frame, so a keyed block does not rest there.</summary>
+    protected override bool HasFrameWork => Runtime.Current.Application.IsDevelopmentBuild;
 
     /// <summary>The box this key was meant for was bought open: the key is no longer needed.</summary>
     public void DisableKey() => _key?.SetActive(false);

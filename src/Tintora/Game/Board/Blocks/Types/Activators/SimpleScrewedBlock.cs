@@ -71,6 +71,17 @@ public sealed class SimpleScrewedBlock : ActivatorBlock
         SendScrewDriver();
     }
 
+    public override void OnRocketHit(bool willCreateMoreBlocks)
+    {
+        if (!CanBlockExit)
+        {
+            HandleRocket();
+            return;
+        }
+        base.OnRocketHit(willCreateMoreBlocks);
+        SendScrewDriver();
+    }
+
     /// <summary>A gate's screw of the colour first, then a box's; with neither the screwdriver is hidden. Only once.</summary>
     public void SendScrewDriver()
     {

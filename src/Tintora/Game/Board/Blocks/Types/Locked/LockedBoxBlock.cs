@@ -152,6 +152,19 @@ public abstract class LockedBoxBlock : BaseBlock, IExitActivationBlock
         StepOrOpen();
     }
 
+    /// <summary>A rocket counts one; on an open box it takes the block as on any block.</summary>
+    public override void OnRocketHit(bool willCreateMoreBlocks)
+    {
+        IsAlreadyTargeted = false;
+        _exitsLeft--;
+        if (_exitsLeft < 0)
+        {
+            base.OnRocketHit(willCreateMoreBlocks);
+            return;
+        }
+        StepOrOpen();
+    }
+
     /// <summary>An advertisement watched: open now.</summary>
     public virtual void OnRvWatched(Action? onRemoved)
     {
@@ -185,13 +198,6 @@ public abstract class LockedBoxBlock : BaseBlock, IExitActivationBlock
     protected void CountDown() => _exitsLeft--;
 
     protected void MarkUnlocked() => _unlocked = true;
-
-    /// <summary>Only a layer went to the magnet: the others count it and the gate fades are looked at again.</summary>
-    protected void DoubleLayeredExitForMagnet(IReadOnlyList<BaseBlock> blocksTaken)
-    {
-        Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
-        Handler.RefreshGateFadesForBoardStateChange();
-    }
 
     /// <summary>At 0 the box opens, above it takes a step; the label follows.</summary>
     protected void StepOrOpen()

@@ -133,6 +133,16 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
         base.OnGotPunched();
     }
 
+    /// <summary>A rocket takes the first screw while the box still waits, and counts one.</summary>
+    public override void OnRocketHit(bool willCreateMoreBlocks)
+    {
+        if (ExitsLeft > 0 && _screwHoles.Count > 0)
+        {
+            RemoveScrew(_screwHoles[0].ScrewHole);
+        }
+        base.OnRocketHit(willCreateMoreBlocks);
+    }
+
     public override void OnAllRequiredBlocksExited()
     {
         base.OnAllRequiredBlocksExited();
