@@ -232,7 +232,10 @@ public sealed class LevelServiceTests : IDisposable
         var count = catalogue.PreDefinedLevelPaths.Count;
 
         Assert.InRange(count, 58, 999);
-        Assert.Equal(Enumerable.Range(1, count).Select(i => $"Levels/Main/level-{i:00}.json"), catalogue.PreDefinedLevelPaths);
+        var numbers = catalogue.PreDefinedLevelPaths.Select(p => int.Parse(Path.GetFileNameWithoutExtension(p)["level-".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(numbers.Select(i => $"Levels/Main/level-{i:00}.json"), catalogue.PreDefinedLevelPaths);
+        Assert.Equal(numbers.Distinct().Order(), numbers);
+        Assert.Equal(Enumerable.Range(1, 64), numbers.Take(64));
         Assert.Equal(Enumerable.Range(1, 10).Select(i => $"Levels/Rotating/rotating-{i:00}.json"), catalogue.RotatingLevelPaths);
         Service.JumptoLevel(count, 0);
         Assert.True(Service.IsRolodexLevel);

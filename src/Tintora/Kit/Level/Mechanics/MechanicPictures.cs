@@ -9,7 +9,7 @@ namespace QVKit.Level.Mechanics;
 /// The mechanics' pictures, drawn in code: a small board of rounded tiles with the blocks that show the mechanic.
 /// A name no picture has leaves the frame empty.
 /// </summary>
-public static class MechanicPictures
+public static partial class MechanicPictures
 {
     public const string ArrowBlock = "ArrowBlock";
     public const string StripedBlock = "StripedBlock";
@@ -37,7 +37,7 @@ public static class MechanicPictures
 
     public static IReadOnlyList<string> Names { get; } =
         [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock, ToggleGate, FrozenGate, SizeShiftingGate, ColorSwitchingGate, ColorSwappingGate, MovingGateBlocker,
-         ConnectedBlocks, CounterBrackets];
+         ConnectedBlocks, CounterBrackets, .. LockPictures];
 
     /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
     public static void Draw(RectTransform frame, string? name)
@@ -107,6 +107,9 @@ public static class MechanicPictures
                 var disc = CellRect(board, "Counter", 0.72f, 1.22f, 0.56f, 0.56f, cell, 0f);
                 Rounded(disc, CounterDisc, cell * 0.28f);
                 Label(Fill("Count", disc), cell * 0.36f, Color.White, bold: true).Text = "2";
+                break;
+            case LockedBlock or ScrewedBlock or ScrewedGate:
+                DrawLockPicture(board, name, cell);
                 break;
             default:
                 DrawGatePicture(board, name, cell);

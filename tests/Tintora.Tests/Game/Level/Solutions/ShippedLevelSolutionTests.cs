@@ -53,16 +53,21 @@ public sealed class ShippedLevelSolutionTests
         var loader = Loader();
         var catalogue = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Assets", "Level", "LevelCatalogue_Main.json")));
         var listed = catalogue["_PreDefinedLevelsData"]!.Select(t => (string)t!).ToArray();
-        Assert.Equal(Enumerable.Range(1, listed.Length).Select(n => $"Levels/Main/level-{n:00}.json"), listed);
-        (string Folder, string Prefix, int Count, int UidBase)[] sets = [("Main", "level", listed.Length, 1000), ("Rotating", "rotating", 10, 2000)];
+        // Levels are numbered in the order they were made, and listed in that order; a range may still be on its way.
+        var main = listed.Select(path => int.Parse(Path.GetFileNameWithoutExtension(path)["level-".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(main.Select(n => $"Levels/Main/level-{n:00}.json"), listed);
+        Assert.Equal(main.Order(), main);
+        Assert.Equal(Enumerable.Range(1, 40), main.Take(40));
+        (string Folder, string Prefix, int[] Numbers, int UidBase)[] sets = [("Main", "level", main, 1000), ("Rotating", "rotating", [.. Enumerable.Range(1, 10)], 2000)];
         var uids = new HashSet<int>();
-        foreach (var (folder, prefix, count, uidBase) in sets)
+        foreach (var (folder, prefix, numbers, uidBase) in sets)
         {
             var files = LevelFiles.Find(Path.Combine(LevelsRoot, folder));
-            Assert.Equal(Enumerable.Range(1, count).Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
-            for (var n = 1; n <= count; n++)
+            Assert.Equal(numbers.Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
+            for (var i = 0; i < numbers.Length; i++)
             {
-                var result = loader.Check(files[n - 1]);
+                var n = numbers[i];
+                var result = loader.Check(files[i]);
                 Assert.Empty(result.Problems.Select(p => LevelFiles.Describe(result, p)));
                 var record = result.Record!;
                 Assert.Equal(n, record.LevelId);

@@ -117,7 +117,8 @@ public sealed class MechanicUnlockTests
 
         Assert.Equal([MechanicTypes.ArrowBlock, MechanicTypes.StripedBlock, MechanicTypes.ColorTile, MechanicTypes.DoubleLayerBlock,
             MechanicTypes.ToggleGate, MechanicTypes.FrozenGate, MechanicTypes.SizeShiftingGate, MechanicTypes.ColorSwitchingGate,
-            MechanicTypes.ColorSwappingGate, MechanicTypes.MovingGateBlocker, MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets], introduced);
+            MechanicTypes.ColorSwappingGate, MechanicTypes.MovingGateBlocker, MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets,
+            MechanicTypes.LockedBlock, MechanicTypes.ScrewedBlock, MechanicTypes.ScrewedGate], introduced);
         foreach (var mechanic in introduced)
         {
             var configs = Assert.Single(Unlock(kit).MechanicViewConfigs, c => c.MechanicType == mechanic);
