@@ -3,6 +3,7 @@ using Tintora.Board.Blocks.Types.Activators;
 using Tintora.Board.Blocks.Types.Locked;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
+using Tintora.Level.Solutions;
 using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
@@ -206,5 +207,24 @@ public sealed class LockAndKeyTests : IDisposable
         Assert.False(box.IsAlreadyTargeted);
         Assert.False(box.Locked);
         Assert.Contains(box, _board.Blocks);
+    }
+
+    [Fact]
+    public void A_replay_waits_while_a_key_flies_and_while_the_opened_box_refuses_drags()
+    {
+        _board.Load(Grid("....", "....", "....", "....").With(LockedBox(3, 3, 1), Keyed(0, 0))
+            .With(Gate(Directions.Down, 0, 0), Gate(Directions.Up, 3, 3, 1, GameColors.Blue)).WithRim());
+        _board.Hub.SetInputEnabled(true);
+        Assert.True(ReplayProbe.IsBoardIdle(_board.Hub));
+        var carrier = Get<SimpleKeyedBlock>(1);
+
+        ExitThroughGate(carrier);
+
+        Assert.False(ReplayProbe.IsBoardIdle(_board.Hub));
+        _board.Advance(LockedBoxBlock.DragLockSeconds + 0.05);
+        Assert.True(carrier.Key!.IsFlying);
+        Assert.False(ReplayProbe.IsBoardIdle(_board.Hub));
+        _board.Advance(carrier.Key.FlightSeconds);
+        Assert.True(ReplayProbe.IsBoardIdle(_board.Hub));
     }
 }
