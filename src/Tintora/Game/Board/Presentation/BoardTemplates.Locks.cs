@@ -57,7 +57,7 @@ public static partial class BoardTemplates
             registry.Register(new Template(KeyedBlocksFolder + BlockTemplateName("Keyed", shape), () => BuildKeyedBlock(mask)));
             registry.Register(new Template(ScrewedBlocksFolder + BlockTemplateName("Screwed", shape), () => BuildScrewedBlock(mask)));
         }
-        registry.Register(new Template(BoxScrew, () => BuildScrew<ScrewedLockedBlockScrewHole>("BoxScrew", 0.42f)));
+        registry.Register(new Template(BoxScrew, () => BuildScrew<ScrewedLockedBlockScrewHole>("BoxScrew", 0.55f)));
         registry.Register(new Template(GateScrew, () => BuildScrew<LockedGateScrewHole>("GateScrew", 0.5f)));
         for (var size = 1; size <= MaxGateSize; size++)
         {
