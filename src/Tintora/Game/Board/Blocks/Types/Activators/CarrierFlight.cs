@@ -177,6 +177,15 @@ public abstract class CarrierFlight : Component
         }
     }
 
+    /// <summary>How high a carrier rests on its block: above a one-axis block's arrows, above a double block's top layer, or on a plain top.</summary>
+    public static float RestHeight(Tintora.Board.Blocks.Core.BaseBlock block, float overArrows, float overDouble, float plain)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        return block.MovementType != Tintora.Level.BlockMovementType.BothAxis ? overArrows
+            : block.CurrentLayer == Tintora.Level.BlockLayerType.Double ? overDouble
+            : plain;
+    }
+
     /// <summary>The point at <paramref name="u"/> of the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public static Vector3 CatmullRom(Vector3 p0, Vector3 start, Vector3 end, Vector3 p1, float u)
     {

@@ -8,10 +8,10 @@ using DeviceKey = Engine.Devices.Key;
 namespace Tintora.Board.Blocks.Types.Activators;
 
 /// <summary>
-/// A plain block with a key on top. Whenever it leaves for good (a gate, a booster) or loses its top layer to a
+/// A plain block with a key on top; it takes punches, magnets and rockets as a plain block does. Whenever it leaves for good (a gate, a booster) or loses its top layer to a
 /// booster, the key flies to the first glass box still locked; with none left the key just vanishes. A key flies once.
 /// </summary>
-public sealed class SimpleKeyedBlock : ActivatorBlock
+public sealed class SimpleKeyedBlock : SimpleBlock
 {
     private Key? _key;
     private float _keyYPos;
@@ -26,9 +26,7 @@ public sealed class SimpleKeyedBlock : ActivatorBlock
     {
         base.Initialize(handler);
         var configs = BlockConfigs;
-        _keyYPos = MovementType != BlockMovementType.BothAxis ? configs.KeyLocalYPosArrow
-            : CurrentLayer == BlockLayerType.Double ? configs.KeyLocalYDoubleLayer
-            : configs.KeyLocalYPos;
+        _keyYPos = CarrierFlight.RestHeight(this, configs.KeyLocalYPosArrow, configs.KeyLocalYDoubleLayer, configs.KeyLocalYPos);
         if (_key is { } key)
         {
             key.Transform.LocalPosition = key.Transform.LocalPosition with { Y = _keyYPos };
@@ -61,55 +59,31 @@ public sealed class SimpleKeyedBlock : ActivatorBlock
         }
     }
 
+    /// <summary>The plain block's punch; the key goes unless the block's counter bracket took the hit.</summary>
     public override void OnGotPunched()
     {
-        if (!CanBlockExit)
+        var free = CanBlockExit;
+        base.OnGotPunched();
+        if (free)
         {
-            HandlePunch();
-            return;
+            ReleaseKey();
         }
-        if (Layers?.RemoveLayerByPunch() == true)
-        {
-            DoubleLayeredExit();
-        }
-        else
-        {
-            base.OnGotPunched();
-        }
-        ReleaseKey();
     }
 
     public override void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken)
     {
-        ArgumentNullException.ThrowIfNull(blocksTaken);
-        if (Layers?.RemoveLayerByMagnet() == true)
-        {
-            DoubleLayeredExitForMagnet(blocksTaken);
-        }
-        else
-        {
-            base.OnMagnetized(blocksTaken);
-        }
+        base.OnMagnetized(blocksTaken);
         ReleaseKey();
     }
 
     public override void OnRocketHit(bool willCreateMoreBlocks)
     {
-        if (!CanBlockExit)
+        var free = CanBlockExit;
+        base.OnRocketHit(willCreateMoreBlocks);
+        if (free)
         {
-            HandleRocket();
-            return;
+            ReleaseKey();
         }
-        if (Layers?.RemoveLayerByRocket() == true)
-        {
-            IsAlreadyTargeted = false;
-            DoubleLayeredExit();
-        }
-        else
-        {
-            base.OnRocketHit(willCreateMoreBlocks);
-        }
-        ReleaseKey();
     }
 
     /// <summary>Development builds poll their keys every frame, so a keyed block does not rest there.</summary>

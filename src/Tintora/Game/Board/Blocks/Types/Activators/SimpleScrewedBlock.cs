@@ -9,7 +9,7 @@ namespace Tintora.Board.Blocks.Types.Activators;
 /// its colour: a screw-locked gate's first, else a screwed box's; with neither it vanishes. A top layer leaving
 /// changes nothing.
 /// </summary>
-public sealed class SimpleScrewedBlock : ActivatorBlock
+public sealed class SimpleScrewedBlock : BaseBlock
 {
     private ScrewDriver? _screwDriver;
     private float _screwDriverYPos;
@@ -32,9 +32,7 @@ public sealed class SimpleScrewedBlock : ActivatorBlock
     {
         base.Initialize(handler);
         var configs = BlockConfigs;
-        _screwDriverYPos = MovementType != BlockMovementType.BothAxis ? configs.SDLocalYPosArrow
-            : CurrentLayer == BlockLayerType.Double ? configs.SDLocalYDoubleLayer
-            : configs.SDLocalYPos;
+        _screwDriverYPos = CarrierFlight.RestHeight(this, configs.SDLocalYPosArrow, configs.SDLocalYDoubleLayer, configs.SDLocalYPos);
         if (_screwDriver is { } driver)
         {
             driver.Transform.LocalPosition = driver.Transform.LocalPosition with { Y = _screwDriverYPos };
