@@ -42,7 +42,6 @@ public static partial class MechanicPictures
             case ScrewedGate:
                 Block(board, c: 1, r: 2, w: 1, h: 1, cell, Blue);
                 Gate(board, 1, 1, cell, Blue);
-                Rounded(CellRect(board, "Pane", 0.9f, -0.36f, 1.2f, 0.44f, cell, 0f), Ice.WithAlpha(0.8f), cell * 0.1f);
                 Screw(board, 1.22f, -0.14f, cell, Red);
                 Screw(board, 1.78f, -0.14f, cell, Green);
                 Block(board, c: 0, r: 0, w: 1, h: 1, cell, Yellow);
