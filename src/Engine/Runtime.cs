@@ -22,10 +22,10 @@ namespace Engine;
 /// The frame order, fixed for every host (<see cref="RunFrame"/>):
 /// 1. clock and scene slot: the frame clock advances; pending scene loads progress or activate;
 /// 2. input: devices are polled;
-/// 3. Update: pending Starts, then every live component's Update;
+/// 3. Update: pending Starts, then every live component's Update (not the resting ones, <see cref="Component.Wake"/>);
 /// 4. routines resume (all but the end-of-frame waiters);
 /// 5. tweens and delayed calls of the normal update;
-/// 6. LateUpdate;
+/// 6. LateUpdate (likewise);
 /// 7. tweens and delayed calls of the late update;
 /// 8. main-thread slot: the worker queue and the synchronisation context's continuations;
 /// 9. end-of-frame routines;

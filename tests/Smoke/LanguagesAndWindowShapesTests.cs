@@ -111,6 +111,7 @@ public sealed class LanguagesAndWindowShapesTests
             Capture($"{look}-0-profile-greeting"),
             Step("tap", "ProfileUnlockPopupView/CloseButton"),
             Until("ProfileUnlockPopupView hidden"),
+            .. CloseProfileEditView(),
             Step("wait", 120),
             Capture($"{look}-1-home"),
             Step("tap", "GameMenu/PlayButton"),

@@ -14,8 +14,9 @@ public static class ScriptSteps
     public static JsonObject Capture(string name) => Step("capture", GameProcess.CapturePath(name + ".png"));
 
     /// <summary>
-    /// Closes the profile's greeting, which covers the home screen once a player has reached the profile's level, and
-    /// waits out the items flying into the profile button (the home screen takes no taps meanwhile).
+    /// Closes the profile's greeting, which covers the home screen once a player has reached the profile's level, and the
+    /// edit view it goes on to, and waits out the items flying into the profile button (the home screen takes no taps
+    /// meanwhile).
     /// </summary>
     public static JsonObject[] CloseProfileGreeting() =>
     [
@@ -23,6 +24,16 @@ public static class ScriptSteps
         Step("wait", 30),
         Step("tap", "ProfileUnlockPopupView/CloseButton"),
         Until("ProfileUnlockPopupView hidden"),
+        .. CloseProfileEditView(),
         Step("wait", 150),
+    ];
+
+    /// <summary>Closes the edit view the greeting goes on to.</summary>
+    public static JsonObject[] CloseProfileEditView() =>
+    [
+        Until("ProfileEditPopupView shown"),
+        Step("wait", 30),
+        Step("tap", "ProfileEditPopupView/CloseButton"),
+        Until("ProfileEditPopupView hidden"),
     ];
 }

@@ -12,6 +12,12 @@ namespace QVKit.Profile;
 /// </summary>
 public static class ProfileArt
 {
+    /// <summary>The edit view's selection mark.</summary>
+    public const string TickIcon = "Profile.UI.Tick";
+
+    /// <summary>The edit view's change-name mark.</summary>
+    public const string PencilIcon = "Profile.UI.Pencil";
+
     private static readonly Lazy<IReadOnlyList<string>> _keys = new(Build);
 
     /// <summary>Every profile icon key, registered.</summary>
@@ -46,6 +52,8 @@ public static class ProfileArt
             ["Profile.Badge.Gem"] = () => Medal("#B28CFF", "#7350D6", Gem()),
             ["Profile.Badge.Crown"] = () => Medal("#FFB347", "#D9731F", Crown(new Vector2(50, 56), 24f)),
             ["Profile.Badge.Rainbow"] = () => Rainbow(),
+            [TickIcon] = () => [new IconLayer(new VectorPath().AddPolygon([new(16, 52), new(30, 38), new(44, 52), new(72, 22), new(86, 36), new(44, 80)]), Color.White)],
+            [PencilIcon] = () => Pencil(),
         };
         foreach (var (key, design) in designs)
         {
@@ -214,6 +222,13 @@ public static class ProfileArt
         layers.Add(new(Circle(30, 66, 7).AddCircle(new Vector2(70, 66), 7), Color.White));
         return layers;
     }
+
+    private static IReadOnlyList<IconLayer> Pencil() =>
+    [
+        new(new VectorPath().AddPolygon([new(23.6f, 63.6f), new(61.6f, 25.6f), new(74.4f, 38.4f), new(36.4f, 76.4f)]), Color.White),
+        new(new VectorPath().AddPolygon([new(14, 86), new(23.6f, 63.6f), new(36.4f, 76.4f)]), Color.White),
+        new(new VectorPath().AddPolygon([new(64.8f, 22.4f), new(70f, 17.2f), new(82.8f, 30f), new(77.6f, 35.2f)]), Color.White),
+    ];
 
     private static VectorPath Star(Vector2 centre, float radius) => new VectorPath().AddStar(centre, radius, radius * 0.45f, 5, -90);
 

@@ -50,7 +50,7 @@ public static partial class KitViewTemplates
         QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
         QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);
-        Add(templates, Views.ProfileEditPopupView, QVKit.StandIns.ProfileEditViewStandIn.Build);
+        QVKit.Profile.UI.ProfileEditViewTemplate.Register(templates, buttons);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

@@ -78,6 +78,12 @@ internal sealed class HomeScreenProbe(KitHost kit)
             ((QVKit.Profile.UI.ProfileUnlockPopupView)ui.GetView(QVKit.UIView.Views.ProfileUnlockPopupView)).OnCloseButtonPressed();
             kit.Host.RunFrames(5);
         }
+        // Closing the greeting goes on to the edit view, which is closed in turn.
+        if (ui.IsViewActive(QVKit.UIView.Views.ProfileEditPopupView))
+        {
+            ((QVKit.Profile.UI.ProfileEditView)ui.GetView(QVKit.UIView.Views.ProfileEditPopupView)).CloseButtonClicked();
+            kit.Host.RunFrames(5);
+        }
     }
 
     /// <summary>Waits for the shipped level <paramref name="levelNumber"/> to be in play and finishes it with its recorded solution.</summary>

@@ -4,7 +4,6 @@ using QVKit.Frame;
 using QVKit.MainMenu;
 using QVKit.Profile;
 using QVKit.Profile.UI;
-using QVKit.StandIns;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Profile;
@@ -61,9 +60,9 @@ public sealed class ProfileButtonTests : IDisposable
         _kit.Registry.UISystem.HideView(Views.ProfileUnlockPopupView);
 
         Profile.NameSubSystem.SetName("Mira");
-        StandInCalls.Clear();
         Button.Button!.OnClick.Invoke();
-        Assert.True(StandInCalls.Has<ProfileEditViewStandIn>("Show", false));
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.ProfileEditPopupView));
+        Assert.False(((ProfileEditView)_kit.Registry.UISystem.GetView(Views.ProfileEditPopupView)).IsNameBouncing);
     }
 
     [Fact]

@@ -50,12 +50,12 @@ public sealed class ProfileNamePopupsTests : IDisposable
     {
         Profile.ProfileConfig.ProfileNameSystemConfig.MinNameLength = minLength;
         var popup = Show<ProfileUnlockPopupView>(Views.ProfileUnlockPopupView, 0f);
-        StandInCalls.Clear();
 
         popup.OnCloseButtonPressed();
 
         Assert.Equal((named, name), (Profile.NameSubSystem.IsNameSet, Profile.Username));
-        Assert.True(StandInCalls.Has<ProfileEditViewStandIn>("Show", true));
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.ProfileEditPopupView));
+        Assert.True(((ProfileEditView)_kit.Registry.UISystem.GetView(Views.ProfileEditPopupView)).IsNameBouncing);
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.ProfileUnlockPopupView));
     }
 
@@ -160,6 +160,32 @@ public sealed class ProfileNamePopupsTests : IDisposable
         Assert.False(popup.ViewRefs.SaveButton!.IsOn);
         Assert.True(popup.IsWarningShown);
         Assert.Equal(LocalizedTextKeys.ProfileName_Warning5, popup.Warning.Key);
+    }
+
+    [Theory]
+    [InlineData(Views.ProfileUnlockPopupView)]
+    [InlineData(Views.ProfileNameChangePopupView)]
+    public void The_panel_lifts_clear_of_the_keyboard_while_the_field_has_the_focus_and_comes_back_after_it_goes(Views which)
+    {
+        var model = which == Views.ProfileUnlockPopupView ? 0f : (object?)null;
+        var shown = _kit.Registry.UISystem.ShowView(new UIViewDataModel(which, model));
+        var (refs, start) = shown switch
+        {
+            ProfileUnlockPopupView unlock => ((ProfileNamePopupRefs)unlock.ViewRefs, unlock.PanelStartPosition),
+            ProfileNameChangePopupView change => (change.ViewRefs, change.PanelStartPosition),
+            _ => throw new InvalidOperationException(),
+        };
+        var panel = refs.PanelRectTransform!;
+
+        _kit.Host.RunFrames(30, 1 / 60.0);
+        Assert.True(refs.NameField!.IsFocused);
+        Assert.Equal(refs.ViewConfig.TopY, panel.AnchoredPosition.Y, 2);
+
+        refs.NameField.DeactivateInputField();
+        _kit.Host.RunFrames(20, 1 / 60.0);
+        Assert.Equal(refs.ViewConfig.TopY, panel.AnchoredPosition.Y, 2);
+        _kit.Host.RunFrames(30, 1 / 60.0);
+        Assert.Equal(start.Y, panel.AnchoredPosition.Y, 2);
     }
 
     private void SetCoins(int amount)

@@ -176,7 +176,13 @@ public abstract partial class ExitGate : Component, IExitDetectorHandler, IBlock
     protected override void Update()
     {
         // Counts one exit on every gate's state, to try the mechanics without playing.
-        if (Runtime.Current.Application.IsDevelopmentBuild && Input.GetKeyDown(Key.G))
+        // Only development builds have the key: elsewhere there is nothing to do a frame.
+        if (!Runtime.Current.Application.IsDevelopmentBuild)
+        {
+            Rest();
+            return;
+        }
+        if (Input.GetKeyDown(Key.G))
         {
             GateState.OnBlockExited(1);
         }

@@ -27,6 +27,9 @@ public class BaseProfileButton : Component
 
     public Button? Button { get; set; }
 
+    /// <summary>The press feedback; its dead state marks the off look.</summary>
+    public ButtonPressed? ButtonPressed { get; set; }
+
     public BaseButton? BaseButton { get; set; }
 
     public AdaptiveText? LabelText { get; set; }
@@ -50,6 +53,10 @@ public class BaseProfileButton : Component
         {
             button.Interactable = true;
         }
+        if (ButtonPressed is { } pressed)
+        {
+            pressed.Enabled = true;
+        }
         _lastButtonState = true;
         ApplyVisualStyle(EnabledTint);
     }
@@ -63,6 +70,14 @@ public class BaseProfileButton : Component
         _lastButtonState = state;
         GlowEffect?.SetActive(state);
         ApplyVisualStyle(state ? EnabledTint : DisabledTint);
+        if (state)
+        {
+            ButtonPressed?.PlayDefaultAnimation();
+        }
+        else
+        {
+            ButtonPressed?.PlayDeadAnimation();
+        }
     }
 
     public virtual void ApplyVisualStyle(UIColor color) => BaseButton?.SetColor(color);
@@ -95,11 +110,25 @@ public class ProfileSaveButton : BaseProfileButton
     }
 }
 
-/// <summary>The name-change popup's button: it shows the coin cost and charges it.</summary>
+/// <summary>Where the name-change button's label sits, and how large, with and without the coin line under it.</summary>
+public sealed class ProfileNameSaveButtonConfig
+{
+    public System.Numerics.Vector3 NameChangePaidLabelPosition { get; set; } = new(-3.2f, 50f, 0f);
+
+    public System.Numerics.Vector3 NameChangeFreeLabelPosition { get; set; } = new(0f, 20f, 0f);
+
+    public float NameChangePaidLabelFontSize { get; set; } = 72f;
+
+    public float NameChangeFreeLabelFontSize { get; set; } = 85f;
+}
+
+/// <summary>The name-change popup's button: it shows the coin cost under its label and charges it.</summary>
 public sealed class ProfileNameSaveButton : ProfileSaveButton
 {
     private int _cost;
     private bool _canExecute;
+
+    public ProfileNameSaveButtonConfig ViewConfig { get; set; } = new();
 
     public int Cost => _cost;
 
@@ -112,13 +141,21 @@ public sealed class ProfileNameSaveButton : ProfileSaveButton
         SetCost();
     }
 
-    /// <summary>The coin line shows only for a paid change.</summary>
+    /// <summary>The coin line shows only for a paid change, the label moving up and shrinking to make room for it.</summary>
     public void SetCost()
     {
-        SubTextContainer?.SetActive(_cost > 0);
+        var paid = _cost > 0;
+        SubTextContainer?.SetActive(paid);
+        if (LabelText?.Label is { } label)
+        {
+            var position = paid ? ViewConfig.NameChangePaidLabelPosition : ViewConfig.NameChangeFreeLabelPosition;
+            ((RectTransform)label.Transform).AnchoredPosition = new System.Numerics.Vector2(position.X, position.Y);
+            label.FontSize = paid ? ViewConfig.NameChangePaidLabelFontSize : ViewConfig.NameChangeFreeLabelFontSize;
+            label.MaxFontSize = label.FontSize;
+        }
         if (SubText is { } text)
         {
-            text.Text = _cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", _cost);
         }
     }
 

@@ -47,6 +47,7 @@ public sealed class ProfileNameChangePopupView : BaseProfileNamePopupView<Profil
     public override void Show(object? model)
     {
         base.Show(model);
+        ResetLift();
         ResetView();
         _onNameChanged = model as Action;
         SetValidActive(false);

@@ -7,29 +7,12 @@ using QVKit.UIView;
 
 namespace QVKit.Profile.UI;
 
-/// <summary>How the unlock popup's panel makes room for the keyboard.</summary>
-public sealed class ProfileUnlockPopupViewConfig
-{
-    public float MoveUpDuration { get; set; } = 0.25f;
-
-    public float TopY { get; set; } = 5f;
-
-    public float DelayForAutoReturn { get; set; } = 0.4f;
-
-    public Ease MoveEase { get; set; } = Ease.OutQuad;
-}
-
 /// <summary>The unlock popup's parts.</summary>
 public sealed class ProfileUnlockPopupViewRefs : ProfileNamePopupRefs
 {
     public Button? RandomNameButton { get; set; }
 
     public ProfileSaveButton? OkButton { get; set; }
-
-    /// <summary>The panel that lifts while the field is being typed in.</summary>
-    public RectTransform? PanelRectTransform { get; set; }
-
-    public ProfileUnlockPopupViewConfig ViewConfig { get; set; } = new();
 }
 
 /// <summary>
@@ -41,13 +24,7 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
 {
     public const string PlaceholderName = "You";
 
-    private bool _isMovingUp;
-    private DelayedCall? _returnTween;
     private DelayedCall? _entrance;
-    private Vector2 _startAnchoredPos;
-
-    // The lift's own tween key: the panel is also the popup's container, whose entrance scale must keep running.
-    private readonly object _lift = new();
 
     /// <summary>True once the delayed entrance has brought the panel in.</summary>
     public bool IsPanelShown => ViewRefs.ContainerRect?.SceneObject.ActiveSelf == true;
@@ -57,24 +34,6 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
         ViewRefs.OkButton?.Initialize();
         base.Initialize();
         SetWarningShown(false);
-        if (ViewRefs.PanelRectTransform is { } panel)
-        {
-            _startAnchoredPos = panel.AnchoredPosition;
-        }
-    }
-
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        ViewRefs.NameField?.OnSelect.AddListener(OnUsernameSelect);
-        ViewRefs.NameField?.OnDeselect.AddListener(OnUsernameDeselect);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        ViewRefs.NameField?.OnSelect.RemoveListener(OnUsernameSelect);
-        ViewRefs.NameField?.OnDeselect.RemoveListener(OnUsernameDeselect);
     }
 
     protected override void InitializeButtons()
@@ -97,7 +56,6 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
     public override void Hide()
     {
         _entrance?.Kill();
-        _returnTween?.Kill();
         base.Hide();
     }
 
@@ -131,11 +89,7 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
             field.Text = Names.Username;
         }
         ViewRefs.OkButton?.SetInteractable(false);
-        if (ViewRefs.PanelRectTransform is { } panel)
-        {
-            Tween.Kill(_lift);
-            panel.AnchoredPosition = _startAnchoredPos;
-        }
+        ResetLift();
         ViewRefs.NameField?.ActivateInputField();
     }
 
@@ -145,42 +99,6 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
     {
         base.SetValidActive(state);
         ViewRefs.OkButton?.SetInteractable(state);
-    }
-
-    /// <summary>Lifts the panel clear of the keyboard.</summary>
-    public void OnUsernameSelect(string _)
-    {
-        if (_isMovingUp || ViewRefs.PanelRectTransform is not { } panel)
-        {
-            return;
-        }
-        _isMovingUp = true;
-        Tween.Kill(_lift);
-        var config = ViewRefs.ViewConfig;
-        Tween.To(() => panel.AnchoredPosition.Y, y => panel.AnchoredPosition = panel.AnchoredPosition with { Y = y }, config.TopY, config.MoveUpDuration)
-            .SetEase(config.MoveEase).SetTarget(_lift).SetLink(panel.SceneObject)
-            .OnComplete(() => _isMovingUp = false);
-    }
-
-    /// <summary>Brings the panel back a moment after the field lets go.</summary>
-    public void OnUsernameDeselect(string _)
-    {
-        _returnTween?.Kill();
-        _isMovingUp = false;
-        _returnTween = Tween.DelayedCall(ViewRefs.ViewConfig.DelayForAutoReturn, ContainerReturn, ignoreTimeScale: true);
-        _returnTween.SetLink(SceneObject);
-    }
-
-    public void ContainerReturn()
-    {
-        if (ViewRefs.PanelRectTransform is not { } panel)
-        {
-            return;
-        }
-        Tween.Kill(_lift);
-        var config = ViewRefs.ViewConfig;
-        Tween.To(() => panel.AnchoredPosition.Y, y => panel.AnchoredPosition = panel.AnchoredPosition with { Y = y }, _startAnchoredPos.Y, config.MoveUpDuration)
-            .SetEase(config.MoveEase).SetTarget(_lift).SetLink(panel.SceneObject);
     }
 
     public void OnRandomNameButtonPressed()
@@ -196,7 +114,7 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
 
     public void OnSaveButtonPressed()
     {
-        _returnTween?.Kill();
+        CancelReturn();
         ContainerReturn();
         PlayButtonImpact();
         var newName = ViewRefs.NameField?.Text is { Length: > 0 } text ? text.Trim() : null;
@@ -210,7 +128,7 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
 
     public void OnCloseButtonPressed()
     {
-        _returnTween?.Kill();
+        CancelReturn();
         ContainerReturn();
         PlayButtonImpact();
         _ = ViewRefs.OkButton?.TryPerformNameChange(PlaceholderName, Warning);

@@ -108,7 +108,13 @@ public sealed class MovingGateBlocker : BaseGateBlocker
     /// <summary>Development builds: the key I makes every blocker hop as after an exit.</summary>
     protected override void Update()
     {
-        if (Runtime.Current.Application.IsDevelopmentBuild && Input.GetKeyDown(Key.I))
+        // Only development builds have the key: elsewhere there is nothing to do a frame.
+        if (!Runtime.Current.Application.IsDevelopmentBuild)
+        {
+            Rest();
+            return;
+        }
+        if (Input.GetKeyDown(Key.I))
         {
             OnBlockExited();
         }
