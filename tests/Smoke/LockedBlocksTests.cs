@@ -5,8 +5,6 @@ namespace Smoke;
 
 public sealed class LockedBlocksTests
 {
-    private static string MainLevels => Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main");
-
     // Frames counted from the replay's first touch on level 77: the red carrier's key in the air with its trail, the
     // key turning in the blue box's keyhole, and the box's glass shattering once the key has turned.
     private const int KeyFlightFrame = 30;
@@ -20,7 +18,7 @@ public sealed class LockedBlocksTests
     [SkippableFact]
     public void A_key_flies_into_its_keyhole_and_the_glass_box_shatters()
     {
-        var output = Play("locked-block", "level-77", [KeyFlightFrame, KeyInKeyholeFrame, GlassShatterFrame]);
+        var output = ShippedLevels.Play("locked-block", "level-77", [KeyFlightFrame, KeyInKeyholeFrame, GlassShatterFrame]);
 
         Assert.Contains("[--replay] 4 drags replayed", output);
     }
@@ -30,7 +28,7 @@ public sealed class LockedBlocksTests
     [InlineData("screwed-gate", "level-83", GateScrewFrame)]
     public void A_screwdriver_winds_its_screw_out_of_a_box_or_a_gate(string name, string level, int frame)
     {
-        Play(name, level, [frame]);
+        ShippedLevels.Play(name, level, [frame]);
     }
 
     [SkippableTheory]
@@ -62,16 +60,5 @@ public sealed class LockedBlocksTests
 
         Assert.Contains($"[--script] {steps.Length} steps of", output);
         Assert.DoesNotContain("Exception", output);
-    }
-
-    private static string Play(string name, string level, int[] frames)
-    {
-        Display.Require();
-        var output = GameProcess.Replay(name, frames, TimeSpan.FromSeconds(240),
-            _ => (Path.Combine(MainLevels, $"{level}.json"), Path.Combine(MainLevels, $"{level}.solution.json")), "--frames", "3000");
-
-        Assert.DoesNotContain("Exception", output);
-        Assert.Contains("level complete: True", output);
-        return output;
     }
 }
