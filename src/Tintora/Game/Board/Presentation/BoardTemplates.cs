@@ -28,6 +28,7 @@ public static partial class BoardTemplates
         if (blockConfigs is not null)
         {
             RegisterBlocks(registry, blockConfigs);
+            RegisterLocks(registry, blockConfigs);
         }
         RegisterGates(registry);
         registry.Register(new Template(OpenTile, () => BuildTile<OpenTile>("OpenTile")));

@@ -9,7 +9,7 @@ namespace QVKit.Level.Mechanics;
 /// The mechanics' pictures, drawn in code: a small board of rounded tiles with the blocks that show the mechanic.
 /// A name no picture has leaves the frame empty.
 /// </summary>
-public static class MechanicPictures
+public static partial class MechanicPictures
 {
     public const string ArrowBlock = "ArrowBlock";
     public const string StripedBlock = "StripedBlock";
@@ -41,7 +41,7 @@ public static class MechanicPictures
 
     public static IReadOnlyList<string> Names { get; } =
         [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock, ToggleGate, FrozenGate, SizeShiftingGate, ColorSwitchingGate, ColorSwappingGate, MovingGateBlocker,
-         ConnectedBlocks, CounterBrackets, FrozenBlock, QuestionMarkBlock, WoodenBlock, MoveableWood];
+         ConnectedBlocks, CounterBrackets, FrozenBlock, QuestionMarkBlock, WoodenBlock, MoveableWood, .. LockPictures];
 
     /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
     public static void Draw(RectTransform frame, string? name)
@@ -114,6 +114,9 @@ public static class MechanicPictures
                 break;
             case FrozenBlock or QuestionMarkBlock or WoodenBlock or MoveableWood:
                 DrawWaitingBlockPicture(board, name, cell);
+                break;
+            case LockedBlock or ScrewedBlock or ScrewedGate:
+                DrawLockPicture(board, name, cell);
                 break;
             default:
                 DrawGatePicture(board, name, cell);

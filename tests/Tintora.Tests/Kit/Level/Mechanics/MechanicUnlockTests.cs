@@ -118,7 +118,8 @@ public sealed class MechanicUnlockTests
         Assert.Equal([MechanicTypes.ArrowBlock, MechanicTypes.StripedBlock, MechanicTypes.ColorTile, MechanicTypes.DoubleLayerBlock,
             MechanicTypes.ToggleGate, MechanicTypes.FrozenGate, MechanicTypes.SizeShiftingGate, MechanicTypes.ColorSwitchingGate,
             MechanicTypes.ColorSwappingGate, MechanicTypes.MovingGateBlocker, MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets,
-            MechanicTypes.FrozenBlock, MechanicTypes.QuestionMarkBlock, MechanicTypes.WoodenBlock, MechanicTypes.MoveableWood], introduced);
+            MechanicTypes.FrozenBlock, MechanicTypes.QuestionMarkBlock, MechanicTypes.WoodenBlock, MechanicTypes.MoveableWood,
+            MechanicTypes.LockedBlock, MechanicTypes.ScrewedBlock, MechanicTypes.ScrewedGate], introduced);
         foreach (var mechanic in introduced)
         {
             var configs = Assert.Single(Unlock(kit).MechanicViewConfigs, c => c.MechanicType == mechanic);
