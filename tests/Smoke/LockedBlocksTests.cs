@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using static Smoke.ScriptSteps;
-
 namespace Smoke;
 
 public sealed class LockedBlocksTests
@@ -35,30 +32,6 @@ public sealed class LockedBlocksTests
     [InlineData(77, "locked")]
     [InlineData(80, "screwed")]
     [InlineData(83, "screw-gate")]
-    public void The_first_level_of_a_glass_box_or_screw_gate_shows_its_unlock_screen(int level, string name)
-    {
-        Display.Require();
-        // The saved level is the catalogue position, counted from 0.
-        var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Assets", "Level", "LevelCatalogue_Main.json")))!;
-        var index = catalogue["_PreDefinedLevelsData"]!.AsArray().Select(n => (string)n!).ToList().IndexOf($"Levels/Main/level-{level}.json");
-        Assert.True(index >= 0);
-        JsonObject[] steps =
-        [
-            Until("GameMenu shown"),
-            .. CloseProfileGreeting(),
-            Step("wait", 60),
-            Step("tap", "GameMenu/PlayButton"),
-            Until("MechanicsUnlock shown", 900),
-            Step("wait", 180),
-            Capture($"lock-unlock-{name}"),
-        ];
-        var output = GameProcess.Script($"lock-unlock-{name}", TimeSpan.FromSeconds(120), 3000, data =>
-        {
-            DataFolder.SeedPreferences(data, ("CurrentLevel", index), ("PreDefinedLevel", index));
-            return (steps, []);
-        });
-
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
-        Assert.DoesNotContain("Exception", output);
-    }
+    public void The_first_level_of_a_glass_box_or_screw_gate_shows_its_unlock_screen(int level, string name) =>
+        GateMechanicUnlockTests.ShowsUnlockScreen(level, $"lock-unlock-{name}");
 }

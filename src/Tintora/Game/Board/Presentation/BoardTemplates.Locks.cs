@@ -91,7 +91,7 @@ public static partial class BoardTemplates
         var top = BlockMeshes.ShellStyle.Height;
         var sparkle = Burst(Child(box, "Sparkle", BadgeOf(mask) with { Y = top + 0.05f }), 16, Vector3.UnitY);
         sparkle.Settings.StartSpeed = new FloatRange(0.6f, 1.4f);
-        var label = Child(box, "Count", labelAt with { Y = top + 0.01f }).AddComponent<TextLabel>();
+        var label = Child(box, "ExitsLeft", labelAt with { Y = top + 0.01f }).AddComponent<TextLabel>();
         label.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         label.Size = 0.36f;
         label.Color = Color.White;
@@ -130,7 +130,7 @@ public static partial class BoardTemplates
         var block = root.GetComponent<LockedBlock>()!;
         var badge = BadgeOf(mask);
         var keyholeAt = badge with { Z = badge.Z - 0.08f };
-        var (glass, _, shatter, label) = AddGlassBox(root, mask, badge with { Z = badge.Z + 0.3f });
+        var (glass, _, shatter, _) = AddGlassBox(root, mask, badge with { Z = badge.Z + 0.3f });
         var keyhole = Child(glass.SceneObject, "Keyhole", keyholeAt with { Y = BlockMeshes.ShellStyle.Height + KeyholeLift });
         var ring = AddRenderer(Child(keyhole, "Ring"), MeshCache.Get("Prop-keyhole-ring", () =>
         {
@@ -147,8 +147,8 @@ public static partial class BoardTemplates
         }), _keyholeSlotMaterial);
         var hole = keyhole.AddComponent<LockedBlockKeyHole>();
         hole.Bind(ring);
-        block.BindBox(label, glass, shatter);
-        block.BindKeyHole(hole);
+        block.BindBox(glass, hole, shatter);
+        block.PopulateComponents();
         return root;
     }
 
@@ -156,7 +156,7 @@ public static partial class BoardTemplates
     {
         var root = BuildBlock<ScrewedLockedBlock, SimpleBlockLayers>("ScrewedLockedBlock", mask);
         var block = root.GetComponent<ScrewedLockedBlock>()!;
-        var (glass, shell, shatter, label) = AddGlassBox(root, mask, BadgeOf(mask));
+        var (glass, shell, shatter, _) = AddGlassBox(root, mask, BadgeOf(mask));
         var holes = new List<ScrewedLockedBlockScrewHole>();
         foreach (var at in ScrewPoints(mask))
         {
@@ -164,8 +164,9 @@ public static partial class BoardTemplates
             screw.Transform.LocalPosition = at with { Y = BlockMeshes.ShellStyle.Height - 0.02f };
             holes.Add(screw.GetComponent<ScrewedLockedBlockScrewHole>()!);
         }
-        block.BindBox(label, glass, shatter);
+        block.BindBox(glass, shatter);
         block.BindScrews(shell, holes);
+        block.PopulateComponents();
         return root;
     }
 

@@ -13,11 +13,7 @@ public partial class BlockFactory
         switch (block)
         {
             case ScrewedLockedBlock screwed:
-                screwed.ExitsRequired = data.ExitActivationData.ExitsRequired;
                 screwed.ScrewColors = data.ExitActivationData.ScrewColor ?? [];
-                break;
-            case LockedBoxBlock box:
-                box.ExitsRequired = data.ExitActivationData.ExitsRequired;
                 break;
             case SimpleScrewedBlock carrier:
                 carrier.AssignScrewDriverColor(data.ActivatorColor);

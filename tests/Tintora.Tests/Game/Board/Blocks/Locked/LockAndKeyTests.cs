@@ -1,5 +1,6 @@
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.Blocks.Types.Activators;
+using Tintora.Board.Blocks.Types.CostDeduction;
 using Tintora.Board.Blocks.Types.Locked;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
@@ -48,7 +49,7 @@ public sealed class LockAndKeyTests : IDisposable
         Assert.True(key.IsFlying);
         Assert.True(_board.Hub.Blocks.AreCarriersInFlight);
 
-        _board.Advance(LockedBoxBlock.DragLockSeconds + 0.05);
+        _board.Advance(CostDeductionBlock.DragLockSeconds + 0.05);
         Assert.False(first.IsTemporaryLocked);
         Assert.True(first.CanMove);
         Assert.True(second.CanMove);
@@ -221,7 +222,7 @@ public sealed class LockAndKeyTests : IDisposable
         ExitThroughGate(carrier);
 
         Assert.False(ReplayProbe.IsBoardIdle(_board.Hub));
-        _board.Advance(LockedBoxBlock.DragLockSeconds + 0.05);
+        _board.Advance(CostDeductionBlock.DragLockSeconds + 0.05);
         Assert.True(carrier.Key!.IsFlying);
         Assert.False(ReplayProbe.IsBoardIdle(_board.Hub));
         _board.Advance(carrier.Key.FlightSeconds);

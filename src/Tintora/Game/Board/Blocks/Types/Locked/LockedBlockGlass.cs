@@ -40,6 +40,16 @@ public sealed class LockedBlockGlass : Component
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
+    /// <summary>Shows the glass and hangs it under the box's first layer, so that it follows the layer's bumps.</summary>
+    public void CoverFirstLayer(SceneObject? firstLayer)
+    {
+        SetActive(true);
+        if (firstLayer is not null)
+        {
+            Transform.SetParent(firstLayer.Transform, worldPositionStays: true);
+        }
+    }
+
     public void PlayParticles() => _particles?.Play();
 
     /// <summary>Glass and label punch from their rest sizes.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Types.CostDeduction;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Types.Locked;
@@ -11,20 +12,40 @@ namespace Tintora.Board.Blocks.Types.Locked;
 /// screwdriver of a matching colour that sets off counts one, and its arrival winds a screw out. The arrival that
 /// finds the count spent shatters the glass 0.3 s later.
 /// </summary>
-public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
+public sealed class ScrewedLockedBlock : CostDeductionBlock, ILockedScrewBlock
 {
     private const float ShatterDelay = 0.3f;
     private const float PaidUnlockDelay = 0.1f;
     private const float DoubleLayerLift = 0.5f;
 
     private readonly List<ScrewHoles> _screwHoles = [];
+    private LockedBlockGlass? _glass;
+    private LockedBlockUnlockEffect? _unlockEffect;
     private SceneObject? _glassLayer;
+    private bool _unlocked;
 
     /// <summary>The record's screw colours; the factory sets them before <see cref="Initialize"/>.</summary>
     public GameColors[] ScrewColors { get; set; } = [];
 
     /// <summary>The screws still on the box, in order.</summary>
     public IReadOnlyList<ScrewHoles> ScrewHolesLeft => _screwHoles;
+
+    /// <summary>The box has not been opened yet.</summary>
+    public bool Locked => !_unlocked;
+
+    public LockedBlockGlass? Glass => _glass;
+
+    public LockedBlockUnlockEffect? UnlockEffect => _unlockEffect;
+
+    /// <summary>A picked box shows its badge whatever its count.</summary>
+    protected override int BadgeMinimumExitsLeft => 0;
+
+    /// <summary>Template set-up: the glass and its shatter.</summary>
+    public void BindBox(LockedBlockGlass glass, LockedBlockUnlockEffect unlockEffect)
+    {
+        _glass = glass ?? throw new ArgumentNullException(nameof(glass));
+        _unlockEffect = unlockEffect ?? throw new ArgumentNullException(nameof(unlockEffect));
+    }
 
     /// <summary>Template set-up: the glass mesh that goes when the box opens, and the screws in their order.</summary>
     public void BindScrews(SceneObject glassLayer, IEnumerable<ScrewedLockedBlockScrewHole> holes)
@@ -40,6 +61,8 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
         base.Initialize(handler);
         // A screwed box shows its screws, not a number.
         ExitsLeftText?.SceneObject.SetActive(false);
+        _glass?.CoverFirstLayer(Layers?.FirstLayerObject);
+        _unlockEffect?.SetActive(false);
         AssignScrewColors();
         if (CurrentLayer == BlockLayerType.Double)
         {
@@ -47,6 +70,19 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
             {
                 hole.ScrewHole.Transform.Position += new Vector3(0f, DoubleLayerLift, 0f);
             }
+        }
+    }
+
+    protected override Vector3 BadgePosition(BlockModelData modelData) => modelData.ScrewedAdObjectLocalPosition;
+
+    /// <summary>The base placement; the screws turn with the model.</summary>
+    public override void AdjustAllPropertiesAccordingToModelData(BlockModelData modelData)
+    {
+        base.AdjustAllPropertiesAccordingToModelData(modelData);
+        foreach (var hole in _screwHoles)
+        {
+            var t = hole.ScrewHole.Transform;
+            t.LocalRotation = Rotations.Euler(0f, -modelData.YRotation, 0f) * t.LocalRotation;
         }
     }
 
@@ -72,7 +108,7 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
         {
             StartDragLock();
         }
-        CountDown();
+        CountDownUntilArrival();
     }
 
     public ScrewedLockedBlockScrewHole? GetScrew(GameColors screwColor) =>
@@ -110,14 +146,15 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
         }
         if (ExitsLeft == 0)
         {
+            RVObject?.SetVisible(false);
             Tween.DelayedCall(ShatterDelay, () =>
             {
-                UnlockEffect?.Burst();
+                _unlockEffect?.Burst();
                 _glassLayer?.SetActive(false);
             }, ignoreTimeScale: true).SetLink(SceneObject);
             if (_screwHoles.Count == 0)
             {
-                MarkUnlocked();
+                _unlocked = true;
             }
         }
         UpdateRequiredExitCount();
@@ -143,12 +180,16 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
         base.OnRocketHit(willCreateMoreBlocks);
     }
 
-    public override void OnAllRequiredBlocksExited()
+    /// <summary>A magnet counts one; on an open box it takes a layer or the block as on any block.</summary>
+    public override void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken) => ApplyChangesForMagnet(blocksTaken);
+
+    protected override void OnAllRequiredBlocksExited()
     {
         base.OnAllRequiredBlocksExited();
-        UnlockEffect?.Burst();
+        _unlocked = true;
+        _unlockEffect?.Burst();
         _glassLayer?.SetActive(false);
-        Glass?.Bup();
+        _glass?.Bup();
         BupFirstLayer();
     }
 
@@ -159,6 +200,11 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
 
     private void PaidUnlock(Action open)
     {
+        // A box whose count is already spent (or that left) is not bought, and the screwdrivers stay.
+        if (ExitsLeft <= 0 || IsDestroyed)
+        {
+            return;
+        }
         ScrewHoles[] holes = [.. _screwHoles];
         Handler.DisableScrewDriversOnBlocks(holes);
         foreach (var hole in holes)
@@ -181,7 +227,7 @@ public sealed class ScrewedLockedBlock : LockedBoxBlock, ILockedScrewBlock
         _screwHoles.Remove(entry);
         if (_screwHoles.Count == 0)
         {
-            MarkUnlocked();
+            _unlocked = true;
         }
     }
 }
