@@ -524,4 +524,13 @@ public enum LocalizedTextKeys
     RVBlockPopup_RVLockedMessage = 10418,
     RVBlockPopup_QuestionMarkMessage = 10419,
     RVBlockPopup_MoveableWoodMessage = 10420,
+    MechanicUnlock_LockedBlockTitle = 10350,
+    MechanicUnlock_LockedBlockDescription = 10351,
+    MechanicUnlock_LockedBlockTip = 10352,
+    MechanicUnlock_ScrewedBlockTitle = 10353,
+    MechanicUnlock_ScrewedBlockDescription = 10354,
+    MechanicUnlock_ScrewedBlockTip = 10355,
+    MechanicUnlock_ScrewedGateTitle = 10356,
+    MechanicUnlock_ScrewedGateDescription = 10357,
+    MechanicUnlock_ScrewedGateTip = 10358,
 }
