@@ -60,7 +60,11 @@ public sealed class LockedBlock : CostDeductionBlock, ILockedKeyBlock
         }
     }
 
-    protected override Vector3 BadgePosition(BlockModelData modelData) => modelData.LockedAdObjectLocalPosition;
+    /// <summary>How far below the keyhole the paid-unlock badge sits, so the two never cover each other.</summary>
+    private const float BadgeBelowKeyhole = 0.3f;
+
+    protected override Vector3 BadgePosition(BlockModelData modelData) =>
+        modelData.LockedAdObjectLocalPosition with { Z = modelData.LockedAdObjectLocalPosition.Z - BadgeBelowKeyhole };
 
     /// <summary>The base placement; the keyhole turns with the model as the label does.</summary>
     public override void AdjustAllPropertiesAccordingToModelData(BlockModelData modelData)
