@@ -2,8 +2,6 @@ namespace Smoke;
 
 public sealed class ConnectedBlocksTests
 {
-    private static string MainLevels => Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main");
-
     // Frames counted from the replay's first touch (after the hard-level splash on level 61): the yellow, blue and
     // green group lifted and dragged up with its two brackets; on level 63 the blue and green members' counter
     // bracket showing 1, then breaking as the purple block leaves, and its bits flying.
@@ -15,7 +13,7 @@ public sealed class ConnectedBlocksTests
     [SkippableFact]
     public void A_group_is_dragged_with_its_brackets_and_its_members_leave_through_their_gates()
     {
-        var output = Play("connected-blocks", "level-61", [GroupDragFrame]);
+        var output = ShippedLevels.Play("connected-blocks", "level-61", [GroupDragFrame]);
 
         Assert.Contains("[--replay] 5 drags replayed", output);
     }
@@ -23,19 +21,8 @@ public sealed class ConnectedBlocksTests
     [SkippableFact]
     public void A_counter_bracket_counts_the_exits_down_and_breaks_letting_its_members_go()
     {
-        var output = Play("counter-brackets", "level-63", [CounterShowsOneFrame, CounterBreaksFrame, BreakBitsFrame]);
+        var output = ShippedLevels.Play("counter-brackets", "level-63", [CounterShowsOneFrame, CounterBreaksFrame, BreakBitsFrame]);
 
         Assert.Equal(2, output.Split("[ConnectedBlock] Removed bracket for block").Length - 1);
-    }
-
-    private static string Play(string name, string level, int[] frames)
-    {
-        Display.Require();
-        var output = GameProcess.Replay(name, frames, TimeSpan.FromSeconds(240),
-            _ => (Path.Combine(MainLevels, $"{level}.json"), Path.Combine(MainLevels, $"{level}.solution.json")), "--frames", "3000");
-
-        Assert.DoesNotContain("Exception", output);
-        Assert.Contains("level complete: True", output);
-        return output;
     }
 }

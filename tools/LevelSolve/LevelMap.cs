@@ -23,7 +23,9 @@ namespace LevelSolve;
 /// block Rectangle_2x1 0 2 Red [Blue] [stripe] [horizontal|vertical]   (a second colour makes it double)
 ///   [toggle|open]  a toggle block, closed or open at the start;  [swap]  a colour-swapping block;
 ///   [bomb=30]  a time bomb of 30 seconds;  [exitbomb=4]  an exit bomb of 4 exits
-/// gate Down 0 0 2 Red [stripe] [toggle|shift] [closed] [frozen N] [switch|swap Blue Green …] [blocker]
+///       [key | screwdriver Blue]   (a carrier: a key, or a screwdriver of a colour)
+///       [locked N | screwed Red Blue …]   (a glass box opened by N keys, or held by one screw per colour)
+/// gate Down 0 0 2 Red [stripe] [toggle|shift] [closed] [frozen N] [switch|swap Blue Green …] [screws Red …] [blocker]
 /// blockers anticlockwise   (optional: the way gate blockers hop; clockwise otherwise)
 /// group          (the blocks up to the next end line are one connected group, its first block first)
 /// block Square_1x1 1 3 Yellow
@@ -117,6 +119,10 @@ internal static class LevelMap
                         {
                             block.ExitActivationData.ActivationType = waits;
                             block.ExitActivationData.ExitsRequired = waits == BlockExitActivationType.RVLocked ? 0 : Int(++w);
+                        }
+                        else if (word is "key" or "screwdriver" or "locked" or "screwed")
+                        {
+                            w = LockWord(block, words, w, Int, Fail);
                         }
                         else if (System.Enum.TryParse<GameColors>(word, out var second) && block.Colors.Length == 1)
                         {
@@ -226,6 +232,10 @@ internal static class LevelMap
                                 gate.OpeningType = ExitGateOpeningType.Frozen;
                                 gate.BlocksNeeded = Int(++w);
                                 break;
+                            case "screws":
+                                gate.OpeningType = ExitGateOpeningType.ScrewGate;
+                                gate.ScrewColors = [.. Colours(words, ref w)];
+                                break;
                             case "switch" or "swap":
                                 gate.OpeningType = words[w] == "switch" ? ExitGateOpeningType.ColorSwitching : ExitGateOpeningType.ColorSwapping;
                                 var cycle = new List<GameColors>();
@@ -260,6 +270,46 @@ internal static class LevelMap
         level.BoardGenerationData.BlocksCreationData.Blocks = [.. blocks];
         level.BoardGenerationData.ExitGatesData.Gates = [.. gates];
         return level;
+    }
+
+    /// <summary>A glass box or carrier word at <paramref name="w"/> with its arguments; returns the index of its last word.</summary>
+    private static int LockWord(BlockData block, string[] words, int w, Func<int, int> number, Func<string, string> fail)
+    {
+        switch (words[w])
+        {
+            case "key":
+                block.ActivatorType = BlockActivatorType.Key;
+                return w;
+            case "screwdriver":
+                var driver = w + 1 < words.Length && System.Enum.TryParse<GameColors>(words[w + 1], out var c) ? c : throw new InvalidDataException(fail("screwdriver needs a colour"));
+                block.ActivatorType = BlockActivatorType.Screwed;
+                block.ActivatorColor = driver;
+                return w + 1;
+            case "locked":
+                block.ExitActivationData = new BlockCreationExitActivationData { ActivationType = BlockExitActivationType.KeyedBlockExit, ExitsRequired = number(w + 1) };
+                return w + 1;
+            default:
+                var screws = Colours(words, ref w);
+                block.ExitActivationData = new BlockCreationExitActivationData
+                {
+                    ActivationType = BlockExitActivationType.ScrewedBlockExit,
+                    ExitsRequired = screws.Count,
+                    ScrewColor = [.. screws],
+                };
+                return w;
+        }
+    }
+
+    /// <summary>The colour names after word <paramref name="w"/>; <paramref name="w"/> ends on the last one.</summary>
+    private static List<GameColors> Colours(string[] words, ref int w)
+    {
+        var colors = new List<GameColors>();
+        while (w + 1 < words.Length && System.Enum.TryParse<GameColors>(words[w + 1], out var c))
+        {
+            colors.Add(c);
+            w++;
+        }
+        return colors;
     }
 
     public static string Format(TintoraLevelData level)
@@ -313,6 +363,7 @@ internal static class LevelMap
                 ExitGateOpeningType.Frozen => string.Create(CultureInfo.InvariantCulture, $" frozen {g.BlocksNeeded}"),
                 ExitGateOpeningType.ColorSwitching => " switch " + string.Join(' ', g.SwitchingColors),
                 ExitGateOpeningType.ColorSwapping => " swap " + string.Join(' ', g.SwitchingColors),
+                ExitGateOpeningType.ScrewGate => " screws " + string.Join(' ', g.ScrewColors),
                 _ => "",
             });
             text.Append(g.IsInitiallyOpen || g.OpeningType is not (ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.SizeShifting) ? "" : " closed");
@@ -326,6 +377,18 @@ internal static class LevelMap
         text.Append(CultureInfo.InvariantCulture, $"block {b.ShapeType} {b.TilePosition.X} {b.TilePosition.Y} {string.Join(' ', b.Colors)}");
         text.Append(b.TextureType == BlockTextureType.Stripe ? " stripe" : "");
         text.Append(b.MovementType switch { BlockMovementType.HorizontalOnly => " horizontal", BlockMovementType.VerticalOnly => " vertical", _ => "" });
+        text.Append(b.ActivatorType switch
+        {
+            BlockActivatorType.Key => " key",
+            BlockActivatorType.Screwed => $" screwdriver {b.ActivatorColor}",
+            _ => "",
+        });
+        text.Append(b.ExitActivationData.ActivationType switch
+        {
+            BlockExitActivationType.KeyedBlockExit => string.Create(CultureInfo.InvariantCulture, $" locked {b.ExitActivationData.ExitsRequired}"),
+            BlockExitActivationType.ScrewedBlockExit => " screwed " + string.Join(' ', b.ExitActivationData.ScrewColor),
+            _ => "",
+        });
         if (_costWords.FirstOrDefault(p => p.Value == b.ExitActivationData.ActivationType).Key is { } word)
         {
             text.Append(' ').Append(word);

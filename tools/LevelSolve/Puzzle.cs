@@ -69,7 +69,21 @@ internal sealed class Puzzle
             (p.g.Opening == ExitGateOpeningType.SizeShifting && p.g.Cells.Length == 1)).Select(p => p.i)];
         SwitchingGates = [.. gates.Select((g, i) => (g, i)).Where(p => p.g.Opening == ExitGateOpeningType.ColorSwitching).Select(p => p.i)];
         IsDynamic = gates.Any(g => g.Opening != ExitGateOpeningType.AlwaysOpen || g.HasBlocker) || blocks.Any(b => b.Kind != CostKind.None) || blocks.Any(b => b.Mechanic != PuzzleBlockKind.Plain);
+        // The k-th screwdriver of a colour to set off takes the k-th screw of this list: a gate's screws (gate order)
+        // come before a box's (board order), as the game sends them.
+        ScrewSlots = Blocks.Where(b => b.ScrewDriver is not null).Select(b => b.ScrewDriver!.Value).Distinct().ToDictionary(c => c, c =>
+            (IReadOnlyList<(bool Gate, int Index)>)[
+                .. gates.SelectMany((g, i) => g.ScrewColors.Where(x => x == c).Select(_ => (true, i))),
+                .. Blocks.SelectMany(b => b.ScrewColors.Where(x => x == c).Select(_ => (false, b.Index))),
+            ]);
+        HasLocks = Blocks.Any(b => b.IsKeyLock || b.ScrewColors.Length > 0) || gates.Any(g => g.ScrewColors.Length > 0);
     }
+
+    /// <summary>Per screwdriver colour, the screws in the order screwdrivers of that colour are sent to them.</summary>
+    public IReadOnlyDictionary<GameColors, IReadOnlyList<(bool Gate, int Index)>> ScrewSlots { get; }
+
+    /// <summary>Some block or gate waits for keys or screwdrivers.</summary>
+    public bool HasLocks { get; }
 
     /// <summary>Gates a blocker may land on, as indices into <see cref="Gates"/>, in list order.</summary>
     public IReadOnlyList<int> Candidates { get; }
@@ -191,6 +205,12 @@ internal sealed class PuzzleBlock
         };
         ToggleOpen = data.ExitActivationData.DefaultToggleOpen;
         Urgency = data.ExitUrgencyData.UrgencyCost;
+        IsKeyCarrier = data.ActivatorType == BlockActivatorType.Key;
+        ScrewDriver = data.ActivatorType == BlockActivatorType.Screwed ? data.ActivatorColor : null;
+        KeysRequired = data.ExitActivationData.ActivationType == BlockExitActivationType.KeyedBlockExit ? data.ExitActivationData.ExitsRequired : 0;
+        IsKeyLock = data.ExitActivationData.ActivationType == BlockExitActivationType.KeyedBlockExit;
+        ScrewColors = data.ExitActivationData.ActivationType == BlockExitActivationType.ScrewedBlockExit ? data.ExitActivationData.ScrewColor : [];
+        ScrewsRequired = data.ExitActivationData.ActivationType == BlockExitActivationType.ScrewedBlockExit ? data.ExitActivationData.ExitsRequired : 0;
     }
 
     /// <summary>How the block reacts to exits: toggles open and close, swapping blocks trade colours, exit bombs count down.</summary>
@@ -201,6 +221,23 @@ internal sealed class PuzzleBlock
 
     /// <summary>An exit bomb's exits, a time bomb's seconds.</summary>
     public int Urgency { get; }
+
+    /// <summary>Its final exit counts one key for every key lock.</summary>
+    public bool IsKeyCarrier { get; }
+
+    /// <summary>The colour of the screwdriver it carries, if any.</summary>
+    public GameColors? ScrewDriver { get; }
+
+    public bool IsKeyLock { get; }
+
+    /// <summary>Key carriers that must have left before this key lock may move.</summary>
+    public int KeysRequired { get; }
+
+    /// <summary>The screws of a screwed box, in order.</summary>
+    public GameColors[] ScrewColors { get; }
+
+    /// <summary>Screwdrivers that must have set off for this box before it may move.</summary>
+    public int ScrewsRequired { get; }
 
     public int Index { get; }
 
@@ -262,6 +299,7 @@ internal sealed class PuzzleGate
         IsInitiallyOpen = data.IsInitiallyOpen;
         BlocksNeeded = data.BlocksNeeded;
         HasBlocker = data.InitialBlockerType == BlockerType.MovingBlocker;
+        ScrewColors = data.OpeningType == ExitGateOpeningType.ScrewGate ? data.ScrewColors : [];
         Cycle = [data.Color, .. data.SwitchingColors];
         var vertical = data.Direction is Directions.Up or Directions.Down;
         Cells = [.. Enumerable.Range(0, data.Size).Select(i =>
@@ -286,6 +324,9 @@ internal sealed class PuzzleGate
     public int BlocksNeeded { get; }
 
     public bool HasBlocker { get; }
+
+    /// <summary>The screws of a screw-locked gate, in order; it opens once a screwdriver has set off for each.</summary>
+    public GameColors[] ScrewColors { get; }
 
     /// <summary>The gate's colour, then the record's switching colours.</summary>
     public GameColors[] Cycle { get; }

@@ -136,7 +136,7 @@ internal sealed class Search
         foreach (var move in moves)
         {
             var layers = Layers(state, move.Block);
-            if (layers == 0)
+            if (layers == 0 || !Locks(state).Movable[move.Block])
             {
                 return null;
             }
@@ -242,10 +242,11 @@ internal sealed class Search
         var views = Views(state);
         var regions = new List<(int Block, Region Region)>();
         var exits = ExitsSoFar(state);
+        var movable = Locks(state).Movable;
         foreach (var block in _puzzle.Blocks)
         {
             var layers = Layers(state, block.Index);
-            if (layers == 0 || !block.CanMoveAfter(exits))
+            if (layers == 0 || !movable[block.Index] || !block.CanMoveAfter(exits))
             {
                 continue;
             }
@@ -365,6 +366,63 @@ internal sealed class Search
     private int ExitsSoFar(byte[] state) => state[_counterAt];
 
     /// <summary>
+    /// Which blocks may move and which screw gates are open, from the carriers gone: every key lock counts every key
+    /// carrier's final exit; each screwdriver gone has set off for the next screw of its colour.
+    /// </summary>
+    private (bool[] Movable, bool[] GateOpen) Locks(byte[] state)
+    {
+        var blocks = _puzzle.Blocks;
+        var movable = new bool[blocks.Count];
+        var gateOpen = new bool[_puzzle.Gates.Count];
+        Array.Fill(movable, true);
+        Array.Fill(gateOpen, true);
+        if (!_puzzle.HasLocks)
+        {
+            return (movable, gateOpen);
+        }
+        var keys = 0;
+        var sent = new Dictionary<GameColors, int>();
+        foreach (var b in blocks)
+        {
+            // Gone means left the board: a block still packed in a closed crate has not.
+            if (Layers(state, b.Index) != 0 || (b.Crate is { } crate && Layers(state, crate.Index) != 0))
+            {
+                continue;
+            }
+            keys += b.IsKeyCarrier ? 1 : 0;
+            if (b.ScrewDriver is { } c)
+            {
+                sent[c] = sent.GetValueOrDefault(c) + 1;
+            }
+        }
+        var toBlock = new int[blocks.Count];
+        var toGate = new int[_puzzle.Gates.Count];
+        foreach (var (color, slots) in _puzzle.ScrewSlots)
+        {
+            for (var k = 0; k < Math.Min(sent.GetValueOrDefault(color), slots.Count); k++)
+            {
+                if (slots[k].Gate)
+                {
+                    toGate[slots[k].Index]++;
+                }
+                else
+                {
+                    toBlock[slots[k].Index]++;
+                }
+            }
+        }
+        foreach (var b in blocks)
+        {
+            movable[b.Index] = b.IsKeyLock ? keys >= b.KeysRequired : b.ScrewColors.Length == 0 || toBlock[b.Index] >= b.ScrewsRequired;
+        }
+        for (var g = 0; g < gateOpen.Length; g++)
+        {
+            gateOpen[g] = toGate[g] >= _puzzle.Gates[g].ScrewColors.Length;
+        }
+        return (movable, gateOpen);
+    }
+
+    /// <summary>
     /// Every gate as it stands in a state. Each exit is one exit event: toggles and size shifts alternate with the
     /// count, ice waits for it, swapping colours walk it, blockers hop one candidate per event; switching colours are
     /// kept in the state.
@@ -390,6 +448,7 @@ internal sealed class Search
             blocked[candidates[(((i0 + exits) % candidates.Count) + candidates.Count) % candidates.Count]] = true;
         }
         var views = new GateView[gates.Count];
+        var locks = Locks(state);
         var switching = 0;
         var odd = exits % 2 == 1;
         for (var g = 0; g < gates.Count; g++)
@@ -415,6 +474,9 @@ internal sealed class Search
                 case ExitGateOpeningType.ColorSwitching:
                     color = gate.Cycle[state[_blockBytes + (2 * switching)]];
                     switching++;
+                    break;
+                case ExitGateOpeningType.ScrewGate:
+                    open = locks.GateOpen[g];
                     break;
             }
             views[g] = new GateView(color, shrunk ? gate.ShrunkCells : gate.Cells, shrunk, open, blocked[g]);
@@ -509,10 +571,11 @@ internal sealed class Search
     {
         var views = Views(state);
         var exits = ExitsSoFar(state);
+        var movable = Locks(state).Movable;
         foreach (var block in _puzzle.Blocks)
         {
             var layers = Layers(state, block.Index);
-            if (layers == 0 || !block.CanExitAfter(exits))
+            if (layers == 0 || !movable[block.Index] || !block.CanExitAfter(exits))
             {
                 continue;
             }

@@ -76,7 +76,8 @@ public static class BoardKindSupport
         for (var i = 0; i < gates.Length; i++)
         {
             if (gates[i].OpeningType is not (ExitGateOpeningType.AlwaysOpen or ExitGateOpeningType.ToggleOpenCloseOnExit or ExitGateOpeningType.Frozen or
-                ExitGateOpeningType.SizeShifting or ExitGateOpeningType.ColorSwitching or ExitGateOpeningType.ColorSwapping))
+                ExitGateOpeningType.SizeShifting or ExitGateOpeningType.ColorSwitching or ExitGateOpeningType.ColorSwapping or
+                ExitGateOpeningType.ScrewGate))
             {
                 problems.Add(new LevelProblem($"{GatesPath}[{i}].OpeningType", $"gate opening type {gates[i].OpeningType} cannot be built by this board yet"));
             }
@@ -87,7 +88,10 @@ public static class BoardKindSupport
     /// <summary>The kinds that wait for exits or a payment; a crate's contents are checked like any record.</summary>
     private static readonly string[] _costKinds = ["FrozenBlock", "QuestionMarkBlock", "WoodenBlock", "MoveableWoodenBlock", "RVLockedBlock"];
 
-    private static readonly HashSet<string> _builtKinds = ["SimpleBlock", "StripedBlock", "ToggleBlock", "ColorSwappingBlock", "ExitBombBlock", "BombBlock", .. _costKinds];
+    /// <summary>The glass boxes and the carriers of their keys and screwdrivers.</summary>
+    private static readonly string[] _lockKinds = ["LockedBlock", "ScrewedLockedBlock", "SimpleKeyedBlock", "SimpleScrewedBlock"];
+
+    private static readonly HashSet<string> _builtKinds = ["SimpleBlock", "StripedBlock", "ToggleBlock", "ColorSwappingBlock", "ExitBombBlock", "BombBlock", .. _costKinds, .. _lockKinds];
 
     private static void CheckBlock(BlockData block, string path, List<LevelProblem> problems)
     {

@@ -543,4 +543,13 @@ public enum LocalizedTextKeys
     Support_MailTitle = 10766,
     Support_MailDescription = 10767,
     Common_Copy = 10768,
+    MechanicUnlock_LockedBlockTitle = 10350,
+    MechanicUnlock_LockedBlockDescription = 10351,
+    MechanicUnlock_LockedBlockTip = 10352,
+    MechanicUnlock_ScrewedBlockTitle = 10353,
+    MechanicUnlock_ScrewedBlockDescription = 10354,
+    MechanicUnlock_ScrewedBlockTip = 10355,
+    MechanicUnlock_ScrewedGateTitle = 10356,
+    MechanicUnlock_ScrewedGateDescription = 10357,
+    MechanicUnlock_ScrewedGateTip = 10358,
 }

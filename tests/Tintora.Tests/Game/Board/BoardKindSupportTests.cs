@@ -12,10 +12,17 @@ public sealed class BoardKindSupportTests
 
     public static TheoryData<string, Action<BlockData>, string> Unbuilt() => new()
     {
-        { "SimpleKeyedBlock", b => MakeGroup(b, keyedSecond: true), "Blocks[1].ConnectionData.ConnectedBlocks[1]" },
-        { "SimpleKeyedBlock", b => b.ActivatorType = BlockActivatorType.Key, "Blocks[1]" },
-        { "SimpleKeyedBlock", b => Crate(b, BlockExitActivationType.BreakOnExit, keyedInside: true), "Blocks[1].ConnectionData.ConnectedBlocks[0]" },
+        { "StripedKeyedBlock", StripedKey, "Blocks[1]" },
+        { "StripedKeyedBlock", b => MakeGroup(b, keyedSecond: true, second => second.TextureType = BlockTextureType.Stripe),
+            "Blocks[1].ConnectionData.ConnectedBlocks[1]" },
+        { "StripedKeyedBlock", b => Crate(b, BlockExitActivationType.BreakOnExit, StripedKey), "Blocks[1].ConnectionData.ConnectedBlocks[0]" },
     };
+
+    private static void StripedKey(BlockData record)
+    {
+        record.TextureType = BlockTextureType.Stripe;
+        record.ActivatorType = BlockActivatorType.Key;
+    }
 
     private static TintoraLevelData Level(Action<BlockData>? second = null, ExitGateOpeningType opening = ExitGateOpeningType.AlwaysOpen)
     {
@@ -29,7 +36,7 @@ public sealed class BoardKindSupportTests
     }
 
     /// <summary>Makes the record a cost block of <paramref name="type"/> needing 3 exits; a crate holds one block on row 1.</summary>
-    private static void Crate(BlockData record, BlockExitActivationType type, bool keyedInside = false)
+    private static void Crate(BlockData record, BlockExitActivationType type, Action<BlockData>? makeInside = null)
     {
         record.ExitActivationData.ActivationType = type;
         record.ExitActivationData.ExitsRequired = type == BlockExitActivationType.RVLocked ? 0 : 3;
@@ -38,11 +45,7 @@ public sealed class BoardKindSupportTests
             return;
         }
         var inside = Block(BlockShapeType.Square_1x1, 1, 1, GameColors.Red);
-        if (keyedInside)
-        {
-            inside.ActivatorType = BlockActivatorType.Key;
-            inside.ActivatorColor = GameColors.Red;
-        }
+        makeInside?.Invoke(inside);
         record.ConnectionData = new BlockConnectionData { ConnectedBlocks = [inside] };
     }
 
@@ -60,10 +63,11 @@ public sealed class BoardKindSupportTests
     }
 
     /// <summary>Turns the record into a group of two members side by side on row 1.</summary>
-    private static void MakeGroup(BlockData record, bool keyedSecond)
+    private static void MakeGroup(BlockData record, bool keyedSecond, Action<BlockData>? makeSecond = null)
     {
         var second = Block(BlockShapeType.Square_1x1, 1, 1, GameColors.Green);
         second.EditorId = 2;
+        makeSecond?.Invoke(second);
         if (keyedSecond)
         {
             second.ActivatorType = BlockActivatorType.Key;
@@ -173,13 +177,47 @@ public sealed class BoardKindSupportTests
         Assert.Equal(opening, level.BoardGenerationData.ExitGatesData.Gates[0].OpeningType);
     }
 
-    [Fact]
-    public void A_screw_gate_is_still_refused_naming_the_entry()
+    public static TheoryData<string, Action<BlockData>> LockKinds() => new()
     {
-        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(Level(opening: ExitGateOpeningType.ScrewGate)), "gates.json"));
+        { "SimpleKeyedBlock", b => b.ActivatorType = BlockActivatorType.Key },
+        { "SimpleKeyedBlock", b => MakeGroup(b, keyedSecond: true) },
+        { "SimpleScrewedBlock", b => (b.ActivatorType, b.ActivatorColor) = (BlockActivatorType.Screwed, GameColors.Red) },
+        { "LockedBlock", b => b.ExitActivationData = new() { ActivationType = BlockExitActivationType.KeyedBlockExit, ExitsRequired = 1 } },
+        { "ScrewedLockedBlock", b => b.ExitActivationData = new() { ActivationType = BlockExitActivationType.ScrewedBlockExit, ExitsRequired = 1, ScrewColor = [GameColors.Red] } },
+    };
 
-        Assert.Equal("gates.json", error.File);
-        Assert.EndsWith("Gates[0].OpeningType", error.JsonPath, StringComparison.Ordinal);
-        Assert.Contains(nameof(ExitGateOpeningType.ScrewGate), error.Problem, StringComparison.Ordinal);
+    [Theory]
+    [MemberData(nameof(LockKinds))]
+    public void Glass_boxes_and_their_carriers_load(string kind, Action<BlockData> make)
+    {
+        var level = _loader.ReadForBoard(Json(Level(make)), "locks.json");
+
+        var record = level.BoardGenerationData.BlocksCreationData.Blocks[1];
+        Assert.Equal(kind, BoardKindSupport.BlockKindOf(record.IsGroup ? record.Children[1] : record));
+    }
+
+    [Fact]
+    public void A_screw_gate_loads()
+    {
+        var level = _loader.ReadForBoard(Json(Level(opening: ExitGateOpeningType.ScrewGate)), "gates.json");
+
+        Assert.Equal(ExitGateOpeningType.ScrewGate, level.BoardGenerationData.ExitGatesData.Gates[0].OpeningType);
+    }
+
+    [Fact]
+    public void A_screwed_box_asking_for_more_screwdrivers_than_it_has_screws_is_refused_naming_file_and_entry()
+    {
+        var level = Level(b => b.ExitActivationData = new()
+        {
+            ActivationType = BlockExitActivationType.ScrewedBlockExit,
+            ExitsRequired = 3,
+            ScrewColor = [GameColors.Red, GameColors.Blue],
+        });
+
+        var error = Assert.Throws<AssetLoadException>(() => _loader.ReadForBoard(Json(level), "screws.json"));
+
+        Assert.Equal("screws.json", error.File);
+        Assert.EndsWith("Blocks[1].ExitActivationData.ExitsRequired", error.JsonPath, StringComparison.Ordinal);
+        Assert.Contains("3 required, 2 screw colours", error.Problem, StringComparison.Ordinal);
     }
 }

@@ -232,11 +232,7 @@ public sealed class LevelServiceTests : IDisposable
         var count = catalogue.PreDefinedLevelPaths.Count;
 
         Assert.InRange(count, 58, 999);
-        // In number order from level 1; a block of numbers may still be on its way from another branch.
-        var numbers = catalogue.PreDefinedLevelPaths.Select(p => int.Parse(p["Levels/Main/level-".Length..^".json".Length], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        Assert.Equal(numbers.Select(i => $"Levels/Main/level-{i:00}.json"), catalogue.PreDefinedLevelPaths);
-        Assert.Equal(1, numbers[0]);
-        Assert.Equal(numbers.Distinct().Order(), numbers);
+        Assert.Equal(Enumerable.Range(1, count).Select(i => $"Levels/Main/level-{i:00}.json"), catalogue.PreDefinedLevelPaths);
         Assert.Equal(Enumerable.Range(1, 10).Select(i => $"Levels/Rotating/rotating-{i:00}.json"), catalogue.RotatingLevelPaths);
         Service.JumptoLevel(count, 0);
         Assert.True(Service.IsRolodexLevel);

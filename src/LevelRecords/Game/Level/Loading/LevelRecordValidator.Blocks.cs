@@ -67,6 +67,12 @@ public sealed partial class LevelRecordValidator
             {
                 Error(path + ".ExitActivationData.ScrewColor", $"a screw-locked block has {ScrewHolesPerBlock} screw holes; {screws} screw colours do not fit");
             }
+            if (block.ExitActivationData.ExitsRequired > screws)
+            {
+                // Each screwdriver that sets off counts one; a box asking for more than its screws could never open.
+                Error(path + ".ExitActivationData.ExitsRequired",
+                    $"a screw-locked block needs at most one screwdriver per screw: {block.ExitActivationData.ExitsRequired} required, {screws} screw colour{(screws == 1 ? "" : "s")}");
+            }
         }
         if (block.ExitUrgencyData is null)
         {

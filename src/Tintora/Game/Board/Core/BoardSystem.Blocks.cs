@@ -4,7 +4,9 @@ using QVKit.Revive;
 using Tintora.Board.Blocks;
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.ExitGates;
+using Tintora.Board.ExitGates.States;
 using Tintora.Board.Tiles;
+using Tintora.Level;
 
 namespace Tintora.Board.Core;
 
@@ -12,6 +14,19 @@ namespace Tintora.Board.Core;
 public sealed partial class BoardSystem : IBlockSystemHandler
 {
     public void OnBlockExitedFromGate(IBlockExitGate? gate, int noOfBlocksAffected) => Gates.OnBlockExitedFromGate(gate, noOfBlocksAffected);
+
+    /// <summary>A screwdriver's gate: the first active gate in gate order whose screw lock holds a screw of the colour nobody was sent for.</summary>
+    public ILockedScrewGate? GetScrewedLockedGate(GameColors color)
+    {
+        foreach (var gate in Gates.ExitGates)
+        {
+            if (ExitGateSystem.IsGateActive(gate) && gate.GateState is ILockedScrewGate { Locked: true } screwGate && screwGate.IfColorExists(color))
+            {
+                return screwGate;
+            }
+        }
+        return null;
+    }
 
     public bool IsTileAvailable(Vector2 position, BaseBlock block) => Tiles.IsTileAvailable(position, block);
 

@@ -29,6 +29,7 @@ public static partial class BoardTemplates
         {
             RegisterBlocks(registry, blockConfigs);
             ExitGates.UI.RVBlockPopup.RVBlockPopupTemplate.Register(registry);
+            RegisterLocks(registry, blockConfigs);
         }
         RegisterGates(registry);
         registry.Register(new Template(OpenTile, () => BuildTile<OpenTile>("OpenTile")));

@@ -8,4 +8,6 @@ public enum PropKind
     Bomb,
     Lock,
     Crate,
+    ScrewDriverGrip,
+    ScrewDriverShaft,
 }

@@ -73,6 +73,16 @@ public static class PropMeshes
                 }
                 b.AddBox(new Vector3(0, 0.615f, 0), new Vector3(0.12f, 0.04f, 0.84f));
                 break;
+            case PropKind.ScrewDriverGrip:
+                // Lying along x, the grip towards -x; the shaft is a prop of its own so it keeps its metal.
+                b.AddSphere(new Vector3(-0.14f, 0.09f, 0), 0.1f, 10, 16, new Vector3(2.1f, 0.85f, 0.85f));
+                b.AddCylinder(new Vector3(0.06f, 0.09f, 0), 0.05f, 0.02f, 12);
+                break;
+            case PropKind.ScrewDriverShaft:
+                b.VertexColor = Metal;
+                b.AddBox(new Vector3(0.2f, 0.09f, 0), new Vector3(0.26f, 0.035f, 0.035f));
+                b.AddBox(new Vector3(0.35f, 0.09f, 0), new Vector3(0.05f, 0.012f, 0.06f));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown prop.");
         }

@@ -5,7 +5,8 @@ namespace Tintora.Level.Solutions;
 
 /// <summary>
 /// What a replay needs to see of the board between frames: is a block held, and where it is (x, z); and whether the
-/// board is idle, ready for the next drag: drag input on, no gate mechanism moving and no gate blocker in the air.
+/// board is idle, ready for the next drag: drag input on, no gate mechanism moving, no gate blocker, key or
+/// screwdriver in the air and no block that refuses drags for a moment.
 /// </summary>
 public readonly record struct ReplayProbe(bool IsHoldingBlock, Vector2 BlockPosition, bool IsIdle = true)
 {
@@ -17,10 +18,11 @@ public readonly record struct ReplayProbe(bool IsHoldingBlock, Vector2 BlockPosi
         return board.Blocks.SelectedBlock is { IsDestroyed: false } block ? new ReplayProbe(true, block.GetPosition(), idle) : new ReplayProbe(false, default, idle);
     }
 
-    /// <summary>Drag input on, no gate animation running, no blocker in the air.</summary>
+    /// <summary>Drag input on, no gate animation running, nothing in the air, no block briefly refusing drags.</summary>
     public static bool IsBoardIdle(BoardSystem board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        return board.InputEnabled && !board.Gates.AreGateAnimationsRunning && !board.Gates.AreBlockersMoving;
+        return board.InputEnabled && !board.Gates.AreGateAnimationsRunning && !board.Gates.AreBlockersMoving &&
+            !board.Blocks.AreCarriersInFlight && !board.Blocks.BlocksOnBoard.Any(b => !b.IsDestroyed && b.IsTemporaryLocked);
     }
 }

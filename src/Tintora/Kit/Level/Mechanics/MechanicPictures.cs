@@ -41,7 +41,7 @@ public static partial class MechanicPictures
 
     public static IReadOnlyList<string> Names { get; } =
         [ArrowBlock, StripedBlock, ColorTile, DoubleLayerBlock, ToggleGate, FrozenGate, SizeShiftingGate, ColorSwitchingGate, ColorSwappingGate, MovingGateBlocker,
-         ConnectedBlocks, CounterBrackets, FrozenBlock, QuestionMarkBlock, WoodenBlock, MoveableWood, .. StateAndUrgencyNames];
+         ConnectedBlocks, CounterBrackets, FrozenBlock, QuestionMarkBlock, WoodenBlock, MoveableWood, .. StateAndUrgencyNames, .. LockPictures];
 
     /// <summary>Replaces what <paramref name="frame"/> shows with the picture named <paramref name="name"/>.</summary>
     public static void Draw(RectTransform frame, string? name)
@@ -114,6 +114,9 @@ public static partial class MechanicPictures
                 break;
             case FrozenBlock or QuestionMarkBlock or WoodenBlock or MoveableWood:
                 DrawWaitingBlockPicture(board, name, cell);
+                break;
+            case LockedBlock or ScrewedBlock or ScrewedGate:
+                DrawLockPicture(board, name, cell);
                 break;
             default:
                 if (!DrawStateAndUrgencyPicture(board, name, cell))

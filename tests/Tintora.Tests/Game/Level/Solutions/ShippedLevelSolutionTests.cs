@@ -53,21 +53,16 @@ public sealed class ShippedLevelSolutionTests
         var loader = Loader();
         var catalogue = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Assets", "Level", "LevelCatalogue_Main.json")));
         var listed = catalogue["_PreDefinedLevelsData"]!.Select(t => (string)t!).ToArray();
-        // Levels are numbered by their file names; a block of numbers may still be on its way from another branch.
-        var mainNumbers = listed.Select(l => int.Parse(Path.GetFileNameWithoutExtension(l)["level-".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        Assert.Equal(listed.Select((_, i) => $"Levels/Main/level-{mainNumbers[i]:00}.json"), listed);
-        Assert.Equal(mainNumbers.Distinct().Order(), mainNumbers);
-        Assert.Equal(1, mainNumbers[0]);
-        (string Folder, string Prefix, int[] Numbers, int UidBase)[] sets = [("Main", "level", mainNumbers, 1000), ("Rotating", "rotating", [.. Enumerable.Range(1, 10)], 2000)];
+        Assert.Equal(Enumerable.Range(1, listed.Length).Select(n => $"Levels/Main/level-{n:00}.json"), listed);
+        (string Folder, string Prefix, int Count, int UidBase)[] sets = [("Main", "level", listed.Length, 1000), ("Rotating", "rotating", 10, 2000)];
         var uids = new HashSet<int>();
-        foreach (var (folder, prefix, numbers, uidBase) in sets)
+        foreach (var (folder, prefix, count, uidBase) in sets)
         {
             var files = LevelFiles.Find(Path.Combine(LevelsRoot, folder));
-            Assert.Equal(numbers.Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
-            for (var i = 0; i < numbers.Length; i++)
+            Assert.Equal(Enumerable.Range(1, count).Select(n => $"{prefix}-{n:00}.json"), files.Select(Path.GetFileName));
+            for (var n = 1; n <= count; n++)
             {
-                var n = numbers[i];
-                var result = loader.Check(files[i]);
+                var result = loader.Check(files[n - 1]);
                 Assert.Empty(result.Problems.Select(p => LevelFiles.Describe(result, p)));
                 var record = result.Record!;
                 Assert.Equal(n, record.LevelId);

@@ -119,6 +119,7 @@ public sealed class MechanicUnlockTests
             MechanicTypes.ToggleGate, MechanicTypes.FrozenGate, MechanicTypes.SizeShiftingGate, MechanicTypes.ColorSwitchingGate,
             MechanicTypes.ColorSwappingGate, MechanicTypes.MovingGateBlocker, MechanicTypes.ConnectedBlocks, MechanicTypes.CounterBrackets,
             MechanicTypes.FrozenBlock, MechanicTypes.QuestionMarkBlock, MechanicTypes.WoodenBlock, MechanicTypes.MoveableWood,
+            MechanicTypes.LockedBlock, MechanicTypes.ScrewedBlock, MechanicTypes.ScrewedGate,
             MechanicTypes.ToggleBlock, MechanicTypes.ColorSwappingBlock, MechanicTypes.BombBlock, MechanicTypes.ExitBombBlock], introduced);
         foreach (var mechanic in introduced)
         {

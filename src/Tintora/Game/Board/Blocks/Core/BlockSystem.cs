@@ -109,6 +109,7 @@ public sealed partial class BlockSystem : IBlockHandler
         }
         _blocksOnBoard.Clear();
         _connectedBlocksOnBoard.Clear();
+        _carriersInFlight.Clear();
         foreach (var stray in _blockContainer.SceneObject.GetComponentsInChildren<BaseBlock>(true))
         {
             SceneObject.Destroy(stray.SceneObject);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tintora.Board.Blocks.Types.Activators;
+using Tintora.Board.Blocks.Types.Locked;
+using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Core;
@@ -49,4 +52,21 @@ public interface IBlockHandler
 
     /// <summary>A bomb exploded: the hub offers the revive of <paramref name="type"/> after <paramref name="delay"/> seconds.</summary>
     void InitiateReviveForBombExplosion(QVKit.Revive.ReviveType type, float delay);
+    /// <summary>The first glass box of the board still locked, for a key.</summary>
+    ILockedKeyBlock? GetLockedBlock();
+
+    /// <summary>The first screwed box still locked with an unused screw of the colour, for a screwdriver.</summary>
+    ILockedScrewBlock? GetScrewedLockedBlock(GameColors color);
+
+    /// <summary>The first active screw-locked gate with a screw of the colour no screwdriver is on its way to.</summary>
+    ILockedScrewGate? GetScrewedLockedGate(GameColors color);
+
+    /// <summary>A glass box was bought open: every key carrier's key goes.</summary>
+    void DisableKeysOnBlocks();
+
+    /// <summary>A screwed box was bought open: per screw, the first carrier of its colour still showing a screwdriver loses it.</summary>
+    void DisableScrewDriversOnBlocks(IReadOnlyList<ScrewHoles> screwHoles);
+
+    /// <summary>A key or screwdriver set off; the board is not idle until it has landed.</summary>
+    void AddCarrierInFlight(CarrierFlight carrier);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using QVKit.Revive;
 using Tintora.Board.ExitGates;
 using Tintora.Board.Tiles;
+using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Core;
 
@@ -60,4 +61,7 @@ public interface IBlockSystemHandler
 
     /// <summary>The last power-up in flight is gone: the hub queues its completion and failure check.</summary>
     void OnPowerupsSettled();
+
+    /// <summary>The first active gate, in gate order, whose screw lock still holds a screw of the colour nobody was sent for.</summary>
+    ExitGates.States.ILockedScrewGate? GetScrewedLockedGate(GameColors color);
 }

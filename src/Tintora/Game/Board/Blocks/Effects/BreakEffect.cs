@@ -31,6 +31,9 @@ public class BreakEffect : Component
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
+    /// <summary>The kind named in the warning about unpaired pieces.</summary>
+    protected virtual string MismatchName => nameof(BreakEffect);
+
     /// <summary>Throws the pieces from wherever they are; a second burst stops the first.</summary>
     public void Burst()
     {
@@ -42,7 +45,7 @@ public class BreakEffect : Component
         if (_rigidbodies.Count != _renderers.Count && !_hasLoggedPieceArrayMismatch)
         {
             _hasLoggedPieceArrayMismatch = true;
-            Log.Warning($"BreakEffect '{Name}' has {_rigidbodies.Count} rigidbodies and {_renderers.Count} renderers. " +
+            Log.Warning($"{MismatchName} '{Name}' has {_rigidbodies.Count} rigidbodies and {_renderers.Count} renderers. " +
                 "Using the available components only to avoid an out-of-range exception.");
         }
         foreach (var body in _rigidbodies)
@@ -93,13 +96,21 @@ public class BreakEffect : Component
         }
     }
 
+    /// <summary>The fade every piece runs as the burst starts; the glass of a locked box has its own.</summary>
+    protected virtual (float From, float To, float Duration) FadeInValues(BlockSystemConfigs configs)
+    {
+        ArgumentNullException.ThrowIfNull(configs);
+        return (configs.IceBreakInitialFade, configs.IceBreakFinalFade, configs.IceBreakFadeDuration);
+    }
+
     private IEnumerator FadeIn()
     {
+        var (from, to, duration) = FadeInValues(_configs);
         foreach (var renderer in _renderers)
         {
-            StartRoutine(Fade(renderer, _configs.IceBreakInitialFade, _configs.IceBreakFinalFade, 0f, _configs.IceBreakFadeDuration));
+            StartRoutine(Fade(renderer, from, to, 0f, duration));
         }
-        yield return new WaitForSeconds(_configs.IceBreakFadeDuration);
+        yield return new WaitForSeconds(duration);
     }
 
     private IEnumerator BurstPieces()

@@ -13,7 +13,7 @@ namespace Tintora.Board.Blocks.Factory;
 /// colours, movement and layers, and links a connected group's members to their parent. Ids run in depth-first
 /// record order and continue across calls until a reset (rocket fragments, crate contents).
 /// </summary>
-public class BlockFactory
+public partial class BlockFactory
 {
     private readonly BlockSystemConfigs _configs;
     private readonly BlockSystemConfigsReferences _blockSystemConfigsReferences;
@@ -109,6 +109,7 @@ public class BlockFactory
         {
             crate.SetBlocksWithin(data.ConnectionData?.ConnectedBlocks ?? []);
         }
+        ConfigureLocksAndCarriers(block, data);
         var paint = block.Colors.Select(_configs.GetColorData).ToArray();
         block.SetMovementType(data.MovementType, paint);
         block.SetLayerType(data.LayerType, activation, block.Colors, paint);

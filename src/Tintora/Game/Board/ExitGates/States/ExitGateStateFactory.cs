@@ -22,6 +22,7 @@ public sealed class ExitGateStateFactory
             ExitGateOpeningType.ToggleOpenCloseOnExit => new ToggleLockGateState(exitGate, gateStatePrefabs, data.IsInitiallyOpen),
             ExitGateOpeningType.Frozen => new FrozenGateState(exitGate, gateStatePrefabs, data.BlocksNeeded),
             ExitGateOpeningType.ColorSwitching => new ColorSwitchGateState(exitGate, gateStatePrefabs, data.SwitchingColors, colorSo),
+            ExitGateOpeningType.ScrewGate => new ScrewLockedGateState(exitGate, gateStatePrefabs, data.ScrewColors),
             ExitGateOpeningType.SizeShifting when exitGate.Size != 1 => new SizeShiftingGateState(exitGate, gateStatePrefabs, data.IsInitiallyOpen),
             ExitGateOpeningType.SizeShifting => new AlwaysOpenGateState(),
             ExitGateOpeningType.ColorSwapping => new ColorSwappingGateState(exitGate, gateStatePrefabs, data.SwitchingColors, colorSo),

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using QVKit.Currency;
+using QVKit.Localization;
 using QVKit.Offers;
 using QVKit.Rewards;
 using QVKit.StandIns;
@@ -11,6 +12,7 @@ using Tintora.Board.Blocks.Types;
 using Tintora.Board.ExitGates.UI.RVBlockPopup;
 using Tintora.Level;
 using Tintora.Tests.Game.Board.Core;
+using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
 namespace Tintora.Tests.Game.Board.ExitGates.UI;
@@ -99,6 +101,31 @@ public sealed class RVBlockPopupTests : IDisposable
         Assert.Equal(1, RewardedAds("rv_block"));
         Assert.True(Kit.Registry.UISystem.IsViewActive(Views.RVBlockPopup));
         Assert.Same(block, popup.ViewContext!.SelectedBlock);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Lifting_the_finger_over_a_glass_box_opens_the_popup_with_the_shipped_switches(bool screwed)
+    {
+        var box = screwed
+            ? ScrewedBox(1, 2, 1, [GameColors.Red], shape: BlockShapeType.Rectangle_2x1)
+            : LockedBox(1, 2, 1, shape: BlockShapeType.Rectangle_2x1);
+        var carrier = screwed ? ScrewDriverCarrier(0, 0, GameColors.Red) : Keyed(0, 0);
+        _board.Play(Grid("....", "....", "....").With(box, carrier).With(Gate(Directions.Down, 0, 0)).WithRim());
+        var blocks = _board.Board.Blocks;
+        var point = new System.Numerics.Vector2(1.5f, 2.5f);
+
+        blocks.OnFingerDown(point);
+        blocks.OnFingerUp(false, point);
+        Kit.Host.RunFrames(2);
+
+        Assert.True(Kit.Registry.UISystem.IsViewActive(Views.RVBlockPopup));
+        var popup = (RVBlockPopupView)Kit.Registry.UISystem.GetView(Views.RVBlockPopup);
+        Assert.Equal(box.ExitActivationData.ActivationType, popup.ViewContext!.SelectedBlock!.ExitActivationType);
+        Assert.Equal(screwed ? LocalizedTextKeys.RVBlockPopup_ScrewedMessage : LocalizedTextKeys.RVBlockPopup_LockedMessage, popup.ViewRefs.MessageText!.TextKey);
+        Assert.Equal(Costs.IsRvDriven(box.ExitActivationData.ActivationType), popup.ViewRefs.ViewRVButton!.SceneObject.ActiveSelf);
+        Assert.Equal(Costs.IsCoinDriven(box.ExitActivationData.ActivationType), popup.ViewRefs.PayButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]

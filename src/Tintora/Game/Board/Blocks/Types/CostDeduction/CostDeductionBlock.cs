@@ -3,6 +3,7 @@ using Engine;
 using Engine.Assets;
 using Engine.Devices;
 using Engine.Rendering;
+using Engine.Tweening;
 using QVKit.Currency;
 using QVKit.Rewards;
 using QVKit.Frame;
@@ -20,10 +21,14 @@ public abstract class CostDeductionBlock : ExitActivationBlock
 {
     private const string LabelName = "ExitsLeft";
 
+    /// <summary>How long a glass box whose count was just spent refuses a drag.</summary>
+    public const float DragLockSeconds = 1.5f;
+
     private TextLabel? _exitsLeftText;
     private RVLockedObject? _rvObject;
     private int _exitsLeft;
     private bool _rvAllowed;
+    private bool _isAnimationInProgress;
 
     /// <summary>Exits needed to unlock; the factory sets it before <see cref="Initialize"/>.</summary>
     public int ExitsRequired { get; set; }
@@ -34,7 +39,7 @@ public abstract class CostDeductionBlock : ExitActivationBlock
     /// <summary>The paid-unlock badge, once the block's shape has placed it.</summary>
     public RVLockedObject? RVObject => _rvObject;
 
-    protected TextLabel? ExitsLeftText => _exitsLeftText;
+    public TextLabel? ExitsLeftText => _exitsLeftText;
 
     public override bool CanMove => _exitsLeft <= 0;
 
@@ -45,6 +50,8 @@ public abstract class CostDeductionBlock : ExitActivationBlock
     public override bool RVAllowed => _rvAllowed;
 
     public override bool IsLockedCostBlock => _exitsLeft > 0;
+
+    public override bool IsTemporaryLocked => _isAnimationInProgress;
 
     /// <summary>The wallet and analytics, when the kit is there (not on a bare board).</summary>
     protected static SystemConfig? Registry => Configs.InstalledSystemConfigs;
@@ -160,7 +167,7 @@ public abstract class CostDeductionBlock : ExitActivationBlock
     public virtual void CheckIfBlocksAreRVDrivenAndAdjustRVObject(bool rvAllowed, bool adjustPosition)
     {
         _rvAllowed = rvAllowed;
-        if (!rvAllowed || _exitsLeft < 3)
+        if (!rvAllowed || _exitsLeft < BadgeMinimumExitsLeft)
         {
             _rvObject?.SetVisible(false);
             return;
@@ -177,6 +184,9 @@ public abstract class CostDeductionBlock : ExitActivationBlock
             _rvObject?.SetVisible(false);
         }
     }
+
+    /// <summary>The fewest exits left with which the badge shows.</summary>
+    protected virtual int BadgeMinimumExitsLeft => 3;
 
     /// <summary>The label's shift for the three shapes whose face would otherwise cover it.</summary>
     protected void ShiftLabelForCoveredShapes()
@@ -247,6 +257,37 @@ public abstract class CostDeductionBlock : ExitActivationBlock
 
     /// <summary>Whether a booster is being used in the level (the crates and question marks then stay put).</summary>
     protected static bool IsBoosterActive() => Registry is { } registry && registry.BoostersSystem.IsBoosterActive() != QVKit.Boosters.BoosterType.None;
+
+    /// <summary>The magnet took the block itself: counted like a punch, with the magnet's own layer and block reactions.</summary>
+    protected void ApplyChangesForMagnet(IReadOnlyList<BaseBlock> blocksTaken)
+    {
+        ArgumentNullException.ThrowIfNull(blocksTaken);
+        _exitsLeft--;
+        if (_exitsLeft < 0)
+        {
+            if (Layers?.RemoveLayerByMagnet() == true)
+            {
+                DoubleLayeredExitForMagnet(blocksTaken);
+            }
+            else
+            {
+                base.OnMagnetized(blocksTaken);
+            }
+            return;
+        }
+        StepReached();
+        UpdateRequiredExitCount();
+    }
+
+    /// <summary>Counts one without the step or the unlock: the glass boxes show both when their key or screwdriver lands.</summary>
+    protected void CountDownUntilArrival() => _exitsLeft--;
+
+    /// <summary>The count was just spent by a carrier on its way: drags are refused for <see cref="DragLockSeconds"/>.</summary>
+    protected void StartDragLock()
+    {
+        _isAnimationInProgress = true;
+        Tween.DelayedCall(DragLockSeconds, () => _isAnimationInProgress = false).SetLink(SceneObject);
+    }
 
     private void CountDown()
     {
