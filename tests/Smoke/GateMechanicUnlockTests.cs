@@ -23,6 +23,7 @@ public sealed class GateMechanicUnlockTests
         [
             Until("GameMenu shown"),
             .. CloseProfileGreeting(),
+            .. CloseCommunityOnboarding(),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
             Until("MechanicsUnlock shown", 900),

@@ -28,6 +28,15 @@ public static class ScriptSteps
         Step("wait", 150),
     ];
 
+    /// <summary>Closes the follow-us popup that the home screen queues once the player has come far enough.</summary>
+    public static JsonObject[] CloseCommunityOnboarding() =>
+    [
+        Until("CommunityView shown"),
+        Step("wait", 30),
+        Step("tap", "CommunityView/CloseButton"),
+        Until("CommunityView hidden"),
+    ];
+
     /// <summary>Closes the edit view the greeting goes on to.</summary>
     public static JsonObject[] CloseProfileEditView() =>
     [
