@@ -21,13 +21,6 @@ namespace Tintora.Board.Blocks.Types.ExitUrgency;
 /// </summary>
 public sealed class BombBlock : ExitUrgencyBlock, IClock
 {
-    private Bomb? _bombComponent;
-    private SceneObject? _bombModel;
-    private ParticleSystem? _explosionParticles;
-    private SceneObject? _bombStaticIce;
-    private ParticleSystem? _bombStaticIceCrackParticles;
-    private IceBreakEffect? _bombIceBreakEffect;
-    private ParticleSystem? _bombIceBreakParticles;
     private bool _firstWarningShown;
     private bool _secondWarningShown;
     private bool _bombProductionPlaying;
@@ -46,39 +39,22 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
 
     public bool HasExploded { get; private set; }
 
-    public Bomb? BombComponent => _bombComponent;
 
     public override void PopulateComponents()
     {
         base.PopulateComponents();
-        _bombComponent = SceneObject.GetComponentInChildren<Bomb>(true);
-        if (_bombComponent is not { } bomb)
-        {
-            return;
-        }
-        UrgencyText = bomb.SceneObject.GetComponentInChildren<Engine.Rendering.TextLabel>(true);
-        var children = bomb.Transform.Children;
-        _bombStaticIceCrackParticles = children.Count > 0 ? children[0].SceneObject.GetComponent<ParticleSystem>() : null;
-        _bombIceBreakParticles = children.Count > 1 ? children[1].SceneObject.GetComponent<ParticleSystem>() : null;
-        _explosionParticles ??= children.Count > 2 ? children[2].SceneObject.GetComponent<ParticleSystem>() : null;
-        _bombModel = children.Count > 3 ? children[3].SceneObject : null;
-        _bombStaticIce = children.Count > 4 ? children[4].SceneObject : null;
-        _bombIceBreakEffect = bomb.SceneObject.GetComponentInChildren<IceBreakEffect>(true);
-        _ = _bombStaticIceCrackParticles;
-        _ = _bombIceBreakParticles;
+        PopulateBombParts();
     }
 
     public override void Initialize(IBlockHandler handler)
     {
         base.Initialize(handler);
-        _bombComponent?.Initialize();
-        _bombIceBreakEffect?.SceneObject.SetActive(false);
-        _bombStaticIce?.SetActive(false);
+        ResetBombParts();
         HasExploded = false;
         StartTimer();
     }
 
-    public void SetBombColor(BlockColorData color) => _bombComponent?.Paint(color);
+    public void SetBombColor(BlockColorData color) => BombComponent?.Paint(color);
 
     public override void StartTimer()
     {
@@ -104,7 +80,7 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
         }
         if (!_bombProductionPlaying)
         {
-            _bombComponent?.PlayProduction(CountdownTimer);
+            BombComponent?.PlayProduction(CountdownTimer);
             _bombProductionPlaying = true;
         }
         CountdownTimer -= Time.DeltaTime;
@@ -121,8 +97,8 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
         StopTimer();
         StopPulses();
         HasExploded = true;
-        _bombComponent?.OnTimerRanOut();
-        Explode(_explosionParticles, ReviveType.BombBlockExploded);
+        BombComponent?.OnTimerRanOut();
+        Explode(ExplosionParticles, ReviveType.BombBlockExploded);
     }
 
     /// <summary>Every time bomb gains the reward: a fresh wick over the new time, and only the last warning still to come.</summary>
@@ -130,14 +106,14 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
     {
         UrgencyTime = CountdownTimer + reward;
         SetUrgencyTimer(UrgencyTime);
-        _bombComponent?.ResetState();
+        BombComponent?.ResetState();
         _bombProductionPlaying = false;
-        _bombComponent?.PlayProduction(CountdownTimer);
+        BombComponent?.PlayProduction(CountdownTimer);
         _bombProductionPlaying = true;
         _firstWarningShown = true;
         _secondWarningShown = false;
         StopPulses();
-        Reassemble(_explosionParticles, _bombComponent);
+        Reassemble(ExplosionParticles, BombComponent);
         HasExploded = false;
         StartTimer();
         return true;
@@ -147,7 +123,7 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
     {
         base.ExitFirstLayer(gate);
         StopPulses();
-        _bombComponent?.SceneObject.SetActive(false);
+        BombComponent?.SceneObject.SetActive(false);
     }
 
     public override void OnGotPunched()
@@ -231,6 +207,6 @@ public sealed class BombBlock : ExitUrgencyBlock, IClock
     private void Pulse(float bombDuration, float textDuration)
     {
         PulseCount++;
-        _bombComponent?.BupAndShake(bombDuration, textDuration);
+        BombComponent?.BupAndShake(bombDuration, textDuration);
     }
 }

@@ -20,51 +20,33 @@ namespace Tintora.Board.Blocks.Types.ExitUrgency;
 /// </summary>
 public sealed class ExitBombBlock : ExitUrgencyBlock
 {
-    private Bomb? _bombComponent;
-    private SceneObject? _bombModel;
-    private ParticleSystem? _explosionParticles;
-    private SceneObject? _bombStaticIce;
-    private IceBreakEffect? _bombIceBreakEffect;
     private Vector3 _originalTextScale = Vector3.One;
     private Vector3 _originalBombModelScale = Vector3.One;
     private bool _stopCounter;
 
     public bool IsCounting => !_stopCounter;
 
-    public bool HasBomb => _bombComponent is { SceneObject.ActiveSelf: true };
+    public bool HasBomb => BombComponent is { SceneObject.ActiveSelf: true };
 
     /// <summary>The number shows red now.</summary>
     public bool IsFlashingRed { get; private set; }
 
-    public Bomb? BombComponent => _bombComponent;
 
     public override void PopulateComponents()
     {
         base.PopulateComponents();
-        _bombComponent = SceneObject.GetComponentInChildren<Bomb>(true);
-        if (_bombComponent is not { } bomb)
-        {
-            return;
-        }
-        UrgencyText = bomb.SceneObject.GetComponentInChildren<TextLabel>(true);
-        var children = bomb.Transform.Children;
-        _explosionParticles ??= children.Count > 2 ? children[2].SceneObject.GetComponent<ParticleSystem>() : null;
-        _bombModel = children.Count > 3 ? children[3].SceneObject : null;
-        _bombStaticIce = children.Count > 4 ? children[4].SceneObject : null;
-        _bombIceBreakEffect = bomb.SceneObject.GetComponentInChildren<IceBreakEffect>(true);
+        PopulateBombParts();
     }
 
     public override void Initialize(IBlockHandler handler)
     {
         base.Initialize(handler);
-        _bombComponent?.Initialize();
-        _bombIceBreakEffect?.SceneObject.SetActive(false);
-        _bombStaticIce?.SetActive(false);
+        ResetBombParts();
         SetUrgencyMoves(UrgencyMoves);
-        _originalBombModelScale = _bombModel?.Transform.LocalScale ?? Vector3.One;
+        _originalBombModelScale = BombModel?.Transform.LocalScale ?? Vector3.One;
         _originalTextScale = UrgencyText?.Transform.LocalScale ?? Vector3.One;
         _stopCounter = false;
-        if (UrgencyText is { } label && _bombModel is { } model)
+        if (UrgencyText is { } label && BombModel is { } model)
         {
             label.Transform.SetParent(model.Transform, worldPositionStays: true);
         }
@@ -80,13 +62,13 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
             return;
         }
         MovesCount -= 1;
-        _bombModel?.Transform.KillTweens(complete: true);
+        BombModel?.Transform.KillTweens(complete: true);
         ShowNumber(MovesCount);
         CheckForRedFlash();
         var tuning = BlockConfigs.BombBlockConfigs;
         UrgencyText?.Transform.TweenPunchScale(_originalTextScale * tuning.BombTextBupScale, tuning.BombBupDurationAboveQuarter, 1, 1f)
             .SetEase(tuning.BombTextBupEase).SetLink(SceneObject);
-        _bombModel?.Transform.TweenPunchScale(_originalBombModelScale * tuning.BombBupScale, tuning.BombBupDurationAboveQuarter, 1, 1f)
+        BombModel?.Transform.TweenPunchScale(_originalBombModelScale * tuning.BombBupScale, tuning.BombBupDurationAboveQuarter, 1, 1f)
             .SetEase(tuning.BombBupEase).SetLink(SceneObject);
         if (MovesCount <= 0)
         {
@@ -96,7 +78,7 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
 
     public override void OnMovesRunOut()
     {
-        Explode(_explosionParticles, ReviveType.ExitBombBlockExploded);
+        Explode(ExplosionParticles, ReviveType.ExitBombBlockExploded);
     }
 
     /// <summary>The reward is the new count, from zero or above, rounded halves to even.</summary>
@@ -107,15 +89,15 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
         UrgencyMoves = next;
         SetUrgencyMoves(next);
         CheckForRedFlash();
-        _bombComponent?.ResetState();
-        Reassemble(_explosionParticles, _bombComponent);
+        BombComponent?.ResetState();
+        Reassemble(ExplosionParticles, BombComponent);
         return true;
     }
 
     /// <summary>The bomb goes and the count stops: it left, or a rocket took it.</summary>
     public override void StopTimer()
     {
-        _bombComponent?.SceneObject.SetActive(false);
+        BombComponent?.SceneObject.SetActive(false);
         _stopCounter = true;
     }
 
@@ -156,9 +138,9 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
         base.ExitSecondLayer(gate);
         if (Layers is { PaintColors.Count: > 1 } layers)
         {
-            _bombComponent?.Paint(layers.PaintColors[1]);
+            BombComponent?.Paint(layers.PaintColors[1]);
         }
-        if (_bombComponent is { } bomb)
+        if (BombComponent is { } bomb)
         {
             bomb.Transform.TweenLocalMoveY(bomb.Transform.LocalPosition.Y - Tintora.Board.Blocks.Layers.BaseBlockLayer.StackedLift, BlockConfigs.ExitAnimationFirstLayerScaleDuration)
                 .SetEase(Ease.OutQuad).SetLink(SceneObject);
@@ -170,7 +152,7 @@ public sealed class ExitBombBlock : ExitUrgencyBlock
         base.SetLayerType(layerType, activationType, colors, paintColors);
         if (paintColors.Length > 0)
         {
-            _bombComponent?.Paint(paintColors[0]);
+            BombComponent?.Paint(paintColors[0]);
         }
     }
 

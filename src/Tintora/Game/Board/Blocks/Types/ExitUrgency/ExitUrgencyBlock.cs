@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -7,6 +8,7 @@ using QVKit.Frame;
 using QVKit.GameCamera;
 using QVKit.Revive;
 using Tintora.Board.Blocks.Core;
+using Tintora.Board.Blocks.Effects;
 using Tintora.Board.ExitGates;
 
 namespace Tintora.Board.Blocks.Types.ExitUrgency;
@@ -15,6 +17,11 @@ namespace Tintora.Board.Blocks.Types.ExitUrgency;
 public abstract class ExitUrgencyBlock : BaseBlock
 {
     private TextLabel? _urgencyText;
+    private Bomb? _bombComponent;
+    private SceneObject? _bombModel;
+    private ParticleSystem? _explosionParticles;
+    private SceneObject? _bombStaticIce;
+    private IceBreakEffect? _bombIceBreakEffect;
     private ClockSystem? _clockSystem;
     private float _urgencyCountdownTimer;
     private int _urgencyMovesCount;
@@ -36,6 +43,16 @@ public abstract class ExitUrgencyBlock : BaseBlock
 
     protected ClockSystem? Clock => _clockSystem;
 
+    public Bomb? BombComponent => _bombComponent;
+
+    protected SceneObject? BombModel => _bombModel;
+
+    protected ParticleSystem? ExplosionParticles => _explosionParticles;
+
+    protected SceneObject? BombStaticIce => _bombStaticIce;
+
+    protected IceBreakEffect? BombIceBreakEffect => _bombIceBreakEffect;
+
     protected TextLabel? UrgencyText
     {
         get => _urgencyText;
@@ -52,6 +69,31 @@ public abstract class ExitUrgencyBlock : BaseBlock
     {
         get => _urgencyMovesCount;
         set => _urgencyMovesCount = value;
+    }
+
+    /// <summary>Finds the bomb's parts under the block (its number, explosion, model, ice); false when it carries none.</summary>
+    protected bool PopulateBombParts()
+    {
+        _bombComponent = SceneObject.GetComponentInChildren<Bomb>(true);
+        if (_bombComponent is not { } bomb)
+        {
+            return false;
+        }
+        UrgencyText = bomb.SceneObject.GetComponentInChildren<TextLabel>(true);
+        var children = bomb.Transform.Children;
+        _explosionParticles ??= children.Count > 2 ? children[2].SceneObject.GetComponent<ParticleSystem>() : null;
+        _bombModel = children.Count > 3 ? children[3].SceneObject : null;
+        _bombStaticIce = children.Count > 4 ? children[4].SceneObject : null;
+        _bombIceBreakEffect = bomb.SceneObject.GetComponentInChildren<IceBreakEffect>(true);
+        return true;
+    }
+
+    /// <summary>The bomb as it starts a level: armed, its ice and ice-break effect hidden.</summary>
+    protected void ResetBombParts()
+    {
+        _bombComponent?.Initialize();
+        _bombIceBreakEffect?.SceneObject.SetActive(false);
+        _bombStaticIce?.SetActive(false);
     }
 
     public override void Initialize(IBlockHandler handler)
