@@ -48,6 +48,8 @@ public sealed partial class StuckCheck
     {
         ArgumentNullException.ThrowIfNull(board);
         LastExactStates = 0;
+        _exBoard = null;
+        _exSearching = false;
         EnsureAll(board);
         if (!AnyExitPossible(board) || Jammed(board))
         {

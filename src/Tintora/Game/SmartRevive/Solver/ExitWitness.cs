@@ -1,0 +1,441 @@
+namespace Tintora.SmartRevive.Solver;
+
+/// <summary>
+/// Looks for a concrete sequence of drags on the full board after which some block can leave: a best-first search
+/// that prefers positions showing something new (a block on a new cell, a new pair of positions) and, among those,
+/// positions near an exit. Success proves the board not stuck; failure proves nothing. One witness serves every check
+/// of a stuck checker; a search holds its lock, so searches never overlap.
+/// </summary>
+public sealed class ExitWitness
+{
+    /// <summary>Slots of the pair set.</summary>
+    public const int PairSlots = 0x20000;
+
+    /// <summary>The largest board a state can hold: anchors are 16-bit.</summary>
+    public const int MaxCells = 0xFFFF;
+
+    private const int PairLimit = PairSlots / 4 * 3;
+    private const int KeyLimit = 0xFFFFFF;
+    private const int PollEvery = 256;
+    private const ulong PairMix = 0x9E3779B97F4A7C15;
+
+    private readonly Lock _lock = new();
+    private ushort[] _states = [];
+    private ulong[] _hashes = [];
+    private int[] _depths = [];
+    private int[] _heap = [];
+    private int[] _keys = [];
+    private ulong[] _seen = [];
+    private int[] _seenGen = [];
+    private int[] _factGen = [];
+    private readonly ulong[] _pairs = new ulong[PairSlots];
+    private readonly int[] _pairGen = new int[PairSlots];
+    private int[] _occupancy = [];
+    private int[] _cells = [];
+    private int[] _goalDist = [];
+    private int[] _queue = [];
+    private int _gen;
+    private int _heapSize;
+    private int _pairCount;
+    private int _capacity;
+
+    /// <summary>States the last search created, the start state included.</summary>
+    public int LastStates { get; private set; }
+
+    /// <summary>
+    /// Whether some block can leave after drags found within <paramref name="maxStates"/> states; stops (false) at
+    /// <paramref name="deadline"/> (a timestamp of <paramref name="cancel"/>'s clock; <see cref="long.MaxValue"/> for
+    /// none) or when <paramref name="cancel"/> is asked to stop.
+    /// </summary>
+    public bool Find(StuckBoard board, int maxStates, long deadline, StuckCheck? cancel)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxStates, 1);
+        lock (_lock)
+        {
+            return Search(board, maxStates, deadline, cancel);
+        }
+    }
+
+    /// <summary>The exit test of a block already painted at (col, row).</summary>
+    public static bool Triggers(StuckBoard board, StuckBlock block, int index, int col, int row, int[] occupancy)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (block.ConnectedChildren is not null)
+        {
+            return StuckMoveRules.TryFindGroupChildExit(board, block, col, row, occupancy, out _, out _);
+        }
+        return block.CanExit && StuckMoveRules.CanBlockExitNow(board, block, index, col, row, occupancy, out _);
+    }
+
+    /// <summary>Two facts as one value: the smaller in the high 32 bits.</summary>
+    public static ulong Pair(int first, int second)
+    {
+        var (low, high) = first < second ? (second, first) : (first, second);
+        return ((ulong)(uint)high << 32) | (uint)low;
+    }
+
+    private bool Search(StuckBoard board, int maxStates, long deadline, StuckCheck? cancel)
+    {
+        LastStates = 0;
+        var n = board.Blocks.Length;
+        var cells = board.CellCount;
+        if (cells > MaxCells || n == 0)
+        {
+            return false;
+        }
+        Ensure(n, cells, maxStates);
+        NextGeneration();
+        var keys = StuckMoveRules.GetZobrist(n, cells);
+        SetGoalDistances(board, n, cells);
+        var blocks = board.Blocks;
+        ulong hash = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var anchor = StuckMoveRules.Pack(board, blocks[i].StartCol, blocks[i].StartRow);
+            _states[i] = (ushort)anchor;
+            if (!blocks[i].Removed)
+            {
+                hash ^= keys[i][anchor];
+            }
+        }
+        _hashes[0] = hash;
+        _depths[0] = 0;
+        AddSeen(hash);
+        for (var i = 0; i < n; i++)
+        {
+            if (blocks[i].Removed)
+            {
+                continue;
+            }
+            var fact = (i * cells) + _states[i];
+            AddFact(fact);
+            for (var j = i + 1; j < n; j++)
+            {
+                if (!blocks[j].Removed)
+                {
+                    AddPair(Pair(fact, (j * cells) + _states[j]));
+                }
+            }
+        }
+        var created = 1;
+        _heapSize = 0;
+        Push(0, 1, 10 * Guidance(0, n, cells));
+        var pops = 0;
+        try
+        {
+            while (_heapSize > 0)
+            {
+                var s = Pop();
+                if (++pops % PollEvery == 0 && cancel is not null
+                    && (cancel.CancelRequested || (deadline != long.MaxValue && cancel.Clock() > deadline)))
+                {
+                    return false;
+                }
+                var row0 = s * n;
+                for (var i = 0; i < n; i++)
+                {
+                    _cells[i] = _states[row0 + i];
+                }
+                StuckMoveRules.PaintOccupancy(board, _cells, _occupancy);
+                for (var i = 0; i < n; i++)
+                {
+                    var b = blocks[i];
+                    if (!b.Removed && Triggers(board, b, i, _cells[i] % board.Columns, _cells[i] / board.Columns, _occupancy))
+                    {
+                        return true;
+                    }
+                }
+                for (var i = 0; i < n; i++)
+                {
+                    var b = blocks[i];
+                    if (b.Removed || b.Axis == StuckAxis.None)
+                    {
+                        continue;
+                    }
+                    var anchor = _cells[i];
+                    var col0 = anchor % board.Columns;
+                    var row = anchor / board.Columns;
+                    StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, -1);
+                    foreach (var (dc, dr) in StuckMoveRules.DirectionsFor(b.Axis))
+                    {
+                        var c = col0;
+                        var r = row;
+                        while (board.InBounds(c + dc, r + dr) && StuckMoveRules.CanPlace(board, b, c + dc, r + dr, _occupancy))
+                        {
+                            c += dc;
+                            r += dr;
+                            StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, i);
+                            var leaves = Triggers(board, b, i, c, r, _occupancy);
+                            StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, -1);
+                            if (leaves)
+                            {
+                                return true;
+                            }
+                            var to = c + (r * board.Columns);
+                            var h = _hashes[s] ^ keys[i][anchor] ^ keys[i][to];
+                            if (!AddSeen(h))
+                            {
+                                continue;
+                            }
+                            if (created == maxStates)
+                            {
+                                return false;
+                            }
+                            var t = created++;
+                            Array.Copy(_states, row0, _states, t * n, n);
+                            _states[(t * n) + i] = (ushort)to;
+                            _hashes[t] = h;
+                            _depths[t] = _depths[s] + 1;
+                            var fact = (i * cells) + to;
+                            var novelty = AddFact(fact) ? 1 : 3;
+                            for (var j = 0; j < n; j++)
+                            {
+                                if (j != i && !blocks[j].Removed && AddPair(Pair(fact, (j * cells) + _states[(t * n) + j])))
+                                {
+                                    novelty = Math.Min(novelty, 2);
+                                }
+                            }
+                            Push(t, novelty, _depths[t] + (10 * Guidance(t * n, n, cells)));
+                        }
+                    }
+                    StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, i);
+                }
+            }
+            return false;
+        }
+        finally
+        {
+            LastStates = created;
+        }
+    }
+
+    private void Ensure(int n, int cellCount, int maxStates)
+    {
+        if (_capacity < maxStates)
+        {
+            _capacity = maxStates;
+            _hashes = new ulong[_capacity];
+            _depths = new int[_capacity];
+            _heap = new int[_capacity];
+            _keys = new int[_capacity];
+            var slots = 1;
+            while (slots < 2 * _capacity)
+            {
+                slots <<= 1;
+            }
+            _seen = new ulong[slots];
+            _seenGen = new int[slots];
+        }
+        if (_states.Length < n * _capacity)
+        {
+            _states = new ushort[n * _capacity];
+        }
+        if (_occupancy.Length < cellCount)
+        {
+            _occupancy = new int[cellCount];
+            _queue = new int[cellCount];
+        }
+        if (_cells.Length < n)
+        {
+            _cells = new int[n];
+        }
+        if (_factGen.Length < n * cellCount)
+        {
+            _factGen = new int[n * cellCount];
+            _goalDist = new int[n * cellCount];
+        }
+    }
+
+    private void NextGeneration()
+    {
+        if (_gen == int.MaxValue)
+        {
+            Array.Clear(_seenGen);
+            Array.Clear(_factGen);
+            Array.Clear(_pairGen);
+            _gen = 0;
+        }
+        _pairCount = 0;
+        _gen++;
+    }
+
+    /// <summary>Per block and anchor, the fewest single-cell steps to a position it can leave from, among the blocks that cannot move.</summary>
+    private void SetGoalDistances(StuckBoard board, int n, int cellCount)
+    {
+        var blocks = board.Blocks;
+        Array.Fill(_occupancy, -1, 0, cellCount);
+        for (var i = 0; i < n; i++)
+        {
+            if (!blocks[i].Removed && blocks[i].Axis == StuckAxis.None)
+            {
+                StuckMoveRules.SetBlockOccupancy(board, blocks[i], blocks[i].StartCol, blocks[i].StartRow, _occupancy, i);
+            }
+        }
+        var columns = board.Columns;
+        for (var i = 0; i < n; i++)
+        {
+            var row = i * cellCount;
+            Array.Fill(_goalDist, cellCount, row, cellCount);
+            var b = blocks[i];
+            if (b.Removed || b.Axis == StuckAxis.None)
+            {
+                continue;
+            }
+            var tail = 0;
+            for (var p = 0; p < cellCount; p++)
+            {
+                var c = p % columns;
+                var r = p / columns;
+                if (!StuckMoveRules.CanPlace(board, b, c, r, _occupancy))
+                {
+                    continue;
+                }
+                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, i);
+                var leaves = Triggers(board, b, i, c, r, _occupancy);
+                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, -1);
+                if (leaves)
+                {
+                    _goalDist[row + p] = 0;
+                    _queue[tail++] = p;
+                }
+            }
+            var dirs = StuckMoveRules.DirectionsFor(b.Axis);
+            for (var head = 0; head < tail; head++)
+            {
+                var p = _queue[head];
+                var next = _goalDist[row + p] + 1;
+                foreach (var (dc, dr) in dirs)
+                {
+                    var nc = (p % columns) + dc;
+                    var nr = (p / columns) + dr;
+                    if (!board.InBounds(nc, nr))
+                    {
+                        continue;
+                    }
+                    var q = nc + (nr * columns);
+                    if (_goalDist[row + q] > next && StuckMoveRules.CanPlace(board, b, nc, nr, _occupancy))
+                    {
+                        _goalDist[row + q] = next;
+                        _queue[tail++] = q;
+                    }
+                }
+            }
+        }
+    }
+
+    private int Guidance(int row0, int n, int cellCount)
+    {
+        var best = cellCount;
+        for (var i = 0; i < n; i++)
+        {
+            best = Math.Min(best, _goalDist[(i * cellCount) + _states[row0 + i]]);
+        }
+        return best;
+    }
+
+    private bool AddSeen(ulong hash)
+    {
+        var mask = _seen.Length - 1;
+        var slot = (int)(((uint)hash ^ (uint)(hash >> 32)) & (uint)mask);
+        while (true)
+        {
+            if (_seenGen[slot] != _gen)
+            {
+                _seenGen[slot] = _gen;
+                _seen[slot] = hash;
+                return true;
+            }
+            if (_seen[slot] == hash)
+            {
+                return false;
+            }
+            slot = (slot + 1) & mask;
+        }
+    }
+
+    private bool AddFact(int feature)
+    {
+        if (_factGen[feature] == _gen)
+        {
+            return false;
+        }
+        _factGen[feature] = _gen;
+        return true;
+    }
+
+    private bool AddPair(ulong pair)
+    {
+        if (_pairCount >= PairLimit)
+        {
+            return false;
+        }
+        var h = unchecked(pair * PairMix);
+        var slot = (int)((h ^ (h >> 32)) & (PairSlots - 1));
+        while (true)
+        {
+            if (_pairGen[slot] != _gen)
+            {
+                _pairGen[slot] = _gen;
+                _pairs[slot] = pair;
+                _pairCount++;
+                return true;
+            }
+            if (_pairs[slot] == pair)
+            {
+                return false;
+            }
+            slot = (slot + 1) & (PairSlots - 1);
+        }
+    }
+
+    private void Push(int state, int novelty, int priority)
+    {
+        _keys[state] = Math.Min(priority, KeyLimit) + (novelty << 24);
+        var i = _heapSize++;
+        while (i > 0)
+        {
+            var parent = (i - 1) / 2;
+            if (!Less(state, _heap[parent]))
+            {
+                break;
+            }
+            _heap[i] = _heap[parent];
+            i = parent;
+        }
+        _heap[i] = state;
+    }
+
+    private int Pop()
+    {
+        var root = _heap[0];
+        var last = _heap[--_heapSize];
+        if (_heapSize == 0)
+        {
+            return root;
+        }
+        var i = 0;
+        while (true)
+        {
+            var child = (2 * i) + 1;
+            if (child >= _heapSize)
+            {
+                break;
+            }
+            if (child + 1 < _heapSize && Less(_heap[child + 1], _heap[child]))
+            {
+                child++;
+            }
+            if (!Less(_heap[child], last))
+            {
+                break;
+            }
+            _heap[i] = _heap[child];
+            i = child;
+        }
+        _heap[i] = last;
+        return root;
+    }
+
+    private bool Less(int a, int b) => _keys[a] < _keys[b] || (_keys[a] == _keys[b] && a < b);
+}

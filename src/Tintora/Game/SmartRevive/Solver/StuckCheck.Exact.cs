@@ -1,0 +1,960 @@
+using System.Diagnostics;
+
+namespace Tintora.SmartRevive.Solver;
+
+// The exact search: can any block make the first exit after any number of drags? Target by target, on a relaxed
+// board that holds the target, a set of movable blocks and the blocks that cannot move: no exit there proves the
+// target can never leave; an exit found there is replayed on the real board, and a block that got in the way joins
+// the set. Inside one search the target is known only by the region it can reach, named by its smallest anchor.
+public sealed partial class StuckCheck
+{
+    /// <summary>Budgets a new checker's assets carry.</summary>
+    public const int DefaultExitSearchStates = 5000;
+
+    public const int DefaultExactStepCap = 400000;
+
+    public const int DefaultExactStateCap = 100000;
+
+    /// <summary>Proofs kept per exact run, for targets identical to a proved one.</summary>
+    public const int MaxProofs = 4;
+
+    /// <summary>The largest board the exact search takes: anchors are stored in 16 bits.</summary>
+    public const int MaxExactCells = 0xFFFF;
+
+    private const int FirstTableSlots = 1024;
+    private const int RegionStampLimit = 0x40000000;
+
+    private readonly ExitWitness _witness;
+    private readonly int _exitSearchStates;
+    private readonly int _exactStateCap;
+    private int _cancel;
+    private int _exStepsStart;
+    private bool[] _inSet = [];
+    private int[] _reach = [];
+    private int[] _members = [];
+    private int[] _prev = [];
+    private int[] _mark = [];
+    private int[] _table = [];
+    private int[] _tableGen = [];
+    private int[] _parent = [];
+    private int[] _moved = [];
+    private ushort[] _states = [];
+    private int _stamp;
+    private int _generation;
+    private StuckBoard? _exBoard;
+    private int _exTarget;
+    private int _exVisited;
+    private int _exK;
+    private int _exTargetMember;
+    private int _exStates;
+    private int _exHead;
+    private bool _exSearching;
+    private readonly int[] _proofTarget = new int[MaxProofs];
+    private readonly int[] _proofRep = new int[MaxProofs];
+    private readonly bool[][] _proofSet = [[], [], [], []];
+    private int _proofCount;
+    private int _foundHead;
+    private int[] _sim = [];
+    private int[] _simMark = [];
+    private int[] _chainStates = [];
+    private int _chain;
+    private int _simStamp;
+    private int[] _area = [];
+    private int[] _held = [];
+    private int[] _areaSeen = [];
+    private int _areaCount;
+    private int _areaStamp;
+    private int[] _reach2 = [];
+    private int[] _swept = [];
+    private int[] _yStamp = [];
+    private int _sweepStamp;
+    private int[] _areaSeen2 = [];
+    private int _areaStamp2;
+
+    /// <summary>A checker with its own witness and the default budgets.</summary>
+    public StuckCheck()
+        : this(new ExitWitness(), DefaultExitSearchStates, DefaultExactStepCap, DefaultExactStateCap)
+    {
+    }
+
+    public StuckCheck(ExitWitness witness, int exitSearchStates, int exactStepCap, int exactStateCap)
+    {
+        _witness = witness ?? throw new ArgumentNullException(nameof(witness));
+        _exitSearchStates = Math.Max(1, exitSearchStates);
+        ExactStepCap = exactStepCap;
+        _exactStateCap = exactStateCap;
+    }
+
+    /// <summary>Most steps one exact run may spend; the revive picker lowers it around its own runs.</summary>
+    public int ExactStepCap { get; set; }
+
+    /// <summary>Set by another thread to stop a search; every store and load is fenced.</summary>
+    public bool CancelRequested
+    {
+        get
+        {
+            var value = Volatile.Read(ref _cancel);
+            Interlocked.MemoryBarrier();
+            return value != 0;
+        }
+        set => Interlocked.Exchange(ref _cancel, value ? 1 : 0);
+    }
+
+    /// <summary>The monotonic timestamps deadlines are given in (the stopwatch's by default; tests give their own).</summary>
+    public Func<long> Clock { get; set; } = Stopwatch.GetTimestamp;
+
+    /// <summary>The exit witness first, then, when it finds nothing, the exact search: stuck only when proved.</summary>
+    public StuckVerdict DecideUndecided(StuckBoard board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        if (_witness.Find(board, _exitSearchStates, long.MaxValue, this))
+        {
+            LastExactStates = 0;
+            return StuckVerdict.NotStuck;
+        }
+        if (CancelRequested)
+        {
+            return StuckVerdict.Undecided;
+        }
+        BeginExact(board);
+        return ContinueExact(long.MaxValue);
+    }
+
+    /// <summary>Prepares an exact run on <paramref name="board"/>.</summary>
+    /// <exception cref="ArgumentException">The board has more cells than a 16-bit anchor can name.</exception>
+    public void BeginExact(StuckBoard board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var cells = board.CellCount;
+        if (cells > MaxExactCells)
+        {
+            throw new ArgumentException($"A solver board of {cells} cells is over the limit of {MaxExactCells:N0} cells the exact search can hold.", nameof(board));
+        }
+        var n = board.Blocks.Length;
+        EnsureAll(board);
+        if (_areaSeen.Length < cells)
+        {
+            _prev = new int[cells];
+            _mark = new int[cells];
+            _area = new int[cells];
+            _held = new int[cells];
+            _areaSeen = new int[cells];
+            _areaSeen2 = new int[cells];
+            _reach2 = new int[cells];
+            _swept = new int[cells];
+            _yStamp = new int[cells];
+            _sim = new int[cells];
+            _simMark = new int[cells];
+            _sweepStamp = 0;
+            _stamp = 0;
+            _areaStamp = 0;
+            _areaStamp2 = 0;
+        }
+        if (_inSet.Length < n)
+        {
+            _inSet = new bool[n];
+            _members = new int[n];
+            _reach = new int[n];
+        }
+        PaintImmovable(board, _walls);
+        for (var i = 0; i < n; i++)
+        {
+            _reach[i] = 0;
+            if (!board.Blocks[i].Removed && board.Blocks[i].Axis != StuckAxis.None)
+            {
+                FloodOver(board, i, out _reach[i]);
+            }
+        }
+        if (_areaStamp > RegionStampLimit || _areaStamp2 > RegionStampLimit || _sweepStamp > RegionStampLimit || _stamp > RegionStampLimit)
+        {
+            Array.Clear(_areaSeen);
+            Array.Clear(_areaSeen2);
+            Array.Clear(_yStamp);
+            Array.Clear(_swept);
+            Array.Clear(_mark);
+            _areaStamp = 0;
+            _areaStamp2 = 0;
+            _sweepStamp = 0;
+            _stamp = 0;
+        }
+        _exBoard = board;
+        _proofCount = 0;
+        _exSearching = false;
+        _exStepsStart = LastSteps;
+        LastExactStates = 0;
+        _exTarget = -1;
+        _exVisited = 0;
+    }
+
+    /// <summary>
+    /// Runs or resumes the run: <see cref="StuckVerdict.Stuck"/> when every target is proved;
+    /// <see cref="StuckVerdict.NotStuck"/> when an exit was replayed or no block could be added (states ≥ 0) or a cap
+    /// stopped it (states &lt; 0); <see cref="StuckVerdict.Undecided"/> when cancelled or past the deadline, resumable.
+    /// </summary>
+    public StuckVerdict ContinueExact(long deadlineTimestamp)
+    {
+        if (_exBoard is not { } board)
+        {
+            return StuckVerdict.NotStuck;
+        }
+        while (true)
+        {
+            if (!_exSearching)
+            {
+                if (!NextTarget(board))
+                {
+                    return EndRun(StuckVerdict.Stuck, _exVisited);
+                }
+                if (CoveredByProof(board))
+                {
+                    continue;
+                }
+                Array.Fill(_inSet, false, 0, board.Blocks.Length);
+                _inSet[_exTarget] = true;
+                StartSearch(board);
+            }
+            var rc = StepSearch(board, deadlineTimestamp);
+            if (rc == 2)
+            {
+                return StuckVerdict.Undecided;
+            }
+            _exVisited += _exStates;
+            if (rc == 0)
+            {
+                _exSearching = false;
+                RememberProof(board);
+                continue;
+            }
+            if (rc < 0)
+            {
+                return EndRun(StuckVerdict.NotStuck, -_exVisited);
+            }
+            if (RealizeWitness(board))
+            {
+                return EndRun(StuckVerdict.NotStuck, _exVisited);
+            }
+            var add = BlockInTheWay(board);
+            if (add < 0)
+            {
+                return EndRun(StuckVerdict.NotStuck, _exVisited);
+            }
+            _inSet[add] = true;
+            StartSearch(board);
+        }
+    }
+
+    /// <summary>Same shape, axis, colour, texture, flags and candidate gates; neither a group.</summary>
+    public static bool SameMover(StuckBlock a, StuckBlock b)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        return a.Axis == b.Axis && a.Width == b.Width && a.Height == b.Height && a.Color == b.Color && a.Texture == b.Texture
+            && a.CanExit == b.CanExit && a.CanUseColorTiles == b.CanUseColorTiles && !a.IsConnectedGroup && !b.IsConnectedGroup
+            && a.Cells.AsSpan().SequenceEqual(b.Cells) && (a.CandidateGateIndices ?? []).AsSpan().SequenceEqual(b.CandidateGateIndices ?? []);
+    }
+
+    private StuckVerdict EndRun(StuckVerdict verdict, int states)
+    {
+        LastExactStates = states;
+        _exBoard = null;
+        _exSearching = false;
+        return verdict;
+    }
+
+    private void PaintImmovable(StuckBoard board, int[] occupancy)
+    {
+        Array.Fill(occupancy, -1, 0, board.CellCount);
+        var blocks = board.Blocks;
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            if (!blocks[i].Removed && blocks[i].Axis == StuckAxis.None)
+            {
+                StuckMoveRules.SetBlockOccupancy(board, blocks[i], blocks[i].StartCol, blocks[i].StartRow, occupancy, i);
+            }
+        }
+    }
+
+    /// <summary>The next block that may leave and can, on the board of blocks that cannot move; the rest are proved unable.</summary>
+    private bool NextTarget(StuckBoard board)
+    {
+        var blocks = board.Blocks;
+        for (var i = _exTarget + 1; i < blocks.Length; i++)
+        {
+            var b = blocks[i];
+            if (b.Removed || !MayLeave(b))
+            {
+                continue;
+            }
+            var ok = b.Axis == StuckAxis.None ? ExitsInPlace(board, i, _walls) : FloodOver(board, i, out _);
+            if (ok)
+            {
+                _exTarget = i;
+                return true;
+            }
+        }
+        _exTarget = blocks.Length;
+        return false;
+    }
+
+    private void BuildMembers(StuckBoard board)
+    {
+        _exK = 0;
+        _exTargetMember = -1;
+        for (var i = 0; i < board.Blocks.Length; i++)
+        {
+            if (_inSet[i] && !board.Blocks[i].Removed && board.Blocks[i].Axis != StuckAxis.None)
+            {
+                if (i == _exTarget)
+                {
+                    _exTargetMember = _exK;
+                }
+                _members[_exK++] = i;
+            }
+        }
+    }
+
+    private void StartSearch(StuckBoard board)
+    {
+        BuildMembers(board);
+        var k = _exK;
+        if (_table.Length == 0)
+        {
+            _table = new int[FirstTableSlots];
+            _tableGen = new int[FirstTableSlots];
+        }
+        if (_generation == int.MaxValue)
+        {
+            Array.Clear(_tableGen);
+            _generation = 0;
+        }
+        _generation++;
+        _exStates = 0;
+        Reserve(1);
+        FillStartState(board);
+        _parent[0] = -1;
+        Insert(0, k);
+        _exStates = 1;
+        _exHead = 0;
+        _exSearching = true;
+    }
+
+    /// <summary>State 0: every member at its start, the target's entry its region's representative.</summary>
+    private void FillStartState(StuckBoard board)
+    {
+        for (var m = 0; m < _exK; m++)
+        {
+            var b = board.Blocks[_members[m]];
+            _states[m] = (ushort)StuckMoveRules.Pack(board, b.StartCol, b.StartRow);
+        }
+        if (_exTargetMember >= 0)
+        {
+            Arrange(board, 0, _exK);
+            _states[_exTargetMember] = (ushort)TargetArea(board, _states[_exTargetMember], false, out _);
+        }
+    }
+
+    /// <summary>The state's occupancy: the blocks that cannot move and every member but the target.</summary>
+    private void Arrange(StuckBoard board, int s, int k)
+    {
+        Array.Copy(_walls, _work, board.CellCount);
+        for (var m = 0; m < k; m++)
+        {
+            if (m == _exTargetMember)
+            {
+                continue;
+            }
+            var anchor = _states[(s * k) + m];
+            StuckMoveRules.SetBlockOccupancy(board, board.Blocks[_members[m]], anchor % board.Columns, anchor / board.Columns, _work, _members[m]);
+        }
+    }
+
+    /// <summary>The target's region from <paramref name="start"/> on the state's occupancy; its smallest anchor. With <paramref name="testExit"/> it stops at the first anchor it can leave from.</summary>
+    private int TargetArea(StuckBoard board, int start, bool testExit, out int exitAnchor)
+    {
+        var target = board.Blocks[_exTarget];
+        var columns = board.Columns;
+        var stamp = ++_areaStamp;
+        _areaSeen[start] = stamp;
+        _area[0] = start;
+        var head = 0;
+        var tail = 1;
+        var rep = start;
+        exitAnchor = -1;
+        var dirs = StuckMoveRules.DirectionsFor(target.Axis);
+        while (head < tail)
+        {
+            var p = _area[head++];
+            LastSteps++;
+            rep = Math.Min(rep, p);
+            var col = p % columns;
+            var row = p / columns;
+            if (testExit && StuckMoveRules.TryExit(board, target, _exTarget, col, row, _work, true, out _, out _))
+            {
+                exitAnchor = p;
+                break;
+            }
+            foreach (var (dc, dr) in dirs)
+            {
+                var nc = col + dc;
+                var nr = row + dr;
+                if (!board.InBounds(nc, nr))
+                {
+                    continue;
+                }
+                var next = nc + (nr * columns);
+                if (_areaSeen[next] == stamp || !StuckMoveRules.CanPlace(board, target, nc, nr, _work))
+                {
+                    continue;
+                }
+                _areaSeen[next] = stamp;
+                _area[tail++] = next;
+            }
+        }
+        _areaCount = tail;
+        return rep;
+    }
+
+    /// <summary>1 the target can leave, 0 the search is exhausted, -1 a cap, 2 cancelled or past the deadline.</summary>
+    private int StepSearch(StuckBoard board, long deadlineTimestamp)
+    {
+        var k = _exK;
+        var target = board.Blocks[_exTarget];
+        var tm = _exTargetMember;
+        var cap = _exactStateCap - _exVisited;
+        var columns = board.Columns;
+        while (_exHead < _exStates)
+        {
+            var g = _exHead;
+            if (CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp))
+            {
+                return 2;
+            }
+            if (LastSteps - _exStepsStart > ExactStepCap)
+            {
+                return -1;
+            }
+            Arrange(board, g, k);
+            var heldCount = 0;
+            if (tm < 0)
+            {
+                if (ExitsInPlace(board, _exTarget, _work))
+                {
+                    _foundHead = g;
+                    MarkRoute(board, target, g, k, StuckMoveRules.Pack(board, target.StartCol, target.StartRow));
+                    return 1;
+                }
+            }
+            else
+            {
+                TargetArea(board, _states[(g * k) + tm], true, out var exit);
+                if (exit >= 0)
+                {
+                    _foundHead = g;
+                    MarkRoute(board, target, g, k, exit);
+                    return 1;
+                }
+                heldCount = _areaCount;
+                Array.Copy(_area, _held, heldCount);
+            }
+            for (var m = 0; m < k; m++)
+            {
+                if (m == tm)
+                {
+                    continue;
+                }
+                if (LastSteps - _exStepsStart > ExactStepCap)
+                {
+                    return -1;
+                }
+                if (!ExpandMember(board, g, k, m, target, heldCount, cap, columns))
+                {
+                    return -1;
+                }
+            }
+            _exHead++;
+        }
+        return 0;
+    }
+
+    /// <summary>Every drag of member <paramref name="m"/> from state <paramref name="g"/> as a new state; false when a push hit the cap.</summary>
+    private bool ExpandMember(StuckBoard board, int g, int k, int m, StuckBlock target, int heldCount, int cap, int columns)
+    {
+        var bi = _members[m];
+        var mover = board.Blocks[bi];
+        var anchor = _states[(g * k) + m];
+        var ac = anchor % columns;
+        var ar = anchor / columns;
+        StuckMoveRules.SetBlockOccupancy(board, mover, ac, ar, _work, -1);
+        var c = FloodAll(board, mover, anchor, _work, _reach2);
+        var ok = true;
+        var tm = _exTargetMember;
+        if (tm < 0)
+        {
+            for (var i = 1; i < c && ok; i++)
+            {
+                ok = Push(g, k, m, _reach2[i], -1, cap);
+            }
+        }
+        else
+        {
+            var sweep = ++_sweepStamp;
+            for (var i = 0; i < c; i++)
+            {
+                var p = _reach2[i];
+                foreach (var cell in mover.Cells)
+                {
+                    _swept[(p % columns) + cell.Col + (((p / columns) + cell.Row) * columns)] = sweep;
+                }
+                if (i > 0)
+                {
+                    _yStamp[p] = ++_areaStamp2;
+                }
+            }
+            var near = false;
+            for (var h = 0; h < heldCount && !near; h++)
+            {
+                near = Near(target, _held[h], columns, board.Rows, sweep);
+            }
+            var ownRep = _states[(g * k) + tm];
+            if (!near)
+            {
+                for (var i = 1; i < c && ok; i++)
+                {
+                    ok = Push(g, k, m, _reach2[i], ownRep, cap);
+                }
+            }
+            else
+            {
+                if (c > 1)
+                {
+                    for (var i = 1; i < c && ok; i++)
+                    {
+                        var d = _reach2[i];
+                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, bi);
+                        for (var h = 0; h < heldCount && ok; h++)
+                        {
+                            var r = _held[h];
+                            if (_areaSeen2[r] == _yStamp[d] || Covers(target, r, columns, _swept, sweep))
+                            {
+                                continue;
+                            }
+                            var rep = TargetArea(board, r, false, out _);
+                            StampRegion(_yStamp[d]);
+                            ok = Push(g, k, m, d, rep, cap);
+                        }
+                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, -1);
+                    }
+                }
+                for (var h = 0; h < heldCount && ok; h++)
+                {
+                    var r = _held[h];
+                    if (!Covers(target, r, columns, _swept, sweep))
+                    {
+                        continue;
+                    }
+                    StuckMoveRules.SetBlockOccupancy(board, target, r % columns, r / columns, _work, _exTarget);
+                    var c2 = FloodAll(board, mover, anchor, _work, _reach2);
+                    StuckMoveRules.SetBlockOccupancy(board, target, r % columns, r / columns, _work, -1);
+                    for (var i = 1; i < c2 && ok; i++)
+                    {
+                        var d2 = _reach2[i];
+                        if (_yStamp[d2] == _areaSeen2[r])
+                        {
+                            continue;
+                        }
+                        StuckMoveRules.SetBlockOccupancy(board, mover, d2 % columns, d2 / columns, _work, bi);
+                        var rep = TargetArea(board, r, false, out _);
+                        StuckMoveRules.SetBlockOccupancy(board, mover, d2 % columns, d2 / columns, _work, -1);
+                        StampRegion(_yStamp[d2]);
+                        ok = Push(g, k, m, d2, rep, cap);
+                    }
+                }
+            }
+        }
+        StuckMoveRules.SetBlockOccupancy(board, mover, ac, ar, _work, bi);
+        return ok;
+    }
+
+    private void StampRegion(int number)
+    {
+        for (var a = 0; a < _areaCount; a++)
+        {
+            _areaSeen2[_area[a]] = number;
+        }
+    }
+
+    /// <summary>Some cell of the target at <paramref name="p"/>, or a neighbour of one, was swept by the mover.</summary>
+    private bool Near(StuckBlock t, int p, int columns, int rows, int sweep)
+    {
+        var col = p % columns;
+        var row = p / columns;
+        foreach (var cell in t.Cells)
+        {
+            var c = col + cell.Col;
+            var r = row + cell.Row;
+            if (_swept[c + (r * columns)] == sweep
+                || (c > 0 && _swept[c - 1 + (r * columns)] == sweep)
+                || (c + 1 < columns && _swept[c + 1 + (r * columns)] == sweep)
+                || (r > 0 && _swept[c + ((r - 1) * columns)] == sweep)
+                || (r + 1 < rows && _swept[c + ((r + 1) * columns)] == sweep))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool Push(int head, int k, int m, int anchor, int rep, int cap)
+    {
+        if (_exStates >= cap)
+        {
+            return false;
+        }
+        Reserve(_exStates + 1);
+        var slot = _exStates * k;
+        Array.Copy(_states, head * k, _states, slot, k);
+        _states[slot + m] = (ushort)anchor;
+        if (rep >= 0)
+        {
+            _states[slot + _exTargetMember] = (ushort)rep;
+        }
+        if (Insert(_exStates, k))
+        {
+            _parent[_exStates] = head;
+            _moved[_exStates] = m;
+            _exStates++;
+        }
+        return true;
+    }
+
+    private bool Insert(int s, int k)
+    {
+        if (_table.Length < (2 * s) + 2)
+        {
+            Rehash(k, 4 * _table.Length);
+        }
+        var mask = _table.Length - 1;
+        var slot = (int)(Hash(s * k, k) & (uint)mask);
+        while (true)
+        {
+            if (_tableGen[slot] != _generation)
+            {
+                _tableGen[slot] = _generation;
+                _table[slot] = s;
+                return true;
+            }
+            if (_states.AsSpan(_table[slot] * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
+            {
+                return false;
+            }
+            slot = (slot + 1) & mask;
+        }
+    }
+
+    private uint Hash(int at, int k)
+    {
+        var h = 2166136261u;
+        for (var i = 0; i < k; i++)
+        {
+            h = unchecked((h ^ _states[at + i]) * 16777619u);
+        }
+        return h;
+    }
+
+    private void Rehash(int k, int size)
+    {
+        _table = new int[size];
+        _tableGen = new int[size];
+        var mask = size - 1;
+        for (var s = 0; s < _exStates; s++)
+        {
+            var slot = (int)(Hash(s * k, k) & (uint)mask);
+            while (_tableGen[slot] == _generation)
+            {
+                slot = (slot + 1) & mask;
+            }
+            _tableGen[slot] = _generation;
+            _table[slot] = s;
+        }
+    }
+
+    private void Reserve(int count)
+    {
+        var need = count * Math.Max(1, _exK);
+        if (_states.Length < need)
+        {
+            Array.Resize(ref _states, Math.Max(need, 2 * _states.Length));
+        }
+        if (_parent.Length < count)
+        {
+            var size = Math.Max(count, 2 * _parent.Length);
+            Array.Resize(ref _parent, size);
+            Array.Resize(ref _moved, size);
+        }
+    }
+
+    /// <summary>Marks what the relaxed exit found in state <paramref name="s"/> needs: the target's box at the exit, its regions, the members' drags.</summary>
+    private void MarkRoute(StuckBoard board, StuckBlock target, int s, int k, int exitAnchor)
+    {
+        var stamp = ++_stamp;
+        var columns = board.Columns;
+        ReadBox(target, out var minC, out var minR, out var maxC, out var maxR);
+        var ec = exitAnchor % columns;
+        var er = exitAnchor / columns;
+        for (var r = Math.Max(0, er + minR); r <= Math.Min(board.Rows - 1, er + maxR); r++)
+        {
+            for (var c = Math.Max(0, ec + minC); c <= Math.Min(columns - 1, ec + maxC); c++)
+            {
+                _mark[c + (r * columns)] = stamp;
+            }
+        }
+        for (var state = s; state >= 0; state = _parent[state])
+        {
+            Arrange(board, state, k);
+            if (_exTargetMember >= 0)
+            {
+                TargetArea(board, _states[(state * k) + _exTargetMember], false, out _);
+                for (var a = 0; a < _areaCount; a++)
+                {
+                    MarkCells(board, target, _area[a], stamp);
+                }
+            }
+            var parent = _parent[state];
+            if (parent >= 0)
+            {
+                Arrange(board, parent, k);
+                var m = _moved[state];
+                MarkDrag(board, _members[m], _states[(parent * k) + m], _states[(state * k) + m], stamp);
+            }
+        }
+    }
+
+    private void MarkCells(StuckBoard board, StuckBlock block, int anchor, int stamp)
+    {
+        var columns = board.Columns;
+        foreach (var cell in block.Cells)
+        {
+            _mark[(anchor % columns) + cell.Col + (((anchor / columns) + cell.Row) * columns)] = stamp;
+        }
+    }
+
+    private void MarkDrag(StuckBoard board, int bi, int from, int to, int stamp)
+    {
+        var block = board.Blocks[bi];
+        StuckMoveRules.SetBlockOccupancy(board, block, from % board.Columns, from / board.Columns, _work, -1);
+        if (!FindPath(board, block, from, to, _work, false))
+        {
+            return;
+        }
+        for (var p = to; p >= 0; p = _prev[p])
+        {
+            MarkCells(board, block, p, stamp);
+        }
+    }
+
+    /// <summary>Breadth-first drag from <paramref name="from"/> that stops once <paramref name="to"/> is reached; predecessors in <c>_prev</c>.</summary>
+    private bool FindPath(StuckBoard board, StuckBlock b, int from, int to, int[] occupancy, bool countSteps)
+    {
+        var columns = board.Columns;
+        var seen = NextSeen();
+        _seen[from] = seen;
+        _prev[from] = -1;
+        _queue[0] = from;
+        var head = 0;
+        var tail = 1;
+        var dirs = StuckMoveRules.DirectionsFor(b.Axis);
+        while (head < tail)
+        {
+            var p = _queue[head++];
+            if (countSteps)
+            {
+                LastSteps++;
+            }
+            if (p == to)
+            {
+                return true;
+            }
+            var col = p % columns;
+            var row = p / columns;
+            foreach (var (dc, dr) in dirs)
+            {
+                var nc = col + dc;
+                var nr = row + dr;
+                if (!board.InBounds(nc, nr))
+                {
+                    continue;
+                }
+                var next = nc + (nr * columns);
+                if (_seen[next] == seen || !StuckMoveRules.CanPlace(board, b, nc, nr, occupancy))
+                {
+                    continue;
+                }
+                _seen[next] = seen;
+                _prev[next] = p;
+                _queue[tail++] = next;
+            }
+        }
+        return false;
+    }
+
+    private bool RealPath(StuckBoard board, StuckBlock b, int from, int to)
+    {
+        if (!FindPath(board, b, from, to, _sim, true))
+        {
+            return false;
+        }
+        if (_simStamp == StampLimit)
+        {
+            Array.Clear(_simMark);
+            _simStamp = 0;
+        }
+        var stamp = ++_simStamp;
+        var columns = board.Columns;
+        for (var p = to; p >= 0; p = _prev[p])
+        {
+            foreach (var cell in b.Cells)
+            {
+                _simMark[(p % columns) + cell.Col + (((p / columns) + cell.Row) * columns)] = stamp;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Replays the relaxed exit on the real board, every block present; the target steps off each drag's path first.</summary>
+    private bool RealizeWitness(StuckBoard board)
+    {
+        var k = _exK;
+        _chain = 0;
+        for (var s = _foundHead; s >= 0; s = _parent[s])
+        {
+            _chain++;
+        }
+        if (_chainStates.Length < _chain)
+        {
+            _chainStates = new int[Math.Max(_chain, 2 * _chainStates.Length)];
+        }
+        var at = _chain;
+        for (var s = _foundHead; s >= 0; s = _parent[s])
+        {
+            _chainStates[--at] = s;
+        }
+        var columns = board.Columns;
+        PaintAllAtStart(board, _sim);
+        var target = board.Blocks[_exTarget];
+        var b = StuckMoveRules.Pack(board, target.StartCol, target.StartRow);
+        var member = _exTargetMember >= 0;
+        for (var i = 1; i < _chain; i++)
+        {
+            var state = _chainStates[i];
+            var m = _moved[state];
+            var mover = board.Blocks[_members[m]];
+            var p = _states[(_chainStates[i - 1] * k) + m];
+            var q = _states[(state * k) + m];
+            Paint(board, mover, p, -1);
+            if (member)
+            {
+                Paint(board, target, b, -1);
+                if (!RealPath(board, mover, p, q))
+                {
+                    return false;
+                }
+                Paint(board, mover, p, _members[m]);
+                b = FindDragSpot(board, target, _exTarget, b, _sim, _simMark, _simStamp);
+                if (b < 0)
+                {
+                    return false;
+                }
+                Paint(board, mover, p, -1);
+                Paint(board, target, b, _exTarget);
+            }
+            else if (!RealPath(board, mover, p, q))
+            {
+                return false;
+            }
+            Paint(board, mover, q, _members[m]);
+        }
+        Paint(board, target, b, -1);
+        return member
+            ? FindDragSpot(board, target, _exTarget, b, _sim, null, 0) >= 0
+            : StuckMoveRules.TryExit(board, target, _exTarget, b % columns, b / columns, _sim, true, out _, out _);
+    }
+
+    private void Paint(StuckBoard board, StuckBlock block, int anchor, int value) =>
+        StuckMoveRules.SetBlockOccupancy(board, block, anchor % board.Columns, anchor / board.Columns, _sim, value);
+
+    /// <summary>The movable block outside the set whose start the found exit needs, fewest drag positions first.</summary>
+    private int BlockInTheWay(StuckBoard board)
+    {
+        var best = -1;
+        var blocks = board.Blocks;
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var b = blocks[i];
+            if (_inSet[i] || b.Removed || b.Axis == StuckAxis.None || !Covers(b, StuckMoveRules.Pack(board, b.StartCol, b.StartRow), board.Columns, _mark, _stamp))
+            {
+                continue;
+            }
+            if (best < 0 || _reach[i] < _reach[best])
+            {
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    private void RememberProof(StuckBoard board)
+    {
+        if (_proofCount >= MaxProofs || _exTargetMember < 0)
+        {
+            return;
+        }
+        var n = board.Blocks.Length;
+        if (_proofSet[_proofCount].Length < n)
+        {
+            _proofSet[_proofCount] = new bool[n];
+        }
+        Array.Copy(_inSet, _proofSet[_proofCount], n);
+        _proofTarget[_proofCount] = _exTarget;
+        _proofRep[_proofCount] = _states[_exTargetMember];
+        _proofCount++;
+    }
+
+    /// <summary>A stored proof of an identical block holds for this target when its relaxed start state is the same.</summary>
+    private bool CoveredByProof(StuckBoard board)
+    {
+        var target = board.Blocks[_exTarget];
+        if (target.IsConnectedGroup || target.Axis == StuckAxis.None)
+        {
+            return false;
+        }
+        var n = board.Blocks.Length;
+        var keptK = _exK;
+        try
+        {
+            for (var i = 0; i < _proofCount; i++)
+            {
+                var set = _proofSet[i];
+                if (set[_exTarget] || !SameMover(target, board.Blocks[_proofTarget[i]]))
+                {
+                    continue;
+                }
+                Array.Copy(set, _inSet, n);
+                _inSet[_proofTarget[i]] = false;
+                _inSet[_exTarget] = true;
+                BuildMembers(board);
+                _exStates = 0;
+                Reserve(1);
+                FillStartState(board);
+                if (_states[_exTargetMember] == _proofRep[i])
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        finally
+        {
+            _exK = keptK;
+        }
+    }
+}
