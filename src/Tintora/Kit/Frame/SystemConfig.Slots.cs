@@ -45,7 +45,7 @@ public sealed partial class SystemConfig
     private Tintora.Board.Blocks.BlockCostRemoteConfigsSystem? _blockCostRemoteConfigsSystem;
 
     [Serialized]
-    private SmartReviveSystemStandIn? _smartReviveSystem;
+    private SmartReviveSystem? _smartReviveSystem;
 
     [Serialized]
     private GameSystem? _gameSystem;
