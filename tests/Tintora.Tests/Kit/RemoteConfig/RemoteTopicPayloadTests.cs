@@ -104,6 +104,11 @@ public sealed class RemoteTopicPayloadTests
             r => Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs.RemoteData.MechanicBlocksRemoteData.IsCoinDriven,
             r => Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs.GetCost(Tintora.Level.BlockExitActivationType.BreakOnExit),
             "130"),
+        ["Smart_Revive"] = new(
+            """{ "IsSmartReviveEnabled": "sometimes", "AllowsRuntimeOverride": true }""",
+            r => r.SmartReviveSystem.IsSmartReviveEnabled,
+            r => ((Tintora.SmartRevive.SmartReviveSystem)r.SmartReviveSystem).CanAcceptRuntimeUpdates,
+            "true"),
         ["Boosters_Configs"] = new(
             """{ "BoosterData": [ { "BoosterType": "TimeFreeze", "NonPayerBoosterData": """ + BoosterSheet.Replace("\"CostPerBooster\": 7", "\"CostPerBooster\": \"free\"") + """, "PayerBoosterData": """ + BoosterSheet + """ },"""
                 + """ { "BoosterType": "Magnet", "NonPayerBoosterData": """ + BoosterSheet + """, "PayerBoosterData": """ + BoosterSheet + """ } ] }""",

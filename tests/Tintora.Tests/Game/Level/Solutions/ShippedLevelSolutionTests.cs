@@ -3,6 +3,8 @@ using Tintora.Board;
 using Tintora.Level;
 using Tintora.Level.Loading;
 using Tintora.Level.Solutions;
+using Tintora.SmartRevive;
+using Tintora.SmartRevive.Solver;
 
 namespace Tintora.Tests.Game.Level.Solutions;
 
@@ -31,7 +33,7 @@ public sealed class ShippedLevelSolutionTests
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
-    public void Every_shipped_level_is_finished_by_replaying_its_recorded_solution(string level)
+    public void Every_shipped_level_is_finished_by_its_recorded_solution_and_no_rest_on_the_way_is_called_stuck(string level)
     {
         var file = Path.Combine(LevelsRoot, level);
         var record = Loader().LoadForBoard(file);
@@ -40,9 +42,29 @@ public sealed class ShippedLevelSolutionTests
         var solution = LevelSolutionReader.Load(solutionFile);
         using var game = new ReplayHarness();
         game.Play(record);
+        var configs = ((SmartReviveSystem)game.Kit.Registry.SmartReviveSystem).StuckCheckerConfigs;
+        var check = StuckCheckerSystem.NewCheck(new ExitWitness(), configs, StuckTimestamps.Stopwatch);
+        var calledStuck = new List<string>();
 
-        game.Replay(solution, solution.Drags.Count * 400);
+        // At every rest the solver, with the shipped budgets, must never call a board of a solvable level stuck.
+        SolutionWalk.Run(game.Board, solution, game.Kit.Host.Pointer, () => game.Kit.Host.Step(), drags =>
+        {
+            if (!game.Board.TryCaptureStuckBoard(out var board) || board is null)
+            {
+                return;
+            }
+            var verdict = check.QuickCheck(board);
+            if (verdict == StuckCheck.StuckVerdict.Undecided)
+            {
+                verdict = check.DecideUndecided(board);
+            }
+            if (verdict == StuckCheck.StuckVerdict.Stuck)
+            {
+                calledStuck.Add($"after {drags} drags");
+            }
+        }, solution.Drags.Count * 400);
 
+        Assert.Empty(calledStuck);
         Assert.True(game.Board.IsLevelCompleteReported,
             $"{level}: {game.Board.Blocks.BlocksOnBoard.Count(b => !b.IsDestroyed)} blocks left after {solution.Drags.Count} drags.");
     }
