@@ -32,34 +32,25 @@ public class StuckCheckBench
         var quick = new Samples("quick check");
         var both = new Samples("capture + quick check");
         var boards = new List<StuckBoard>(ReadFixtures());
-        var content = BoardBenchHost.ContentRoot;
-        var loader = LevelFiles.CreateLoader(content, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
-        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f))))
+        WalkShippedLevels(host =>
         {
-            using var host = new BoardBenchHost(withInput: true);
-            host.Load(loader.LoadForBoard(file));
-            host.RunFrame();
-            var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
-            SolutionWalk.Run(host.Hub, solution, host.Pointer!, host.RunFrame, _ =>
+            for (var i = 0; i < Repeats; i++)
             {
-                for (var i = 0; i < Repeats; i++)
+                var (captured, captureTicks, captureBytes) = Measure(() => host.Hub.TryCaptureStuckBoard(out var b) ? b : null);
+                if (captured is null)
                 {
-                    var (captured, captureTicks, captureBytes) = Measure(() => host.Hub.TryCaptureStuckBoard(out var b) ? b : null);
-                    if (captured is null)
-                    {
-                        return;
-                    }
-                    var (_, quickTicks, quickBytes) = Measure(() => _check.QuickCheck(captured));
-                    capture.Add(captureTicks, captureBytes);
-                    quick.Add(quickTicks, quickBytes);
-                    both.Add(captureTicks + quickTicks, captureBytes + quickBytes);
-                    if (i == 0)
-                    {
-                        boards.Add(captured);
-                    }
+                    return;
                 }
-            }, solution.Drags.Count * 400);
-        }
+                var (_, quickTicks, quickBytes) = Measure(() => _check.QuickCheck(captured));
+                capture.Add(captureTicks, captureBytes);
+                quick.Add(quickTicks, quickBytes);
+                both.Add(captureTicks + quickTicks, captureBytes + quickBytes);
+                if (i == 0)
+                {
+                    boards.Add(captured);
+                }
+            }
+        });
         _boards = [.. boards];
         var fixtureQuick = new Samples("quick check, fixtures and corpus");
         foreach (var board in _boards)
@@ -77,7 +68,7 @@ public class StuckCheckBench
             Console.WriteLine("// " + samples.Report());
         }
         _host = new BoardBenchHost();
-        _host.Load(loader.LoadForBoard(Path.Combine(content, "Levels", "Main", "level-40.json")));
+        _host.Load(Loader().LoadForBoard(Path.Combine(BoardBenchHost.ContentRoot, "Levels", "Main", "level-40.json")));
         _host.RunFrame();
     }
 
@@ -100,7 +91,39 @@ public class StuckCheckBench
     [Benchmark]
     public bool CaptureLevel40() => _host.Hub.TryCaptureStuckBoard(out _);
 
-    private static IEnumerable<StuckBoard> ReadFixtures()
+    /// <summary>Every shipped level replayed by its recorded solution on the real board, <paramref name="atRest"/> at load and after each drag.</summary>
+    internal static void WalkShippedLevels(Action<BoardBenchHost> atRest)
+    {
+        var content = BoardBenchHost.ContentRoot;
+        var loader = Loader();
+        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f))))
+        {
+            using var host = new BoardBenchHost(withInput: true);
+            host.Load(loader.LoadForBoard(file));
+            host.RunFrame();
+            var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
+            SolutionWalk.Run(host.Hub, solution, host.Pointer!, host.RunFrame, _ => atRest(host), solution.Drags.Count * 400);
+        }
+    }
+
+    /// <summary>Every shipped rest's snapshot.</summary>
+    internal static List<StuckBoard> ShippedRests()
+    {
+        var boards = new List<StuckBoard>();
+        WalkShippedLevels(host =>
+        {
+            if (host.Hub.TryCaptureStuckBoard(out var board) && board is not null)
+            {
+                boards.Add(board);
+            }
+        });
+        return boards;
+    }
+
+    private static LevelRecordLoader Loader() =>
+        LevelFiles.CreateLoader(BoardBenchHost.ContentRoot, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
+
+    internal static IEnumerable<StuckBoard> ReadFixtures()
     {
         var folders = new List<string> { Path.Combine(RepositoryRoot(), "tests", "Tintora.Tests", "Game", "SmartRevive", "Fixtures") };
         if (Environment.GetEnvironmentVariable(CorpusSwitch) is { Length: > 0 } corpus)
@@ -123,7 +146,7 @@ public class StuckCheckBench
         throw new InvalidOperationException($"No Tintora.slnx above {AppContext.BaseDirectory}.");
     }
 
-    private static (T Result, long Ticks, long Bytes) Measure<T>(Func<T> call)
+    internal static (T Result, long Ticks, long Bytes) Measure<T>(Func<T> call)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -133,7 +156,7 @@ public class StuckCheckBench
     }
 
     /// <summary>Per-call times and allocations of one operation.</summary>
-    private sealed class Samples(string name)
+    internal sealed class Samples(string name)
     {
         private readonly List<long> _ticks = [];
         private readonly List<long> _bytes = [];
