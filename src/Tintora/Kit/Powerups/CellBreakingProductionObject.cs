@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine;
+using Engine.Effects;
+using QVKit.Frame;
+using QVKit.GameCamera;
+using QVKit.Level;
+using QVKit.Utils;
+using Tintora.Board.Blocks.Core;
+using Tintora.Board.Powerups;
+
+namespace QVKit.Powerups;
+
+/// <summary>
+/// What the rocket and the propeller share: the choice of a target block and of the cell they break in it, the
+/// registration with the board while they fly, and the landing (the cell breaks, the camera shakes, the explosion
+/// and the block's colour burst out and the object goes).
+/// </summary>
+public abstract class CellBreakingProductionObject : BasePowerupProductionObject
+{
+    /// <summary>Seconds the detached particles live, ignoring the game's time scale.</summary>
+    public const float ParticleLifetime = 1f;
+
+    private ParticleSystem? _explosionParticles;
+    private ParticleSystem? _blockBreakParticles;
+    private IBlockHandler? _handler;
+    private BlockHitData? _currentHitData;
+
+    /// <summary>The draws of the target and the cell; shared by default.</summary>
+    public Random Random { get; set; } = Random.Shared;
+
+    public BlockHitData? CurrentHitData => _currentHitData;
+
+    protected IBlockHandler? Handler => _handler;
+
+    public void BindParticles(ParticleSystem explosion, ParticleSystem blockBreak)
+    {
+        _explosionParticles = explosion;
+        _blockBreakParticles = blockBreak;
+    }
+
+    /// <summary>
+    /// Steps 1 to 9 of a launch: the target among the board's permanent blocks not yet targeted (the rocket also skips
+    /// blocks a booster works on), the cell, the callback that breaks it, the registration. False, with the object
+    /// gone, when there is no target.
+    /// </summary>
+    protected bool ChooseTarget(BasePowerupProductionData data, IBlockHandler handler, PowerupBlockSelectorUtility.CallerType caller,
+        IReadOnlyDictionary<MechanicTypes, int> weights, Action<Action> setCallback)
+    {
+        _handler = handler;
+        var candidates = handler.GetPermanentBlocksOnBoard()
+            .Where(b => !b.IsAlreadyTargeted && (caller != PowerupBlockSelectorUtility.CallerType.Rocket || !handler.IsBlockAffectedByBooster(b)))
+            .ToList();
+        var target = candidates.Count > 0 ? PowerupBlockSelectorUtility.GetRandomBlockByMechanicType(caller, candidates, weights, Random) : null;
+        if (target is null)
+        {
+            handler.RemoveActivePowerupPPO(this);
+            SceneObject.Destroy(SceneObject);
+            return false;
+        }
+        var hit = HitCell(target, Random);
+        PrepareFlight();
+        HideOutline();
+        target.IsAlreadyTargeted = true;
+        _currentHitData = hit;
+        data.EndPosition = hit.TileToHitPosition;
+        setCallback(() => handler.DestroyBlockAndSpawnNewBlocksInItsPlace(hit));
+        handler.AddActivePowerupPPO(this);
+        return true;
+    }
+
+    /// <summary>A filled cell of a copy of the block's table, drawn uniformly from its cells in row order.</summary>
+    public static BlockHitData HitCell(BaseBlock block, Random random)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        ArgumentNullException.ThrowIfNull(random);
+        var table = Utility.DeepCopyShapeTable(block.ShapeTable);
+        var cells = new List<(int Row, int Column)>();
+        for (var row = 0; row < table.Count; row++)
+        {
+            for (var column = 0; column < table[row].Count; column++)
+            {
+                if (table[row][column])
+                {
+                    cells.Add((row, column));
+                }
+            }
+        }
+        if (cells.Count == 0)
+        {
+            throw new InvalidOperationException($"Block {block.Id} has no filled cell to hit.");
+        }
+        return new BlockHitData(block, table, cells[random.Next(0, cells.Count)]);
+    }
+
+    /// <summary>A hook between choosing the target and hiding the outline (the propeller's initial scale).</summary>
+    protected virtual void PrepareFlight()
+    {
+    }
+
+    /// <summary>The flight is over at <paramref name="endpoint"/>: the cell breaks and the object goes.</summary>
+    protected void Land(Vector3 endpoint, Action? callback)
+    {
+        var color = _currentHitData?.Block.BlockColor;
+        callback?.Invoke();
+        Explode();
+        if (_blockBreakParticles is { } burst)
+        {
+            if (color is not null)
+            {
+                burst.Settings.StartColor = color.BaseColor;
+                burst.Settings.StartColorAlternative = color.EmissionColor;
+            }
+            PlayDetached(burst);
+        }
+        Transform.Position = endpoint;
+        Leave();
+    }
+
+    /// <summary>The light shake and the explosion where the object is, detached so it outlives the object.</summary>
+    protected void Explode()
+    {
+        if (Configs.InstalledSystemConfigs is { } registry)
+        {
+            registry.CameraSystem.ShakeCamera(CameraShakeType.Light);
+        }
+        if (_explosionParticles is { } explosion)
+        {
+            PlayDetached(explosion);
+        }
+    }
+
+    /// <summary>Out of the board's active list (the board re-evaluates when it empties), then destroyed.</summary>
+    protected void Leave()
+    {
+        _handler?.RemoveActivePowerupPPO(this);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private static void PlayDetached(ParticleSystem particles)
+    {
+        particles.SceneObject.SetActive(true);
+        ParticleEffects.DetachAndDestroy(particles.SceneObject, ParticleLifetime, unscaledTime: true);
+        particles.Play();
+    }
+}
