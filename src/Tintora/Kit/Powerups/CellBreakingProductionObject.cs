@@ -20,6 +20,9 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
     /// <summary>Seconds the detached particles live, ignoring the game's time scale.</summary>
     public const float ParticleLifetime = 1f;
 
+    /// <summary>The landing bursts rise above the cell by about a block's height, or the block would hide them.</summary>
+    public const float BurstHeight = 0.5f;
+
     private ParticleSystem? _explosionParticles;
     private ParticleSystem? _blockBreakParticles;
     private IBlockHandler? _handler;
@@ -102,22 +105,25 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
     {
         var color = _currentHitData?.Block.BlockColor;
         callback?.Invoke();
-        Explode();
+        var burstAt = endpoint with { Y = MathF.Max(endpoint.Y, BurstHeight) };
+        Explode(burstAt);
         if (_blockBreakParticles is { } burst)
         {
             if (color is not null)
             {
+                // The cell's chunks in its base colour, some a shade lighter.
                 burst.Settings.StartColor = color.BaseColor;
-                burst.Settings.StartColorAlternative = color.EmissionColor;
+                burst.Settings.StartColorAlternative = Engine.Color.Lerp(color.BaseColor, Engine.Color.White, 0.35f);
             }
+            burst.Transform.Position = burstAt;
             PlayDetached(burst);
         }
         Transform.Position = endpoint;
         Leave();
     }
 
-    /// <summary>The light shake and the explosion where the object is, detached so it outlives the object.</summary>
-    protected void Explode()
+    /// <summary>The light shake and the explosion at <paramref name="at"/>, detached so it outlives the object.</summary>
+    protected void Explode(Vector3 at)
     {
         if (Configs.InstalledSystemConfigs is { } registry)
         {
@@ -125,6 +131,7 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
         }
         if (_explosionParticles is { } explosion)
         {
+            explosion.Transform.Position = at;
             PlayDetached(explosion);
         }
     }

@@ -55,7 +55,7 @@ public sealed class RocketPowerupProductionObject : CellBreakingProductionObject
             return;
         }
         StopFlight();
-        Explode();
+        Explode(Transform.Position);
         Leave();
     }
 
