@@ -28,15 +28,7 @@ public sealed class BasePowerupData
     public BasePowerupData Clone()
     {
         var copy = (BasePowerupData)MemberwiseClone();
-        copy.RewardedAdConfig = new RewardedAdConfig
-        {
-            Eligibility = new RewardedAdEligibility
-            {
-                CanShow = RewardedAdConfig.Eligibility.CanShow,
-                MetricMode = RewardedAdConfig.Eligibility.MetricMode,
-                UnlockCount = RewardedAdConfig.Eligibility.UnlockCount,
-            },
-        };
+        copy.RewardedAdConfig = RewardedAdConfig.Clone();
         return copy;
     }
 }

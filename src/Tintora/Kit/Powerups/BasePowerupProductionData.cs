@@ -33,8 +33,17 @@ public sealed class ExtraTimePowerupProductionData : BasePowerupProductionData
     public Action? Callback { get; set; }
 }
 
+/// <summary>What a rocket's and a propeller's data share: the board they break a cell of, and the break itself.</summary>
+public interface ICellBreakingPowerupData
+{
+    IBlockHandler? BlockSystemHandler { get; }
+
+    /// <summary>Called at landing: the cell breaks.</summary>
+    Action? Callback { get; set; }
+}
+
 /// <summary>A rocket's flight from a leaving block onto a cell of another block.</summary>
-public sealed class RocketPowerupProductionData : BasePowerupProductionData
+public sealed class RocketPowerupProductionData : BasePowerupProductionData, ICellBreakingPowerupData
 {
     public IBlockHandler? BlockSystemHandler { get; set; }
 
@@ -43,7 +52,7 @@ public sealed class RocketPowerupProductionData : BasePowerupProductionData
 }
 
 /// <summary>A propeller's flight from beside the board onto a cell.</summary>
-public sealed class PropellerPowerupProductionData : BasePowerupProductionData
+public sealed class PropellerPowerupProductionData : BasePowerupProductionData, ICellBreakingPowerupData
 {
     /// <summary>Scale factor by the board's width.</summary>
     public float ScaleMultiplier { get; set; } = 1f;

@@ -33,32 +33,41 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
 
     public BlockHitData? CurrentHitData => _currentHitData;
 
-    protected IBlockHandler? Handler => _handler;
-
     public void BindParticles(ParticleSystem explosion, ParticleSystem blockBreak)
     {
         _explosionParticles = explosion;
         _blockBreakParticles = blockBreak;
     }
 
+    /// <summary>Who picks the target, for the picker's class map.</summary>
+    protected abstract PowerupBlockSelectorUtility.CallerType Caller { get; }
+
+    /// <summary>The picker's weights of this kind.</summary>
+    protected abstract IReadOnlyDictionary<MechanicTypes, int> Weights { get; }
+
     /// <summary>
-    /// Steps 1 to 9 of a launch: the target among the board's permanent blocks not yet targeted (the rocket also skips
-    /// blocks a booster works on), the cell, the callback that breaks it, the registration. False, with the object
-    /// gone, when there is no target.
+    /// The launch: the target among the board's permanent blocks not yet targeted (the rocket also skips blocks a
+    /// booster works on), the cell, the callback that breaks it, the registration, the flight. Another kind's data
+    /// does nothing; without a target the object goes at once and nothing happens.
     /// </summary>
-    protected bool ChooseTarget(BasePowerupProductionData data, IBlockHandler handler, PowerupBlockSelectorUtility.CallerType caller,
-        IReadOnlyDictionary<MechanicTypes, int> weights, Action<Action> setCallback)
+    public sealed override void InitializeAndPlayAnimation(BasePowerupProductionData data)
     {
+        if (data is not ICellBreakingPowerupData breaking || !TryKeep(data))
+        {
+            return;
+        }
+        base.InitializeAndPlayAnimation(data);
+        var handler = breaking.BlockSystemHandler ?? throw new ArgumentException($"A {Caller} needs the board's block handler.", nameof(data));
         _handler = handler;
         var candidates = handler.GetPermanentBlocksOnBoard()
-            .Where(b => !b.IsAlreadyTargeted && (caller != PowerupBlockSelectorUtility.CallerType.Rocket || !handler.IsBlockAffectedByBooster(b)))
+            .Where(b => !b.IsAlreadyTargeted && (Caller != PowerupBlockSelectorUtility.CallerType.Rocket || !handler.IsBlockAffectedByBooster(b)))
             .ToList();
-        var target = candidates.Count > 0 ? PowerupBlockSelectorUtility.GetRandomBlockByMechanicType(caller, candidates, weights, Random) : null;
+        var target = candidates.Count > 0 ? PowerupBlockSelectorUtility.GetRandomBlockByMechanicType(Caller, candidates, Weights, Random) : null;
         if (target is null)
         {
             handler.RemoveActivePowerupPPO(this);
             SceneObject.Destroy(SceneObject);
-            return false;
+            return;
         }
         var hit = HitCell(target, Random);
         PrepareFlight();
@@ -66,10 +75,16 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
         target.IsAlreadyTargeted = true;
         _currentHitData = hit;
         data.EndPosition = hit.TileToHitPosition;
-        setCallback(() => handler.DestroyBlockAndSpawnNewBlocksInItsPlace(hit));
+        breaking.Callback = () => handler.DestroyBlockAndSpawnNewBlocksInItsPlace(hit);
         handler.AddActivePowerupPPO(this);
-        return true;
+        Launch();
     }
+
+    /// <summary>Keeps the data when it is this kind's own.</summary>
+    protected abstract bool TryKeep(BasePowerupProductionData data);
+
+    /// <summary>Starts the flight from where the object stands.</summary>
+    protected abstract void Launch();
 
     /// <summary>A filled cell of a copy of the block's table, drawn uniformly from its cells in row order.</summary>
     public static BlockHitData HitCell(BaseBlock block, Random random)

@@ -27,20 +27,18 @@ public sealed class PropellerPowerupProductionObject : CellBreakingProductionObj
         _blades = blades;
     }
 
-    /// <summary>Another kind's data does nothing.</summary>
-    public override void InitializeAndPlayAnimation(BasePowerupProductionData data)
+    protected override PowerupBlockSelectorUtility.CallerType Caller => PowerupBlockSelectorUtility.CallerType.Propeller;
+
+    protected override IReadOnlyDictionary<QVKit.Level.MechanicTypes, int> Weights => _configs.MechanicProbabilities;
+
+    protected override bool TryKeep(BasePowerupProductionData data)
     {
-        if (data is not PropellerPowerupProductionData propeller)
+        if (data is not PropellerPowerupProductionData own)
         {
-            return;
+            return false;
         }
-        base.InitializeAndPlayAnimation(data);
-        _propellerPowerupProductionData = propeller;
-        var handler = propeller.BlockSystemHandler ?? throw new ArgumentException("A propeller needs the board's block handler.", nameof(data));
-        if (ChooseTarget(propeller, handler, PowerupBlockSelectorUtility.CallerType.Propeller, _configs.MechanicProbabilities, c => propeller.Callback = c))
-        {
-            Launch();
-        }
+        _propellerPowerupProductionData = own;
+        return true;
     }
 
     /// <summary>
@@ -72,7 +70,7 @@ public sealed class PropellerPowerupProductionObject : CellBreakingProductionObj
         }
     }
 
-    private void Launch()
+    protected override void Launch()
     {
         var data = _propellerPowerupProductionData!;
         var c = _configs;

@@ -31,20 +31,18 @@ public sealed class RocketPowerupProductionObject : CellBreakingProductionObject
         _flyingParticles = flyingParticles;
     }
 
-    /// <summary>Another kind's data does nothing.</summary>
-    public override void InitializeAndPlayAnimation(BasePowerupProductionData data)
+    protected override PowerupBlockSelectorUtility.CallerType Caller => PowerupBlockSelectorUtility.CallerType.Rocket;
+
+    protected override IReadOnlyDictionary<QVKit.Level.MechanicTypes, int> Weights => _configs.MechanicProbabilities;
+
+    protected override bool TryKeep(BasePowerupProductionData data)
     {
-        if (data is not RocketPowerupProductionData rocket)
+        if (data is not RocketPowerupProductionData own)
         {
-            return;
+            return false;
         }
-        base.InitializeAndPlayAnimation(data);
-        _rocketPowerupData = rocket;
-        var handler = rocket.BlockSystemHandler ?? throw new ArgumentException("A rocket needs the board's block handler.", nameof(data));
-        if (ChooseTarget(rocket, handler, PowerupBlockSelectorUtility.CallerType.Rocket, _configs.MechanicProbabilities, c => rocket.Callback = c))
-        {
-            Launch();
-        }
+        _rocketPowerupData = own;
+        return true;
     }
 
     /// <summary>The board removes a block: a rocket aimed at it explodes where it is and breaks nothing.</summary>
@@ -89,7 +87,7 @@ public sealed class RocketPowerupProductionObject : CellBreakingProductionObject
 
     private static float Clamp01(float value) => float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
 
-    private void Launch()
+    protected override void Launch()
     {
         _flyingParticles?.Play();
         SetActiveTrail(true);
