@@ -393,22 +393,7 @@ public sealed partial class StuckCheck
                 exitAnchor = p;
                 break;
             }
-            foreach (var (dc, dr) in dirs)
-            {
-                var nc = col + dc;
-                var nr = row + dr;
-                if (!board.InBounds(nc, nr))
-                {
-                    continue;
-                }
-                var next = nc + (nr * columns);
-                if (_areaSeen[next] == stamp || !StuckMoveRules.CanPlace(board, target, nc, nr, _work))
-                {
-                    continue;
-                }
-                _areaSeen[next] = stamp;
-                _area[tail++] = next;
-            }
+            tail = Expand(board, target, col, row, _work, dirs, _areaSeen, stamp, _area, tail);
         }
         _areaCount = tail;
         return rep;

@@ -559,7 +559,11 @@ public sealed partial class StuckCheck
     }
 
     /// <summary>Adds the unseen neighbours where the block fits to the queue; the new tail.</summary>
-    private int Expand(StuckBoard board, StuckBlock b, int col, int row, int[] occupancy, ReadOnlySpan<(int DCol, int DRow)> dirs, int seen, int[] queue, int tail)
+    private int Expand(StuckBoard board, StuckBlock b, int col, int row, int[] occupancy, ReadOnlySpan<(int DCol, int DRow)> dirs, int seen, int[] queue, int tail) =>
+        Expand(board, b, col, row, occupancy, dirs, _seen, seen, queue, tail);
+
+    /// <summary>The same over another stamp array (the exact search's region flood).</summary>
+    private static int Expand(StuckBoard board, StuckBlock b, int col, int row, int[] occupancy, ReadOnlySpan<(int DCol, int DRow)> dirs, int[] stamps, int seen, int[] queue, int tail)
     {
         var columns = board.Columns;
         foreach (var (dc, dr) in dirs)
@@ -571,11 +575,11 @@ public sealed partial class StuckCheck
                 continue;
             }
             var next = nc + (nr * columns);
-            if (_seen[next] == seen || !StuckMoveRules.CanPlace(board, b, nc, nr, occupancy))
+            if (stamps[next] == seen || !StuckMoveRules.CanPlace(board, b, nc, nr, occupancy))
             {
                 continue;
             }
-            _seen[next] = seen;
+            stamps[next] = seen;
             queue[tail++] = next;
         }
         return tail;
