@@ -130,7 +130,7 @@ public class StuckCheckBench
         {
             folders.Add(corpus);
         }
-        return folders.Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, "*.json", SearchOption.AllDirectories)).Order()
+        return folders.Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, "*.json")).Order()
             .Select(StuckBoardJson.ReadFile);
     }
 
