@@ -6,7 +6,7 @@ using static Tintora.SmartRevive.Solver.StuckCheck;
 namespace Tintora.Tests.Game.SmartRevive;
 
 /// <summary>
-/// What the solver says of every hand-made fixture and every sliding-car puzzle, with the shipped budgets, kept in
+/// What the solver says of every hand-made fixture, sliding-car puzzle and seeded random dense board, with the shipped budgets, kept in
 /// Fixtures/Golden/solver.txt: verdict, steps, exact states, the witness's answer, the pick of a stuck board and
 /// whether it is a guess (picked without a deadline). Any difference fails; TINTORA_WRITE_SOLVER_GOLDEN rewrites it.
 /// </summary>
@@ -36,7 +36,8 @@ public sealed class SolverGoldenTests
     {
         var configs = new StuckCheckerConfigs();
         var boards = SolverFixtures.Drawn.Keys.Order(StringComparer.Ordinal).Select(name => (name, SolverFixtures.Load(name)))
-            .Concat(SlidingCarTests.Puzzles().Select(p => ($"cars {p}", SlidingCars.Board(p))));
+            .Concat(SlidingCarTests.Puzzles().Select(p => ($"cars {p}", SlidingCars.Board(p))))
+            .Concat(Enumerable.Range(1, 30).Select(seed => ($"random {seed}", RandomBoards.Make(seed))));
         var text = new StringBuilder("# board | verdict | steps | exact states | witness | pick | guessed\n");
         foreach (var (name, board) in boards)
         {
