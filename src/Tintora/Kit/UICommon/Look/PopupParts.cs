@@ -21,4 +21,20 @@ public sealed record PopupParts(Image Overlay, RectTransform Container, PopupVie
         BindTo((BaseUIViewRefs)refs);
         refs.PopupView = Frame;
     }
+
+    /// <summary>
+    /// The same, for a popup that a tap beside it closes: the backdrop becomes a button, the body is drawn over it so
+    /// its own taps never reach it, and the refs get the header and the close button.
+    /// </summary>
+    public void BindTapToClose<TRefs>(TRefs refs)
+        where TRefs : BasePopUpViewRefs, ITapToClosePopupRefs
+    {
+        BindTo(refs);
+        refs.HeaderText = Title;
+        refs.CloseButton = CloseButton;
+        var overlay = Overlay.SceneObject.AddComponent<Button>();
+        overlay.TargetGraphic = Overlay;
+        refs.TapOverlay = overlay;
+        Container.SetAsLastSibling();
+    }
 }
