@@ -22,7 +22,7 @@ namespace QVKit.Community.UI;
 /// </summary>
 public static class CommunityViewTemplate
 {
-    private static readonly Vector2 PopupSize = new(920f, 1040f);
+    private static readonly Vector2 PopupSize = new(920f, 930f);
     private static readonly Vector2 CardSize = new(800f, 220f);
     public static readonly Color CardFace = Color.FromHex("#F2F5FD");
     public static readonly Color CardShadow = Color.FromHex("#DDE3F3");
