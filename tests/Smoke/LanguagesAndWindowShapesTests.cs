@@ -66,12 +66,7 @@ public sealed class LanguagesAndWindowShapesTests
     /// <summary>Opens the leave-level popup from the pause popup, captures it and resumes the level.</summary>
     private static JsonObject[] LeaveLevelPopup(string capture) =>
     [
-        Step("tap", "GameplayView/PauseButton"),
-        Until("GamePause shown", 120),
-        Step("wait", 30),
-        Step("tap", "GamePause/HomeButton"),
-        Until("LifeDeduction shown", 120),
-        Step("wait", 40),
+        .. OpenLeaveLevelPopup(),
         Capture(capture),
         Step("tap", "LifeDeduction/ResumeButton"),
         Until("LifeDeduction hidden", 120),
