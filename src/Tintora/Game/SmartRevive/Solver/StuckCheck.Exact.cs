@@ -393,7 +393,7 @@ public sealed partial class StuckCheck
                 exitAnchor = p;
                 break;
             }
-            tail = Expand(board, target, col, row, _work, dirs, _areaSeen, stamp, _area, tail);
+            tail = Expand(board, target, col, row, _work, dirs, _areaSeen, stamp, _area, tail, null);
         }
         _areaCount = tail;
         return rep;
@@ -759,25 +759,7 @@ public sealed partial class StuckCheck
             {
                 return true;
             }
-            var col = p % columns;
-            var row = p / columns;
-            foreach (var (dc, dr) in dirs)
-            {
-                var nc = col + dc;
-                var nr = row + dr;
-                if (!board.InBounds(nc, nr))
-                {
-                    continue;
-                }
-                var next = nc + (nr * columns);
-                if (_seen[next] == seen || !StuckMoveRules.CanPlace(board, b, nc, nr, occupancy))
-                {
-                    continue;
-                }
-                _seen[next] = seen;
-                _prev[next] = p;
-                _queue[tail++] = next;
-            }
+            tail = Expand(board, b, p % columns, p / columns, occupancy, dirs, _seen, seen, _queue, tail, _prev);
         }
         return false;
     }

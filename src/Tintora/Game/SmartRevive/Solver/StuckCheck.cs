@@ -560,10 +560,11 @@ public sealed partial class StuckCheck
 
     /// <summary>Adds the unseen neighbours where the block fits to the queue; the new tail.</summary>
     private int Expand(StuckBoard board, StuckBlock b, int col, int row, int[] occupancy, ReadOnlySpan<(int DCol, int DRow)> dirs, int seen, int[] queue, int tail) =>
-        Expand(board, b, col, row, occupancy, dirs, _seen, seen, queue, tail);
+        Expand(board, b, col, row, occupancy, dirs, _seen, seen, queue, tail, null);
 
-    /// <summary>The same over another stamp array (the exact search's region flood).</summary>
-    private static int Expand(StuckBoard board, StuckBlock b, int col, int row, int[] occupancy, ReadOnlySpan<(int DCol, int DRow)> dirs, int[] stamps, int seen, int[] queue, int tail)
+    /// <summary>The same over another stamp array (the exact search's region flood), keeping each new anchor's predecessor in <paramref name="prev"/> when given.</summary>
+    private static int Expand(StuckBoard board, StuckBlock b, int col, int row, int[] occupancy, ReadOnlySpan<(int DCol, int DRow)> dirs, int[] stamps, int seen, int[] queue, int tail,
+        int[]? prev)
     {
         var columns = board.Columns;
         foreach (var (dc, dr) in dirs)
@@ -580,6 +581,10 @@ public sealed partial class StuckCheck
                 continue;
             }
             stamps[next] = seen;
+            if (prev is not null)
+            {
+                prev[next] = col + (row * columns);
+            }
             queue[tail++] = next;
         }
         return tail;
