@@ -26,7 +26,7 @@ public sealed class StandInRecordingTests
 
         // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
         // the in-app review, the community and the notifications are real systems now.
-        Assert.Equal(9, slots.Count);
+        Assert.Equal(8, slots.Count);
         Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
