@@ -92,7 +92,7 @@ public enum IAPCardTemplate
     /// <summary>The free daily gift with its countdown to the next one.</summary>
     DailyGift = 4,
 
-    /// <summary>A wide card of one gift (the rewarded-ad coins).</summary>
+    /// <summary>A wide card of one gift with its cool-down (the rewarded-ad coins).</summary>
     Gift = 5,
 }
 

@@ -38,7 +38,7 @@ public static partial class MarketCardTemplates
         IAPCardTemplate.LevelFailBundle => Bundle<LevelFailIAPBundleView>(parent, timed: false),
         IAPCardTemplate.Single => Pack(parent),
         IAPCardTemplate.DailyGift => Gift<FreeDailyOfferIAPView>(parent, IconKind.Gift, LocalizedTextKeys.Market_DailyGift, "Daily Gift", daily: true),
-        IAPCardTemplate.Gift => Gift<BasicSingleIAPView>(parent, IconKind.Ad, LocalizedTextKeys.Shop_BonusCoins, "Bonus Coins", daily: false),
+        IAPCardTemplate.Gift => Gift<DailyOfferIAPView>(parent, IconKind.Ad, LocalizedTextKeys.Shop_BonusCoins, "Bonus Coins", daily: false),
         _ => Bundle<BasicIAPBundleView>(parent, timed: false),
     };
 
@@ -97,7 +97,7 @@ public static partial class MarketCardTemplates
         row.ChildForceExpandHeight = false;
         card.RewardsContainer = rewards;
         card.RewardContainerLayoutGroup = row;
-        card.BundleRewardItemView = parentRect => RewardCell(parentRect, 104f, 44f, "Reward", new Vector2(120f, 200f));
+        card.BundleRewardItemView = parentRect => RewardCell(parentRect, 110f, 46f, "Reward", new Vector2(124f, 176f));
         var description = Text(Place("Description", inset, new Vector2(0.5f), new Vector2(400f, 200f), new Vector2(130f, 0f)), LocalizedTextKeys.None,
             46f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
         description.SceneObject.SetActive(false);
@@ -123,7 +123,7 @@ public static partial class MarketCardTemplates
             LocalizedTextKeys.None, UIColor.Green, Buttons);
         card.BuyButton = buy;
         card.PriceText = look.Texts[0];
-        card.OfferTagController = Tags(root, card, new Vector2(1f, 0f), new Vector2(-149f, 176f));
+        card.OfferTagController = Tags(root, card, new Vector2(1f, 0f), new Vector2(-29f, 160f));
         return card;
     }
 
@@ -143,9 +143,11 @@ public static partial class MarketCardTemplates
     {
         var controller = root.SceneObject.AddComponent<OfferTagController>();
         var original = Place("OriginalPrice", root, anchor, new Vector2(240f, 56f), originalAt);
-        controller.OriginalPriceText = Text(Fill("Text", original), LocalizedTextKeys.None, 40f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text2);
-        Rounded(Place("Strike", original, new Vector2(0.5f), new Vector2(170f, 6f), new Vector2(0f, 0f)), Color.FromHex("#E8434B"), 3f);
-        original.SceneObject.SetActive(false);
+        var text = Text(Fill("Text", original), LocalizedTextKeys.None, 40f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text2);
+        text.Label!.Wrap = false;
+        Rounded(Place("Strike", text.Transform, new Vector2(0.5f), new Vector2(150f, 6f), new Vector2(0f, 0f)), Color.FromHex("#E8434B"), 3f);
+        text.SceneObject.SetActive(false);
+        controller.OriginalPriceText = text;
         controller.DiscountedPriceText = card.PriceText;
         controller.Tags.Add(Badge(root, OfferTagType.Discount));
         controller.Tags.Add(Badge(root, OfferTagType.RedStripe));

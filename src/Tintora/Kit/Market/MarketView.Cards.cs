@@ -293,6 +293,9 @@ public sealed partial class MarketView
         return anchor is null ? 0 : anchor.Transform.GetSiblingIndex() + 1;
     }
 
+    /// <summary>A card is named after its product, so scripts and logs can find it.</summary>
+    public static string CardName(BaseIAPViewData data) => "Card_" + (data.MonetizationData?.IAPProduct.AndroidProductId ?? "none");
+
     private int ChildCount() => ViewRefs.Content?.ChildCount ?? 0;
 
     /// <summary>A card from its entry's template (the family's own when the entry names none), initialised for this screen.</summary>
@@ -301,6 +304,7 @@ public sealed partial class MarketView
         var template = data.IAPBundleViewConfigs?.CardTemplate ?? family;
         var make = ViewRefs.CardTemplate ?? throw new InvalidOperationException("[MarketView] The shop's template sets no card templates.");
         var card = make(template, ViewRefs.Content!);
+        card.SceneObject.Name = CardName(data);
         card.Initialize(_interactionData, data, this);
         if (Registry.ThemeSystem is { } theme)
         {

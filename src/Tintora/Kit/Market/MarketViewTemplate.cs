@@ -24,7 +24,7 @@ namespace QVKit.Market;
 public static class MarketViewTemplate
 {
     /// <summary>The list starts this far below the screen's top edge.</summary>
-    public const float ListTop = 340f;
+    public const float ListTop = 372f;
 
     public const float CardSpacing = 40f;
 
@@ -116,8 +116,10 @@ public static class MarketViewTemplate
         list.ChildControlHeight = false;
         list.ChildForceExpandWidth = false;
         list.ChildForceExpandHeight = false;
-        list.Padding = new Padding(0f, 0f, 70f, 300f);
+        list.Padding = new Padding(0f, 0f, 30f, 300f);
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        // The list's head: the battle-pass and limited cards go in right under it.
+        RectTransform.Create("ListHead", content).SizeDelta = new Vector2(1000f, 0f);
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Viewport = viewport;

@@ -42,6 +42,7 @@ public sealed class PacksViewController : Component
         ArgumentNullException.ThrowIfNull(iapViewData);
         RewardType = iAPRewardType;
         _iapViewData = iapViewData;
+        SceneObject.Name = "Section_" + iAPRewardType;
         PackType?.SetTextData(SectionTitle(iAPRewardType));
         foreach (var data in iapViewData)
         {
@@ -50,6 +51,7 @@ public sealed class PacksViewController : Component
                 break;
             }
             var card = make(container);
+            card.SceneObject.Name = MarketView.CardName(data);
             card.SceneObject.GetComponent<MarketPackLook>()?.Apply(iAPRewardType);
             card.Initialize(iAPInteractionData, data, viewContainer);
             _baseIAPViews.Add(card);

@@ -25,7 +25,7 @@ public sealed class StandInRecordingTests
             .ToList();
 
         // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
-        // the in-app review, the community and the notifications are real systems now.
+        // the in-app review, the community, the notifications and the shop are real systems now.
         Assert.Equal(8, slots.Count);
         Assert.All(slots, slot =>
         {
