@@ -93,8 +93,10 @@ public static partial class MarketCardTemplates
         rewardView.RewardAmount = amount;
         card.RewardView = rewardView;
 
-        var (buy, button) = ButtonLook.Build(root, "BuyButton", new Vector2(1f, 0.5f), new Vector2(280f, 116f), new Vector2(-30f, 0f),
+        var (buy, button) = ButtonLook.Build(root, "BuyButton", new Vector2(1f, 0.5f), new Vector2(300f, 116f), new Vector2(-24f, 0f),
             LocalizedTextKeys.None, daily ? UIColor.Green : UIColor.Blue, Buttons, daily ? null : IconKind.Ad);
+        // "Free" is long in some languages: it shrinks on one line rather than break beside the icon.
+        button.Texts[0].Label!.Wrap = false;
         card.BuyButton = buy;
         card.PriceText = button.Texts[0];
         if (card is DailyOfferIAPView gift)

@@ -68,13 +68,12 @@ public static partial class MarketCardTemplates
             Color.White, 7f);
         card.TopImageBottomStroke = Rounded(Place("BottomStroke", band, new Vector2(0.5f, 0f), new Vector2(size.X - 60f, 8f), new Vector2(0f, 6f)),
             Color.White, 4f);
-        var title = Text(Fill("Title", band, 150f, 8f, timed ? 250f : 150f, 8f), LocalizedTextKeys.None, 60f, Color.White, FontType.ExtraBold,
-            FontStroke.DarkPurpleStroke);
-        title.Label!.Wrap = false;
+        var title = Text(Fill("Title", band, timed ? 110f : 150f, 6f, timed ? 262f : 150f, 6f), LocalizedTextKeys.None, 60f, Color.White,
+            FontType.ExtraBold, FontStroke.DarkPurpleStroke);
         card.BundleName = title;
         if (card is LevelFailIAPBundleView levelFail)
         {
-            levelFail.Gradient = Shade(title.Label, Color.White, Color.White);
+            levelFail.Gradient = Shade(title.Label!, Color.White, Color.White);
         }
         if (card is TimedIAPBundleView timedCard)
         {
