@@ -10,6 +10,8 @@ public static class MenuKinds
         ArgumentNullException.ThrowIfNull(kinds);
         kinds.Register<BaseMenuViewSystem, QVKit.Market.MarketMainMenuSystem>(nameof(QVKit.Market.MarketMainMenuSystem));
         kinds.Register<BaseMenuViewSystem, QVKit.MainMenu.SagaMainMenuSystem>(nameof(QVKit.MainMenu.SagaMainMenuSystem));
+        kinds.Register<BaseMenuViewSystem, QVKit.MainMenu.NoMetaMainMenuSystem>(nameof(QVKit.MainMenu.NoMetaMainMenuSystem));
+        kinds.Register<BaseMenuViewSystem, QVKit.MainMenu.WorldMainMenuSystem>(nameof(QVKit.MainMenu.WorldMainMenuSystem));
         return kinds;
     }
 }
