@@ -48,10 +48,14 @@ public sealed class MarketSystem : IMarketSystem, IModule, IRemoteConfigSubscrib
 
     private IAPOffersSystem Offers => _iAPOffersSystem ?? Configs.SystemConfigs.IAPOffersSystem;
 
+    /// <summary>
+    /// Registers an empty pack list as the topic's default, as every topic of the kit has one (a pass delivers every
+    /// topic); the empty list changes no pack.
+    /// </summary>
     public void PreInitialize()
     {
         InitializeDefaultValues();
-        Configs.SystemConfigs.RemoteConfigSystem.Subscribe(this);
+        Configs.SystemConfigs.RemoteConfigSystem.Register(Topic, _remoteData, this);
     }
 
     public void Initialize()
