@@ -41,6 +41,7 @@ public static class ConfigsInjector
         Notifications.NotificationKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
+        Powerups.PowerupKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);

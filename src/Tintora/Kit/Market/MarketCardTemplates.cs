@@ -42,7 +42,7 @@ public static partial class MarketCardTemplates
         _ => Bundle<BasicIAPBundleView>(parent, timed: false),
     };
 
-    private static BaseButtonConfigs Buttons => Configs.IsInstalled && Configs.SystemConfigs.UISystem is QVKit.UIView.UISystem ui ? ui.ButtonConfigs : new BaseButtonConfigs();
+    private static BaseButtonConfigs Buttons => ButtonLook.InstalledConfigs();
 
     /// <summary>The card's body: a soft shadow and the themed face.</summary>
     private static (RectTransform Root, MarketCardFace Face) Body(Transform parent, string name, Vector2 size)

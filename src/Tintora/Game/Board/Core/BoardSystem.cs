@@ -105,7 +105,16 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             resources.LoadOrThrow<GateStatePrefabsSo>("Assets/Game/GateStatePrefabsSo"), resources.LoadOrThrow<GateBlockerPrefabsSo>("Assets/Game/GateBlockerPrefabsSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
+        if (Runtime.Current.Application.IsDevelopmentBuild)
+        {
+            SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
+        }
         SmartRevive?.OnBoardInitialised(this);
+        if (Registry?.CameraSystem is { } camera)
+        {
+            // The vignette covers the camera's view: a window of another shape moves the camera, so it is laid out again.
+            camera.Reframed += () => VignetteLayout?.Refresh();
+        }
     }
 
     public void Load(TintoraLevelData? level)
