@@ -16,14 +16,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(levelRecords);
-        Lives.LivesKinds.Register(resources.Kinds);
-        Notifications.NotificationKinds.Register(resources.Kinds);
-        Profile.ProfileKinds.Register(resources.Kinds);
-        Boosters.BoosterKinds.Register(resources.Kinds);
-        Powerups.PowerupKinds.Register(resources.Kinds);
-        StateSaving.StateSavingKinds.Register(resources.Kinds);
-        Offers.OfferKinds.Register(resources.Kinds);
-        Meta.MetaKinds.Register(resources.Kinds);
+        RegisterKinds(resources);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),
@@ -41,13 +34,9 @@ public static class ConfigsInjector
         return set;
     }
 
-    /// <summary>
-    /// Reads the configuration assets into the store ahead of the boot, from a worker thread while the window opens;
-    /// <see cref="LoadConfigs"/> then finds them loaded. Nothing is installed, so the boot's resets still come first.
-    /// </summary>
-    public static void Preload(ResourceStore resources)
+    /// <summary>The closed lists of kinds the assets may name, registered before any asset is read.</summary>
+    private static void RegisterKinds(ResourceStore resources)
     {
-        ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
         Notifications.NotificationKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
@@ -56,6 +45,17 @@ public static class ConfigsInjector
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
+        GameMenu.MenuKinds.Register(resources.Kinds);
+    }
+
+    /// <summary>
+    /// Reads the configuration assets into the store ahead of the boot, from a worker thread while the window opens;
+    /// <see cref="LoadConfigs"/> then finds them loaded. Nothing is installed, so the boot's resets still come first.
+    /// </summary>
+    public static void Preload(ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        RegisterKinds(resources);
         Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
         Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
         Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));
