@@ -41,7 +41,7 @@ public sealed class PowerupFlightsTests
             Capture("powerups-6-rocket-falling"),
             Step("wait", 18),
             Capture("powerups-7-rocket-burst"),
-            Step("key", "P"),
+            Step("key", "A"),
             Step("wait", 18),
             Capture("powerups-8-propellers-coming-in"),
             Step("wait", 26),

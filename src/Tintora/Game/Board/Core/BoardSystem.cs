@@ -149,11 +149,15 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     public void RegisterEvents()
     {
         EventManager.OnReviveSuccess.AddObserver(OnReviveSuccess);
+        EventManager.OnPowerupsDropped.AddObserver(DropRocketsOnReplay);
+        EventManager.OnSoftLevelFail.AddObserver(OnSoftLevelFail);
     }
 
     public void UnregisterEvents()
     {
         EventManager.OnReviveSuccess.RemoveObserver(OnReviveSuccess);
+        EventManager.OnPowerupsDropped.RemoveObserver(DropRocketsOnReplay);
+        EventManager.OnSoftLevelFail.RemoveObserver(OnSoftLevelFail);
     }
 
     public void OnGameplayStart() => SetInputEnabled(true);
