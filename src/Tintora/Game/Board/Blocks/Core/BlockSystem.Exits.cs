@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Logging;
 using QVKit.Powerups;
 using Tintora.Board.Powerups;
 using Tintora.Level;
@@ -49,14 +48,6 @@ public sealed partial class BlockSystem
     {
         ArgumentNullException.ThrowIfNull(block);
         return false;
-    }
-
-    /// <summary>The split of a hit block into smaller ones is not built yet: the hit is logged and the block stays.</summary>
-    public void DestroyBlockAndSpawnNewBlocksInItsPlace(BlockHitData hitData)
-    {
-        ArgumentNullException.ThrowIfNull(hitData);
-        hitData.Block.IsAlreadyTargeted = false;
-        Log.Info($"[BlockSystem] Cell (row {hitData.BlockCellToDisableIndex.Row}, column {hitData.BlockCellToDisableIndex.Column}) of block {hitData.Block.Id} was hit; blocks do not split yet.");
     }
 
     /// <summary>A rocket aimed at a block that leaves explodes where it is; the newest rocket hears first.</summary>

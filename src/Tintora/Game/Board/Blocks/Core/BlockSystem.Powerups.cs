@@ -3,6 +3,8 @@ using Engine;
 using Engine.Tweening;
 using QVKit.Events;
 using QVKit.Powerups;
+using Tintora.Board.Powerups;
+using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Core;
 
@@ -88,6 +90,139 @@ public sealed partial class BlockSystem
             }
         }
         _activePowerups.Clear();
+    }
+
+    /// <summary>
+    /// A rocket or propeller landed on a cell of its target. A block that may not break (it cannot move or exit, it
+    /// has two layers, or it toggles) takes the hit by its own kind. Any other block goes, and the rest of its shape
+    /// is refilled with fragments of its colour: the configured shapes tried from the last to the first, each placed
+    /// as often as it fits, scanning row by row; then the board is checked.
+    /// </summary>
+    public void DestroyBlockAndSpawnNewBlocksInItsPlace(BlockHitData hitData)
+    {
+        ArgumentNullException.ThrowIfNull(hitData);
+        var target = hitData.Block;
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        if (ShouldNotBreakBlock(target))
+        {
+            target.OnRocketHit(false);
+            return;
+        }
+        target.SceneObject.SetActive(false);
+        var table = hitData.ShapeTable;
+        table[hitData.BlockCellToDisableIndex.Row][hitData.BlockCellToDisableIndex.Column] = false;
+        var fragments = Fragments(table, target.GetPosition(), _configs.BlockShapes);
+        var color = target.GetColor();
+        var layer = target.CurrentLayer;
+        target.OnRocketHit(true);
+        var records = fragments.Select(f => new BlockData
+        {
+            Colors = [color],
+            TilePosition = new Vector2Int(f.Key.Column, f.Key.Row),
+            ShapeType = f.Value,
+            Height = target.Height,
+            MovementType = target.MovementType,
+            TextureType = target.TextureType,
+            LayerType = layer,
+            ActivatorType = BlockActivatorType.None,
+            ConnectionData = new BlockConnectionData(),
+            ExitActivationData = new BlockCreationExitActivationData { ActivationType = BlockExitActivationType.None, ExitsRequired = 0 },
+            ExitUrgencyData = new BlockCreationExitUrgencyData { UrgencyType = BlockExitUrgencyType.None, UrgencyCost = 0 },
+        }).ToArray();
+        if (records.Length > 0)
+        {
+            AddBlocksToBoard(records, scaleUp: true, resetNextBlockID: false);
+        }
+        CheckForLevelCompletionOrFailure();
+    }
+
+    /// <summary>Blocks that take a rocket hit by their own rule instead of breaking.</summary>
+    public static bool ShouldNotBreakBlock(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        return !block.CanMove || block.CurrentLayer == BlockLayerType.Double || !block.CanBlockExit || block is Types.ExitActivation.ToggleBlock;
+    }
+
+    /// <summary>
+    /// The fragments that cover the true cells of <paramref name="table"/> (cleared as they are covered): cell
+    /// (column, row) on the board to shape, in the order they were found; a later fragment on a cell replaces an earlier.
+    /// </summary>
+    public static Dictionary<(int Column, int Row), BlockShapeType> Fragments(List<List<bool>> table, Vector2 position,
+        IReadOnlyDictionary<BlockShapeType, BlockShapeData> shapes)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(shapes);
+        var fragments = new Dictionary<(int Column, int Row), BlockShapeType>();
+        var rows = table.Count;
+        var columns = rows == 0 ? 0 : table[0].Count;
+        bool AnyLeft() => table.Any(r => r.Contains(true));
+        if (!AnyLeft())
+        {
+            return fragments;
+        }
+        foreach (var (type, data) in shapes.Reverse())
+        {
+            if (type == BlockShapeType.ConnectedBlock_1 || data.ShapeTable.Count == 0 || data.ShapeTable[0].Count == 0)
+            {
+                continue;
+            }
+            var shape = data.ShapeTable;
+            var placed = true;
+            while (placed)
+            {
+                placed = false;
+                for (var row = 0; row <= rows - shape.Count && !placed; row++)
+                {
+                    for (var column = 0; column <= columns - shape[0].Count && !placed; column++)
+                    {
+                        if (!CanPlaceShape(table, shape, row, column))
+                        {
+                            continue;
+                        }
+                        PlaceShape(table, shape, row, column);
+                        fragments[((int)MathF.Floor(position.X + column), (int)MathF.Floor(position.Y + row))] = type;
+                        if (!AnyLeft())
+                        {
+                            return fragments;
+                        }
+                        placed = true;
+                    }
+                }
+            }
+        }
+        return fragments;
+    }
+
+    private static bool CanPlaceShape(List<List<bool>> table, List<List<bool>> shape, int row, int column)
+    {
+        for (var r = 0; r < shape.Count; r++)
+        {
+            for (var c = 0; c < shape[r].Count; c++)
+            {
+                if (shape[r][c] && (row + r >= table.Count || column + c >= table[row + r].Count || !table[row + r][column + c]))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    private static void PlaceShape(List<List<bool>> table, List<List<bool>> shape, int row, int column)
+    {
+        for (var r = 0; r < shape.Count; r++)
+        {
+            for (var c = 0; c < shape[r].Count; c++)
+            {
+                if (shape[r][c])
+                {
+                    table[row + r][column + c] = false;
+                }
+            }
+        }
     }
 
     /// <summary>The world position of a block drawn uniformly from the board; the origin on an empty board.</summary>
