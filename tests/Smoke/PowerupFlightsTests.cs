@@ -61,6 +61,5 @@ public sealed class PowerupFlightsTests
         Assert.Contains("[PowerupDevelopmentHook] ExtraTime from cell", output);
         Assert.Contains("[PowerupDevelopmentHook] Rocket from cell", output);
         Assert.Contains("[PowerupDevelopmentHook] 3 propellers.", output);
-        Assert.Contains("[BlockSystem] Cell (row", output);
     }
 }

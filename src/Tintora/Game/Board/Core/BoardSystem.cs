@@ -119,6 +119,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             Initialise(level);
         }
+        CancelMagnet();
         _initiateReviveCalledOnce = false;
         _heldBombRevive = null;
         _isLevelComplete = false;
@@ -317,6 +318,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
 
     private void Stop()
     {
+        CancelMagnet();
         SetInputEnabled(false);
         _checkQueued = false;
         _reviveCall?.Kill();
