@@ -26,7 +26,7 @@ public sealed class PowerupFlightsTests
             Step("tapAt", new JsonObject { ["x"] = 0.65, ["y"] = 0.6 }),
             Step("wait", 200),
             Capture("powerups-1-clock-running"),
-            Step("key", "E"),
+            Step("key", "Y"),
             Step("wait", 14),
             Capture("powerups-2-extra-time-wind-up"),
             Step("wait", 30),

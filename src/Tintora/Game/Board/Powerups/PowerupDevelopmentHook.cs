@@ -9,7 +9,7 @@ using Tintora.Board.Core;
 namespace Tintora.Board.Powerups;
 
 /// <summary>
-/// Development builds only: with the pointer over a board cell, E sends an extra time to the HUD clock from it, R
+/// Development builds only: with the pointer over a board cell, Y sends an extra time to the HUD clock from it, R
 /// fires a rocket from it, and A drops three propellers from beside the board as a replay's perk does, all through the power-up registry.
 /// </summary>
 public sealed class PowerupDevelopmentHook : Component
@@ -44,7 +44,7 @@ public sealed class PowerupDevelopmentHook : Component
         {
             return;
         }
-        var extraTime = Input.GetKeyDown(Key.E);
+        var extraTime = Input.GetKeyDown(Key.Y);
         var rocket = Input.GetKeyDown(Key.R);
         if (Input.GetKeyDown(Key.A))
         {
