@@ -209,4 +209,23 @@ public sealed class RidingPowerupsTests : IDisposable
         Assert.True(rocket.IsDestroyed);
         Assert.Equal(0, Board.Blocks.ActivePowerupsCount);
     }
+
+    [Fact]
+    public void A_double_block_that_loses_its_outer_layer_to_a_punch_fires_its_riders_and_keeps_its_slots()
+    {
+        RecordAll();
+        var level = Grid("...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 1, GameColors.Red, GameColors.Blue), Block(BlockShapeType.Square_1x1, 2, 0))
+            .With(Gate(Directions.Down, 2, 0, 1));
+        level.BoardGenerationData.BlocksCreationData.Blocks[0].LayerType = BlockLayerType.Double;
+        _board.Play(level);
+        var block = Board.Blocks.BlocksOnBoard[0];
+        block.PlacePowerupOnBlock(Visual(), Vector3.Zero, Vector3.One, Vector3.Zero, PowerupTypes.Rocket, placeDirectly: true);
+
+        block.OnGotPunched();
+
+        Assert.Contains(block, Board.Blocks.BlocksOnBoard);
+        Assert.Equal([PowerupTypes.Rocket], _applied.Select(a => a.Type));
+        Assert.Empty(block.PowerupTypesOnBlock);
+        Assert.True(block.DoesBlockHaveFreeSlots());
+    }
 }

@@ -173,16 +173,18 @@ public abstract partial class BaseBlock
         }
     }
 
-    /// <summary>Only a layer went: the other blocks count the exit and the gate fades are looked at again.</summary>
+    /// <summary>Only a layer went (punch or rocket): its riders fire, the other blocks count the exit and the gate fades are looked at again.</summary>
     public void DoubleLayeredExit()
     {
+        FireRidingPowerups();
         Handler.DeductCostOfAllBlocks(this);
         Handler.RefreshGateFadesForBoardStateChange();
     }
 
-    /// <summary>Only a layer went to the magnet: the other blocks count it as the magnet's and the gate fades are looked at again.</summary>
+    /// <summary>Only a layer went to the magnet: its riders fire, the other blocks count it as the magnet's and the gate fades are looked at again.</summary>
     public void DoubleLayeredExitForMagnet(IReadOnlyList<BaseBlock> blocksTaken)
     {
+        FireRidingPowerups();
         Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
         Handler.RefreshGateFadesForBoardStateChange();
     }
