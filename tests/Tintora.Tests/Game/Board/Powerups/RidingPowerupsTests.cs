@@ -228,4 +228,24 @@ public sealed class RidingPowerupsTests : IDisposable
         Assert.Empty(block.PowerupTypesOnBlock);
         Assert.True(block.DoesBlockHaveFreeSlots());
     }
+
+    [Fact]
+    public void A_key_carriers_key_glides_onto_the_first_slot_before_the_power_up_lands()
+    {
+        var carrier = Block(BlockShapeType.Rectangle_2x1, 0, 1);
+        carrier.ActivatorType = BlockActivatorType.Key;
+        _board.Play(Grid("...", "...").With(carrier, Block(BlockShapeType.Square_1x1, 2, 0)).With(Gate(Directions.Down, 2, 0, 1)));
+        var block = Board.Blocks.BlocksOnBoard.OfType<Tintora.Board.Blocks.Types.Activators.SimpleKeyedBlock>().Single();
+        var key = block.Key!;
+        var rider = Visual();
+        var before = key.Transform.LocalPosition;
+
+        block.PlacePowerupOnBlock(rider, Vector3.Zero, Vector3.One, new Vector3(0f, 0.5f, 0f), PowerupTypes.Rocket, placeDirectly: true);
+        _board.Kit.Host.RunFrames(9, 1.0 / 60.0);
+
+        Assert.Equal(block.Slots[0].Position.X, key.Transform.LocalPosition.X, 3);
+        Assert.Equal(block.Slots[0].Position.Z, key.Transform.LocalPosition.Z, 3);
+        Assert.NotEqual(before, key.Transform.LocalPosition);
+        Assert.True(rider.Transform.LocalPosition.Y > 1f, "the power-up is still falling");
+    }
 }

@@ -21,6 +21,9 @@ public abstract partial class BaseBlock
     /// <summary>How much higher a power-up rides on a double or one-axis block, over its arrows or second layer.</summary>
     public const float RaisedRideOffset = 0.15f;
 
+    /// <summary>Seconds a carried key or screwdriver takes to glide onto the first slot before a power-up lands.</summary>
+    public const float CarrierGlideDuration = 0.1f;
+
     private readonly List<BlockSlotData> _slots = [];
     private readonly List<PowerupTypes> _powerupTypes = [];
     private readonly List<BasePowerupProductionObject> _powerupObjects = [];
