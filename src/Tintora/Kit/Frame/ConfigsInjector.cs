@@ -18,6 +18,7 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(levelRecords);
         Lives.LivesKinds.Register(resources.Kinds);
         Notifications.NotificationKinds.Register(resources.Kinds);
+        Support.SupportKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
@@ -49,6 +50,7 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(resources);
         Lives.LivesKinds.Register(resources.Kinds);
         Notifications.NotificationKinds.Register(resources.Kinds);
+        Support.SupportKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
