@@ -138,7 +138,7 @@ public static class GameSettingsViewTemplate
     /// <summary>The chat's button with its unread badge at the top right corner, hidden until the desk counts a message.</summary>
     private static SupportChatButton ChatButton(Button button)
     {
-        var badge = Place("NotificationIcon", button.Transform, new Vector2(1f, 1f), new Vector2(64f), new Vector2(-18f, -10f));
+        var badge = Place("NotificationIcon", button.Transform, new Vector2(1f, 1f), new Vector2(64f), new Vector2(20f, 16f));
         Rounded(Place("Ring", badge, new Vector2(0.5f), new Vector2(64f)), Color.White, 32f);
         Shade(Rounded(Place("Disc", badge, new Vector2(0.5f), new Vector2(54f)), Color.White, 27f), Color.FromHex("#FF6B6B"), Color.FromHex("#E8364A"));
         var count = Label(Fill("Count", badge, 4f, 4f, 4f, 6f), 36f, Color.White, bold: true);
@@ -162,8 +162,8 @@ public static class GameSettingsViewTemplate
             var type = types[i];
             var pill = Place($"{type}Button", row, new Vector2(0.5f), new Vector2(300f, 96f), new Vector2((i - 0.5f) * 330f, 0f));
             var face = Rounded(Fill("Face", pill), new Color(0.1f, 0.1f, 0.3f, 0.08f), 48f, raycast: true);
-            QVKit.Community.SocialLook.Badge(pill, type, new Vector2(0f, 0.5f), 68f, new Vector2(52f, 0f));
-            Label(Fill("Caption", pill, 96f, 6f, 24f, 6f), 38f, SettingsLook.SoftInk, bold: true, TextAnchor.MiddleLeft).Text = type.ToString();
+            QVKit.Community.SocialLook.Badge(pill, type, new Vector2(0f, 0.5f), 68f, new Vector2(18f, 0f));
+            Label(Fill("Caption", pill, 100f, 6f, 20f, 6f), 38f, SettingsLook.SoftInk, bold: true, TextAnchor.MiddleLeft).Text = type.ToString();
             var button = pill.SceneObject.AddComponent<Button>();
             button.TargetGraphic = face;
             social.SocialButtons.Add(new QVKit.Community.SocialButtonData(button, type));

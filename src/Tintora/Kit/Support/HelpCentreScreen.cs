@@ -61,7 +61,15 @@ public sealed class HelpCentreScreen : Component
     {
         public HelpCentreScreen? Shown { get; private set; }
 
-        public void ShowHelpCentre(HelpCentre centre) => Shown = Show(centre);
+        /// <summary>A second showing replaces the first rather than stacking on it.</summary>
+        public void ShowHelpCentre(HelpCentre centre)
+        {
+            if (Shown is { IsDestroyed: false } open)
+            {
+                open.Close();
+            }
+            Shown = Show(centre);
+        }
     }
 
     public static HelpCentreScreen Show(HelpCentre centre)
@@ -127,9 +135,9 @@ public sealed class HelpCentreScreen : Component
 
     private void CornerButtons(DialogCardParts parts)
     {
-        var close = RoundButton(parts, "CloseButton", new Vector2(1f, 1f), new Vector2(-78f, -78f), IconKind.Close);
+        var close = RoundButton(parts, "CloseButton", new Vector2(1f, 1f), new Vector2(-36f, -64f), IconKind.Close);
         close.OnClick.AddListener(Close);
-        var back = RoundButton(parts, "BackButton", new Vector2(0f, 1f), new Vector2(78f, -78f), IconKind.Arrow);
+        var back = RoundButton(parts, "BackButton", new Vector2(0f, 1f), new Vector2(36f, -64f), IconKind.Play);
         back.Transform.Find("Icon")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         back.OnClick.AddListener(() => Open(Page.Faq));
         _backButton = back.SceneObject;
@@ -139,7 +147,7 @@ public sealed class HelpCentreScreen : Component
     {
         var rect = Place(name, parts.Card, anchor, new Vector2(92f), position);
         var face = Rounded(Fill("Face", rect), parts.Palette.Secondary, 46f, raycast: true);
-        Icon("Icon", rect, icon, new Vector2(0.5f), 46f, default, parts.Palette.SubtleInk);
+        Icon("Icon", rect, icon, new Vector2(0.5f), 42f, default, parts.Palette.SubtleInk);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;
@@ -148,13 +156,13 @@ public sealed class HelpCentreScreen : Component
     private RectTransform FaqPage(DialogCardParts parts, HelpCentre centre)
     {
         var page = Fill("FaqPage", parts.Card);
-        Text(Place("Heading", page, new Vector2(0.5f, 1f), new Vector2(800f, 60f), new Vector2(0f, -200f)), LocalizedTextKeys.Support_FaqHeading,
+        Text(Place("Heading", page, new Vector2(0.5f, 1f), new Vector2(800f, 56f), new Vector2(0f, -180f)), LocalizedTextKeys.Support_FaqHeading,
             38f, parts.Palette.SubtleInk, FontType.ExtraBold);
-        var y = -250f;
+        var y = -262f;
         for (var i = 0; i < Math.Min(4, centre.Faq.Count); i++)
         {
             var entry = centre.Faq[i];
-            var card = Place($"Question{i + 1}", page, new Vector2(0.5f, 1f), new Vector2(820f, 236f), new Vector2(0f, y - 118f));
+            var card = Place($"Question{i + 1}", page, new Vector2(0.5f, 1f), new Vector2(820f, 236f), new Vector2(0f, y));
             Rounded(Fill("Face", card), parts.Palette.Secondary, 36f);
             Plain(Fill("Question", card, 36f, 140f, 36f, 18f), entry.Question, 40f, parts.Palette.Ink, FontType.ExtraBold, TextAnchor.MiddleLeft);
             Plain(Fill("Answer", card, 36f, 18f, 36f, 96f), entry.Answer, 33f, parts.Palette.SubtleInk, FontType.Regular, TextAnchor.UpperLeft);
@@ -179,7 +187,7 @@ public sealed class HelpCentreScreen : Component
         _emptyThread = empty.SceneObject;
 
         var row = Place("MessageRow", page, new Vector2(0.5f, 0f), new Vector2(CardWidth - 80f, 120f), new Vector2(0f, 120f));
-        var box = Place("MessageField", row, new Vector2(0f, 0.5f), new Vector2(600f, 116f), new Vector2(300f, 0f));
+        var box = Place("MessageField", row, new Vector2(0f, 0.5f), new Vector2(600f, 116f));
         var face = Rounded(Fill("Face", box), parts.Palette.Secondary, 58f, raycast: true);
         var area = Fill("TextArea", box, 40f, 8f, 40f, 8f);
         var hint = Text(Fill("Placeholder", area), LocalizedTextKeys.Support_MessageHint, 40f, parts.Palette.SubtleInk, FontType.Regular,
@@ -193,7 +201,7 @@ public sealed class HelpCentreScreen : Component
         _field.CharacterLimit = 500;
         _field.CaretColor = parts.Palette.Accent;
         _field.OnSubmit.AddListener(_ => SendClicked());
-        var send = DialogCardLook.Pill(parts, row, "SendButton", new Vector2(1f, 0.5f), new Vector2(240f, 116f), new Vector2(-120f, 0f),
+        var send = DialogCardLook.Pill(parts, row, "SendButton", new Vector2(1f, 0.5f), new Vector2(240f, 116f), Vector2.Zero,
             LocalizedTextKeys.Support_Send, primary: true);
         send.OnClick.AddListener(SendClicked);
         return page;
@@ -221,8 +229,7 @@ public sealed class HelpCentreScreen : Component
         {
             var message = shown[i];
             var mine = message.Author == ThreadAuthor.Player;
-            var bubble = Place($"Message{i + 1}", _messages, new Vector2(mine ? 1f : 0f, 0f), new Vector2(620f, 150f),
-                new Vector2(mine ? -310f : 310f, y + 75f));
+            var bubble = Place($"Message{i + 1}", _messages, new Vector2(mine ? 1f : 0f, 0f), new Vector2(620f, 150f), new Vector2(0f, y));
             Rounded(Fill("Face", bubble), mine ? PlayerBubble : _parts.Palette.Card, 40f);
             Plain(Fill("Text", bubble, 30f, 34f, 30f, 14f), message.Text, 34f, mine ? Color.White : _parts.Palette.Ink, FontType.Regular,
                 TextAnchor.MiddleLeft);

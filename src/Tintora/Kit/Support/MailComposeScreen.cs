@@ -38,7 +38,7 @@ public sealed class MailComposeScreen : Component
         screen.MailText = $"To: {mail.Address}\nSubject: {mail.Subject}\n\n{mail.Body}";
         DialogCardLook.Body(parts, Place("Description", parts.Card, new Vector2(0.5f, 1f), new Vector2(760f, 110f), new Vector2(0f, -225f)),
             LocalizedTextKeys.Support_MailDescription, 40f);
-        var box = Place("Mail", parts.Card, new Vector2(0.5f, 1f), new Vector2(780f, 560f), new Vector2(0f, -310f - 280f));
+        var box = Place("Mail", parts.Card, new Vector2(0.5f, 1f), new Vector2(780f, 500f), new Vector2(0f, -360f));
         Rounded(Fill("Face", box), parts.Palette.Secondary, 36f);
         var text = Text(Fill("Text", box, 36f, 30f, 36f, 30f), LocalizedTextKeys.None, 32f, parts.Palette.Ink, FontType.Regular,
             alignment: TextAnchor.UpperLeft, fallback: screen.MailText);

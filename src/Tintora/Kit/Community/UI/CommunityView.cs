@@ -7,6 +7,7 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
+using QVKit.Theme;
 using QVKit.UIView;
 using QVKit.Utils;
 
@@ -17,7 +18,7 @@ namespace QVKit.Community.UI;
 /// window in front again) the card turns to followed and the reward flies in. Once every network is followed the
 /// popup closes itself and the home queue goes on.
 /// </summary>
-public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IApplicationState
+public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IApplicationState, IThemeState
 {
     private Tweener? _currencySlideTween;
     private int _activeCurrencyAnims;
@@ -61,6 +62,23 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
         }
     }
 
+    /// <summary>The cards in the look of <paramref name="theme"/>: pale cards on the light panel, deep ones on the dark.</summary>
+    public void ApplyTheme(ThemeType theme)
+    {
+        var dark = theme == ThemeType.Dark;
+        Paint(ViewRefs.CardFaces, dark ? CommunityLook.DarkFace : CommunityLook.LightFace);
+        Paint(ViewRefs.CardShadows, dark ? CommunityLook.DarkShadow : CommunityLook.LightShadow);
+        Paint(ViewRefs.CardBands, dark ? CommunityLook.DarkBand : CommunityLook.LightBand);
+    }
+
+    private static void Paint(List<Engine.UI.Image> images, Engine.Color color)
+    {
+        foreach (var image in images)
+        {
+            image.Color = color;
+        }
+    }
+
     protected override void InitializeTexts()
     {
     }
@@ -76,6 +94,9 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     public override void Show(object? model)
     {
         base.Show(model);
+        ViewRefs.PopupFrame?.Show();
+        ApplyTheme(Registry.ThemeSystem.CurrentTheme);
+        Registry.ThemeSystem.StateSubscription.Subscribe(this);
         ViewRefs.CurrencyView?.Show(null);
         Registry.ApplicationController.StateSubscription.Subscribe(this);
         UpdateView();
@@ -86,6 +107,8 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     public override void Hide()
     {
         base.Hide();
+        ViewRefs.PopupFrame?.Hide();
+        Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
         ViewRefs.CurrencyView?.Hide();
         Registry.ApplicationController.StateSubscription.UnSubscribe(this);
         _socialInteracted = false;
