@@ -32,8 +32,8 @@ public sealed class DesktopHelpDesk : ISupportChatSdk
         _time = time ?? throw new ArgumentNullException(nameof(time));
         _content = content ?? new HelpDeskContent();
         _threadPath = Path.Combine(dataPath, ThreadFileName);
-        _thread = ReadThread(_threadPath);
-        var settings = ReadSettings(Path.Combine(dataPath, SettingsFileName));
+        _thread = JsonFile.ReadOrNew<List<ThreadMessage>>(_threadPath, "HelpDesk", "the thread starts anew");
+        var settings = JsonFile.ReadOrNew<DeskSettings>(Path.Combine(dataPath, SettingsFileName), "HelpDesk", "the agent replies after 3 s");
         AgentReplies = settings.AgentReplies;
         ReplyDelay = TimeSpan.FromSeconds(Math.Clamp(settings.ReplyDelaySeconds, 0, 60));
     }
@@ -219,40 +219,6 @@ public sealed class DesktopHelpDesk : ISupportChatSdk
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[HelpDesk] The thread could not be kept in {_threadPath}: {e.Message}");
-        }
-    }
-
-    private static List<ThreadMessage> ReadThread(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return [];
-        }
-        try
-        {
-            return JsonConvert.DeserializeObject<List<ThreadMessage>>(File.ReadAllText(path)) ?? [];
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[HelpDesk] {path} cannot be read ({e.Message}); the thread starts anew.");
-            return [];
-        }
-    }
-
-    private static DeskSettings ReadSettings(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new DeskSettings();
-        }
-        try
-        {
-            return JsonConvert.DeserializeObject<DeskSettings>(File.ReadAllText(path)) ?? new DeskSettings();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[HelpDesk] {path} cannot be read ({e.Message}); the agent replies after 3 s.");
-            return new DeskSettings();
         }
     }
 
