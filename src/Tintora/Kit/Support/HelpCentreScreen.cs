@@ -156,9 +156,9 @@ public sealed class HelpCentreScreen : Component
     private RectTransform FaqPage(DialogCardParts parts, HelpCentre centre)
     {
         var page = Fill("FaqPage", parts.Card);
-        Text(Place("Heading", page, new Vector2(0.5f, 1f), new Vector2(800f, 56f), new Vector2(0f, -180f)), LocalizedTextKeys.Support_FaqHeading,
+        Text(Place("Heading", page, new Vector2(0.5f, 1f), new Vector2(800f, 56f), new Vector2(0f, -222f)), LocalizedTextKeys.Support_FaqHeading,
             38f, parts.Palette.SubtleInk, FontType.ExtraBold);
-        var y = -262f;
+        var y = -300f;
         for (var i = 0; i < Math.Min(4, centre.Faq.Count); i++)
         {
             var entry = centre.Faq[i];
@@ -180,13 +180,13 @@ public sealed class HelpCentreScreen : Component
     private RectTransform ThreadPage(DialogCardParts parts)
     {
         var page = Fill("ThreadPage", parts.Card);
-        Rounded(Fill("Well", page, 40f, 250f, 40f, 190f), parts.Palette.Secondary.WithAlpha(0.55f), 40f);
-        _messages = Fill("Messages", page, 60f, 270f, 60f, 210f);
+        Rounded(Fill("Well", page, 40f, 210f, 40f, 240f), parts.Palette.Secondary.WithAlpha(0.55f), 40f);
+        _messages = Fill("Messages", page, 60f, 230f, 60f, 260f);
         var empty = Text(Place("Empty", page, new Vector2(0.5f), new Vector2(700f, 200f), new Vector2(0f, 60f)), LocalizedTextKeys.Support_ThreadEmpty,
             40f, parts.Palette.SubtleInk);
         _emptyThread = empty.SceneObject;
 
-        var row = Place("MessageRow", page, new Vector2(0.5f, 0f), new Vector2(CardWidth - 80f, 120f), new Vector2(0f, 120f));
+        var row = Place("MessageRow", page, new Vector2(0.5f, 0f), new Vector2(CardWidth - 80f, 120f), new Vector2(0f, 70f));
         var box = Place("MessageField", row, new Vector2(0f, 0.5f), new Vector2(600f, 116f));
         var face = Rounded(Fill("Face", box), parts.Palette.Secondary, 58f, raycast: true);
         var area = Fill("TextArea", box, 40f, 8f, 40f, 8f);
@@ -243,7 +243,7 @@ public sealed class HelpCentreScreen : Component
     {
         var page = Fill("TicketPage", parts.Card);
         var lines = new List<string>();
-        var y = -190f;
+        var y = -232f;
         y = Heading(parts, page, LocalizedTextKeys.Support_IssueFields, y);
         foreach (var field in ticket.Cifs)
         {
