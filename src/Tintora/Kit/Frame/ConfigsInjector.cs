@@ -21,6 +21,7 @@ public static class ConfigsInjector
         Support.SupportKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
+        Powerups.PowerupKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
@@ -53,6 +54,7 @@ public static class ConfigsInjector
         Support.SupportKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
+        Powerups.PowerupKinds.Register(resources.Kinds);
         StateSaving.StateSavingKinds.Register(resources.Kinds);
         Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
