@@ -33,6 +33,9 @@ public sealed class SupportSystem : ISupportSystem, IRemoteConfigSubscriber
 
     public SupportType Type => _supportType;
 
+    /// <summary>The record the latest payload filled.</summary>
+    public SupportSystemRemoteData RemoteData => _defaultData;
+
     public ISupport? CustomerSupport => _customerSupport;
 
     /// <summary>The providers of the asset.</summary>
@@ -68,7 +71,7 @@ public sealed class SupportSystem : ISupportSystem, IRemoteConfigSubscriber
         }
         else
         {
-            Log.Warning($"[Support] Unknown support type '{_defaultData.CurrentSupportType}'; {_supportType} stays.");
+            Log.Warning($"[Support] {RemoteKey}: unknown support type '{_defaultData.CurrentSupportType}'; {_supportType} stays.");
         }
         Log.Info($"Support System PAYLOAD {payload.ToString(Formatting.None)}");
     }
