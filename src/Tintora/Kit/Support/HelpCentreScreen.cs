@@ -194,6 +194,7 @@ public sealed class HelpCentreScreen : Component
             alignment: TextAnchor.MiddleLeft);
         var text = Label(Fill("Text", area), 40f, parts.Palette.Ink, bold: false, TextAnchor.MiddleLeft);
         text.Wrap = false;
+        text.RichText = false;
         _field = box.SceneObject.AddComponent<InputField>();
         _field.TargetGraphic = face;
         _field.TextComponent = text;
@@ -283,6 +284,12 @@ public sealed class HelpCentreScreen : Component
         return y - 42f;
     }
 
-    private static AdaptiveText Plain(RectTransform rect, string text, float size, Color color, FontType weight, TextAnchor alignment) =>
-        Text(rect, LocalizedTextKeys.None, size, color, weight, alignment: alignment, fallback: text);
+    /// <summary>Text as written: the player's messages and the desk's files are shown, never read as markup.</summary>
+    private static AdaptiveText Plain(RectTransform rect, string text, float size, Color color, FontType weight, TextAnchor alignment)
+    {
+        var plain = Text(rect, LocalizedTextKeys.None, size, color, weight, alignment: alignment);
+        plain.Label!.RichText = false;
+        plain.Label.Text = text;
+        return plain;
+    }
 }

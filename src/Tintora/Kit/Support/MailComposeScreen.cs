@@ -43,6 +43,7 @@ public sealed class MailComposeScreen : Component
         var text = Text(Fill("Text", box, 36f, 30f, 36f, 30f), LocalizedTextKeys.None, 32f, parts.Palette.Ink, FontType.Regular,
             alignment: TextAnchor.UpperLeft, fallback: screen.MailText);
         text.Label!.AutoSize = true;
+        text.Label.RichText = false;
         var copy = DialogCardLook.Pill(parts, parts.Card, "CopyButton", new Vector2(0.5f, 0f), new Vector2(620f, 130f), new Vector2(0f, 215f),
             LocalizedTextKeys.Common_Copy, primary: true);
         screen._copyCaption = copy.Transform.Find("Caption")?.SceneObject.GetComponent<AdaptiveText>();
