@@ -17,16 +17,11 @@ public sealed class OutreachTests
         Display.Require();
         var name = $"outreach-community-{look}";
         JsonObject[] steps = [Until("CommunityView shown"), Step("wait", 60), Capture(name)];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(180), 2000, data =>
+        Play(name, steps, 180, 2000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 6), ("PreDefinedLevel", 6), ("ProfileIsUnlocked", 1),
                 ("ProfileIsUnlockPopupShown", 1), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
-            return (steps, []);
         });
-
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
-        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>Level 3 is the first level that asks; the dialog comes as the level starts, and Allow closes it.</summary>
@@ -48,15 +43,10 @@ public sealed class OutreachTests
             Step("wait", 30),
             Capture(name + "-answered"),
         ];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(180), 2000, data =>
+        Play(name, steps, 180, 2000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 2), ("PreDefinedLevel", 2));
-            return (steps, []);
         });
-
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
-        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>With the permission denied before, the settings' notification switch opens the notification settings panel.</summary>
@@ -78,16 +68,11 @@ public sealed class OutreachTests
             Step("wait", 30),
             Capture(name),
         ];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(180), 2000, data =>
+        Play(name, steps, 180, 2000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
             File.WriteAllText(Path.Combine(data, "notifications.json"), """{ "Permission": 2, "Items": [] }""");
-            return (steps, []);
         });
-
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
-        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>Level 9 is past the review's minimum level: its win brings the level-complete screen and the prompt over it.</summary>
@@ -110,16 +95,11 @@ public sealed class OutreachTests
             Step("wait", 20),
             Capture(name + "-rated"),
         ];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(240), 4000, data =>
+        Play(name, steps, 240, 4000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 8), ("PreDefinedLevel", 8), ("ProfileIsUnlocked", 1),
                 ("ProfileIsUnlockPopupShown", 1), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
-            return (steps, []);
         });
-
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
-        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>
@@ -156,9 +136,8 @@ public sealed class OutreachTests
             Step("wait", 90),
             Capture(name + "-5-badge-gone"),
         ];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(180), 2000, data =>
+        Play(name, steps, 180, 2000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
             DataFolder.WritePayload(data, "Support_System", new JsonObject { ["CurrentSupportType"] = "supportchat" });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
             File.WriteAllText(Path.Combine(data, "support-thread.json"), """
@@ -167,6 +146,16 @@ public sealed class OutreachTests
                   { "Author": 1, "Text": "Sorry about that! Tap Restore Purchases in Settings and they will be added.", "TimeUtc": "2026-12-28T18:09:00Z", "Seen": false }
                 ]
                 """);
+        });
+    }
+
+    /// <summary>Plays the steps on a fresh data folder that starts at home, seeded by <paramref name="seed"/>, and checks they all ran.</summary>
+    private static void Play(string name, JsonObject[] steps, int seconds, int frames, Action<string> seed)
+    {
+        var output = GameProcess.Script(name, TimeSpan.FromSeconds(seconds), frames, data =>
+        {
+            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
+            seed(data);
             return (steps, []);
         });
 
