@@ -46,7 +46,7 @@ public static class MarketCardLook
         var title = Text(Place("Title", card, new Vector2(0.5f, 1f), new Vector2(290f, 56f), new Vector2(0f, -230f)), LocalizedTextKeys.None, 34f,
             UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: entry.Name);
         TitleOf(entry, title);
-        var buttons = Configs.SystemConfigs.UISystem is UISystem ui ? ui.ButtonConfigs : new BaseButtonConfigs();
+        var buttons = ButtonLook.InstalledConfigs();
         var (buy, look) = ButtonLook.Build(card, "BuyButton", new Vector2(0.5f, 0f), new Vector2(256f, 100f), new Vector2(0f, 16f),
             LocalizedTextKeys.None, entry.IsInapp() ? UIColor.Green : UIColor.Blue, buttons, entry.BuyingType == BuyingType.RV ? IconKind.Ad : null);
         var special = Place("Special", card, new Vector2(1f, 1f), new Vector2(116f), new Vector2(-26f, -30f));

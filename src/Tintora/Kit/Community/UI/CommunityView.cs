@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using QVKit.Currency;
 using QVKit.Floaters;
@@ -7,6 +8,7 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
+using QVKit.Settings;
 using QVKit.Theme;
 using QVKit.UIView;
 using QVKit.Utils;
@@ -62,23 +64,6 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
         }
     }
 
-    /// <summary>The cards in the look of <paramref name="theme"/>: pale cards on the light panel, deep ones on the dark.</summary>
-    public void ApplyTheme(ThemeType theme)
-    {
-        var dark = theme == ThemeType.Dark;
-        Paint(ViewRefs.CardFaces, dark ? CommunityLook.DarkFace : CommunityLook.LightFace);
-        Paint(ViewRefs.CardShadows, dark ? CommunityLook.DarkShadow : CommunityLook.LightShadow);
-        Paint(ViewRefs.CardBands, dark ? CommunityLook.DarkBand : CommunityLook.LightBand);
-    }
-
-    private static void Paint(List<Engine.UI.Image> images, Engine.Color color)
-    {
-        foreach (var image in images)
-        {
-            image.Color = color;
-        }
-    }
-
     protected override void InitializeTexts()
     {
     }
@@ -94,9 +79,8 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     public override void Show(object? model)
     {
         base.Show(model);
-        ViewRefs.PopupFrame?.Show();
-        ApplyTheme(Registry.ThemeSystem.CurrentTheme);
         Registry.ThemeSystem.StateSubscription.Subscribe(this);
+        ApplyTheme(Registry.ThemeSystem.CurrentTheme);
         ViewRefs.CurrencyView?.Show(null);
         Registry.ApplicationController.StateSubscription.Subscribe(this);
         UpdateView();
@@ -107,7 +91,6 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     public override void Hide()
     {
         base.Hide();
-        ViewRefs.PopupFrame?.Hide();
         Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
         ViewRefs.CurrencyView?.Hide();
         Registry.ApplicationController.StateSubscription.UnSubscribe(this);
@@ -115,6 +98,25 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
         _followAnimationController?.CompleteAll();
         Registry.PopupSystem.ExecutePopupsQueue();
     }
+
+    public void ApplyTheme(ThemeType theme)
+    {
+        var dark = theme == ThemeType.Dark;
+        foreach (var face in ViewRefs.CardFaces)
+        {
+            face.Color = dark ? SettingsRowColors.DarkEdge : CommunityViewTemplate.CardFace;
+        }
+        foreach (var band in ViewRefs.CardBands)
+        {
+            band.Color = dark ? SettingsRowColors.DarkFace : Color.White;
+        }
+        foreach (var shadow in ViewRefs.CardShadows)
+        {
+            shadow.Color = dark ? CardShadowDark : CommunityViewTemplate.CardShadow;
+        }
+    }
+
+    private static readonly Color CardShadowDark = Color.FromHex("#1C1E3C");
 
     public void UpdateView()
     {
