@@ -39,6 +39,7 @@ public static class ConfigsInjector
     {
         Lives.LivesKinds.Register(resources.Kinds);
         Notifications.NotificationKinds.Register(resources.Kinds);
+        Support.SupportKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         Powerups.PowerupKinds.Register(resources.Kinds);
