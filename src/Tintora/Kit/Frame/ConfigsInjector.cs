@@ -1,5 +1,6 @@
 using Engine.Assets;
 using QVKit.Level;
+using QVKit.Utils;
 
 namespace QVKit.Frame;
 
@@ -16,13 +17,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(levelRecords);
-        Lives.LivesKinds.Register(resources.Kinds);
-        Notifications.NotificationKinds.Register(resources.Kinds);
-        Profile.ProfileKinds.Register(resources.Kinds);
-        Boosters.BoosterKinds.Register(resources.Kinds);
-        StateSaving.StateSavingKinds.Register(resources.Kinds);
-        Offers.OfferKinds.Register(resources.Kinds);
-        Meta.MetaKinds.Register(resources.Kinds);
+        RegisterKinds(resources.Kinds);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),
@@ -47,31 +42,44 @@ public static class ConfigsInjector
     public static void Preload(ResourceStore resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        Lives.LivesKinds.Register(resources.Kinds);
-        Notifications.NotificationKinds.Register(resources.Kinds);
-        Profile.ProfileKinds.Register(resources.Kinds);
-        Boosters.BoosterKinds.Register(resources.Kinds);
-        StateSaving.StateSavingKinds.Register(resources.Kinds);
-        Offers.OfferKinds.Register(resources.Kinds);
-        Meta.MetaKinds.Register(resources.Kinds);
-        Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
-        Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
-        Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));
-        Warm<SystemConfig>(resources, nameof(ConfigSet.SystemConfigs));
-        Warm<RemoteAppConfig>(resources, nameof(ConfigSet.RemoteAppConfigs));
-        Warm<OptimizationConfig>(resources, nameof(ConfigSet.OptimizationConfigs));
+        RegisterKinds(resources.Kinds);
+        // Making the reading rules of the assets' types is much of the read, and this worker reads one asset at a time
+        // (the store's loads take turns): other workers make them meanwhile, whichever comes first.
+        foreach (var type in (Type[])[typeof(SystemConfig), typeof(GameConfig), typeof(AppConfig), typeof(RemoteAppConfig), typeof(OptimizationConfig)])
+        {
+            _ = Task.Run(() => resources.Reader.Prepare(type));
+        }
+        // The loading screen's build label asks for this in its first frame; read first, it does not wait for the rest.
+        Warm<BuildRuntimeInfo>(resources, BuildRuntimeInfo.ResourcePath);
+        Warm<AppConfig>(resources, AssetFolder + nameof(ConfigSet.AppConfigs));
+        Warm<GameConfig>(resources, AssetFolder + nameof(ConfigSet.GameConfigs));
+        Warm<ViewConfig>(resources, AssetFolder + nameof(ConfigSet.ViewConfigs));
+        Warm<SystemConfig>(resources, AssetFolder + nameof(ConfigSet.SystemConfigs));
+        Warm<RemoteAppConfig>(resources, AssetFolder + nameof(ConfigSet.RemoteAppConfigs));
+        Warm<OptimizationConfig>(resources, AssetFolder + nameof(ConfigSet.OptimizationConfigs));
     }
 
     // A broken asset is left to the boot's own load, which reports it.
-    private static void Warm<T>(ResourceStore resources, string fieldName) where T : class
+    private static void Warm<T>(ResourceStore resources, string path) where T : class
     {
         try
         {
-            resources.LoadOrThrow<T>(AssetFolder + fieldName);
+            resources.LoadOrThrow<T>(path);
         }
         catch (Engine.Assets.AssetLoadException)
         {
         }
+    }
+
+    private static void RegisterKinds(KindRegistry kinds)
+    {
+        Lives.LivesKinds.Register(kinds);
+        Notifications.NotificationKinds.Register(kinds);
+        Profile.ProfileKinds.Register(kinds);
+        Boosters.BoosterKinds.Register(kinds);
+        StateSaving.StateSavingKinds.Register(kinds);
+        Offers.OfferKinds.Register(kinds);
+        Meta.MetaKinds.Register(kinds);
     }
 
     public static T? GetConfigAsset<T>(ResourceStore resources, string fieldName) where T : class =>
