@@ -77,7 +77,7 @@ public sealed class MainThreadQueue
         }
     }
 
-    /// <summary>Any thread: queues for the next drain, never held (a caller that blocks until the work has run).</summary>
+    /// <summary>Any thread: queues for the next drain, never held (a caller that waits until the work has run).</summary>
     internal void PostUnheld(Action work)
     {
         lock (_sync)

@@ -5,7 +5,8 @@ namespace Engine.Tests.Core;
 
 /// <summary>
 /// A run without a window counts time, not frames: background work started in a frame resumes on the game thread in
-/// the next frame, whether its answer comes back before that frame's main-thread slot or only after the frame has ended.
+/// the next frame, whether its answer comes back before that frame's main-thread slot, or even before the game thread
+/// awaits it, or only after the frame has ended, and with the requests it sets off in turn off the game thread.
 /// </summary>
 [Collection("Runtime")]
 public sealed class HeadlessFrameTests : IDisposable
@@ -24,15 +25,23 @@ public sealed class HeadlessFrameTests : IDisposable
         /// <summary>Only after the asking frame has ended and been presented (a slow answer on a loaded machine).</summary>
         AfterTheFrame,
 
-        /// <summary>After the frame, through a continuation on the thread pool that asks again before it answers.</summary>
-        AfterTheFrameThroughThePool,
+        /// <summary>Back before the game thread even awaits it (a preempted game thread on a loaded core).</summary>
+        BeforeTheAwait,
+
+        /// <summary>After the frame, through a continuation off the game thread that asks again before it answers.</summary>
+        TwoRequestsInARow,
+
+        /// <summary>After the frame, from counted work that itself awaits other counted work.</summary>
+        FromInsideOtherCountedWork,
     }
 
     [Theory]
     [InlineData(Answer.BeforeTheSlot)]
+    [InlineData(Answer.BeforeTheAwait)]
     [InlineData(Answer.AfterTheFrame)]
-    [InlineData(Answer.AfterTheFrameThroughThePool)]
-    public void An_answer_resumes_in_the_frame_after_the_one_that_asked_however_late_it_comes(Answer answer)
+    [InlineData(Answer.TwoRequestsInARow)]
+    [InlineData(Answer.FromInsideOtherCountedWork)]
+    public void An_answer_resumes_in_the_frame_after_the_one_that_asked_however_soon_or_late_it_comes(Answer answer)
     {
         var presented = new ManualResetEventSlim();
         var asker = new SceneObject("asker").AddComponent<Asker>();
@@ -91,9 +100,15 @@ public sealed class HeadlessFrameTests : IDisposable
         {
             case Answer.BeforeTheSlot:
             {
-                var reply = background.Track(Task.Run(() => 42));
+                var work = Task.Run(() => 42);
                 // The asking frame's late update waits for it, so it is back before the slot.
-                asker.BeforeSlot = () => SpinWait.SpinUntil(() => reply.IsCompleted, TimeSpan.FromSeconds(10));
+                asker.BeforeSlot = () => SpinWait.SpinUntil(() => background.InFlight == 0, TimeSpan.FromSeconds(10));
+                return background.Track(work);
+            }
+            case Answer.BeforeTheAwait:
+            {
+                var reply = background.Track(Task.Run(() => 42));
+                SpinWait.SpinUntil(() => background.InFlight == 0, TimeSpan.FromSeconds(10));
                 return reply;
             }
             case Answer.AfterTheFrame:
@@ -102,6 +117,17 @@ public sealed class HeadlessFrameTests : IDisposable
                     presented.Wait(TimeSpan.FromSeconds(10));
                     await Task.Delay(30).ConfigureAwait(false);
                     return 42;
+                }));
+            case Answer.FromInsideOtherCountedWork:
+                return background.Track(Task.Run(async () =>
+                {
+                    var inner = await background.Track(Task.Run(async () =>
+                    {
+                        presented.Wait(TimeSpan.FromSeconds(10));
+                        await Task.Delay(30).ConfigureAwait(false);
+                        return 40;
+                    })).ConfigureAwait(false);
+                    return inner + 2;
                 }));
             default:
                 return ThroughThePool();
@@ -115,7 +141,7 @@ public sealed class HeadlessFrameTests : IDisposable
                 await Task.Delay(30).ConfigureAwait(false);
                 return 40;
             })).ConfigureAwait(false);
-            // On the pool now: the second request is counted before the first one's count drops.
+            // The second request starts where the first one's answer resumed.
             var second = await background.Track(Task.Run(async () =>
             {
                 await Task.Delay(30).ConfigureAwait(false);
