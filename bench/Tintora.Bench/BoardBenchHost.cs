@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Assets;
+using Engine.Devices;
 using Engine.Rendering;
 using QVKit.Frame;
+using Tintora.Board.Blocks.Input;
 using Tintora.Board.Core;
 using Tintora.Board.Presentation;
 using Tintora.Level;
@@ -18,10 +20,12 @@ public sealed class BoardBenchHost : IDisposable
 
     private readonly string _data;
 
-    public BoardBenchHost()
+    /// <param name="withInput">Gives the board its drag input on a scripted pointer (<see cref="Pointer"/>), so that recorded solutions can be replayed.</param>
+    public BoardBenchHost(bool withInput = false)
     {
         _data = Path.Combine(Path.GetTempPath(), "tintora-bench", Guid.NewGuid().ToString("N"));
-        Runtime = new Runtime(new RuntimeOptions { DataDirectory = _data, WriteLogFile = false });
+        Pointer = withInput ? new ScriptedInputSource() : null;
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = _data, WriteLogFile = false, InputSource = Pointer });
         Runtime.Install();
         var resources = new ResourceStore(ContentRoot);
         Configs.Install(new ConfigSet { GameConfigs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)) });
@@ -31,7 +35,15 @@ public sealed class BoardBenchHost : IDisposable
         Hub.BoardRoot = root;
         Camera = new SceneObject("Board Camera").AddComponent<Camera>();
         Camera.Transform.Rotation = new BoardFramingSettings().CameraRotation;
+        if (withInput)
+        {
+            Hub.MovementInput = Hub.SceneObject.AddComponent<BlockMovementInput>();
+            Hub.MovementInput.Camera = Camera;
+        }
     }
+
+    /// <summary>The scripted pointer of a host made with input; none otherwise.</summary>
+    public ScriptedInputSource? Pointer { get; }
 
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 

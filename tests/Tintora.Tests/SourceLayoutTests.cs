@@ -66,7 +66,7 @@ public sealed partial class SourceLayoutTests
         Directory.EnumerateFiles(projectFolder, "*.cs", SearchOption.AllDirectories)
             .Where(f => !Path.GetRelativePath(projectFolder, f).Replace('\\', '/').Split('/').Any(part => part is "bin" or "obj"));
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -111,6 +111,7 @@ public sealed class ScriptDriver
         ScriptStep.Tap tap => RunTap(tap),
         ScriptStep.TapAt at => Press(OnScreen(at.Point)),
         ScriptStep.Drag drag => RunDrag(drag),
+        ScriptStep.KeyTap key => TapKey(key.Key),
         ScriptStep.Wait wait => _stepFrames >= wait.Frames,
         ScriptStep.Capture capture => RunCapture(capture),
         ScriptStep.Resize resize => RunResize(resize),
@@ -267,6 +268,12 @@ public sealed class ScriptDriver
             return false;
         }
         _pointer.Release();
+        return true;
+    }
+
+    private bool TapKey(Engine.Devices.Key key)
+    {
+        _pointer.TapKey(key);
         return true;
     }
 

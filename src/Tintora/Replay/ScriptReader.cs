@@ -11,12 +11,12 @@ namespace Tintora.Replay;
 /// <summary>
 /// Reads a <c>--script</c> file strictly: a JSON array of steps (or an object whose only member <c>steps</c> is one),
 /// each an object with exactly one kind member from a closed list (<c>solve</c>, <c>tap</c>, <c>tapAt</c>,
-/// <c>wait</c>, <c>capture</c>, <c>until</c>, <c>resize</c>) and, where the kind waits, an optional <c>frames</c> budget. Anything
+/// <c>wait</c>, <c>capture</c>, <c>until</c>, <c>resize</c>, <c>key</c>) and, where the kind waits, an optional <c>frames</c> budget. Anything
 /// else is refused with the file, the step index and what is wrong. Relative paths are taken from the working folder.
 /// </summary>
 public static class ScriptReader
 {
-    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "capture", "until", "resize"];
+    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "capture", "until", "resize", "key"];
 
     public static IReadOnlyList<ScriptStep> Load(string file)
     {
@@ -123,6 +123,13 @@ public static class ScriptReader
                     throw Error("\"resize\" is {\"width\": pixels, \"height\": pixels}");
                 }
                 return new ScriptStep.Resize(Positive(width, "width", Error), Positive(height, "height", Error));
+            case "key":
+                var keyName = Text(value, kind.Name, Error);
+                if (!Enum.TryParse<Engine.Devices.Key>(keyName, ignoreCase: false, out var key) || !Enum.IsDefined(key) || char.IsDigit(keyName[0]))
+                {
+                    throw Error($"\"key\" names a key such as \"R\", not \"{keyName}\"");
+                }
+                return new ScriptStep.KeyTap(key);
             case "capture":
                 var capture = Text(value, kind.Name, Error);
                 return new ScriptStep.Capture(Path.HasExtension(capture) ? capture : capture + ".png");
@@ -195,6 +202,7 @@ public static class ScriptReader
         ScriptStep.Wait w => $"wait {w.Frames}",
         ScriptStep.Resize r => $"resize {r.Width} x {r.Height}",
         ScriptStep.Capture c => $"capture {c.File}",
+        ScriptStep.KeyTap k => $"key {k.Key}",
         ScriptStep.Until u => $"until {u.View} {(u.Shown ? "shown" : "hidden")}",
         _ => step.GetType().Name,
     };

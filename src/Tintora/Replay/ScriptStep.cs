@@ -41,6 +41,9 @@ public abstract record ScriptStep
         public const int DragFrames = 30;
     }
 
+    /// <summary>Taps a key once, with the pointer where the last step left it (development keys act on the cell under it).</summary>
+    public sealed record KeyTap(Engine.Devices.Key Key) : ScriptStep;
+
     /// <summary>Lets frames pass.</summary>
     public sealed record Wait(int Frames) : ScriptStep;
 

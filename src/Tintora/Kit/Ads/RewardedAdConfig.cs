@@ -9,4 +9,15 @@ public sealed class RewardedAdConfig
 
     /// <summary>Whether the rule holds for the player now (the player rules decide).</summary>
     public bool CanShowRV() => Configs.SystemConfigs.UserDecisionSystem.IsEligible(Eligibility.ToConfig());
+
+    /// <summary>A copy that shares nothing with this rule.</summary>
+    public RewardedAdConfig Clone() => new()
+    {
+        Eligibility = new RewardedAdEligibility
+        {
+            CanShow = Eligibility.CanShow,
+            MetricMode = Eligibility.MetricMode,
+            UnlockCount = Eligibility.UnlockCount,
+        },
+    };
 }

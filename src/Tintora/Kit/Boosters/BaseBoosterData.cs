@@ -36,15 +36,7 @@ public sealed class BaseBoosterData
     public BaseBoosterData Clone()
     {
         var copy = (BaseBoosterData)MemberwiseClone();
-        copy.RewardedAdConfig = new RewardedAdConfig
-        {
-            Eligibility = new RewardedAdEligibility
-            {
-                CanShow = RewardedAdConfig.Eligibility.CanShow,
-                MetricMode = RewardedAdConfig.Eligibility.MetricMode,
-                UnlockCount = RewardedAdConfig.Eligibility.UnlockCount,
-            },
-        };
+        copy.RewardedAdConfig = RewardedAdConfig.Clone();
         return copy;
     }
 }

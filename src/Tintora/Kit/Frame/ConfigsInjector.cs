@@ -77,6 +77,7 @@ public static class ConfigsInjector
         Notifications.NotificationKinds.Register(kinds);
         Profile.ProfileKinds.Register(kinds);
         Boosters.BoosterKinds.Register(kinds);
+        Powerups.PowerupKinds.Register(kinds);
         StateSaving.StateSavingKinds.Register(kinds);
         Offers.OfferKinds.Register(kinds);
         Meta.MetaKinds.Register(kinds);

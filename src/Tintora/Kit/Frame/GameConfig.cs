@@ -2,6 +2,7 @@ using Tintora.Board.Blockers;
 using Tintora.Board.Blocks;
 using Tintora.Board.Borders;
 using Tintora.Board.ExitGates;
+using Tintora.Board.Powerups;
 using Tintora.Board.Tiles;
 
 namespace QVKit.Frame;
@@ -24,4 +25,6 @@ public sealed class GameConfig
     public ExitSystemConfigs ExitSystemConfigs { get; set; } = new();
 
     public BlockSystemConfigs BlockSystemConfigs { get; set; } = new();
+
+    public PreLevelPowerupSystemConfigs PreLevelPowerupSystemConfigs { get; set; } = new();
 }

@@ -165,7 +165,7 @@ public sealed partial class SystemConfig
     private StreakSystemStandIn? _streakSystem;
 
     [Serialized]
-    private PreLevelPowerupsSystemStandIn? _preLevelPowerupSystem;
+    private QVKit.Powerups.PreLevelPowerupsSystem? _preLevelPowerupSystem;
 
     [Serialized]
     private QVKit.Warnings.WarningSystem? _warningSystem;

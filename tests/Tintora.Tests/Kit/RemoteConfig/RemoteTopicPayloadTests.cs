@@ -110,6 +110,12 @@ public sealed class RemoteTopicPayloadTests
             r => r.BoostersSystem.GetBooster(QVKit.Boosters.BoosterType.TimeFreeze).NonPayerBoosterData.CostPerBooster,
             r => r.BoostersSystem.GetBooster(QVKit.Boosters.BoosterType.Magnet).NonPayerBoosterData.CostPerBooster,
             "7"),
+        ["PrelevelPowerup_Configs"] = new(
+            """{ "PowerupTypesData": [ { "PowerupTypes": "Rocket", "NonPayerPowerupData": """ + PowerupSheet.Replace("\"Cost\": 90", "\"Cost\": \"free\"") + """, "PayerPowerupData": """ + PowerupSheet + """ },"""
+                + """ { "PowerupTypes": "ExtraTime", "NonPayerPowerupData": """ + PowerupSheet + """, "PayerPowerupData": """ + PowerupSheet + """ } ] }""",
+            r => r.PreLevelPowerupsSystem.GetPowerup(QVKit.Powerups.PowerupTypes.Rocket).NonPayerPowerupData.Cost,
+            r => r.PreLevelPowerupsSystem.GetPowerup(QVKit.Powerups.PowerupTypes.ExtraTime).NonPayerPowerupData.Cost,
+            "90"),
         ["StateSaving_System"] = new(
             """{ "SaveAfterEveryLevel": "often", "StartSavingAfterLevel": 12 }""",
             r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).SaveAfterEveryLevel,
@@ -124,6 +130,9 @@ public sealed class RemoteTopicPayloadTests
 
     /// <summary>A whole booster price sheet: an entry lacking a field is refused whole.</summary>
     private const string BoosterSheet = """{ "Cost": 300, "AmountOnRv": 1, "AmountOnCoins": 3, "UnlockingLevel": 15, "CostPerBooster": 7, "IsInfinite": false, "CanPurchaseFromCoins": true, "CanShowPurchasePopup": true, "CanForcePurchaseFromCoins": false, "RewardedAdConfig": { "Eligibility": { "CanShow": true, "MetricMode": "Default", "UnlockCount": 0 } } }""";
+
+    /// <summary>A whole power-up price sheet: an entry lacking a field is refused whole.</summary>
+    private const string PowerupSheet = """{ "AmountOnRV": 1, "AmountOnCoins": 2, "Cost": 90, "UnlockLevel": 12, "CanPurchaseFromCoins": true, "CanShowPurchasePopup": true, "RewardedAdConfig": { "Eligibility": { "CanShow": true, "MetricMode": "Default", "UnlockCount": 0 } } }""";
 
     public static TheoryData<string> Topics => [.. Rows.Keys];
 

@@ -6,7 +6,6 @@ using QVKit.Profile;
 using QVKit.Publisher;
 using QVKit.Rewards;
 using QVKit.StandIns;
-using QVKit.Streak.PreLevelPowerups;
 using QVKit.UICommon.Icons;
 using Testing;
 
@@ -58,19 +57,17 @@ public sealed class RewardSystemTests : IDisposable
         Assert.Equal([RewardType.IncreaseTotalLives], _listener.Given);
     }
 
-    public static TheoryData<RewardType, float, int, StandInCall> OwnedKinds => new()
+    [Fact]
+    public void A_rocket_reward_reaches_the_rocket_inventory_with_its_source_and_the_listeners_hear_it()
     {
-        { RewardType.Rocket, 2f, 0, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.Rocket, 2, GameItemSource.RV) },
-    };
+        var powerups = _kit.Registry.PreLevelPowerupsSystem;
+        var before = powerups.GetInventory(PowerupTypes.Rocket);
 
-    [Theory]
-    [MemberData(nameof(OwnedKinds))]
-    public void Each_kind_reaches_the_system_that_owns_it_with_its_source_and_the_listeners_hear_it(RewardType type, float amount, int item, StandInCall call)
-    {
-        Rewards.GiveReward(new GameReward(type, amount, item, GameItemSource.RV), RewardSourceType.none);
+        Rewards.GiveReward(new GameReward(RewardType.Rocket, 2.8f, 0, GameItemSource.RV), RewardSourceType.none);
 
-        Assert.Equal([call], StandInCalls.All);
-        Assert.Equal([type], _listener.Given);
+        Assert.Equal(before + 2, powerups.GetInventory(PowerupTypes.Rocket));
+        Assert.Equal(2, _kit.Registry.UserJourneySystem.GetLifeTimeJourneyData().EconomyData.Source["RV"]["Rocket"]);
+        Assert.Equal([RewardType.Rocket], _listener.Given);
     }
 
     [Theory]
@@ -119,11 +116,6 @@ public sealed class RewardSystemTests : IDisposable
         Assert.Contains("battle_pass", item.ToString(), StringComparison.Ordinal);
     }
 
-    public static TheoryData<RewardType, StandInCall> TimedGrants => new()
-    {
-        { RewardType.ExtraTime, StandInCall.To<IPreLevelPowerupsSystem>(nameof(IPreLevelPowerupsSystem.AddInventory), PowerupTypes.ExtraTime, 2, GameItemSource.Coin) },
-    };
-
     [Theory]
     [InlineData(RewardType.Punch, 3f, 3)]
     [InlineData(RewardType.Magnet, 1.9f, 1)]
@@ -150,15 +142,16 @@ public sealed class RewardSystemTests : IDisposable
         Assert.Equal(before + 2, booster.Inventory);
     }
 
-    [Theory]
-    [MemberData(nameof(TimedGrants))]
-    public void Time_rewards_on_a_timed_level_are_granted(RewardType type, StandInCall call)
+    [Fact]
+    public void An_extra_time_reward_on_a_timed_level_is_granted_truncated()
     {
         ((QVKit.Level.LevelSystem)_kit.Registry.LevelSystem).BaseLevelSystem = new Tintora.Tests.Kit.Level.TestLevelMode(QVKit.Level.LevelType.StarTimer);
+        var powerups = _kit.Registry.PreLevelPowerupsSystem;
+        var before = powerups.GetInventory(PowerupTypes.ExtraTime);
 
-        Rewards.GiveReward(new GameReward(type, 2.9f, GameItemSource.Coin), RewardSourceType.none);
+        Rewards.GiveReward(new GameReward(RewardType.ExtraTime, 2.9f, GameItemSource.Coin), RewardSourceType.none);
 
-        Assert.Equal([call], StandInCalls.All);
+        Assert.Equal(before + 2, powerups.GetInventory(PowerupTypes.ExtraTime));
     }
 
     [Fact]

@@ -15,8 +15,6 @@ namespace Tintora.Level.Loading;
 /// </summary>
 public sealed class LevelRecordWriter
 {
-    private const int InlineWidth = 120;
-
     private readonly JsonSerializer _serializer;
 
     public LevelRecordWriter(KindRegistry? kinds = null)
@@ -34,7 +32,7 @@ public sealed class LevelRecordWriter
         ArgumentNullException.ThrowIfNull(record);
         var tree = JToken.FromObject(record, _serializer);
         var text = new StringBuilder();
-        Format(tree, text, 0);
+        InlineJsonLayout.Format(tree, text, 0);
         return text.Append('\n').ToString();
     }
 
@@ -47,41 +45,6 @@ public sealed class LevelRecordWriter
         File.WriteAllText(temporary, text, new UTF8Encoding(false));
         File.Move(temporary, full, overwrite: true);
     }
-
-    private static void Format(JToken token, StringBuilder text, int indent)
-    {
-        var inline = Inline(token);
-        if (token is not JContainer container || container.Count == 0 || indent + inline.Length <= InlineWidth)
-        {
-            text.Append(inline);
-            return;
-        }
-        var (open, close) = token is JArray ? ('[', ']') : ('{', '}');
-        text.Append(open).Append('\n');
-        var children = container.Children().ToList();
-        for (var i = 0; i < children.Count; i++)
-        {
-            text.Append(' ', indent + 2);
-            if (children[i] is JProperty property)
-            {
-                text.Append(JsonConvert.ToString(property.Name)).Append(": ");
-                Format(property.Value, text, indent + 2);
-            }
-            else
-            {
-                Format(children[i], text, indent + 2);
-            }
-            text.Append(i + 1 < children.Count ? ",\n" : "\n");
-        }
-        text.Append(' ', indent).Append(close);
-    }
-
-    private static string Inline(JToken token) => token switch
-    {
-        JObject obj => "{" + string.Join(", ", obj.Properties().Select(p => JsonConvert.ToString(p.Name) + ": " + Inline(p.Value))) + "}",
-        JArray array => "[" + string.Join(", ", array.Select(Inline)) + "]",
-        _ => token.ToString(Formatting.None),
-    };
 
     /// <summary>The reader's data members, base class first, with the kind written ahead of a polymorphic entry's fields.</summary>
     private sealed class WritingContracts(KindRegistry kinds) : DefaultContractResolver

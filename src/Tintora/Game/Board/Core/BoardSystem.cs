@@ -105,6 +105,10 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             resources.LoadOrThrow<GateStatePrefabsSo>("Assets/Game/GateStatePrefabsSo"), resources.LoadOrThrow<GateBlockerPrefabsSo>("Assets/Game/GateBlockerPrefabsSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
+        if (Runtime.Current.Application.IsDevelopmentBuild)
+        {
+            SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
+        }
         SmartRevive?.OnBoardInitialised(this);
     }
 

@@ -70,6 +70,14 @@ public sealed class SolutionReplayer
 
     public bool IsDone => _phase == Phase.Done;
 
+    /// <summary>Drags whose finger has been lifted: the drag index, or one more between a lift and the next press.</summary>
+    public int DragsReleased => _phase switch
+    {
+        Phase.Released => _drag + 1,
+        Phase.Done => Solution.Drags.Count,
+        _ => _drag,
+    };
+
     /// <summary>Frames in a row the next drag has waited for the board to take its touch.</summary>
     public int WaitingFrames { get; private set; }
 

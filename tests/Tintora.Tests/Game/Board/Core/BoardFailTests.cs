@@ -174,7 +174,7 @@ public sealed class BoardFailTests : IDisposable
         Assert.False(Board.IsLevelCompleteReported);
     }
 
-    private sealed class FlyingPowerup : Engine.Component
+    private sealed class FlyingPowerup : QVKit.Powerups.BasePowerupProductionObject
     {
     }
 }

@@ -1,4 +1,7 @@
 using Engine;
+using Engine.Logging;
+using QVKit.Powerups;
+using Tintora.Board.Powerups;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Core;
@@ -6,7 +9,7 @@ namespace Tintora.Board.Blocks.Core;
 // Blocks leaving the board, whatever the road: removal, the exit broadcast, the gates, power-ups in flight.
 public sealed partial class BlockSystem
 {
-    private readonly List<Component> _activePowerups = [];
+    private readonly List<BasePowerupProductionObject> _activePowerups = [];
 
     /// <summary>The kit's systems; absent on a bare board (tools, tests), where the kit's services are skipped.</summary>
     private static QVKit.Frame.SystemConfig? Registry => QVKit.Frame.Configs.InstalledSystemConfigs;
@@ -14,7 +17,10 @@ public sealed partial class BlockSystem
     /// <summary>Power-ups in flight; while any flies the board is not judged.</summary>
     public int ActivePowerupsCount => _activePowerups.Count;
 
-    public void AddActivePowerupPPO(Component powerup)
+    /// <summary>The power-ups in flight, oldest first.</summary>
+    public IReadOnlyList<BasePowerupProductionObject> ActivePowerups => _activePowerups;
+
+    public void AddActivePowerupPPO(BasePowerupProductionObject powerup)
     {
         ArgumentNullException.ThrowIfNull(powerup);
         if (!_activePowerups.Contains(powerup))
@@ -27,12 +33,41 @@ public sealed partial class BlockSystem
     /// A power-up has landed or gone. When it was the last one in flight the hub queues its check for later in the
     /// frame; tearing power-ups down (a soft fail, clean-up) passes <paramref name="settle"/> false and triggers nothing.
     /// </summary>
-    public void RemoveActivePowerupPPO(Component powerup, bool settle = true)
+    public void RemoveActivePowerupPPO(BasePowerupProductionObject powerup, bool settle = true)
     {
         ArgumentNullException.ThrowIfNull(powerup);
         if (_activePowerups.Remove(powerup) && settle && _activePowerups.Count == 0)
         {
             _handler.OnPowerupsSettled();
+        }
+    }
+
+    public List<BaseBlock> GetPermanentBlocksOnBoard() => [.. _blocksOnBoard.Where(b => !b.IsDestroyed && !b.IsTemporaryBlock)];
+
+    /// <summary>No booster holds a block on this board yet; the magnet's affected list will answer here.</summary>
+    public bool IsBlockAffectedByBooster(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        return false;
+    }
+
+    /// <summary>The split of a hit block into smaller ones is not built yet: the hit is logged and the block stays.</summary>
+    public void DestroyBlockAndSpawnNewBlocksInItsPlace(BlockHitData hitData)
+    {
+        ArgumentNullException.ThrowIfNull(hitData);
+        hitData.Block.IsAlreadyTargeted = false;
+        Log.Info($"[BlockSystem] Cell (row {hitData.BlockCellToDisableIndex.Row}, column {hitData.BlockCellToDisableIndex.Column}) of block {hitData.Block.Id} was hit; blocks do not split yet.");
+    }
+
+    /// <summary>A rocket aimed at a block that leaves explodes where it is; the newest rocket hears first.</summary>
+    private void WarnRocketsOfRemovedTarget(BaseBlock block)
+    {
+        for (var i = _activePowerups.Count - 1; i >= 0; i--)
+        {
+            if (i < _activePowerups.Count && _activePowerups[i] is RocketPowerupProductionObject rocket)
+            {
+                rocket.DestroyRocketIfTargetBlockRemoved(block.Id);
+            }
         }
     }
 
@@ -49,6 +84,7 @@ public sealed partial class BlockSystem
         ArgumentNullException.ThrowIfNull(block);
         _handler.UnoccupyTilesWithHighlightCheck(block, block.GetPosition(), block.ShapeTable);
         _blocksOnBoard.Remove(block);
+        WarnRocketsOfRemovedTarget(block);
         EndInput(false);
         if (Registry?.GameplayTutorialSystem is { IsTutorialLevel: true } tutorial)
         {

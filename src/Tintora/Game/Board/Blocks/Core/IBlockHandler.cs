@@ -1,7 +1,9 @@
 using System.Numerics;
+using QVKit.Powerups;
 using Tintora.Board.Blocks.Types.Activators;
 using Tintora.Board.Blocks.Types.Locked;
 using Tintora.Board.ExitGates.States;
+using Tintora.Board.Powerups;
 using Tintora.Level;
 
 namespace Tintora.Board.Blocks.Core;
@@ -69,4 +71,19 @@ public interface IBlockHandler
 
     /// <summary>A key or screwdriver set off; the board is not idle until it has landed.</summary>
     void AddCarrierInFlight(CarrierFlight carrier);
+
+    /// <summary>A new list of the blocks on the board that are not temporary.</summary>
+    List<BaseBlock> GetPermanentBlocksOnBoard();
+
+    /// <summary>Whether a booster is working on the block now; a rocket does not aim at such a block.</summary>
+    bool IsBlockAffectedByBooster(BaseBlock block);
+
+    /// <summary>A power-up set off; while any flies the board is not judged.</summary>
+    void AddActivePowerupPPO(BasePowerupProductionObject powerup);
+
+    /// <summary>A power-up landed or went; the last one out queues the board's check.</summary>
+    void RemoveActivePowerupPPO(BasePowerupProductionObject powerup, bool settle = true);
+
+    /// <summary>A rocket or propeller breaks the hit cell out of its block.</summary>
+    void DestroyBlockAndSpawnNewBlocksInItsPlace(BlockHitData hitData);
 }

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
+
+namespace Smoke;
+
+/// <summary>
+/// The power-ups' flights in the window, launched through the development keys from a cell under the pointer: the
+/// clock flying to the HUD clock and its seconds added, a rocket arcing onto a block and bursting in its colour, and
+/// three propellers crossing in from beside the board; screenshots go to artifacts/screenshots.
+/// </summary>
+public sealed class PowerupFlightsTests
+{
+    private static readonly string Level = Path.Combine("content", "Levels", "Main", "level-10.json");
+
+    [SkippableFact]
+    public void An_extra_time_a_rocket_and_three_propellers_fly_from_the_development_keys()
+    {
+        Display.Require();
+        JsonObject[] script =
+        [
+            Until("GameplayView shown", 1500),
+            Until("LevelDifficultyView hidden", 600),
+            Step("wait", 30),
+            // A touch on the wide blue block starts the clock and leaves the pointer over its cell.
+            Step("tapAt", new JsonObject { ["x"] = 0.65, ["y"] = 0.6 }),
+            Step("wait", 200),
+            Capture("powerups-1-clock-running"),
+            Step("key", "Y"),
+            Step("wait", 14),
+            Capture("powerups-2-extra-time-wind-up"),
+            Step("wait", 30),
+            Capture("powerups-3-extra-time-swing"),
+            Step("wait", 14),
+            Capture("powerups-3-extra-time-flight"),
+            Step("wait", 60),
+            Capture("powerups-4-extra-time-added"),
+            Step("key", "R"),
+            Step("wait", 16),
+            Capture("powerups-5-rocket-rising"),
+            Step("wait", 14),
+            Capture("powerups-6-rocket-falling"),
+            Step("wait", 18),
+            Capture("powerups-7-rocket-burst"),
+            Step("key", "P"),
+            Step("wait", 18),
+            Capture("powerups-8-propellers-coming-in"),
+            Step("wait", 26),
+            Capture("powerups-9-propellers-crossing"),
+            Step("wait", 40),
+            Capture("powerups-10-propellers-landed"),
+        ];
+        var output = GameProcess.Script("powerups", TimeSpan.FromSeconds(180), 3000, data =>
+        {
+            DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("BoosterTimeFreezeUnlockPopupShown", 1),
+                ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
+            return (script, ["--level", Level]);
+        });
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+        Assert.Contains("[PowerupDevelopmentHook] ExtraTime from cell", output);
+        Assert.Contains("[PowerupDevelopmentHook] Rocket from cell", output);
+        Assert.Contains("[PowerupDevelopmentHook] 3 propellers.", output);
+        Assert.Contains("[BlockSystem] Cell (row", output);
+    }
+}

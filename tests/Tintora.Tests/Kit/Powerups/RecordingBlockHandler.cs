@@ -1,0 +1,37 @@
+using System.Reflection;
+using Tintora.Board.Blocks.Core;
+
+namespace Tintora.Tests.Kit.Powerups;
+
+/// <summary>Hands every call on to the real block system and keeps the names of the calls, in order.</summary>
+public class RecordingBlockHandler : DispatchProxy
+{
+    private IBlockHandler? _target;
+
+    public List<string> Calls { get; } = [];
+
+    public static (IBlockHandler Handler, RecordingBlockHandler Recorder) Wrap(IBlockHandler target)
+    {
+        var proxy = Create<IBlockHandler, RecordingBlockHandler>();
+        var recorder = (RecordingBlockHandler)(object)proxy;
+        recorder._target = target;
+        return (proxy, recorder);
+    }
+
+    public int Count(string operation) => Calls.Count(c => c == operation);
+
+    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+    {
+        ArgumentNullException.ThrowIfNull(targetMethod);
+        Calls.Add(targetMethod.Name);
+        try
+        {
+            return targetMethod.Invoke(_target, args);
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is { } inner)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(inner).Throw();
+            throw;
+        }
+    }
+}
