@@ -112,35 +112,28 @@ public sealed class HeadlessFrameTests : IDisposable
                 return reply;
             }
             case Answer.AfterTheFrame:
-                return background.Track(Task.Run(async () =>
-                {
-                    presented.Wait(TimeSpan.FromSeconds(10));
-                    await Task.Delay(30).ConfigureAwait(false);
-                    return 42;
-                }));
+                return background.Track(AfterTheFrame(42));
             case Answer.FromInsideOtherCountedWork:
                 return background.Track(Task.Run(async () =>
                 {
-                    var inner = await background.Track(Task.Run(async () =>
-                    {
-                        presented.Wait(TimeSpan.FromSeconds(10));
-                        await Task.Delay(30).ConfigureAwait(false);
-                        return 40;
-                    })).ConfigureAwait(false);
+                    var inner = await background.Track(AfterTheFrame(40)).ConfigureAwait(false);
                     return inner + 2;
                 }));
             default:
                 return ThroughThePool();
         }
 
+        // Back some time after the asking frame has been presented.
+        Task<int> AfterTheFrame(int value) => Task.Run(async () =>
+        {
+            presented.Wait(TimeSpan.FromSeconds(10));
+            await Task.Delay(30).ConfigureAwait(false);
+            return value;
+        });
+
         async Task<int> ThroughThePool()
         {
-            var first = await background.Track(Task.Run(async () =>
-            {
-                presented.Wait(TimeSpan.FromSeconds(10));
-                await Task.Delay(30).ConfigureAwait(false);
-                return 40;
-            })).ConfigureAwait(false);
+            var first = await background.Track(AfterTheFrame(40)).ConfigureAwait(false);
             // The second request starts where the first one's answer resumed.
             var second = await background.Track(Task.Run(async () =>
             {
