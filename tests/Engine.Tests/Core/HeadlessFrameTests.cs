@@ -65,11 +65,12 @@ public sealed class HeadlessFrameTests : IDisposable
         OnWorker(() => queue.Post(() => ran.Add("worker")));
         queue.Post(() => ran.Add("game"));
         // A worker that sends waits for the game thread; holding it would stall the host that waits for the worker.
-        var send = Task.Run(() => _host.Runtime.SynchronizationContext.Send(_ => ran.Add("send"), null));
+        var sender = new Thread(() => _host.Runtime.SynchronizationContext.Send(_ => ran.Add("send"), null));
+        sender.Start();
         SpinWait.SpinUntil(() => queue.PendingCount == 3, TimeSpan.FromSeconds(10));
 
         _host.Step();
-        send.WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
+        Assert.True(sender.Join(TimeSpan.FromSeconds(10)));
         Assert.Equal(["game", "send"], ran);
 
         queue.ReleaseHeld();
