@@ -4,9 +4,9 @@ using static Smoke.ScriptSteps;
 namespace Smoke;
 
 /// <summary>
-/// The screens in the languages with their own scripts and in Dutch, the level HUD with long level numbers, the game in
-/// windows of other shapes (resized while it runs) and in the dark look, played by a <c>--script</c>; the screenshots
-/// go to artifacts/screenshots.
+/// The screens (home, lives, settings, a level, the leave-level popup, a win) in the languages with their own scripts
+/// and in Dutch and in the dark and the light look, the level HUD with long level numbers and the game in windows of
+/// other shapes (resized while it runs), played by a <c>--script</c>; the screenshots go to artifacts/screenshots.
 /// </summary>
 public sealed class LanguagesAndWindowShapesTests
 {
@@ -47,6 +47,7 @@ public sealed class LanguagesAndWindowShapesTests
             Until("GameplayView shown", 600),
             Step("wait", 150),
             Capture($"lang-{name}-4-level"),
+            .. LeaveLevelPopup($"lang-{name}-4-leave-level"),
             Step("solve", LevelOne),
             Until("LevelComplete shown", 900),
             Step("wait", 150),
@@ -61,6 +62,16 @@ public sealed class LanguagesAndWindowShapesTests
         Assert.Contains($"[--script] {steps.Length} steps of", output);
         Assert.DoesNotContain("Exception", output);
     }
+
+    /// <summary>Opens the leave-level popup from the pause popup, captures it and resumes the level.</summary>
+    private static JsonObject[] LeaveLevelPopup(string capture) =>
+    [
+        .. OpenLeaveLevelPopup(),
+        Capture(capture),
+        Step("tap", "LifeDeduction/ResumeButton"),
+        Until("LifeDeduction hidden", 120),
+        Step("wait", 30),
+    ];
 
     [SkippableTheory]
     [InlineData(20)]
@@ -116,10 +127,23 @@ public sealed class LanguagesAndWindowShapesTests
             .. CloseProfileEditView(),
             Step("wait", 120),
             Capture($"{look}-1-home"),
+            Step("tap", "GameMenu/MainMenu/Header/LivesPanel"),
+            Until("LivesPopup shown", 120),
+            Step("wait", 40),
+            Capture($"{look}-1-lives"),
+            Step("tap", "LivesPopup/CloseButton"),
+            Until("LivesPopup hidden", 120),
+            Step("tap", "GameMenu/SettingsButton"),
+            Until("GameSettings shown", 120),
+            Step("wait", 40),
+            Capture($"{look}-1-settings"),
+            Step("tap", "GameSettings/CloseButton"),
+            Until("GameSettings hidden", 120),
             Step("tap", "GameMenu/PlayButton"),
             Until("GameplayView shown", 600),
             Step("wait", 150),
             Capture($"{look}-2-level"),
+            .. LeaveLevelPopup($"{look}-3-leave-level"),
         ];
         var output = GameProcess.Script(look, TimeSpan.FromSeconds(120), 3000, data =>
         {

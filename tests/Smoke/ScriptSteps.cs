@@ -37,6 +37,17 @@ public static class ScriptSteps
         Until("CommunityView hidden"),
     ];
 
+    /// <summary>From a level in play, opens the pause popup and taps Home, which asks first in the leave-level popup.</summary>
+    public static JsonObject[] OpenLeaveLevelPopup() =>
+    [
+        Step("tap", "GameplayView/PauseButton"),
+        Until("GamePause shown", 120),
+        Step("wait", 30),
+        Step("tap", "GamePause/HomeButton"),
+        Until("LifeDeduction shown", 120),
+        Step("wait", 40),
+    ];
+
     /// <summary>Closes the edit view the greeting goes on to.</summary>
     public static JsonObject[] CloseProfileEditView() =>
     [

@@ -69,8 +69,8 @@ public sealed class StoreRecoveryTests
         }
         JsonObject[] steps =
         [
-            .. StoreTests.OpenShop(),
-            Step("tap", "GameMenu/Card2/BuyButton"),
+            .. StoreTests.OpenShopAtCoinPacks(),
+            Step("tap", "GameMenu/Card_tintora_coins_small/BuyButton"),
             Step("wait", 30),
             Step("tapAt", StoreTests.BuyButton.DeepClone()),
             Step("wait", 120),

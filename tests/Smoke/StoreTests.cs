@@ -20,6 +20,21 @@ public sealed class StoreTests
         Step("wait", 60),
     ];
 
+    /// <summary>
+    /// The shop panel with its coin packs in view: the list has scrolled down to the ready free gift; two flicks take it
+    /// back to the top and one more brings the packs up under the title.
+    /// </summary>
+    public static JsonObject[] OpenShopAtCoinPacks() =>
+    [
+        .. OpenShop(),
+        Step("wait", 120),
+        Drag(0.3, 0.9), Step("wait", 60), Drag(0.3, 0.9), Step("wait", 90),
+        Drag(0.85, 0.25), Step("wait", 90),
+    ];
+
+    public static JsonObject Drag(double from, double to) =>
+        Step("drag", new JsonObject { ["from"] = new JsonObject { ["x"] = 0.5, ["y"] = from }, ["to"] = new JsonObject { ["x"] = 0.5, ["y"] = to } });
+
     [SkippableTheory]
     [InlineData("light", 0)]
     [InlineData("dark", 1)]
@@ -28,9 +43,9 @@ public sealed class StoreTests
         Display.Require();
         JsonObject[] script =
         [
-            .. OpenShop(),
+            .. OpenShopAtCoinPacks(),
             Capture($"store-{look}-1-shop"),
-            Step("tap", "GameMenu/Card2/BuyButton"),
+            Step("tap", "GameMenu/Card_tintora_coins_small/BuyButton"),
             Step("wait", 30),
             Capture($"store-{look}-2-dialog"),
             Step("tapAt", CancelButton.DeepClone()),
@@ -57,8 +72,8 @@ public sealed class StoreTests
         Display.Require();
         JsonObject[] script =
         [
-            .. OpenShop(),
-            Step("tap", "GameMenu/Card3/BuyButton"),
+            .. OpenShopAtCoinPacks(),
+            Step("tap", "GameMenu/Card_tintora_coins_medium/BuyButton"),
             Until("GameFloaterView shown", 30),
             Step("wait", 20),
             Capture("store-4-offline-toast"),

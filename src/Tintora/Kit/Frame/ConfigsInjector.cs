@@ -17,7 +17,7 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(levelRecords);
-        RegisterKinds(resources.Kinds);
+        RegisterKinds(resources);
         var set = new ConfigSet
         {
             AppConfigs = GetConfigAsset<AppConfig>(resources, nameof(ConfigSet.AppConfigs)),
@@ -35,6 +35,20 @@ public static class ConfigsInjector
         return set;
     }
 
+    /// <summary>The closed lists of kinds the assets may name, registered before any asset is read.</summary>
+    private static void RegisterKinds(ResourceStore resources)
+    {
+        Lives.LivesKinds.Register(resources.Kinds);
+        Notifications.NotificationKinds.Register(resources.Kinds);
+        Profile.ProfileKinds.Register(resources.Kinds);
+        Boosters.BoosterKinds.Register(resources.Kinds);
+        Powerups.PowerupKinds.Register(resources.Kinds);
+        StateSaving.StateSavingKinds.Register(resources.Kinds);
+        Offers.OfferKinds.Register(resources.Kinds);
+        Meta.MetaKinds.Register(resources.Kinds);
+        GameMenu.MenuKinds.Register(resources.Kinds);
+    }
+
     /// <summary>
     /// Reads the configuration assets into the store ahead of the boot, from a worker thread while the window opens;
     /// <see cref="LoadConfigs"/> then finds them loaded. Nothing is installed, so the boot's resets still come first.
@@ -42,7 +56,7 @@ public static class ConfigsInjector
     public static void Preload(ResourceStore resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        RegisterKinds(resources.Kinds);
+        RegisterKinds(resources);
         // Making the reading rules of the assets' types is much of the read, and this worker reads one asset at a time
         // (the store's loads take turns): other workers make them meanwhile, whichever comes first.
         foreach (var type in (Type[])[typeof(SystemConfig), typeof(GameConfig), typeof(AppConfig), typeof(RemoteAppConfig), typeof(OptimizationConfig)])
@@ -69,18 +83,6 @@ public static class ConfigsInjector
         catch (Engine.Assets.AssetLoadException)
         {
         }
-    }
-
-    private static void RegisterKinds(KindRegistry kinds)
-    {
-        Lives.LivesKinds.Register(kinds);
-        Notifications.NotificationKinds.Register(kinds);
-        Profile.ProfileKinds.Register(kinds);
-        Boosters.BoosterKinds.Register(kinds);
-        Powerups.PowerupKinds.Register(kinds);
-        StateSaving.StateSavingKinds.Register(kinds);
-        Offers.OfferKinds.Register(kinds);
-        Meta.MetaKinds.Register(kinds);
     }
 
     public static T? GetConfigAsset<T>(ResourceStore resources, string fieldName) where T : class =>

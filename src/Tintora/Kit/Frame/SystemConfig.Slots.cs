@@ -87,7 +87,7 @@ public sealed partial class SystemConfig
     private AnalyticsSystem? _analyticsSystem;
 
     [Serialized]
-    private MarketSystemStandIn? _marketSystem;
+    private MarketSystem? _marketSystem;
 
     [Serialized]
     private QVKit.Rewards.RewardSystem? _rewardSystem;

@@ -100,8 +100,12 @@ public sealed class CameraSystem : IModule
             return _framed is null;
         }
         FrameCamera(board.Columns, board.Rows);
+        Reframed?.Invoke();
         return true;
     }
+
+    /// <summary>Raised after the board was framed again for a screen of another shape (what sizes itself to the view follows).</summary>
+    public event Action? Reframed;
 
     public void SnapInitCamPos()
     {

@@ -2,7 +2,6 @@ using Engine.Tweening;
 using Engine.UI;
 using QVKit.Frame;
 using QVKit.Market;
-using QVKit.StandIns;
 
 namespace QVKit.GameMenu;
 
@@ -12,7 +11,7 @@ public sealed partial class GameMenuView
     /// <summary>The shop's home-panel show model.</summary>
     public static MarketViewModel HomeMarketModel => new(true, "MainMenu", null);
 
-    private bool IsFreeGiftAvailable => _marketView is MarketViewStandIn { IsFreeGiftAvailable: true };
+    private bool IsFreeGiftAvailable => _marketView is MarketView { IsFreeGiftAvailable: true };
 
     public void GoToPanelFromNavBar(int index)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Assets;
+using QVKit.Localization;
+using QVKit.UICommon;
 
 namespace QVKit.IAP;
 
@@ -17,18 +19,81 @@ public class BaseIAPViewConfig
     public bool HasPrefixWithCoinAmount { get; set; }
 }
 
-/// <summary>The look of a bundle card: its colours and the layouts without and with a special reward.</summary>
+/// <summary>
+/// The look of a bundle card: the card template it is built from, its top band's colours (face, upper and lower
+/// stroke), the shine of its title and the layouts without and with a special reward.
+/// </summary>
 public sealed class IAPBundleViewConfigs : BaseIAPViewConfig
 {
-    public Color GradientTop { get; set; } = Color.FromHex("#FFE08A");
+    [Serialized]
+    private IAPCardTemplate? _iapView;
 
-    public Color GradientBottom { get; set; } = Color.FromHex("#FFB347");
+    [Serialized]
+    private TextData _description = new();
 
-    public Color TopImageColor { get; set; } = Color.FromHex("#FF8A3D");
+    [Serialized]
+    private TextData _title = new();
 
-    public RewardViewPositionData DefaultRewardViewPositionData { get; set; } = new();
+    [Serialized]
+    private ColorGradient _gradient = new() { Top = Color.FromHex("#FFF3B0"), Bottom = Color.FromHex("#FFC24B") };
 
-    public RewardViewPositionData SpecialRewardViewPositionData { get; set; } = new();
+    [Serialized]
+    private Color _topImageColor = Color.FromHex("#FF9A3C");
+
+    [Serialized]
+    private Color _topImageTopStrokeColor = Color.FromHex("#FFC36B");
+
+    [Serialized]
+    private Color _topImageBottomStrokeColor = Color.FromHex("#D8661C");
+
+    [Serialized]
+    private RewardViewPositionData _defaultRewardViewPositionData = new();
+
+    [Serialized]
+    private RewardViewPositionData _specialRewardViewPositionData = new() { RewardContainerXPosition = -100f };
+
+    /// <summary>The card template; none takes the template of the shop family that shows the entry.</summary>
+    public IAPCardTemplate? CardTemplate { get => _iapView; set => _iapView = value; }
+
+    /// <summary>A line under the rewards (a card without extras says what it gives); none shows nothing.</summary>
+    public TextData Description { get => _description; set => _description = value; }
+
+    /// <summary>The card's title; without a key the catalogue entry's name is shown.</summary>
+    public TextData Title { get => _title; set => _title = value; }
+
+    public ColorGradient Gradient { get => _gradient; set => _gradient = value; }
+
+    public Color TopImageColor { get => _topImageColor; set => _topImageColor = value; }
+
+    public Color TopImageTopStrokeColor { get => _topImageTopStrokeColor; set => _topImageTopStrokeColor = value; }
+
+    public Color TopImageBottomStrokeColor { get => _topImageBottomStrokeColor; set => _topImageBottomStrokeColor = value; }
+
+    public RewardViewPositionData DefaultRewardViewPositionData { get => _defaultRewardViewPositionData; set => _defaultRewardViewPositionData = value; }
+
+    public RewardViewPositionData SpecialRewardViewPositionData { get => _specialRewardViewPositionData; set => _specialRewardViewPositionData = value; }
+}
+
+/// <summary>The card templates a shop entry may be built from.</summary>
+public enum IAPCardTemplate
+{
+    /// <summary>A wide card with a main reward, its extras and an optional special slot.</summary>
+    Bundle = 0,
+
+    /// <summary>The wide card with a countdown (limited and one-time offers).</summary>
+    TimedBundle = 1,
+
+    /// <summary>The wide card of the level-end rows, its title in a gradient.</summary>
+    LevelFailBundle = 2,
+
+    /// <summary>A small card of one reward, three to a row (the pack sections).</summary>
+    Single = 3,
+
+    /// <summary>The free daily gift with its countdown to the next one.</summary>
+    DailyGift = 4,
+
+    /// <summary>A wide card of one gift with its cool-down (the rewarded-ad coins).</summary>
+    Gift = 5,
 }
 
 /// <summary>The look of a full-screen offer view.</summary>

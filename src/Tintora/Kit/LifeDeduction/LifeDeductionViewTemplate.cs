@@ -60,6 +60,8 @@ public static class LifeDeductionViewTemplate
                 caption.MinFontSize = 54f * 0.55f;
             }
         }
+        // Resume and the way out read as one pair: a long word on one does not leave it smaller than the other.
+        SharedTextSize.ForButtons(row, resumeLook, homeLook, replayLook);
 
         var blocker = Rounded(Fill("Blocker", root), new Color(0f, 0f, 0f, 0f), 0f, raycast: true);
         blocker.SceneObject.SetActive(false);

@@ -17,7 +17,8 @@ namespace QVKit.MainMenu;
 /// <summary>The play button: a big friendly button with the Play label over the level line, its badges and its glow.</summary>
 public static partial class SagaMainMenuViewTemplate
 {
-    private static Button PlayButton(RectTransform root, SagaMainMenuViewRefs refs, BaseButtonConfigs buttons)
+    private static Button PlayButton<TPlay>(RectTransform root, BaseMainMenuViewRefs refs, BaseButtonConfigs buttons)
+        where TPlay : BasePlayButton, new()
     {
         // A zero-size anchor on the bottom edge: the button rests above it and hides 300 below it.
         var footer = Place("Footer", root, new Vector2(0.5f, 0f), Vector2.Zero);
@@ -48,20 +49,23 @@ public static partial class SagaMainMenuViewTemplate
         refs.CurrentLevelAdaptiveTxt = level;
         refs.CurrentLevel = level.Label;
 
-        var saga = rect.SceneObject.AddComponent<SagaPlayButton>();
-        saga.ButtonText = caption;
-        saga.PlayAdaptiveTxt = playText;
-        saga.SubTextChild = line;
-        saga.SubTextObj = line.SceneObject;
-        saga.DifficultyText = level.Label;
-        saga.Glow = halo.SceneObject;
-        saga.BaseButton = look;
-        saga.ButtonConfigs = buttons;
-        saga.HardObj = Badge(rect, "Hard", LocalizedTextKeys.Common_Hard, "Hard", Color.FromHex("#FF8A65"), Color.FromHex("#E8434B"));
-        saga.SuperHardObj = Badge(rect, "SuperHard", LocalizedTextKeys.Common_SuperHard, "Super Hard", Color.FromHex("#C77DFF"), Color.FromHex("#7B2FF7"));
-        saga.CompletedObj = CompletedMark(rect);
-        saga.ButtonPressed = Pulse(rect, halo);
-        refs.PlayButton = saga;
+        var play = rect.SceneObject.AddComponent<TPlay>();
+        play.HardObj = Badge(rect, "Hard", LocalizedTextKeys.Common_Hard, "Hard", Color.FromHex("#FF8A65"), Color.FromHex("#E8434B"));
+        play.SuperHardObj = Badge(rect, "SuperHard", LocalizedTextKeys.Common_SuperHard, "Super Hard", Color.FromHex("#C77DFF"), Color.FromHex("#7B2FF7"));
+        if (play is SagaPlayButton saga)
+        {
+            saga.ButtonText = caption;
+            saga.PlayAdaptiveTxt = playText;
+            saga.SubTextChild = line;
+            saga.SubTextObj = line.SceneObject;
+            saga.DifficultyText = level.Label;
+            saga.Glow = halo.SceneObject;
+            saga.BaseButton = look;
+            saga.ButtonConfigs = buttons;
+            saga.CompletedObj = CompletedMark(rect);
+            saga.ButtonPressed = Pulse(rect, halo);
+        }
+        refs.PlayButton = play;
         return button;
     }
 

@@ -34,33 +34,50 @@ public static partial class SagaMainMenuViewTemplate
 
     private static readonly Color Ink = Color.FromHex("#4B3B8F");
 
-    public static SceneObject Build(BaseButtonConfigs buttons)
+    public static SceneObject Build(BaseButtonConfigs buttons) => Build<SagaMainMenuViewRefs, SagaMainMenuView, SagaPlayButton>(Views.MainMenu, buttons);
+
+    /// <summary>
+    /// A main-menu flavour's template on the saga menu's look: the saga form adds the stars counter and the
+    /// zone-completed banner, the no-meta form the rolling level number above the play button.
+    /// </summary>
+    public static SceneObject Build<TRefs, TView, TPlay>(Views id, BaseButtonConfigs buttons)
+        where TRefs : BaseMainMenuViewRefs, new()
+        where TView : BaseMainMenuView, new()
+        where TPlay : BasePlayButton, new()
     {
-        var root = KitViewTemplates.Root(Views.MainMenu);
-        var refs = root.SceneObject.AddComponent<SagaMainMenuViewRefs>();
+        var root = KitViewTemplates.Root(id);
+        var refs = root.SceneObject.AddComponent<TRefs>();
         refs.MetaView = MetaViewLook.Create(Fill("MapArea", root));
 
         var header = Header(root, refs);
         refs.Header = header;
         SideColumns(root, refs);
-        refs.ZoneCompleted = ZoneBanner(root);
-        refs.StartButton = PlayButton(root, refs, buttons);
+        var saga = refs as SagaMainMenuViewRefs;
+        if (saga is not null)
+        {
+            saga.ZoneCompleted = ZoneBanner(root);
+        }
+        refs.StartButton = PlayButton<TPlay>(root, refs, buttons);
+        if (refs is NoMetaMainMenuViewRefs noMeta)
+        {
+            noMeta.LevelNumberDigitAnimationController = LevelCounter((RectTransform)refs.StartButton.Transform);
+        }
 
         var blocker = Rounded(Fill("Blocker", root), new Color(0f, 0f, 0f, 0f), 0f, raycast: true);
         blocker.SceneObject.SetActive(false);
         refs.Blocker = blocker.SceneObject;
 
         var coinIcon = refs.CurrencyView?.Transform.Find("Coin") as RectTransform;
-        var starIcon = refs.LevelSystemCurrencyView?.Transform.Find("Star") as RectTransform;
+        var starIcon = saga?.LevelSystemCurrencyView?.Transform.Find("Star") as RectTransform;
         refs.RewardAnimationController = RewardFlyLayer.Attach(root, coinIcon, starIcon, refs.CurrencyView?.Transform as RectTransform);
 
-        var view = root.SceneObject.AddComponent<SagaMainMenuView>();
-        view.ViewType = Views.MainMenu;
+        var view = root.SceneObject.AddComponent<TView>();
+        view.ViewType = id;
         ((BaseMainMenuView)view).ViewRefs = refs;
         return root.SceneObject;
     }
 
-    private static RectTransform Header(RectTransform root, SagaMainMenuViewRefs refs)
+    private static RectTransform Header(RectTransform root, BaseMainMenuViewRefs refs)
     {
         // The header rests in a slot at the top edge: its slides are offsets from the slot, whatever the screen's height.
         var slot = Place("HeaderSlot", root, new Vector2(0.5f, 1f), new Vector2(1080f, 300f), new Vector2(0f, -30f));
@@ -79,20 +96,23 @@ public static partial class SagaMainMenuViewTemplate
         settings.SceneObject.AddComponent<ButtonClick>();
         refs.SettingsButton = settingsButton;
 
-        var stars = Place("Stars", header, new Vector2(0.5f, 0.5f), new Vector2(230f, 84f), new Vector2(0f, -76f));
-        SoftShadow(stars, new Vector2(0.5f), new Vector2(230f, 84f), Vector2.Zero, 42f, 0.6f);
-        Shade(Rounded(Fill("Face", stars), Color.White, 42f), Color.FromHex("#3B3F7A"), Color.FromHex("#2A2D5E"));
-        Icon("Star", stars, IconKind.StarFull, new Vector2(0f, 0.5f), 96f, new Vector2(30f, 2f));
-        var counter = stars.SceneObject.AddComponent<StarsCurrencyView>();
-        counter.AmountText = Label(Fill("Amount", stars, 84f, 0f, 24f, 0f), 44f, Color.White, bold: true);
-        counter.AmountText.Text = "0";
-        refs.LevelSystemCurrencyView = counter;
+        if (refs is SagaMainMenuViewRefs saga)
+        {
+            var stars = Place("Stars", header, new Vector2(0.5f, 0.5f), new Vector2(230f, 84f), new Vector2(0f, -76f));
+            SoftShadow(stars, new Vector2(0.5f), new Vector2(230f, 84f), Vector2.Zero, 42f, 0.6f);
+            Shade(Rounded(Fill("Face", stars), Color.White, 42f), Color.FromHex("#3B3F7A"), Color.FromHex("#2A2D5E"));
+            Icon("Star", stars, IconKind.StarFull, new Vector2(0f, 0.5f), 96f, new Vector2(30f, 2f));
+            var counter = stars.SceneObject.AddComponent<StarsCurrencyView>();
+            counter.AmountText = Label(Fill("Amount", stars, 84f, 0f, 24f, 0f), 44f, Color.White, bold: true);
+            counter.AmountText.Text = "0";
+            saga.LevelSystemCurrencyView = counter;
+        }
 
         refs.ProfileButton = ProfileButtonLook(root, header);
         return header;
     }
 
-    private static void SideColumns(RectTransform root, SagaMainMenuViewRefs refs)
+    private static void SideColumns(RectTransform root, BaseMainMenuViewRefs refs)
     {
         var left = Place("LeftButtons", root, new Vector2(0f, 0.62f), new Vector2(200f, 700f), new Vector2(20f, 0f));
         var right = Place("RightButtons", root, new Vector2(1f, 0.62f), new Vector2(200f, 700f), new Vector2(-20f, 0f));

@@ -4,10 +4,10 @@ using QVKit.UIView;
 
 namespace QVKit.Market;
 
-/// <summary>The home strip's shop panel: the shop view, shown again at every home load so its cards refresh.</summary>
+/// <summary>The home strip's shop panel: the shop view, opened from the main menu and shown again at every home load so its cards refresh.</summary>
 public sealed class MarketMainMenuSystem : BaseMenuViewSystem
 {
-    private BaseUIViewController? _marketView;
+    private MarketView? _marketView;
 
     public MarketMainMenuSystem()
         : base(GameMenuTypes.Market, Views.Market)
@@ -18,10 +18,14 @@ public sealed class MarketMainMenuSystem : BaseMenuViewSystem
 
     public override void Initialize()
     {
-        _marketView = Configs.SystemConfigs.UISystem.GetView(ViewTemplate);
-        if (_marketView is QVKit.StandIns.MarketViewStandIn { IsInitialized: false } view)
+        _marketView = Configs.SystemConfigs.UISystem.GetView(ViewTemplate) as MarketView;
+        if (_marketView is { } view)
         {
-            view.Initialize();
+            view.InitializeVariables(HomeModel);
+            if (!view.IsInitialized)
+            {
+                view.Initialize();
+            }
         }
         View = _marketView;
     }

@@ -9,9 +9,8 @@ namespace QVKit.Meta;
 
 /// <summary>
 /// Development builds: TINTORA_DEV_META names another meta for this run (BasicSaga, BasicSagaGated, WorldMeta or
-/// NoMeta), read from its asset under Assets/Meta. Until the home menus of the world and the no-meta games exist, the
-/// hook also gives the no-meta game its complete flow and opens the world's building screen after a won level while
-/// there is currency to spend, as the world's menu will.
+/// NoMeta), read from its asset under Assets/Meta; the world and the no-meta games get their own main menu, and the
+/// no-meta game its complete flow.
 /// </summary>
 public static class MetaDevelopmentHook
 {
@@ -41,16 +40,18 @@ public static class MetaDevelopmentHook
         }
         var meta = resources.LoadOrThrow<BaseMeta>(path);
         ((IMetaSystemEditor)registry.MetaSystem).Meta = meta;
+        var menus = (QVKit.GameMenu.IGameMenuSystemEditor)registry.GameMenuSystem;
         if (meta is NoMeta)
         {
+            menus.MainMenu = new QVKit.MainMenu.NoMetaMainMenuSystem();
             registry.LevelFlowSystem.LevelCompleteFlow = new NoMetaLevelCompleteFlowSystem
             {
                 LevelCompleteFlowConfigs = registry.LevelFlowSystem.LevelCompleteFlow.LevelCompleteFlowConfigs,
             };
         }
-        if (meta is WorldMetaSystem world)
+        if (meta is WorldMetaSystem)
         {
-            world.OpensBuildingAfterLevel = true;
+            menus.MainMenu = new QVKit.MainMenu.WorldMainMenuSystem();
         }
         Log.Info($"[MetaSystem] {Variable}: the {meta.GetType().Name} meta is used for this run.");
         return meta;

@@ -117,13 +117,22 @@ public sealed class MetaView : BaseFullScreenView<MetaViewRefs>, IMetaView, IMet
         _metaContainerView?.SceneObject.SetActive(false);
     }
 
+    /// <summary>The building screen closed: the home frame and the map come back, and the world's menu hears that the upgrade is done.</summary>
     public void MoveIn()
     {
         ViewRefs.MetaButton?.SceneObject.SetActive(_metaButtonState);
         MetaHome.Frame?.MoveIn();
         MetaHome.SagaMainMenu?.SlideInPlayButton();
         _metaContainer?.TweenScale(_defaultScale, 0.5f).SetLink(SceneObject);
+        if (Configs.IsInstalled && Configs.SystemConfigs.GameMenuSystem.MainMenuSystem is QVKit.MainMenu.WorldMainMenuSystem)
+        {
+            MetaUpgradeCompleted(LoadHomeContextType.LevelComplete);
+        }
     }
+
+    /// <summary>The upgrade is done (or there was none): the main menu animates in and runs the meta's level-complete steps.</summary>
+    public static void MetaUpgradeCompleted(LoadHomeContextType context) =>
+        Configs.SystemConfigs.GameMenuSystem.MainMenuSystem?.MetaUpgradeCompleted(context);
 
     public void MoveOut() => ViewRefs.MetaButton?.SceneObject.SetActive(false);
 

@@ -47,9 +47,6 @@ public sealed partial class WorldMetaSystem : BaseMeta, IMetaWorld, IMetaUpgrade
         MetaContainerTemplate = ContainerTemplate;
     }
 
-    /// <summary>Development runs: the building screen opens after a won level while there is currency, as the world's home menu will.</summary>
-    public bool OpensBuildingAfterLevel { get; set; }
-
     public MetaUpgradeCurrencyAnimation MetaCurrencyAnimation
     {
         get => _metaCurrencyAnimation;
@@ -117,10 +114,6 @@ public sealed partial class WorldMetaSystem : BaseMeta, IMetaWorld, IMetaUpgrade
             world.SceneObject.SetActive(true);
             view.SetMetaTransform(GetMetaContainer(), true);
             ResetMetaTransform();
-        }
-        if (OpensBuildingAfterLevel && canPlayAnim && CanUpdateMeta && view is IMetaWorldView panel)
-        {
-            Engine.Tweening.Tween.DelayedCall(0.8f, panel.ShowMetaUpgradeView, ignoreTimeScale: true);
         }
     }
 

@@ -2,7 +2,7 @@ using Engine.Assets;
 
 namespace QVKit.Offers;
 
-/// <summary>The closed list of offer systems the registry asset may name with <c>"$kind"</c>.</summary>
+/// <summary>The closed list of offer systems (and of their entries' card looks) the registry asset may name with <c>"$kind"</c>.</summary>
 public static class OfferKinds
 {
     public static KindRegistry Register(KindRegistry kinds)
@@ -20,6 +20,7 @@ public static class OfferKinds
         kinds.Register<BaseOfferSystem, LivesOfferSystem>(nameof(LivesOfferSystem));
         kinds.Register<BaseOfferSystem, OneTimeOfferSystem>(nameof(OneTimeOfferSystem));
         kinds.Register<BaseOfferSystem, JourneyOfferSystem>(nameof(JourneyOfferSystem));
-        return kinds;
+        // The entries' card looks are polymorphic too.
+        return IAP.IAPViewConfigKinds.Register(kinds);
     }
 }

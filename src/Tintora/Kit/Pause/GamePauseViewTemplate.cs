@@ -39,12 +39,13 @@ public static class GamePauseViewTemplate
             LocalizedTextKeys.Common_Resume, UIColor.Green, buttons, IconKind.Play);
         refs.ResumeButton = resume;
         var row = top - 150f - 44f;
-        var (replay, _) = ButtonLook.Build(parts.Content, "ReplayButton", new Vector2(0.5f, 1f), SmallButton, new Vector2(-200f, row),
+        var (replay, replayLook) = ButtonLook.Build(parts.Content, "ReplayButton", new Vector2(0.5f, 1f), SmallButton, new Vector2(-200f, row),
             LocalizedTextKeys.Common_Restart, UIColor.Orange, buttons, IconKind.Refresh);
         refs.ReplayButton = replay;
-        var (home, _) = ButtonLook.Build(parts.Content, "HomeButton", new Vector2(0.5f, 1f), SmallButton, new Vector2(200f, row),
+        var (home, homeLook) = ButtonLook.Build(parts.Content, "HomeButton", new Vector2(0.5f, 1f), SmallButton, new Vector2(200f, row),
             LocalizedTextKeys.GameMenu_Home, UIColor.Blue, buttons, IconKind.Home);
         refs.HomeButton = home;
+        SharedTextSize.ForButtons(parts.Content, replayLook, homeLook);
 
         var version = Text(Place("VersionText", parts.Content, new Vector2(0.5f, 0f), new Vector2(700f, 50f), new Vector2(0f, 8f)),
             LocalizedTextKeys.None, 36f, SettingsLook.SoftInk, role: ThemeTextType.Text2);

@@ -51,7 +51,7 @@ public sealed class RewardView : Component
         var text = type switch
         {
             RewardType.Lives => GetLifeText((int)amount),
-            RewardType.NoAds => "NO ADS",
+            RewardType.NoAds => NoAdsText(),
             RewardType.IncreaseTotalLives => "+" + number,
             RewardType.Coin => hasPrefixWithCoinsAmount ? "x" + number : number,
             RewardType.NoAdsTimed => Utility.ConvertToCompactTimeFormat((int)amount),
@@ -184,6 +184,11 @@ public sealed class RewardView : Component
             label.Text = text;
         }
     }
+
+    /// <summary>"No Ads" in the player's language, in capitals like the other amounts.</summary>
+    private static string NoAdsText() => Configs.IsInstalled
+        ? Configs.SystemConfigs.LocalizationSystem.GetText(QVKit.Localization.LocalizedTextKeys.Common_NoAds, "NO ADS", null).ToUpper(CultureInfo.CurrentCulture)
+        : "NO ADS";
 
     private static string Number(float amount) => amount.ToString(CultureInfo.InvariantCulture);
 }

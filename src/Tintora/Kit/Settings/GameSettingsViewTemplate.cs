@@ -150,10 +150,11 @@ public static class GameSettingsViewTemplate
         for (var i = 0; i < types.Length; i++)
         {
             var type = types[i];
-            var pill = Place($"{type}Button", row, new Vector2(0.5f), new Vector2(300f, 96f), new Vector2((i - 0.5f) * 330f, 0f));
+            var pill = Place($"{type}Button", row, new Vector2(0.5f), new Vector2(320f, 96f), new Vector2((i - 0.5f) * 350f, 0f));
             var face = Rounded(Fill("Face", pill), new Color(0.1f, 0.1f, 0.3f, 0.08f), 48f, raycast: true);
-            QVKit.Community.SocialLook.Badge(pill, type, new Vector2(0f, 0.5f), 68f, new Vector2(52f, 0f));
-            Label(Fill("Caption", pill, 96f, 6f, 24f, 6f), 38f, SettingsLook.SoftInk, bold: true, TextAnchor.MiddleLeft).Text = type.ToString();
+            // The badge stands at the pill's left end (its pivot is its left edge), the caption after it with a gap.
+            QVKit.Community.SocialLook.Badge(pill, type, new Vector2(0f, 0.5f), 68f, new Vector2(18f, 0f));
+            Label(Fill("Caption", pill, 102f, 6f, 20f, 6f), 38f, SettingsLook.SoftInk, bold: true, TextAnchor.MiddleLeft).Text = type.ToString();
             var button = pill.SceneObject.AddComponent<Button>();
             button.TargetGraphic = face;
             social.SocialButtons.Add(new QVKit.Community.SocialButtonData(button, type));
@@ -171,8 +172,8 @@ public static class GameSettingsViewTemplate
 
         var copy = Place("AttributionIdCopyButton", footer, new Vector2(0.5f, 0f), new Vector2(640f, 76f), new Vector2(0f, 6f));
         var face = Rounded(Fill("Face", copy), new Color(0.1f, 0.1f, 0.3f, 0.08f), 38f, raycast: true);
-        var id = Label(Fill("AttributionIdText", copy, 30f, 6f, 90f, 6f), 32f, SettingsLook.SoftInk, bold: false);
-        Icon("CopyIcon", copy, IconKind.Copy, new Vector2(1f, 0.5f), 44f, new Vector2(-46f, 0f), SettingsLook.SoftInk);
+        var id = Label(Fill("AttributionIdText", copy, 30f, 6f, 100f, 6f), 32f, SettingsLook.SoftInk, bold: false);
+        Icon("CopyIcon", copy, IconKind.Copy, new Vector2(1f, 0.5f), 44f, new Vector2(-36f, 0f), SettingsLook.SoftInk);
         var button = copy.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
 

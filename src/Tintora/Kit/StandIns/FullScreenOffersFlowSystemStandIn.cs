@@ -13,12 +13,28 @@ public sealed class FullScreenOffersFlowSystemStandIn : SystemStandIn<IFullScree
 
     public void PreInitialize() => Record(nameof(PreInitialize));
 
-    /// <summary>No full-screen offers yet.</summary>
+    /// <summary>
+    /// No full-screen offers yet. Development builds with TINTORA_DEV_SHOP=1 queue the full-screen shop once at the first
+    /// home visit, to look at it before the offers flow opens it.
+    /// </summary>
     public Queue<QVKit.PopupsQueue.PopupEntry> GetFullScreenOffers(QVKit.Frame.LoadHomeContextType contextType)
     {
         Record(nameof(GetFullScreenOffers), contextType);
-        return new Queue<QVKit.PopupsQueue.PopupEntry>();
+        var queue = new Queue<QVKit.PopupsQueue.PopupEntry>();
+#if DEBUG
+        if (contextType == QVKit.Frame.LoadHomeContextType.Initialize && Engine.Runtime.Current.Application.IsDevelopmentBuild
+            && Environment.GetEnvironmentVariable(DevShopVariable) == "1")
+        {
+            var registry = QVKit.Frame.Configs.SystemConfigs;
+            queue.Enqueue(new QVKit.PopupsQueue.PopupEntry(() => registry.UISystem.ShowView(new QVKit.UIView.UIViewDataModel(QVKit.UIView.Views.Shop,
+                new QVKit.Market.MarketViewModel(false, nameof(IAPOfferTriggerContext.GameLaunch), registry.PopupSystem.ExecutePopupsQueue))), QVKit.UIView.Views.Shop));
+        }
+#endif
+        return queue;
     }
+
+    /// <summary>Development builds: set to 1, the first home visit opens the full-screen shop.</summary>
+    public const string DevShopVariable = "TINTORA_DEV_SHOP";
 
     /// <summary>The player lacks a resource (a counter's plus button); the offers flow is not built yet.</summary>
     public void ResourceViewClicked(RewardType resource, bool isMainMenu, string triggerContext) =>

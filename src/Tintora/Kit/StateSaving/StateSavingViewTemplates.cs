@@ -76,8 +76,9 @@ public static class StateSavingViewTemplates
         Message(parts.Content, LocalizedTextKeys.DeleteAcount_Message, "All your progress will be deleted. This cannot be undone.", -290f);
         var (delete, deleteLook) = ButtonLook.Build(parts.Content, "DeleteButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(-200f, 50f),
             LocalizedTextKeys.Common_Delete, UIColor.Grey, buttons);
-        var (back, _) = ButtonLook.Build(parts.Content, "ReturnButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(200f, 50f),
+        var (back, backLook) = ButtonLook.Build(parts.Content, "ReturnButton", new Vector2(0.5f, 0f), new Vector2(360f, 150f), new Vector2(200f, 50f),
             LocalizedTextKeys.Common_Close, UIColor.Green, buttons);
+        SharedTextSize.ForButtons(parts.Content, deleteLook, backLook);
         var refs = root.SceneObject.AddComponent<DeleteStatePopupViewRefs>();
         parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;

@@ -72,6 +72,8 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public QVKit.MainMenu.MainMenuViewThemeConfigs MainMenuConfigs { get; set; } = new();
 
+    public QVKit.Market.MarketViewThemeConfigs MarketConfigs { get; set; } = new();
+
     public Profile.UI.ProfileThemeConfigs ProfileTheme { get; set; } = new();
 
     public IReadOnlyList<ThemeTextData> TextsList => _textsData;

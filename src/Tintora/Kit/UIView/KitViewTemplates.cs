@@ -22,7 +22,10 @@ public static partial class KitViewTemplates
     {
         Add(templates, Views.GameMenu, QVKit.GameMenu.GameMenuViewTemplate.Build);
         Add(templates, Views.MainMenu, () => QVKit.MainMenu.SagaMainMenuViewTemplate.Build(buttons));
-        Add(templates, Views.Market, QVKit.StandIns.MarketViewStandIn.Build);
+        Add(templates, Views.NoMetaMainMenu, () => QVKit.MainMenu.SagaMainMenuViewTemplate.Build<QVKit.MainMenu.NoMetaMainMenuViewRefs, QVKit.MainMenu.NoMetaMainMenuView, QVKit.MainMenu.NoMetaPlayButton>(Views.NoMetaMainMenu, buttons));
+        Add(templates, Views.WorldMainMenu, () => QVKit.MainMenu.SagaMainMenuViewTemplate.Build<QVKit.MainMenu.WorldMainMenuViewRefs, QVKit.MainMenu.WorldMainMenuView, QVKit.MainMenu.WorldPlayButton>(Views.WorldMainMenu, buttons));
+        Add(templates, Views.Market, () => QVKit.Market.MarketViewTemplate.Build(Views.Market));
+        Add(templates, Views.Shop, () => QVKit.Market.MarketViewTemplate.Build(Views.Shop));
         Add(templates, Views.NoInternetDialogView, NoInternetDialog);
         Add(templates, Views.LinkPopupView, () => QVKit.Links.LinkPopupViewTemplate.Build(buttons));
         Add(templates, Views.ForceUpdateGame, () => QVKit.ForceUpdate.ForceUpdateViewTemplate.Build(buttons));

@@ -4,7 +4,6 @@ using QVKit;
 using QVKit.Frame;
 using QVKit.IAP;
 using QVKit.LiveOps;
-using QVKit.Market;
 using QVKit.Notifications;
 using QVKit.Profile;
 using QVKit.StandIns;
@@ -52,7 +51,7 @@ public sealed class GameFrameTests
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
 
         var calls = StandInCalls.All;
-        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), calls);
+        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), calls);
         var controller = Assert.IsType<TintoraController>(kit.Registry.GameStateSystem.CurrentGameController);
         Assert.Equal([typeof(LevelFlow), typeof(BoardSystem)], controller.Modules.Select(m => m.GetType()));
         Assert.False(controller.Modules.OfType<BoardSystem>().Single().InputEnabled);
@@ -77,7 +76,7 @@ public sealed class GameFrameTests
 
         string[] ops = [nameof(QVKit.IModule.RestartLevel), nameof(QVKit.IModule.LoadGame), nameof(QVKit.IModule.LevelStart)];
         // The stand-in modules, in the module order.
-        Type[] standIns = [typeof(ILiveOpsSystem), typeof(IMarketSystem), typeof(IStreakSystem)];
+        Type[] standIns = [typeof(ILiveOpsSystem), typeof(IStreakSystem)];
         var broadcasts = StandInCalls.All.Where(c => standIns.Contains(c.System) && ops.Contains(c.Operation)).ToList();
         Assert.Equal(ops.SelectMany(op => standIns.Select(system => new StandInCall(system, op))), broadcasts);
         var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
@@ -120,8 +119,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCalls.All;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the block costs, the offers and the power-ups are real systems, which record nothing.
-        Assert.Equal(14, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the block costs, the offers, the power-ups and the shop are real systems, which record nothing.
+        Assert.Equal(12, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
         Assert.Equal(storeStarts + 2, kit.IAP.IAPStore.Initializations);
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -176,8 +175,8 @@ public sealed class GameFrameTests
 
         reloader.ReInitializeGame();
 
-        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
-        Assert.Equal(7, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
+        Assert.Equal(6, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

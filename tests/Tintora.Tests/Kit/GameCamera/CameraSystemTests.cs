@@ -125,9 +125,12 @@ public sealed class CameraSystemTests : IDisposable
         var camera = NewCamera(540, 960);
         _cameras.FrameCamera(10, 12);
         var before = _cameras.CameraDistance;
+        var reframed = 0;
+        _cameras.Reframed += () => reframed++;
 
         camera.PixelSize = (360, 1000);
         Assert.True(_cameras.Reframe());
+        Assert.Equal(1, reframed);
 
         Assert.True(_cameras.CameraDistance > before, "a narrower view has to back off to keep the board's width in");
         foreach (var corner in new[] { Vector3.Zero, new Vector3(10f, 0f, 0f), new Vector3(0f, 0f, 12f), new Vector3(10f, 0f, 12f) })

@@ -1,6 +1,5 @@
 using Engine.UI;
 using QVKit.GameMenu;
-using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.GameMenu;
 
@@ -11,7 +10,7 @@ public sealed class GameMenuNavigationTests
 
     private static RectTransform[] Panels(HomeKit home) => home.Frame.ViewRefs.ScrollRectSnapModel.Rects;
 
-    private static int ShopShows() => StandInCalls.All.Count(c => c.Equals(StandInCall.To<MarketViewStandIn>(nameof(MarketViewStandIn.Show), "MainMenu")));
+    private static int ShopShows(HomeKit home) => ((QVKit.Market.MarketView)home.Kit.Registry.GameMenuSystem.Menus[0].View!).ShowCount;
 
     private static bool IsHighlighted(HomeKit home, ActionButton button) => !home.Frame.ActionButtons[button].IsInteractable;
 
@@ -20,12 +19,12 @@ public sealed class GameMenuNavigationTests
     {
         using var home = new HomeKit();
         Assert.Equal(-Panels(home)[1].AnchoredPosition.X, StripX(home));
-        var shows = ShopShows();
+        var shows = ShopShows(home);
 
         home.Tap(ActionButton.Market);
 
         // The click lands on the pointer-up frame; the next frame starts the slide and reports the new panel.
-        Assert.Equal(shows + 1, ShopShows());
+        Assert.Equal(shows + 1, ShopShows(home));
         Assert.Equal(0, home.Frame.CurrentIndex);
         Assert.True(IsHighlighted(home, ActionButton.Market));
         Assert.NotEqual(0f, StripX(home));
@@ -40,12 +39,12 @@ public sealed class GameMenuNavigationTests
         using var home = new HomeKit();
         home.Tap(ActionButton.Market);
         home.Kit.Host.RunFrames(90);
-        var shows = ShopShows();
+        var shows = ShopShows(home);
         var header = home.MainMenu.ViewRefs.Header!;
 
         home.Tap(ActionButton.Home);
 
-        Assert.Equal(shows + 1, ShopShows());
+        Assert.Equal(shows + 1, ShopShows(home));
         Assert.Equal(home.MainMenu.DefaultHeaderPosition.Y, header.LocalPosition.Y, 0.5f);
         home.Kit.Host.RunUntil(() => StripX(home) == -Panels(home)[1].AnchoredPosition.X, 120, "Strip home");
         Assert.Equal(1, home.Frame.CurrentIndex);
@@ -56,13 +55,13 @@ public sealed class GameMenuNavigationTests
     public void Home_asked_for_on_the_home_panel_reloads_the_panels_but_moves_neither_strip_nor_highlight()
     {
         using var home = new HomeKit();
-        var shows = ShopShows();
+        var shows = ShopShows(home);
         var x = StripX(home);
 
         home.Frame.GoToPanelFromNavBar(1);
         home.Kit.Host.RunFrames(30);
 
-        Assert.Equal(shows + 1, ShopShows());
+        Assert.Equal(shows + 1, ShopShows(home));
         Assert.Equal(x, StripX(home));
         Assert.True(IsHighlighted(home, ActionButton.Home));
         Assert.False(IsHighlighted(home, ActionButton.Market));
@@ -93,7 +92,9 @@ public sealed class GameMenuNavigationTests
     {
         using var home = new HomeKit();
         var shop = home.Frame.ActionButtons[ActionButton.Market];
-        Assert.False(shop.IsNotificationShown);
+        // A new player's free gift is ready at once, so the shop button starts badged.
+        Assert.True(((QVKit.Market.MarketView)home.Kit.Registry.GameMenuSystem.Menus[0].View!).IsFreeGiftAvailable);
+        Assert.True(shop.IsNotificationShown);
 
         home.Menu.ShowMarketNotification();
         Assert.True(shop.IsNotificationShown);

@@ -109,7 +109,9 @@ public sealed class PurchaseRecoveryTests : IDisposable
 
         using var second = Start(store);
         Assert.True(second.Kit.Registry.AdSystem.IsPermanentRemoveAdsPurchased());
-        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(IMarketSystem.OnPurchaseRestored), RewardType.NoAds), StandInCalls.All);
+        // The shop shows no no-ads card any more.
+        var market = (QVKit.Market.MarketView?)second.Kit.Registry.GameMenuSystem.Menus[0].View;
+        Assert.False(market?.RemoveAdsCard?.SceneObject.ActiveSelf ?? false);
         Assert.False(second.Kit.Registry.IAPOffersSystem.HasAvailableOffer(QVKit.Offers.OfferType.RemoveAds));
         Assert.Empty(second.Book.IAPRecordList.Records);
     }
@@ -121,11 +123,11 @@ public sealed class PurchaseRecoveryTests : IDisposable
     public void A_restored_product_tells_the_shop_by_its_no_ads_markers(string productId, RewardType told, bool noAds)
     {
         using var kit = new PurchaseKit();
-        StandInCalls.Clear();
+        var shop = Tintora.Tests.Kit.Market.RecordingMarketListener.On(kit.Kit.Registry.MarketSystem);
 
         kit.Kit.IAP.PurchaseRestored(productId);
 
-        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(IMarketSystem.OnPurchaseRestored), told), StandInCalls.All);
+        Assert.Equal([told], shop.Rewards);
         Assert.Equal(noAds, kit.Kit.Registry.AdSystem.IsPermanentRemoveAdsPurchased());
     }
 

@@ -39,7 +39,8 @@ public sealed class PurchaseRoadTests
         Assert.Equal("RewardClaimed", statusAtConfirmation);
         Assert.Equal([CoinPack], kit.Store.Confirmations);
         Assert.Single(kit.Host.Successes);
-        Assert.Contains(StandInCall.To<IMarketSystem>(nameof(IMarketSystem.PurchaseSucceeded), IAPInteractionContext.Market), StandInCalls.All);
+        // The shop's answer keeps a pack on sale.
+        Assert.True(card.SceneObject.ActiveSelf);
         Assert.False(kit.Kit.Registry.UISystem.IsViewActive(Views.ProcessingView));
         Assert.True(card.IsBuyInteractable);
     }
@@ -49,9 +50,9 @@ public sealed class PurchaseRoadTests
     {
         using var kit = new PurchaseKit(store: s => s.AnswerPurchases(PurchaseFailureReason.UserCancelled));
         var ui = kit.Kit.Registry.UISystem;
-        var market = (MarketViewStandIn)ui.ShowView(new UIViewDataModel(Views.Market, null));
+        var market = (MarketView)ui.ShowView(new UIViewDataModel(Views.Market, null));
         kit.Frames();
-        var card = market.Cards.First(c => c.Entry!.IAPProduct.AndroidProductId == CoinPack);
+        var card = market.PackSections.SelectMany(s => s.Cards).First(c => c.Entry!.IAPProduct.AndroidProductId == CoinPack);
         var coins = kit.Coins;
 
         // The shop's card buys from its button.

@@ -47,6 +47,45 @@ public sealed partial class EveryViewTextTests(ITestOutputHelper output) : IDisp
         Assert.True(problems.Count == 0, $"{language}: {problems.Count} texts overflow:\n" + string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// Captions of one set (equal rectangles side by side, like the buttons of a row) read as one: none may shrink far
+    /// below the one beside it, as a long word in a button beside a short one would. Texts in one place (alternatives
+    /// that take turns) are not neighbours.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_text_shrinks_far_below_its_neighbours(Language language)
+    {
+        var problems = new List<string>();
+        var sets = LabelsOfEveryView(language)
+            // Numbers (prices, counters) are sized as figures, not as words of the set.
+            .Where(e => e.Label.Settings.AutoSize && e.Label.Text.Any(char.IsLetter))
+            .Select(e => (e.View, e.Label, InView: e.Label.RectTransform.RectIn(e.Label.RectTransform.Root)))
+            .GroupBy(e => (e.View, Set: SetOf(e.Label, e.InView)))
+            .Where(g => g.Count() > 1);
+        foreach (var set in sets)
+        {
+            foreach (var (view, label, rect) in set)
+            {
+                var beside = set.Where(n => n.InView.XMax <= rect.XMin + 1f || n.InView.XMin >= rect.XMax - 1f)
+                    .Select(n => n.Label).OrderByDescending(n => n.RenderedFontSize).FirstOrDefault();
+                if (beside is { } neighbour && label.RenderedFontSize < neighbour.RenderedFontSize * NeighbourRatio)
+                {
+                    problems.Add($"{view}/{PathOf(label)}: \"{label.Text}\" at {label.RenderedFontSize:0} beside \"{neighbour.Text}\" at {neighbour.RenderedFontSize:0}");
+                }
+            }
+        }
+        Assert.True(problems.Count == 0, $"{language}: {problems.Count} texts shrink far below their neighbours:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>How much smaller than the text beside it a text of a set may get before it reads as a mistake.</summary>
+    private const float NeighbourRatio = 0.8f;
+
+    /// <summary>A set: texts of one size range in equal rectangles whose middles lie on one line across the view.</summary>
+    private static (int Width, int Height, int MaxSize, int Y) SetOf(Label label, UiRect inView) =>
+        ((int)MathF.Round(label.RectTransform.Size.X), (int)MathF.Round(label.RectTransform.Size.Y),
+            (int)MathF.Round(label.Settings.MaxSize), (int)MathF.Round(inView.Center.Y / 8f));
+
     [SkippableTheory]
     [MemberData(nameof(Languages))]
     public void Every_character_of_every_view_has_a_glyph_in_the_faces_chosen(Language language)

@@ -83,7 +83,7 @@ public sealed class ShopAndBaseOfferTests
     {
         using var f = new OffersFixture();
 
-        Assert.Equal(["Handful of Coins", "Pouch of Coins", "Chest of Coins"], f.Offers.GetAvailableMarketBundles().Select(o => o.MonetizationData?.Name));
+        Assert.Equal(["Booster Box", "Treasure Chest"], f.Offers.GetAvailableMarketBundles().Select(o => o.MonetizationData?.Name));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class ShopAndBaseOfferTests
                 {"RewardType": "Magnet", "RewardSlot": "Default", "GameItemSource": "LevelComplete", "Amount": 1}]}]}
             """);
 
-        Assert.Equal([1000f], constant.OffersData[0].IAPData.Rewards.Select(r => r.Amount));
+        Assert.Equal([1000f, 2f, 2f], constant.OffersData[0].IAPData.Rewards.Select(r => r.Amount));
         Assert.Equal([(QVKit.Rewards.RewardType.Coin, 3500f), (QVKit.Rewards.RewardType.Magnet, 1f)],
             constant.OffersData[1].IAPData.Rewards.Select(r => (r.RewardType, r.Amount)));
     }

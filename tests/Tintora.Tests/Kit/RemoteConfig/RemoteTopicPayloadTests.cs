@@ -33,6 +33,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.TorvelAdsConfig.Interstitial.UpCoefBase,
             r => r.TorvelAdsConfig.Rewarded.UpCoefBase,
             "1.75"),
+        ["Market_System"] = new(
+            """{ "OffersRemoteData": [{ "ID": "one", "IAPGameRewards": [] }, { "ID": 2, "IAPGameRewards": [{ "RewardType": "Coin", "RewardSlot": "MainReward", "GameItemSource": "Market", "Amount": 9, "ItemId": 0 }] }] }""",
+            r => ((QVKit.Market.MarketSystem)r.MarketSystem).Packs[0].Data.Rewards[0].Amount,
+            r => ((QVKit.Market.MarketSystem)r.MarketSystem).Packs[1].Data.Rewards[0].Amount,
+            "9.0"),
         ["Lives_Configs"] = new(
             """{ "NonPayerConfig": { "LivesRefillCost": "many", "LivesOnRV": 7 } }""",
             r => r.LivesSystem.LivesData.NonPayerConfig.LivesRefillCost,

@@ -371,12 +371,12 @@ public sealed class GameSettingsTests : IDisposable
         _kit.Store.Pay("tintora_remove_ads");
         _kit.Store.ConfirmPendingPurchase(_kit.Store.WithId("tintora_remove_ads")!);
         Open();
-        StandInCalls.Clear();
+        var shop = Tintora.Tests.Kit.Market.RecordingMarketListener.On(_kit.Registry.MarketSystem);
 
         Tap(Refs.RestorePurchaseButton);
 
         Assert.Equal(QVKit.IAP.RestoreStatus.Manual, _kit.IAP.IAPStore.RestoreStatus);
-        Assert.Contains(StandInCall.To<QVKit.Market.IMarketSystem>("OnPurchaseRestored", QVKit.Rewards.RewardType.NoAds), StandInCalls.All);
+        Assert.Contains(QVKit.Rewards.RewardType.NoAds, shop.Rewards);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
     }
 

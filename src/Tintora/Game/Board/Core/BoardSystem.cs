@@ -110,6 +110,11 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
         }
         SmartRevive?.OnBoardInitialised(this);
+        if (Registry?.CameraSystem is { } camera)
+        {
+            // The vignette covers the camera's view: a window of another shape moves the camera, so it is laid out again.
+            camera.Reframed += () => VignetteLayout?.Refresh();
+        }
     }
 
     public void Load(TintoraLevelData? level)

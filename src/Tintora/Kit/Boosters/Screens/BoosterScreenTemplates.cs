@@ -92,12 +92,7 @@ public static class BoosterScreenTemplates
         var root = KitViewTemplates.Root(Views.BuyBoosterPopup);
         var refs = root.SceneObject.AddComponent<BuyBoosterPopupViewRefs>();
         var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.BuyBoosterPopup_Heading, UIColor.Blue);
-        parts.BindTo(refs);
-        refs.HeaderText = parts.Title;
-        refs.CloseButton = parts.CloseButton;
-        refs.TapOverlay = parts.Overlay.SceneObject.AddComponent<Button>();
-        refs.TapOverlay.TargetGraphic = parts.Overlay;
-        parts.Container.SetAsLastSibling();
+        parts.BindTapToClose(refs);
 
         var content = parts.Content;
         var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(340f), new Vector2(0f, -50f));

@@ -218,7 +218,7 @@ public sealed class BuyBoosterPopupView : BasePopUpView<BuyBoosterPopupViewRefs>
     }
 }
 
-public sealed class BuyBoosterPopupViewRefs : BasePopUpViewRefs
+public sealed class BuyBoosterPopupViewRefs : BasePopUpViewRefs, ITapToClosePopupRefs
 {
     public Image? ShadowImage { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using QVKit.Currency;
 using QVKit.Floaters;
@@ -7,6 +8,8 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
+using QVKit.Settings;
+using QVKit.Theme;
 using QVKit.UIView;
 using QVKit.Utils;
 
@@ -17,7 +20,7 @@ namespace QVKit.Community.UI;
 /// window in front again) the card turns to followed and the reward flies in. Once every network is followed the
 /// popup closes itself and the home queue goes on.
 /// </summary>
-public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IApplicationState
+public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IApplicationState, IThemeState
 {
     private Tweener? _currencySlideTween;
     private int _activeCurrencyAnims;
@@ -76,6 +79,8 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     public override void Show(object? model)
     {
         base.Show(model);
+        Registry.ThemeSystem.StateSubscription.Subscribe(this);
+        ApplyTheme(Registry.ThemeSystem.CurrentTheme);
         ViewRefs.CurrencyView?.Show(null);
         Registry.ApplicationController.StateSubscription.Subscribe(this);
         UpdateView();
@@ -86,12 +91,32 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     public override void Hide()
     {
         base.Hide();
+        Registry.ThemeSystem.StateSubscription.UnSubscribe(this);
         ViewRefs.CurrencyView?.Hide();
         Registry.ApplicationController.StateSubscription.UnSubscribe(this);
         _socialInteracted = false;
         _followAnimationController?.CompleteAll();
         Registry.PopupSystem.ExecutePopupsQueue();
     }
+
+    public void ApplyTheme(ThemeType theme)
+    {
+        var dark = theme == ThemeType.Dark;
+        foreach (var face in ViewRefs.CardFaces)
+        {
+            face.Color = dark ? SettingsRowColors.DarkEdge : CommunityViewTemplate.CardFace;
+        }
+        foreach (var band in ViewRefs.CardBands)
+        {
+            band.Color = dark ? SettingsRowColors.DarkFace : Color.White;
+        }
+        foreach (var shadow in ViewRefs.CardShadows)
+        {
+            shadow.Color = dark ? CardShadowDark : CommunityViewTemplate.CardShadow;
+        }
+    }
+
+    private static readonly Color CardShadowDark = Color.FromHex("#1C1E3C");
 
     public void UpdateView()
     {

@@ -28,6 +28,12 @@ public sealed class CommunityViewRefs : BaseFullScreenViewRefs
     public RewardAnimationController? RewardAnimationController { get; set; }
     public CurrencyView? CurrencyView { get; set; }
     public Button? CloseButton { get; set; }
+
+    public List<Image> CardFaces { get; } = [];
+
+    public List<Image> CardBands { get; } = [];
+
+    public List<Image> CardShadows { get; } = [];
     public List<CommunityViewSocialButtonData> SocialButtons { get; } = [];
     public List<Label> RewardAmountTexts { get; } = [];
     public CommunityViewAnimationConfigs AnimationConfigs { get; set; } = new();

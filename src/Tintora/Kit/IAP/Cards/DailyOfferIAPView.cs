@@ -7,7 +7,7 @@ using QVKit.Utils;
 namespace QVKit.IAP.Cards;
 
 /// <summary>A free daily gift: it counts down to the next gift (buy button hidden), then offers it; after a claim it counts down again.</summary>
-public sealed class DailyOfferIAPView : BasicSingleIAPView, IClock
+public class DailyOfferIAPView : BasicSingleIAPView, IClock
 {
     private int _timeLeft;
     private bool _subscribed;
@@ -20,7 +20,7 @@ public sealed class DailyOfferIAPView : BasicSingleIAPView, IClock
 
     public int TimeLeft => _timeLeft;
 
-    public bool IsAvailable => BuyButton?.SceneObject.ActiveSelf ?? false;
+    public virtual bool IsAvailable => BuyButton?.SceneObject.ActiveSelf ?? false;
 
     public override void Initialize(IAPInteractionData context, BaseIAPViewData data, IIAPViewContainer? container)
     {
@@ -57,7 +57,7 @@ public sealed class DailyOfferIAPView : BasicSingleIAPView, IClock
         _timeLeft--;
     }
 
-    public void MoveToAvailableState()
+    public virtual void MoveToAvailableState()
     {
         BuyButton?.SceneObject.SetActive(true);
         TimerObject?.SetActive(false);

@@ -26,6 +26,12 @@ public sealed class OfferTag : Component
         {
             TagImage.Sprite = Sprite.FromIcon(icon);
         }
+        if (data.TagKey == Localization.LocalizedTextKeys.None && data.TagText.Length == 0 && data.DiscountPercentage > 0)
+        {
+            // A discount tag without a text of its own says how much is off.
+            TagText?.SetTextData(new Localization.TextData { Text = "-" + data.DiscountPercentage.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%" });
+            return;
+        }
         TagText?.SetText(data.TagKey, data.TagText);
     }
 

@@ -15,6 +15,10 @@ namespace QVKit.UICommon.Look;
 /// </summary>
 public static class ButtonLook
 {
+    /// <summary>The button colours of the installed UI system; an empty table where none is installed (dev scenes, tools).</summary>
+    public static BaseButtonConfigs InstalledConfigs() =>
+        QVKit.Frame.Configs.InstalledSystemConfigs?.UISystem is QVKit.UIView.UISystem ui ? ui.ButtonConfigs : new BaseButtonConfigs();
+
     public static (Button Button, BaseButton Look) Build(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position,
         LocalizedTextKeys caption, UIColor color, BaseButtonConfigs configs, IconKind? icon = null)
     {

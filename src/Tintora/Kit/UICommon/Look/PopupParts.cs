@@ -7,18 +7,43 @@ namespace QVKit.UICommon.Look;
 /// <summary>What <see cref="PopupLook.Build"/> made: the backdrop, the scaling body, the frame, the content area and the header.</summary>
 public sealed record PopupParts(Image Overlay, RectTransform Container, PopupView Frame, RectTransform Content, AdaptiveText Title, Button? CloseButton)
 {
-    /// <summary>Gives a view's refs the backdrop it fades and the body it scales in.</summary>
+    /// <summary>
+    /// Gives a full-screen view's refs the backdrop it fades and the body it scales in; the frame follows the theme
+    /// while the view is shown.
+    /// </summary>
     public void BindTo(BaseUIViewRefs refs)
+    {
+        BindParts(refs);
+        Container.SceneObject.AddComponent<FrameFollowsTheme>().Frame = Frame;
+    }
+
+    /// <summary>The same for a popup, whose view shows and hides the themed frame itself.</summary>
+    public void BindTo(BasePopUpViewRefs refs)
+    {
+        BindParts(refs);
+        refs.PopupView = Frame;
+    }
+
+    private void BindParts(BaseUIViewRefs refs)
     {
         ArgumentNullException.ThrowIfNull(refs);
         refs.Overlay = Overlay;
         refs.ContainerRect = Container;
     }
 
-    /// <summary>The same, and the themed frame of a popup's refs.</summary>
-    public void BindTo(BasePopUpViewRefs refs)
+    /// <summary>
+    /// The same, for a popup that a tap beside it closes: the backdrop becomes a button, the body is drawn over it so
+    /// its own taps never reach it, and the refs get the header and the close button.
+    /// </summary>
+    public void BindTapToClose<TRefs>(TRefs refs)
+        where TRefs : BasePopUpViewRefs, ITapToClosePopupRefs
     {
-        BindTo((BaseUIViewRefs)refs);
-        refs.PopupView = Frame;
+        BindTo(refs);
+        refs.HeaderText = Title;
+        refs.CloseButton = CloseButton;
+        var overlay = Overlay.SceneObject.AddComponent<Button>();
+        overlay.TargetGraphic = Overlay;
+        refs.TapOverlay = overlay;
+        Container.SetAsLastSibling();
     }
 }

@@ -13,6 +13,22 @@ public sealed class SharedTextSize : Component
     private readonly List<(Label Label, float Max)> _labels = [];
     private string[] _texts = [];
 
+    /// <summary>Gives the captions of a row of buttons one size, held by <paramref name="row"/>.</summary>
+    public static SharedTextSize ForButtons(Transform row, params BaseButton[] buttons)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(buttons);
+        var shared = row.SceneObject.AddComponent<SharedTextSize>();
+        foreach (var button in buttons)
+        {
+            if (button.Texts.FirstOrDefault()?.Label is { } caption)
+            {
+                shared.Add(caption);
+            }
+        }
+        return shared;
+    }
+
     public void Add(Label label)
     {
         ArgumentNullException.ThrowIfNull(label);

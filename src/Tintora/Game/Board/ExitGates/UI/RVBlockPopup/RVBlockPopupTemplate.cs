@@ -30,24 +30,16 @@ public static class RVBlockPopupTemplate
         var name = Views.RVBlockPopup.ToString();
         if (!templates.Contains(name))
         {
-            templates.Register(new Template(name, () => Build(ButtonConfigs())));
+            templates.Register(new Template(name, () => Build(ButtonLook.InstalledConfigs())));
         }
     }
-
-    private static BaseButtonConfigs ButtonConfigs() =>
-        QVKit.Frame.Configs.InstalledSystemConfigs?.UISystem is UISystem ui ? ui.ButtonConfigs : new BaseButtonConfigs();
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.RVBlockPopup);
         var refs = root.SceneObject.AddComponent<RVBlockPopupViewRefs>();
         var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.RVBlockPopup_Header, UIColor.Blue);
-        parts.BindTo(refs);
-        refs.HeaderText = parts.Title;
-        refs.CloseButton = parts.CloseButton;
-        refs.TapOverlay = parts.Overlay.SceneObject.AddComponent<Button>();
-        refs.TapOverlay.TargetGraphic = parts.Overlay;
-        parts.Container.SetAsLastSibling();
+        parts.BindTapToClose(refs);
 
         var content = parts.Content;
         var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(360f), new Vector2(0f, -30f));

@@ -7,7 +7,7 @@ using QVKit.UIView;
 
 namespace Tintora.Board.ExitGates.UI.RVBlockPopup;
 
-public sealed class RVBlockPopupViewRefs : BasePopUpViewRefs
+public sealed class RVBlockPopupViewRefs : BasePopUpViewRefs, ITapToClosePopupRefs
 {
     public Button? CloseButton { get; set; }
 
