@@ -75,6 +75,11 @@ public abstract class BaseOfferSystem : IIAPListener, IRemoteConfigSubscriber, I
 
     public IReadOnlyList<IAPOfferData> OffersData => _OffersData;
 
+    /// <summary>The full-screen view that shows this offer now, if any.</summary>
+    public IIAPFullScreenViewListener? FullScreenViewListener { get; private set; }
+
+    public void SetFullScreenViewListener(IIAPFullScreenViewListener? listener) => FullScreenViewListener = listener;
+
     /// <summary>The listeners told after a purchase of this offer.</summary>
     public StateSubscription<IIAPOfferPurchased> StateSubscription { get; } = new();
 

@@ -16,7 +16,7 @@ namespace QVKit.Offers;
 /// (starter packs or rotating offers) and builds the level-end lists of the revive and lives popups. The limited type
 /// is chosen again on every query; asking the starter packs may start or advance their windows. Main thread.
 /// </summary>
-public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber
+public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber, QVKit.Offers.FullScreen.IAutoFullScreenOffers
 {
     public const string Topic = "IAPOffer_System";
 
