@@ -290,6 +290,9 @@ public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber,
         return type == OfferType.None ? _emptyFullScreenOfferButtonData : GetOffer(type).GetOfferButtonData();
     }
 
+    /// <summary>The home buttons hear the rotating offer's changes.</summary>
+    public void SetButtonListener(QVKit.Offers.FullScreen.IFullScreenOfferButtonListener listener) => GetOffer(OfferType.Rotating).ButtonListener = listener;
+
     public IAPOfferButtonData GetFullScreenOfferButtonData(OfferType type) => GetOffer(type).GetOfferButtonData();
 
     public List<BaseIAPViewData> GetLevelFailOffers() => LevelEndOffers(static s => (s.GetLevelFailOffers(), s.LevelFailOfferPriority));

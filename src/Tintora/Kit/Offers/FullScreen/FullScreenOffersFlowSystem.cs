@@ -184,6 +184,7 @@ public sealed class FullScreenOffersFlowSystem : IFullScreenOffersFlowSystem, IF
     public Queue<PopupEntry> GetFullScreenOffers(LoadHomeContextType contextType)
     {
         var queue = new Queue<PopupEntry>();
+        QueueDevelopmentShop(queue, contextType);
         if (!_canShowAutoFullScreenOffers)
         {
             return queue;
@@ -205,6 +206,21 @@ public sealed class FullScreenOffersFlowSystem : IFullScreenOffersFlowSystem, IF
             queue.Enqueue(new PopupEntry(() => ShowFullScreenOffer(data, offer.ViewType), offer.ViewType, 0));
         }
         return queue;
+    }
+
+    /// <summary>Development builds: set to 1, the first home visit opens the full-screen shop (to look at it without a short resource).</summary>
+    public const string DevShopVariable = "TINTORA_DEV_SHOP";
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private static void QueueDevelopmentShop(Queue<PopupEntry> queue, LoadHomeContextType contextType)
+    {
+        if (contextType != LoadHomeContextType.Initialize || !Engine.Runtime.Current.Application.IsDevelopmentBuild
+            || Environment.GetEnvironmentVariable(DevShopVariable) != "1")
+        {
+            return;
+        }
+        queue.Enqueue(new PopupEntry(() => Registry.UISystem.ShowView(new UIViewDataModel(Views.Shop,
+            new MarketViewModel(false, nameof(IAPOfferTriggerContext.GameLaunch), Registry.PopupSystem.ExecutePopupsQueue))), Views.Shop));
     }
 
     /// <summary>Starts the offer's automatic cool-down, then shows it, or runs the queue on when it is gone meanwhile.</summary>
