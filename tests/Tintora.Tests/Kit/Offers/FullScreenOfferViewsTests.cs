@@ -101,4 +101,16 @@ public sealed class FullScreenOfferViewsTests
         Assert.False(card.IsSpecialRewardShown);
         Assert.Equal(FullScreenIAPBundleView.ScaleWithoutSpecial, card.RewardsContainer!.LocalScale.X, 0.001f);
     }
+
+    [Fact]
+    public void A_permanent_no_ads_grant_anywhere_takes_the_remove_ads_button_away()
+    {
+        using var home = Home();
+        var buttons = Buttons(home);
+
+        home.Kit.Registry.AdSystem.PermanentRemoveAdsPurchased();
+
+        Assert.False(buttons.RemoveAdsButton!.IsActive);
+        Assert.True(buttons.LimitedOfferButton!.IsActive);
+    }
 }

@@ -66,7 +66,7 @@ public static class FullScreenOfferViewTemplates
         refs.Glow = glow;
         Rounded(Place("GlowCore", stage, new Vector2(0.5f, 0.66f), new Vector2(360f)), new Color(1f, 1f, 1f, 0.35f), 180f);
 
-        refs.NameImage = Text(Place("Name", stage, new Vector2(0.5f, 1f), new Vector2(880f, 170f), new Vector2(0f, -80f)), LocalizedTextKeys.None, 120f,
+        refs.NameImage = Text(Place("Name", stage, new Vector2(0.5f, 1f), new Vector2(760f, 170f), new Vector2(0f, -80f)), LocalizedTextKeys.None, 112f,
             Color.White, FontType.ExtraBold, FontStroke.DarkPurpleStroke);
         refs.SubNameImage = Text(Place("SubName", stage, new Vector2(0.5f, 1f), new Vector2(820f, 90f), new Vector2(0f, -230f)), LocalizedTextKeys.None, 60f,
             Color.White, FontType.ExtraBold);

@@ -94,6 +94,21 @@ public abstract class BaseFullScreenOfferView<T> : BaseFullScreenView<T>, IIAPVi
     {
         base.Initialize();
         ViewRefs.IAPView?.Initialize(Interaction, _IapViewData, this);
+        ApplyCardTheme();
+    }
+
+    /// <summary>The card's faces follow the theme, like the shop's cards, so its themed texts stay readable.</summary>
+    private void ApplyCardTheme()
+    {
+        if (ViewRefs.IAPView is not { } card || Registry.ThemeSystem is not { } theme)
+        {
+            return;
+        }
+        var look = theme.GetThemeProperty(theme.CurrentTheme).MainProperties.MarketConfigs;
+        foreach (var face in card.SceneObject.GetComponentsInChildren<QVKit.Market.MarketCardFace>(includeInactive: true))
+        {
+            face.Apply(look);
+        }
     }
 
     /// <summary>The look of the offer now shown; the main reward picture is made again only for another product.</summary>
