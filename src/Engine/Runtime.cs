@@ -62,6 +62,7 @@ public sealed class Runtime : IDisposable
         Screen = new ScreenInfo();
         Overlay = new Overlay2D();
         GameThreadId = Environment.CurrentManagedThreadId;
+        MainThread.GameThreadId = GameThreadId;
         SynchronizationContext = new GameSynchronizationContext(MainThread, GameThreadId);
         if (options.WriteLogFile)
         {
@@ -133,6 +134,7 @@ public sealed class Runtime : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         _current.Value = this;
         GameThreadId = Environment.CurrentManagedThreadId;
+        MainThread.GameThreadId = GameThreadId;
         _previousContext = System.Threading.SynchronizationContext.Current;
         System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
     }

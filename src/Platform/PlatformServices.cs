@@ -12,6 +12,7 @@ using Platform.Notifications;
 using Platform.Review;
 using Platform.Social;
 using Platform.Store;
+using Platform.Support;
 
 namespace Platform;
 
@@ -52,6 +53,9 @@ public sealed record PlatformServices
 
     /// <summary>The store's in-app review flow.</summary>
     public required IStoreReview Review { get; init; }
+
+    /// <summary>The customer-support chat; null where the platform has none.</summary>
+    public ISupportChatSdk? SupportChat { get; init; }
 
     /// <summary>What the performance tiers read of the machine.</summary>
     public required IDeviceReadings Device { get; init; }
@@ -105,6 +109,7 @@ public sealed record PlatformServices
             Links = new DesktopUrlOpener(),
             Review = new DesktopStoreReview(data, runtime.TimeSource),
             Notifications = new DesktopLocalNotifications(data, runtime.TimeSource),
+            SupportChat = new DesktopHelpDesk(data, runtime.TimeSource, runtime.Resources.Load<HelpDeskContent>(HelpDeskContent.Asset)),
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
             Cloud = cloud,

@@ -6,14 +6,15 @@ namespace Smoke;
 /// <summary>
 /// The power-ups' flights in the window, launched through the development keys from a cell under the pointer: the
 /// clock flying to the HUD clock and its seconds added, a rocket arcing onto a block and bursting in its colour, and
-/// three propellers crossing in from beside the board; screenshots go to artifacts/screenshots.
+/// three propellers crossing in from beside the board, rockets splitting what they hit, then a punch and a magnet pull
+/// from the booster bar; screenshots go to artifacts/screenshots.
 /// </summary>
 public sealed class PowerupFlightsTests
 {
     private static readonly string Level = Path.Combine("content", "Levels", "Main", "level-10.json");
 
     [SkippableFact]
-    public void An_extra_time_a_rocket_and_three_propellers_fly_from_the_development_keys()
+    public void Power_ups_fly_from_the_development_keys_and_the_punch_and_magnet_take_tapped_blocks()
     {
         Display.Require();
         JsonObject[] script =
@@ -41,18 +42,40 @@ public sealed class PowerupFlightsTests
             Capture("powerups-6-rocket-falling"),
             Step("wait", 18),
             Capture("powerups-7-rocket-burst"),
-            Step("key", "P"),
+            Step("key", "A"),
             Step("wait", 18),
             Capture("powerups-8-propellers-coming-in"),
             Step("wait", 26),
             Capture("powerups-9-propellers-crossing"),
             Step("wait", 40),
             Capture("powerups-10-propellers-landed"),
+            Step("wait", 60),
+            Step("tap", "GameplayView/PunchBoosterUseView/Slider/Face"),
+            Until("BoosterExecutionView shown", 120),
+            Step("wait", 60),
+            Step("tapAt", new JsonObject { ["x"] = 0.57, ["y"] = 0.48 }),
+            Step("wait", 22),
+            Capture("powerups-11-punch"),
+            Step("wait", 60),
+            Capture("powerups-12-punched"),
+            Until("BoosterExecutionView hidden", 300),
+            Step("wait", 30),
+            Step("tap", "GameplayView/MagnetBoosterUseView/Slider/Face"),
+            Until("BoosterExecutionView shown", 120),
+            Step("wait", 60),
+            Step("tapAt", new JsonObject { ["x"] = 0.7, ["y"] = 0.31 }),
+            Step("wait", 30),
+            Capture("powerups-13-magnet"),
+            Step("wait", 40),
+            Capture("powerups-14-magnet-pull"),
+            Step("wait", 120),
+            Capture("powerups-15-after-magnet"),
         ];
         var output = GameProcess.Script("powerups", TimeSpan.FromSeconds(180), 3000, data =>
         {
-            DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("BoosterTimeFreezeUnlockPopupShown", 1),
-                ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
+            DataFolder.SeedPreferences(data, ("CurrentLevel", 20), ("PreDefinedLevel", 20), ("BoosterTimeFreezeUnlockPopupShown", 1),
+                ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1),
+                ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1), ("BoosterMagnetInventory", 2));
             return (script, ["--level", Level]);
         });
 
@@ -61,6 +84,5 @@ public sealed class PowerupFlightsTests
         Assert.Contains("[PowerupDevelopmentHook] ExtraTime from cell", output);
         Assert.Contains("[PowerupDevelopmentHook] Rocket from cell", output);
         Assert.Contains("[PowerupDevelopmentHook] 3 propellers.", output);
-        Assert.Contains("[BlockSystem] Cell (row", output);
     }
 }

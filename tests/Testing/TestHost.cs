@@ -49,8 +49,8 @@ public sealed class TestHost : IDisposable
     /// <summary>
     /// The desktop's local pieces over this host's data folder (simulated ads, local attribution, JSON-lines
     /// analytics, recorded haptics and social calls), with a scripted link opener, so no test opens a browser,
-    /// scripted device readings and network, so no test reads this machine, a scripted review service and notification
-    /// service, so no prompt covers the screen, and no back end.
+    /// scripted device readings and network, so no test reads this machine, a scripted review service, notification
+    /// service and help desk, so no prompt covers the screen, and no back end.
     /// </summary>
     public static PlatformServices LocalServices(TestHost host) =>
         PlatformServices.Desktop(host.Runtime, cloud: null) with
@@ -60,6 +60,7 @@ public sealed class TestHost : IDisposable
             Network = new Platform.Network.ScriptedNetworkReachability(),
             Review = new Platform.Review.ScriptedStoreReview(),
             Notifications = new Platform.Notifications.ScriptedLocalNotifications(),
+            SupportChat = new Platform.Support.ScriptedHelpDesk(),
         };
 
     /// <summary>The outside services installed on this runtime.</summary>

@@ -53,6 +53,65 @@ public sealed partial class JsonDataReader
     /// <summary>When true, fields the type does not have are skipped instead of refused.</summary>
     public bool AllowUnknownFields { get; }
 
+    /// <summary>
+    /// Makes the reading rules of <paramref name="type"/> and of every type that its data members and registered kinds
+    /// reach, so that a later read of such data spends its time on the file alone. Safe from any thread and takes no
+    /// lock of a store: other threads can prepare other types while one reads. Register the kinds first.
+    /// </summary>
+    public void Prepare(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        var seen = new HashSet<Type>();
+        var next = new Stack<Type>();
+        next.Push(type);
+        while (next.TryPop(out var current))
+        {
+            if (!seen.Add(current))
+            {
+                continue;
+            }
+            Newtonsoft.Json.Serialization.JsonContract contract;
+            try
+            {
+                contract = _contracts.ResolveContract(current);
+            }
+            catch (JsonException)
+            {
+                // Left to the read, which reports it with the file and the entry.
+                continue;
+            }
+            switch (contract)
+            {
+                case Newtonsoft.Json.Serialization.JsonObjectContract members:
+                    foreach (var member in members.Properties)
+                    {
+                        if (member.PropertyType is { } memberType)
+                        {
+                            next.Push(memberType);
+                        }
+                    }
+                    break;
+                case Newtonsoft.Json.Serialization.JsonArrayContract { CollectionItemType: { } item }:
+                    next.Push(item);
+                    break;
+                case Newtonsoft.Json.Serialization.JsonDictionaryContract dictionary:
+                    if (dictionary.DictionaryKeyType is { } key)
+                    {
+                        next.Push(key);
+                    }
+                    if (dictionary.DictionaryValueType is { } value)
+                    {
+                        next.Push(value);
+                    }
+                    break;
+            }
+            foreach (var kind in Kinds.TypesOf(current))
+            {
+                next.Push(kind);
+            }
+        }
+    }
+
     /// <summary>Reads the file at <paramref name="filePath"/>; throws <see cref="AssetLoadException"/> when it is missing, unreadable or broken.</summary>
     public T ReadFile<T>(string filePath) => (T)ReadFile(filePath, typeof(T));
 

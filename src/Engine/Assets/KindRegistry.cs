@@ -69,4 +69,8 @@ public sealed class KindRegistry
     /// <summary>The kind names of <paramref name="baseType"/>, in registration order.</summary>
     public IReadOnlyList<string> KindsOf(Type baseType) =>
         Snapshot.TryGetValue(baseType, out var kinds) ? kinds.Select(k => k.Name).ToArray() : [];
+
+    /// <summary>The concrete types registered for <paramref name="baseType"/>, in registration order.</summary>
+    public IReadOnlyList<Type> TypesOf(Type baseType) =>
+        Snapshot.TryGetValue(baseType, out var kinds) ? kinds.Select(k => k.Type).ToArray() : [];
 }

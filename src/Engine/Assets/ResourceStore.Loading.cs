@@ -63,6 +63,11 @@ public sealed partial class ResourceStore
             {
                 (asset as IAssetLoaded)?.OnAssetLoaded();
             }
+            // Other threads see them only now, loaded whole.
+            foreach (var (key, asset) in _pending)
+            {
+                store._ready.TryAdd(key, asset);
+            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Logging;
 using Newtonsoft.Json.Linq;
 
@@ -15,13 +16,17 @@ namespace Engine.Assets;
 /// gives B a reference to the same A. A file with an error is refused whole, and with it every asset first loaded
 /// by the same call, so nothing half-read is ever cached. Unknown fields are refused unless the store was made with
 /// <c>allowUnknownFields</c>. Loads run synchronously on the calling thread (file reads wait on the disk: load at start-up or
-/// while a scene loads, not mid-frame).
+/// while a scene loads, not mid-frame). Loads from several threads take turns, but an asset already shared is handed
+/// out at once, even while another thread's load is reading files.
 /// </remarks>
 public sealed partial class ResourceStore
 {
     private readonly object _sync = new();
     private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+
+    // What is registered or loaded whole, readable without waiting for a load that another thread is running.
+    private readonly ConcurrentDictionary<string, object> _ready = new(StringComparer.Ordinal);
     private LoadTransaction? _active;
 
     public ResourceStore(string contentRoot)
@@ -62,6 +67,7 @@ public sealed partial class ResourceStore
                 throw new InvalidOperationException($"'{key}' is already loaded from its file and shared; register objects before anything loads that path.");
             }
             _registered[key] = asset;
+            _ready[key] = asset;
         }
     }
 
@@ -133,6 +139,11 @@ public sealed partial class ResourceStore
     private object? LoadCore(string path, Type type)
     {
         var key = KeyOf(path);
+        // A shared asset is handed out at once, even while another thread is reading files into the store.
+        if (_ready.TryGetValue(key, out var ready) && type.IsInstanceOfType(ready))
+        {
+            return ready;
+        }
         lock (_sync)
         {
             // A load started while another is reading its files (from an asset's own code) joins it.

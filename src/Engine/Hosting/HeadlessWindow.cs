@@ -5,7 +5,9 @@ namespace Engine.Hosting;
 /// <summary>
 /// No window: every frame counts for a sixtieth of a second, and before each one the host waits for the background
 /// work in flight (web requests, start-up checks) to come back, as it has in a window where frames take real time.
-/// Frames are not paced otherwise, so runs are fast, and a given frame shows the same state on every run.
+/// Its results, and whatever other threads post to the game thread, are handed over only there too, so an answer
+/// resumes in the frame after the one that asked however the machine's load times it. Frames are not paced
+/// otherwise, so runs are fast, and a given frame shows the same state on every run.
 /// </summary>
 public sealed class HeadlessWindow : IHostWindow
 {
@@ -28,12 +30,20 @@ public sealed class HeadlessWindow : IHostWindow
         }
     }
 
-    /// <summary>Holds the coming frame until the work in flight is back (or the limit passes, with a warning).</summary>
+    /// <summary>
+    /// The fixed point at the start of each frame: holds the coming frame until the work in flight is back (or the
+    /// limit passes, with a warning) and hands over its results, then releases to this frame's main-thread slot what
+    /// other threads posted since the last such point; what comes back or is posted later waits for the next one.
+    /// </summary>
     public static void WaitForBackground(Runtime runtime)
     {
-        if (runtime.Background.InFlight > 0 && !runtime.Background.WaitIdle(BackgroundWaitLimit))
+        var queue = runtime.MainThread;
+        queue.HoldsWorkerPosts = true;
+        runtime.Background.DefersResults = true;
+        if (!runtime.Background.WaitAndHandOver(BackgroundWaitLimit))
         {
             Log.Warning($"Background work still running after {BackgroundWaitLimit.TotalSeconds:0} s; the frame goes on without it.");
         }
+        queue.ReleaseHeld();
     }
 }

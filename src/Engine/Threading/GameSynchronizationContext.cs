@@ -29,7 +29,8 @@ public sealed class GameSynchronizationContext : SynchronizationContext
         // Waiting here is the point of Send; it is only ever called from worker threads.
         using var done = new ManualResetEventSlim();
         Exception? failure = null;
-        _queue.Post(() =>
+        // Never held: the caller waits for it, and a host holding frames for the caller's work would wait for ever.
+        _queue.PostUnheld(() =>
         {
             try
             {

@@ -65,22 +65,7 @@ public sealed class DesktopStoreReview : IStoreReview
     }
 
     /// <summary>The ratings kept so far, oldest first; an unreadable file reads as none.</summary>
-    public IReadOnlyList<KeptReview> ReadReviews()
-    {
-        if (!File.Exists(_reviewsPath))
-        {
-            return [];
-        }
-        try
-        {
-            return JsonConvert.DeserializeObject<List<KeptReview>>(File.ReadAllText(_reviewsPath)) ?? [];
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[Review] {_reviewsPath} cannot be read ({e.Message}); it is started anew.");
-            return [];
-        }
-    }
+    public IReadOnlyList<KeptReview> ReadReviews() => JsonFile.ReadOrNew<List<KeptReview>>(_reviewsPath, "Review", "it is started anew");
 
     private void Keep(int stars)
     {
@@ -96,21 +81,11 @@ public sealed class DesktopStoreReview : IStoreReview
         }
     }
 
-    private static bool ReadFailSetting(string path)
+    private static bool ReadFailSetting(string path) => JsonFile.ReadOrNew<ReviewSettings>(path, "Review", "requests succeed").FailRequests;
+
+    private sealed class ReviewSettings
     {
-        if (!File.Exists(path))
-        {
-            return false;
-        }
-        try
-        {
-            return JsonConvert.DeserializeAnonymousType(File.ReadAllText(path), new { FailRequests = false })?.FailRequests ?? false;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[Review] {path} cannot be read ({e.Message}); requests succeed.");
-            return false;
-        }
+        public bool FailRequests { get; set; }
     }
 }
 

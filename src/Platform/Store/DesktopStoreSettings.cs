@@ -1,3 +1,4 @@
+using Platform.Publisher;
 using Engine.Logging;
 using Newtonsoft.Json;
 
@@ -24,22 +25,8 @@ public sealed class DesktopStoreSettings
     public StoreExitPoint ExitAfter { get; set; }
 
     /// <summary>The settings in <paramref name="path"/>; a missing file gives the defaults, a broken one too, with a warning naming it.</summary>
-    public static DesktopStoreSettings Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new DesktopStoreSettings();
-        }
-        try
-        {
-            return JsonConvert.DeserializeObject<DesktopStoreSettings>(File.ReadAllText(path)) ?? new DesktopStoreSettings();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[DesktopStore] {path} cannot be read ({e.Message}); the default store settings are used.");
-            return new DesktopStoreSettings();
-        }
-    }
+    public static DesktopStoreSettings Load(string path) =>
+        JsonFile.ReadOrNew<DesktopStoreSettings>(path, "DesktopStore", "the default store settings are used");
 }
 
 /// <summary>Where a development build may end the process in the middle of a purchase.</summary>

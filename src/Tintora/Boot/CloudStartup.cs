@@ -51,6 +51,23 @@ public static class CloudStartup
             resources.Load<TorvelGrowthBookSettings>(TorvelGrowthBookInitialization.SettingsPath)?.ClientKey, defaultFeatures, defaultListing);
     }
 
+    /// <summary>The embedded back end's first request, sent as soon as it listens: no route takes it, so it reads and changes nothing.</summary>
+    public const string WarmUpPath = "warm-up";
+
+    private static async Task WarmUpAsync(Uri address)
+    {
+        try
+        {
+            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var response = await http.GetAsync(new Uri(address, WarmUpPath)).ConfigureAwait(false);
+            await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        {
+            // Only a head start: the real requests report their own failures.
+        }
+    }
+
     private static Connection StartEmbedded(ITimeSource time, BackgroundWork background, string dataDirectory, string? clientKey, string defaultFeatures,
         string defaultListing)
     {
@@ -67,6 +84,9 @@ public static class CloudStartup
                 HandleSignals = false,
                 LogSink = (level, message) => Log.Write(level >= Microsoft.Extensions.Logging.LogLevel.Error ? LogLevel.Error : LogLevel.Warning, message),
             });
+            // Nothing waits for it: the first request compiles the back end's request pipeline and the client's side of
+            // it, which would otherwise hold up the remote configuration's fetch while the loading screen waits.
+            _ = Task.Run(() => WarmUpAsync(backend.BaseAddress));
             return new(CloudApp.ForBackend(backend.BaseAddress, time, background: background), backend);
         }
         catch (Exception e) when (e is BackendConfigurationException or IOException)

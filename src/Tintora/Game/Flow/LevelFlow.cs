@@ -46,9 +46,13 @@ public sealed class LevelFlow : IModule, IBoardFlow
         }
     }
 
-    public void RegisterEvents() => EventManager.OnPowerupsDropped += DropPowerups;
+    public void RegisterEvents()
+    {
+    }
 
-    public void UnregisterEvents() => EventManager.OnPowerupsDropped -= DropPowerups;
+    public void UnregisterEvents()
+    {
+    }
 
     public void Load(TintoraLevelData? level)
     {
@@ -90,7 +94,4 @@ public sealed class LevelFlow : IModule, IBoardFlow
     public void InitiateRevive(ReviveType type, float delay)
     {
     }
-
-    // Replays that drop propellers at start are not carried by the board yet: nothing to drop, so go on at once.
-    private static void DropPowerups(PowerupsDroppedData data) => data.Callback?.Invoke();
 }

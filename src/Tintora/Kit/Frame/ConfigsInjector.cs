@@ -1,5 +1,6 @@
 using Engine.Assets;
 using QVKit.Level;
+using QVKit.Utils;
 
 namespace QVKit.Frame;
 
@@ -39,6 +40,7 @@ public static class ConfigsInjector
     {
         Lives.LivesKinds.Register(resources.Kinds);
         Notifications.NotificationKinds.Register(resources.Kinds);
+        Support.SupportKinds.Register(resources.Kinds);
         Profile.ProfileKinds.Register(resources.Kinds);
         Boosters.BoosterKinds.Register(resources.Kinds);
         Powerups.PowerupKinds.Register(resources.Kinds);
@@ -56,20 +58,28 @@ public static class ConfigsInjector
     {
         ArgumentNullException.ThrowIfNull(resources);
         RegisterKinds(resources);
-        Warm<AppConfig>(resources, nameof(ConfigSet.AppConfigs));
-        Warm<GameConfig>(resources, nameof(ConfigSet.GameConfigs));
-        Warm<ViewConfig>(resources, nameof(ConfigSet.ViewConfigs));
-        Warm<SystemConfig>(resources, nameof(ConfigSet.SystemConfigs));
-        Warm<RemoteAppConfig>(resources, nameof(ConfigSet.RemoteAppConfigs));
-        Warm<OptimizationConfig>(resources, nameof(ConfigSet.OptimizationConfigs));
+        // Making the reading rules of the assets' types is much of the read, and this worker reads one asset at a time
+        // (the store's loads take turns): other workers make them meanwhile, whichever comes first.
+        foreach (var type in (Type[])[typeof(SystemConfig), typeof(GameConfig), typeof(AppConfig), typeof(RemoteAppConfig), typeof(OptimizationConfig)])
+        {
+            _ = Task.Run(() => resources.Reader.Prepare(type));
+        }
+        // The loading screen's build label asks for this in its first frame; read first, it does not wait for the rest.
+        Warm<BuildRuntimeInfo>(resources, BuildRuntimeInfo.ResourcePath);
+        Warm<AppConfig>(resources, AssetFolder + nameof(ConfigSet.AppConfigs));
+        Warm<GameConfig>(resources, AssetFolder + nameof(ConfigSet.GameConfigs));
+        Warm<ViewConfig>(resources, AssetFolder + nameof(ConfigSet.ViewConfigs));
+        Warm<SystemConfig>(resources, AssetFolder + nameof(ConfigSet.SystemConfigs));
+        Warm<RemoteAppConfig>(resources, AssetFolder + nameof(ConfigSet.RemoteAppConfigs));
+        Warm<OptimizationConfig>(resources, AssetFolder + nameof(ConfigSet.OptimizationConfigs));
     }
 
     // A broken asset is left to the boot's own load, which reports it.
-    private static void Warm<T>(ResourceStore resources, string fieldName) where T : class
+    private static void Warm<T>(ResourceStore resources, string path) where T : class
     {
         try
         {
-            resources.LoadOrThrow<T>(AssetFolder + fieldName);
+            resources.LoadOrThrow<T>(path);
         }
         catch (Engine.Assets.AssetLoadException)
         {

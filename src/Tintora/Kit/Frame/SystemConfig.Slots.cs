@@ -201,7 +201,7 @@ public sealed partial class SystemConfig
     private SeasonalThemeSystemStandIn? _seasonalThemeSystem;
 
     [Serialized]
-    private SupportSystemStandIn? _supportSystem;
+    private QVKit.Support.SupportSystem? _supportSystem;
 
     [Serialized]
     private QVKit.StateSaving.StateSavingSystem? _stateSavingSystem;

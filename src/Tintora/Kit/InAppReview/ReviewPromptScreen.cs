@@ -18,7 +18,6 @@ namespace QVKit.InAppReview;
 public sealed class ReviewPromptScreen : Component
 {
     public const string CanvasName = "ReviewPrompt";
-    private static readonly Color StarOn = Color.FromHex("#FFC53D");
 
     private DialogCardParts? _parts;
     private ReviewPrompt? _prompt;
@@ -39,17 +38,17 @@ public sealed class ReviewPromptScreen : Component
     {
         ArgumentNullException.ThrowIfNull(prompt);
         var dark = Configs.IsInstalled && Configs.SystemConfigs.ThemeSystem.IsDarkMode;
-        var parts = DialogCardLook.Build(CanvasName, new Vector2(880f, 760f), LocalizedTextKeys.InAppReview_Title, dark);
+        var parts = DialogCardLook.Build(CanvasName, new Vector2(880f, 900f), LocalizedTextKeys.InAppReview_Title, dark);
         var screen = parts.Root.SceneObject.AddComponent<ReviewPromptScreen>();
         screen._parts = parts;
         screen._prompt = prompt;
-        DialogCardLook.Body(parts, Place("Description", parts.Card, new Vector2(0.5f, 1f), new Vector2(740f, 90f), new Vector2(0f, -215f)),
+        DialogCardLook.Body(parts, Place("Description", parts.Card, new Vector2(0.5f, 1f), new Vector2(740f, 90f), new Vector2(0f, -205f)),
             LocalizedTextKeys.InAppReview_Description);
-        var row = Place("Stars", parts.Card, new Vector2(0.5f, 1f), new Vector2(700f, 130f), new Vector2(0f, -360f));
+        var row = Place("Stars", parts.Card, new Vector2(0.5f, 1f), new Vector2(700f, 130f), new Vector2(0f, -310f));
         for (var i = 0; i < 5; i++)
         {
             var stars = i + 1;
-            var star = Icon($"Star{stars}", row, IconKind.StarFull, new Vector2(0.5f), 118f, new Vector2((i - 2) * 136f, 0f), parts.Palette.Line);
+            var star = Icon($"Star{stars}", row, IconKind.StarEmpty, new Vector2(0.5f), 118f, new Vector2((i - 2) * 136f, 0f));
             star.RaycastTarget = true;
             var button = star.SceneObject.AddComponent<Button>();
             button.TargetGraphic = star;
@@ -57,11 +56,11 @@ public sealed class ReviewPromptScreen : Component
             screen._stars.Add(star);
         }
         screen._submit = DialogCardLook.Pill(parts, parts.Card, "SubmitButton", new Vector2(0.5f, 0f), new Vector2(620f, 130f),
-            new Vector2(0f, 220f), LocalizedTextKeys.InAppReview_Submit, primary: true);
+            new Vector2(0f, 200f), LocalizedTextKeys.InAppReview_Submit, primary: true);
         screen._submit.OnClick.AddListener(screen.SubmitClicked);
         screen._submit.Interactable = false;
         var later = DialogCardLook.Pill(parts, parts.Card, "NotNowButton", new Vector2(0.5f, 0f), new Vector2(620f, 110f),
-            new Vector2(0f, 80f), LocalizedTextKeys.InAppReview_NotNow, primary: false);
+            new Vector2(0f, 60f), LocalizedTextKeys.InAppReview_NotNow, primary: false);
         later.OnClick.AddListener(screen.NotNowClicked);
         return screen;
     }
@@ -71,7 +70,8 @@ public sealed class ReviewPromptScreen : Component
         Stars = Math.Clamp(stars, 1, 5);
         for (var i = 0; i < _stars.Count; i++)
         {
-            _stars[i].Color = i < Stars ? StarOn : _parts!.Palette.Line;
+            // The chosen stars fill in gold; the others stay empty outlines.
+            _stars[i].Sprite = Engine.UI.Sprite.FromIcon(i < Stars ? IconKind.StarFull : IconKind.StarEmpty);
         }
         if (_submit is not null)
         {

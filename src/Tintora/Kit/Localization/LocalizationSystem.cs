@@ -87,7 +87,7 @@ public sealed class LocalizationSystem
         CurrentVariable.SetValue((int)lang);
         _typographyManager?.LoadFont(_currentLanguage);
         table.RebuildDictionary();
-        _typographyManager?.ReportMissingGlyphs(_currentLanguage, table.Entries.Values);
+        ReportMissingGlyphs(lang, table);
         _activeTable = table;
         ApplyLanguage();
     }
@@ -132,6 +132,35 @@ public sealed class LocalizationSystem
             Log.Error($"[Loc] Format error for key {key}: {e.Message}");
             return text;
         }
+    }
+
+    /// <summary>
+    /// The check runs over every text of the language, so it runs on a worker, not in front of the first frame; it is
+    /// counted, so a run without a window still says it at the same frame every time.
+    /// </summary>
+    private void ReportMissingGlyphs(Language lang, LocalizedTable table)
+    {
+        if (_typographyManager is not { } typography)
+        {
+            return;
+        }
+        var texts = table.Entries.Values.ToArray();
+        if (Engine.Runtime.TryCurrent is not { } runtime)
+        {
+            typography.ReportMissingGlyphs(lang, texts);
+            return;
+        }
+        _ = runtime.Background.Track(Task.Run(() =>
+        {
+            try
+            {
+                typography.ReportMissingGlyphs(lang, texts);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Exception(e, "[Typography] Missing-glyph check");
+            }
+        }));
     }
 
     public void ApplyLanguage()

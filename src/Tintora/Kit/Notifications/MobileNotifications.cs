@@ -2,6 +2,7 @@ using Engine.Assets;
 using Platform;
 using Platform.Notifications;
 using QVKit.Frame;
+using QVKit.Localization;
 
 namespace QVKit.Notifications;
 
@@ -40,6 +41,13 @@ public abstract class MobileNotification
 
     [Serialized]
     protected string[] _NotificationText = [];
+
+    /// <summary>The texts' keys in the player's language, paired by index; a missing key or translation keeps the asset's text.</summary>
+    [Serialized]
+    protected LocalizedTextKeys[] _NotificationTitleKeys = [];
+
+    [Serialized]
+    protected LocalizedTextKeys[] _NotificationTextKeys = [];
 
     [Serialized]
     protected int _NotificationID;
@@ -99,8 +107,20 @@ public abstract class MobileNotification
             InitializeShuffle(count);
         }
         var index = _shuffledIndices[_currentIndex++];
-        return (_NotificationTitle[index], _NotificationText[index]);
+        return (Localized(_NotificationTitleKeys, index, _NotificationTitle[index]), Localized(_NotificationTextKeys, index, _NotificationText[index]));
     }
+
+    /// <summary>Sets the texts' keys in code (tests).</summary>
+    public void SetupKeys(LocalizedTextKeys[] titles, LocalizedTextKeys[] texts)
+    {
+        _NotificationTitleKeys = titles ?? throw new ArgumentNullException(nameof(titles));
+        _NotificationTextKeys = texts ?? throw new ArgumentNullException(nameof(texts));
+    }
+
+    private static string Localized(LocalizedTextKeys[] keys, int index, string fallback) =>
+        index < keys.Length && keys[index] != LocalizedTextKeys.None && Configs.IsInstalled
+            ? Configs.SystemConfigs.LocalizationSystem.GetText(keys[index], fallback, null)
+            : fallback;
 
     public void InitializeShuffle(int count)
     {

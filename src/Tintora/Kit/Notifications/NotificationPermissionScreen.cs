@@ -43,20 +43,23 @@ public sealed class NotificationPermissionScreen : Component
     public static NotificationPermissionScreen Dialog(Action<bool> answered)
     {
         ArgumentNullException.ThrowIfNull(answered);
-        var parts = DialogCardLook.Build(DialogName, new Vector2(860f, 860f), LocalizedTextKeys.NotificationPermission_Title, Dark, 58f);
-        parts.Title.Transform.LocalPosition += new Vector3(0f, -190f, 0f);
+        var parts = DialogCardLook.Build(DialogName, new Vector2(860f, 940f), LocalizedTextKeys.NotificationPermission_Title, Dark, 58f);
+        // Under the bell, with room for the question on two lines.
+        var title = (RectTransform)parts.Title.Transform;
+        title.SizeDelta = new Vector2(740f, 150f);
+        title.AnchoredPosition = new Vector2(0f, -250f);
         var screen = parts.Root.SceneObject.AddComponent<NotificationPermissionScreen>();
         screen._parts = parts;
         screen._answered = answered;
-        var bell = Place("Bell", parts.Card, new Vector2(0.5f, 1f), new Vector2(170f), new Vector2(0f, -130f));
+        var bell = Place("Bell", parts.Card, new Vector2(0.5f, 1f), new Vector2(170f), new Vector2(0f, -60f));
         Shade(Rounded(Fill("Disc", bell), Color.White, 85f), Color.FromHex("#FFC86B"), Color.FromHex("#FF9A3C"));
         Icon("Icon", bell, IconKind.Bell, new Vector2(0.5f), 100f);
-        DialogCardLook.Body(parts, Place("Description", parts.Card, new Vector2(0.5f, 1f), new Vector2(720f, 150f), new Vector2(0f, -420f)),
+        DialogCardLook.Body(parts, Place("Description", parts.Card, new Vector2(0.5f, 1f), new Vector2(720f, 150f), new Vector2(0f, -415f)),
             LocalizedTextKeys.NotificationPermission_Description);
-        var allow = DialogCardLook.Pill(parts, parts.Card, "AllowButton", new Vector2(0.5f, 0f), new Vector2(620f, 130f), new Vector2(0f, 210f),
+        var allow = DialogCardLook.Pill(parts, parts.Card, "AllowButton", new Vector2(0.5f, 0f), new Vector2(620f, 130f), new Vector2(0f, 200f),
             LocalizedTextKeys.NotificationPermission_Allow, primary: true);
         allow.OnClick.AddListener(() => screen.Answer(true));
-        var deny = DialogCardLook.Pill(parts, parts.Card, "DontAllowButton", new Vector2(0.5f, 0f), new Vector2(620f, 110f), new Vector2(0f, 75f),
+        var deny = DialogCardLook.Pill(parts, parts.Card, "DontAllowButton", new Vector2(0.5f, 0f), new Vector2(620f, 110f), new Vector2(0f, 70f),
             LocalizedTextKeys.NotificationPermission_DontAllow, primary: false);
         deny.OnClick.AddListener(() => screen.Answer(false));
         return screen;
@@ -65,23 +68,23 @@ public sealed class NotificationPermissionScreen : Component
     public static NotificationPermissionScreen Panel(bool allowed, Action<bool> changed)
     {
         ArgumentNullException.ThrowIfNull(changed);
-        var parts = DialogCardLook.Build(PanelName, new Vector2(860f, 560f), LocalizedTextKeys.NotificationSettings_Title, Dark);
+        var parts = DialogCardLook.Build(PanelName, new Vector2(860f, 620f), LocalizedTextKeys.NotificationSettings_Title, Dark);
         var screen = parts.Root.SceneObject.AddComponent<NotificationPermissionScreen>();
         screen._parts = parts;
         screen._answered = changed;
         screen._allowed = allowed;
-        var row = Place("AllowRow", parts.Card, new Vector2(0.5f, 1f), new Vector2(740f, 130f), new Vector2(0f, -250f));
+        var row = Place("AllowRow", parts.Card, new Vector2(0.5f, 1f), new Vector2(740f, 130f), new Vector2(0f, -235f));
         Rounded(Fill("Face", row), parts.Palette.Secondary, 40f);
-        Text(Fill("Caption", row, 40f, 0f, 220f, 0f), LocalizedTextKeys.NotificationSettings_Allow, 44f, parts.Palette.Ink, Typography.FontType.ExtraBold,
+        Text(Fill("Caption", row, 40f, 0f, 210f, 0f), LocalizedTextKeys.NotificationSettings_Allow, 44f, parts.Palette.Ink, Typography.FontType.ExtraBold,
             alignment: TextAnchor.MiddleLeft);
-        var toggle = Place("Switch", row, new Vector2(1f, 0.5f), new Vector2(150f, 84f), new Vector2(-110f, 0f));
+        var toggle = Place("Switch", row, new Vector2(1f, 0.5f), new Vector2(150f, 84f), new Vector2(-36f, 0f));
         screen._track = Rounded(Fill("Track", toggle), parts.Palette.Line, 42f, raycast: true);
         screen._knob = Place("Knob", toggle, new Vector2(0.5f), new Vector2(68f));
         Rounded(Fill("Face", screen._knob), Color.White, 34f);
         var button = toggle.SceneObject.AddComponent<Button>();
         button.TargetGraphic = screen._track;
         button.OnClick.AddListener(screen.Switch);
-        var done = DialogCardLook.Pill(parts, parts.Card, "DoneButton", new Vector2(0.5f, 0f), new Vector2(560f, 120f), new Vector2(0f, 70f),
+        var done = DialogCardLook.Pill(parts, parts.Card, "DoneButton", new Vector2(0.5f, 0f), new Vector2(560f, 120f), new Vector2(0f, 60f),
             LocalizedTextKeys.Common_Done, primary: true);
         done.OnClick.AddListener(screen.Close);
         screen.ShowSwitch();
@@ -113,9 +116,13 @@ public sealed class NotificationPermissionScreen : Component
         {
             return;
         }
-        _track.Color = _allowed ? Color.FromHex("#2FBF62") : _parts!.Palette.Line;
+        _track.Color = _allowed ? Color.FromHex("#2FBF62") : SwitchOff(_parts!.Palette);
         _knob.AnchoredPosition = new Vector2(_allowed ? 33f : -33f, 0f);
     }
+
+    /// <summary>The switch's off track: a shade apart from the row in both looks.</summary>
+    private static Color SwitchOff(DialogPalette palette) =>
+        palette == DialogPalette.Dark ? Color.FromHex("#5A5F92") : Color.FromHex("#C9CFE4");
 
     protected override void Update()
     {

@@ -233,9 +233,9 @@ public abstract class BasePowerup
     protected void PlaceOnBlock(BasePowerupProductionData data, PowerupPlacementConfigs placement, bool isPaid, bool hideOutlineBeforeJump)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (data.Block is not { IsDestroyed: false } block)
+        if (data.Block is not { IsDestroyed: false } block || !block.DoesBlockHaveFreeSlots())
         {
-            Log.Warning($"[PreLevelPowerupsSystem] No block takes the {_powerupType} power-up; nothing is placed or spent.");
+            Log.Warning($"[PreLevelPowerupsSystem] No block with a free slot takes the {_powerupType} power-up; nothing is placed or spent.");
             return;
         }
         if (isPaid)

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Logging;
 using Engine.UI;
 using QVKit.Frame;
+using QVKit.Localization;
 using QVKit.Utils;
 using QVKit.UICommon.Icons;
 
@@ -33,12 +35,29 @@ public sealed class RewardView : Component
     {
         if (minutes < 60)
         {
-            return minutes.ToString(CultureInfo.InvariantCulture) + "m";
+            return Unit(LocalizedTextKeys.Reward_LivesMinutes, "{0}m", minutes);
         }
         var hours = minutes / 60;
         var rest = minutes % 60;
-        var text = hours.ToString(CultureInfo.InvariantCulture) + (hours >= 2 ? "hrs" : "hr");
-        return rest == 0 ? text : $"{text} {rest.ToString(CultureInfo.InvariantCulture)}m";
+        var text = hours >= 2
+            ? Unit(LocalizedTextKeys.Reward_LivesHours, "{0}hrs", hours)
+            : Unit(LocalizedTextKeys.Reward_LivesHour, "{0}hr", hours);
+        return rest == 0 ? text : $"{text} {Unit(LocalizedTextKeys.Reward_LivesMinutes, "{0}m", rest)}";
+    }
+
+    /// <summary>An amount with its unit in the player's language; digits stay invariant.</summary>
+    private static string Unit(LocalizedTextKeys key, string fallback, int amount)
+    {
+        var format = Configs.IsInstalled ? Configs.SystemConfigs.LocalizationSystem.GetText(key, fallback, null) : fallback;
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, amount);
+        }
+        catch (FormatException)
+        {
+            Log.Error($"[RewardView] Bad unit text for {key}: \"{format}\"");
+            return string.Format(CultureInfo.InvariantCulture, fallback, amount);
+        }
     }
 
     /// <summary>The amount text of <paramref name="rewardData"/>'s kind, then its icon or profile preview.</summary>

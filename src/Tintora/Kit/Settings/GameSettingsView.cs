@@ -1,7 +1,7 @@
 using Engine.UI;
 using Engine.UI.Layout;
 using QVKit.Frame;
-using QVKit.StandIns;
+using QVKit.Support;
 using QVKit.Theme;
 using QVKit.UIView;
 
@@ -14,7 +14,7 @@ namespace QVKit.Settings;
 public sealed class GameSettingsView : BasePopUpView<GameSettingsViewRefs>, IThemeState
 {
     private GameSettingsSystem? _settingsSystem;
-    private SupportButtonStandIn? _supportButton;
+    private SupportButton? _supportButton;
 
     private static SystemConfig Registry => Configs.SystemConfigs;
 

@@ -6,7 +6,7 @@ using Engine.UI.Layout;
 using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.Localization;
-using QVKit.StandIns;
+using QVKit.Support;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -114,8 +114,9 @@ public static class GameSettingsViewTemplate
             EntrySize, new Vector2(0.5f), Vector2.Zero, colors);
         handler.SupportChatButton = chat.SceneObject;
         handler.EmailSupportButton = mail.SceneObject;
-        handler.SupportChatBtn = StandIn(chat);
-        handler.EmailSupportBtn = StandIn(mail);
+        handler.SupportChatBtn = ChatButton(chat);
+        handler.EmailSupportBtn = mail.SceneObject.AddComponent<SupportButton>();
+        handler.EmailSupportBtn.Button = mail;
         refs.SupportButtonHandler = handler;
 
         refs.RestorePurchaseButton = SettingsLook.EntryButton(grid, "RestorePurchaseButton", IconKind.Refresh, Color.FromHex("#FF9A3C"),
@@ -134,10 +135,19 @@ public static class GameSettingsViewTemplate
         }
     }
 
-    private static SupportButtonStandIn StandIn(Button button)
+    /// <summary>The chat's button with its unread badge at the top right corner, hidden until the desk counts a message.</summary>
+    private static SupportChatButton ChatButton(Button button)
     {
-        var support = button.SceneObject.AddComponent<SupportButtonStandIn>();
+        var badge = Place("NotificationIcon", button.Transform, new Vector2(1f, 1f), new Vector2(64f), new Vector2(20f, 16f));
+        Rounded(Place("Ring", badge, new Vector2(0.5f), new Vector2(64f)), Color.White, 32f);
+        Shade(Rounded(Place("Disc", badge, new Vector2(0.5f), new Vector2(54f)), Color.White, 27f), Color.FromHex("#FF6B6B"), Color.FromHex("#E8364A"));
+        var count = Label(Fill("Count", badge, 4f, 4f, 4f, 6f), 36f, Color.White, bold: true);
+        badge.SceneObject.AddComponent<NotificationBadge>().Badge = badge;
+        badge.SceneObject.SetActive(false);
+        var support = button.SceneObject.AddComponent<SupportChatButton>();
         support.Button = button;
+        support.NotificationIcon = badge.SceneObject;
+        support.NotificationCount = count;
         return support;
     }
 

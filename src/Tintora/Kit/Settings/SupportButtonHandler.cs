@@ -1,6 +1,5 @@
 using Engine;
 using QVKit.Frame;
-using QVKit.StandIns;
 using QVKit.Support;
 
 namespace QVKit.Settings;
@@ -14,18 +13,18 @@ public sealed class SupportButtonHandler : Component
 
     public SceneObject? EmailSupportButton { get; set; }
 
-    public SupportButtonStandIn? SupportChatBtn { get; set; }
+    public SupportChatButton? SupportChatBtn { get; set; }
 
-    public SupportButtonStandIn? EmailSupportBtn { get; set; }
+    public SupportButton? EmailSupportBtn { get; set; }
 
     public bool IsSupportChatActive => _isSupportChatActive;
 
     public void Initialize()
     {
-        _isSupportChatActive = Configs.SystemConfigs.SupportSystem.Type == SupportType.SupportChat;
+        _isSupportChatActive = Configs.SystemConfigs.SupportSystem.CustomerSupport?.Type == SupportType.SupportChat;
         SupportChatButton?.SetActive(_isSupportChatActive);
         EmailSupportButton?.SetActive(!_isSupportChatActive);
     }
 
-    public SupportButtonStandIn? GetActiveSupportButton() => _isSupportChatActive ? SupportChatBtn : EmailSupportBtn;
+    public SupportButton? GetActiveSupportButton() => _isSupportChatActive ? SupportChatBtn : EmailSupportBtn;
 }

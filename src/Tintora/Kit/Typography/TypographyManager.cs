@@ -46,13 +46,17 @@ public sealed class TypographyManager : ITypographyManager
     /// <summary>
     /// Texts of a script no installed font covers still draw: what the fonts have shows, the rest as the missing-glyph
     /// mark. That is said once per language, with a few of the characters, so the missing font package can be found.
+    /// Safe from a worker thread.
     /// </summary>
     public void ReportMissingGlyphs(Language lang, IEnumerable<string> texts)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        if (_missingGlyphsReported.Contains(lang))
+        lock (_missingGlyphsReported)
         {
-            return;
+            if (_missingGlyphsReported.Contains(lang))
+            {
+                return;
+            }
         }
         var fonts = GetTextVisual(FontType.Regular, FontStroke.None).FontAsset;
         var missing = new SortedSet<int>();
@@ -67,7 +71,13 @@ public sealed class TypographyManager : ITypographyManager
         {
             return;
         }
-        _missingGlyphsReported.Add(lang);
+        lock (_missingGlyphsReported)
+        {
+            if (!_missingGlyphsReported.Add(lang))
+            {
+                return;
+            }
+        }
         var examples = string.Join(" ", missing.Take(5).Select(c => $"U+{c:X4}"));
         Log.Warning($"[Typography] No installed font draws {missing.Count} characters of the {lang} texts (for example {examples}); "
             + "they show as the missing-glyph mark. The README's Requirements name the font packages.");

@@ -31,6 +31,7 @@ public sealed partial class TranslationTablesTests
             LocalizedTextKeys.ProfileEditView_Badge, LocalizedTextKeys.Common_Max, LocalizedTextKeys.TagText_3,
             LocalizedTextKeys.Common_LVL2, LocalizedTextKeys.Common_Checkpoint,
             LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, LocalizedTextKeys.MechanicsUnlock_Title21,
+            LocalizedTextKeys.Support_Metadata,
         ],
         [Language.Spanish] =
         [
@@ -49,7 +50,7 @@ public sealed partial class TranslationTablesTests
         [Language.Swedish] =
         [
             LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.Booster_MagnetName, LocalizedTextKeys.ProfileEditView_Avatar,
-            LocalizedTextKeys.Common_Max, LocalizedTextKeys.GameSettings_Vibration,
+            LocalizedTextKeys.Common_Max, LocalizedTextKeys.GameSettings_Vibration, LocalizedTextKeys.Support_Metadata,
         ],
         [Language.Italian] =
         [

@@ -160,4 +160,20 @@ public sealed class NotificationSystemTests : IDisposable
         system.LevelStart();
         Assert.Equal(2, system.RequestCount);
     }
+
+    [Theory]
+    [InlineData(QVKit.Localization.Language.German, "Deine Leben sind voll!", "Komm zurück und räum das nächste Brett ab.")]
+    [InlineData(QVKit.Localization.Language.Japanese, "ライフが満タンになりました！", "戻ってきて、次の盤面をクリアしよう。")]
+    [InlineData(QVKit.Localization.Language.English, "Your lives are full!", "Come back and clear the next board.")]
+    public void The_shipped_reminders_read_in_the_player_s_language(QVKit.Localization.Language language, string title, string text)
+    {
+        _kit.Registry.LocalizationSystem.LoadLanguage(language);
+        var reminder = ((NotificationSystem)_kit.Registry.NotificationSystem).Scheduling.AndroidNotifications[0];
+        reminder.Random = new Random(1);
+
+        var pairs = Enumerable.Range(0, 4).Select(_ => reminder.GetNextNotification()).ToList();
+
+        Assert.Contains((title, text), pairs);
+        Assert.Equal(4, pairs.Distinct().Count());
+    }
 }

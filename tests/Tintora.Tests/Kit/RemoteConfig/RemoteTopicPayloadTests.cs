@@ -93,6 +93,11 @@ public sealed class RemoteTopicPayloadTests
             r => ((QVKit.Community.ICommunitySystemEditor)r.CommunitySystem).OnBoardingUnlockingLevel,
             r => r.CommunitySystem.RewardAmount,
             "75"),
+        ["Support_System"] = new(
+            """{ "CurrentSupportType": ["SupportChat"], "UserTag": "pinned" }""",
+            r => r.SupportSystem.Type,
+            r => ((QVKit.Support.SupportSystem)r.SupportSystem).RemoteData.UserTag,
+            "\"pinned\""),
         ["MechanicUnlock_Configs"] = new(
             """{ "CanShowMechanicProgressOnLevelComplete": "sometimes", "UserTag": "pinned" }""",
             r => r.MechanicUnlockSystem.IsMechanicUnlockProgressEnabled,

@@ -343,26 +343,39 @@ public sealed class GameSettingsTests : IDisposable
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.LinkPopupView));
     }
 
-    public static TheoryData<string, StandInCall> LaterServices => new()
+    [Fact]
+    public void The_support_entry_opens_a_mail_to_the_support_address_whose_subject_has_no_plus()
     {
-        { "Support", StandInCall.To<ISupportSystem>(nameof(ISupportSystem.LaunchSupport)) },
-    };
-
-    [Theory]
-    [MemberData(nameof(LaterServices))]
-    public void The_entries_of_later_services_hand_over_to_their_stand_ins(string entry, StandInCall call)
-    {
+        var opener = new ScriptedUrlOpener();
+        _kit.Host.Use(_kit.Host.Services with { Links = opener });
         Open();
-        StandInCalls.Clear();
-        var button = entry switch
-        {
-            _ => Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button,
-        };
+        var support = Refs.SupportButtonHandler!;
+        Assert.False(support.IsSupportChatActive);
 
-        Tap(button);
+        Tap(support.GetActiveSupportButton()!.Button);
 
-        Assert.Contains(call, StandInCalls.All);
+        var mail = Assert.Single(opener.Opened);
+        Assert.Equal("mailto", mail.Scheme);
+        var subject = mail.AbsoluteUri.Split("subject=")[1].Split('&')[0];
+        Assert.Equal("Tintora%3A%20Support%20Request", subject);
+        Assert.DoesNotContain("+", mail.AbsoluteUri);
+        Assert.Contains("Build%20Version%3A%20", mail.AbsoluteUri);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.GameSettings));
+    }
+
+    [Fact]
+    public void Without_a_mail_program_the_composed_mail_is_shown_and_copied()
+    {
+        _kit.Host.Use(_kit.Host.Services with { Links = new ScriptedUrlOpener { Fails = true } });
+        Open();
+
+        Tap(Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button);
+
+        var screen = Assert.Single(Runtime.Current.Scenes.PersistentScene.RootObjects.Select(o => o.GetComponent<MailComposeScreen>()).OfType<MailComposeScreen>());
+        Assert.StartsWith("To: support@tintora.example\nSubject: Tintora: Support Request\n\nHello,", screen.MailText);
+        screen.CopyClicked();
+        Assert.Equal(screen.MailText, Runtime.Current.Application.Clipboard.GetText());
+        screen.Close();
     }
 
     [Fact]

@@ -48,9 +48,6 @@ public sealed partial class BoardSystem : IBlockSystemHandler
     /// <summary>The first touch starts the gameplay phase of the level flow, and with it the level timer.</summary>
     public void OnTouchedBlockForFirstTime() => Registry?.LevelFlowSystem.InitiateGameplayFlow();
 
-    /// <summary>No booster takes taps until boosters are armed in play.</summary>
-    public BaseBlock? OnBlockSelectedTryUsingBooster(BaseBlock block) => null;
-
     public void SetTileOccupied(int row, int column, bool occupied, ITileBlock? block) => Tiles.SetTileOccupiedWithHighlightCheck(row, column, occupied, block);
 
     public void LowerColorTiles(BaseBlock block) => Tiles.LowerColorTiles(block);

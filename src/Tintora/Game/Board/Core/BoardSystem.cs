@@ -124,6 +124,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             Initialise(level);
         }
+        CancelMagnet();
         _initiateReviveCalledOnce = false;
         _heldBombRevive = null;
         _isLevelComplete = false;
@@ -154,11 +155,15 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     public void RegisterEvents()
     {
         EventManager.OnReviveSuccess.AddObserver(OnReviveSuccess);
+        EventManager.OnPowerupsDropped.AddObserver(DropRocketsOnReplay);
+        EventManager.OnSoftLevelFail.AddObserver(OnSoftLevelFail);
     }
 
     public void UnregisterEvents()
     {
         EventManager.OnReviveSuccess.RemoveObserver(OnReviveSuccess);
+        EventManager.OnPowerupsDropped.RemoveObserver(DropRocketsOnReplay);
+        EventManager.OnSoftLevelFail.RemoveObserver(OnSoftLevelFail);
     }
 
     public void OnGameplayStart() => SetInputEnabled(true);
@@ -318,6 +323,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
 
     private void Stop()
     {
+        CancelMagnet();
         SetInputEnabled(false);
         _checkQueued = false;
         _reviveCall?.Kill();

@@ -10,7 +10,7 @@ namespace Tintora.Board.Powerups;
 
 /// <summary>
 /// Development builds only: with the pointer over a board cell, Y sends an extra time to the HUD clock from it, R
-/// fires a rocket from it, and P launches three propellers from beside the board, all through the power-up registry.
+/// fires a rocket from it, and A drops three propellers from beside the board as a replay's perk does, all through the power-up registry.
 /// </summary>
 public sealed class PowerupDevelopmentHook : Component
 {
@@ -22,25 +22,6 @@ public sealed class PowerupDevelopmentHook : Component
     private BoardSystem? _board;
 
     public void Bind(BoardSystem board) => _board = board;
-
-    /// <summary>Launches <paramref name="count"/> propellers as a replay's drop does: spaced by the drop delay, sized by the board's width.</summary>
-    public static void DropPropellers(BoardSystem board, int count)
-    {
-        ArgumentNullException.ThrowIfNull(board);
-        var configs = Configs.GameConfigs.PreLevelPowerupSystemConfigs.PropellerPowerupConfigs;
-        var columns = board.Tiles.Columns;
-        for (var i = 0; i < count; i++)
-        {
-            Configs.SystemConfigs.PreLevelPowerupsSystem.DropPropeller(new PropellerPowerupProductionData
-            {
-                MinX = columns,
-                MaxX = board.Tiles.Rows,
-                ScaleMultiplier = configs.ScaleMultiplierFor(columns),
-                BlockSystemHandler = board.Blocks,
-                InitialDelay = i * configs.DropDelay,
-            });
-        }
-    }
 
     /// <summary>An extra time or a rocket fired from the centre of a cell, as a leaving block fires its riders.</summary>
     public static void Fire(BoardSystem board, PowerupTypes type, int column, int row)
@@ -65,10 +46,10 @@ public sealed class PowerupDevelopmentHook : Component
         }
         var extraTime = Input.GetKeyDown(Key.Y);
         var rocket = Input.GetKeyDown(Key.R);
-        if (Input.GetKeyDown(Key.P))
+        if (Input.GetKeyDown(Key.A))
         {
             Log.Info($"[PowerupDevelopmentHook] {Propellers} propellers.");
-            DropPropellers(board, Propellers);
+            board.Blocks.DropPropellersOnReplay(new QVKit.Events.PowerupsDroppedData(Propellers, null), board.Tiles.Columns, board.Tiles.Rows);
         }
         if ((!extraTime && !rocket) || CellUnderPointer(board) is not { } cell)
         {

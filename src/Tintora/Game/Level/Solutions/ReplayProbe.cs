@@ -5,8 +5,8 @@ namespace Tintora.Level.Solutions;
 
 /// <summary>
 /// What a replay needs to see of the board between frames: is a block held, and where it is (x, z); and whether the
-/// board is idle, ready for the next drag: drag input on, no gate mechanism moving, no gate blocker, key or
-/// screwdriver in the air and no block that refuses drags for a moment.
+/// board is idle, ready for the next drag: drag input on, no gate mechanism moving, no gate blocker, key,
+/// screwdriver or power-up in the air and no block that refuses drags for a moment.
 /// </summary>
 public readonly record struct ReplayProbe(bool IsHoldingBlock, Vector2 BlockPosition, bool IsIdle = true)
 {
@@ -23,6 +23,6 @@ public readonly record struct ReplayProbe(bool IsHoldingBlock, Vector2 BlockPosi
     {
         ArgumentNullException.ThrowIfNull(board);
         return board.InputEnabled && !board.Gates.AreGateAnimationsRunning && !board.Gates.AreBlockersMoving &&
-            !board.Blocks.AreCarriersInFlight && !board.Blocks.BlocksOnBoard.Any(b => !b.IsDestroyed && b.IsTemporaryLocked);
+            !board.Blocks.AreCarriersInFlight && board.Blocks.ActivePowerupsCount == 0 && !board.Blocks.BlocksOnBoard.Any(b => !b.IsDestroyed && b.IsTemporaryLocked);
     }
 }

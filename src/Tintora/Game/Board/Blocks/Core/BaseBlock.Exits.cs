@@ -83,6 +83,7 @@ public abstract partial class BaseBlock
         _movementArrows?.Hide();
         SetShadowActive(false);
         gate.PlayExitAnimation(this);
+        FireRidingPowerups();
         Handler.UnhighlightAll();
     }
 
@@ -92,6 +93,7 @@ public abstract partial class BaseBlock
         ArgumentNullException.ThrowIfNull(gate);
         _layers?.ExitSecondLayerThroughGate(gate.Direction, GetGatePositionInDirection(gate));
         gate.PlayExitAnimation(this);
+        FireRidingPowerups();
     }
 
     /// <summary>The punch booster took the block: off the board, counted as one exit, hidden a moment later.</summary>
@@ -102,6 +104,7 @@ public abstract partial class BaseBlock
         Handler.DeductCostOfAllBlocks(this);
         Handler.NotifyGatesOnExit(this, 1);
         Handler.CheckForLevelCompletionOrFailure();
+        FireRidingPowerups();
         ExitOnBooster();
     }
 
@@ -112,6 +115,7 @@ public abstract partial class BaseBlock
         Handler.RemoveBlockFromConnectedParent(this);
         Handler.RemoveBlockFromBoard(this);
         Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
+        FireRidingPowerups();
     }
 
     /// <summary>Before the magnet's pull starts; plain blocks do nothing.</summary>
@@ -133,6 +137,7 @@ public abstract partial class BaseBlock
         {
             Handler.CheckForLevelCompletionOrFailure();
         }
+        FireRidingPowerups();
     }
 
     private void RemoveBlockOnRocketHit()
@@ -168,16 +173,18 @@ public abstract partial class BaseBlock
         }
     }
 
-    /// <summary>Only a layer went: the other blocks count the exit and the gate fades are looked at again.</summary>
+    /// <summary>Only a layer went (punch or rocket): its riders fire, the other blocks count the exit and the gate fades are looked at again.</summary>
     public void DoubleLayeredExit()
     {
+        FireRidingPowerups();
         Handler.DeductCostOfAllBlocks(this);
         Handler.RefreshGateFadesForBoardStateChange();
     }
 
-    /// <summary>Only a layer went to the magnet: the other blocks count it as the magnet's and the gate fades are looked at again.</summary>
+    /// <summary>Only a layer went to the magnet: its riders fire, the other blocks count it as the magnet's and the gate fades are looked at again.</summary>
     public void DoubleLayeredExitForMagnet(IReadOnlyList<BaseBlock> blocksTaken)
     {
+        FireRidingPowerups();
         Handler.DeductCostOfAllBlocksForMagnet(this, blocksTaken);
         Handler.RefreshGateFadesForBoardStateChange();
     }

@@ -135,6 +135,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         // Made now, at rest: the movement takes its rest rotation and model from the block as it is.
         _ = Movement;
         CreateCollisionDetectionData();
+        CreateSlots();
         ConnectedBlockData = new ConnectedBlockProperties();
     }
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Logging;
 using QVKit.Powerups;
 using Tintora.Board.Powerups;
 using Tintora.Level;
@@ -10,6 +9,7 @@ namespace Tintora.Board.Blocks.Core;
 public sealed partial class BlockSystem
 {
     private readonly List<BasePowerupProductionObject> _activePowerups = [];
+    private (int Count, BlockActivatorType Activator) _blocksRemovedOnMagnet = (0, BlockActivatorType.None);
 
     /// <summary>The kit's systems; absent on a bare board (tools, tests), where the kit's services are skipped.</summary>
     private static QVKit.Frame.SystemConfig? Registry => QVKit.Frame.Configs.InstalledSystemConfigs;
@@ -44,19 +44,11 @@ public sealed partial class BlockSystem
 
     public List<BaseBlock> GetPermanentBlocksOnBoard() => [.. _blocksOnBoard.Where(b => !b.IsDestroyed && !b.IsTemporaryBlock)];
 
-    /// <summary>No booster holds a block on this board yet; the magnet's affected list will answer here.</summary>
+    /// <summary>Whether the running magnet is taking the block (the hub keeps its list).</summary>
     public bool IsBlockAffectedByBooster(BaseBlock block)
     {
         ArgumentNullException.ThrowIfNull(block);
-        return false;
-    }
-
-    /// <summary>The split of a hit block into smaller ones is not built yet: the hit is logged and the block stays.</summary>
-    public void DestroyBlockAndSpawnNewBlocksInItsPlace(BlockHitData hitData)
-    {
-        ArgumentNullException.ThrowIfNull(hitData);
-        hitData.Block.IsAlreadyTargeted = false;
-        Log.Info($"[BlockSystem] Cell (row {hitData.BlockCellToDisableIndex.Row}, column {hitData.BlockCellToDisableIndex.Column}) of block {hitData.Block.Id} was hit; blocks do not split yet.");
+        return _handler.IsBlockAffectedByBooster(block);
     }
 
     /// <summary>A rocket aimed at a block that leaves explodes where it is; the newest rocket hears first.</summary>
@@ -173,6 +165,46 @@ public sealed partial class BlockSystem
         ArgumentNullException.ThrowIfNull(block);
         block.OnGotPunched();
         _handler.OnBoardStateChanged();
+    }
+
+    /// <summary>How many blocks the last magnet takes, and the carrier kind of the last of them.</summary>
+    public (int Count, BlockActivatorType Activator) TotalRemovingBlocksOnMagnet => _blocksRemovedOnMagnet;
+
+    /// <summary>The blocks a magnet tapped on <paramref name="block"/> takes: those of its colour that can be magnetised, in board order.</summary>
+    public List<BaseBlock> AffectedBlocks(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        var color = block.GetColor();
+        var affected = _blocksOnBoard.Where(b => !b.IsDestroyed && b.GetColor() == color && b.CanBeMagnetized).ToList();
+        if (affected.Count > 0)
+        {
+            _blocksRemovedOnMagnet = (affected.Count, affected[^1].ActivatorType);
+        }
+        return affected;
+    }
+
+    /// <summary>
+    /// The magnet lands: each taken block (an exit bomb's count stopped first) leaves by the magnet's road, the gates
+    /// hear once of them all (at least one), and the board is checked.
+    /// </summary>
+    public void ExitBlockOnMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        ArgumentNullException.ThrowIfNull(blocksToMagnetize);
+        foreach (var taken in blocksToMagnetize.ToArray())
+        {
+            if (taken.IsDestroyed)
+            {
+                continue;
+            }
+            if (taken is Types.ExitUrgency.ExitBombBlock bomb)
+            {
+                bomb.SetStopCounter(true);
+            }
+            taken.OnMagnetized(blocksToMagnetize);
+        }
+        NotifyGatesOnExit(block, Math.Max(1, blocksToMagnetize.Count));
+        CheckForLevelCompletionOrFailure();
     }
 
     /// <summary>The board list is empty.</summary>

@@ -50,7 +50,6 @@ public sealed partial class BlockSystem : IBlockHandler
         CleanUp();
         _touchedBlockForFirstTime = false;
         _suctionActiveGate = null;
-        _activePowerups.Clear();
         var blocks = AddBlocksToBoard(data.Blocks, scaleUp: false, resetNextBlockID: true);
         ToggleRVFunctionalityOnBlocks(blocks);
         ActivateRVFunctionalityOnRvBlocks(blocks);
@@ -86,6 +85,8 @@ public sealed partial class BlockSystem : IBlockHandler
     /// <summary>Empties the board: cells freed, every block object (listed or not) destroyed, lists emptied.</summary>
     public void CleanUp()
     {
+        // Power-ups still flying from the last level go without a word to the hub.
+        DestroyAirborneRockets();
         for (var i = _blocksOnBoard.Count - 1; i >= 0; i--)
         {
             var block = _blocksOnBoard[i];

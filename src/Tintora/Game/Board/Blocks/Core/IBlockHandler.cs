@@ -84,6 +84,9 @@ public interface IBlockHandler
     /// <summary>A power-up landed or went; the last one out queues the board's check.</summary>
     void RemoveActivePowerupPPO(BasePowerupProductionObject powerup, bool settle = true);
 
+    /// <summary>A block leaves or loses a layer: the power-ups riding on it fire, one application delay apart, and <paramref name="types"/> is emptied.</summary>
+    void ApplyPowerupsOnExit(IList<QVKit.Powerups.PowerupTypes> types, IReadOnlyList<BasePowerupProductionObject> visuals);
+
     /// <summary>A rocket or propeller breaks the hit cell out of its block.</summary>
     void DestroyBlockAndSpawnNewBlocksInItsPlace(BlockHitData hitData);
 }

@@ -38,6 +38,9 @@ public interface IBlockSystemHandler
     /// <summary>An armed booster takes the tap on this block: the block it took, or none.</summary>
     BaseBlock? OnBlockSelectedTryUsingBooster(BaseBlock block);
 
+    /// <summary>Whether the running magnet is taking the block.</summary>
+    bool IsBlockAffectedByBooster(BaseBlock block);
+
     void SetTileOccupied(int row, int column, bool occupied, ITileBlock? block);
 
     void LowerColorTiles(BaseBlock block);

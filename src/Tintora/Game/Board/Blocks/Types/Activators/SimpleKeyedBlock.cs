@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
+using QVKit.Powerups;
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
@@ -127,5 +129,16 @@ public sealed class SimpleKeyedBlock : SimpleBlock
             key.Reset();
             _released = false;
         }
+    }
+
+    /// <summary>The key first glides onto the first slot, so the power-up does not land on it.</summary>
+    public override bool PlacePowerupOnBlock(BasePowerupProductionObject powerup, Vector3 eulerAngles, Vector3 scale, Vector3 offset,
+        PowerupTypes type, bool placeDirectly)
+    {
+        if (_key is { } carried && Slots.Count > 0)
+        {
+            carried.Transform.TweenLocalMove(Slots[0].Position + new Vector3(0f, _keyYPos, 0f), CarrierGlideDuration).SetLink(carried.SceneObject);
+        }
+        return base.PlacePowerupOnBlock(powerup, eulerAngles, scale, offset, type, placeDirectly);
     }
 }
