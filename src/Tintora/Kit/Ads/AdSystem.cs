@@ -90,10 +90,6 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
         _network = _runtimeAdNetwork == AdNetworkKind.Editor ? new EditorAdNetwork() : new TorvelAdNetwork();
         _network.Initialize(registry.AnalyticsSystem.Tracker);
         _removeAdsController.InitializeVariables(this);
-        if (_removeAdsController.ButtonListener is null)
-        {
-            _removeAdsController.SetButtonListener(new StandIns.RemoveAdsButtonListenerStandIn());
-        }
         _interstitialAdObject.Initialize(_network, _removeAdsController);
         _inGameInterstitialAdObject.Initialize(_network);
         _bannerAdObject.Initialize(_network, _removeAdsController);

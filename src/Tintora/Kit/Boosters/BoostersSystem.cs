@@ -179,7 +179,7 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
     {
         var flow = LevelFlow;
         flow.OnShopOpened();
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, boosterType.ToString(), () =>
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, boosterType.ToString(), () =>
         {
             if (isDirectOpen)
             {
@@ -188,6 +188,6 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
             var booster = GetBooster(boosterType);
             booster.UpdateBoosterView();
             onMarketClose?.Invoke(new BuyBoosterPopupData(booster.ViewConfig, booster));
-        });
+        }));
     }
 }

@@ -114,7 +114,7 @@ public sealed class CurrencyView : BaseResourceView<CurrencyViewRefs>, ICurrency
     public void MarketButtonClicked()
     {
         PlayButtonImpact();
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, _currencyViewData.IsMainMenu, "CoinsClick");
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, _currencyViewData.IsMainMenu, "CoinsClick"));
     }
 
     protected override void RegisterEvents()

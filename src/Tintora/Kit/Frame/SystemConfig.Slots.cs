@@ -171,7 +171,7 @@ public sealed partial class SystemConfig
     private QVKit.Warnings.WarningSystem? _warningSystem;
 
     [Serialized]
-    private FullScreenOffersFlowSystemStandIn? _fullScreenOffersFlowSystem;
+    private QVKit.Offers.FullScreen.FullScreenOffersFlowSystem? _fullScreenOffersFlowSystem;
 
     [Serialized]
     private RewardAnimationSystem? _rewardAnimationSystem;

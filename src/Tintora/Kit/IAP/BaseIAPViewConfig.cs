@@ -104,6 +104,15 @@ public sealed class IAPFullScreenViewConfigs : BaseIAPViewConfig
     public Color GlowColor { get; set; } = Color.FromHex("#FFE08A");
 
     public Color RewardsContainerColor { get; set; } = Color.White;
+
+    /// <summary>The offer's name, drawn large over the glow.</summary>
+    public TextData Name { get; set; } = new();
+
+    /// <summary>The line under the name.</summary>
+    public TextData SubName { get; set; } = new();
+
+    /// <summary>The picture of the main reward, drawn over the glow.</summary>
+    public QVKit.UICommon.Icons.IconKind MainRewardIcon { get; set; } = QVKit.UICommon.Icons.IconKind.Gift;
 }
 
 /// <summary>Where a card places its main and special rewards.</summary>

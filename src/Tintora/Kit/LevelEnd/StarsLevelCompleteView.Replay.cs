@@ -43,7 +43,7 @@ public sealed partial class StarsLevelCompleteView
         }
         else
         {
-            Registry.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, "ReplayLevelComplete");
+            Registry.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, "ReplayLevelComplete"));
         }
         PlayButtonImpact();
     }

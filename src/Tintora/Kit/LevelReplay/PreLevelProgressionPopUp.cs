@@ -179,7 +179,7 @@ public sealed class PreLevelProgressionPopUp : BasePopUpView<PreLevelProgression
         }
         else
         {
-            Registry.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, CoinsTriggerContext, null);
+            Registry.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, CoinsTriggerContext, null));
         }
         PlayButtonImpact();
     }

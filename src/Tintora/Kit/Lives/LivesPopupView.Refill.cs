@@ -90,7 +90,7 @@ public sealed partial class LivesPopupView
 
     /// <summary>The offers flow for coins, opened from the lives popup; its close reaches the handler.</summary>
     public void TriggerOffersFlow() =>
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, "LivesPopup", () => Handler.OnMarketClose());
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, "LivesPopup", () => Handler.OnMarketClose()));
 
     private void FinishRefill()
     {

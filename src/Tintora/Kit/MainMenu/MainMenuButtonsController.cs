@@ -14,7 +14,7 @@ public sealed class MainMenuButtonsController : Component
 
     public LiveOpsButtonsControllerStandIn? LiveOpsButtonsController { get; set; }
 
-    public OfferButtonsControllerStandIn? FullScreenOfferButtonsController { get; set; }
+    public QVKit.Offers.FullScreen.IAPOfferButtonsController? FullScreenOfferButtonsController { get; set; }
 
     public ButtonsAnimationContoller? ButtonsAnimationContoller { get; set; }
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
+using Engine.UI.Layout;
 using QVKit.UICommon.Icons;
 using Engine.UI.Widgets;
 using QVKit.Currency;
@@ -116,11 +117,23 @@ public static partial class SagaMainMenuViewTemplate
     {
         var left = Place("LeftButtons", root, new Vector2(0f, 0.62f), new Vector2(200f, 700f), new Vector2(20f, 0f));
         var right = Place("RightButtons", root, new Vector2(1f, 0.62f), new Vector2(200f, 700f), new Vector2(-20f, 0f));
+        foreach (var column in new[] { left, right })
+        {
+            var stack = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+            stack.Spacing = 24f;
+            stack.ChildAlignment = TextAnchor.UpperCenter;
+            stack.ChildControlWidth = false;
+            stack.ChildControlHeight = false;
+            stack.ChildForceExpandWidth = false;
+            stack.ChildForceExpandHeight = false;
+        }
         var controller = root.SceneObject.AddComponent<MainMenuButtonsController>();
         controller.LeftContainer = left;
         controller.RightContainer = right;
         controller.LiveOpsButtonsController = root.SceneObject.AddComponent<LiveOpsButtonsControllerStandIn>();
-        controller.FullScreenOfferButtonsController = root.SceneObject.AddComponent<OfferButtonsControllerStandIn>();
+        var offerButtons = root.SceneObject.AddComponent<QVKit.Offers.FullScreen.IAPOfferButtonsController>();
+        offerButtons.ButtonTemplate = QVKit.Offers.FullScreen.OfferButtonTemplates.Build;
+        controller.FullScreenOfferButtonsController = offerButtons;
         controller.ButtonsAnimationContoller = root.SceneObject.AddComponent<ButtonsAnimationContoller>();
         refs.MainMenuButtonsController = controller;
     }

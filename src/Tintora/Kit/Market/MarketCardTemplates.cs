@@ -42,6 +42,9 @@ public static partial class MarketCardTemplates
         _ => Bundle<BasicIAPBundleView>(parent, timed: false),
     };
 
+    /// <summary>The wide bundle card made as another bundle card kind (the full-screen offers' card).</summary>
+    public static T BundleCard<T>(Transform parent) where T : BasicIAPBundleView, new() => Bundle<T>(parent, timed: false);
+
     private static BaseButtonConfigs Buttons => ButtonLook.InstalledConfigs();
 
     /// <summary>The card's body: a soft shadow and the themed face.</summary>

@@ -75,6 +75,20 @@ public abstract class BaseOfferSystem : IIAPListener, IRemoteConfigSubscriber, I
 
     public IReadOnlyList<IAPOfferData> OffersData => _OffersData;
 
+    [Serialized]
+    private QVKit.Offers.FullScreen.BaseFullScreenOfferButtonConfigs _offerButtonConfigs = new();
+
+    /// <summary>The look of this offer's home button (its column).</summary>
+    public QVKit.Offers.FullScreen.BaseFullScreenOfferButtonConfigs OfferButtonConfigs => _offerButtonConfigs;
+
+    /// <summary>Hears that this offer's button may show or that its offers ran out (the home buttons).</summary>
+    public QVKit.Offers.FullScreen.IFullScreenOfferButtonListener? ButtonListener { get; set; }
+
+    /// <summary>The full-screen view that shows this offer now, if any.</summary>
+    public IIAPFullScreenViewListener? FullScreenViewListener { get; private set; }
+
+    public void SetFullScreenViewListener(IIAPFullScreenViewListener? listener) => FullScreenViewListener = listener;
+
     /// <summary>The listeners told after a purchase of this offer.</summary>
     public StateSubscription<IIAPOfferPurchased> StateSubscription { get; } = new();
 

@@ -16,7 +16,7 @@ namespace QVKit.Offers;
 /// (starter packs or rotating offers) and builds the level-end lists of the revive and lives popups. The limited type
 /// is chosen again on every query; asking the starter packs may start or advance their windows. Main thread.
 /// </summary>
-public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber
+public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber, QVKit.Offers.FullScreen.IAutoFullScreenOffers
 {
     public const string Topic = "IAPOffer_System";
 
@@ -289,6 +289,9 @@ public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber
         var type = GetAvailableLimitedOfferType();
         return type == OfferType.None ? _emptyFullScreenOfferButtonData : GetOffer(type).GetOfferButtonData();
     }
+
+    /// <summary>The home buttons hear the rotating offer's changes.</summary>
+    public void SetButtonListener(QVKit.Offers.FullScreen.IFullScreenOfferButtonListener listener) => GetOffer(OfferType.Rotating).ButtonListener = listener;
 
     public IAPOfferButtonData GetFullScreenOfferButtonData(OfferType type) => GetOffer(type).GetOfferButtonData();
 

@@ -17,3 +17,11 @@ public interface IIAPOfferPurchased : QVKit.Subscriptions.IStateSubscription
 {
     void IAPOfferPurchased();
 }
+
+/// <summary>A full-screen offer view, as its offer system knows it (the systems may ask it to refresh or to close).</summary>
+public interface IIAPFullScreenViewListener
+{
+    void RefreshView();
+
+    void HideView();
+}

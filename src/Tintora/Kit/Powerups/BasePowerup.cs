@@ -217,7 +217,7 @@ public abstract class BasePowerup
     public void TriggerOffersFlow(PowerupTypes type)
     {
         var flow = LevelFlow;
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, type.ToString(), flow.OnShopClosed);
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, type.ToString(), flow.OnShopClosed));
     }
 
     /// <summary>A fresh visible object of this kind.</summary>

@@ -78,7 +78,7 @@ public sealed partial class ReviveSystem
 
     /// <summary>The player lacks coins: the offers flow (a coin offer, then the shop) for the revive.</summary>
     public void TriggerOffersFlow(Action? onMarketClose) =>
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, "Revive", onMarketClose);
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, "Revive", onMarketClose));
 
     /// <summary>Advertisement revives are left in this attempt and the advertisement rule holds.</summary>
     public bool CanShowRvRevive => CanReviveOnRv && ActiveReviveData.RewardedAdConfig.CanShowRV();

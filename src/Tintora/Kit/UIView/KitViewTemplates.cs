@@ -47,6 +47,7 @@ public static partial class KitViewTemplates
         QVKit.Meta.BasicSagaMapTemplates.Register(templates);
         QVKit.Meta.WorldMetaTemplates.Register(templates, buttons);
         QVKit.Ads.AdViewTemplates.Register(templates, buttons);
+        QVKit.Offers.FullScreen.FullScreenOfferViewTemplates.Register(templates);
         Add(templates, Views.LifeDeduction, () => QVKit.LifeDeduction.LifeDeductionViewTemplate.Build(buttons));
         Add(templates, Views.GamePause, () => QVKit.Pause.GamePauseViewTemplate.Build(buttons));
         Add(templates, Views.GameSettings, QVKit.Settings.GameSettingsViewTemplate.Build);

@@ -89,6 +89,8 @@ public sealed class RemoveAdsTests
         kit.Ads.TimedRemoveAdsPurchased(600f);
         kit.Kit.Registry.UISystem.HideView(Views.RemoveAdsTimedView);
         kit.Network.ClearCalls();
+        var button = new ButtonProbe();
+        ((AdSystem)kit.Kit.Registry.AdSystem).RemoveAdsSystem.SetButtonListener(button);
 
         kit.Ads.PermanentRemoveAdsPurchased();
         kit.Ads.TimedRemoveAdsPurchased(600f);
@@ -96,7 +98,7 @@ public sealed class RemoveAdsTests
         Assert.True(kit.Ads.IsRemoveAdsPurchased);
         Assert.True(kit.Ads.IsPermanentRemoveAdsPurchased());
         Assert.Equal(["HideBanner(gameplay_banner)"], kit.Network.Calls);
-        Assert.Contains(StandInCall.To<IRemoveAdsButtonListener>(nameof(IRemoveAdsButtonListener.Hide)), StandInCalls.All);
+        Assert.Equal(1, button.Hides);
         Assert.False(kit.Kit.Registry.UISystem.IsViewActive(Views.RemoveAdsTimedView));
     }
 
@@ -139,5 +141,12 @@ public sealed class RemoveAdsTests
 
         Assert.True(kit.Ads.IsRemoveAdsPurchased);
         Assert.Equal(permanent, kit.Ads.IsPermanentRemoveAdsPurchased());
+    }
+
+    private sealed class ButtonProbe : IRemoveAdsButtonListener
+    {
+        public int Hides { get; private set; }
+
+        public void Hide() => Hides++;
     }
 }

@@ -7,6 +7,8 @@ using QVKit.Events;
 using QVKit.Gameplay.InGamePanel;
 using QVKit.UIView;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Boosters;
 
 [Trait("Category", "Game")]
@@ -260,8 +262,10 @@ public sealed class BoostersSystemTests : IDisposable
 
         Tap(BoosterType.Magnet);
 
-        Assert.Equal(1, StandInCalls.Count<QVKit.Offers.IFullScreenOffersFlowSystem>(nameof(QVKit.Offers.IFullScreenOffersFlowSystem.ResourceViewClicked),
-            QVKit.Rewards.RewardType.Coin, false, "Magnet"));
+        Assert.Equal(1, OffersFlowTaps.Count);
+        Assert.Equal((QVKit.Rewards.RewardType.Coin, false, "Magnet"), OffersFlowTaps.Last);
+        Assert.True(_kit.Kit.Registry.LevelSystem.ActiveLevelTimer!.IsPaused);
+        OffersFlowTaps.CloseShop(_kit.Kit);
         Assert.Equal((149, 0, BoosterType.None), (Coins, _kit.Booster(BoosterType.Magnet).Inventory, _kit.Service.IsBoosterActive()));
         Assert.False(_kit.Kit.Registry.LevelSystem.ActiveLevelTimer!.IsPaused);
     }

@@ -7,6 +7,8 @@ using QVKit.Rewards;
 using QVKit.StandIns;
 using Testing;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Currency;
 
 [Trait("Category", "Game")]
@@ -176,7 +178,7 @@ public sealed class CurrencySystemTests
 
         counter.MarketButtonClicked();
 
-        Assert.Contains(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, true, "CoinsClick"), StandInCalls.All);
+        Assert.Equal((RewardType.Coin, true, "CoinsClick"), OffersFlowTaps.Last);
     }
 
     [Fact]

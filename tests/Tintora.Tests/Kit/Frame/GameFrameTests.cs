@@ -119,8 +119,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCalls.All;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the support, the block costs, the smart revive, the offers, the power-ups and the shop are real systems, which record nothing.
-        Assert.Equal(8, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the support, the block costs, the smart revive, the offers, the power-ups, the shop and the full-screen offers flow are real systems, which record nothing.
+        Assert.Equal(6, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
         Assert.Equal(storeStarts + 2, kit.IAP.IAPStore.Initializations);
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -138,7 +138,7 @@ public sealed class GameFrameTests
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
         StandInCalls.Recorded += call =>
         {
-            if (call.Equals(StandInCall.To<QVKit.Offers.IFullScreenOffersFlowSystem>("Initialize")))
+            if (call.Equals(StandInCall.To<QVKit.Theme.Seasonal.ISeasonalThemeSystem>("Initialize")))
             {
                 kit.Registry.Reload();
             }
@@ -176,7 +176,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
-        Assert.Equal(4, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Equal(3, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

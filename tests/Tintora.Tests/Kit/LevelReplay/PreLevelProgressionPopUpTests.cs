@@ -9,6 +9,8 @@ using QVKit.StandIns;
 using QVKit.UIView;
 using Tintora.Tests.Game.Board.Core;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.LevelReplay;
 
 [Trait("Category", "Game")]
@@ -125,8 +127,7 @@ public sealed class PreLevelProgressionPopUpTests : IDisposable
 
         Assert.Equal(!replays, IsOpen);
         Assert.Equal(replays ? held - 300 : held, Kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin));
-        Assert.Equal(replays ? Array.Empty<StandInCall>() : [StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "ReplayMainMenu")],
-            StandInCalls.Of<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked)));
+        Assert.Equal(replays ? null : (RewardType.Coin, false, "ReplayMainMenu"), OffersFlowTaps.Last);
         if (replays)
         {
             Assert.Equal((3, LevelReplayType.Coin), (Loaded.Perk, Loaded.ReplayType));

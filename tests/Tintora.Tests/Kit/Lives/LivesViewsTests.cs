@@ -5,6 +5,8 @@ using System.Numerics;
 using QVKit.Lives;
 using QVKit.UIView;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Lives;
 
 [Trait("Category", "Game")]
@@ -165,7 +167,7 @@ public sealed class LivesViewsTests
         Assert.False(Popup(kit).IsRefillEffectActive);
         Assert.Equal(1, kit.Lives.LivesCount);
         Assert.Equal(100, kit.Coins);
-        Assert.Contains(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "LivesPopup"), StandInCalls.All);
+        Assert.Equal((RewardType.Coin, false, "LivesPopup"), OffersFlowTaps.Last);
     }
 
     [Fact]

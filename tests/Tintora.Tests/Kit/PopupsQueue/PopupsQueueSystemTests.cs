@@ -148,9 +148,8 @@ public sealed class PopupsQueueSystemTests
 
         Assert.False(kit.Queue.IsRestartFlowActive);
         Assert.Equal(
-            // The community is a real system, which records nothing.
-            [StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete),
-                StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.GetFullScreenOffers), LoadHomeContextType.LevelComplete)],
+            // The community and the full-screen offers flow are real systems, which record nothing.
+            [StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete)],
             StandInCalls.All);
     }
 

@@ -13,6 +13,8 @@ using Tintora.Level;
 using Tintora.Tests.Kit.Boosters;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Powerups;
 
 /// <summary>The shipped power-ups through the booted kit: taps, purchases, sheets, placement, the extra time's flight and the registry's payload.</summary>
@@ -89,8 +91,7 @@ public sealed class PowerupsTests : IDisposable
         Assert.Equal(0, Rocket.Count);
         Assert.Empty(_selections);
         Assert.Equal(0, _successes);
-        Assert.Contains(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "Rocket"),
-            StandInCalls.All);
+        Assert.Equal((RewardType.Coin, false, "Rocket"), OffersFlowTaps.Last);
     }
 
     [Fact]

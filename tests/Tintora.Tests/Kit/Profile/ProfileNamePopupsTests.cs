@@ -7,6 +7,8 @@ using QVKit.StandIns;
 using QVKit.Offers;
 using QVKit.UIView;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Profile;
 
 /// <summary>The unlock and name-change popups over the shipped profile, on the booted home screen.</summary>
@@ -94,7 +96,7 @@ public sealed class ProfileNamePopupsTests : IDisposable
         popup.ViewRefs.NameField!.Text = "Alice";
         popup.SaveButtonClicked();
 
-        Assert.Equal([StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "CoinsClick")], StandInCalls.All);
+        Assert.Equal((RewardType.Coin, false, "CoinsClick"), OffersFlowTaps.Last);
         Assert.Equal(49, _kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin));
         Assert.Equal("Player", Profile.Username);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.ProfileNameChangePopupView));

@@ -38,6 +38,11 @@ public sealed class RemoteTopicPayloadTests
             r => ((QVKit.Market.MarketSystem)r.MarketSystem).Packs[0].Data.Rewards[0].Amount,
             r => ((QVKit.Market.MarketSystem)r.MarketSystem).Packs[1].Data.Rewards[0].Amount,
             "9.0"),
+        ["FullScreenOffers_System"] = new(
+            """{ "CanShowAutoFullScreenOffers": "yes", "CanShowFullScreenOfferOnInterClosed": true }""",
+            r => ((QVKit.Offers.FullScreen.FullScreenOffersFlowSystem)r.FullScreenOffersFlowSystem).CanShowAutoFullScreenOffers,
+            r => ((QVKit.Offers.FullScreen.FullScreenOffersFlowSystem)r.FullScreenOffersFlowSystem).CanShowFullScreenOfferOnInterClosed,
+            "true"),
         ["Lives_Configs"] = new(
             """{ "NonPayerConfig": { "LivesRefillCost": "many", "LivesOnRV": 7 } }""",
             r => r.LivesSystem.LivesData.NonPayerConfig.LivesRefillCost,

@@ -104,6 +104,7 @@ public sealed class ReviveLivesPanelTests
         {
             kit.View.OnReviveWithCoinsClicked();
         }
+        Tintora.Tests.Kit.Offers.OffersFlowTaps.CloseShop(kit.Kit);
 
         Assert.Equal(price, kit.View.ViewRefs.ReviveCostText!.Text);
         Assert.Equal(1, kit.Count(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.SetAvailableOffers), LevelEndType.Revive)));

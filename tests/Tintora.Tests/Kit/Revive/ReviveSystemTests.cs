@@ -9,6 +9,8 @@ using QVKit.Publisher;
 using QVKit.Revive;
 using QVKit.StandIns;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Revive;
 
 [Trait("Category", "Game")]
@@ -124,7 +126,10 @@ public sealed class ReviveSystemTests
 
         Assert.Equal(899, kit.Coins);
         Assert.Equal(900, kit.Revive.GetCost());
-        Assert.Equal(1, kit.Count(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "Revive")));
+        Assert.Equal(((RewardType.Coin, false, "Revive"), 1), (OffersFlowTaps.Last!.Value, OffersFlowTaps.Count));
+        // The revive's close action runs when the shop it opened closes.
+        Assert.Equal(0, closed);
+        OffersFlowTaps.CloseShop(kit.Kit);
         Assert.Equal(1, closed);
     }
 

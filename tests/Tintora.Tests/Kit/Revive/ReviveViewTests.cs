@@ -10,6 +10,8 @@ using QVKit.StandIns;
 using QVKit.UICommon;
 using QVKit.Warnings;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Kit.Revive;
 
 [Trait("Category", "Game")]
@@ -131,7 +133,9 @@ public sealed class ReviveViewTests
         Assert.True(kit.IsOpen);
         Assert.Empty(kit.Revived);
         Assert.Equal(100, kit.Coins);
-        Assert.Single(StandInCalls.Of<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked)));
+        Assert.Equal(1, OffersFlowTaps.Count);
+        OffersFlowTaps.CloseShop(kit.Kit);
+        Assert.True(kit.IsOpen);
         Assert.Contains(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.Hide)), StandInCalls.All);
         Assert.False(kit.View.IsReviving);
     }

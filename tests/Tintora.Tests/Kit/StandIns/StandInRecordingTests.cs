@@ -25,8 +25,8 @@ public sealed class StandInRecordingTests
             .ToList();
 
         // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
-        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups and the shop are real systems now.
-        Assert.Equal(5, slots.Count);
+        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop and the full-screen offers flow are real systems now.
+        Assert.Equal(4, slots.Count);
         Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");

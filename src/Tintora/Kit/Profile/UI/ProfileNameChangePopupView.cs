@@ -111,7 +111,7 @@ public sealed class ProfileNameChangePopupView : BaseProfileNamePopupView<Profil
     /// <summary>The coin offers; the popup stays for another try.</summary>
     public void TriggerOffersFlow()
     {
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, CoinsTrigger, null);
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, CoinsTrigger, null));
         SetWarningShown(false);
         ViewRefs.SaveButton?.SetInteractable(true);
     }

@@ -90,7 +90,7 @@ public static class PopupLook
         return Text(Fill("Title", ribbon, 40f, 16f, 40f, 10f), title, 78f, UiPalette.RibbonText, FontType.ExtraBold, FontStroke.DarkOrangeStroke);
     }
 
-    private static Button CloseButton(RectTransform container)
+    public static Button CloseButton(RectTransform container)
     {
         var root = Place("CloseButton", container, new Vector2(1f, 1f), new Vector2(124f), new Vector2(26f, 26f));
         Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(124f), new Vector2(0f, -12f)), new Color(0.1f, 0.05f, 0.2f, 0.25f), 62f);

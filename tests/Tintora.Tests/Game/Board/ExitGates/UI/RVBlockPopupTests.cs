@@ -15,6 +15,8 @@ using Tintora.Tests.Game.Board.Core;
 using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
+using Tintora.Tests.Kit.Offers;
+
 namespace Tintora.Tests.Game.Board.ExitGates.UI;
 
 [Trait("Category", "Game")]
@@ -155,7 +157,7 @@ public sealed class RVBlockPopupTests : IDisposable
         Assert.False(Kit.Registry.UISystem.IsViewActive(Views.RVBlockPopup));
         Assert.Equal(0, Coins);
         Assert.Equal(1, block.Freed);
-        Assert.DoesNotContain(StandInCalls.All, c => c.Operation == nameof(IFullScreenOffersFlowSystem.ResourceViewClicked));
+        Assert.Null(OffersFlowTaps.Last);
     }
 
     [Fact]
@@ -170,8 +172,7 @@ public sealed class RVBlockPopupTests : IDisposable
         popup.OnPayButtonPressed();
         Kit.Host.RunFrames(5);
 
-        Assert.Contains(StandInCall.To<IFullScreenOffersFlowSystem>(nameof(IFullScreenOffersFlowSystem.ResourceViewClicked), RewardType.Coin, false, "RVBlockClicked"),
-            StandInCalls.All);
+        Assert.Equal((RewardType.Coin, false, "RVBlockClicked"), OffersFlowTaps.Last);
         Assert.Equal(119, Coins);
         Assert.Equal(0, block.Freed);
         Assert.False(Kit.Registry.UISystem.IsViewActive(Views.RVBlockPopup));

@@ -164,7 +164,7 @@ public sealed class RVBlockPopupView : BasePopUpView<RVBlockPopupViewRefs>
     }
 
     public void TriggerOffersFlow() =>
-        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(RewardType.Coin, false, OffersContext, ShowBannerAd);
+        Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, OffersContext, ShowBannerAd));
 
     public void ShowBannerAd() => Configs.SystemConfigs.AdSystem.ShowBannerAd(AdData.Empty);
 
