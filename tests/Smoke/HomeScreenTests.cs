@@ -53,7 +53,8 @@ public sealed class HomeScreenTests
         [
             .. WinLevelOneFromHome(),
             Step("wait", 240),
-            Step("tapAt", new JsonObject { ["x"] = 0.12, ["y"] = 0.3 }),
+            // Right of the path, clear of the offer buttons in the left column.
+            Step("tapAt", new JsonObject { ["x"] = 0.82, ["y"] = 0.6 }),
             Step("wait", 30),
             Step("tap", "GameMenu/NavMarket"),
             Step("wait", 70),
