@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Logging;
 using Engine.UI;
 using QVKit.Frame;
 using QVKit.Localization;
@@ -45,20 +44,10 @@ public sealed class RewardView : Component
         return rest == 0 ? text : $"{text} {Unit(LocalizedTextKeys.Reward_LivesMinutes, "{0}m", rest)}";
     }
 
-    /// <summary>An amount with its unit in the player's language; digits stay invariant.</summary>
-    private static string Unit(LocalizedTextKeys key, string fallback, int amount)
-    {
-        var format = Configs.IsInstalled ? Configs.SystemConfigs.LocalizationSystem.GetText(key, fallback, null) : fallback;
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, amount);
-        }
-        catch (FormatException)
-        {
-            Log.Error($"[RewardView] Bad unit text for {key}: \"{format}\"");
-            return string.Format(CultureInfo.InvariantCulture, fallback, amount);
-        }
-    }
+    /// <summary>An amount with its unit in the player's language, through the localisation's own formatting.</summary>
+    private static string Unit(LocalizedTextKeys key, string fallback, int amount) => Configs.IsInstalled
+        ? Configs.SystemConfigs.LocalizationSystem.GetText(key, fallback, [amount])
+        : string.Format(CultureInfo.InvariantCulture, fallback, amount);
 
     /// <summary>The amount text of <paramref name="rewardData"/>'s kind, then its icon or profile preview.</summary>
     public void Initialize(float amount, int itemId, RewardViewDataObject rewardData, bool hasRewardNameWithAmount,
