@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tintora.SmartRevive;
 using Tintora.SmartRevive.Solver;
 using static Tintora.SmartRevive.Solver.StuckCheck;
@@ -12,9 +13,53 @@ public sealed class SlidingCarTests
     /// <summary>A three-long car held by walls across the target's row: it can never leave.</summary>
     public const string Walled = "oooooxoooooBAAoooBoooooBooooox" + "oooooo";
 
-    /// <summary>The puzzles of the tests and the benchmark: the two above and seeded random ones.</summary>
+    /// <summary>The deepest layout the seeded climb (seed 3, 300 rounds) met: 28 moves.</summary>
+    public const string Climbed = "LoDCCCLoDFFIKAAHoIKNoHGGoNBBOoJJMMOo";
+
+    /// <summary>The most moves a puzzle of the set needs, as the family asks for.</summary>
+    public const int MostMoves = 51;
+
+    /// <summary>
+    /// The puzzles of the tests and the benchmark: the two above, seeded random ones, and one puzzle for every count
+    /// of moves from 1 to 51 taken from the hardest layout's reachable set and from 1 to 28 from the climbed one's.
+    /// </summary>
     public static IReadOnlyList<string> Puzzles() =>
-        [Hardest, Walled, .. Enumerable.Range(1, 60).Select(seed => SlidingCars.Random(seed, 6 + (seed % 8)))];
+        [Hardest, Walled, .. Enumerable.Range(1, 60).Select(seed => SlidingCars.Random(seed, 6 + (seed % 8))), .. Rungs(Hardest, MostMoves), .. Rungs(Climbed, 28)];
+
+    private static IEnumerable<string> Rungs(string puzzle, int most) => SlidingCarLadder.Ladder(puzzle).Skip(1).Take(most);
+
+    [Theory]
+    [InlineData(Hardest, 60)]
+    [InlineData(Climbed, 28)]
+    public void Every_rung_of_a_ladder_needs_exactly_its_count_of_moves(string puzzle, int deepest)
+    {
+        var ladder = SlidingCarLadder.Ladder(puzzle);
+
+        Assert.Equal(deepest, ladder.Length - 1);
+        foreach (var moves in new[] { 1, 2, 17, deepest / 2, deepest })
+        {
+            Assert.Equal(moves, SlidingCars.FewestMoves(ladder[moves], out _));
+        }
+    }
+
+    /// <summary>Runs the climb that found <see cref="Climbed"/> when TINTORA_CLIMB_CARS is "SEED,ROUNDS" (it takes about a minute a seed).</summary>
+    [SkippableFact]
+    public void Climbs_to_a_deep_layout()
+    {
+        var asked = Environment.GetEnvironmentVariable("TINTORA_CLIMB_CARS")?.Split(',');
+        Skip.If(asked is not { Length: 2 }, "Set TINTORA_CLIMB_CARS to SEED,ROUNDS to climb.");
+        var (puzzle, moves) = SlidingCarLadder.Climb(int.Parse(asked[0], CultureInfo.InvariantCulture), int.Parse(asked[1], CultureInfo.InvariantCulture));
+        Console.WriteLine($"{moves} moves: {puzzle}");
+        Assert.Equal(moves, SlidingCars.FewestMoves(puzzle, out _));
+    }
+
+    [Fact]
+    public void The_solvable_puzzles_cover_every_count_of_moves_from_1_to_51()
+    {
+        var counts = Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
+
+        Assert.Empty(Enumerable.Range(1, MostMoves).Where(m => !counts.Contains(m)));
+    }
 
     [Fact]
     public void The_hardest_puzzle_needs_60_moves_and_the_walled_one_cannot_be_solved()
