@@ -7,30 +7,9 @@ namespace Tintora.Tests.Game.SmartRevive;
 
 public sealed class SlidingCarTests
 {
-    /// <summary>The hardest puzzle of the set: 60 moves by the breadth-first count below.</summary>
-    public const string Hardest = "IBBxooIooLDDJAALooJoKEEMFFKooMGGHHHM";
-
-    /// <summary>A three-long car held by walls across the target's row: it can never leave.</summary>
-    public const string Walled = "oooooxoooooBAAoooBoooooBooooox" + "oooooo";
-
-    /// <summary>The deepest layout the seeded climb (seed 3, 300 rounds) met: 28 moves.</summary>
-    public const string Climbed = "LoDCCCLoDFFIKAAHoIKNoHGGoNBBOoJJMMOo";
-
-    /// <summary>The most moves a puzzle of the set needs, as the family asks for.</summary>
-    public const int MostMoves = 51;
-
-    /// <summary>
-    /// The puzzles of the tests and the benchmark: the two above, seeded random ones, and one puzzle for every count
-    /// of moves from 1 to 51 taken from the hardest layout's reachable set and from 1 to 28 from the climbed one's.
-    /// </summary>
-    public static IReadOnlyList<string> Puzzles() =>
-        [Hardest, Walled, .. Enumerable.Range(1, 60).Select(seed => SlidingCars.Random(seed, 6 + (seed % 8))), .. Rungs(Hardest, MostMoves), .. Rungs(Climbed, 28)];
-
-    private static IEnumerable<string> Rungs(string puzzle, int most) => SlidingCarLadder.Ladder(puzzle).Skip(1).Take(most);
-
     [Theory]
-    [InlineData(Hardest, 60)]
-    [InlineData(Climbed, 28)]
+    [InlineData(SlidingCars.Hardest, 60)]
+    [InlineData(SlidingCars.Climbed, 28)]
     public void Every_rung_of_a_ladder_needs_exactly_its_count_of_moves(string puzzle, int deepest)
     {
         var ladder = SlidingCarLadder.Ladder(puzzle);
@@ -42,7 +21,7 @@ public sealed class SlidingCarTests
         }
     }
 
-    /// <summary>Runs the climb that found <see cref="Climbed"/> when TINTORA_CLIMB_CARS is "SEED,ROUNDS" (it takes about a minute a seed).</summary>
+    /// <summary>Runs the climb that found <see cref="SlidingCars.Climbed"/> when TINTORA_CLIMB_CARS is "SEED,ROUNDS" (it takes about a minute a seed).</summary>
     [SkippableFact]
     public void Climbs_to_a_deep_layout()
     {
@@ -56,16 +35,16 @@ public sealed class SlidingCarTests
     [Fact]
     public void The_solvable_puzzles_cover_every_count_of_moves_from_1_to_51()
     {
-        var counts = Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
+        var counts = SlidingCars.Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
 
-        Assert.Empty(Enumerable.Range(1, MostMoves).Where(m => !counts.Contains(m)));
+        Assert.Empty(Enumerable.Range(1, SlidingCars.MostMoves).Where(m => !counts.Contains(m)));
     }
 
     [Fact]
     public void The_hardest_puzzle_needs_60_moves_and_the_walled_one_cannot_be_solved()
     {
-        Assert.Equal(60, SlidingCars.FewestMoves(Hardest, out _));
-        Assert.Equal(-1, SlidingCars.FewestMoves(Walled, out _));
+        Assert.Equal(60, SlidingCars.FewestMoves(SlidingCars.Hardest, out _));
+        Assert.Equal(-1, SlidingCars.FewestMoves(SlidingCars.Walled, out _));
     }
 
     [Fact]
@@ -77,7 +56,7 @@ public sealed class SlidingCarTests
         var solvable = 0;
         var unsolvable = 0;
         var capped = 0;
-        foreach (var puzzle in Puzzles())
+        foreach (var puzzle in SlidingCars.Puzzles())
         {
             var moves = SlidingCars.FewestMoves(puzzle, out _);
             var board = SlidingCars.Board(puzzle);

@@ -75,7 +75,7 @@ public sealed class SolverGoldenTests
     {
         var configs = new StuckCheckerConfigs();
         var boards = SolverFixtures.Drawn.Keys.Order(StringComparer.Ordinal).Select(name => (name, SolverFixtures.Load(name)))
-            .Concat(SlidingCarTests.Puzzles().Select(p => ($"cars {p}", SlidingCars.Board(p))))
+            .Concat(SlidingCars.Puzzles().Select(p => ($"cars {p}", SlidingCars.Board(p))))
             .Concat(Enumerable.Range(1, 30).Select(seed => ($"random {seed}", RandomBoards.Make(seed))));
         var text = new StringBuilder(Header);
         foreach (var (name, board) in boards)
