@@ -37,7 +37,9 @@ public sealed class SlidingCarTests
     {
         var counts = SlidingCars.Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
 
-        Assert.Empty(Enumerable.Range(1, SlidingCars.MostMoves).Where(m => !counts.Contains(m)));
+        var missing = Enumerable.Range(1, SlidingCars.MostMoves).Where(m => !counts.Contains(m)).ToList();
+
+        Assert.Empty(missing);
     }
 
     [Fact]

@@ -21,12 +21,12 @@ public sealed class SolverGoldenTests
     }
 
     /// <summary>Where the golden files are read from in the test output and written to in the source tree.</summary>
-    public static string ReadPath(string name) => Path.Combine(AppContext.BaseDirectory, "Game", "SmartRevive", SolverFixtures.Folder, "Golden", name);
+    internal static string ReadPath(string name) => Path.Combine(AppContext.BaseDirectory, "Game", "SmartRevive", SolverFixtures.Folder, "Golden", name);
 
-    public static string SourcePath(string name) => Path.Combine(SolverFixtures.SourceFolder, "Golden", name);
+    internal static string SourcePath(string name) => Path.Combine(SolverFixtures.SourceFolder, "Golden", name);
 
     /// <summary>With the switch set, writes <paramref name="text"/> as the golden file <paramref name="name"/>; otherwise fails on any difference from it.</summary>
-    public static void Compare(string name, string text)
+    internal static void Compare(string name, string text)
     {
         if (Environment.GetEnvironmentVariable(Switch) is not null)
         {
@@ -45,7 +45,7 @@ public sealed class SolverGoldenTests
     /// exact decision when it is open), steps and exact states, the witness alone, and for a stuck board the pick
     /// (without a deadline) and whether it is a guess.
     /// </summary>
-    public static string Answer(StuckBoard board, StuckCheckerConfigs configs)
+    internal static string Answer(StuckBoard board, StuckCheckerConfigs configs)
     {
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(configs);

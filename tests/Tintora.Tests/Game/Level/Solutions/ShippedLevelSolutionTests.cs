@@ -41,7 +41,9 @@ public sealed class ShippedLevelSolutionTests
         var levels = ShippedBoards.Levels().Select(l => ShippedBoards.Stem(l) + ".txt").ToHashSet();
         var folder = Path.GetDirectoryName(SolverGoldenTests.ReadPath(Path.Combine("Shipped", "x")))!;
 
-        Assert.Empty(Directory.EnumerateFiles(folder).Select(Path.GetFileName).Where(f => !levels.Contains(f!)));
+        var strays = Directory.EnumerateFiles(folder).Select(Path.GetFileName).Where(f => !levels.Contains(f!)).ToList();
+
+        Assert.Empty(strays);
     }
 
     private static LevelRecordLoader Loader() => LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs);
