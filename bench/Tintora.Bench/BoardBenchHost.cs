@@ -13,6 +13,7 @@ namespace Tintora.Bench;
 /// <summary>
 /// A runtime with the game's shipped configuration and a board hub on the real board code, without the kit's
 /// systems; with a camera framed on the board, as the game scene has one. Dispose to drop the runtime and its data.
+/// tools/LevelSolve builds this file too, to walk recorded solutions on the real board.
 /// </summary>
 public sealed class BoardBenchHost : IDisposable
 {
@@ -21,13 +22,14 @@ public sealed class BoardBenchHost : IDisposable
     private readonly string _data;
 
     /// <param name="withInput">Gives the board its drag input on a scripted pointer (<see cref="Pointer"/>), so that recorded solutions can be replayed.</param>
-    public BoardBenchHost(bool withInput = false)
+    /// <param name="contentRoot">The content folder to read the configuration from; by default the one beside the program.</param>
+    public BoardBenchHost(bool withInput = false, string? contentRoot = null)
     {
         _data = Path.Combine(Path.GetTempPath(), "tintora-bench", Guid.NewGuid().ToString("N"));
         Pointer = withInput ? new ScriptedInputSource() : null;
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = _data, WriteLogFile = false, InputSource = Pointer });
         Runtime.Install();
-        var resources = new ResourceStore(ContentRoot);
+        var resources = new ResourceStore(contentRoot ?? ContentRoot);
         Configs.Install(new ConfigSet { GameConfigs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)) });
         BoardTemplates.Register(Runtime.Resources.Templates, Configs.GameConfigs.BlockSystemConfigs);
         var root = new SceneObject("Board").Transform;

@@ -2,15 +2,16 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Tintora.SmartRevive;
 using Tintora.SmartRevive.Solver;
+using Tintora.Tests.Game.SmartRevive;
 
 namespace Tintora.Bench;
 
 /// <summary>
 /// The stuck checker's worker share, with the shipped budgets: the exact decision, the exit witness at 5,000 and
 /// 20,000 states and the revive pick, over the boards the quick check leaves open or proves stuck (the solver
-/// fixtures and every shipped rest; <c>TINTORA_SOLVER_CORPUS</c> adds a folder). The set-up prints p50, p95 and max
-/// of each, the decision's time beside a plain breadth-first baseline's on the same boards (ratio per board), and
-/// whether the baseline agrees.
+/// fixtures, every shipped rest and the sliding-car puzzles; <c>TINTORA_SOLVER_CORPUS</c> adds a folder). The set-up
+/// prints p50, p95 and max of each, the decisions over a frame, per open board the decision's time and states per
+/// second beside a plain breadth-first baseline's (the ratio), and whether the baseline agrees.
 /// </summary>
 [MemoryDiagnoser]
 public class StuckDecisionBench
@@ -22,8 +23,12 @@ public class StuckDecisionBench
     [GlobalSetup]
     public void Setup()
     {
-        _check = StuckCheckerSystem.NewCheck(new ExitWitness(), _configs, StuckTimestamps.Stopwatch);
-        var boards = StuckCheckBench.ReadFixtures().Concat(StuckCheckBench.ShippedRests()).ToArray();
+        var decisionWitness = new ExitWitness();
+        _check = StuckCheckerSystem.NewCheck(decisionWitness, _configs, StuckTimestamps.Stopwatch);
+        var boards = StuckCheckBench.ReadFixtures().Select(b => ("fixture", b))
+            .Concat(StuckCheckBench.ShippedRests().Select(b => ("shipped rest", b)))
+            .Concat(SlidingCars.Puzzles().Select(p => ($"cars {p} ({SlidingCars.FewestMoves(p, out _)} moves)", SlidingCars.Board(p))))
+            .ToArray();
         var quick = new StuckCheckBench.Samples("QuickCheck");
         var decide = new StuckCheckBench.Samples("DecideUndecided");
         var find5 = new StuckCheckBench.Samples("ExitWitness.Find, 5,000 states");
@@ -35,9 +40,11 @@ public class StuckDecisionBench
         var open = new List<StuckBoard>();
         var picksInTime = 0;
         var stuckBoards = 0;
-        var ratios = new List<double>();
+        var ratios = new List<(string Name, double Ratio, string Line)>();
         var disagreements = 0;
-        foreach (var board in boards)
+        var overFrame = new List<string>();
+        var frameTicks = Stopwatch.Frequency / 60;
+        foreach (var (name, board) in boards)
         {
             var (verdict, ticks, bytes) = StuckCheckBench.Measure(() => _check.QuickCheck(board));
             quick.Add(ticks, bytes);
@@ -51,10 +58,24 @@ public class StuckDecisionBench
                 _check.QuickCheck(board);
                 var (decided, decideTicks, decideBytes) = StuckCheckBench.Measure(() => _check.DecideUndecided(board));
                 decide.Add(decideTicks, decideBytes);
-                var start = Stopwatch.GetTimestamp();
-                var baseline = BaselineSearch.Run(board, _configs.ExactStateCap, out _);
-                var baselineTicks = Stopwatch.GetTimestamp() - start;
-                ratios.Add(baselineTicks / (double)Math.Max(1, decideTicks));
+                // The witness's states, then the exact search's (negative at a cap).
+                var decideStates = decisionWitness.LastStates + Math.Abs(_check.LastExactStates);
+                if (decideTicks > frameTicks)
+                {
+                    overFrame.Add($"{name}: {Ms(decideTicks)}, {decided}, {_check.LastExactStates} exact states");
+                }
+                // Both timed again as the mean of enough calls to fill a millisecond, so that tiny boards compare too.
+                var decideMean = MeanTicks(() =>
+                {
+                    _check.QuickCheck(board);
+                    _check.DecideUndecided(board);
+                });
+                var baselineStates = 0;
+                bool? baseline = null;
+                var baselineMean = MeanTicks(() => baseline = BaselineSearch.Run(board, _configs.ExactStateCap, out baselineStates));
+                var ratio = baselineMean / Math.Max(1e-9, decideMean);
+                ratios.Add((name, ratio, $"{name}: decision {decided} {Ms(decideMean)}, {decideStates} states ({PerSecond(decideStates, decideMean)}/s); " +
+                    $"baseline {(baseline is { } b ? b ? "exit" : "none" : "cap")} {Ms(baselineMean)}, {baselineStates} states ({PerSecond(baselineStates, baselineMean)}/s); × {ratio:0.0}"));
                 if (baseline is { } exits && exits != (decided == StuckCheck.StuckVerdict.NotStuck))
                 {
                     disagreements++;
@@ -83,11 +104,36 @@ public class StuckDecisionBench
         {
             Console.WriteLine("// " + samples.Report());
         }
-        var sorted = ratios.Order().ToArray();
+        Console.WriteLine($"// decisions over one 16.7 ms frame: {(overFrame.Count == 0 ? "none" : string.Join("; ", overFrame))}");
+        foreach (var (_, _, line) in ratios)
+        {
+            Console.WriteLine("//   " + line);
+        }
+        var sorted = ratios.Select(r => r.Ratio).Order().ToArray();
+        var under = ratios.Where(r => r.Ratio < 10).ToArray();
         Console.WriteLine(sorted.Length == 0
             ? "// baseline: no open board"
-            : $"// baseline / decision time per board: min {sorted[0]:0.0}, p50 {sorted[sorted.Length / 2]:0.0}; the baseline disagrees on {disagreements}");
+            : $"// baseline / decision time per board: min {sorted[0]:0.0}, p50 {sorted[sorted.Length / 2]:0.0}; under 10 on {under.Length} of {sorted.Length} " +
+              $"({under.Count(r => r.Name.StartsWith("cars", StringComparison.Ordinal))} sliding-car puzzles); the baseline disagrees on {disagreements}");
         Console.WriteLine($"// picks within {_configs.PickDeadlineSeconds} s: {picksInTime} of {stuckBoards}");
+    }
+
+    private static string Ms(double ticks) => $"{ticks * 1000.0 / Stopwatch.Frequency:0.000} ms";
+
+    private static string PerSecond(int states, double ticks) => $"{states * (double)Stopwatch.Frequency / Math.Max(1, ticks):0}";
+
+    /// <summary>Mean ticks of one call over as many calls (at most 1,000) as fill a millisecond.</summary>
+    private static double MeanTicks(Action call)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var calls = 0;
+        do
+        {
+            call();
+            calls++;
+        }
+        while (calls < 1000 && Stopwatch.GetTimestamp() - start < Stopwatch.Frequency / 1000);
+        return (Stopwatch.GetTimestamp() - start) / (double)calls;
     }
 
     /// <summary>The exact decision of every board the quick check leaves open.</summary>

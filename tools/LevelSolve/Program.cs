@@ -18,6 +18,7 @@ public static class Program
         usage: LevelSolve solve LEVEL_FILE... [--content DIR]
                LevelSolve make MAP_FILE... --out FOLDER [--content DIR]
                LevelSolve generate main|rotating --out MAP_FOLDER [--only FIRST-LAST] [--content DIR]
+               LevelSolve stuck LEVEL_FILE_OR_FOLDER... [--content DIR]
         """;
 
     public static int Main(string[] args)
@@ -36,12 +37,25 @@ public static class Program
         return list[0] switch
         {
             "solve" => list.Skip(1).Count(file => !SolveFile(file, loader, configs)) == 0 ? 0 : 1,
+            "stuck" => Stuck(list.Skip(1), loader, content),
             "make" when output is not null => list.Skip(1).Count(map => !Make(map, output, loader, configs)) == 0 ? 0 : 1,
             "generate" when output is not null => only is null
                 ? Generator.Run(list[1], output, configs)
                 : Generator.Run(list[1], output, configs, int.Parse(only[0], CultureInfo.InvariantCulture), int.Parse(only[^1], CultureInfo.InvariantCulture)),
             _ => Fail(),
         };
+    }
+
+    /// <summary>The stuck checker's spending on every rest of each level's recorded solution; 1 when a rest is called stuck.</summary>
+    private static int Stuck(IEnumerable<string> files, LevelRecordLoader loader, string content)
+    {
+        var configs = StuckReport.ShippedBudgets(content);
+        var totals = new StuckReport.Totals();
+        // A folder stands for its level files; a solution file given by a glob is not a level.
+        var levels = files.SelectMany(f => Directory.Exists(f) ? LevelFiles.Find(f) : [f]).Where(f => !f.EndsWith(".solution.json", StringComparison.Ordinal));
+        var failed = levels.Count(file => !StuckReport.Run(file, loader, configs, content, totals));
+        Console.WriteLine($"all: {totals.Describe()}");
+        return failed == 0 ? 0 : 1;
     }
 
     private static int Fail()

@@ -34,6 +34,8 @@ internal static class ShippedBoards
     }
 
     /// <summary>The file name of a rest's snapshot: "main-level-07-d03.json".</summary>
-    public static string FileName(string level, int drags) =>
-        $"{Path.ChangeExtension(level, null).Replace('/', '-').Replace('\\', '-').ToLowerInvariant()}-d{drags:00}.json";
+    public static string FileName(string level, int drags) => $"{Stem(level)}-d{drags:00}.json";
+
+    /// <summary>The level's name in file names: "main-level-07".</summary>
+    public static string Stem(string level) => Path.ChangeExtension(level, null).Replace('/', '-').Replace('\\', '-').ToLowerInvariant();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tintora.SmartRevive;
 using Tintora.SmartRevive.Solver;
 using static Tintora.SmartRevive.Solver.StuckCheck;
@@ -6,21 +7,46 @@ namespace Tintora.Tests.Game.SmartRevive;
 
 public sealed class SlidingCarTests
 {
-    /// <summary>The hardest puzzle of the set: 60 moves by the breadth-first count below.</summary>
-    public const string Hardest = "IBBxooIooLDDJAALooJoKEEMFFKooMGGHHHM";
+    [Theory]
+    [InlineData(SlidingCars.Hardest, 60)]
+    [InlineData(SlidingCars.Climbed, 28)]
+    public void Every_rung_of_a_ladder_needs_exactly_its_count_of_moves(string puzzle, int deepest)
+    {
+        var ladder = SlidingCarLadder.Ladder(puzzle);
 
-    /// <summary>A three-long car held by walls across the target's row: it can never leave.</summary>
-    public const string Walled = "oooooxoooooBAAoooBoooooBooooox" + "oooooo";
+        Assert.Equal(deepest, ladder.Length - 1);
+        foreach (var moves in new[] { 1, 2, 17, deepest / 2, deepest })
+        {
+            Assert.Equal(moves, SlidingCars.FewestMoves(ladder[moves], out _));
+        }
+    }
 
-    /// <summary>The puzzles of the tests and the benchmark: the two above and seeded random ones.</summary>
-    public static IReadOnlyList<string> Puzzles() =>
-        [Hardest, Walled, .. Enumerable.Range(1, 60).Select(seed => SlidingCars.Random(seed, 6 + (seed % 8)))];
+    /// <summary>Runs the climb that found <see cref="SlidingCars.Climbed"/> when TINTORA_CLIMB_CARS is "SEED,ROUNDS" (it takes about a minute a seed).</summary>
+    [SkippableFact]
+    public void Climbs_to_a_deep_layout()
+    {
+        var asked = Environment.GetEnvironmentVariable("TINTORA_CLIMB_CARS")?.Split(',');
+        Skip.If(asked is not { Length: 2 }, "Set TINTORA_CLIMB_CARS to SEED,ROUNDS to climb.");
+        var (puzzle, moves) = SlidingCarLadder.Climb(int.Parse(asked[0], CultureInfo.InvariantCulture), int.Parse(asked[1], CultureInfo.InvariantCulture));
+        Console.WriteLine($"{moves} moves: {puzzle}");
+        Assert.Equal(moves, SlidingCars.FewestMoves(puzzle, out _));
+    }
+
+    [Fact]
+    public void The_solvable_puzzles_cover_every_count_of_moves_from_1_to_51()
+    {
+        var counts = SlidingCars.Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
+
+        var missing = Enumerable.Range(1, SlidingCars.MostMoves).Where(m => !counts.Contains(m)).ToList();
+
+        Assert.Empty(missing);
+    }
 
     [Fact]
     public void The_hardest_puzzle_needs_60_moves_and_the_walled_one_cannot_be_solved()
     {
-        Assert.Equal(60, SlidingCars.FewestMoves(Hardest, out _));
-        Assert.Equal(-1, SlidingCars.FewestMoves(Walled, out _));
+        Assert.Equal(60, SlidingCars.FewestMoves(SlidingCars.Hardest, out _));
+        Assert.Equal(-1, SlidingCars.FewestMoves(SlidingCars.Walled, out _));
     }
 
     [Fact]
@@ -32,7 +58,7 @@ public sealed class SlidingCarTests
         var solvable = 0;
         var unsolvable = 0;
         var capped = 0;
-        foreach (var puzzle in Puzzles())
+        foreach (var puzzle in SlidingCars.Puzzles())
         {
             var moves = SlidingCars.FewestMoves(puzzle, out _);
             var board = SlidingCars.Board(puzzle);
@@ -64,7 +90,37 @@ public sealed class SlidingCarTests
 
         Assert.Empty(wrong);
         Assert.True(solvable > 10 && unsolvable > 0, $"{solvable} solvable, {unsolvable} unsolvable");
-        // Two of the random unsolvable ones (some 4,500 positions each) run past the shipped step cap today.
-        Assert.True(capped <= 2, $"{capped} of {unsolvable} unsolvable puzzles ran into a cap");
+        // The two of OverTheStepCap (below) run past the shipped step cap; every other unsolvable one is proved.
+        Assert.True(capped <= OverTheStepCap.Count, $"{capped} of {unsolvable} unsolvable puzzles ran into a cap");
+    }
+
+    /// <summary>
+    /// Unsolvable puzzles of some 4,500 positions whose proof needs 12 of their 14 cars in the relaxed search: the
+    /// searches with 9 to 11 cars, which still find a relaxed exit, cost more than the proof itself, and every state
+    /// floods each car, so the run spends more steps than the shipped cap allows; without the cap it proves them.
+    /// </summary>
+    public static TheoryData<string, int> OverTheStepCap => new()
+    {
+        { "oHKKIooHEMIDAAEMoDNNoGGDCJJBBBCoFFLL", 465815 },
+        { "ooEEoHNNFFoHAAoBGLCKDBGLCKDoJJMMoIII", 1056902 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverTheStepCap))]
+    public void A_large_unsolvable_puzzle_is_proved_stuck_once_the_step_cap_allows_its_steps(string puzzle, int steps)
+    {
+        var configs = new StuckCheckerConfigs();
+        var shipped = StuckCheckerSystem.NewCheck(new ExitWitness(), configs, StuckTimestamps.Stopwatch);
+        var open = new StuckCheck(new ExitWitness(), configs.ExitSearchStates, int.MaxValue, configs.ExactStateCap);
+        var board = SlidingCars.Board(puzzle);
+        Assert.Equal(StuckVerdict.Undecided, shipped.QuickCheck(board));
+        open.QuickCheck(board);
+
+        Assert.Equal(-1, SlidingCars.FewestMoves(puzzle, out _));
+        Assert.Equal(StuckVerdict.NotStuck, shipped.DecideUndecided(board));
+        Assert.True(shipped.LastExactStates < 0);
+        Assert.Equal(StuckVerdict.Stuck, open.DecideUndecided(board));
+        Assert.Equal(steps, open.LastSteps);
+        Assert.True(open.LastExactStates < configs.ExactStateCap);
     }
 }

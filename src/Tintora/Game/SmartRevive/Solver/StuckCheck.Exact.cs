@@ -470,7 +470,7 @@ public sealed partial class StuckCheck
         var ac = anchor % columns;
         var ar = anchor / columns;
         StuckMoveRules.SetBlockOccupancy(board, mover, ac, ar, _work, -1);
-        var c = FloodAll(board, mover, anchor, _work, _reach2);
+        var c = DragReach(board, bi, anchor);
         var ok = true;
         var tm = _exTargetMember;
         if (tm < 0)
@@ -538,7 +538,7 @@ public sealed partial class StuckCheck
                         continue;
                     }
                     StuckMoveRules.SetBlockOccupancy(board, target, r % columns, r / columns, _work, _exTarget);
-                    var c2 = FloodAll(board, mover, anchor, _work, _reach2);
+                    var c2 = DragReach(board, bi, anchor);
                     StuckMoveRules.SetBlockOccupancy(board, target, r % columns, r / columns, _work, -1);
                     for (var i = 1; i < c2 && ok; i++)
                     {
@@ -559,6 +559,9 @@ public sealed partial class StuckCheck
         StuckMoveRules.SetBlockOccupancy(board, mover, ac, ar, _work, bi);
         return ok;
     }
+
+    /// <summary>Where member block <paramref name="b"/> can be dragged from <paramref name="from"/> on the state's occupancy (its own cells cleared), into <c>_reach2</c>, its own anchor first; the count.</summary>
+    private int DragReach(StuckBoard board, int b, int from) => FloodAll(board, board.Blocks[b], from, _work, _reach2);
 
     private void StampRegion(int number)
     {

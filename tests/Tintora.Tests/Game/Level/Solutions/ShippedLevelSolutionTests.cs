@@ -5,6 +5,7 @@ using Tintora.Level.Loading;
 using Tintora.Level.Solutions;
 using Tintora.SmartRevive;
 using Tintora.SmartRevive.Solver;
+using Tintora.Tests.Game.SmartRevive;
 
 namespace Tintora.Tests.Game.Level.Solutions;
 
@@ -29,6 +30,22 @@ public sealed class ShippedLevelSolutionTests
         return data;
     }
 
+    private const int RandomDragCount = 6;
+
+    /// <summary>A stable seed per level (string hashes differ between runs).</summary>
+    private static int Seed(string level) => level.Aggregate(17, (h, c) => unchecked((h * 31) + c));
+
+    [Fact]
+    public void Every_golden_file_of_the_shipped_rests_belongs_to_a_shipped_level()
+    {
+        var levels = ShippedBoards.Levels().Select(l => ShippedBoards.Stem(l) + ".txt").ToHashSet();
+        var folder = Path.GetDirectoryName(SolverGoldenTests.ReadPath(Path.Combine("Shipped", "x")))!;
+
+        var strays = Directory.EnumerateFiles(folder).Select(Path.GetFileName).Where(f => !levels.Contains(f!)).ToList();
+
+        Assert.Empty(strays);
+    }
+
     private static LevelRecordLoader Loader() => LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs);
 
     [Theory]
@@ -45,6 +62,8 @@ public sealed class ShippedLevelSolutionTests
         var configs = ((SmartReviveSystem)game.Kit.Registry.SmartReviveSystem).StuckCheckerConfigs;
         var check = StuckCheckerSystem.NewCheck(new ExitWitness(), configs, StuckTimestamps.Stopwatch);
         var calledStuck = new List<string>();
+        var golden = new System.Text.StringBuilder(SolverGoldenTests.Header);
+        StuckBoard? atLoad = null;
 
         // At every rest the solver, with the shipped budgets, must never call a board of a solvable level stuck.
         SolutionWalk.Run(game.Board, solution, game.Kit.Host.Pointer, () => game.Kit.Host.Step(), drags =>
@@ -53,6 +72,8 @@ public sealed class ShippedLevelSolutionTests
             {
                 return;
             }
+            atLoad ??= board;
+            golden.Append($"d{drags:00} | {SolverGoldenTests.Answer(board, configs)}\n");
             var verdict = check.QuickCheck(board);
             if (verdict == StuckCheck.StuckVerdict.Undecided)
             {
@@ -67,6 +88,17 @@ public sealed class ShippedLevelSolutionTests
         Assert.Empty(calledStuck);
         Assert.True(game.Board.IsLevelCompleteReported,
             $"{level}: {game.Board.Blocks.BlocksOnBoard.Count(b => !b.IsDestroyed)} blocks left after {solution.Drags.Count} drags.");
+
+        // The solver's answers on every rest, and on seeded random legal drags from the board at load, as recorded.
+        if (atLoad is not null)
+        {
+            var drag = 0;
+            foreach (var board in RandomDrags.Play(atLoad, Seed(level), RandomDragCount))
+            {
+                golden.Append($"r{++drag:00} | {SolverGoldenTests.Answer(board, configs)}\n");
+            }
+        }
+        SolverGoldenTests.Compare(Path.Combine("Shipped", ShippedBoards.Stem(level) + ".txt"), golden.ToString());
     }
 
     [Fact]
