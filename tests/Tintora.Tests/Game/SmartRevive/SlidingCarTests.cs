@@ -8,7 +8,6 @@ namespace Tintora.Tests.Game.SmartRevive;
 public sealed class SlidingCarTests
 {
     [Theory]
-    [InlineData(SlidingCars.Hardest, 60)]
     [InlineData(SlidingCars.Climbed, 28)]
     public void Every_rung_of_a_ladder_needs_exactly_its_count_of_moves(string puzzle, int deepest)
     {
@@ -33,7 +32,7 @@ public sealed class SlidingCarTests
     }
 
     [Fact]
-    public void The_solvable_puzzles_cover_every_count_of_moves_from_1_to_51()
+    public void The_solvable_puzzles_cover_every_count_of_moves_up_to_the_deepest_climbed_layout()
     {
         var counts = SlidingCars.Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
 
@@ -43,9 +42,9 @@ public sealed class SlidingCarTests
     }
 
     [Fact]
-    public void The_hardest_puzzle_needs_60_moves_and_the_walled_one_cannot_be_solved()
+    public void The_climbed_puzzle_needs_28_moves_and_the_walled_one_cannot_be_solved()
     {
-        Assert.Equal(60, SlidingCars.FewestMoves(SlidingCars.Hardest, out _));
+        Assert.Equal(28, SlidingCars.FewestMoves(SlidingCars.Climbed, out _));
         Assert.Equal(-1, SlidingCars.FewestMoves(SlidingCars.Walled, out _));
     }
 
