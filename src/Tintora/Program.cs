@@ -52,6 +52,7 @@ public static class Program
         {
             return DataFolderStartup.RefusedExitCode;
         }
+        StartupJitProfile.Start(dataDirectory);
         LevelSolution? solution = null;
         if (options.ReplayFile is not null)
         {
