@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Start-up to the first home-screen frame, the whole process as a player starts it: the ReadyToRun publish
-# (dotnet publish src/Tintora -c Release -r linux-x64) and the plain Release build beside it, each started RUNS
-# times (default 5) on a fresh data folder (a first launch: nothing cached, the embedded back end's database made
-# anew), in a virtual display unless one is set. Prints each time the game reports (process start to the first
-# drawn home-screen frame, see --quit-at-home), the median of each with the medians of the processor time spent by
-# then (the whole process's, and the game thread's: far less bound to the machine's load), and publish/plain as a ratio.
+# (dotnet publish src/Tintora -c Release -r linux-x64, with its start-up method list) and the plain Release build
+# beside it, each started RUNS times (default 5) on a fresh data folder (a first launch: nothing cached, the
+# embedded back end's database made anew), in a virtual display unless one is set. Prints each time the game
+# reports (process start to the first drawn home-screen frame, see --quit-at-home), the median of each with the
+# medians of the processor time spent by then (the whole process's, and the game thread's: far less bound to the
+# machine's load), and publish/plain as a ratio.
 #   bench/startup.sh [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -15,6 +16,9 @@ mkdir -p "$out"
 
 dotnet build src/Tintora -c Release -v q -nologo >/dev/null
 dotnet publish src/Tintora -c Release -r linux-x64 -o "$out/publish" -v q -nologo >/dev/null
+# The publish records the methods a start to the home screen compiles (one headless start); without that list its
+# runs compile as they go.
+[ -f "$out/publish/startup.jitprofile" ] || echo "note: the publish has no start-up method list (its recording run failed)" >&2
 
 xvfb=""
 if [ -z "${DISPLAY:-}" ]; then

@@ -43,15 +43,21 @@ public static class Program
     {
         // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
         Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
-        // Before the window opens, so its first frame renders the common icon sizes.
+        // Before the window opens, so its first frame renders the common icon sizes; a window's are painted on
+        // background threads while it opens.
         GameIcons.Register();
         QVKit.Profile.ProfileArt.Register();
+        if (!options.Headless)
+        {
+            _ = Engine.Raylib.UI.UiPass.PaintIconsAhead();
+        }
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
         using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
         if (dataFolder is null)
         {
             return DataFolderStartup.RefusedExitCode;
         }
+        StartupJitProfile.Start(dataDirectory);
         LevelSolution? solution = null;
         if (options.ReplayFile is not null)
         {

@@ -26,6 +26,9 @@ public sealed class UiPass : IRenderPass, IDisposable
     /// <summary>Pixel sizes every icon is drawn at when the window starts.</summary>
     public static IReadOnlyList<int> PrewarmIconSizes { get; } = [48, 96];
 
+    /// <summary>Starts painting the icons of the first frame's prewarm on background threads; call once they are registered, before the window opens.</summary>
+    public static Task PaintIconsAhead() => Engine.UI.Icons.IconCache.PaintAhead(PrewarmIconSizes);
+
     public void Draw(Runtime runtime, RaylibRenderer renderer)
     {
         var ui = UiSystem.Find(runtime);

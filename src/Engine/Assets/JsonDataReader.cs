@@ -66,50 +66,67 @@ public sealed partial class JsonDataReader
         next.Push(type);
         while (next.TryPop(out var current))
         {
-            if (!seen.Add(current))
+            if (seen.Add(current))
             {
-                continue;
-            }
-            Newtonsoft.Json.Serialization.JsonContract contract;
-            try
-            {
-                contract = _contracts.ResolveContract(current);
-            }
-            catch (JsonException)
-            {
-                // Left to the read, which reports it with the file and the entry.
-                continue;
-            }
-            switch (contract)
-            {
-                case Newtonsoft.Json.Serialization.JsonObjectContract members:
-                    foreach (var member in members.Properties)
-                    {
-                        if (member.PropertyType is { } memberType)
-                        {
-                            next.Push(memberType);
-                        }
-                    }
-                    break;
-                case Newtonsoft.Json.Serialization.JsonArrayContract { CollectionItemType: { } item }:
-                    next.Push(item);
-                    break;
-                case Newtonsoft.Json.Serialization.JsonDictionaryContract dictionary:
-                    if (dictionary.DictionaryKeyType is { } key)
-                    {
-                        next.Push(key);
-                    }
-                    if (dictionary.DictionaryValueType is { } value)
-                    {
-                        next.Push(value);
-                    }
-                    break;
-            }
-            foreach (var kind in Kinds.TypesOf(current))
-            {
-                next.Push(kind);
+                foreach (var reached in Reached(current))
+                {
+                    next.Push(reached);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// <see cref="Prepare"/> for a wide type (a registry of many parts): its own rules here, then the types its members
+    /// and kinds reach, each on a worker thread of its own, so the parts' rules are made side by side.
+    /// </summary>
+    public Task PrepareWide(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        return Task.WhenAll(Reached(type).Distinct().Select(part => Task.Run(() => Prepare(part))));
+    }
+
+    /// <summary>Makes the rules of <paramref name="type"/> and gives the types its data members and registered kinds name.</summary>
+    private List<Type> Reached(Type type)
+    {
+        var reached = new List<Type>();
+        Newtonsoft.Json.Serialization.JsonContract contract;
+        try
+        {
+            contract = _contracts.ResolveContract(type);
+        }
+        catch (JsonException)
+        {
+            // Left to the read, which reports it with the file and the entry.
+            return reached;
+        }
+        switch (contract)
+        {
+            case Newtonsoft.Json.Serialization.JsonObjectContract members:
+                foreach (var member in members.Properties)
+                {
+                    if (member.PropertyType is { } memberType)
+                    {
+                        reached.Add(memberType);
+                    }
+                }
+                break;
+            case Newtonsoft.Json.Serialization.JsonArrayContract { CollectionItemType: { } item }:
+                reached.Add(item);
+                break;
+            case Newtonsoft.Json.Serialization.JsonDictionaryContract dictionary:
+                if (dictionary.DictionaryKeyType is { } key)
+                {
+                    reached.Add(key);
+                }
+                if (dictionary.DictionaryValueType is { } value)
+                {
+                    reached.Add(value);
+                }
+                break;
+        }
+        reached.AddRange(Kinds.TypesOf(type));
+        return reached;
     }
 
     /// <summary>Reads the file at <paramref name="filePath"/>; throws <see cref="AssetLoadException"/> when it is missing, unreadable or broken.</summary>

@@ -70,6 +70,27 @@ public sealed class IconTests
     }
 
     [Fact]
+    public async Task Icons_painted_ahead_on_other_threads_are_placed_as_the_prewarm_would_paint_them()
+    {
+        int[] sizes = [40, 72];
+        await IconCache.PaintAhead(sizes, workers: 3);
+        var ahead = new IconCache(new TextureAtlas(pageSize: 256));
+        ahead.Prewarm(sizes);
+        // Nothing is left painted ahead: this one paints every icon itself.
+        var itself = new IconCache(new TextureAtlas(pageSize: 256));
+        itself.Prewarm(sizes);
+
+        var keys = IconRegistry.Keys.Order(StringComparer.Ordinal).ToList();
+        var expected = sizes.SelectMany(size => keys.Select(key => itself.Get(key, size))).ToList();
+        var actual = sizes.SelectMany(size => keys.Select(key => ahead.Get(key, size))).ToList();
+        Assert.Equal(expected.Select(r => (r.X, r.Y, r.Width, r.Height)), actual.Select(r => (r.X, r.Y, r.Width, r.Height)));
+        for (var i = 0; i < expected.Count; i++)
+        {
+            Assert.Equal(expected[i].Page.Pixels, actual[i].Page.Pixels);
+        }
+    }
+
+    [Fact]
     public void A_key_is_registered_once_and_an_unknown_key_is_refused_before_anything_draws_it()
     {
         Assert.Throws<InvalidOperationException>(() => IconRegistry.Register(Disc, () => []));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.UI.Drawing;
 
 namespace Engine.UI.Icons;
@@ -8,6 +9,10 @@ namespace Engine.UI.Icons;
 /// </summary>
 public sealed class IconCache(TextureAtlas atlas)
 {
+    // Pixels painted ahead by PaintAhead, taken (and dropped) by the first cache that places them.
+    private static readonly ConcurrentDictionary<(string Key, int Size), byte[]> _paintedAhead = new();
+    private static volatile bool _aheadStopped;
+
     private readonly Dictionary<(string Key, int Size), AtlasRegion> _regions = [];
 
     public int Count => _regions.Count;
@@ -29,9 +34,57 @@ public sealed class IconCache(TextureAtlas atlas)
         {
             return region;
         }
-        region = atlas.Add(size, size, IconPainter.Paint(key, size));
+        region = atlas.Add(size, size, Painted(key, size) ?? IconPainter.Paint(key, size));
         _regions[(key, size)] = region;
         return region;
+    }
+
+    /// <summary>
+    /// Starts painting every icon registered by now at the given pixel sizes on <paramref name="workers"/> background
+    /// threads, in the order <see cref="Prewarm"/> places them, while the window opens; the first prewarm (or draw)
+    /// takes what is painted and paints the rest itself, and the painting stops there. Painting is pure, so the icons
+    /// come out the same whoever paints them.
+    /// </summary>
+    public static Task PaintAhead(IReadOnlyList<int> pixelSizes, int workers = 2)
+    {
+        ArgumentNullException.ThrowIfNull(pixelSizes);
+        var queue = new ConcurrentQueue<(string Key, int Size)>(Wanted(pixelSizes, static _ => false));
+        _aheadStopped = false;
+        return Task.WhenAll(Enumerable.Range(0, Math.Max(1, workers)).Select(worker => Task.Run(() =>
+        {
+            while (!_aheadStopped && queue.TryDequeue(out var icon))
+            {
+                _paintedAhead.TryAdd(icon, IconPainter.Paint(icon.Key, icon.Size));
+                if (_aheadStopped)
+                {
+                    // Painted again by the prewarm meanwhile: nobody will take this one.
+                    _paintedAhead.TryRemove(icon, out _);
+                }
+            }
+        })));
+    }
+
+    /// <summary>Pixels painted ahead for this icon, if any (handed out once).</summary>
+    private static byte[]? Painted(string key, int size) => _paintedAhead.TryRemove((key, size), out var pixels) ? pixels : null;
+
+    /// <summary>Every registered icon at each size, sizes in the order given and keys in key order, skipping duplicates and <paramref name="have"/>.</summary>
+    private static List<(string Key, int Size)> Wanted(IEnumerable<int> pixelSizes, Func<(string, int), bool> have)
+    {
+        var keys = IconRegistry.Keys.Order(StringComparer.Ordinal).ToList();
+        var wanted = new List<(string Key, int Size)>();
+        var queued = new HashSet<(string, int)>();
+        foreach (var pixelSize in pixelSizes)
+        {
+            var size = BucketSize(pixelSize);
+            foreach (var key in keys)
+            {
+                if (!have((key, size)) && queued.Add((key, size)))
+                {
+                    wanted.Add((key, size));
+                }
+            }
+        }
+        return wanted;
     }
 
     /// <summary>Renders every registered icon at the given pixel sizes now, so the first frames need not.</summary>
@@ -42,22 +95,10 @@ public sealed class IconCache(TextureAtlas atlas)
     public void Prewarm(params int[] pixelSizes)
     {
         ArgumentNullException.ThrowIfNull(pixelSizes);
-        var keys = IconRegistry.Keys.Order(StringComparer.Ordinal).ToList();
-        var missing = new List<(string Key, int Size)>();
-        var queued = new HashSet<(string, int)>();
-        foreach (var pixelSize in pixelSizes)
-        {
-            var size = BucketSize(pixelSize);
-            foreach (var key in keys)
-            {
-                if (!_regions.ContainsKey((key, size)) && queued.Add((key, size)))
-                {
-                    missing.Add((key, size));
-                }
-            }
-        }
+        _aheadStopped = true;
+        var missing = Wanted(pixelSizes, _regions.ContainsKey);
         var pixels = new byte[missing.Count][];
-        Parallel.For(0, missing.Count, i => pixels[i] = IconPainter.Paint(missing[i].Key, missing[i].Size));
+        Parallel.For(0, missing.Count, i => pixels[i] = Painted(missing[i].Key, missing[i].Size) ?? IconPainter.Paint(missing[i].Key, missing[i].Size));
         for (var i = 0; i < missing.Count; i++)
         {
             _regions[missing[i]] = atlas.Add(missing[i].Size, missing[i].Size, pixels[i]);

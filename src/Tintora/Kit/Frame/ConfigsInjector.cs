@@ -59,8 +59,10 @@ public static class ConfigsInjector
         ArgumentNullException.ThrowIfNull(resources);
         RegisterKinds(resources);
         // Making the reading rules of the assets' types is much of the read, and this worker reads one asset at a time
-        // (the store's loads take turns): other workers make them meanwhile, whichever comes first.
-        foreach (var type in (Type[])[typeof(SystemConfig), typeof(GameConfig), typeof(AppConfig), typeof(RemoteAppConfig), typeof(OptimizationConfig)])
+        // (the store's loads take turns): other workers make them meanwhile, whichever comes first. The registry
+        // reaches every system's settings, so its parts are made side by side.
+        _ = Task.Run(() => resources.Reader.PrepareWide(typeof(SystemConfig)));
+        foreach (var type in (Type[])[typeof(GameConfig), typeof(AppConfig), typeof(RemoteAppConfig), typeof(OptimizationConfig)])
         {
             _ = Task.Run(() => resources.Reader.Prepare(type));
         }

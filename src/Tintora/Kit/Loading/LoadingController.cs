@@ -148,8 +148,9 @@ public sealed class LoadingController : Component
     private IEnumerator LoadingRoutine()
     {
         yield return null;
+        // The routine's two first steps follow each other at once: a fixed pause between them only held the cloud
+        // chain and the main scene's load back.
         FillProgressUpdate();
-        yield return new Engine.Routines.WaitForSecondsRealtime(0.1f);
         FillProgressUpdate();
         var dispatcher = MainThreadDispatcher.Instance;
         AttributionPlatform.Current.IsEnabled(enabled => dispatcher.ExecuteInMainThread(() => OnAttributionEnabled(enabled)));
