@@ -9,6 +9,7 @@ using QVKit.Rewards;
 using QVKit.Theme;
 using QVKit.UICommon.Icons;
 using QVKit.UIView;
+using QVKit.Utils;
 
 namespace QVKit.Streak.PreLevelPowerups;
 

@@ -7,8 +7,6 @@ using QVKit.Powerups;
 using QVKit.ResourceAssets;
 using QVKit.Theme;
 using QVKit.UIView;
-using Tintora.Board.Blocks.Core;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Streak.PreLevelPowerups;
 
@@ -174,7 +172,7 @@ public sealed class PreLevelPowerUpView : BasePopUpView<PreLevelPowerUpsViewRefs
     public void StartLevelButtonClicked()
     {
         PlayButtonImpact();
-        _preLevelPowerUpsData?.OnHidden?.Invoke();
+        _preLevelPowerUpsData?.OnHidden();
         Registry.UISystem.HideView(Views.PrelevelPowerUps);
         if (_powerupSelected1)
         {
@@ -206,7 +204,7 @@ public sealed class PreLevelPowerUpView : BasePopUpView<PreLevelPowerUpsViewRefs
     /// slot; none when no block takes one.
     /// </summary>
     public BasePowerupProductionData? GetBasePowerupProductionData() =>
-        _preLevelPowerUpsData?.BlocksOnBoard is { } blocks && StreakBlockPicker.Pick(blocks) is { } block
+        StreakBlockPicker.PickBlock(_preLevelPowerUpsData?.BlocksOnBoard) is { } block
             ? new BasePowerupProductionData { Block = block, SpawnDirectlyOnBlock = true }
             : null;
 

@@ -163,7 +163,7 @@ public static class PreLevelPowerUpViewTemplate
     /// washed card with a lock and the unlock level while locked; a green wash and a check while selected.
     /// </summary>
     private static T PowerupButton<T>(RectTransform content, string name, IconKind icon, LocalizedTextKeys caption, float x)
-        where T : PreLevelPowerupUseView
+        where T : PreLevelPowerupUseView, new()
     {
         var root = Place(name, content, new Vector2(0.5f, 1f), CardSize + new Vector2(0f, 80f), new Vector2(x, -650f));
         var view = root.SceneObject.AddComponent<T>();
@@ -180,8 +180,8 @@ public static class PreLevelPowerUpViewTemplate
 
         var unlocked = Fill("UnlockedState", container);
         view.UnlockedState = unlocked.SceneObject;
-        view.StateBgImgs.Add(Rounded(Fill("Plate", unlocked, 18f, 18f, 18f, 18f), Color.White.WithAlpha(0.75f), 36f));
-        Rounded(Place("Halo", unlocked, new Vector2(0.5f), new Vector2(190f), new Vector2(0f, 18f)), Color.FromHex("#DCE7FF"), 95f);
+        view.StateBgImgs.Add(Rounded(Fill("Plate", unlocked, 18f, 18f, 18f, 18f), Color.White.WithAlpha(0.3f), 36f));
+        Rounded(Place("Halo", unlocked, new Vector2(0.5f), new Vector2(190f), new Vector2(0f, 18f)), Color.White.WithAlpha(0.5f), 95f);
         Icon("Icon", unlocked, icon, new Vector2(0.5f), 160f, new Vector2(0f, 18f));
         (view.CoinState, view.CostText) = CostPill(unlocked);
         view.RVDrivenState = PlusBadge(unlocked);
@@ -189,7 +189,7 @@ public static class PreLevelPowerUpViewTemplate
 
         var locked = Fill("LockedState", container);
         view.LockedState = locked.SceneObject;
-        view.StateBgImgs.Add(Rounded(Fill("Plate", locked), Color.FromHex("#D9DDEA"), 48f));
+        view.StateBgImgs.Add(Rounded(Fill("Plate", locked), new Color(0.55f, 0.58f, 0.7f, 0.35f), 48f));
         Icon("Icon", locked, icon, new Vector2(0.5f), 150f, new Vector2(0f, 22f), new Color(0.55f, 0.58f, 0.68f, 0.45f));
         Icon("Lock", locked, IconKind.Lock, new Vector2(0.5f), 96f, new Vector2(70f, -30f));
         var levelPill = Place("UnlockLevel", locked, new Vector2(0.5f, 0f), new Vector2(210f, 66f), new Vector2(0f, -20f));
