@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Meshes;
 using Engine.Rendering;
+using QVKit.Powerups;
 
 namespace QVKit.Streak;
 
@@ -26,6 +27,18 @@ public static class StreakCarrierModel
         new("Plane2", Mat("#FF7A59"), Mat("#FFF1D6"), Mat("#5A7CFF"), Biplane: true, Span: 1.05f, TwinFin: false),
         new("Plane3", Mat("#FFC93C"), Mat("#8E5BFF"), Mat("#FF4F9A"), Biplane: false, Span: 1.25f, TwinFin: true),
     ];
+
+    public const string TemplateName = "StreakCarrier";
+
+    /// <summary>Registers the plane's template unless one of that name is there already.</summary>
+    public static void Register(Engine.Assets.TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        if (!templates.Contains(TemplateName))
+        {
+            templates.Register(new Engine.Assets.Template(TemplateName, () => Create(null).SceneObject));
+        }
+    }
 
     /// <summary>A new plane under <paramref name="parent"/>, hidden until its first flight.</summary>
     public static StreakCarrier Create(Transform? parent)
@@ -158,19 +171,9 @@ public static class StreakCarrierModel
 
     private static Material Mat(string hex) => new($"Streak{hex}") { BaseColor = Color.FromHex(hex), Smoothness = 0.7f };
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 position = default)
-    {
-        var child = new SceneObject(name, parent: parent.Transform);
-        child.Transform.LocalPosition = position;
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name, Vector3 position = default) => PowerupModels.Child(parent, name, position);
 
-    private static void Draw(SceneObject obj, Mesh mesh, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-    }
+    private static void Draw(SceneObject obj, Mesh mesh, Material material) => PowerupModels.Renderer(obj, mesh, material);
 
     private sealed record Look(string Name, Material Body, Material Wings, Material Trim, bool Biplane, float Span, bool TwinFin);
 }

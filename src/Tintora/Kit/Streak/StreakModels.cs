@@ -23,11 +23,21 @@ public sealed class StreakData : BaseRemoteData
     public bool IsStreakEnabled { get; set; }
 }
 
-/// <summary>The plane's look: the sprite names of the streak's planes, one per plane index (0 stands for no tier).</summary>
+/// <summary>The plane's template and the sprite names of the streak's planes, one per plane index (0 stands for no tier).</summary>
 public sealed class StreakViewConfigs
 {
     [Serialized]
     private List<string> _streakSprites = [];
+
+    [Serialized]
+    private string _streakCarrierObject = StreakCarrierModel.TemplateName;
+
+    /// <summary>The name of the plane's template.</summary>
+    public string StreakCarrierObject
+    {
+        get => _streakCarrierObject;
+        set => _streakCarrierObject = value ?? string.Empty;
+    }
 
     public List<string> StreakSprites
     {

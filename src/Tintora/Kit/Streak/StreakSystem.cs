@@ -146,6 +146,7 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
         _streakCount = Math.Max(0, CountDB.Value);
         _currentLevel = Registry.LevelSystem.MaxUnlockedLevelForView;
         _maxRequiredWins = _streakPowerUps.Count > 0 ? _streakPowerUps[^1].RequiredWins : 0;
+        StreakCarrierModel.Register(Runtime.Current.Resources.Templates);
         if (_streakCount > 0 && _isStreakEnabled)
         {
             Registry.WarningSystem.AddWarning(WarningType.Streak);
@@ -235,9 +236,32 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
             callback();
             return;
         }
-        var carrier = Carrier ?? (_streakCarrier = StreakCarrierModel.Create(CarrierParent()));
+        if ((Carrier ?? MakeCarrier()) is not { } carrier)
+        {
+            callback();
+            return;
+        }
         carrier.UpdateState(this, _streakPowerUps[_streakTierIndex]);
         carrier.PlayStreakAnimation(callback);
+    }
+
+    /// <summary>The plane from its template, kept for later levels; a template that is missing or holds no plane flies none.</summary>
+    private StreakCarrier? MakeCarrier()
+    {
+        var name = _streakViewConfigs.StreakCarrierObject;
+        if (Runtime.Current.Resources.Templates.Get(name) is not { } template)
+        {
+            Log.Error($"[StreakSystem] No template is registered under '{name}'; no plane flies.");
+            return null;
+        }
+        var obj = SceneObject.Instantiate(template, CarrierParent());
+        if (obj.GetComponent<StreakCarrier>() is not { } carrier)
+        {
+            Log.Error($"[StreakSystem] The template '{name}' holds no {nameof(StreakCarrier)}; no plane flies.");
+            SceneObject.Destroy(obj);
+            return null;
+        }
+        return _streakCarrier = carrier;
     }
 
     /// <summary>
