@@ -14,6 +14,9 @@ namespace QVKit.Streak;
 /// </summary>
 public sealed class StreakInfoView : BasePopUpView<StreakInfoViewRefs>, IThemeState
 {
+    /// <summary>The clock icon is drawn light; on the pale rows it takes the clock's red.</summary>
+    private static readonly Engine.Color ClockTint = Engine.Color.FromHex("#FF6B5E");
+
     private static SystemConfig Registry => Configs.SystemConfigs;
 
     private StreakSystem? Streak => ViewRefs.StreakSystem ?? Registry.StreakSystem as StreakSystem;
@@ -112,13 +115,14 @@ public sealed class StreakInfoView : BasePopUpView<StreakInfoViewRefs>, IThemeSt
         {
             Engine.SceneObject.Destroy(strip.GetChild(c).SceneObject);
         }
-        const float size = 86f;
-        const float gap = 8f;
+        const float size = 90f;
+        const float gap = -14f;
         for (var i = 0; i < powerups.Count; i++)
         {
             var x = (i - (powerups.Count - 1) / 2f) * (size + gap);
-            var kind = powerups[i].PowerupType is PowerupTypes.ExtraTime or PowerupTypes.ExtraTimeStreakPlane ? IconKind.Clock : IconKind.Rocket;
-            Icon("Powerup" + i, strip, kind, new System.Numerics.Vector2(0.5f), size, new System.Numerics.Vector2(x, 0f));
+            var clock = powerups[i].PowerupType is PowerupTypes.ExtraTime or PowerupTypes.ExtraTimeStreakPlane;
+            Icon("Powerup" + i, strip, clock ? IconKind.Clock : IconKind.Rocket, new System.Numerics.Vector2(0.5f), size, new System.Numerics.Vector2(x, 0f),
+                clock ? ClockTint : null);
         }
     }
 }
