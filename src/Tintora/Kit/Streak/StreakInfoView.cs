@@ -55,7 +55,6 @@ public sealed class StreakInfoView : BasePopUpView<StreakInfoViewRefs>, IThemeSt
             if (i < refs.TierRows.Count)
             {
                 refs.TierRows[i].SceneObject.SetActive(held);
-                refs.TierRows[i].Color = held && i <= streak.StreakTierIndex ? refs.SelectedColor : refs.UnSelectedColor;
             }
             if (held && i < refs.TierPowerups.Count)
             {

@@ -19,7 +19,7 @@ public sealed class StreakInfoViewRefs : BasePopUpViewRefs
 
     public Button? StartButton { get; set; }
 
-    /// <summary>Colours of a held and a not-yet-held tier's row.</summary>
+    /// <summary>Colours for a held and a not-yet-held tier; the rows keep the second.</summary>
     public Color SelectedColor { get; set; } = Color.FromHex("#FFF4D6");
 
     public Color UnSelectedColor { get; set; } = Color.FromHex("#F2F5FC");

@@ -85,7 +85,7 @@ public static class StreakInfoViewTemplate
             var x = (i - tier / 2f) * (star - 4f);
             Icon("Star" + i, badge, IconKind.StarFull, new Vector2(0.5f, 0f), star, new Vector2(x, 8f));
         }
-        var label = Place("Text", row, new Vector2(0f, 0.5f), new Vector2(320f, 110f), new Vector2(215f, 0f));
+        var label = Place("Text", row, new Vector2(0f, 0.5f), new Vector2(330f, 110f), new Vector2(212f, 0f));
         var text = Text(label, LocalizedTextKeys.StreakInfoView_TierWins, 44f, UiPalette.Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft,
             fallback: "{0} wins in a row");
         // One line, shrunk to fit, so every language keeps the row's height.
