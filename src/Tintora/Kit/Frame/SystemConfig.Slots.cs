@@ -162,7 +162,7 @@ public sealed partial class SystemConfig
     private QVKit.GameMenu.GameMenuSystem? _gameMenuSystem;
 
     [Serialized]
-    private StreakSystemStandIn? _streakSystem;
+    private StreakSystem? _streakSystem;
 
     [Serialized]
     private QVKit.Powerups.PreLevelPowerupsSystem? _preLevelPowerupSystem;

@@ -1,3 +1,4 @@
+using Engine;
 using QVKit.Level;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -10,8 +11,8 @@ public sealed class BasePreLevelPopupThemeConfigs
     public PreLevelDifficultyViewData[] DifficultyViewData { get; set; } =
     [
         new() { Difficulty = LevelDifficultyType.Normal, Color = UIColor.Blue, HeaderTextStroke = FontStroke.DarkBlueStroke },
-        new() { Difficulty = LevelDifficultyType.Hard, Color = UIColor.Purple, HeaderTextStroke = FontStroke.DarkPurpleStroke },
-        new() { Difficulty = LevelDifficultyType.SuperHard, Color = UIColor.Red, HeaderTextStroke = FontStroke.DarkRedStroke },
+        new() { Difficulty = LevelDifficultyType.Hard, Color = UIColor.Purple, BgColor = new Color(0.16f, 0.08f, 0.3f, 0.62f), HeaderTextStroke = FontStroke.DarkPurpleStroke },
+        new() { Difficulty = LevelDifficultyType.SuperHard, Color = UIColor.Red, BgColor = new Color(0.26f, 0.06f, 0.12f, 0.62f), HeaderTextStroke = FontStroke.DarkRedStroke },
     ];
 
     public PreLevelDifficultyViewData GetPreLevelDifficultyViewData(LevelDifficultyType difficulty) =>

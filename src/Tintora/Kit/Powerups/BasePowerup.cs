@@ -223,6 +223,9 @@ public abstract class BasePowerup
     /// <summary>A fresh visible object of this kind.</summary>
     protected abstract BasePowerupProductionObject CreateProductionObject();
 
+    /// <summary>A fresh object of this kind to show, not placed or spent (the streak plane's cargo).</summary>
+    public BasePowerupProductionObject CreateVisual() => CreateProductionObject();
+
     /// <summary>The object made now for an application, kept as the last one.</summary>
     protected BasePowerupProductionObject NewPpo() => _ppo = CreateProductionObject();
 

@@ -224,14 +224,16 @@ public static class PowerupModels
         return Renderer(shell, mesh, Outline);
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 position = default)
+    /// <summary>A new child object at a local position (the streak plane builds with it too).</summary>
+    internal static SceneObject Child(SceneObject parent, string name, Vector3 position = default)
     {
         var child = new SceneObject(name, parent: parent.Transform);
         child.Transform.LocalPosition = position;
         return child;
     }
 
-    private static MeshRenderer Renderer(SceneObject obj, Mesh mesh, Material material)
+    /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/> on the object.</summary>
+    internal static MeshRenderer Renderer(SceneObject obj, Mesh mesh, Material material)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;

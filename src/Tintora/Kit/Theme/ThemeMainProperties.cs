@@ -31,6 +31,8 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public LevelReplay.PreLevelProgressionPopupThemeConfigs PreLvlProgressionPPConfigs { get; set; } = new();
 
+    public Streak.PreLevelPowerups.PreLevelPowerUpsViewThemeConfigs PreLvlBoostersPPConfig { get; set; } = new();
+
     /// <summary>Text colours by role, built from the list (a later row of one role replaces an earlier one).</summary>
     public Dictionary<ThemeTextType, ThemeTextData> TextsData => _texts ??= BuildTexts();
 

@@ -33,7 +33,12 @@ public sealed class AnalyticsContextTests
         }
         (liveOps.BattlePassCheckPoint, liveOps.BattlePassBankFillPercentage) = (4, 0.5f);
         kit.Registry.LivesSystem.DeductLives(2);
-        ((StreakSystemStandIn)kit.Registry.StreakSystem).LastStreakLevel = 2;
+        // The streak level is the count the streak held when the level in play started.
+        var streak = (QVKit.Streak.StreakSystem)kit.Registry.StreakSystem;
+        streak.StreakUnlockLevel = 0;
+        streak.IncrementProgress();
+        streak.IncrementProgress();
+        streak.LevelStart();
 
         kit.Registry.AnalyticsSystem.LogUIInteraction("probe", "tap", "home", "button", new Dictionary<string, object?> { ["lives_count"] = 99 });
 

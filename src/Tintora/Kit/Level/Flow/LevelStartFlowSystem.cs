@@ -68,7 +68,7 @@ public sealed class LevelStartFlowSystem : BaseLevelFlowSystem, ILiveOpsLevelFlo
     {
         var streak = Registry.StreakSystem;
         var steps = new List<(string Name, Action<Action> Run)> { ("ShowPreLevelBooster", streak.TryShowPreLevelBoosters) };
-        if (!streak.IsUnlocked)
+        if (!streak.IsUnlocked())
         {
             // With the streak on, the pre-level screen carries the difficulty itself.
             steps.Add(("ShowDifficulty", Registry.LevelDifficultyIndicationSystem.TryShowDifficultyScreen));

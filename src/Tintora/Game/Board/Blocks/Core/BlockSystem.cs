@@ -24,6 +24,7 @@ public sealed partial class BlockSystem : IBlockHandler
     private readonly Transform _blockContainer;
     private readonly BlockSystemConfigs _configs;
     private readonly ExitSystemConfigs _exitSystemConfigs;
+    private readonly QVKit.Streak.IStreakCarrier? _streakSystem;
 
     public BlockSystem(IBlockSystemHandler handler, Transform blocksContainer, BlockSystemConfigsReferences blockSystemConfigsReferences, BlockModelDataDB blockModelDataDB)
     {
@@ -32,6 +33,7 @@ public sealed partial class BlockSystem : IBlockHandler
         _exitSystemConfigs = QVKit.Frame.Configs.GameConfigs.ExitSystemConfigs;
         _blockContainer = blocksContainer ?? throw new ArgumentNullException(nameof(blocksContainer));
         _blockFactory = new BlockFactory(this, blocksContainer, _configs, blockSystemConfigsReferences, blockModelDataDB);
+        _streakSystem = QVKit.Frame.Configs.InstalledSystemConfigs?.StreakSystem;
     }
 
     /// <summary>The block tuning every block reads.</summary>
@@ -53,6 +55,8 @@ public sealed partial class BlockSystem : IBlockHandler
         var blocks = AddBlocksToBoard(data.Blocks, scaleUp: false, resetNextBlockID: true);
         ToggleRVFunctionalityOnBlocks(blocks);
         ActivateRVFunctionalityOnRvBlocks(blocks);
+        // The streak's plane and the pre-level screen pick from the live list, so they see blocks come and go.
+        _streakSystem?.NotifyOfBlocksOnBoard(_blocksOnBoard);
     }
 
     /// <summary>A new array of the blocks on the board, as the grid sees them.</summary>
