@@ -34,9 +34,11 @@ public sealed class AnalyticsContextTests
         (liveOps.BattlePassCheckPoint, liveOps.BattlePassBankFillPercentage) = (4, 0.5f);
         kit.Registry.LivesSystem.DeductLives(2);
         // The streak level is the count the streak held when the level in play started.
-        kit.Host.Runtime.Preferences.SetInt("StreakCount", 2);
-        kit.Registry.StreakSystem.Initialize();
-        kit.Registry.StreakSystem.LevelStart();
+        var streak = (QVKit.Streak.StreakSystem)kit.Registry.StreakSystem;
+        streak.StreakUnlockLevel = 0;
+        streak.IncrementProgress();
+        streak.IncrementProgress();
+        streak.LevelStart();
 
         kit.Registry.AnalyticsSystem.LogUIInteraction("probe", "tap", "home", "button", new Dictionary<string, object?> { ["lives_count"] = 99 });
 

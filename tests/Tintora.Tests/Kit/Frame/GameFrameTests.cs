@@ -8,7 +8,6 @@ using QVKit.Notifications;
 using QVKit.Profile;
 using QVKit.StandIns;
 using QVKit.StateSaving;
-using QVKit.Streak;
 using QVKit.UIView;
 using Testing;
 using Tintora.Board.Core;
@@ -76,7 +75,7 @@ public sealed class GameFrameTests
 
         string[] ops = [nameof(QVKit.IModule.RestartLevel), nameof(QVKit.IModule.LoadGame), nameof(QVKit.IModule.LevelStart)];
         // The stand-in modules, in the module order.
-        Type[] standIns = [typeof(ILiveOpsSystem), typeof(IStreakSystem)];
+        Type[] standIns = [typeof(ILiveOpsSystem)];
         var broadcasts = StandInCalls.All.Where(c => standIns.Contains(c.System) && ops.Contains(c.Operation)).ToList();
         Assert.Equal(ops.SelectMany(op => standIns.Select(system => new StandInCall(system, op))), broadcasts);
         var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
@@ -119,8 +118,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCalls.All;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the support, the block costs, the smart revive, the offers, the power-ups, the shop and the full-screen offers flow are real systems, which record nothing.
-        Assert.Equal(6, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the support, the block costs, the smart revive, the offers, the power-ups, the shop, the full-screen offers flow and the win streak are real systems, which record nothing.
+        Assert.Equal(4, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
         Assert.Equal(storeStarts + 2, kit.IAP.IAPStore.Initializations);
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -176,7 +175,7 @@ public sealed class GameFrameTests
         reloader.ReInitializeGame();
 
         Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
-        Assert.Equal(3, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Equal(2, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

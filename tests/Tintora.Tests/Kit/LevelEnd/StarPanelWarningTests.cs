@@ -35,6 +35,26 @@ public sealed class StarPanelWarningTests
     }
 
     [Fact]
+    public void With_a_win_streak_held_the_first_skip_shows_the_streak_warning_and_the_second_slides_the_rewards_in()
+    {
+        using var win = new TwoStarWin(holdWarning: false, streakWins: 1);
+        Assert.True(win.Kit.Registry.WarningSystem.IsRegistered(WarningType.Streak));
+
+        win.Tap(win.Panel.WarningCloseButton!);
+        win.Settle();
+
+        Assert.True(win.Panel.IsWarningShown);
+        Assert.True(win.Panel.WarningView!.IsShown);
+        Assert.Equal(WarningType.Streak, Assert.Single(win.Kit.Registry.WarningSystem.Warnings, w => w.WarningType == WarningType.Streak).WarningType);
+
+        win.Tap(win.Panel.WarningCloseButton!);
+        win.Settle();
+
+        Assert.Equal(StarLevelCompleteViewContext.LessStars, win.Panel.Context);
+        Assert.True(win.Panel.ClaimButtons!.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_warning_one_skip_slides_the_rewards_in()
     {
         using var win = new TwoStarWin(holdWarning: false);
@@ -71,13 +91,30 @@ public sealed class StarPanelWarningTests
     {
         private readonly HomeScreenProbe _probe;
 
-        public TwoStarWin(bool holdWarning)
+        public TwoStarWin(bool holdWarning, int streakWins = 0)
         {
             Kit = new KitHost();
             Kit.RunUntilInitialized();
             Kit.Host.RunFrames(90);
             _probe = new HomeScreenProbe(Kit);
+            if (streakWins > 0)
+            {
+                // The streak's own wins hold its warning; its pre-level screen is a recording view, closed towards the level.
+                Tintora.Tests.Kit.Level.Flow.RecordingView.Register(Kit, Views.PrelevelPowerUps);
+                var streak = (QVKit.Streak.StreakSystem)Kit.Registry.StreakSystem;
+                streak.StreakUnlockLevel = 0;
+                for (var i = 0; i < streakWins; i++)
+                {
+                    streak.IncrementProgress();
+                }
+            }
             _probe.TapPlay();
+            if (streakWins > 0)
+            {
+                Kit.Host.RunUntil(() => Kit.Registry.UISystem.IsViewActive(Views.PrelevelPowerUps), 600, "Pre-level screen");
+                var screen = (QVKit.Streak.StreakViewModel)Tintora.Tests.Kit.Level.Flow.RecordingView.Of(Kit, Views.PrelevelPowerUps).Models[0]!;
+                screen.OnHidden();
+            }
             Kit.Host.RunUntil(() => _probe.Board.IsLevelInPlay, 600, "Level 1 in play");
             if (holdWarning)
             {

@@ -136,6 +136,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.PreLevelPowerupsSystem.GetPowerup(QVKit.Powerups.PowerupTypes.Rocket).NonPayerPowerupData.Cost,
             r => r.PreLevelPowerupsSystem.GetPowerup(QVKit.Powerups.PowerupTypes.ExtraTime).NonPayerPowerupData.Cost,
             "90"),
+        ["Streak_System"] = new(
+            """{ "StreakUnlockLevel": "soon", "IsStreakEnabled": false }""",
+            r => ((QVKit.Streak.StreakSystem)r.StreakSystem).StreakUnlockLevel,
+            r => ((QVKit.Streak.StreakSystem)r.StreakSystem).IsStreakEnabled,
+            "false"),
         ["StateSaving_System"] = new(
             """{ "SaveAfterEveryLevel": "often", "StartSavingAfterLevel": 12 }""",
             r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).SaveAfterEveryLevel,

@@ -1,4 +1,4 @@
-using QVKit.Streak;
+using QVKit.LiveOps;
 using QVKit.Offers;
 using QVKit.Market;
 using Platform.Ads;
@@ -192,7 +192,7 @@ public sealed class ReviveViewTests
         }
 
         Assert.Equal(steps, string.Join(",", seen));
-        Assert.Equal(1, kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LevelFail))));
+        Assert.Equal(1, kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelFail))));
         Assert.False(kit.Kit.Registry.WarningSystem.IsRegistered(WarningType.Lives));
     }
 

@@ -25,8 +25,8 @@ public sealed class StandInRecordingTests
             .ToList();
 
         // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
-        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop and the full-screen offers flow are real systems now.
-        Assert.Equal(4, slots.Count);
+        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop, the full-screen offers flow and the win streak are real systems now.
+        Assert.Equal(3, slots.Count);
         Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
@@ -41,11 +41,11 @@ public sealed class StandInRecordingTests
         StandInCalls.Clear();
 
         kit.Registry.LiveOpsSystem.IncrementProgress(3);
-        kit.Registry.StreakSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
+        kit.Registry.LiveOpsSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
 
         Assert.Equal(
             [StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.LiveOps.ILiveOpsSystem.IncrementProgress), 3),
-                StandInCall.To<QVKit.Streak.IStreakSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete)],
+                StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete)],
             StandInCalls.All);
         Assert.Equal(0, StandInCalls.Count<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.LiveOps.ILiveOpsSystem.IncrementProgress), 4));
     }

@@ -30,5 +30,21 @@ internal sealed class FlowKit : IDisposable
         Kit.Host.RunFrames(1);
     }
 
+    /// <summary>
+    /// The real streak, unlocked from the first level and holding <paramref name="wins"/> counted wins; its pre-level
+    /// screen is a recording view that never closes by itself.
+    /// </summary>
+    public QVKit.Streak.StreakSystem UnlockStreak(int wins = 0)
+    {
+        RecordingView.Register(Kit, QVKit.UIView.Views.PrelevelPowerUps);
+        var streak = (QVKit.Streak.StreakSystem)Kit.Registry.StreakSystem;
+        streak.StreakUnlockLevel = 0;
+        for (var i = 0; i < wins; i++)
+        {
+            streak.IncrementProgress();
+        }
+        return streak;
+    }
+
     public void Dispose() => Kit.Dispose();
 }

@@ -1,4 +1,3 @@
-using QVKit.Streak;
 using QVKit.LiveOps;
 using QVKit.Level.Flow;
 using QVKit.Level.NoTime;
@@ -36,14 +35,17 @@ public sealed class LevelCompleteBasicFlowTests : IDisposable
     [Fact]
     public void A_win_counts_for_the_streak_and_the_live_events_first_and_then_adds_the_progress_of_its_difficulty()
     {
+        var streak = _kit.UnlockStreak();
         _kit.Play(5);
         _kit.Kit.Registry.GameSystem.LevelComplete();
         StandInCalls.Clear();
+        var held = streak.StreakCount;
 
         _flow.InitiateFlow();
 
-        var reports = StandInCalls.Named(nameof(IStreakSystem.IncrementProgress)).ToList();
-        Assert.Equal([StandInCall.To<IStreakSystem>(nameof(IStreakSystem.IncrementProgress)), StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress)),
+        var reports = StandInCalls.Named(nameof(ILiveOpsSystem.IncrementProgress)).ToList();
+        Assert.Equal(held + 1, streak.StreakCount);
+        Assert.Equal([StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress)),
             StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress), _flow.ProgressBasedOnDifficulty)], reports);
         Assert.True(_flow.ProgressBasedOnDifficulty > 0);
     }

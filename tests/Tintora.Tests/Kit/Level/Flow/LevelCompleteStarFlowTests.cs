@@ -1,4 +1,3 @@
-using QVKit.Streak;
 using QVKit.LiveOps;
 using QVKit.Frame;
 using QVKit.Level.LevelSystems;
@@ -23,22 +22,24 @@ public sealed class LevelCompleteStarFlowTests : IDisposable
     {
         var mode = _kit.Kit.Registry.LevelSystem.LevelMode;
         ((StarTimerLevelModeData)mode.LevelModeData).ModeRecord.CanBreakLiveOpsOnLevelComplete = breaking;
+        var streak = _kit.UnlockStreak(wins: 2);
         _kit.Play(2);
         _kit.Kit.Registry.GameSystem.LevelComplete();
         ((StarTimerLevelInfo)mode.LastLevelInfo).LevelStars = stars;
         StandInCalls.Clear();
+        var held = streak.StreakCount;
 
         _kit.Flow.LevelCompleteFlow.InitiateFlow();
 
-        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.IncrementProgress))));
+        Assert.Equal(held + (countedAtOnce ? 1 : 0), streak.StreakCount);
         Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress))));
 
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
         var resets = stars < 3 && breaking ? 1 : 0;
-        Assert.Equal(resets, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ResetProgress))));
+        Assert.Equal(resets == 1 ? 0 : held + (countedAtOnce ? 1 : 0), streak.StreakCount);
         Assert.Equal(resets, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.ResetProgress))));
-        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame))));
     }
 
     [Fact]
@@ -51,7 +52,7 @@ public sealed class LevelCompleteStarFlowTests : IDisposable
         Assert.True(_kit.Flow.LevelCompleteFlow.CanForceTakeHome);
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
-        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadHomeView), LoadHomeContextType.LevelComplete)));
-        Assert.Equal(0, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.LoadGame))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadHomeView), LoadHomeContextType.LevelComplete)));
+        Assert.Equal(0, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame))));
     }
 }

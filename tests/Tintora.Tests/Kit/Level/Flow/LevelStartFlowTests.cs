@@ -2,7 +2,6 @@ using Platform.Ads;
 using QVKit.Boosters;
 using QVKit.Level;
 using QVKit.StandIns;
-using QVKit.Streak;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.Level.Flow;
@@ -48,11 +47,11 @@ public sealed class LevelStartFlowTests : IDisposable
 
         Assert.Equal(1, banners);
         Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
-        var calls = StandInCalls.All.ToList();
-        Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.TryShowPreLevelBoosters))) < calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
+        // The pre-level screen comes first and the plane last, just before the banner.
+        Assert.Equal(["ShowPreLevelBooster", "ShowDifficulty", "ShowMechanicScreen", "ShowBoosterScreen", "DropPropellers", "ShowStreakCarrier"],
+            _kit.Flow.LevelStartFlow.StartSteps().Select(s => s.Name));
         // No booster is unlocked on the first level: the booster step passes on at once.
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.BoosterUnlock));
-        Assert.True(calls.IndexOf(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))) < calls.IndexOf(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
     }
 
     [Fact]
@@ -66,7 +65,6 @@ public sealed class LevelStartFlowTests : IDisposable
         _kit.Play(0);
 
         Assert.Equal("ShowDifficulty", _kit.Flow.LevelStartFlow.Queue.PendingStep);
-        Assert.Equal(0, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
         Assert.Equal(0, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
         var view = RecordingView.Of(_kit.Kit, Views.LevelDifficultyView);
         var model = Assert.IsType<QVKit.Level.Difficulty.LevelDifficultyViewModel>(Assert.Single(view.Models));
@@ -76,7 +74,28 @@ public sealed class LevelStartFlowTests : IDisposable
         model.OnHidden();
 
         Assert.False(_kit.Kit.Registry.UISystem.IsViewActive(Views.LevelDifficultyView));
-        Assert.Equal(1, _kit.Count(StandInCall.To<IStreakSystem>(nameof(IStreakSystem.ShowCarrier))));
+        Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
+        Assert.Equal(1, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
+    }
+
+    [Fact]
+    public void With_a_streak_tier_held_the_banner_waits_for_the_pre_level_screen_and_then_for_the_plane_to_finish_its_drop()
+    {
+        _kit.UnlockStreak(wins: 2);
+        StandInCalls.Clear();
+        _kit.Play(0);
+        _kit.Kit.Host.RunFrames(1);
+        Assert.Equal("ShowPreLevelBooster", _kit.Flow.LevelStartFlow.Queue.PendingStep);
+        var screen = Assert.IsType<QVKit.Streak.StreakViewModel>(Assert.Single(RecordingView.Of(_kit.Kit, Views.PrelevelPowerUps).Models));
+
+        screen.OnHidden();
+
+        Assert.Equal("ShowStreakCarrier", _kit.Flow.LevelStartFlow.Queue.PendingStep);
+        Assert.Equal(0, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
+        _kit.Kit.Host.RunFrames((int)(QVKit.Streak.StreakCarrierModel.FlightDuration * 60f) - 10);
+        Assert.Equal(0, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
+        _kit.Kit.Host.RunFrames(20);
+        Assert.Null(_kit.Flow.LevelStartFlow.Queue.PendingStep);
         Assert.Equal(1, _kit.Count(StandInCall.To<ScriptedAdNetwork>(nameof(ScriptedAdNetwork.ShowBanner), "")));
     }
 

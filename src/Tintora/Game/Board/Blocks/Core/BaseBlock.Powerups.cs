@@ -90,7 +90,9 @@ public abstract partial class BaseBlock
             return true;
         }
         var settings = Configs.GameConfigs.PreLevelPowerupSystemConfigs;
-        var target = InterfacePointOf(Transform.Position + slot.Position) + new Vector3(0f, 0.1f, 0f);
+        // Flying power-ups are models in the board's world (the interface layer draws no models), so the jump ends
+        // on the slot itself, where the object then settles.
+        var target = (GetModelTransform() ?? Transform).TransformPoint(slot.Position + offset);
         powerup.Transform.TweenJump(target, settings.PowerupSpawnJumpPower, settings.PowerupNumberOfJump, settings.PowerupDropTravelDuration)
             .SetEase(settings.PowerupDropEaseType)
             .OnComplete(() =>
@@ -159,16 +161,5 @@ public abstract partial class BaseBlock
         });
         sequence.SetLink(powerup.SceneObject);
         Wake();
-    }
-
-    /// <summary>A board point seen through the game camera, brought to the interface camera's world.</summary>
-    private static Vector3 InterfacePointOf(Vector3 world)
-    {
-        if (Configs.InstalledSystemConfigs is not { } registry || registry.CameraSystem.Camera is not { } camera || registry.UISystem.GetUICamera() is not { } ui)
-        {
-            return world;
-        }
-        var screen = camera.WorldToScreenPoint(world);
-        return ui.ScreenToWorldPoint(new Vector2(screen.X, screen.Y));
     }
 }
