@@ -582,6 +582,7 @@ public enum LocalizedTextKeys
     MechanicUnlock_ScrewedGateTitle = 10356,
     MechanicUnlock_ScrewedGateDescription = 10357,
     MechanicUnlock_ScrewedGateTip = 10358,
+    StreakInfoView_TierWins = 11250,
     BuyPrelevelPowerupPopup_Message = 11300,
     BuyPrelevelPowerupPopup_Amount = 11301,
     PrelevelBoosters_RocketName = 11302,

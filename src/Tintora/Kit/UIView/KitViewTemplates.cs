@@ -57,6 +57,7 @@ public static partial class KitViewTemplates
         QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
         Add(templates, Views.PrelevelPowerUps, () => QVKit.Streak.PreLevelPowerups.PreLevelPowerUpViewTemplate.Build(buttons));
         Add(templates, Views.BuyPrelevelPowerupPopup, () => QVKit.Streak.PreLevelPowerups.BuyPrelevelPowerupsPopupTemplate.Build(buttons));
+        Add(templates, Views.StreakInfoView, () => QVKit.Streak.StreakInfoViewTemplate.Build(buttons));
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
         QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);
         QVKit.Profile.UI.ProfileEditViewTemplate.Register(templates, buttons);

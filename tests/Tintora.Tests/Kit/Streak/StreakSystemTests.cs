@@ -193,4 +193,24 @@ public sealed class StreakSystemTests
         Assert.Equal((2, 3), (kit.Streak.LastStreakLevel, kit.Streak.StreakCount));
         Assert.Equal(2, kit.Kit.Registry.AnalyticsSystem.Tracker.GetStreakLevel());
     }
+
+    [Fact]
+    public void The_info_screen_gives_each_tier_text_the_wins_of_its_tier_and_both_buttons_close_it()
+    {
+        using var kit = new StreakKit([3, 5, 8]);
+        var ui = kit.Kit.Registry.UISystem;
+
+        var view = (StreakInfoView)ui.ShowView(new UIViewDataModel(Views.StreakInfoView, -1));
+        kit.Kit.Host.RunFrames(2);
+
+        var refs = view.ViewRefs;
+        Assert.Equal(["3 wins in a row", "5 wins in a row", "8 wins in a row"], refs.StreakTexts.Select(t => t.Label!.Text));
+        Assert.Equal(kit.Kit.Registry.LocalizationSystem.GetText(QVKit.Localization.LocalizedTextKeys.StreakInfoView_BasicDescription, "", null), refs.ProgressInfoText!.Label!.Text);
+        view.ViewRefs.StartButton!.OnClick.Invoke();
+        Assert.False(ui.IsViewActive(Views.StreakInfoView));
+
+        ui.ShowView(new UIViewDataModel(Views.StreakInfoView, 0));
+        view.ViewRefs.CloseButton!.OnClick.Invoke();
+        Assert.False(ui.IsViewActive(Views.StreakInfoView));
+    }
 }
