@@ -5,7 +5,7 @@ namespace Smoke;
 
 /// <summary>
 /// The pre-level power-up screen in the window, with a streak held: the plane of its tier and the bar to the last
-/// tier, a rocket selected and placed on a block at the start; in the dark theme the purchase popup of an empty extra
+/// tier, its info screen, a rocket selected and placed on a block at the start; in the dark theme the purchase popup of an empty extra
 /// time over it. Screenshots go to artifacts/screenshots.
 /// </summary>
 public sealed class PreLevelPowerupsTests
@@ -26,6 +26,13 @@ public sealed class PreLevelPowerupsTests
             Until("PrelevelPowerUps shown", 1500),
             Step("wait", 40),
             Capture($"prelevel-{name}-1-screen"),
+            Step("tap", "PrelevelPowerUps/InfoButton"),
+            Until("StreakInfoView shown", 120),
+            Step("wait", 40),
+            Capture($"prelevel-{name}-1-streak-info"),
+            Step("tap", "StreakInfoView/CloseButton"),
+            Until("StreakInfoView hidden", 120),
+            Step("wait", 10),
             Step("tap", "PrelevelPowerUps/Powerup1/Container"),
             Step("wait", 30),
             Capture($"prelevel-{name}-2-rocket-selected"),
