@@ -80,22 +80,35 @@ public sealed class StreakCarrier : Component
         StreakObjectsContainer?.SceneObject.SetActive(index is >= 0 and <= 2);
         if (StreakObjectsContainer is { } container)
         {
-            for (var i = 0; i < container.ChildCount; i++)
+            var slots = Slots(container);
+            for (var i = 0; i < slots.Count; i++)
             {
-                var slot = container.GetChild(i);
+                var slot = slots[i];
                 for (var c = slot.ChildCount - 1; c >= 0; c--)
                 {
                     SceneObject.Destroy(slot.GetChild(c).SceneObject);
                 }
                 if (i < tier.PowerUps.Count)
                 {
-                    var visual = tier.PowerUps[i].CreateVisual();
+                    var powerup = tier.PowerUps[i];
+                    // A clock hangs face to the viewer; a rocket nose up, like the plane.
+                    slot.LocalRotation = powerup.PowerupType is PowerupTypes.ExtraTime or PowerupTypes.ExtraTimeStreakPlane
+                        ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f)
+                        : Quaternion.Identity;
+                    var visual = powerup.CreateVisual();
                     visual.Transform.SetParent(slot, worldPositionStays: false);
                     visual.Transform.LocalPosition = Vector3.Zero;
                     visual.Transform.LocalRotation = Quaternion.Identity;
                     visual.SetActiveTrail(false);
                     Utility.SetLayerRecursively(visual.SceneObject, BasePowerup.ScreenPlacementLayer);
                 }
+            }
+        }
+        if (StreakObjectsContainer?.Find("TowLines") is { } lines)
+        {
+            for (var i = 0; i < lines.ChildCount; i++)
+            {
+                lines.GetChild(i).SceneObject.SetActive(i < tier.PowerUps.Count);
             }
         }
         _streakObj?.SetActive(false);
@@ -152,10 +165,10 @@ public sealed class StreakCarrier : Component
                 : depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
             aspect = camera.Aspect;
         }
-        var scale = halfHeight * MathF.Min(0.2f, 0.36f * aspect);
+        var scale = halfHeight * MathF.Min(0.15f, 0.27f * aspect);
         _streakTransform.LocalScale = new Vector3(scale);
         var halfWidth = halfHeight * aspect;
-        _from = new Vector3(-0.18f * halfWidth, -halfHeight - 2.6f * scale, depth);
+        _from = new Vector3(-0.18f * halfWidth, -halfHeight - 3.2f * scale, depth);
         _to = new Vector3(0.18f * halfWidth, halfHeight + 2.2f * scale, depth);
         _sway = 0.12f * halfWidth;
         Fly(0f);
@@ -212,6 +225,21 @@ public sealed class StreakCarrier : Component
         }
         _streakOffSequence?.Kill();
         _propellerSequence?.Kill();
+    }
+
+    /// <summary>The drop slots: the container's children but its tow lines.</summary>
+    public static List<Transform> Slots(Transform container)
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        var slots = new List<Transform>(container.ChildCount);
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            if (container.GetChild(i).SceneObject.Name != "TowLines")
+            {
+                slots.Add(container.GetChild(i));
+            }
+        }
+        return slots;
     }
 
     private void OnAnimationEvent(string name)

@@ -40,14 +40,15 @@ public static class StreakCarrierModel
             (planes[i], propellers[i]) = Plane(group, Looks[i]);
             planes[i].SetActive(false);
         }
-        var container = Child(group, "StreakObjectsContainer", new Vector3(0f, -1.55f, 0.1f));
-        float[] slotX = [0f, -0.62f, 0.62f];
+        // The cargo trails behind the tail on short tow lines, so it shows beside the plane from above.
+        var container = Child(group, "StreakObjectsContainer", new Vector3(0f, -1.75f, 0f));
+        var lines = Child(container, "TowLines");
+        float[] slotX = [0f, -0.7f, 0.7f];
         for (var i = 0; i < slotX.Length; i++)
         {
-            var slot = Child(container, $"Slot{i}", new Vector3(slotX[i], -MathF.Abs(slotX[i]) * 0.35f, 0f));
-            // The power-ups hang as they lie on a block: their top towards the viewer.
-            slot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-            slot.Transform.LocalScale = new Vector3(0.9f);
+            var slot = Child(container, $"Slot{i}", new Vector3(slotX[i], -MathF.Abs(slotX[i]) * 0.3f, 0f));
+            slot.Transform.LocalScale = new Vector3(0.95f);
+            TowLine(lines, i, new Vector3(0f, 0.75f, 0f), slot.Transform.LocalPosition + new Vector3(0f, 0.3f, 0f));
         }
         var spawn = Child(group, "SpawnPoint", new Vector3(0f, -0.8f, 0f));
         var animator = root.AddComponent<StateAnimator>();
@@ -65,8 +66,9 @@ public static class StreakCarrierModel
     private static (SceneObject Plane, Transform Propeller) Plane(SceneObject group, Look look)
     {
         var plane = Child(group, look.Name);
-        // Modelled nose along +z with its top along +y; turned so the nose points up the screen and the top faces the viewer.
-        plane.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        // Modelled nose along +z with its top along +y; turned so the nose points up the screen with its top to the
+        // viewer, pitched a little towards the viewer so the propeller's sweep and the plane's depth show.
+        plane.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -110f * MathF.PI / 180f);
         var key = look.Name;
         Draw(Child(plane, "Body"), MeshCache.Get($"Streak-{key}-body", () =>
         {
@@ -137,6 +139,21 @@ public static class StreakCarrierModel
             return b.Build("StreakBlades");
         }), Dark);
         return (plane, hub.Transform);
+    }
+
+    /// <summary>A thin line from the tail to a slot.</summary>
+    private static void TowLine(SceneObject container, int index, Vector3 from, Vector3 to)
+    {
+        var line = Child(container, $"TowLine{index}", (from + to) / 2f);
+        var along = to - from;
+        line.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-along.X, along.Y));
+        line.Transform.LocalScale = new Vector3(1f, along.Length(), 1f);
+        Draw(line, MeshCache.Get("Streak-towline", () =>
+        {
+            var b = new MeshBuilder();
+            b.AddBox(Vector3.Zero, new Vector3(0.035f, 1f, 0.035f));
+            return b.Build("StreakTowLine");
+        }), Dark);
     }
 
     private static Material Mat(string hex) => new($"Streak{hex}") { BaseColor = Color.FromHex(hex), Smoothness = 0.7f };

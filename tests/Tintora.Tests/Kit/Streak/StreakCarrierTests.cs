@@ -112,9 +112,8 @@ public sealed class StreakCarrierTests
         kit.Streak.ShowCarrier(() => { });
         var carrier = kit.Streak.Carrier!;
         Assert.Equal([tier == 0, tier == 1, tier == 2], carrier.Planes.Select(p => p!.ActiveSelf));
-        var slots = carrier.StreakObjectsContainer!;
-        var filled = Enumerable.Range(0, slots.ChildCount).Count(i => slots.GetChild(i).ChildCount > 0);
-        Assert.Equal(Math.Min(slots.ChildCount, kit.Streak.StreakPowerUps[tier].PowerUps.Count), filled);
+        var slots = StreakCarrier.Slots(carrier.StreakObjectsContainer!);
+        Assert.Equal(Math.Min(slots.Count, kit.Streak.StreakPowerUps[tier].PowerUps.Count), slots.Count(s => s.ChildCount > 0));
         var propeller = carrier.Planes[tier]!.Transform.Find("PropellerMount/Propeller")!;
         var before = propeller.LocalRotation;
         kit.Kit.Host.RunFrames(3);
