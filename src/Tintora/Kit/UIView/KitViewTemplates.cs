@@ -55,7 +55,8 @@ public static partial class KitViewTemplates
         QVKit.IAP.PurchaseViews.PurchaseViewTemplates.Register(templates, buttons);
         Add(templates, Views.TutorialMaskView, QVKit.TutorialMask.TutorialMaskViewTemplate.Build);
         QVKit.Boosters.Screens.BoosterScreenTemplates.Register(templates, buttons);
-        QVKit.Streak.PreLevelPowerups.PreLevelPowerupsTemplates.Register(templates, buttons);
+        Add(templates, Views.PrelevelPowerUps, () => QVKit.Streak.PreLevelPowerups.PreLevelPowerUpViewTemplate.Build(buttons));
+        Add(templates, Views.BuyPrelevelPowerupPopup, () => QVKit.Streak.PreLevelPowerups.BuyPrelevelPowerupsPopupTemplate.Build(buttons));
         Add(templates, Views.StreakInfoView, () => QVKit.Streak.StreakInfoViewTemplate.Build(buttons));
         Add(templates, Views.PreLevelProgressionPopUp, () => QVKit.LevelReplay.PreLevelProgressionPopupTemplate.Build(buttons));
         QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);

@@ -91,49 +91,24 @@ public static class BoosterScreenTemplates
     {
         var root = KitViewTemplates.Root(Views.BuyBoosterPopup);
         var refs = root.SceneObject.AddComponent<BuyBoosterPopupViewRefs>();
-        var parts = PopupLook.Build(root, PopupSize, LocalizedTextKeys.BuyBoosterPopup_Heading, UIColor.Blue);
-        parts.BindTapToClose(refs);
-
-        var content = parts.Content;
-        var stage = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(340f), new Vector2(0f, -50f));
-        refs.ShadowImage = Rounded(Place("Shadow", stage, new Vector2(0.5f, 0f), new Vector2(240f, 40f), new Vector2(0f, -8f)),
-            new Color(0.1f, 0.1f, 0.3f, 0.25f), 20f);
-        Rounded(Place("Halo", stage, new Vector2(0.5f), new Vector2(340f)), Color.FromHex("#E7EEFF"), 170f);
-        Rounded(Place("HaloInner", stage, new Vector2(0.5f), new Vector2(260f)), Color.FromHex("#D3E0FF"), 130f);
-        refs.BoosterImage = Icon("Booster", stage, IconKind.BoosterPunch, new Vector2(0.5f), 230f);
-
-        refs.MessageAdaptiveText = Text(Place("Message", content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -420f)),
-            LocalizedTextKeys.BuyBoosterPopup_Message, 56f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
-
-        var row = Place("Buttons", content, new Vector2(0.5f, 0f), new Vector2(800f, 240f), new Vector2(0f, 20f));
-        var size = new Vector2(380f, 150f);
-        var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(-200f, 0f), LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
-        refs.PayButton = pay;
-        refs.PayButtonCostText = payLook.Texts[0].Label;
-        refs.PayButtonAmountAdaptiveText = Amount(pay.Transform);
-        var (rv, _) = ButtonLook.Build(row, "ViewRVButton", new Vector2(0.5f), size, new Vector2(200f, 0f), LocalizedTextKeys.Common_Free, UIColor.Purple, buttons, IconKind.Ad);
-        refs.ViewRVButton = rv;
-        refs.RvButtonAmountText = Amount(rv.Transform);
-
-        refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-60f, -48f));
-        refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,
-            (RectTransform)refs.CurrencyView.Transform);
+        var parts = PurchasePopupLook.Build(root, PopupSize, LocalizedTextKeys.BuyBoosterPopup_Heading, LocalizedTextKeys.BuyBoosterPopup_Message,
+            LocalizedTextKeys.BuyBoosterPopup_Amount, IconKind.BoosterPunch, buttons);
+        parts.Popup.BindTapToClose(refs);
+        refs.ShadowImage = parts.Shadow;
+        refs.BoosterImage = parts.Picture;
+        refs.MessageAdaptiveText = parts.Message;
+        refs.PayButton = parts.PayButton;
+        refs.PayButtonCostText = parts.PayCost;
+        refs.PayButtonAmountAdaptiveText = parts.PayAmount;
+        refs.ViewRVButton = parts.RvButton;
+        refs.RvButtonAmountText = parts.RvAmount;
+        refs.CurrencyView = parts.CurrencyView;
+        refs.RewardAnimationController = parts.RewardAnimationController;
 
         var view = root.SceneObject.AddComponent<BuyBoosterPopupView>();
         view.ViewType = Views.BuyBoosterPopup;
         view.ViewRefs = refs;
         return root.SceneObject;
-    }
-
-    /// <summary>The amount a button gives, on a small badge over its top edge.</summary>
-    private static AdaptiveText Amount(Transform button)
-    {
-        var badge = Place("Amount", button, new Vector2(0.5f, 1f), new Vector2(150f, 70f), new Vector2(0f, 52f));
-        Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(150f, 70f), new Vector2(0f, -5f)), new Color(0.1f, 0.1f, 0.3f, 0.3f), 35f);
-        Rounded(Place("Face", badge, new Vector2(0.5f), new Vector2(150f, 70f)), UiPalette.Ink, 35f);
-        var text = Text(Fill("Text", badge, 8f, 4f, 8f, 4f), LocalizedTextKeys.BuyBoosterPopup_Amount, 44f, Color.White, FontType.ExtraBold);
-        text.SetArgs(1);
-        return text;
     }
 
     public static SceneObject UnlockView(BaseButtonConfigs buttons)

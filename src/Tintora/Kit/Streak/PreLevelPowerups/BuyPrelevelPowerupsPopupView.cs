@@ -64,6 +64,7 @@ public sealed class BuyPrelevelPowerupsPopupView : BasePopUpView<BuyPrelevelPowe
         if (refs.PrelevelPowerupImage is { } picture)
         {
             picture.Sprite = PowerupNames.Picture(powerup);
+            picture.Color = PowerupNames.TintOf(powerup.PowerupType);
         }
         InitializePurchaseButtons();
         var themes = Registry.ThemeSystem;

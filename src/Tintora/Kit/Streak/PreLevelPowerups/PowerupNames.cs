@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using Engine.UI.Icons;
 using QVKit.Frame;
@@ -25,6 +26,9 @@ public static class PowerupNames
         PowerupTypes.Propeller => IconKind.Propeller,
         _ => IconKind.Rocket,
     };
+
+    /// <summary>The colour the drawn icon of a kind is shown in: the clock is a white glyph and takes the screens' blue.</summary>
+    public static Color TintOf(PowerupTypes kind) => IconOf(kind) == IconKind.Clock ? Color.FromHex("#4D8BFF") : Color.White;
 
     /// <summary>The name in the player's language; the asset's own name where no text is kept.</summary>
     public static string Of(BasePowerup powerup)

@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Localization;
 using QVKit.MainMenu;
+using QVKit.Powerups;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -42,8 +43,8 @@ public static class PreLevelPowerUpViewTemplate
         StreakPanel(content, refs);
         DifficultyBadges(parts.Container, refs);
         PowerupsHeading(content, refs);
-        refs.Powerup1 = PowerupButton<RocketPowerupUseView>(content, "Powerup1", IconKind.Rocket, LocalizedTextKeys.PrelevelBoosters_RocketName, -190f);
-        refs.Powerup2 = PowerupButton<ExtraTimePowerupUseView>(content, "Powerup2", IconKind.Clock, LocalizedTextKeys.PrelevelBoosters_ExtraTimeName, 190f);
+        refs.Powerup1 = PowerupButton<RocketPowerupUseView>(content, "Powerup1", PowerupTypes.Rocket, LocalizedTextKeys.PrelevelBoosters_RocketName, -190f);
+        refs.Powerup2 = PowerupButton<ExtraTimePowerupUseView>(content, "Powerup2", PowerupTypes.ExtraTime, LocalizedTextKeys.PrelevelBoosters_ExtraTimeName, 190f);
         PlayButton(content, refs, buttons);
 
         var view = root.SceneObject.AddComponent<PreLevelPowerUpView>();
@@ -60,10 +61,10 @@ public static class PreLevelPowerUpViewTemplate
         refs.BgColor = Shade(sky, Color.FromHex("#8FD3FF"), Color.FromHex("#D4EEFF"));
         Rounded(Place("Shine", panel, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 90f, 12f), new Vector2(0f, -10f)), Color.White.WithAlpha(0.5f), 6f);
 
-        // Soft clouds along the bottom and two small ones in the sky; their colour follows the theme.
+        // Soft clouds along the bottom and two small ones in the sky, all inside the panel; their colour follows the theme.
         (float X, float Y, float W, float H)[] clouds =
         [
-            (-300f, 70f, 260f, 110f), (-130f, 40f, 300f, 120f), (120f, 50f, 280f, 110f), (300f, 80f, 240f, 120f),
+            (-285f, 70f, 230f, 110f), (-120f, 40f, 300f, 120f), (120f, 50f, 280f, 110f), (290f, 80f, 220f, 120f),
             (-300f, 330f, 150f, 56f), (290f, 300f, 130f, 50f),
         ];
         for (var i = 0; i < clouds.Length; i++)
@@ -98,7 +99,7 @@ public static class PreLevelPowerUpViewTemplate
 
         var barSize = new Vector2(600f, 58f);
         var bar = Place("Bar", panel, new Vector2(0.5f, 0f), barSize, new Vector2(-30f, 40f));
-        refs.LoadingBarBg = Rounded(Fill("Trough", bar), Color.FromHex("#2E4C8F").WithAlpha(0.55f), barSize.Y / 2f);
+        refs.LoadingBarBg = Rounded(Fill("Trough", bar), new Color(0.05f, 0.1f, 0.3f, 0.35f), barSize.Y / 2f);
         var fill = Rounded(Fill("Fill", bar, 7f, 7f, 7f, 7f), Color.White, barSize.Y / 2f - 7f);
         Shade(fill, Color.FromHex("#FFE07A"), Color.FromHex("#FF9F1C"));
         fill.Type = ImageType.Filled;
@@ -162,11 +163,12 @@ public static class PreLevelPowerUpViewTemplate
     /// One power-up button: the card with the power-up's icon; its price, its way to get more or its stock; a
     /// washed card with a lock and the unlock level while locked; a green wash and a check while selected.
     /// </summary>
-    private static T PowerupButton<T>(RectTransform content, string name, IconKind icon, LocalizedTextKeys caption, float x)
+    private static T PowerupButton<T>(RectTransform content, string name, PowerupTypes kind, LocalizedTextKeys caption, float x)
         where T : PreLevelPowerupUseView, new()
     {
         var root = Place(name, content, new Vector2(0.5f, 1f), CardSize + new Vector2(0f, 80f), new Vector2(x, -650f));
         var view = root.SceneObject.AddComponent<T>();
+        var icon = PowerupNames.IconOf(kind);
         var container = Place("Container", root, new Vector2(0.5f, 1f), CardSize);
         view.Container = container;
         SoftShadow(container, new Vector2(0.5f), CardSize, Vector2.Zero, 48f, 0.8f);
@@ -182,7 +184,7 @@ public static class PreLevelPowerUpViewTemplate
         view.UnlockedState = unlocked.SceneObject;
         view.StateBgImgs.Add(Rounded(Fill("Plate", unlocked, 18f, 18f, 18f, 18f), Color.White.WithAlpha(0.3f), 36f));
         Rounded(Place("Halo", unlocked, new Vector2(0.5f), new Vector2(190f), new Vector2(0f, 18f)), Color.White.WithAlpha(0.5f), 95f);
-        Icon("Icon", unlocked, icon, new Vector2(0.5f), 160f, new Vector2(0f, 18f));
+        Icon("Icon", unlocked, icon, new Vector2(0.5f), 160f, new Vector2(0f, 18f), PowerupNames.TintOf(kind));
         (view.CoinState, view.CostText) = CostPill(unlocked);
         view.RVDrivenState = PlusBadge(unlocked);
         (view.InventoryState, view.CountText) = CountBadge(unlocked);

@@ -89,6 +89,18 @@ public sealed class PreLevelPowerUpViewTests : IDisposable
     }
 
     [Fact]
+    public void The_info_button_opens_the_streak_info_over_the_screen_which_stays_open()
+    {
+        Start(wins: 3);
+
+        Screen.ViewRefs.InfoButton!.OnClick.Invoke();
+
+        Assert.True(IsOpen(Views.StreakInfoView));
+        Assert.True(IsOpen(Views.PrelevelPowerUps));
+        Assert.True(Registry.LevelSystem.ActiveLevelTimer!.IsPaused);
+    }
+
+    [Fact]
     public void A_replay_shows_no_close_button()
     {
         Start();
