@@ -31,6 +31,9 @@ public sealed class LevelEndOffersView : Component
     private List<BaseIAPViewData> _offers = [];
     private readonly List<RectTransform> _pages = [];
 
+    /// <summary>The offer registry the lists come from; the game's own unless set before <see cref="Initialize"/>.</summary>
+    public IAPOffersSystem? OfferSystem { get => _offerSystem; set => _offerSystem = value; }
+
     /// <summary>The strip of the paged scroll view; the cards are its children.</summary>
     public RectTransform? OffersContainer { get; set; }
 
@@ -80,7 +83,7 @@ public sealed class LevelEndOffersView : Component
         ArgumentNullException.ThrowIfNull(handler);
         _iapDict.Clear();
         _viewContainerHandler = handler;
-        _offerSystem = Configs.SystemConfigs.IAPOffersSystem;
+        _offerSystem ??= Configs.SystemConfigs.IAPOffersSystem;
         if (Toggle is { } toggle)
         {
             _toggleButtons = new Pool<LevelEndPageIndicator>(ToggleContainer?.Parent ?? Transform, toggle, 0, MaxIdleIndicators);
