@@ -180,13 +180,13 @@ public static class ReviveViewTemplate
     /// <summary>A white pill with a clock: "+20 Time", what a purchase here brings back with the revive.</summary>
     private static SceneObject BuildSpeechBubble()
     {
-        var size = new Vector2(440f, 84f);
+        var size = new Vector2(520f, 92f);
         var bubble = RectTransform.Create("SpeechBubble");
         bubble.SizeDelta = size;
-        Rounded(Place("Shadow", bubble, new Vector2(0.5f), size, new Vector2(0f, -7f)), new Color(0.1f, 0.08f, 0.3f, 0.28f), 42f);
-        Rounded(Place("Body", bubble, new Vector2(0.5f), size), Color.White, 42f);
-        Icon("Clock", bubble, IconKind.Clock, new Vector2(0f, 0.5f), 62f, new Vector2(16f, 0f));
-        var text = Text(Fill("Text", bubble, 86f, 6f, 22f, 6f), LocalizedTextKeys.Revive_OfferBubble, 44f, UiPalette.Ink, FontType.ExtraBold);
+        Rounded(Place("Shadow", bubble, new Vector2(0.5f), size, new Vector2(0f, -8f)), new Color(0.1f, 0.08f, 0.3f, 0.28f), 46f);
+        Rounded(Place("Body", bubble, new Vector2(0.5f), size), Color.White, 46f);
+        Icon("Clock", bubble, IconKind.Clock, new Vector2(0f, 0.5f), 68f, new Vector2(16f, 0f), Color.FromHex("#6F52E8"));
+        var text = Text(Fill("Text", bubble, 92f, 6f, 24f, 6f), LocalizedTextKeys.Revive_OfferBubble, 48f, UiPalette.Ink, FontType.ExtraBold);
         text.Label!.Wrap = false;
         bubble.SceneObject.AddComponent<LevelEndOffersSpeechBubbleText>().RewardAdaptiveText = text;
         return bubble.SceneObject;

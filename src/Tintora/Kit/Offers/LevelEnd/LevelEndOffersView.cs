@@ -123,6 +123,8 @@ public sealed class LevelEndOffersView : Component
             }
             // A kept card shows this showing's data: a timed card counts the offer's time as it is now.
             card.Show(context, offer);
+            // The card's faces follow the theme, like the shop's, so its texts stay readable in the dark look.
+            MarketCardFace.ApplyCurrentTheme(card);
             if (!card.SceneObject.ActiveSelf)
             {
                 // A product the store does not sell stays hidden, without a page.

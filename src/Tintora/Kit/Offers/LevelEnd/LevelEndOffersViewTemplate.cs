@@ -14,14 +14,14 @@ namespace QVKit.Offers.LevelEnd;
 public static class LevelEndOffersViewTemplate
 {
     /// <summary>The row's size: one card page and its dots.</summary>
-    public static readonly Vector2 Size = new(960f, 420f);
+    public static readonly Vector2 Size = new(960f, 440f);
 
     /// <summary>A shop card shrunk to fit a page, with room above it for a floater.</summary>
     public const float CardScale = 0.78f;
 
     private const float DotsHeight = 40f;
 
-    private const float CardDrop = 14f;
+    private const float CardDrop = 30f;
 
     private static readonly Template Indicator = new("LevelEndPageIndicator", BuildIndicator);
 
@@ -52,8 +52,8 @@ public static class LevelEndOffersViewTemplate
         view.CardScale = CardScale;
         view.CanShowReviveFloater = floater is not null;
         view.ReviveTimeFloater = floater;
-        // Astride the card's top edge, over its band.
-        view.FloaterPosition = new Vector3(0f, 206f, 0f);
+        // Astride the card's top edge, clear of its title.
+        view.FloaterPosition = new Vector3(0f, 228f, 0f);
         return view;
     }
 
