@@ -50,6 +50,7 @@ public static class NoAdsBundleCard
         }
         card.SetInteractableState(true);
         card.Show(interaction, data);
+        MarketCardFace.ApplyCurrentTheme(card);
         return true;
     }
 }

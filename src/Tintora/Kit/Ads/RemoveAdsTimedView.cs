@@ -141,6 +141,7 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
         {
             // Fresh data from the registry; its empty card data when the bundle is gone, which leaves the card hidden.
             card.Show(_interactionData, Configs.SystemConfigs.IAPOffersSystem.GetNoAdsBundleOfferDirectly());
+            QVKit.Market.MarketCardFace.ApplyCurrentTheme(card);
         }
         ViewRefs.CurrencyView?.Show(null);
         if (ViewRefs.RewardAnimationController is { } flights)

@@ -12,7 +12,7 @@ public sealed class MarketCardFace : Component
 
     public Image? SectionPlate { get; set; }
 
-    /// <summary>Every face under <paramref name="card"/> takes the current theme's shop look (a card shown outside the shop).</summary>
+    /// <summary>Every face and themed label under <paramref name="card"/> takes the current theme's look (a card shown outside the shop).</summary>
     public static void ApplyCurrentTheme(Component card)
     {
         ArgumentNullException.ThrowIfNull(card);
@@ -24,6 +24,10 @@ public sealed class MarketCardFace : Component
         foreach (var face in card.SceneObject.GetComponentsInChildren<MarketCardFace>(includeInactive: true))
         {
             face.Apply(look);
+        }
+        foreach (var label in card.SceneObject.GetComponentsInChildren<ThemedLabel>(includeInactive: true))
+        {
+            label.Apply(theme.CurrentTheme);
         }
     }
 
