@@ -146,7 +146,7 @@ public static class AdViewTemplates
         Icon("Clock", timer, IconKind.Clock, new Vector2(0f, 0.5f), 70f, new Vector2(60f, 0f));
         refs.TimerText = Label(Fill("Text", timer, 120f, 8f, 40f, 8f), 58f, Color.White, bold: true);
 
-        refs.BundleParentRect = Place("BundleParent", container, new Vector2(0.5f, 0.35f), MarketCardTemplates.BundleSize * NoAdsBundleCard.Scale);
+        refs.BundleParentRect = Place("BundleParent", container, new Vector2(0.5f, 0.31f), MarketCardTemplates.BundleSize * NoAdsBundleCard.Scale);
         refs.BundleCanvasGroup = refs.BundleParentRect.SceneObject.AddComponent<CanvasGroup>();
 
         var continueRect = Place("ContinueGroup", container, new Vector2(0.5f, 0.16f), new Vector2(560f, 160f));
@@ -162,7 +162,8 @@ public static class AdViewTemplates
             FontStroke.DarkGreenStroke, fallback: "Play Ads");
         refs.PlayWithAdsLabel = playLabel.SceneObject;
 
-        var counter = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-50f, -304f));
+        // Above the icon, clear of it.
+        var counter = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-50f, -110f));
         refs.CurrencyView = counter;
         refs.CurrencyViewCanvasGroup = counter.SceneObject.AddComponent<CanvasGroup>();
         refs.RewardAnimationController = RewardFlyLayer.Attach(root, counter.Transform.Find("Coin") as RectTransform, null, (RectTransform)counter.Transform);
