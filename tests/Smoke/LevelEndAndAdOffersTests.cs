@@ -4,7 +4,7 @@ using static Smoke.ScriptSteps;
 namespace Smoke;
 
 /// <summary>
-/// The offers around a level in the window: the revive popup's offer pages and the lives popup's, the consent screen
+/// The offers around a level in the window: the revive popup's offer page and the lives popup's two, the consent screen
 /// with its no-ads bundle card, and the banner's close cross.
 /// </summary>
 public sealed class LevelEndAndAdOffersTests
@@ -31,17 +31,18 @@ public sealed class LevelEndAndAdOffersTests
                 Until("Revive shown", 600),
                 Step("wait", 60),
                 Capture($"level-end-offers-{look}-1-revive"),
-                Step("drag", new JsonObject
-                {
-                    ["from"] = new JsonObject { ["x"] = 0.8, ["y"] = 0.74 },
-                    ["to"] = new JsonObject { ["x"] = 0.2, ["y"] = 0.74 },
-                }),
-                Step("wait", 60),
-                Capture($"level-end-offers-{look}-2-revive-second-page"),
                 Step("tap", "Revive/LivesPanel"),
                 Until("LivesPopup shown", 120),
                 Step("wait", 60),
-                Capture($"level-end-offers-{look}-3-lives-popup"),
+                Capture($"level-end-offers-{look}-2-lives-popup"),
+                // A swipe to the left on the lives offers shows the second one.
+                Step("drag", new JsonObject
+                {
+                    ["from"] = new JsonObject { ["x"] = 0.8, ["y"] = 0.85 },
+                    ["to"] = new JsonObject { ["x"] = 0.2, ["y"] = 0.85 },
+                }),
+                Step("wait", 60),
+                Capture($"level-end-offers-{look}-3-lives-second-offer"),
                 Step("tap", "LivesPopup/CloseButton"),
                 Until("LivesPopup hidden", 120),
             ];

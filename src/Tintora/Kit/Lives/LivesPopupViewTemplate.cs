@@ -125,7 +125,7 @@ public static class LivesPopupViewTemplate
     /// <summary>The purchase offers below the popup.</summary>
     private static LevelEndOffersView OffersRow(RectTransform parent)
     {
-        var offers = LevelEndOffersViewTemplate.Build(parent, 70f, null);
+        var offers = LevelEndOffersViewTemplate.Build(parent, 30f, null);
         offers.SceneObject.SetActive(false);
         return offers;
     }
