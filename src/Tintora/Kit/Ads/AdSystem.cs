@@ -175,6 +175,11 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
 
     public void HideBannerAd(AdData data) => _bannerAdObject.HideAd(data ?? AdData.Empty);
 
+    /// <summary>The mediation service's height of the adaptive banner for a screen width, in the same units; 0 without one.</summary>
+    public bool IsBannerCloseButtonShown => _bannerAdObject.IsCloseButtonShown;
+
+    public float GetAdaptiveBannerHeight(float width) => AdsPlatform.NetworkEvents?.GetAdaptiveBannerHeight(width) ?? 0f;
+
     /// <summary>No eligibility check here: callers test the rewarded rule before offering the button.</summary>
     public bool ShowRewardedAd(AdData data)
     {

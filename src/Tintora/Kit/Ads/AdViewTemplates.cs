@@ -3,7 +3,10 @@ using Engine;
 using Engine.Assets;
 using Engine.UI;
 using QVKit.UICommon.Icons;
+using QVKit.Currency;
 using QVKit.Localization;
+using QVKit.Market;
+using QVKit.RewardAnimation;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -79,16 +82,20 @@ public static class AdViewTemplates
     private static SceneObject Consent(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.AdConsentFullScreenView);
-        var parts = PopupLook.Build(root, new Vector2(920f, 1000f), LocalizedTextKeys.RemoveAdsTimed_Heading1, UIColor.Purple);
+        var parts = PopupLook.Build(root, new Vector2(940f, 1220f), LocalizedTextKeys.RemoveAdsTimed_Heading1, UIColor.Purple);
+        // Below the coin counter, which stands where a level's own counter does.
+        parts.Container.AnchoredPosition = new Vector2(0f, -90f);
         var content = parts.Content;
-        var halo = Place("Halo", content, new Vector2(0.5f, 1f), new Vector2(260f), new Vector2(0f, -40f));
-        Rounded(Fill("Disc", halo), Color.FromHex("#EEE8FF"), 130f);
-        Icon("Icon", halo, IconKind.Ad, new Vector2(0.5f), 180f, Vector2.Zero, Color.FromHex("#6F52E8"));
-        Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(760f, 160f), new Vector2(0f, -330f)), LocalizedTextKeys.AdConsentFullScreenView_Description,
-            58f, UiPalette.Ink, role: ThemeTextType.Text1, fallback: "Watch a short ad to support the game");
-        var bundle = Place("BundleParent", content, new Vector2(0.5f, 0.5f), new Vector2(760f, 10f), new Vector2(0f, -60f));
-        var (play, _) = ButtonLook.Build(content, "PlayWithAdsButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 60f),
+        var message = Fill("Message", content);
+        var halo = Place("Halo", message, new Vector2(0.5f, 1f), new Vector2(220f), new Vector2(0f, -10f));
+        Rounded(Fill("Disc", halo), Color.FromHex("#EEE8FF"), 110f);
+        Icon("Icon", halo, IconKind.Ad, new Vector2(0.5f), 150f, Vector2.Zero, Color.FromHex("#6F52E8"));
+        Text(Place("Description", message, new Vector2(0.5f, 1f), new Vector2(780f, 130f), new Vector2(0f, -245f)), LocalizedTextKeys.AdConsentFullScreenView_Description,
+            54f, UiPalette.Ink, role: ThemeTextType.Text1, fallback: "Watch a short ad to support the game");
+        var bundle = Place("BundleParent", content, new Vector2(0.5f, 1f), MarketCardTemplates.BundleSize * NoAdsBundleCard.Scale, new Vector2(0f, -400f));
+        var (play, _) = ButtonLook.Build(content, "PlayWithAdsButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.AdConsentFullScreenView_PlayAds, UIColor.Green, buttons, IconKind.Play);
+        var counter = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-50f, -304f));
         var view = root.SceneObject.AddComponent<AdConsentFullScreenView>();
         view.ViewType = Views.AdConsentFullScreenView;
         var refs = root.SceneObject.AddComponent<AdConsentFullScreenViewRefs>();
@@ -96,6 +103,10 @@ public static class AdViewTemplates
         refs.BundleParentRect = bundle;
         refs.PlayWithAdsButton = play;
         refs.CloseButton = parts.CloseButton;
+        refs.MessageGroup = message;
+        refs.MessageDropWithoutCard = -190f;
+        refs.CurrencyView = counter;
+        refs.RewardAnimationController = RewardFlyLayer.Attach(root, counter.Transform.Find("Coin") as RectTransform, null, (RectTransform)counter.Transform);
         view.ViewRefs = refs;
         return root.SceneObject;
     }
@@ -135,9 +146,10 @@ public static class AdViewTemplates
         Icon("Clock", timer, IconKind.Clock, new Vector2(0f, 0.5f), 70f, new Vector2(60f, 0f));
         refs.TimerText = Label(Fill("Text", timer, 120f, 8f, 40f, 8f), 58f, Color.White, bold: true);
 
-        refs.BundleParentRect = Place("BundleParent", container, new Vector2(0.5f, 0.33f), new Vector2(760f, 10f));
+        refs.BundleParentRect = Place("BundleParent", container, new Vector2(0.5f, 0.31f), MarketCardTemplates.BundleSize * NoAdsBundleCard.Scale);
+        refs.BundleCanvasGroup = refs.BundleParentRect.SceneObject.AddComponent<CanvasGroup>();
 
-        var continueRect = Place("ContinueGroup", container, new Vector2(0.5f, 0.2f), new Vector2(560f, 160f));
+        var continueRect = Place("ContinueGroup", container, new Vector2(0.5f, 0.16f), new Vector2(560f, 160f));
         refs.ContinueCanvasGroup = continueRect.SceneObject.AddComponent<CanvasGroup>();
         var (button, _) = ButtonLook.Build(continueRect, "ContinueButton", new Vector2(0.5f), new Vector2(560f, 150f), Vector2.Zero,
             LocalizedTextKeys.None, UIColor.Green, buttons);
@@ -149,6 +161,12 @@ public static class AdViewTemplates
         var playLabel = Text(Fill("PlayWithAdsLabel", caption), LocalizedTextKeys.AdConsentFullScreenView_PlayAds, 64f, Color.White, FontType.ExtraBold,
             FontStroke.DarkGreenStroke, fallback: "Play Ads");
         refs.PlayWithAdsLabel = playLabel.SceneObject;
+
+        // Above the icon, clear of it.
+        var counter = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-50f, -110f));
+        refs.CurrencyView = counter;
+        refs.CurrencyViewCanvasGroup = counter.SceneObject.AddComponent<CanvasGroup>();
+        refs.RewardAnimationController = RewardFlyLayer.Attach(root, counter.Transform.Find("Coin") as RectTransform, null, (RectTransform)counter.Transform);
 
         var view = root.SceneObject.AddComponent<RemoveAdsTimedView>();
         view.ViewType = Views.RemoveAdsTimedView;

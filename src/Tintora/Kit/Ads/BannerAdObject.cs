@@ -17,6 +17,9 @@ public sealed class BannerAdObject : BaseAdsObject
 
     public bool IsBannerIntendedToShow => _isBannerIntendedToShow;
 
+    /// <summary>Whether the banner's close cross was last told to show.</summary>
+    public bool IsCloseButtonShown { get; private set; }
+
     public void Initialize(Platform.Ads.IAdNetwork network, RemoveAdsSystem removeAds)
     {
         Initialize(network);
@@ -93,6 +96,7 @@ public sealed class BannerAdObject : BaseAdsObject
 
     private void Notify(bool shown, bool closeButton)
     {
+        IsCloseButtonShown = closeButton;
         _stateSubscription.RefreshSubscribers();
         foreach (var listener in _stateSubscription.Subscribers)
         {

@@ -38,6 +38,12 @@ public interface IAdSystem
 
     bool CanShowTimedExperienceEndView();
 
+    /// <summary>The mediation service's height of the adaptive banner for a screen width.</summary>
+    float GetAdaptiveBannerHeight(float width);
+
+    /// <summary>Whether the banner's close cross was last told to show; a screen that comes up later starts from it.</summary>
+    bool IsBannerCloseButtonShown { get; }
+
     void Subscribe(IBannerState listener);
 
     void UnSubscribe(IBannerState listener);

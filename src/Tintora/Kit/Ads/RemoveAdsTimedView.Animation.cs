@@ -18,6 +18,8 @@ public sealed partial class RemoveAdsTimedView
         SetAlpha(refs.DescriptionCanvasGroup, 0f);
         SetAlpha(refs.TimerContainerCanvasGroup, 0f);
         SetAlpha(refs.ContinueCanvasGroup, 0f);
+        SetAlpha(refs.CurrencyViewCanvasGroup, 0f);
+        SetAlpha(refs.BundleCanvasGroup, 0f);
         if (refs.Icon is { } icon)
         {
             icon.Transform.LocalScale = new Vector3(configs.IconStartScale);
@@ -40,6 +42,7 @@ public sealed partial class RemoveAdsTimedView
         var sequence = Tween.Sequence();
         sequence.Append(Fade(refs.OverlayGroup, configs.OverlayFadeDuration));
         sequence.Append(Fade(refs.IconCanvas, configs.IconFadeDuration));
+        sequence.Join(Fade(refs.CurrencyViewCanvasGroup, configs.CurrencyFadeDuration));
         if (refs.Icon is { } icon)
         {
             sequence.Join(icon.Transform.TweenScale(1.3f, configs.IconScaleInDuration).SetEase(configs.IconScaleInEase));
@@ -50,6 +53,8 @@ public sealed partial class RemoveAdsTimedView
         sequence.AppendInterval(configs.TimerDelay);
         sequence.AppendCallback(() => SetInteractable(true));
         sequence.Append(Fade(refs.TimerContainerCanvasGroup, configs.TimerFadeDuration));
+        // The card takes the timer's place on the end screen, and its turn.
+        sequence.Join(Fade(refs.BundleCanvasGroup, configs.TimerFadeDuration));
         sequence.AppendInterval(configs.ContinueDelay);
         sequence.Append(Fade(refs.ContinueCanvasGroup, configs.ContinueFadeDuration));
         sequence.SetUpdate(TweenUpdateKind.Normal, ignoreTimeScale: true);
@@ -92,6 +97,7 @@ public sealed partial class RemoveAdsTimedView
         {
             button.Interactable = interactable;
         }
+        _noAdsBundleView?.SetInteractableState(interactable);
     }
 
     private static Tweener Fade(CanvasGroup? group, float duration) =>

@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine.Tweening;
 using Engine.UI;
 using QVKit.Clock;
+using QVKit.IAP;
+using QVKit.IAP.Cards;
+using QVKit.Rewards;
 using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.UIView;
@@ -15,8 +18,13 @@ namespace QVKit.Ads;
 /// when the countdown runs out. Inactive (the period has ended): it sells the no-ads bundle before the next
 /// interstitial, whose hide callback plays the ad. Without a callback its close runs the popups queue.
 /// </summary>
-public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTimedViewRefs>, IClock
+public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTimedViewRefs>, IClock, IIAPViewContainer
 {
+    /// <summary>Seconds the rewards of a purchase here fly before the screen closes.</summary>
+    public const float PurchaseCloseDelay = 3f;
+
+    private IAPInteractionData _interactionData = new(IAPInteractionContext.FullScreenOffer, "TimedRemoveAds");
+    private BaseIAPView? _noAdsBundleView;
     private RemoveAdsTimedDataModel _model = new(0, 0);
     private int _timeLeft;
     private bool _ticking;
@@ -30,6 +38,17 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
 
     public int TimeLeft => _timeLeft;
 
+    /// <summary>The no-ads bundle card, when the remove-ads offer had one at the first show.</summary>
+    public BaseIAPView? NoAdsBundleView => _noAdsBundleView;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _interactionData = new IAPInteractionData(IAPInteractionContext.FullScreenOffer, "TimedRemoveAds");
+        ViewRefs.RewardAnimationController?.Initialize();
+        _noAdsBundleView = NoAdsBundleCard.Create(ViewRefs.BundleParentRect, _interactionData, this);
+    }
+
     public override void Show(object? model)
     {
         _model = model as RemoveAdsTimedDataModel ?? new RemoveAdsTimedDataModel(0, 0);
@@ -42,18 +61,36 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
     {
         base.Hide();
         StopAnimations();
-        LeaveClock();
+        _noAdsBundleView?.Hide();
+        ViewRefs.CurrencyView?.Hide();
         var callback = _model.OnHideCallBack;
         _model = _model with { OnHideCallBack = null };
-        if (callback is not null)
+        callback?.Invoke();
+        if (ViewRefs.RewardAnimationController is { } flights)
         {
-            callback();
+            Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerHidden(flights);
         }
-        else
+        LeaveClock();
+        if (callback is null)
         {
             Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
         }
     }
+
+    /// <summary>No-ads was bought on the end screen: the buttons stop, the rewards fly from the card, the screen closes a moment later.</summary>
+    public void PurchaseSucess(GameReward[] rewards, Vector3 worldPosition)
+    {
+        _noAdsBundleView?.SetInteractableState(false);
+        if (ViewRefs.ContinueButton is { } button)
+        {
+            button.Interactable = false;
+        }
+        ViewRefs.RewardAnimationController?.PlayRewardsAnimation(rewards, worldPosition);
+        Tween.DelayedCall(PurchaseCloseDelay, () => Configs.SystemConfigs.UISystem.HideView(Views.RemoveAdsTimedView), ignoreTimeScale: true)
+            .SetLink(SceneObject);
+    }
+
+    public void PurchaseFail() => Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.PurchaseFailedView, null));
 
     public void Tick()
     {
@@ -95,11 +132,21 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
         if (IsActive)
         {
             Tick();
+            ViewRefs.CurrencyView?.Hide();
             JoinClock();
+            return;
         }
-        else
+        LeaveClock();
+        if (_noAdsBundleView is { } card)
         {
-            LeaveClock();
+            // Fresh data from the registry; its empty card data when the bundle is gone, which leaves the card hidden.
+            card.Show(_interactionData, Configs.SystemConfigs.IAPOffersSystem.GetNoAdsBundleOfferDirectly());
+            QVKit.Market.MarketCardFace.ApplyCurrentTheme(card);
+        }
+        ViewRefs.CurrencyView?.Show(null);
+        if (ViewRefs.RewardAnimationController is { } flights)
+        {
+            Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerShown(flights);
         }
     }
 
@@ -110,7 +157,8 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
         var active = IsActive;
         _timeLeft = _model.DurationLeft;
         refs.TimerContainer?.SetActive(active);
-        refs.BundleParentRect?.SceneObject.SetActive(!active && Configs.SystemConfigs.IAPOffersSystem.GetNoAdsBundleOfferDirectly().MonetizationData is not null);
+        refs.BundleParentRect?.SceneObject.SetActive(!active && _noAdsBundleView is not null
+            && Configs.SystemConfigs.IAPOffersSystem.GetNoAdsBundleOfferDirectly().MonetizationData is not null);
         refs.ContinueLabel?.SetActive(active);
         refs.PlayWithAdsLabel?.SetActive(!active);
         if (refs.BoardTopColor is { } gradient)

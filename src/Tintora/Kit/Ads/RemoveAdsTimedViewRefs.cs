@@ -41,5 +41,13 @@ public sealed class RemoveAdsTimedViewRefs : BaseFullScreenViewRefs
 
     public CanvasGroup? ContinueCanvasGroup { get; set; }
 
+    public CanvasGroup? BundleCanvasGroup { get; set; }
+
+    public QVKit.RewardAnimation.RewardAnimationController? RewardAnimationController { get; set; }
+
+    public QVKit.Currency.CurrencyView? CurrencyView { get; set; }
+
+    public CanvasGroup? CurrencyViewCanvasGroup { get; set; }
+
     public RemoveAdsTimedViewConfigs ViewConfigs { get; set; } = new();
 }

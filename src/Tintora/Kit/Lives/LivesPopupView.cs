@@ -20,7 +20,7 @@ namespace QVKit.Lives;
 /// the lives. Close is refused while hearts fly; the popup closes by itself after the last heart's pop. Shown with a
 /// <see cref="LivesPopupViewContext"/>. Main thread.
 /// </summary>
-public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, IClock, IThemeState
+public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, IClock, IThemeState, IIAPViewContainer
 {
     private const float PurchaseCloseDelay = 3f;
     private const float OffersDelay = 0.1f;
@@ -47,6 +47,7 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
         _lives = Configs.SystemConfigs.LivesSystem;
         _rvReward = new GameReward(RewardType.Lives, 1f);
         ViewRefs.RewardAnimationController?.Initialize();
+        ViewRefs.LevelEndOffersView?.Initialize(this);
     }
 
     private (Vector2 Position, Vector3 Scale)? _counterRest;

@@ -3,7 +3,6 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Currency;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
 using QVKit.UICommon;
 using QVKit.UIView;
 
@@ -53,7 +52,7 @@ public sealed class LivesPopupViewRefs : BasePopUpViewRefs
 
     public Label? LivesOnRVText { get; set; }
 
-    public LevelEndOffersViewStandIn? LevelEndOffersView { get; set; }
+    public QVKit.Offers.LevelEnd.LevelEndOffersView? LevelEndOffersView { get; set; }
 
     public RewardAnimationController? RewardAnimationController { get; set; }
 

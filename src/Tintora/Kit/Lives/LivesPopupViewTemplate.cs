@@ -6,7 +6,7 @@ using Engine.UI.Widgets;
 using QVKit.Currency;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
+using QVKit.Offers.LevelEnd;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -122,12 +122,11 @@ public static class LivesPopupViewTemplate
         }
     }
 
-    /// <summary>The purchase offers below the popup; empty until lives offers exist.</summary>
-    private static LevelEndOffersViewStandIn OffersRow(RectTransform parent)
+    /// <summary>The purchase offers below the popup.</summary>
+    private static LevelEndOffersView OffersRow(RectTransform parent)
     {
-        var row = Place("LevelEndOffers", parent, new Vector2(0.5f, 0f), new Vector2(940f, 300f), new Vector2(0f, 300f));
-        var offers = row.SceneObject.AddComponent<LevelEndOffersViewStandIn>();
-        row.SceneObject.SetActive(false);
+        var offers = LevelEndOffersViewTemplate.Build(parent, 30f, null);
+        offers.SceneObject.SetActive(false);
         return offers;
     }
 }

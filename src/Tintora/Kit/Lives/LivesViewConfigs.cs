@@ -25,7 +25,7 @@ public sealed class LivesViewConfigs
 
     public float RVHeartEndScale { get; set; } = 1f;
 
-    public float ContianerPosYWithOffers { get; set; } = 180f;
+    public float ContianerPosYWithOffers { get; set; } = 0f;
 
     public float ContianerPosYWithoutOffers { get; set; } = -20f;
 }

@@ -20,7 +20,7 @@ namespace QVKit.Revive;
 /// a rewarded advertisement); press and hold shows the board behind it, and the close button walks through the
 /// warnings before it gives the level up. Shown with a <see cref="ReviveViewData"/>. Main thread.
 /// </summary>
-public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToSeeBoard, IThemeState, ILivesPanelHandler
+public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToSeeBoard, IThemeState, ILivesPanelHandler, IIAPViewContainer
 {
     /// <summary>The reasons whose revive brings no reward to show (the board is changed instead).</summary>
     private static readonly HashSet<ReviveType> BoardReasons =
@@ -54,6 +54,7 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
         ViewRefs.WarningView?.Initialize(ViewRefs.WarningConfigs);
         ViewRefs.RewardAnimationController?.Initialize();
         ViewRefs.HoldToSeeBoardObj?.Initialize(this);
+        ViewRefs.LevelEndOffersView?.Initialize(this);
         _reviveContainerDefaultPos = ViewRefs.ReviveContainer?.LocalPosition ?? Vector3.Zero;
         _livesContainerDefaultPos = ViewRefs.LivesWarningContainer?.LocalPosition ?? Vector3.Zero;
         _startPosition = _livesContainerDefaultPos + new Vector3(ViewRefs.WarningConfigs.MoveDelta, 0f, 0f);
@@ -223,16 +224,24 @@ public sealed partial class ReviveView : BasePopUpView<ReviveViewRefs>, IHoldToS
         }
     }
 
-    /// <summary>The revive purchase offers below the popup, which moves up to make room when there are any.</summary>
+    /// <summary>The revive purchase offers below the popup, which moves up and shrinks a little to make room when there are any.</summary>
     private void ShowOffers(float floaterDelay)
     {
         var refs = ViewRefs;
         var hasOffers = refs.LevelEndOffersView?.SetAvailableOffers(LevelEndType.Revive) == true;
         if (refs.PopupContainer is { } container)
         {
-            var y = hasOffers ? refs.ReviveViewConfigs.ContainerPosYWithOffers : refs.ReviveViewConfigs.ContainerPosYWithoutOffers;
+            var configs = refs.ReviveViewConfigs;
+            var y = hasOffers ? configs.ContainerPosYWithOffers : configs.ContainerPosYWithoutOffers;
             container.AnchoredPosition = new Vector2(container.AnchoredPosition.X, y);
+            var scale = hasOffers ? configs.PanelScaleWithOffers : 1f;
+            // The panels, not the container: the container's own scale is the popup's entrance.
+            foreach (var panel in container.Children)
+            {
+                panel.LocalScale = new Vector3(scale, scale, 1f);
+            }
         }
+        refs.LevelEndOffersView?.SceneObject.SetActive(hasOffers);
         refs.LevelEndOffersView?.Show(new IAPInteractionData { IAPInteractionContext = IAPInteractionContext.LevelEnd, IAPOfferTriggerContext = "Revive" },
             floaterDelay);
     }

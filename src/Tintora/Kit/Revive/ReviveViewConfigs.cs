@@ -12,7 +12,10 @@ public sealed class ReviveViewConfigs
     public ReviveTypeViewConfigsData[] ReviveTypeViewConfigs { get; set; } = Defaults();
 
     /// <summary>The popup's local y with purchase offers below it, and without.</summary>
-    public float ContainerPosYWithOffers { get; set; } = 160f;
+    public float ContainerPosYWithOffers { get; set; } = 150f;
+
+    /// <summary>The panels' scale with purchase offers below them, so the panel, the offers and the hold pill all fit.</summary>
+    public float PanelScaleWithOffers { get; set; } = 0.74f;
 
     /// <summary>A little below the middle, clear of the counters' row on top.</summary>
     public float ContainerPosYWithoutOffers { get; set; } = -40f;

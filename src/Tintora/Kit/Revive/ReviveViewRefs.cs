@@ -4,7 +4,6 @@ using Engine.UI.Widgets;
 using QVKit.Currency;
 using QVKit.Lives;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
 using QVKit.UICommon;
 using QVKit.UIView;
 
@@ -80,5 +79,5 @@ public sealed class ReviveViewRefs : BasePopUpViewRefs
 
     public ReviveWarningsPanel? WarningView { get; set; }
 
-    public LevelEndOffersViewStandIn? LevelEndOffersView { get; set; }
+    public QVKit.Offers.LevelEnd.LevelEndOffersView? LevelEndOffersView { get; set; }
 }

@@ -7,7 +7,8 @@ using QVKit.Currency;
 using QVKit.Lives;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
+using QVKit.Offers.LevelEnd;
+using Engine.Assets;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -166,17 +167,29 @@ public static class ReviveViewTemplate
         return panel;
     }
 
-    /// <summary>The purchase offers below the popup, with the speech bubble beside them; empty until offers exist.</summary>
-    private static LevelEndOffersViewStandIn OffersRow(RectTransform parent)
+    /// <summary>The purchase offers below the popup, over the hold pill; each card wears the bubble of what the revive brings back.</summary>
+    private static LevelEndOffersView OffersRow(RectTransform parent)
     {
-        var row = Place("LevelEndOffers", parent, new Vector2(0.5f, 0f), new Vector2(940f, 300f), new Vector2(0f, 330f));
-        var bubble = Place("SpeechBubble", row, new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, 30f));
-        Rounded(Place("Body", bubble, new Vector2(0.5f), new Vector2(520f, 100f)), Color.White, 50f);
-        var text = Text(Fill("Text", bubble, 24f, 8f, 24f, 8f), LocalizedTextKeys.Revive_OfferBubble, 50f, UiPalette.Ink, FontType.ExtraBold);
-        bubble.SceneObject.AddComponent<LevelEndOffersSpeechBubbleText>().RewardAdaptiveText = text;
-        var offers = row.SceneObject.AddComponent<LevelEndOffersViewStandIn>();
-        row.SceneObject.SetActive(false);
+        var offers = LevelEndOffersViewTemplate.Build(parent, 290f, SpeechBubble);
+        offers.SceneObject.SetActive(false);
         return offers;
+    }
+
+    private static readonly Template SpeechBubble = new("ReviveOfferBubble", BuildSpeechBubble);
+
+    /// <summary>A white pill with a clock: "+20 Time", what a purchase here brings back with the revive.</summary>
+    private static SceneObject BuildSpeechBubble()
+    {
+        var size = new Vector2(520f, 92f);
+        var bubble = RectTransform.Create("SpeechBubble");
+        bubble.SizeDelta = size;
+        Rounded(Place("Shadow", bubble, new Vector2(0.5f), size, new Vector2(0f, -8f)), new Color(0.1f, 0.08f, 0.3f, 0.28f), 46f);
+        Rounded(Place("Body", bubble, new Vector2(0.5f), size), Color.White, 46f);
+        Icon("Clock", bubble, IconKind.Clock, new Vector2(0f, 0.5f), 68f, new Vector2(16f, 0f), Color.FromHex("#6F52E8"));
+        var text = Text(Fill("Text", bubble, 92f, 6f, 24f, 6f), LocalizedTextKeys.Revive_OfferBubble, 48f, UiPalette.Ink, FontType.ExtraBold);
+        text.Label!.Wrap = false;
+        bubble.SceneObject.AddComponent<LevelEndOffersSpeechBubbleText>().RewardAdaptiveText = text;
+        return bubble.SceneObject;
     }
 
     private static HoldToSeeBoard HoldPill(RectTransform root)

@@ -96,4 +96,52 @@ public sealed class AdViewsTests
         Assert.False(ui.IsViewActive(Views.RemoveAdsTimedView));
         Assert.Equal(1, ran);
     }
+
+    [Fact]
+    public void A_no_ads_purchase_on_the_consent_screen_flies_its_rewards_and_closes_it_three_seconds_later_without_the_ad()
+    {
+        using var kit = new AdsKit();
+        AdPacing.OpenInterstitials();
+        AdPacing.Both(c => c.Interstitial.PreInter = new InterstitialPreInterConfig { CanShowConsentView = true });
+        var ui = kit.Kit.Registry.UISystem;
+        var (_, answers) = kit.Interstitial(InterstitialPlacement.LevelStart);
+        var view = (AdConsentFullScreenView)ui.GetView(Views.AdConsentFullScreenView);
+        var card = view.NoAdsBundleView!;
+        Assert.Equal("tintora_noads_bundle", card.Entry!.IAPProduct.AndroidProductId);
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        var landed = 0;
+        view.ViewRefs.RewardAnimationController!.CurrencyRewardAnimationController!.Arrived += _ => landed++;
+        kit.Kit.Host.Step();
+
+        card.BuyItem();
+        Assert.False(view.ViewRefs.PlayWithAdsButton!.Interactable);
+        kit.Kit.Host.RunFrames(170);
+        Assert.True(ui.IsViewActive(Views.AdConsentFullScreenView));
+        Assert.Empty(answers);
+        kit.Kit.Host.RunFrames(20);
+
+        Assert.False(ui.IsViewActive(Views.AdConsentFullScreenView));
+        Assert.Equal([false], answers);
+        Assert.True(landed > 0);
+        Assert.True(kit.RemoveAds.IsRemoveAdsPurchased());
+        Assert.Equal(0, kit.Network.Count("ShowInterstitial(LevelStart)"));
+    }
+
+    [Fact]
+    public void The_end_screen_sells_the_no_ads_bundle_on_its_card_and_a_grant_screen_does_not()
+    {
+        using var kit = new AdsKit();
+        var ui = kit.Kit.Registry.UISystem;
+
+        var view = (RemoveAdsTimedView)ui.ShowView(new UIViewDataModel(Views.RemoveAdsTimedView, new RemoveAdsTimedDataModel(0, 0, () => { })));
+        var card = view.NoAdsBundleView!;
+        Assert.True(view.ViewRefs.BundleParentRect!.SceneObject.ActiveSelf);
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        Assert.Equal("tintora_noads_bundle", card.Entry!.IAPProduct.AndroidProductId);
+        Assert.True(view.ViewRefs.CurrencyView!.SceneObject.ActiveInHierarchy);
+        view.ContinueClicked();
+
+        ui.ShowView(new UIViewDataModel(Views.RemoveAdsTimedView, new RemoveAdsTimedDataModel(3600, 3600)));
+        Assert.False(view.ViewRefs.BundleParentRect.SceneObject.ActiveSelf);
+    }
 }

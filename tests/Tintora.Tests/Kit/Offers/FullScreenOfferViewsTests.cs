@@ -113,4 +113,21 @@ public sealed class FullScreenOfferViewsTests
         Assert.False(buttons.RemoveAdsButton!.IsActive);
         Assert.True(buttons.LimitedOfferButton!.IsActive);
     }
+
+    [Fact]
+    public void The_full_screen_bundle_card_shows_its_main_reward_as_the_first_of_its_widgets_then_the_extras_and_keeps_its_band_colours()
+    {
+        using var home = Home();
+        var view = OpenStarter(home);
+        var card = (FullScreenIAPBundleView)view.ViewRefs.IAPView!;
+        var entry = card.Entry!;
+        var extras = entry.Rewards.Where(r => r.RewardSlot == QVKit.Rewards.RewardSlot.Default).ToList();
+        var shown = card.RewardsView.Where(w => w.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(1 + extras.Count, shown.Count);
+        Assert.Same(card.MainRewardContainer, shown[0].Transform.Parent);
+        Assert.All(shown.Skip(1), w => Assert.Same(card.RewardsContainer, w.Transform.Parent));
+        Assert.Null(card.MainRewardView);
+        Assert.Equal(Engine.Color.FromHex("#8C6CFF"), card.TopImage!.Color);
+        Assert.Equal(entry.IAPProduct.AndroidProductId, card.ProductID);
+    }
 }

@@ -107,7 +107,9 @@ public sealed class ReviveLivesPanelTests
         Tintora.Tests.Kit.Offers.OffersFlowTaps.CloseShop(kit.Kit);
 
         Assert.Equal(price, kit.View.ViewRefs.ReviveCostText!.Text);
-        Assert.Equal(1, kit.Count(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.SetAvailableOffers), LevelEndType.Revive)));
+        var offers = kit.View.ViewRefs.LevelEndOffersView!;
+        Assert.Equal(kit.Kit.Registry.IAPOffersSystem.GetLevelFailOffers(), offers.Offers);
+        Assert.All(offers.Pages, page => Assert.True(page.SceneObject.ActiveInHierarchy));
         Assert.True(kit.IsOpen);
         Assert.Equal(1, kit.Kit.Registry.LivesSystem.LivesCount);
     }

@@ -60,7 +60,7 @@ public sealed class ReviveViewTests
             Assert.Equal(coinWidth, refs.ReviveWithCoinsButtonBaseRect!.SizeDelta.X);
             Assert.Equal("900", refs.ReviveCostText!.Text);
         }
-        Assert.Contains(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.SetAvailableOffers), LevelEndType.Revive), StandInCalls.All);
+        Assert.Equal(kit.Kit.Registry.IAPOffersSystem.GetLevelFailOffers(), refs.LevelEndOffersView!.Offers);
     }
 
     [Theory]
@@ -136,7 +136,9 @@ public sealed class ReviveViewTests
         Assert.Equal(1, OffersFlowTaps.Count);
         OffersFlowTaps.CloseShop(kit.Kit);
         Assert.True(kit.IsOpen);
-        Assert.Contains(StandInCall.To<LevelEndOffersViewStandIn>(nameof(LevelEndOffersViewStandIn.Hide)), StandInCalls.All);
+        var offers = kit.View.ViewRefs.LevelEndOffersView!;
+        Assert.NotEmpty(offers.Pages);
+        Assert.All(offers.Pages, page => Assert.True(page.SceneObject.ActiveInHierarchy));
         Assert.False(kit.View.IsReviving);
     }
 

@@ -15,7 +15,7 @@ namespace QVKit.Gameplay.InGamePanel;
 /// under the board, the hand of the booster tutorial, and the reward flights of coins granted during play. It takes no
 /// pointer itself, so the board under it stays playable. Main thread.
 /// </summary>
-public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeState, IInGameViewBoosterHandler
+public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeState, IInGameViewBoosterHandler, QVKit.Ads.IBannerState
 {
     /// <summary>How long each hand pose of the booster tutorial shows.</summary>
     public const float HandPoseSeconds = 0.5f;
@@ -37,6 +37,7 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
         ViewRefs.BoostersView?.Initialize(Configs.SystemConfigs.BoostersSystem, this);
         ViewRefs.RewardAnimationController?.Initialize();
         ViewRefs.BoosterTutorialOverlay?.SetActive(false);
+        ViewRefs.BannerAdCloseButton?.Initialize();
     }
 
     public override void Show(object? model)
@@ -49,6 +50,9 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
         var themes = Configs.SystemConfigs.ThemeSystem;
         ApplyTheme(themes.CurrentTheme);
         themes.StateSubscription.Subscribe(this);
+        ViewRefs.BannerAdCloseButton?.Show();
+        Configs.SystemConfigs.AdSystem.Subscribe(this);
+        SetBannerCloseButton(Configs.SystemConfigs.AdSystem.IsBannerCloseButtonShown);
         Configs.SystemConfigs.UISystem.HideView(Views.GameMenu);
         if (ViewRefs.RewardAnimationController is { } flights)
         {
@@ -60,6 +64,8 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
     {
         base.Hide();
         Configs.SystemConfigs.ThemeSystem.StateSubscription.UnSubscribe(this);
+        Configs.SystemConfigs.AdSystem.UnSubscribe(this);
+        ViewRefs.BannerAdCloseButton?.Hide();
         if (ViewRefs.RewardAnimationController is { } flights)
         {
             Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerHidden(flights);
@@ -74,6 +80,7 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
     public void ApplyTheme(ThemeType theme)
     {
         ViewRefs.TopHudView?.ApplyTheme(theme);
+        ViewRefs.BannerAdCloseButton?.ApplyTheme(theme);
         var looks = GameplayViewThemeConfigs.For(theme);
         if (ViewRefs.CurrencyBg is { } pill)
         {
@@ -84,6 +91,14 @@ public sealed class GameplayView : BaseFullScreenView<GameplayViewRefs>, IThemeS
             amount.Color = looks.LevelTextColor;
         }
     }
+
+    /// <summary>The banner's own room is the booster bar's business.</summary>
+    public void BannerAdStateChanged(bool shown)
+    {
+    }
+
+    /// <summary>The banner came or went: its close cross follows.</summary>
+    public void SetBannerCloseButton(bool enable) => ViewRefs.BannerAdCloseButton?.SetBannerCloseButton(enable);
 
     public void ToggleTopHud(BoosterType booster) => ViewRefs.TopHudView?.ToggleTopHud(booster);
 

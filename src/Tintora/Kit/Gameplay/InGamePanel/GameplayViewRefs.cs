@@ -28,6 +28,9 @@ public sealed class GameplayViewRefs : BaseFullScreenViewRefs
     /// <summary>The HUD's reward flights, on the flight stack while the HUD is up.</summary>
     public RewardAnimationController? RewardAnimationController { get; set; }
 
+    /// <summary>The cross over the banner, which sells no-ads.</summary>
+    public QVKit.Ads.BannerAdCloseButton? BannerAdCloseButton { get; set; }
+
     /// <summary>The coin counter's pill, coloured with the look.</summary>
     public Image? CurrencyBg { get; set; }
 }

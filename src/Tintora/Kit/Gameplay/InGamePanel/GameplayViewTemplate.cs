@@ -31,6 +31,7 @@ public static class GameplayViewTemplate
         refs.TopHudView = TopBar(root, refs);
         (refs.CurrencyView, refs.CurrencyBg) = CoinCounter(root);
         refs.BoostersView = BoosterBarTemplate.Build(root);
+        refs.BannerAdCloseButton = QVKit.Ads.BannerAdCloseButtonTemplate.Build(root);
         TutorialOverlay(root, refs);
         // Coins granted during play (a purchase from a popup over the level) fly into the HUD's counter.
         refs.RewardAnimationController = RewardFlyLayer.Attach(root, refs.CurrencyView.Transform.Find("Coin") as RectTransform, null,

@@ -21,6 +21,7 @@ public sealed class GameplayViewThemeConfigs
         MovesCounterInnerColor = Color.White,
         MovesCounterBorder1Color = Color.FromHex("#C9CCF0"),
         MovesCounterBorder2Color = Color.FromHex("#8F89D8"),
+        BannerCloseButtonBgColor = Color.White,
     };
 
     public static readonly GameplayViewThemeConfigs Dark = new()
@@ -37,6 +38,7 @@ public sealed class GameplayViewThemeConfigs
         MovesCounterInnerColor = Color.FromHex("#2A2C52"),
         MovesCounterBorder1Color = Color.FromHex("#4A4D85"),
         MovesCounterBorder2Color = Color.FromHex("#1B1D3A"),
+        BannerCloseButtonBgColor = Color.FromHex("#3A3D6B"),
     };
 
     /// <summary>The pause icon's colour.</summary>
@@ -63,6 +65,9 @@ public sealed class GameplayViewThemeConfigs
     public Color MovesCounterBorder1Color { get; init; }
 
     public Color MovesCounterBorder2Color { get; init; }
+
+    /// <summary>The tab behind the banner's close cross.</summary>
+    public Color BannerCloseButtonBgColor { get; init; }
 
     /// <summary>The background of a lost star.</summary>
     public Color StarBg { get; init; }

@@ -63,6 +63,16 @@ public class BasicIAPBundleView : DiscountedIAPView
 
     protected IAPBundleViewConfigs BundleConfigs => _configs;
 
+    /// <summary>The card's reward widgets, for a card kind that lays its rewards out its own way.</summary>
+    protected List<RewardView> RewardWidgets => _rewardsView;
+
+    /// <summary>The product now shown and its look, for a card kind's own <see cref="UpdateView"/>.</summary>
+    protected void TakeProduct(string productID)
+    {
+        _productID = productID ?? string.Empty;
+        _configs = _IAPViewData.IAPBundleViewConfigs ?? new IAPBundleViewConfigs();
+    }
+
     protected override void InitializeView()
     {
         _mainRewardPosition = MainRewardContainer?.AnchoredPosition ?? Vector2.Zero;
@@ -195,34 +205,47 @@ public class BasicIAPBundleView : DiscountedIAPView
     /// <summary>The product now shown: its name, its look and its tag.</summary>
     public virtual void UpdateView(string productID)
     {
-        _productID = productID ?? string.Empty;
-        _configs = _IAPViewData.IAPBundleViewConfigs ?? new IAPBundleViewConfigs();
-        if (BundleName is { } name)
-        {
-            if (_configs.Title is { Key: not LocalizedTextKeys.None } title)
-            {
-                name.SetTextData(title);
-            }
-            else
-            {
-                name.SetTextData(new TextData { Key = LocalizedTextKeys.None, Text = Entry?.Name ?? string.Empty });
-            }
-        }
+        TakeProduct(productID);
+        WriteBundleName();
         SetColor(TopImage, _configs.TopImageColor);
         SetColor(TopImageTopStroke, _configs.TopImageTopStrokeColor);
         SetColor(TopImageBottomStroke, _configs.TopImageBottomStrokeColor);
-        if (DescriptionText is { } description)
-        {
-            var line = _configs.Description;
-            var shown = line.Key != LocalizedTextKeys.None || line.Text.Length > 0;
-            description.SceneObject.SetActive(shown);
-            if (shown)
-            {
-                description.SetTextData(line);
-            }
-        }
+        WriteDescription();
         OfferTagController?.Initialize(_IAPViewData);
         OfferTagController?.UpdateView();
+    }
+
+    /// <summary>The look's line in place of extras, when it has one.</summary>
+    protected void WriteDescription()
+    {
+        if (DescriptionText is not { } description)
+        {
+            return;
+        }
+        var line = _configs.Description;
+        var shown = line.Key != LocalizedTextKeys.None || line.Text.Length > 0;
+        description.SceneObject.SetActive(shown);
+        if (shown)
+        {
+            description.SetTextData(line);
+        }
+    }
+
+    /// <summary>The look's title in the player's language, else the catalogue entry's name.</summary>
+    protected void WriteBundleName()
+    {
+        if (BundleName is not { } name)
+        {
+            return;
+        }
+        if (_configs.Title is { Key: not LocalizedTextKeys.None } title)
+        {
+            name.SetTextData(title);
+        }
+        else
+        {
+            name.SetTextData(new TextData { Key = LocalizedTextKeys.None, Text = Entry?.Name ?? string.Empty });
+        }
     }
 
     public virtual float GetMainRewardXPosition(RewardViewPositionData data)
@@ -275,7 +298,8 @@ public class BasicIAPBundleView : DiscountedIAPView
     /// <summary>Makes the special reward widget under the special slot.</summary>
     public Func<RewardView>? CreateSpecialRewardWidget { get; set; }
 
-    private void UpdateSpecial()
+    /// <summary>The special slot by availability: its widget filled and the layout with it, or the layout without.</summary>
+    protected void UpdateSpecial()
     {
         var special = GetFirstRewardOrDefault(RewardSlot.Special);
         if (special is not null && Configs.SystemConfigs.RewardSystem.IsRewardAvailable(special))
@@ -289,7 +313,7 @@ public class BasicIAPBundleView : DiscountedIAPView
         }
     }
 
-    private IEnumerable<IAPGameReward> Rewards(RewardSlot slot) => _RewardsBySlot.TryGetValue(slot, out var list) ? list : [];
+    protected IEnumerable<IAPGameReward> Rewards(RewardSlot slot) => _RewardsBySlot.TryGetValue(slot, out var list) ? list : [];
 
     private static void SetColor(Image? image, Color color)
     {

@@ -91,6 +91,10 @@ public static class FullScreenOfferViewTemplates
         cardRect.AnchoredPosition = Vector2.Zero;
         cardRect.LocalScale = new Vector3(0.94f, 0.94f, 1f);
         card.SceneObject.Name = "IAPView";
+        // The stage gives the offer its colours; the card's band keeps this one for every offer.
+        card.TopImage!.Color = Color.FromHex("#8C6CFF");
+        card.TopImageTopStroke!.Color = Color.FromHex("#C2AEFF");
+        card.TopImageBottomStroke!.Color = Color.FromHex("#5A3FC0");
         refs.IAPView = card;
         refs.BuyButton = card.BuyButton;
 

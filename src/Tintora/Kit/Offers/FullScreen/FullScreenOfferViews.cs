@@ -94,20 +94,10 @@ public abstract class BaseFullScreenOfferView<T> : BaseFullScreenView<T>, IIAPVi
     {
         base.Initialize();
         ViewRefs.IAPView?.Initialize(Interaction, _IapViewData, this);
-        ApplyCardTheme();
-    }
-
-    /// <summary>The card's faces follow the theme, like the shop's cards, so its themed texts stay readable.</summary>
-    private void ApplyCardTheme()
-    {
-        if (ViewRefs.IAPView is not { } card || Registry.ThemeSystem is not { } theme)
+        if (ViewRefs.IAPView is { } card)
         {
-            return;
-        }
-        var look = theme.GetThemeProperty(theme.CurrentTheme).MainProperties.MarketConfigs;
-        foreach (var face in card.SceneObject.GetComponentsInChildren<QVKit.Market.MarketCardFace>(includeInactive: true))
-        {
-            face.Apply(look);
+            // The card's faces follow the theme, like the shop's cards, so its themed texts stay readable.
+            QVKit.Market.MarketCardFace.ApplyCurrentTheme(card);
         }
     }
 
