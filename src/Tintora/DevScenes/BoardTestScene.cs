@@ -46,7 +46,7 @@ public static class BoardTestScene
         var blockers = new BlockerSystem(new SceneObject("Blockers", parent: root).Transform);
         blockers.Create(board.TilesData);
         AddBlocks(root, board.BlocksCreationData.Blocks, configs.BlockSystemConfigs);
-        var grinders = AddGrinders(root, board.GrinderCreationData, configs.GrinderSystemConfigs);
+        var grinders = AddGrinders(root, board.GrinderCreationData, resources.LoadOrThrow<GrinderPrefabsSo>("Assets/Game/GrinderPrefabsSo"), configs.GrinderSystemConfigs);
 
         DevBoardView.Add(root, columns, rows);
 
@@ -58,13 +58,15 @@ public static class BoardTestScene
     /// The record's grinders as the level editor shows them. The editor's grid is twenty times finer than the board,
     /// so they go into a container of that scale and each stands on its own cell.
     /// </summary>
-    private static int AddGrinders(Transform root, GrinderCreationData data, GrinderSystemConfigs configs)
+    private static int AddGrinders(Transform root, GrinderCreationData data, GrinderPrefabsSo prefabs, GrinderSystemConfigs configs)
     {
         var grid = new SceneObject("EditorGrinders", parent: root).Transform;
         grid.LocalScale = new Vector3(1f / Grinder.EditorScale);
+        Engine.Assets.Template? template = null;
+        prefabs.GrinderPrefab.LoadAsset(found => template = found);
         foreach (var record in data.Grinders)
         {
-            var grinder = SceneObject.Instantiate(GrinderPrefabsSo.DefaultGrinderTemplate, grid).GetComponent<Grinder>()!;
+            var grinder = SceneObject.Instantiate(template ?? throw new KeyNotFoundException("The grinder template is not registered."), grid).GetComponent<Grinder>()!;
             grinder.InitEditorVisual(record, configs, new Vector3(record.TilePosition.X, 0f, record.TilePosition.Y));
         }
         return data.Grinders.Length;
