@@ -144,16 +144,9 @@ public sealed partial class BoardSystem
         {
             return;
         }
-        var scenes = runtime.Scenes;
-        foreach (var scene in scenes.LoadedScenes.Append(scenes.PersistentScene))
+        foreach (var powerup in runtime.Scenes.FindComponents<BasePowerupProductionObject>(includeInactive: true))
         {
-            foreach (var root in scene.RootObjects.ToArray())
-            {
-                foreach (var powerup in root.GetComponentsInChildren<BasePowerupProductionObject>(includeInactive: true))
-                {
-                    Engine.SceneObject.Destroy(powerup.SceneObject);
-                }
-            }
+            Engine.SceneObject.Destroy(powerup.SceneObject);
         }
     }
 

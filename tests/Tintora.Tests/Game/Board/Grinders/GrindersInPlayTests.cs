@@ -64,13 +64,7 @@ public sealed class GrindersInPlayTests : IDisposable
         return $"{cells} | {blocks} | complete {Board.IsLevelCompleteReported}";
     }
 
-    private static int SceneGrinders()
-    {
-        var scenes = Runtime.Current.Scenes;
-        return scenes.LoadedScenes.Append(scenes.PersistentScene)
-            .SelectMany(s => s.RootObjects)
-            .Sum(root => root.GetComponentsInChildren<Grinder>(includeInactive: true).Count);
-    }
+    private static int SceneGrinders() => Runtime.Current.Scenes.FindComponents<Grinder>(includeInactive: true).Count;
 
     [Fact]
     public void A_level_with_grinder_records_plays_exactly_as_the_same_level_without_them()

@@ -131,10 +131,6 @@ public sealed class RocketOutcomeTests : IDisposable
         Assert.Empty(AllPowerupObjects());
     }
 
-    private static List<BasePowerupProductionObject> AllPowerupObjects()
-    {
-        var scenes = Engine.Runtime.Current.Scenes;
-        return [.. scenes.LoadedScenes.Append(scenes.PersistentScene).SelectMany(s => s.RootObjects)
-            .SelectMany(root => root.GetComponentsInChildren<BasePowerupProductionObject>(includeInactive: true)).Where(p => !p.IsDestroyed)];
-    }
+    private static List<BasePowerupProductionObject> AllPowerupObjects() =>
+        [.. Engine.Runtime.Current.Scenes.FindComponents<BasePowerupProductionObject>(includeInactive: true).Where(p => !p.IsDestroyed)];
 }
