@@ -40,6 +40,21 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
 
+    /// <summary>Every component of type <typeparamref name="T"/> in the loaded scenes and the persistent one, on hidden objects too when asked.</summary>
+    public List<T> FindComponents<T>(bool includeInactive)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in _loaded.Append(PersistentScene))
+        {
+            foreach (var root in scene.RootObjects.ToArray())
+            {
+                root.GetComponentsInChildren(includeInactive, found);
+            }
+        }
+        return found;
+    }
+
     /// <summary>Where a new object goes: the scene being built, else the active scene.</summary>
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 

@@ -8,6 +8,7 @@ using QVKit.Frame;
 using Tintora.Board.Blockers;
 using Tintora.Board.Blocks;
 using Tintora.Board.Borders;
+using Tintora.Board.Grinders;
 using Tintora.Board.Presentation;
 using Tintora.Board.Tiles;
 using Tintora.DevScenes.RenderTest;
@@ -19,7 +20,7 @@ namespace Tintora.DevScenes;
 /// <summary>
 /// The sample level's board as the board systems build it from its record: tiles with holes, blocker cells and
 /// colour tiles, the rim from the record's border list, the blocker pieces and the vignette, with the record's
-/// blocks drawn as plain slabs in their paint sets.
+/// blocks drawn as plain slabs in their paint sets and its grinders as the level editor shows them.
 /// </summary>
 public static class BoardTestScene
 {
@@ -45,11 +46,30 @@ public static class BoardTestScene
         var blockers = new BlockerSystem(new SceneObject("Blockers", parent: root).Transform);
         blockers.Create(board.TilesData);
         AddBlocks(root, board.BlocksCreationData.Blocks, configs.BlockSystemConfigs);
+        var grinders = AddGrinders(root, board.GrinderCreationData, resources.LoadOrThrow<GrinderPrefabsSo>("Assets/Game/GrinderPrefabsSo"), configs.GrinderSystemConfigs);
 
         DevBoardView.Add(root, columns, rows);
 
         Log.Info($"[board-test] {columns} x {rows} board: {tiles.SpawnedTiles.Count(t => t is BaseTile)} tiles, " +
-            $"{rim.Borders?.Count ?? 0} rim pieces, {blockers.BlockerTiles.Count} blocker pieces");
+            $"{rim.Borders?.Count ?? 0} rim pieces, {blockers.BlockerTiles.Count} blocker pieces, {grinders} grinders");
+    }
+
+    /// <summary>
+    /// The record's grinders as the level editor shows them. The editor's grid is twenty times finer than the board,
+    /// so they go into a container of that scale and each stands on its own cell.
+    /// </summary>
+    private static int AddGrinders(Transform root, GrinderCreationData data, GrinderPrefabsSo prefabs, GrinderSystemConfigs configs)
+    {
+        var grid = new SceneObject("EditorGrinders", parent: root).Transform;
+        grid.LocalScale = new Vector3(1f / Grinder.EditorScale);
+        Engine.Assets.Template? template = null;
+        prefabs.GrinderPrefab.LoadAsset(found => template = found);
+        foreach (var record in data.Grinders)
+        {
+            var grinder = SceneObject.Instantiate(template ?? throw new KeyNotFoundException("The grinder template is not registered."), grid).GetComponent<Grinder>()!;
+            grinder.InitEditorVisual(record, configs, new Vector3(record.TilePosition.X, 0f, record.TilePosition.Y));
+        }
+        return data.Grinders.Length;
     }
 
     private static void AddBlocks(Transform root, BlockData[] blocks, BlockSystemConfigs configs)

@@ -2,6 +2,7 @@ using Tintora.Board.Blockers;
 using Tintora.Board.Blocks;
 using Tintora.Board.Borders;
 using Tintora.Board.ExitGates;
+using Tintora.Board.Grinders;
 using Tintora.Board.Powerups;
 using Tintora.Board.Tiles;
 
@@ -21,6 +22,8 @@ public sealed class GameConfig
     public BorderSystemConfigs BorderSystemConfigs { get; set; } = new();
 
     public BlockerSystemConfigs BlockerSystemConfigs { get; set; } = new();
+
+    public GrinderSystemConfigs GrinderSystemConfigs { get; set; } = new();
 
     public ExitSystemConfigs ExitSystemConfigs { get; set; } = new();
 

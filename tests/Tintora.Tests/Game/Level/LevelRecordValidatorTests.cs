@@ -9,6 +9,7 @@ public sealed class LevelRecordValidatorTests
 {
     private const string Blocks = "BoardGenerationData.BlocksCreationData.Blocks";
     private const string Gates = "BoardGenerationData.ExitGatesData.Gates";
+    private const string Grinders = "BoardGenerationData.GrinderCreationData.Grinders";
 
     /// <summary>A sound 4 × 3 board: a hole at the top left, a blocker cell and a red tile, a red block and a red gate.</summary>
     private static TintoraLevelData Sound() =>
@@ -79,6 +80,13 @@ public sealed class LevelRecordValidatorTests
             l.With(Block(BlockShapeType.Square_1x1, 1, 0));
             Block0(l).MovementType = BlockMovementType.VerticalOnly;
         },
+        ["grinder on a hole"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(0, 2)],
+        ["grinder off the board"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(4, 1)],
+        ["missing grinder"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [null!],
+        ["missing grinder list"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = null!,
+        ["missing arm"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [new GrinderData { TilePosition = new Vector2Int(1, 1), Extenders = [null!] }],
+        ["arm of negative length"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(1, 1, (Directions.Up, -1))],
+        ["arm off the board"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(1, 1, (Directions.Up, 1), (Directions.Right, 3))],
         ["blocker with nowhere to go"] = l =>
         {
             Gate0(l).OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit;
@@ -118,6 +126,13 @@ public sealed class LevelRecordValidatorTests
     [InlineData("gate facing a board cell", Gates + "[1].Direction", "must face the outside or a hole")]
     [InlineData("gate facing a blocker", Gates + "[1].Direction", "not cell (row 1, column 2)")]
     [InlineData("blocker with nowhere to go", Gates + "[0].InitialBlockerType", "always-open, frozen or screw gate")]
+    [InlineData("grinder on a hole", Grinders + "[0].TilePosition", "the grinder's cell (row 2, column 0) is not on an open or colour tile")]
+    [InlineData("grinder off the board", Grinders + "[0].TilePosition", "(row 1, column 4)")]
+    [InlineData("missing grinder", Grinders + "[0]", "the grinder entry is missing")]
+    [InlineData("missing grinder list", Grinders, "the grinder list is missing")]
+    [InlineData("missing arm", Grinders + "[0].Extenders[0]", "the arm entry is missing")]
+    [InlineData("arm of negative length", Grinders + "[0].Extenders[0].Length", "at least 0 cells long, not -1")]
+    [InlineData("arm off the board", Grinders + "[0].Extenders[1].Length", "a Right arm of 3 cells runs off the board: its last cell would be (row 1, column 4)")]
     [InlineData("tutorial with one block", Blocks, "exactly two blocks; this one has 1")]
     [InlineData("tutorial with three blocks", Blocks, "exactly two blocks; this one has 3")]
     [InlineData("tutorial with a striped block", Blocks + "[1]", "must be plain")]
@@ -138,6 +153,33 @@ public sealed class LevelRecordValidatorTests
     public void A_sound_record_has_no_problem()
     {
         Assert.Empty(LevelRecordValidator.Validate(Sound(), ShippedShapes));
+    }
+
+    [Fact]
+    public void Grinders_on_board_cells_with_arms_on_the_board_are_sound_whatever_stands_under_their_arms()
+    {
+        var level = Sound();
+        level.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(1, 0, (Directions.Left, 1), (Directions.Up, 2), (Directions.Right, 0))];
+
+        Assert.Empty(LevelRecordValidator.Validate(level, ShippedShapes));
+    }
+
+    [Theory]
+    [InlineData(@"{""TilePosition"": {""x"": 1, ""y"": 1}, ""Extenders"": [{""Direction"": ""Sideways"", ""Length"": 1}]}", "Direction")]
+    [InlineData(@"{""TilePosition"": {""x"": 1, ""y"": 1}, ""Extenders"": [{""Direction"": 7, ""Length"": 1}]}", "Direction")]
+    [InlineData(@"{""TilePosition"": {""x"": 1, ""y"": 1}, ""Blades"": 2}", "Blades")]
+    [InlineData(@"{""TilePosition"": {""x"": 1, ""y"": 1}, ""Extenders"": [{""$kind"": ""Saw"", ""Direction"": ""Up"", ""Length"": 1}]}", "$kind")]
+    public void A_grinder_entry_the_record_does_not_know_is_refused_naming_file_and_entry(string grinder, string member)
+    {
+        var root = Newtonsoft.Json.Linq.JObject.Parse(new LevelRecordWriter().Write(Sound()));
+        ((Newtonsoft.Json.Linq.JArray)root.SelectToken("BoardGenerationData.GrinderCreationData.Grinders")!).Add(Newtonsoft.Json.Linq.JToken.Parse(grinder));
+        var loader = new LevelRecordLoader(ShippedShapes);
+
+        var error = Assert.Throws<AssetLoadException>(() => loader.Read(root.ToString(), "grinders.json"));
+
+        Assert.StartsWith("grinders.json: ", error.Message);
+        Assert.StartsWith(Grinders + "[0]", error.JsonPath);
+        Assert.Contains(member, error.JsonPath + " " + error.Message);
     }
 
     [Fact]
@@ -219,9 +261,14 @@ public sealed class LevelRecordValidatorTests
     [InlineData(Blocks + "[0]", "TilePosition", "a block needs its TilePosition")]
     [InlineData(Blocks + "[0]", "Colors", "a block needs its Colors")]
     [InlineData(Gates + "[0]", "Direction", "a gate needs its Direction")]
+    [InlineData(Grinders + "[0]", "TilePosition", "a grinder needs its TilePosition")]
+    [InlineData(Grinders + "[0].Extenders[0]", "Direction", "a grinder arm needs its Direction")]
+    [InlineData(Grinders + "[0].Extenders[0]", "Length", "a grinder arm needs its Length")]
     public void A_file_must_spell_out_where_blocks_and_gates_are(string entry, string field, string problem)
     {
-        var root = Newtonsoft.Json.Linq.JObject.Parse(new LevelRecordWriter().Write(Sound()));
+        var sound = Sound();
+        sound.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(1, 1, (Directions.Up, 1))];
+        var root = Newtonsoft.Json.Linq.JObject.Parse(new LevelRecordWriter().Write(sound));
         ((Newtonsoft.Json.Linq.JObject)root.SelectToken(entry)!).Remove(field);
         var loader = new LevelRecordLoader(ShippedShapes);
 
@@ -242,6 +289,12 @@ public sealed class LevelRecordValidatorTests
         Assert.Matches(@"^levels/07\.json: " + System.Text.RegularExpressions.Regex.Escape(Blocks + "[1].TilePosition") + @" \(line \d+, position \d+\): ", error.Message);
         Assert.Contains("1 more problem", error.Message);
     }
+
+    private static GrinderData Grinder(int column, int row, params (Directions Direction, int Length)[] arms) => new()
+    {
+        TilePosition = new Vector2Int(column, row),
+        Extenders = [.. arms.Select(a => new ExtenderData { Direction = a.Direction, Length = a.Length })],
+    };
 
     private static BlockData Block0(TintoraLevelData level) => level.BoardGenerationData.BlocksCreationData.Blocks[0];
 

@@ -167,12 +167,32 @@ public sealed class PreLevelProgressionPopUpTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_level_mode_gives_no_perk_on_a_replay()
+    public void The_shipped_level_mode_gives_perks_on_a_replay()
     {
         var mode = (IStarLevelSystem)Kit.Registry.LevelSystem.LevelMode;
 
-        Assert.False(mode.LevelStartReplayData.CanGivePerk);
-        Assert.False(mode.LevelCompleteReplayData.CanGivePerk);
+        Assert.True(mode.LevelStartReplayData.CanGivePerk);
+        Assert.True(mode.LevelCompleteReplayData.CanGivePerk);
+    }
+
+    [Fact]
+    public void A_replay_with_a_perk_of_two_drops_two_real_propellers_on_the_level_and_starts_it_once_they_have_landed()
+    {
+        Open(Replay(true, life: 2));
+        var seen = new HashSet<QVKit.Powerups.PropellerPowerupProductionObject>();
+        var board = _board.Board;
+
+        View.OnLifeClicked();
+        Kit.Host.RunUntil(() =>
+        {
+            seen.UnionWith(board.Blocks.ActivePowerups.OfType<QVKit.Powerups.PropellerPowerupProductionObject>());
+            return seen.Count == 2;
+        }, 1200, "two propellers in flight");
+        Assert.Equal(2, Loaded.Perk);
+        Kit.Host.RunUntil(() => board.Blocks.ActivePowerupsCount == 0, 600, "the propellers landed");
+
+        Assert.All(seen, p => Assert.True(p.IsDestroyed || !p.SceneObject.ActiveInHierarchy));
+        Kit.Host.RunUntil(() => board.InputEnabled, 600, "the level started");
     }
 
     [Fact]

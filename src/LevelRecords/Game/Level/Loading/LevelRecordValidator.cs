@@ -65,6 +65,10 @@ public sealed partial class LevelRecordValidator
             CheckGates(board.ExitGatesData.Gates);
         }
         CheckBorders(board.BordersCreationData);
+        if (gridIsSound)
+        {
+            CheckGrinders(board.GrinderCreationData);
+        }
         CheckTutorialLevel(record);
     }
 

@@ -4,12 +4,15 @@ namespace Tintora.Level.Loading;
 
 /// <summary>
 /// The fields a level file must spell out rather than take from the record's defaults: a block's position, shape
-/// and colours, a gate's position, direction and colour. A default there would quietly put a block or gate at (0, 0).
+/// and colours, a gate's position, direction and colour, a grinder's position and each arm's direction and length.
+/// A default there would quietly put a piece at (0, 0) or point an arm left.
 /// </summary>
 internal static class LevelRequiredFields
 {
     private static readonly string[] _blockFields = [nameof(BlockData.TilePosition), nameof(BlockData.ShapeType), nameof(BlockData.Colors)];
     private static readonly string[] _gateFields = [nameof(ExitGateCreationData.TilePosition), nameof(ExitGateCreationData.Direction), nameof(ExitGateCreationData.Color)];
+    private static readonly string[] _grinderFields = [nameof(GrinderData.TilePosition)];
+    private static readonly string[] _armFields = [nameof(ExtenderData.Direction), nameof(ExtenderData.Length)];
 
     public static IEnumerable<LevelProblem> Find(JToken root)
     {
@@ -27,6 +30,21 @@ internal static class LevelRequiredFields
             foreach (var gate in gates.OfType<JObject>())
             {
                 foreach (var problem in Missing(gate, _gateFields, "gate"))
+                {
+                    yield return problem;
+                }
+            }
+        }
+        if (Member(Member(board, nameof(BoardGenerationData.GrinderCreationData)), nameof(GrinderCreationData.Grinders)) is JArray grinders)
+        {
+            foreach (var grinder in grinders.OfType<JObject>())
+            {
+                foreach (var problem in Missing(grinder, _grinderFields, "grinder"))
+                {
+                    yield return problem;
+                }
+                var arms = grinder[nameof(GrinderData.Extenders)] as JArray ?? [];
+                foreach (var problem in arms.OfType<JObject>().SelectMany(arm => Missing(arm, _armFields, "grinder arm")))
                 {
                     yield return problem;
                 }

@@ -62,11 +62,6 @@ public sealed partial class BoardSystem : IBlockSystemHandler
 
     public bool IsBlockTouchingAnyGate(IExitGateBlock block) => Gates.IsBlockTouchingAnyGate(block);
 
-    /// <summary>Grinders are not part of play.</summary>
-    public void InformGrindersOfExit(BaseBlock block)
-    {
-    }
-
     public void UnhighlightAll() => Tiles.UnhighlightAll();
 
     public void OnBoardStateChanged() => SmartRevive?.OnBoardStateChanged();

@@ -3,6 +3,7 @@ using QVKit.Boosters;
 using QVKit.Events;
 using QVKit.Frame;
 using QVKit.GameCamera;
+using QVKit.Powerups;
 using QVKit.Revive;
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.Blocks.Types.CostDeduction;
@@ -68,7 +69,7 @@ public sealed partial class BoardSystem
         {
             BoosterSizeMultiplier = Configs.GameConfigs.MagnetSizeMultiplier,
             ImpactPosition = registry.CameraSystem.CameraPosition,
-            AffectedObjects = [.. affected.Select(b => b.Layers?.CurrentTransform() ?? b.Transform)],
+            AffectedObjects = [.. affected.Select(b => b.CurrentTransform)],
         });
         _magnetExit = Tween.DelayedCall(MagnetExitDelay, () => Blocks.ExitBlockOnMagnet(block, affected), ignoreTimeScale: true).SetLink(SceneObject);
         _magnetRestore = Tween.DelayedCall(MagnetInputDelay, () =>
@@ -131,6 +132,22 @@ public sealed partial class BoardSystem
             return;
         }
         data.Callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Every power-up object still in a loaded scene, hidden ones included, is destroyed: a clock flying to the HUD or
+    /// a rider left over from the last level never reaches the next one.
+    /// </summary>
+    public static void DestroyPPOsInUISpace()
+    {
+        if (Engine.Runtime.TryCurrent is not { } runtime)
+        {
+            return;
+        }
+        foreach (var powerup in runtime.Scenes.FindComponents<BasePowerupProductionObject>(includeInactive: true))
+        {
+            Engine.SceneObject.Destroy(powerup.SceneObject);
+        }
     }
 
     /// <summary>Nothing raises it yet: a moment later every power-up still flying is destroyed and forgotten.</summary>

@@ -124,6 +124,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             Initialise(level);
         }
+        DestroyPPOsInUISpace();
         CancelMagnet();
         _initiateReviveCalledOnce = false;
         _heldBombRevive = null;

@@ -38,6 +38,7 @@ public static partial class BoardTemplates
         RegisterRim(registry);
         RegisterBlockers(registry);
         RegisterBrackets(registry);
+        RegisterGrinders(registry);
     }
 
     internal static MeshRenderer AddRenderer(SceneObject obj, Mesh mesh, Material material)

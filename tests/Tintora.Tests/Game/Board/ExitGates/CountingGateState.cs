@@ -15,7 +15,14 @@ internal sealed class CountingGateState : GateState
 
     public override bool IsAvailable() => true;
 
-    public override void OnBlockExited(int noOfBlocksAffected) => Exits += noOfBlocksAffected;
+    /// <summary>The count of each exit event it was told of, in order.</summary>
+    public List<int> Told { get; } = [];
+
+    public override void OnBlockExited(int noOfBlocksAffected)
+    {
+        Exits += noOfBlocksAffected;
+        Told.Add(noOfBlocksAffected);
+    }
 
     public override void OnThisGateExited() => ThroughThisGate++;
 

@@ -65,6 +65,9 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     public BlockColorData? BlockColor => _layers?.BlockColor;
 
+    /// <summary>What the magnet pulls: the layer that leaves next (none for a block the magnet must leave in place).</summary>
+    public virtual Transform? CurrentTransform => _layers?.CurrentTransform() ?? Transform;
+
     public virtual Color TileHighlightColor => BlockColor?.TileHighlightColor ?? new Color(0f, 0f, 0f, 0f);
 
     public virtual bool CanMove => true;

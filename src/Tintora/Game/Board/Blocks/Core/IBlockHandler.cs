@@ -78,6 +78,9 @@ public interface IBlockHandler
     /// <summary>Whether a booster is working on the block now; a rocket does not aim at such a block.</summary>
     bool IsBlockAffectedByBooster(BaseBlock block);
 
+    /// <summary>How many blocks the last magnet takes, and the carrier kind of the last of them.</summary>
+    (int Count, BlockActivatorType Activator) TotalRemovingBlocksOnMagnet { get; }
+
     /// <summary>A power-up set off; while any flies the board is not judged.</summary>
     void AddActivePowerupPPO(BasePowerupProductionObject powerup);
 

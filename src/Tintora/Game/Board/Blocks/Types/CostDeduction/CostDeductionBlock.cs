@@ -279,6 +279,21 @@ public abstract class CostDeductionBlock : ExitActivationBlock
         UpdateRequiredExitCount();
     }
 
+    /// <summary>
+    /// The glass boxes' answer to the magnet: nothing to pull while the box is shut; once open, the layer that leaves
+    /// next only when the count, less the carriers of <paramref name="opener"/>'s kind the magnet is taking, is spent.
+    /// </summary>
+    protected Transform? CurrentTransformOnceOpen(bool unlocked, BlockActivatorType opener)
+    {
+        if (!unlocked)
+        {
+            return null;
+        }
+        var (count, activator) = Handler.TotalRemovingBlocksOnMagnet;
+        var pending = activator == opener ? count : 0;
+        return ExitsLeft - pending <= 0 ? base.CurrentTransform : null;
+    }
+
     /// <summary>Counts one without the step or the unlock: the glass boxes show both when their key or screwdriver lands.</summary>
     protected void CountDownUntilArrival() => _exitsLeft--;
 

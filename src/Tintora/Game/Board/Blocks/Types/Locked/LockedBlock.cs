@@ -22,6 +22,9 @@ public sealed class LockedBlock : CostDeductionBlock, ILockedKeyBlock
     /// <summary>The box has not been opened yet.</summary>
     public bool Locked => !_unlocked;
 
+    /// <summary>The magnet pulls the box only once it is open and its count is spent (by the key carriers it takes too).</summary>
+    public override Transform? CurrentTransform => CurrentTransformOnceOpen(_unlocked, BlockActivatorType.Key);
+
     public LockedBlockGlass? Glass => _glass;
 
     public LockedBlockKeyHole? KeyHole => _keyhole;

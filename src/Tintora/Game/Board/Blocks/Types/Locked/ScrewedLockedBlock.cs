@@ -33,6 +33,9 @@ public sealed class ScrewedLockedBlock : CostDeductionBlock, ILockedScrewBlock
     /// <summary>The box has not been opened yet.</summary>
     public bool Locked => !_unlocked;
 
+    /// <summary>The magnet pulls the box only once it is open and its count is spent (by the screwdriver carriers it takes too).</summary>
+    public override Transform? CurrentTransform => CurrentTransformOnceOpen(_unlocked, BlockActivatorType.Screwed);
+
     public LockedBlockGlass? Glass => _glass;
 
     public LockedBlockUnlockEffect? UnlockEffect => _unlockEffect;
