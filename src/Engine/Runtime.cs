@@ -207,10 +207,12 @@ public sealed class Runtime : IDisposable
             if (ReferenceEquals(_current.Value, this))
             {
                 _current.Value = null;
-                if (ReferenceEquals(System.Threading.SynchronizationContext.Current, SynchronizationContext))
-                {
-                    System.Threading.SynchronizationContext.SetSynchronizationContext(_previousContext);
-                }
+            }
+            // Restored even when a runtime made after this one was current: an inner runtime's disposal hands this
+            // thread back this runtime's context, and leaving that behind would post later awaits to a dead queue.
+            if (ReferenceEquals(System.Threading.SynchronizationContext.Current, SynchronizationContext))
+            {
+                System.Threading.SynchronizationContext.SetSynchronizationContext(_previousContext);
             }
             if (_fileLog is not null)
             {

@@ -67,7 +67,8 @@ public sealed class AdsTests
     }
 
     /// <summary>The run's ad rules as the back end serves them: every interstitial at once, the completion's before its screen.</summary>
-    private static void WritePacing(string data, bool consent, bool adBreak)
+    /// <summary>Interstitials at every placement at once, with or without the consent and ad-break screens before them, and optionally the banner's close cross.</summary>
+    internal static void WritePacing(string data, bool consent, bool adBreak, bool bannerCloseButton = false)
     {
         var rules = new JsonObject
         {
@@ -83,6 +84,10 @@ public sealed class AdsTests
                 ["Cooldown"] = new JsonObject { ["MetricMode"] = 0, ["DelaysByMode"] = new JsonArray() },
             },
         };
+        if (bannerCloseButton)
+        {
+            rules["Banner"] = new JsonObject { ["CanShowCloseButton"] = true };
+        }
         var payload = new JsonObject { ["NonPayersAdConfigs"] = rules, ["PayersAdConfigs"] = rules.DeepClone() };
         DataFolder.WritePayload(data, "Ads_Configs_V2", payload);
     }

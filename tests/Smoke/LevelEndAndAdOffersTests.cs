@@ -61,7 +61,7 @@ public sealed class LevelEndAndAdOffersTests
         Display.Require();
         var output = GameProcess.Script("ad-offers-" + look, TimeSpan.FromSeconds(180), 3000, data =>
         {
-            WritePacing(data);
+            AdsTests.WritePacing(data, consent: true, adBreak: false, bannerCloseButton: true);
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
             JsonObject[] steps =
             [
@@ -80,27 +80,5 @@ public sealed class LevelEndAndAdOffersTests
         Assert.Contains("[--script] 8 steps of", output);
         Assert.Contains("[SimulatedAdNetwork] BANNER", output);
         Assert.DoesNotContain("Exception", output);
-    }
-
-    /// <summary>Interstitials at once with the consent screen before the first, and the banner's close cross on.</summary>
-    private static void WritePacing(string data)
-    {
-        var rules = new JsonObject
-        {
-            ["Interstitial"] = new JsonObject
-            {
-                ["Eligibility"] = new JsonObject { ["CanShow"] = true, ["MetricMode"] = 0, ["UnlockCount"] = 0 },
-                ["Placements"] = new JsonObject
-                {
-                    ["Home"] = true, ["Play"] = true, ["Restart"] = true, ["LevelComplete"] = true, ["LevelFail"] = true, ["BeforeLevelCompleteView"] = true,
-                },
-                ["SpecialExperience"] = new JsonObject { ["IsEnabled"] = false },
-                ["PreInter"] = new JsonObject { ["CanShowConsentView"] = true, ["CanShowAdBreakView"] = false, ["AdBreakViewDuration"] = 4.0 },
-                ["Cooldown"] = new JsonObject { ["MetricMode"] = 0, ["DelaysByMode"] = new JsonArray() },
-            },
-            ["Banner"] = new JsonObject { ["CanShowCloseButton"] = true },
-        };
-        var payload = new JsonObject { ["NonPayersAdConfigs"] = rules, ["PayersAdConfigs"] = rules.DeepClone() };
-        DataFolder.WritePayload(data, "Ads_Configs_V2", payload);
     }
 }

@@ -173,6 +173,20 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(kept.IsDestroyed);
     }
 
+    [Fact]
+    public void A_runtime_made_and_disposed_inside_another_leaves_the_thread_its_first_context_once_both_are_disposed()
+    {
+        var before = SynchronizationContext.Current;
+        var outer = new TestHost();
+        var inner = new TestHost();
+
+        inner.Dispose();
+        Assert.Same(outer.Runtime.SynchronizationContext, SynchronizationContext.Current);
+        outer.Dispose();
+
+        Assert.Same(before, SynchronizationContext.Current);
+    }
+
     private sealed class Target : Component
     {
     }
