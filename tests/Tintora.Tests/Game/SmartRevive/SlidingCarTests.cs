@@ -9,7 +9,7 @@ public sealed class SlidingCarTests
 {
     [Theory]
     [InlineData(SlidingCars.Climbed, 28)]
-    [InlineData(SlidingCars.Annealed, SlidingCars.MostMoves)]
+    [InlineData(SlidingCars.Annealed, 51)]
     public void Every_rung_of_a_ladder_needs_exactly_its_count_of_moves(string puzzle, int deepest)
     {
         var ladder = SlidingCarLadder.Ladder(puzzle);
@@ -58,10 +58,10 @@ public sealed class SlidingCarTests
     }
 
     [Fact]
-    public void The_climbed_and_annealed_puzzles_need_their_counts_of_moves_and_the_walled_one_cannot_be_solved()
+    public void The_climbed_puzzle_needs_28_moves_the_annealed_one_51_and_the_walled_one_cannot_be_solved()
     {
         Assert.Equal(28, SlidingCars.FewestMoves(SlidingCars.Climbed, out _));
-        Assert.Equal(SlidingCars.MostMoves, SlidingCars.FewestMoves(SlidingCars.Annealed, out _));
+        Assert.Equal(51, SlidingCars.FewestMoves(SlidingCars.Annealed, out _));
         Assert.Equal(-1, SlidingCars.FewestMoves(SlidingCars.Walled, out _));
     }
 

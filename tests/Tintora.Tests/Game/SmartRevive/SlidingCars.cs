@@ -21,11 +21,11 @@ internal static class SlidingCars
     /// <summary>The deepest layout the seeded climb (seed 3, 300 rounds) met: 28 moves.</summary>
     public const string Climbed = "LoDCCCLoDFFIKAAHoIKNoHGGoNBBOoJJMMOo";
 
-    /// <summary>The deepest layout the annealing climb met (seed 9 of seeds 1 to 12, 50,000 rounds each): 46 moves.</summary>
-    public const string Annealed = "FoHHHIFDDGNIAAMGNJBBMENJoooECCoLLKKo";
+    /// <summary>The deepest layout the annealing climb met (seed 2, 50,000 rounds): 51 moves.</summary>
+    public const string Annealed = "LGHHBoLGFoBJLoFAAJIIIEoJooKEMMDDKCCo";
 
     /// <summary>The most moves a puzzle of the set needs: the annealed layout's depth.</summary>
-    public const int MostMoves = 46;
+    public const int MostMoves = 51;
 
     /// <summary>
     /// The puzzles of the tests and the benchmark: the three above, seeded random ones, and one puzzle for every count
