@@ -21,7 +21,7 @@ internal static class SlidingCars
     /// <summary>The deepest layout the seeded climb (seed 3, 300 rounds) met: 28 moves.</summary>
     public const string Climbed = "LoDCCCLoDFFIKAAHoIKNoHGGoNBBOoJJMMOo";
 
-    /// <summary>The deepest layout the annealing climb met (seed 2, 50,000 rounds): 51 moves.</summary>
+    /// <summary>The deepest layout the annealing climb met: 51 moves (<c>SlidingCarAnneal.Climb(2, 50000)</c>, some six minutes on one core).</summary>
     public const string Annealed = "LGHHBoLGFoBJLoFAAJIIIEoJooKEMMDDKCCo";
 
     /// <summary>The most moves a puzzle of the set needs: the annealed layout's depth.</summary>
