@@ -9,6 +9,7 @@ public sealed class SlidingCarTests
 {
     [Theory]
     [InlineData(SlidingCars.Climbed, 28)]
+    [InlineData(SlidingCars.Annealed, 51)]
     public void Every_rung_of_a_ladder_needs_exactly_its_count_of_moves(string puzzle, int deepest)
     {
         var ladder = SlidingCarLadder.Ladder(puzzle);
@@ -31,8 +32,23 @@ public sealed class SlidingCarTests
         Assert.Equal(moves, SlidingCars.FewestMoves(puzzle, out _));
     }
 
+    /// <summary>
+    /// Runs the annealing climb that found <see cref="SlidingCars.Annealed"/> when TINTORA_ANNEAL_CARS is
+    /// "FIRSTSEED,SEEDS,ROUNDS" (the seeds run in parallel; tens of minutes for tens of thousands of rounds).
+    /// </summary>
+    [SkippableFact]
+    public void Anneals_to_a_deeper_layout()
+    {
+        var asked = Environment.GetEnvironmentVariable("TINTORA_ANNEAL_CARS")?.Split(',');
+        Skip.If(asked is not { Length: 3 }, "Set TINTORA_ANNEAL_CARS to FIRSTSEED,SEEDS,ROUNDS to anneal.");
+        var numbers = asked.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray();
+        var (puzzle, moves, seed) = SlidingCarAnneal.Best(numbers[0], numbers[1], numbers[2], Console.WriteLine);
+        Console.WriteLine($"seed {seed}: {moves} moves: {puzzle}");
+        Assert.Equal(moves, SlidingCars.FewestMoves(puzzle, out _));
+    }
+
     [Fact]
-    public void The_solvable_puzzles_cover_every_count_of_moves_up_to_the_deepest_climbed_layout()
+    public void The_solvable_puzzles_cover_every_count_of_moves_up_to_the_deepest_annealed_layout()
     {
         var counts = SlidingCars.Puzzles().Select(p => SlidingCars.FewestMoves(p, out _)).Where(m => m > 0).ToHashSet();
 
@@ -42,9 +58,10 @@ public sealed class SlidingCarTests
     }
 
     [Fact]
-    public void The_climbed_puzzle_needs_28_moves_and_the_walled_one_cannot_be_solved()
+    public void The_climbed_puzzle_needs_28_moves_the_annealed_one_51_and_the_walled_one_cannot_be_solved()
     {
         Assert.Equal(28, SlidingCars.FewestMoves(SlidingCars.Climbed, out _));
+        Assert.Equal(51, SlidingCars.FewestMoves(SlidingCars.Annealed, out _));
         Assert.Equal(-1, SlidingCars.FewestMoves(SlidingCars.Walled, out _));
     }
 

@@ -21,15 +21,18 @@ internal static class SlidingCars
     /// <summary>The deepest layout the seeded climb (seed 3, 300 rounds) met: 28 moves.</summary>
     public const string Climbed = "LoDCCCLoDFFIKAAHoIKNoHGGoNBBOoJJMMOo";
 
-    /// <summary>The most moves a puzzle of the set needs: the climbed layout's depth.</summary>
-    public const int MostMoves = 28;
+    /// <summary>The deepest layout the annealing climb met: 51 moves (<c>SlidingCarAnneal.Climb(2, 50000)</c>, some six minutes on one core).</summary>
+    public const string Annealed = "LGHHBoLGFoBJLoFAAJIIIEoJooKEMMDDKCCo";
+
+    /// <summary>The most moves a puzzle of the set needs: the annealed layout's depth.</summary>
+    public const int MostMoves = 51;
 
     /// <summary>
-    /// The puzzles of the tests and the benchmark: the two above, seeded random ones, and one puzzle for every count
-    /// of moves from 1 to 28 taken from the climbed layout's reachable set.
+    /// The puzzles of the tests and the benchmark: the three above, seeded random ones, and one puzzle for every count
+    /// of moves from 1 to the most taken from the annealed layout's reachable set.
     /// </summary>
     public static IReadOnlyList<string> Puzzles() =>
-        [Climbed, Walled, .. Enumerable.Range(1, 60).Select(seed => SlidingCars.Random(seed, 6 + (seed % 8))), .. Rungs(Climbed, MostMoves)];
+        [Annealed, Climbed, Walled, .. Enumerable.Range(1, 60).Select(seed => SlidingCars.Random(seed, 6 + (seed % 8))), .. Rungs(Annealed, MostMoves)];
 
     private static IEnumerable<string> Rungs(string puzzle, int most) => SlidingCarLadder.Ladder(puzzle).Skip(1).Take(most);
 
