@@ -26,6 +26,7 @@ public sealed class GateMechanicUnlockTests
             .. CloseCommunityOnboarding(),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
+            .. (level >= StreakUnlockLevel ? StartFromPreLevelScreen() : []),
             Until("MechanicsUnlock shown", 900),
             Step("wait", 180),
             Capture(capture),

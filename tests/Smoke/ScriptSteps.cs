@@ -37,6 +37,18 @@ public static class ScriptSteps
         Until("CommunityView hidden"),
     ];
 
+    /// <summary>The level from which every level start shows the pre-level power-up screen (content/Assets/Systems/StreakSystem.json).</summary>
+    public const int StreakUnlockLevel = 25;
+
+    /// <summary>Starts the level from the pre-level power-up screen, selecting nothing.</summary>
+    public static JsonObject[] StartFromPreLevelScreen() =>
+    [
+        Until("PrelevelPowerUps shown", 900),
+        Step("wait", 30),
+        Step("tap", "PrelevelPowerUps/StartButton"),
+        Until("PrelevelPowerUps hidden", 120),
+    ];
+
     /// <summary>From a level in play, opens the pause popup and taps Home, which asks first in the leave-level popup.</summary>
     public static JsonObject[] OpenLeaveLevelPopup() =>
     [
