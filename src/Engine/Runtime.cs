@@ -164,6 +164,28 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one whole frame of logic, in the order given on the class.</summary>
     public void RunFrame(double realSeconds)
     {
+        // Awaits begun in the frame resume on this queue even when the host thread carries a context of its own (a
+        // test runner's, which counts every post and waits for them all after the test): nothing else drains them.
+        var outer = System.Threading.SynchronizationContext.Current;
+        if (!ReferenceEquals(outer, SynchronizationContext))
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+        }
+        try
+        {
+            RunFramePasses(realSeconds);
+        }
+        finally
+        {
+            if (!ReferenceEquals(outer, SynchronizationContext))
+            {
+                System.Threading.SynchronizationContext.SetSynchronizationContext(outer);
+            }
+        }
+    }
+
+    private void RunFramePasses(double realSeconds)
+    {
         Clock.BeginFrame(realSeconds);
         Scenes.Advance();
         Input.Poll();
@@ -208,11 +230,13 @@ public sealed class Runtime : IDisposable
             {
                 _current.Value = null;
             }
-            // Restored even when a runtime made after this one was current: an inner runtime's disposal hands this
-            // thread back this runtime's context, and leaving that behind would post later awaits to a dead queue.
-            if (ReferenceEquals(System.Threading.SynchronizationContext.Current, SynchronizationContext))
+            // Nothing drains this queue any more: later posts go on to the context it replaced (or the thread pool), so
+            // an await that captured it (a test runner's own, say) still resumes. Runtimes disposed in any order hand
+            // the thread the nearest context still alive, never a dead one.
+            SynchronizationContext.Close(_previousContext);
+            if (System.Threading.SynchronizationContext.Current is GameSynchronizationContext { IsClosed: true } dead)
             {
-                System.Threading.SynchronizationContext.SetSynchronizationContext(_previousContext);
+                System.Threading.SynchronizationContext.SetSynchronizationContext(dead.LiveFallback);
             }
             if (_fileLog is not null)
             {

@@ -15,12 +15,60 @@ public sealed class GameSynchronizationContext : SynchronizationContext
         _gameThreadId = gameThreadId;
     }
 
+    private volatile bool _closed;
+    private SynchronizationContext? _fallback;
+
     public bool IsGameThread => Environment.CurrentManagedThreadId == _gameThreadId;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Post(() => d(state));
+    /// <summary>Whether its runtime has gone: nothing drains the queue any more.</summary>
+    public bool IsClosed => _closed;
+
+    /// <summary>Where work goes once closed: the first context down the chain of replaced ones still alive (null: the thread pool).</summary>
+    public SynchronizationContext? LiveFallback
+    {
+        get
+        {
+            var next = _fallback;
+            while (next is GameSynchronizationContext { IsClosed: true } closed)
+            {
+                next = closed._fallback;
+            }
+            return next;
+        }
+    }
+
+    /// <summary>The runtime is gone: from now on work is handed to <paramref name="fallback"/> (the context this one replaced).</summary>
+    public void Close(SynchronizationContext? fallback)
+    {
+        _fallback = ReferenceEquals(fallback, this) ? null : fallback;
+        _closed = true;
+    }
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        if (!_closed)
+        {
+            _queue.Post(() => d(state));
+            return;
+        }
+        if (LiveFallback is { } live)
+        {
+            live.Post(d, state);
+        }
+        else
+        {
+            ThreadPool.QueueUserWorkItem(static s => s.d(s.state), (d, state), preferLocal: false);
+        }
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {
+        if (_closed)
+        {
+            // No game thread to wait for any more.
+            (LiveFallback ?? new SynchronizationContext()).Send(d, state);
+            return;
+        }
         if (IsGameThread)
         {
             d(state);

@@ -187,6 +187,104 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(before, SynchronizationContext.Current);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Runtimes_disposed_in_either_order_leave_the_thread_its_first_context_and_later_posts_reach_it(bool outerFirst)
+    {
+        var before = SynchronizationContext.Current;
+        var first = new RecordingContext();
+        SynchronizationContext.SetSynchronizationContext(first);
+        try
+        {
+            var outer = new TestHost();
+            var inner = new TestHost();
+            var contexts = new[] { outer.Runtime.SynchronizationContext, inner.Runtime.SynchronizationContext };
+
+            (outerFirst ? outer : inner).Dispose();
+            (outerFirst ? inner : outer).Dispose();
+
+            Assert.Same(first, SynchronizationContext.Current);
+            foreach (var context in contexts)
+            {
+                context.Post(_ => { }, null);
+            }
+            Assert.Equal(2, first.Posts);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
+
+    [Fact]
+    public void A_post_to_a_disposed_runtime_with_no_context_before_it_runs_on_the_thread_pool()
+    {
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            var host = new TestHost();
+            var game = host.Runtime.SynchronizationContext;
+            host.Dispose();
+
+            Assert.Null(SynchronizationContext.Current);
+            using var ran = new ManualResetEventSlim();
+            game.Post(_ => ran.Set(), null);
+            Assert.True(ran.Wait(TimeSpan.FromSeconds(10)), "A post to a disposed runtime's context was lost.");
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
+
+    [Fact]
+    public void An_await_begun_in_a_frame_resumes_in_the_next_frame_even_when_the_host_thread_carries_a_context_of_its_own()
+    {
+        var before = SynchronizationContext.Current;
+        var host = new TestHost();
+        var runner = new RecordingContext();
+        SynchronizationContext.SetSynchronizationContext(runner);
+        try
+        {
+            var journal = new List<string>();
+            var pending = new TaskCompletionSource();
+            var obj = new SceneObject("Awaiter");
+            var once = false;
+            obj.AddComponent(new Recorder(journal, "a")).OnUpdate = async () =>
+            {
+                if (once)
+                {
+                    return;
+                }
+                once = true;
+                await pending.Task;
+                journal.Add("resumed@" + host.Clock.FrameCount);
+            };
+            host.Step();
+            Assert.Same(runner, SynchronizationContext.Current);
+
+            Task.Run(pending.SetResult).Wait();
+            host.Step();
+
+            Assert.Equal(0, runner.Posts);
+            Assert.Contains("resumed@2", journal);
+        }
+        finally
+        {
+            host.Dispose();
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
+
+    private sealed class RecordingContext : SynchronizationContext
+    {
+        public int Posts { get; private set; }
+
+        public override void Post(SendOrPostCallback d, object? state) => Posts++;
+    }
+
     private sealed class Target : Component
     {
     }
