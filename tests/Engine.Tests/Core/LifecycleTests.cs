@@ -265,7 +265,13 @@ public sealed class LifecycleTests : IDisposable
             host.Step();
             Assert.Same(runner, SynchronizationContext.Current);
 
-            Task.Run(pending.SetResult).Wait();
+            using var set = new ManualResetEventSlim();
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                pending.SetResult();
+                set.Set();
+            });
+            Assert.True(set.Wait(TimeSpan.FromSeconds(10)));
             host.Step();
 
             Assert.Equal(0, runner.Posts);
