@@ -18,6 +18,12 @@ namespace Tintora.Board.Core;
 // main thread. A board with a mechanic the solver cannot express gives no snapshot, and nothing is checked then.
 public sealed partial class BoardSystem
 {
+    /// <summary>
+    /// A gate whose behaviour the solver could not follow would stop the capture; every gate kind shipped today is
+    /// modelled (swapping, switching and size-shifting gates included), so none is.
+    /// </summary>
+    public static bool IsDynamicGate(ExitGate gate) => false;
+
     /// <summary>The solver's snapshot of the board now; false, with no board, when a part is missing or cannot be modelled.</summary>
     public bool TryCaptureStuckBoard(out StuckBoard? board)
     {
@@ -27,7 +33,7 @@ public sealed partial class BoardSystem
             return false;
         }
         var gates = _exitGateSystem.ExitGates;
-        if (gates.Count == 0 || _exitGateSystem.HasUnsupportedGateBlocker())
+        if (gates.Count == 0 || _exitGateSystem.HasUnsupportedGateBlocker() || gates.Any(IsDynamicGate))
         {
             return false;
         }
