@@ -6,6 +6,9 @@ namespace Engine.Threading;
 /// </summary>
 public sealed class GameSynchronizationContext : SynchronizationContext
 {
+    // The default context: posts go to the thread pool, sends run inline.
+    private static readonly SynchronizationContext _threadPool = new();
+
     private readonly MainThreadQueue _queue;
     private readonly int _gameThreadId;
 
@@ -37,6 +40,9 @@ public sealed class GameSynchronizationContext : SynchronizationContext
         }
     }
 
+    /// <summary>Where a closed context hands work: the live fallback, else the default context.</summary>
+    private SynchronizationContext Handover => LiveFallback ?? _threadPool;
+
     /// <summary>The runtime is gone: from now on work is handed to <paramref name="fallback"/> (the context this one replaced).</summary>
     public void Close(SynchronizationContext? fallback)
     {
@@ -46,19 +52,12 @@ public sealed class GameSynchronizationContext : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state)
     {
-        if (!_closed)
+        if (_closed)
         {
-            _queue.Post(() => d(state));
+            Handover.Post(d, state);
             return;
         }
-        if (LiveFallback is { } live)
-        {
-            live.Post(d, state);
-        }
-        else
-        {
-            ThreadPool.QueueUserWorkItem(static s => s.d(s.state), (d, state), preferLocal: false);
-        }
+        _queue.Post(() => d(state));
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -66,7 +65,7 @@ public sealed class GameSynchronizationContext : SynchronizationContext
         if (_closed)
         {
             // No game thread to wait for any more.
-            (LiveFallback ?? new SynchronizationContext()).Send(d, state);
+            Handover.Send(d, state);
             return;
         }
         if (IsGameThread)
