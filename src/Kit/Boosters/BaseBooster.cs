@@ -204,7 +204,7 @@ public abstract class BaseBooster : IBoosterExecutionViewHandler
         registry.UISystem.HideView(Views.BoosterExecutionView);
         EventManager.DoFireActivateBoosterExecutionView(BoosterType.None);
         registry.GameBackgroundSystem.SetBGToDefault();
-        Configs.GameConfigs.ExitSystemConfigs.SetDefaultShadowColor();
+        Configs.GameConfigs.ShowBoosterAiming(false);
     }
 
     public void TryOpenBoosterExecutionView()
@@ -217,7 +217,7 @@ public abstract class BaseBooster : IBoosterExecutionViewHandler
         var registry = Configs.SystemConfigs;
         registry.UISystem.ShowView(new UIViewDataModel(Views.BoosterExecutionView, new BoostersExecutionViewData(_boosterType, _canCloseApplicationView, this)));
         registry.GameBackgroundSystem.SetBGToSelectedState();
-        Configs.GameConfigs.ExitSystemConfigs.SetSelectedShadowColor();
+        Configs.GameConfigs.ShowBoosterAiming(true);
     }
 
     public void AddInInventory(GameItemSource boosterSource, int amount)

@@ -1,15 +1,12 @@
-using Tintora.Board.Blockers;
-using Tintora.Board.Blocks;
-using Tintora.Board.Borders;
-using Tintora.Board.ExitGates;
-using Tintora.Board.Grinders;
-using Tintora.Board.Powerups;
-using Tintora.Board.Tiles;
+using QVKit.Powerups;
 
 namespace QVKit.Frame;
 
-/// <summary>Game tuning the kit reads; the board's tuning assets join it as the board is built.</summary>
-public sealed class GameConfig
+/// <summary>
+/// Game tuning the kit reads. The game reads the same asset as its own subclass, which adds the board's tuning and
+/// the board's answer to a booster taking aim; the composition root binds the asset to that class.
+/// </summary>
+public class GameConfig
 {
     public int FreezeTimeForSeconds { get; set; } = 10;
 
@@ -17,17 +14,10 @@ public sealed class GameConfig
 
     public float MagnetSizeMultiplier { get; set; } = 17f;
 
-    public TileSystemConfigs TileSystemConfigs { get; set; } = new();
-
-    public BorderSystemConfigs BorderSystemConfigs { get; set; } = new();
-
-    public BlockerSystemConfigs BlockerSystemConfigs { get; set; } = new();
-
-    public GrinderSystemConfigs GrinderSystemConfigs { get; set; } = new();
-
-    public ExitSystemConfigs ExitSystemConfigs { get; set; } = new();
-
-    public BlockSystemConfigs BlockSystemConfigs { get; set; } = new();
-
     public PreLevelPowerupSystemConfigs PreLevelPowerupSystemConfigs { get; set; } = new();
+
+    /// <summary>A booster starts (true) or stops (false) aiming at the board: the board shows it.</summary>
+    public virtual void ShowBoosterAiming(bool aiming)
+    {
+    }
 }

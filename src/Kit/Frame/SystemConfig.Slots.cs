@@ -20,6 +20,7 @@ using QVKit.Pools;
 using QVKit.Profile;
 using QVKit.Reload;
 using QVKit.RemoteConfig;
+using QVKit.Revive;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
 using QVKit.Routines;
@@ -35,17 +36,16 @@ using QVKit.Typography;
 using QVKit.UIView;
 using QVKit.UserDecision;
 using QVKit.UserJourney;
-using Tintora.SmartRevive;
 
 namespace QVKit.Frame;
 
 public sealed partial class SystemConfig
 {
     [Serialized]
-    private Tintora.Board.Blocks.BlockCostRemoteConfigsSystem? _blockCostRemoteConfigsSystem;
+    private Gameplay.Board.IBlockCostRemoteConfigsSystem? _blockCostRemoteConfigsSystem;
 
     [Serialized]
-    private SmartReviveSystem? _smartReviveSystem;
+    private ISmartRevive? _smartReviveSystem;
 
     [Serialized]
     private GameSystem? _gameSystem;
@@ -226,7 +226,7 @@ public sealed partial class SystemConfig
 
     public ISmartRevive SmartReviveSystem => Require(_smartReviveSystem, nameof(_smartReviveSystem));
 
-    public Tintora.Board.Blocks.IBlockCostRemoteConfigsSystem BlockCostRemoteConfigsSystem => Require(_blockCostRemoteConfigsSystem, nameof(_blockCostRemoteConfigsSystem));
+    public Gameplay.Board.IBlockCostRemoteConfigsSystem BlockCostRemoteConfigsSystem => Require(_blockCostRemoteConfigsSystem, nameof(_blockCostRemoteConfigsSystem));
 
     public IGameSystem GameSystem => Require(_gameSystem, nameof(_gameSystem));
 

@@ -8,7 +8,6 @@ using QVKit.Level;
 using QVKit.Rewards;
 using QVKit.UIView;
 using QVKit.Utils;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Powerups;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Tintora.Board.Blocks.Core;
 
 namespace QVKit.Powerups;
 
@@ -17,7 +16,7 @@ public class BasePowerupProductionData
     public Vector3 EndPosition { get; set; }
 
     /// <summary>The block that receives the power-up when it is placed.</summary>
-    public BaseBlock? Block { get; set; }
+    public IPowerupBlock? Block { get; set; }
 
     /// <summary>Place the object on the block without the jump from the screen.</summary>
     public bool SpawnDirectlyOnBlock { get; set; }
@@ -36,7 +35,7 @@ public sealed class ExtraTimePowerupProductionData : BasePowerupProductionData
 /// <summary>What a rocket's and a propeller's data share: the board they break a cell of, and the break itself.</summary>
 public interface ICellBreakingPowerupData
 {
-    IBlockHandler? BlockSystemHandler { get; }
+    IPowerupBoard? BlockSystemHandler { get; }
 
     /// <summary>Called at landing: the cell breaks.</summary>
     Action? Callback { get; set; }
@@ -45,7 +44,7 @@ public interface ICellBreakingPowerupData
 /// <summary>A rocket's flight from a leaving block onto a cell of another block.</summary>
 public sealed class RocketPowerupProductionData : BasePowerupProductionData, ICellBreakingPowerupData
 {
-    public IBlockHandler? BlockSystemHandler { get; set; }
+    public IPowerupBoard? BlockSystemHandler { get; set; }
 
     /// <summary>Called at landing: the cell breaks.</summary>
     public Action? Callback { get; set; }
@@ -63,7 +62,7 @@ public sealed class PropellerPowerupProductionData : BasePowerupProductionData, 
     /// <summary>The board's row count.</summary>
     public float MaxX { get; set; }
 
-    public IBlockHandler? BlockSystemHandler { get; set; }
+    public IPowerupBoard? BlockSystemHandler { get; set; }
 
     /// <summary>Called at landing: the cell breaks.</summary>
     public Action? Callback { get; set; }

@@ -5,8 +5,6 @@ using QVKit.Frame;
 using QVKit.GameCamera;
 using QVKit.Level;
 using QVKit.Utils;
-using Tintora.Board.Blocks.Core;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Powerups;
 
@@ -25,13 +23,13 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
 
     private ParticleSystem? _explosionParticles;
     private ParticleSystem? _blockBreakParticles;
-    private IBlockHandler? _handler;
-    private BlockHitData? _currentHitData;
+    private IPowerupBoard? _handler;
+    private IPowerupHit? _currentHitData;
 
     /// <summary>The draws of the target and the cell; shared by default.</summary>
     public Random Random { get; set; } = Random.Shared;
 
-    public BlockHitData? CurrentHitData => _currentHitData;
+    public IPowerupHit? CurrentHitData => _currentHitData;
 
     public void BindParticles(ParticleSystem explosion, ParticleSystem blockBreak)
     {
@@ -39,16 +37,16 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
         _blockBreakParticles = blockBreak;
     }
 
-    /// <summary>Who picks the target, for the picker's class map.</summary>
-    protected abstract PowerupBlockSelectorUtility.CallerType Caller { get; }
+    /// <summary>Which kind picks the target (a rocket or a propeller), for the board's picker.</summary>
+    protected abstract PowerupTypes Caller { get; }
 
     /// <summary>The picker's weights of this kind.</summary>
     protected abstract IReadOnlyDictionary<MechanicTypes, int> Weights { get; }
 
     /// <summary>
-    /// The launch: the target among the board's permanent blocks not yet targeted (the rocket also skips blocks a
-    /// booster works on), the cell, the callback that breaks it, the registration, the flight. Another kind's data
-    /// does nothing; without a target the object goes at once and nothing happens.
+    /// The launch: the cell the board picks among its permanent blocks not yet targeted (the rocket also skips blocks a
+    /// booster works on), the callback that breaks it, the registration, the flight. Another kind's data does nothing;
+    /// without a target the object goes at once and nothing happens.
     /// </summary>
     public sealed override void InitializeAndPlayAnimation(BasePowerupProductionData data)
     {
@@ -59,23 +57,18 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
         base.InitializeAndPlayAnimation(data);
         var handler = breaking.BlockSystemHandler ?? throw new ArgumentException($"A {Caller} needs the board's block handler.", nameof(data));
         _handler = handler;
-        var candidates = handler.GetPermanentBlocksOnBoard()
-            .Where(b => !b.IsAlreadyTargeted && (Caller != PowerupBlockSelectorUtility.CallerType.Rocket || !handler.IsBlockAffectedByBooster(b)))
-            .ToList();
-        var target = candidates.Count > 0 ? PowerupBlockSelectorUtility.GetRandomBlockByMechanicType(Caller, candidates, Weights, Random) : null;
-        if (target is null)
+        var hit = handler.TargetCell(Caller, Weights, Random);
+        if (hit is null)
         {
             handler.RemoveActivePowerupPPO(this);
             SceneObject.Destroy(SceneObject);
             return;
         }
-        var hit = HitCell(target, Random);
         PrepareFlight();
         HideOutline();
-        target.IsAlreadyTargeted = true;
         _currentHitData = hit;
         data.EndPosition = hit.TileToHitPosition;
-        breaking.Callback = () => handler.DestroyBlockAndSpawnNewBlocksInItsPlace(hit);
+        breaking.Callback = () => handler.BreakCell(hit);
         handler.AddActivePowerupPPO(this);
         Launch();
     }
@@ -86,30 +79,6 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
     /// <summary>Starts the flight from where the object stands.</summary>
     protected abstract void Launch();
 
-    /// <summary>A filled cell of a copy of the block's table, drawn uniformly from its cells in row order.</summary>
-    public static BlockHitData HitCell(BaseBlock block, Random random)
-    {
-        ArgumentNullException.ThrowIfNull(block);
-        ArgumentNullException.ThrowIfNull(random);
-        var table = Utility.DeepCopyShapeTable(block.ShapeTable);
-        var cells = new List<(int Row, int Column)>();
-        for (var row = 0; row < table.Count; row++)
-        {
-            for (var column = 0; column < table[row].Count; column++)
-            {
-                if (table[row][column])
-                {
-                    cells.Add((row, column));
-                }
-            }
-        }
-        if (cells.Count == 0)
-        {
-            throw new InvalidOperationException($"Block {block.Id} has no filled cell to hit.");
-        }
-        return new BlockHitData(block, table, cells[random.Next(0, cells.Count)]);
-    }
-
     /// <summary>A hook between choosing the target and hiding the outline (the propeller's initial scale).</summary>
     protected virtual void PrepareFlight()
     {
@@ -118,17 +87,17 @@ public abstract class CellBreakingProductionObject : BasePowerupProductionObject
     /// <summary>The flight is over at <paramref name="endpoint"/>: the cell breaks and the object goes.</summary>
     protected void Land(Vector3 endpoint, Action? callback)
     {
-        var color = _currentHitData?.Block.BlockColor;
+        var color = _currentHitData?.BaseColor;
         callback?.Invoke();
         var burstAt = endpoint with { Y = MathF.Max(endpoint.Y, BurstHeight) };
         Explode(burstAt);
         if (_blockBreakParticles is { } burst)
         {
-            if (color is not null)
+            if (color is { } baseColor)
             {
                 // The cell's chunks in its base colour, some a shade lighter.
-                burst.Settings.StartColor = color.BaseColor;
-                burst.Settings.StartColorAlternative = Engine.Color.Lerp(color.BaseColor, Engine.Color.White, 0.35f);
+                burst.Settings.StartColor = baseColor;
+                burst.Settings.StartColorAlternative = Engine.Color.Lerp(baseColor, Engine.Color.White, 0.35f);
             }
             burst.Transform.Position = burstAt;
             PlayDetached(burst);

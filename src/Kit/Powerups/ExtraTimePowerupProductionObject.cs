@@ -3,7 +3,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 using QVKit.Frame;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Powerups;
 

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Effects;
 using Engine.Meshes;
 using Engine.Rendering;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Powerups;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Powerups;
 
@@ -27,7 +26,7 @@ public sealed class PropellerPowerupProductionObject : CellBreakingProductionObj
         _blades = blades;
     }
 
-    protected override PowerupBlockSelectorUtility.CallerType Caller => PowerupBlockSelectorUtility.CallerType.Propeller;
+    protected override PowerupTypes Caller => PowerupTypes.Propeller;
 
     protected override IReadOnlyDictionary<QVKit.Level.MechanicTypes, int> Weights => _configs.MechanicProbabilities;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine;
 using Engine.Effects;
 using Engine.Routines;
-using Tintora.Board.Powerups;
 
 namespace QVKit.Powerups;
 
@@ -31,7 +30,7 @@ public sealed class RocketPowerupProductionObject : CellBreakingProductionObject
         _flyingParticles = flyingParticles;
     }
 
-    protected override PowerupBlockSelectorUtility.CallerType Caller => PowerupBlockSelectorUtility.CallerType.Rocket;
+    protected override PowerupTypes Caller => PowerupTypes.Rocket;
 
     protected override IReadOnlyDictionary<QVKit.Level.MechanicTypes, int> Weights => _configs.MechanicProbabilities;
 
@@ -48,7 +47,7 @@ public sealed class RocketPowerupProductionObject : CellBreakingProductionObject
     /// <summary>The board removes a block: a rocket aimed at it explodes where it is and breaks nothing.</summary>
     public void DestroyRocketIfTargetBlockRemoved(int blockId)
     {
-        if (CurrentHitData?.Block.Id != blockId || IsDestroyed)
+        if (CurrentHitData?.BlockId != blockId || IsDestroyed)
         {
             return;
         }

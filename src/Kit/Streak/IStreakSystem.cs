@@ -1,4 +1,4 @@
-using Tintora.Board.Blocks.Core;
+using QVKit.Powerups;
 
 namespace QVKit.Streak;
 
@@ -18,8 +18,8 @@ public interface IStreakCarrier
 
     int StreakCount { get; }
 
-    /// <summary>The board's own live list of blocks (kept by reference, not copied).</summary>
-    void NotifyOfBlocksOnBoard(List<BaseBlock> blocks);
+    /// <summary>The board of the level in play, which picks the blocks the power-ups land on.</summary>
+    void NotifyOfBlocksOnBoard(IPowerupBoard blocks);
 
     /// <summary>Nothing sets it: always 0.</summary>
     int DropItemCount { get; }

@@ -2,7 +2,6 @@ using Engine.Assets;
 using QVKit.Localization;
 using QVKit.Powerups;
 using QVKit.RemoteConfig;
-using Tintora.Board.Blocks.Core;
 
 namespace QVKit.Streak;
 
@@ -58,5 +57,5 @@ public sealed class StreakTextsData : BaseTextsData
 /// <param name="StreakTierIndex">−1 without a tier.</param>
 /// <param name="MaxRequiredWins">The last tier's threshold: the fill bar's full length.</param>
 /// <param name="OnHidden">Hides the screen and lets the level start go on.</param>
-/// <param name="BlocksOnBoard">The board's live block list, for placing the selected power-ups.</param>
-public sealed record StreakViewModel(int StreakTierIndex, int StreakCount, int MaxRequiredWins, Action OnHidden, IReadOnlyList<BaseBlock> BlocksOnBoard);
+/// <param name="BlocksOnBoard">The board in play, which picks the blocks the selected power-ups land on.</param>
+public sealed record StreakViewModel(int StreakTierIndex, int StreakCount, int MaxRequiredWins, Action OnHidden, IPowerupBoard? BlocksOnBoard);

@@ -13,7 +13,6 @@ using QVKit.Powerups;
 using QVKit.RemoteConfig;
 using QVKit.UIView;
 using QVKit.Warnings;
-using Tintora.Board.Blocks.Core;
 
 namespace QVKit.Streak;
 
@@ -57,7 +56,7 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
     private int _currentLevel;
     private Action? _callback;
     private StreakCarrier? _streakCarrier;
-    private List<BaseBlock> _blocksOnBoard = [];
+    private IPowerupBoard? _blocksOnBoard;
     private StreakData _defaultData = new();
     private bool _allowsRuntimeOverride;
     private bool _subscribed;
@@ -86,8 +85,8 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
     /// <summary>The plane, once it has flown.</summary>
     public StreakCarrier? Carrier => _streakCarrier is { IsDestroyed: false } carrier ? carrier : null;
 
-    /// <summary>The block list the board handed over last.</summary>
-    public IReadOnlyList<BaseBlock> BlocksOnBoard => _blocksOnBoard;
+    /// <summary>The board handed over last.</summary>
+    public IPowerupBoard? BlocksOnBoard => _blocksOnBoard;
 
     public int StreakUnlockLevel { get => _streakUnlockLevel; set => _streakUnlockLevel = value; }
 
@@ -270,7 +269,7 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
     /// </summary>
     private static Transform? CarrierParent() => Registry.CameraSystem.Camera?.Transform;
 
-    public void NotifyOfBlocksOnBoard(List<BaseBlock> blocks) => _blocksOnBoard = blocks ?? [];
+    public void NotifyOfBlocksOnBoard(IPowerupBoard blocks) => _blocksOnBoard = blocks;
 
     public void DropPowerups() => Registry.CRRunnerSystem.StartCR(DropRoutine());
 
@@ -286,7 +285,7 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
         var delay = Configs.GameConfigs.PreLevelPowerupSystemConfigs.DelayBetweenPowerupDrops;
         foreach (var powerup in tier.ToList())
         {
-            if (StreakBlockPicker.PickBlock(blocks) is not { } target)
+            if (blocks.PickDropTarget() is not { } target)
             {
                 yield break;
             }

@@ -4,8 +4,6 @@ using Engine.UI;
 using QVKit.Frame;
 using QVKit.Theme;
 using QVKit.UIView;
-using Tintora.Board.Core;
-using Tintora.Core;
 
 namespace QVKit.Gameplay.Tutorial;
 
@@ -169,24 +167,9 @@ public sealed class GameplayTutorialView : BaseFullScreenView<GameplayTutorialVi
         rect.AnchoredPosition = new Vector2(local.X, local.Y) - anchorReference;
     }
 
-    /// <summary>The window point over the centre of the board's block with <paramref name="id"/>, through the board camera.</summary>
-    private static Vector2? BoardBlockScreenPoint(int id)
-    {
-        if (!Configs.IsInstalled || Configs.SystemConfigs.GameStateSystem.CurrentGameController is not TintoraController controller)
-        {
-            return null;
-        }
-        var board = controller.Modules.OfType<BoardSystem>().FirstOrDefault();
-        if (board?.MovementInput?.Camera is not { } camera)
-        {
-            return null;
-        }
-        var block = board.Blocks.BlocksOnBoard.FirstOrDefault(b => b.Id == id && !b.IsDestroyed);
-        if (block is null)
-        {
-            return null;
-        }
-        var screen = camera.WorldToScreenPoint(block.GetBlockCenter());
-        return new Vector2(screen.X, screen.Y);
-    }
+    /// <summary>The window point over the centre of the board's block with <paramref name="id"/>, as the game in play says.</summary>
+    private static Vector2? BoardBlockScreenPoint(int id) =>
+        Configs.IsInstalled && Configs.SystemConfigs.GameStateSystem.CurrentGameController is IBlockScreenPoints points
+            ? points.BlockScreenPoint(id)
+            : null;
 }

@@ -204,7 +204,7 @@ public sealed class PreLevelPowerUpView : BasePopUpView<PreLevelPowerUpsViewRefs
     /// slot; none when no block takes one.
     /// </summary>
     public BasePowerupProductionData? GetBasePowerupProductionData() =>
-        StreakBlockPicker.PickBlock(_preLevelPowerUpsData?.BlocksOnBoard) is { } block
+        _preLevelPowerUpsData?.BlocksOnBoard?.PickDropTarget() is { } block
             ? new BasePowerupProductionData { Block = block, SpawnDirectlyOnBlock = true }
             : null;
 

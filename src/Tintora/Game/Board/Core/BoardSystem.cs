@@ -109,7 +109,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
         }
-        SmartRevive?.OnBoardInitialised(this);
+        (SmartRevive as IBoardSmartRevive)?.OnBoardInitialised(this);
         if (Registry?.CameraSystem is { } camera)
         {
             // The vignette covers the camera's view: a window of another shape moves the camera, so it is laid out again.

@@ -1,13 +1,13 @@
-namespace Tintora.SmartRevive;
+namespace QVKit.Revive;
 
-/// <summary>The stuck checker and smart revive, as the board hub tells it about the board.</summary>
-public interface ISmartRevive
+/// <summary>
+/// The stuck checker and smart revive, as the board hub tells it about the board. The game's system implements it
+/// and takes the hub itself through its own interface; the registry's slot names only this one.
+/// </summary>
+public interface ISmartRevive : IPreInitializor
 {
     /// <summary>Smart revive is switched on (a remote setting); no side effect.</summary>
     bool IsSmartReviveEnabled { get; }
-
-    /// <summary>The hub hands itself over once, when it initialises.</summary>
-    void OnBoardInitialised(IStuckCheckerHandler handler);
 
     /// <summary>After each board build.</summary>
     void OnLevelLoaded();

@@ -1,7 +1,6 @@
-using QVKit;
 using Tintora.Level;
 
-namespace Tintora.Board.Blocks;
+namespace QVKit.Gameplay.Board;
 
 /// <summary>The coin price of each kind of block and the switches per family, remotely configured.</summary>
 public interface IBlockCostRemoteConfigsSystem : IPreInitializor

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Tweening;
 using QVKit.Level;
 
-namespace Tintora.Board.Powerups;
+namespace QVKit.Powerups;
 
 /// <summary>
 /// The power-ups' tuning: the plane picker's weights, how a power-up drops onto a block and how the power-ups of one

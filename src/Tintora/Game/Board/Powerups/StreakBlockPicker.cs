@@ -1,8 +1,7 @@
 using QVKit.Frame;
 using Tintora.Board.Blocks.Core;
-using Tintora.Board.Powerups;
 
-namespace QVKit.Streak;
+namespace Tintora.Board.Powerups;
 
 /// <summary>
 /// Where a streak or pre-level power-up lands: a block with a free slot and nothing riding on it yet, else any block
