@@ -4,8 +4,9 @@ using System.Xml.Linq;
 namespace Tintora.Tests;
 
 /// <summary>
-/// Every source file's namespace is its folder path: a reader finds a type where its namespace says. In the game's
-/// projects a first folder Kit holds the kit (QVKit.*) and a first folder Game the puzzle (Tintora.*).
+/// Every source file's namespace is its folder path: a reader finds a type where its namespace says. In the level
+/// records a first folder Kit holds kit types (QVKit.*) and a first folder Game the puzzle's (Tintora.*). The kit is
+/// its own project, src/Kit, and stays free of the game.
 /// </summary>
 public sealed partial class SourceLayoutTests
 {
@@ -44,8 +45,26 @@ public sealed partial class SourceLayoutTests
         Assert.Empty(wrong);
     }
 
+    [Fact]
+    public void The_kit_references_only_the_runtime_the_platform_and_the_level_records_and_declares_no_game_namespace()
+    {
+        var root = RepositoryRoot();
+        var kit = Path.Combine(root, "src", "Kit");
+        var references = XDocument.Load(Path.Combine(kit, "Kit.csproj")).Descendants("ProjectReference")
+            .Select(r => Path.GetFileNameWithoutExtension(r.Attribute("Include")!.Value))
+            .Order()
+            .ToList();
+        Assert.Equal(["Engine", "LevelRecords", "Platform"], references);
+        var gameNamespaces = SourceFiles(kit)
+            .Where(f => NamespacePattern().Matches(File.ReadAllText(f)).Any(m => m.Groups[1].Value.Split('.')[0] == "Tintora"))
+            .Select(f => Path.GetRelativePath(root, f))
+            .ToList();
+        Assert.Empty(gameNamespaces);
+    }
+
     [Theory]
-    [InlineData("Tintora", "Kit/Level/NoTime", true, "QVKit.Level.NoTime")]
+    [InlineData("Tintora", "Kit/Level", true, "QVKit.Level")]
+    [InlineData("QVKit", "Level/NoTime", false, "QVKit.Level.NoTime")]
     [InlineData("Tintora", "Game/Level/Loading", true, "Tintora.Level.Loading")]
     [InlineData("Tintora", "DevScenes", true, "Tintora.DevScenes")]
     [InlineData("Tintora", "", true, "Tintora")]
