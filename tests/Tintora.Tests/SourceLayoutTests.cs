@@ -12,6 +12,14 @@ public sealed partial class SourceLayoutTests
 {
     private static readonly string[] _gameProjects = ["Tintora", "LevelRecords"];
 
+    /// <summary>Folders that group the files of one namespace by flavour and add no segment to it.</summary>
+    private static readonly string[] _groupingFolders =
+    [
+        "src/Kit/Meta/Saga", "src/Kit/Meta/World", "src/Kit/Meta/None",
+        "src/Kit/Level/LevelSystems/Timer", "src/Kit/Level/LevelSystems/Stars", "src/Kit/Level/LevelSystems/StarTimer",
+        "src/Kit/Level/LevelSystems/Moves",
+    ];
+
     [Fact]
     public void Every_source_file_namespace_matches_its_folder()
     {
@@ -31,7 +39,8 @@ public sealed partial class SourceLayoutTests
                 var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
                 checkedFiles++;
                 var folders = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!).Replace('\\', '/');
-                var expected = Expected(rootNamespace, folders == "." ? [] : folders.Split('/'), _gameProjects.Contains(name));
+                var segments = NamespaceSegments(Path.GetRelativePath(root, folder).Replace('\\', '/'), folders == "." ? [] : folders.Split('/'));
+                var expected = Expected(rootNamespace, segments, _gameProjects.Contains(name));
                 var text = File.ReadAllText(file);
                 var declared = NamespacePattern().Matches(text).Select(m => m.Groups[1].Value).ToList();
                 if (declared.Count == 0 ? TypePattern().IsMatch(text) : declared.Any(ns => ns != expected))
@@ -72,6 +81,19 @@ public sealed partial class SourceLayoutTests
     [InlineData("Tintora.Tests", "Kit/Level", false, "Tintora.Tests.Kit.Level")]
     public void A_folder_path_names_its_namespace(string rootNamespace, string folders, bool gameProject, string expected) =>
         Assert.Equal(expected, Expected(rootNamespace, folders.Length == 0 ? [] : folders.Split('/'), gameProject));
+
+    [Fact]
+    public void Every_grouping_folder_is_there_and_shares_its_parent_namespace()
+    {
+        var root = RepositoryRoot();
+        Assert.All(_groupingFolders, g => Assert.True(Directory.Exists(Path.Combine(root, g)), $"no grouping folder {g}"));
+        Assert.Equal(["Level", "LevelSystems"], NamespaceSegments("src/Kit", ["Level", "LevelSystems", "Timer"]));
+        Assert.Equal(["Meta", "Saga2"], NamespaceSegments("src/Kit", ["Meta", "Saga2"]));
+    }
+
+    /// <summary>The folders below a project that name namespace segments: every one but a grouping folder.</summary>
+    private static string[] NamespaceSegments(string projectFolder, string[] folders) =>
+        [.. folders.Where((_, i) => !_groupingFolders.Contains(string.Join('/', [projectFolder, .. folders[..(i + 1)]])))];
 
     private static string Expected(string rootNamespace, string[] folders, bool gameProject) =>
         (gameProject, folders.FirstOrDefault()) switch

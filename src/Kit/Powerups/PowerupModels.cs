@@ -3,6 +3,7 @@ using Engine;
 using Engine.Effects;
 using Engine.Meshes;
 using Engine.Rendering;
+using QVKit.Utils;
 
 namespace QVKit.Powerups;
 
@@ -164,30 +165,7 @@ public static class PowerupModels
     private static void AddLandingParticles(SceneObject root, CellBreakingProductionObject powerup)
     {
         var explosionObject = Child(root, "Explosion");
-        var explosion = explosionObject.AddComponent<ParticleSystem>();
-        var s = explosion.Settings;
-        s.Duration = 0.12f;
-        s.StartLifetime = new FloatRange(0.3f, 0.55f);
-        s.StartSpeed = new FloatRange(2.5f, 5f);
-        s.StartSize = new FloatRange(0.2f, 0.38f);
-        s.StartColor = Color.FromHex("#FFB238");
-        s.StartColorAlternative = Color.FromHex("#FF5A36");
-        s.Shape = EmitterShape.Sphere;
-        s.ShapeRadius = 0.15f;
-        s.GravityModifier = 0.6f;
-        s.EndSizeMultiplier = 0.25f;
-        s.Bursts.Add(new ParticleBurst(0f, 40));
-        var smoke = Child(explosionObject, "Smoke").AddComponent<ParticleSystem>().Settings;
-        smoke.Duration = 0.15f;
-        smoke.StartLifetime = new FloatRange(0.5f, 0.9f);
-        smoke.StartSpeed = new FloatRange(0.4f, 1.2f);
-        smoke.StartSize = new FloatRange(0.3f, 0.5f);
-        smoke.StartColor = Color.FromHex("#FFF3DC").WithAlpha(0.85f);
-        smoke.Shape = EmitterShape.Sphere;
-        smoke.ShapeRadius = 0.2f;
-        smoke.GravityModifier = -0.2f;
-        smoke.EndSizeMultiplier = 1.8f;
-        smoke.Bursts.Add(new ParticleBurst(0.03f, 10));
+        var explosion = ExplosionParticles.Add(explosionObject, new ExplosionLook());
         var breakObject = Child(root, "BlockBreak");
         var burst = breakObject.AddComponent<ParticleSystem>();
         var b = burst.Settings;

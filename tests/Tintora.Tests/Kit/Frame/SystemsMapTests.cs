@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Engine.Assets;
 using Newtonsoft.Json.Linq;
 using QVKit.Frame;
-using Tintora.Core;
 
 namespace Tintora.Tests.Kit.Frame;
 
@@ -12,7 +11,7 @@ public sealed partial class SystemsMapTests
 {
     private static readonly string _root = SourceLayoutTests.RepositoryRoot();
 
-    private sealed record Row(string Slot, string Property, string Folder, string Asset, string StartUp);
+    private sealed record Row(string Slot, string Property, string System, string Folder, string Asset, string StartUp);
 
     [Fact]
     public void Every_registry_slot_has_one_row_and_no_row_names_a_slot_that_is_not_there()
@@ -47,22 +46,21 @@ public sealed partial class SystemsMapTests
                 wrong.Add($"{row.Slot}: no folder {row.Folder}");
                 continue;
             }
-            var system = row.Asset == "—" ? null : row.Asset.Split('/')[^1];
-            if (system is not null && !Directory.EnumerateFiles(folder, "*.cs").Any(f => Regex.IsMatch(File.ReadAllText(f), $@"\b(class|record) {system}\b")))
+            if (!Directory.EnumerateFiles(folder, "*.cs").Any(f => Regex.IsMatch(File.ReadAllText(f), $@"\b(class|record) {row.System}\b")))
             {
-                wrong.Add($"{row.Slot}: no class {system} in {row.Folder}");
+                wrong.Add($"{row.Slot}: no class {row.System} in {row.Folder}");
             }
         }
         Assert.Empty(wrong);
     }
 
     [Fact]
-    public void The_start_up_column_follows_the_registry_lists()
+    public void The_system_and_start_up_columns_are_what_the_booted_registry_holds()
     {
-        var resources = GameAssetTypes.Bind(new ResourceStore(KitHost.ShippedContent));
-        ConfigsInjector.Preload(resources);
-        var registry = resources.LoadOrThrow<SystemConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.SystemConfigs));
-        var slotOf = SlotFields().Where(f => f.GetValue(registry) is not null).ToDictionary(f => f.GetValue(registry)!, f => f.Name, ReferenceEqualityComparer.Instance);
+        using var kit = new KitHost();
+        var registry = kit.Registry;
+        var slots = SlotFields().ToDictionary(f => f.Name, f => f.GetValue(registry));
+        var slotOf = slots.Where(s => s.Value is not null).ToDictionary(s => s.Value!, s => s.Key, ReferenceEqualityComparer.Instance);
         var expected = new Dictionary<string, List<string>>();
         void Add(string label, IEnumerable<object> systems)
         {
@@ -79,6 +77,7 @@ public sealed partial class SystemsMapTests
 
         foreach (var row in Rows())
         {
+            Assert.True(row.System == slots[row.Slot]?.GetType().Name, $"{row.Slot}: the map says {row.System}, the registry holds {slots[row.Slot]?.GetType().Name}");
             var listed = row.StartUp.Split(" · ").Where(p => !p.StartsWith("init ", StringComparison.Ordinal) && p != "ready as loaded").ToList();
             Assert.True((expected.GetValueOrDefault(row.Slot) ?? []).SequenceEqual(listed), $"{row.Slot}: the map says {row.StartUp}");
         }
@@ -93,7 +92,7 @@ public sealed partial class SystemsMapTests
             .Select(line => RowPattern().Match(line))
             .Where(m => m.Success)
             .Select(m => m.Groups[1].Value.Split('|').Select(c => c.Trim()).ToArray())
-            .Select(c => new Row(c[0].Trim('`'), c[1].Trim('`'), c[3], c[4], c[6]))];
+            .Select(c => new Row(c[0].Trim('`'), c[1].Trim('`'), c[3].Trim('`'), c[4], c[5], c[7]))];
 
     [GeneratedRegex(@"^\|\s*(`_\w+`.*)\|\s*$")]
     private static partial Regex RowPattern();

@@ -9,9 +9,9 @@ using QVKit.Level.LevelSystems;
 using QVKit.StandIns;
 using QVKit.Theme;
 using QVKit.UIView;
-using Tintora.Tests.Kit.Level.Modes;
+using Tintora.Tests.Kit.Level.LevelSystems;
 
-namespace Tintora.Tests.Kit.InGamePanel;
+namespace Tintora.Tests.Kit.Gameplay.InGamePanel;
 
 [Trait("Category", "Game")]
 public sealed class InGamePanelTests : IDisposable

@@ -2,9 +2,8 @@ using Engine.UI;
 using QVKit.GameplayHud.Warning;
 using QVKit.Level.LevelSystems;
 using QVKit.UIView;
-using Tintora.Tests.Kit.Level.Modes;
 
-namespace Tintora.Tests.Kit.LevelViews;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class ClockViewTests : IDisposable

@@ -1,6 +1,6 @@
 using QVKit.Level.LevelSystems;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 /// <summary>A record handed in from outside the catalogue (<c>--level</c>) shows its own number and leaves the catalogue's slot alone.</summary>
 [Trait("Category", "Game")]

@@ -3,7 +3,7 @@ using QVKit.Frame;
 using QVKit.Level;
 using QVKit.Level.LevelSystems;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class ModeAssetTests

@@ -2,7 +2,7 @@ using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Level;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 /// <summary>
 /// A catalogue of <typeparamref name="TCatalogue"/> over in-memory records: predefined level i is "P{i}" (LevelId i,

@@ -6,9 +6,8 @@ using QVKit.Level.LevelSystems;
 using QVKit.Level.NoTime;
 using QVKit.MainMenu;
 using QVKit.Typography;
-using Tintora.Tests.Kit.Level.Modes;
 
-namespace Tintora.Tests.Kit.LevelViews;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class ModeHudWidgetTests : IDisposable

@@ -1,6 +1,6 @@
 using QVKit.Level.LevelSystems;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 /// <summary>A HUD double that records what the level modes tell it, as "pause:True", "lost:0", "moves-:False".</summary>
 internal sealed class RecordingTimerView : ILevelTimerView, IStarTimerLevelView, ILevelMovesView, IStarLevelView

@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 using QVKit.Level.LevelSystems;
 using QVKit.Revive;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class StarModeTests : IDisposable

@@ -2,7 +2,7 @@ using QVKit.DB;
 using QVKit.Level.LevelSystems;
 using Testing;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class StarRecordsTests : IDisposable

@@ -1,9 +1,8 @@
 using Engine.UI;
 using QVKit.UICommon.Icons;
 using QVKit.Level.LevelSystems;
-using Tintora.Tests.Kit.Level.Modes;
 
-namespace Tintora.Tests.Kit.LevelViews;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class StarsTimerBarTests : IDisposable

@@ -1,6 +1,6 @@
 using QVKit.Level;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 /// <summary>The booted kit with the level road the board and the game frame drive, frames of a quarter second.</summary>
 internal sealed class TestKit : IDisposable

@@ -5,7 +5,7 @@ using QVKit.Level.LevelSystems;
 using QVKit.Revive;
 using Testing;
 
-namespace Tintora.Tests.Kit.Level.Modes;
+namespace Tintora.Tests.Kit.Level.LevelSystems;
 
 [Trait("Category", "Game")]
 public sealed class TimerModeTests : IDisposable

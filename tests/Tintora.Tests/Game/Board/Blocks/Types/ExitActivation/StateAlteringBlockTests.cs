@@ -4,7 +4,7 @@ using Tintora.Board.Blocks.Types.ExitActivation;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Blocks.Mechanics;
+namespace Tintora.Tests.Game.Board.Blocks.Types.ExitActivation;
 
 public sealed class StateAlteringBlockTests : IDisposable
 {

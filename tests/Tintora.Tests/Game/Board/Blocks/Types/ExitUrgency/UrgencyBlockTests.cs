@@ -4,7 +4,7 @@ using Tintora.Board.Blocks.Types.ExitUrgency;
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Blocks.Mechanics;
+namespace Tintora.Tests.Game.Board.Blocks.Types.ExitUrgency;
 
 /// <summary>Bombs on a board without the kit: the frames are stepped here and each time bomb is ticked as the clock would.</summary>
 public sealed class UrgencyBlockTests : IDisposable

@@ -5,10 +5,10 @@ using Tintora.Board.Blocks.Types.Locked;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
 using Tintora.Level.Solutions;
-using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
+using static Tintora.Tests.Game.Board.Blocks.Types.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Blocks.Locked;
+namespace Tintora.Tests.Game.Board.Blocks.Types.Locked;
 
 public sealed class LockAndKeyTests : IDisposable
 {

@@ -1,10 +1,10 @@
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.Blocks.Types.CostDeduction;
 using Tintora.Level;
-using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
+using static Tintora.Tests.Game.Board.Blocks.Types.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Blocks.Locked;
+namespace Tintora.Tests.Game.Board.Blocks.Types.Locked;
 
 /// <summary>What the magnet's animation pulls of a glass box: nothing while it is shut, its layer once it is open.</summary>
 public sealed class LockMagnetTransformTests : IDisposable

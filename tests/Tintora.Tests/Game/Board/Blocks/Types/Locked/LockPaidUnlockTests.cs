@@ -3,10 +3,10 @@ using Tintora.Board.Blocks.Core;
 using Tintora.Board.Blocks.Types.Activators;
 using Tintora.Board.Blocks.Types.Locked;
 using Tintora.Level;
-using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
+using static Tintora.Tests.Game.Board.Blocks.Types.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Blocks.Locked;
+namespace Tintora.Tests.Game.Board.Blocks.Types.Locked;
 
 /// <summary>
 /// The paid unlock of the glass boxes as a player reaches it: the level picks the box, its badge shows, lifting the

@@ -1,7 +1,7 @@
 using Tintora.Level;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Blocks.Locked;
+namespace Tintora.Tests.Game.Board.Blocks.Types.Locked;
 
 /// <summary>Records of the glass boxes and their carriers for the lock tests.</summary>
 internal static class LockRecords
