@@ -14,9 +14,12 @@ using Tintora.SmartRevive.Solver;
 
 namespace Tintora.Board.Core;
 
-// The only solver code that reads live objects: it turns the board into the snapshot every search works on, on the
-// main thread. A board with a mechanic the solver cannot express gives no snapshot, and nothing is checked then.
-public sealed partial class BoardSystem
+/// <summary>
+/// The only solver code that reads live objects: it turns the board hub's grid, blocks and gates into the snapshot
+/// every search works on, on the main thread. A board with a mechanic the solver cannot express gives no snapshot,
+/// and nothing is checked then.
+/// </summary>
+public sealed class StuckBoardCapture(TileSystem tiles, BlockSystem blocks, ExitGateSystem gates)
 {
     /// <summary>
     /// A gate whose behaviour the solver could not follow would stop the capture; every gate kind shipped today is
@@ -25,27 +28,27 @@ public sealed partial class BoardSystem
     public static bool IsDynamicGate(ExitGate gate) => false;
 
     /// <summary>The solver's snapshot of the board now; false, with no board, when a part is missing or cannot be modelled.</summary>
-    public bool TryCaptureStuckBoard(out StuckBoard? board)
+    public bool TryCapture(out StuckBoard? board)
     {
         board = null;
-        if (_tileSystem is null || _blockSystem is null || _exitGateSystem is null || _tileSystem.Rows < 1 || _tileSystem.Columns < 1)
+        if (tiles.Rows < 1 || tiles.Columns < 1)
         {
             return false;
         }
-        var gates = _exitGateSystem.ExitGates;
-        if (gates.Count == 0 || _exitGateSystem.HasUnsupportedGateBlocker() || gates.Any(IsDynamicGate))
+        var exitGates = gates.ExitGates;
+        if (exitGates.Count == 0 || gates.HasUnsupportedGateBlocker() || exitGates.Any(IsDynamicGate))
         {
             return false;
         }
-        var liveBlocks = _blockSystem.BlocksOnBoard;
+        var liveBlocks = blocks.BlocksOnBoard;
         if (liveBlocks.Count == 0 || !liveBlocks.All(IsFullyModelledBlock))
         {
             return false;
         }
-        var rows = _tileSystem.Rows;
-        var columns = _tileSystem.Columns;
-        var blocks = CaptureBlocks(liveBlocks);
-        if (blocks is null)
+        var rows = tiles.Rows;
+        var columns = tiles.Columns;
+        var solverBlocks = CaptureBlocks(liveBlocks);
+        if (solverBlocks is null)
         {
             return false;
         }
@@ -54,8 +57,8 @@ public sealed partial class BoardSystem
             Rows = rows,
             Columns = columns,
             CellColor = CaptureGrid(rows, columns),
-            Gates = CaptureGates(gates),
-            Blocks = blocks,
+            Gates = CaptureGates(exitGates),
+            Blocks = solverBlocks,
         };
         PrecomputeCandidateGates(captured);
         board = captured;
@@ -89,7 +92,7 @@ public sealed partial class BoardSystem
         {
             for (var col = 0; col < cols; col++)
             {
-                cells[col + (row * cols)] = Tiles.GetTileOrNull(row, col) switch
+                cells[col + (row * cols)] = tiles.GetTileOrNull(row, col) switch
                 {
                     null => StuckBoard.CellWall,
                     ColorRestrictedTile tile => (int)tile.Color,
@@ -101,13 +104,13 @@ public sealed partial class BoardSystem
     }
 
     /// <summary>Every gate in the gate system's order with its current span, opening and the mechanics the solver models.</summary>
-    public StuckGate[] CaptureGates(IReadOnlyList<ExitGate> gates)
+    public StuckGate[] CaptureGates(IReadOnlyList<ExitGate> exitGates)
     {
-        ArgumentNullException.ThrowIfNull(gates);
-        var result = new StuckGate[gates.Count];
-        for (var i = 0; i < gates.Count; i++)
+        ArgumentNullException.ThrowIfNull(exitGates);
+        var result = new StuckGate[exitGates.Count];
+        for (var i = 0; i < exitGates.Count; i++)
         {
-            var gate = gates[i];
+            var gate = exitGates[i];
             ResolveGateSpan(gate, out var line, out var spanMin, out var spanMax);
             var state = gate.GateState;
             var active = gate.IsGateActive && !gate.IsDestroyed;
@@ -125,7 +128,7 @@ public sealed partial class BoardSystem
                 Texture = gate.TextureType,
                 Open = IsGateOpen(gate) || (screw is not null && screw.GetRemainingScrewColors().Length == 0),
                 IsToggle = active && state is ToggleLockGateState,
-                HasMover = Gates.HasAdditionalBlocker(gate),
+                HasMover = gates.HasAdditionalBlocker(gate),
                 MoverCanLand = state is AlwaysOpenGateState or FrozenGateState or ScrewLockedGateState,
                 OriginalSpanMin = spanMin,
                 OriginalSpanMax = spanMax,
