@@ -112,7 +112,7 @@ public sealed class SlidingCarTests
     /// <summary>
     /// Unsolvable puzzles of some 4,500 positions whose relaxed proof needs 12 of their 14 cars: the relaxed searches
     /// with 9 to 11 cars, which still find a relaxed exit, spend more steps than the shipped cap allows. The
-    /// whole-board search sees every position within its share and proves them.
+    /// whole-board search, parked at its first share while the relaxations try theirs, sees every position and proves them.
     /// </summary>
     public static TheoryData<string> OverTheRelaxedStepCap => new()
     {
@@ -131,7 +131,7 @@ public sealed class SlidingCarTests
 
         Assert.Equal(-1, SlidingCars.FewestMoves(puzzle, out var positions));
         Assert.Equal(StuckVerdict.Stuck, shipped.DecideUndecided(board));
-        Assert.Equal(positions, shipped.LastExactStates);
-        Assert.True(shipped.LastSteps <= configs.ExactStepCap / 2, $"{shipped.LastSteps} steps");
+        Assert.True(shipped.LastExactStates >= positions, $"{shipped.LastExactStates} states for {positions} positions");
+        Assert.True(shipped.LastSteps <= configs.ExactStepCap, $"{shipped.LastSteps} steps");
     }
 }

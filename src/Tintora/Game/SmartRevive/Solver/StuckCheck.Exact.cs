@@ -24,14 +24,15 @@ public sealed partial class StuckCheck
     private const int FirstTableSlots = 1024;
 
     /// <summary>
-    /// The first whole-board search's share of the step and state caps, in percent. Then the relaxations get the same
-    /// share, and past it the whole board is searched again with what is left. Measured over the solver tests' sliding-car
-    /// puzzles and dense random boards: of the splits tried this one spent the fewest steps on the board that needed most.
+    /// The first whole-board search's share of the step and state caps, in percent. Past it that search is parked, the
+    /// relaxations get their share, and past theirs the whole-board search goes on with what is left. Measured over the
+    /// solver tests' sliding-car puzzles, dense random boards and the generated sliding-block levels (splits 15 to 40
+    /// each): 15 / 15 spent the fewest steps over all of them and on the board that needed most, with the same verdicts.
     /// </summary>
-    private const int WholeSharePercent = 30;
+    private const int WholeSharePercent = 15;
 
     /// <summary>The relaxations' share when the first whole-board search passed its own.</summary>
-    private const int RelaxedSharePercent = 30;
+    private const int RelaxedSharePercent = 15;
 
     /// <summary>Not a verdict: the relaxations passed their share and the run goes on.</summary>
     private const StuckVerdict RelaxedOverShare = (StuckVerdict)(-1);
@@ -65,6 +66,16 @@ public sealed partial class StuckCheck
     private bool _exSearching;
     private bool _exWhole;
     private int _exStage;
+    private int _wholeStates;
+    private ushort[] _pkStates = [];
+    private int[] _pkParent = [];
+    private int[] _pkMoved = [];
+    private int[] _pkTable = [];
+    private int[] _pkTableGen = [];
+    private int _pkGeneration;
+    private int _pkCount;
+    private int _pkHead;
+    private int _pkK;
     private int _exStepLimit;
     private int _exStateLimit;
     private readonly int[] _proofTarget = new int[MaxProofs];
@@ -210,6 +221,7 @@ public sealed partial class StuckCheck
         _exTarget = -1;
         _exVisited = 0;
         _exStage = 0;
+        _wholeStates = 0;
         if (anyLeaves)
         {
             SetLimits(WholeSharePercent);
@@ -228,7 +240,7 @@ public sealed partial class StuckCheck
     private void SetLimits(int percent)
     {
         _exStepLimit = (int)Math.Min(ExactStepCap, LastSteps - _exStepsStart + ((long)ExactStepCap * percent / 100));
-        _exStateLimit = (int)Math.Min(_exactStateCap, _exVisited + ((long)_exactStateCap * percent / 100));
+        _exStateLimit = (int)Math.Min(_exactStateCap, _exVisited + _wholeStates + ((long)_exactStateCap * percent / 100));
     }
 
     /// <summary>A search of the whole board: every movable block a member, none the target.</summary>
@@ -271,7 +283,10 @@ public sealed partial class StuckCheck
                 {
                     return EndRun(StuckVerdict.NotStuck, -_exVisited);
                 }
-                // Past the first share: the relaxations, up to their own share.
+                // Past the first share: the whole search is parked, and the relaxations run up to their own share.
+                _exVisited -= _exStates;
+                Park();
+                _wholeStates = _pkCount;
                 _exStage = 1;
                 _exTarget = -1;
                 _proofCount = 0;
@@ -282,12 +297,32 @@ public sealed partial class StuckCheck
             {
                 return relaxed;
             }
-            // The relaxations passed their share too: the whole board again, with everything left.
+            // The relaxations passed their share too: the parked whole-board search goes on with everything left.
             _exStage = 2;
             _exStepLimit = ExactStepCap;
             _exStateLimit = _exactStateCap;
-            StartWhole(board);
+            Park();
+            _wholeStates = 0;
+            _exTarget = -1;
+            Array.Fill(_inSet, true, 0, board.Blocks.Length);
+            BuildMembers(board);
+            _exWhole = true;
+            _exSearching = true;
         }
+    }
+
+    /// <summary>Swaps the search in the working arrays with the parked one: states, tree, visited table and queue position.</summary>
+    private void Park()
+    {
+        (_states, _pkStates) = (_pkStates, _states);
+        (_parent, _pkParent) = (_pkParent, _parent);
+        (_moved, _pkMoved) = (_pkMoved, _moved);
+        (_table, _pkTable) = (_pkTable, _table);
+        (_tableGen, _pkTableGen) = (_pkTableGen, _tableGen);
+        (_generation, _pkGeneration) = (_pkGeneration, _generation);
+        (_exStates, _pkCount) = (_pkCount, _exStates);
+        (_exHead, _pkHead) = (_pkHead, _exHead);
+        (_exK, _pkK) = (_pkK, _exK);
     }
 
     /// <summary>The per-target relaxations from where they stand; <see cref="RelaxedOverShare"/> when they passed their share of a run that has budget left.</summary>
@@ -299,7 +334,7 @@ public sealed partial class StuckCheck
             {
                 if (!NextTarget(board))
                 {
-                    return EndRun(StuckVerdict.Stuck, _exVisited);
+                    return EndRun(StuckVerdict.Stuck, _exVisited + _wholeStates);
                 }
                 if (CoveredByProof(board))
                 {
@@ -323,16 +358,16 @@ public sealed partial class StuckCheck
             }
             if (rc < 0)
             {
-                return _exStepLimit < ExactStepCap || _exStateLimit < _exactStateCap ? RelaxedOverShare : EndRun(StuckVerdict.NotStuck, -_exVisited);
+                return _exStepLimit < ExactStepCap || _exStateLimit < _exactStateCap ? RelaxedOverShare : EndRun(StuckVerdict.NotStuck, -(_exVisited + _wholeStates));
             }
             if (RealizeWitness(board))
             {
-                return EndRun(StuckVerdict.NotStuck, _exVisited);
+                return EndRun(StuckVerdict.NotStuck, _exVisited + _wholeStates);
             }
             var add = BlockInTheWay(board);
             if (add < 0)
             {
-                return EndRun(StuckVerdict.NotStuck, _exVisited);
+                return EndRun(StuckVerdict.NotStuck, _exVisited + _wholeStates);
             }
             _inSet[add] = true;
             StartSearch(board);
@@ -576,7 +611,7 @@ public sealed partial class StuckCheck
         var k = _exK;
         var target = board.Blocks[_exTarget];
         var tm = _exTargetMember;
-        var cap = _exStateLimit - _exVisited;
+        var cap = _exStateLimit - _exVisited - _wholeStates;
         var columns = board.Columns;
         while (_exHead < _exStates)
         {
