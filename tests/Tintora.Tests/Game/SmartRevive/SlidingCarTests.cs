@@ -21,6 +21,22 @@ public sealed class SlidingCarTests
         }
     }
 
+    [Fact]
+    public void The_plain_search_finds_the_fewest_moves_of_ladder_rungs_and_sees_every_position_of_an_unsolvable_puzzle()
+    {
+        var ladder = SlidingCarLadder.Ladder(SlidingCars.Annealed);
+
+        foreach (var moves in new[] { 1, 2, 10, 17, 33, 51 })
+        {
+            var plain = PlainSearch.Run(SlidingCars.Board(ladder[moves]), 1_000_000);
+            Assert.Equal((true, moves), (plain.Exit, plain.Moves));
+        }
+        var walled = PlainSearch.Run(SlidingCars.Board(SlidingCars.Walled), 1_000_000);
+        SlidingCars.FewestMoves(SlidingCars.Walled, out var positions);
+        Assert.Equal((false, positions), (walled.Exit, walled.States));
+        Assert.Null(PlainSearch.Run(SlidingCars.Board(SlidingCars.Annealed), 10).Exit);
+    }
+
     /// <summary>Runs the climb that found <see cref="SlidingCars.Climbed"/> when TINTORA_CLIMB_CARS is "SEED,ROUNDS" (it takes about a minute a seed).</summary>
     [SkippableFact]
     public void Climbs_to_a_deep_layout()
