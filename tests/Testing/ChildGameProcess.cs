@@ -30,7 +30,7 @@ public sealed class ChildGameProcess : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        foreach (var arg in new[] { GameAssembly, "--headless", "--verbose", "--data-dir", dataDirectory }.Concat(args))
+        foreach (var arg in new[] { GameAssembly, "--headless", "--data-dir", dataDirectory }.Concat(args))
         {
             info.ArgumentList.Add(arg);
         }
