@@ -25,12 +25,22 @@ public sealed class IAPData
     [Serialized]
     private IAPGameReward[] _rewards = [];
 
+    // What a purchase gives is its offer's state, granted by the offer's IIAPGrantHandler, not the stored rewards.
+    [Serialized]
+    private bool _grantedByHandler;
+
     public IAPData()
     {
     }
 
     public IAPData(BuyingType buyingType, string name, float price, IAPProduct product, params IAPGameReward[] rewards)
+        : this(buyingType, name, price, product, grantedByHandler: false, rewards)
     {
+    }
+
+    public IAPData(BuyingType buyingType, string name, float price, IAPProduct product, bool grantedByHandler, params IAPGameReward[] rewards)
+    {
+        _grantedByHandler = grantedByHandler;
         _buyingType = buyingType;
         _name = name;
         _price = price;
@@ -49,6 +59,9 @@ public sealed class IAPData
     public IAPGameReward[] Rewards => _rewards;
 
     public bool IsInapp() => _buyingType == BuyingType.Inapp;
+
+    /// <summary>True when a purchase gives its offer's state, granted by the offer's handler, not the stored rewards.</summary>
+    public bool GrantedByHandler => _grantedByHandler;
 
     /// <summary>Replaces what the entry gives, in memory only (remote offers, the piggy-bank card).</summary>
     public void SetRewards(IAPGameReward[] rewards) => _rewards = rewards ?? [];

@@ -74,7 +74,12 @@ public sealed class IAPLifeCycle : IIAPLifeCycle
         var (card, entry) = (_iAPInProcess.IAPResponse, _iAPInProcess.MonetizationData);
         _iAPInProcess = new IAPPurchaseRequestData(null, entry);
         card?.PurchaseSucceeded();
-        if (entry is not null)
+        if (entry is { GrantedByHandler: true } && Configs.SystemConfigs.IAPSystem is IAPSystem facade)
+        {
+            // What the entry gives is its offer's state: the offer's own grant, as a recovered purchase gets.
+            facade.IAPStore.GrantEntry(entry);
+        }
+        else if (entry is not null)
         {
             Rewards.GiveRewards([.. entry.Rewards], RewardSourceType.none);
         }

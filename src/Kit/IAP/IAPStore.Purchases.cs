@@ -29,27 +29,31 @@ public sealed partial class IAPStore
         Log.Info("Purchasing product asynchronously: '" + productId + "'");
         _restoreStatus = RestoreStatus.None;
         Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.ProcessingView, null));
+        _purchaseInProgress = productId;
         _controller.InitiatePurchase(productId);
     }
 
     /// <summary>
-    /// A paid purchase: recorded and saved first, then granted (to the waiting card, or from the catalogue when
-    /// nobody waits) and saved as granted in one write of the preferences with everything the grant changed, and only
-    /// then confirmed; so a stop at any point leaves either the record pending and the wallet untouched, or both
-    /// granted. A transaction already granted is only confirmed.
+    /// A paid purchase: recorded and saved first, then granted (to the waiting card when it is that card's product and
+    /// a transaction of this purchase, else as what it bought) and saved as granted in one write of the preferences
+    /// with everything the grant changed, and only then confirmed; so a stop at any point leaves either the record
+    /// pending and the wallet untouched, or both granted. A transaction already granted is only confirmed.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
     {
         ArgumentNullException.ThrowIfNull(product);
+        var forCard = IsCardsPurchase(product);
         try
         {
             var record = _iAPRecordBook.GetTransactionRecord(product.TransactionID);
             if (record is { IAPRecordStatus: IAPRecordStatus.RewardClaimed })
             {
                 _controller?.ConfirmPendingPurchase(product);
-                HideProcessingView();
+                EndPurchaseStep(forCard);
                 return PurchaseProcessingResult.Pending;
             }
+            // Delivered again, a payment whose record this install made before is not the waiting card's either.
+            forCard &= record is null;
             if (record is null)
             {
                 record = NewRecord(product);
@@ -60,21 +64,37 @@ public sealed partial class IAPStore
                 }
                 StoreHooks?.RecordSaved();
             }
+            if (WaitsForHandler(product))
+            {
+                if (forCard)
+                {
+                    PurchaseFailedStep(forCard: true);
+                }
+                return PurchaseProcessingResult.Pending;
+            }
             using (Preferences.BeginTransaction())
             {
-                var waiting = _iAPSystem?.PurchaseProcessed();
+                var waiting = forCard ? _iAPSystem?.PurchaseProcessed() : null;
                 _purchasedProduct = Snapshot(product);
-                ForcePurchaseProduct(record, grantFromCatalogue: waiting is null);
+                ForcePurchaseProduct(record, toCard: waiting is not null, forCard);
             }
             _controller?.ConfirmPendingPurchase(product);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error("[IAPStore] The purchase of " + product.Definition.Id + " could not be handled: " + e.Message);
-            PurchaseFailedStep();
+            PurchaseFailedStep(forCard);
         }
         return PurchaseProcessingResult.Pending;
     }
+
+    /// <summary>
+    /// Whether a store callback answers the purchase the player started in this run: the product being bought, and a
+    /// transaction the store did not already hold at its start (those are payments delivered again).
+    /// </summary>
+    private bool IsCardsPurchase(StoreProduct product) =>
+        _purchaseInProgress is { } buying && buying == product.Definition.Id
+        && !(product.TransactionID is { } transaction && _heldAtStart.Contains(transaction));
 
     private static IAPRecord NewRecord(StoreProduct product)
     {
@@ -90,16 +110,35 @@ public sealed partial class IAPStore
         return record;
     }
 
-    /// <summary>The grant step: the waiting card's success (the life cycle grants), or the catalogue's rewards; then the record is granted.</summary>
-    private void ForcePurchaseProduct(IAPRecord record, bool grantFromCatalogue)
+    /// <summary>
+    /// The grant step: the waiting card's success (the life cycle grants the card's entry), or what the product
+    /// bought when the payment is not the card's or nobody waits; then the record is granted.
+    /// </summary>
+    private void ForcePurchaseProduct(IAPRecord record, bool toCard, bool forCard)
     {
-        var interaction = _iAPSystem?.PurchaseSucceeded() ?? new IAPInteractionData();
-        if (grantFromCatalogue)
+        IAPInteractionData interaction;
+        if (toCard)
         {
-            GrantCatalogueRewards(record.SkuId);
+            interaction = _iAPSystem!.PurchaseSucceeded();
+        }
+        else
+        {
+            GrantPurchase(record.SkuId);
+            interaction = new IAPInteractionData();
         }
         _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);
         Configs.SystemConfigs.AnalyticsSystem.LogIAPPurchaseSuccess(_purchasedProduct ?? new TransactionRecord(), _restoreStatus, interaction);
+        EndPurchaseStep(forCard);
+    }
+
+    /// <summary>A purchase handled: the open one ends with it; another one's processing view stays up for it.</summary>
+    private void EndPurchaseStep(bool forCard)
+    {
+        if (!forCard && _purchaseInProgress is not null)
+        {
+            return;
+        }
+        _purchaseInProgress = null;
         _restoreStatus = RestoreStatus.None;
         HideProcessingView();
     }
@@ -108,12 +147,14 @@ public sealed partial class IAPStore
     {
         ArgumentNullException.ThrowIfNull(product);
         var snapshot = Snapshot(product);
+        // A failure of another product (a payment delivered again) is not the waiting card's to show.
+        var forCard = _purchaseInProgress == product.Definition.Id;
         if (reason == PurchaseFailureReason.DuplicateTransaction)
         {
             _purchasedProduct = snapshot;
             if (product.Definition.Type == ProductType.NonConsumable)
             {
-                DuplicateNonConsumable(product);
+                DuplicateNonConsumable(product, forCard);
             }
             else
             {
@@ -122,12 +163,12 @@ public sealed partial class IAPStore
                     _controller?.ConfirmPendingPurchase(product);
                 }
                 Log.Error("FAILED DUE TO DUPLICATE TRANSACTION ");
-                PurchaseFailedStep();
+                PurchaseFailedStep(forCard);
             }
         }
         else
         {
-            PurchaseFailedStep();
+            PurchaseFailedStep(forCard);
         }
         Configs.SystemConfigs.AnalyticsSystem.LogIAPPurchaseFail(snapshot, reason);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.Definition.StoreSpecificId, reason));
@@ -137,7 +178,7 @@ public sealed partial class IAPStore
     /// An owned non-consumable bought again is granted to the waiting card as bought, without success analytics. With no
     /// record of it (the records were lost), one is made from the store's receipt; without a receipt it is a failure.
     /// </summary>
-    private void DuplicateNonConsumable(StoreProduct product)
+    private void DuplicateNonConsumable(StoreProduct product, bool forCard)
     {
         _restoreStatus = RestoreStatus.Manual;
         var record = _iAPRecordBook.GetProductRecord(product.Definition.Id);
@@ -148,18 +189,24 @@ public sealed partial class IAPStore
         }
         if (record is null)
         {
-            PurchaseFailedStep();
+            PurchaseFailedStep(forCard);
             return;
         }
         using (Preferences.BeginTransaction())
         {
-            var waiting = _iAPSystem?.PurchaseProcessed();
-            ForcePurchaseProduct(record, grantFromCatalogue: waiting is null);
+            var waiting = forCard ? _iAPSystem?.PurchaseProcessed() : null;
+            ForcePurchaseProduct(record, toCard: waiting is not null, forCard);
         }
     }
 
-    private void PurchaseFailedStep()
+    /// <summary>The purchase-failed step for the open purchase; a failure of another product only ends itself.</summary>
+    private void PurchaseFailedStep(bool forCard)
     {
+        if (!forCard && _purchaseInProgress is not null)
+        {
+            return;
+        }
+        _purchaseInProgress = null;
         _restoreStatus = RestoreStatus.None;
         _iAPSystem?.PurchaseFailed();
         HideProcessingView();

@@ -35,6 +35,13 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
     private RestoreStatus _restoreStatus;
     private IIAPStoreListener? _iAPSystem;
     private IRewardSystem? _rewardSystem;
+    private readonly Dictionary<string, IIAPGrantHandler> _grantHandlers = new(StringComparer.Ordinal);
+
+    // The transactions the store held when it started: delivered again, they answer no card of this run.
+    private readonly HashSet<string> _heldAtStart = new(StringComparer.Ordinal);
+
+    // The product the player is buying now (its card waits); null when no store purchase is open.
+    private string? _purchaseInProgress;
 
     public IReadOnlyList<IAPData> IAPsData => _iAPsData;
 
@@ -129,48 +136,139 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
                 Log.Error($"[IAPStore] The store does not sell {entry.IAPProduct.AndroidProductId} (entry \"{entry.Name}\").");
             }
         }
-        RecoverPurchases(controller);
+        _heldAtStart.Clear();
+        foreach (var product in controller.Products)
+        {
+            if (product.HasReceipt && product.TransactionID is { Length: > 0 } transaction)
+            {
+                _heldAtStart.Add(transaction);
+            }
+        }
+        RecoverPurchases(controller, only: null);
         _restoreStatus = RestoreStatus.Auto;
         RestoreProducts();
     }
 
+    /// <summary>Adds an entry to the catalogue before the store starts (a test's own offer).</summary>
+    internal void AddCatalogueEntry(IAPData entry) => _iAPsData.Add(entry ?? throw new ArgumentNullException(nameof(entry)));
+
+    /// <summary>
+    /// Registers the grant of an offer whose entry holds no fixed reward; its purchases that waited for it (recorded,
+    /// not yet granted, still held by the store) are granted and confirmed now.
+    /// </summary>
+    public void RegisterGrantHandler(string productId, IIAPGrantHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(productId);
+        _grantHandlers[productId] = handler ?? throw new ArgumentNullException(nameof(handler));
+        if (_controller is not null)
+        {
+            RecoverPurchases(_controller, only: productId);
+        }
+    }
+
     /// <summary>
     /// A held purchase whose record is still pending is granted now and saved as granted in one write, then confirmed;
-    /// one whose record is granted is confirmed. Records are matched by the store's transaction.
+    /// one whose record is granted is confirmed. Records are matched by the store's transaction. A purchase of an
+    /// entry granted by a handler not registered yet stays as it is until the handler comes.
     /// </summary>
-    private void RecoverPurchases(IStoreController controller)
+    private void RecoverPurchases(IStoreController controller, string? only)
     {
         foreach (var product in controller.Products.ToList())
         {
-            if (!product.HasReceipt || _iAPRecordBook.GetTransactionRecord(product.TransactionID) is not { } record)
+            if (only is not null && product.Definition.Id != only
+                || !product.HasReceipt || _iAPRecordBook.GetTransactionRecord(product.TransactionID) is not { } record)
             {
                 continue;
             }
             if (record.IAPRecordStatus == IAPRecordStatus.IAPCallbackReceived)
             {
+                if (WaitsForHandler(product))
+                {
+                    continue;
+                }
                 GameReward[] rewards;
                 using (Preferences.BeginTransaction())
                 {
-                    rewards = GrantCatalogueRewards(product.Definition.Id);
+                    rewards = GrantPurchase(product.Definition.Id);
                     _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);
                 }
-                if (rewards.Length > 0 && Configs.IsInstalled && Configs.SystemConfigs.RewardAnimationSystem.Controllers.Count > 0)
-                {
-                    Configs.SystemConfigs.RewardAnimationSystem.PlayRewardsAnimation(rewards, Vector3.Zero);
-                }
+                ShowRecoveredGrant(rewards);
             }
             controller.ConfirmPendingPurchase(product);
         }
     }
 
-    /// <summary>The rewards of the first catalogue entry of the product, granted with source none; none when no entry sells it.</summary>
-    private GameReward[] GrantCatalogueRewards(string productId)
+    /// <summary>
+    /// A recovered grant shows as a live one does: its flight brings the counters up to the new balance. When no
+    /// screen can fly it yet (the store answered during loading), the flight waits for the first one that can, and the
+    /// coin counter starts it from the balance before the grant.
+    /// </summary>
+    private static void ShowRecoveredGrant(GameReward[] rewards)
     {
-        var entry = _iAPsData.FirstOrDefault(e => e.IAPProduct.AndroidProductId == productId);
-        if (entry is null)
+        if (rewards.Length == 0 || !Configs.IsInstalled)
+        {
+            return;
+        }
+        var registry = Configs.SystemConfigs;
+        if (registry.RewardAnimationSystem.Controllers.Count > 0)
+        {
+            registry.RewardAnimationSystem.PlayRewardsAnimation(rewards, Vector3.Zero);
+            return;
+        }
+        registry.CRRunnerSystem.StartIndependantCR(FlyWhenShown(rewards));
+    }
+
+    private static System.Collections.IEnumerator FlyWhenShown(GameReward[] rewards)
+    {
+        var registry = Configs.SystemConfigs;
+        while (registry.RewardAnimationSystem.Controllers.Count == 0)
+        {
+            yield return null;
+        }
+        // A counter shown meanwhile reads the new balance; the flight's coins add up to it from the one before.
+        var coins = (int)rewards.Where(r => r.RewardType == RewardType.Coin).Sum(r => r.Amount);
+        if (coins > 0 && registry.CurrencySystem.CurrencyViewOnTop(QVKit.Currency.CurrencyType.Coin) is { } counter)
+        {
+            counter.UpdateView();
+            counter.UpdateCurrency(-coins);
+        }
+        registry.RewardAnimationSystem.PlayRewardsAnimation(rewards, Vector3.Zero);
+    }
+
+    /// <summary>True, with a warning naming it, for a purchase of an entry whose grant handler is not registered yet.</summary>
+    private bool WaitsForHandler(StoreProduct product)
+    {
+        if (EntryOf(product.Definition.Id) is not { GrantedByHandler: true } || _grantHandlers.ContainsKey(product.Definition.Id))
+        {
+            return false;
+        }
+        Log.Warning($"[IAPStore] The purchase {product.TransactionID} of {product.Definition.Id} waits for its offer's grant handler: nothing is granted or confirmed until the offer registers it.");
+        return true;
+    }
+
+    private IAPData? EntryOf(string productId) => _iAPsData.FirstOrDefault(e => e.IAPProduct.AndroidProductId == productId);
+
+    /// <summary>
+    /// What a purchase of the product gives, granted with source none: its offer's handler for an entry granted by
+    /// one, else the first catalogue entry's stored rewards; none when no entry sells it.
+    /// </summary>
+    private GameReward[] GrantPurchase(string productId)
+    {
+        if (EntryOf(productId) is not { } entry)
         {
             Log.Error($"[IAPStore] No catalogue entry sells {productId}; its purchase grants nothing.");
             return [];
+        }
+        return GrantEntry(entry);
+    }
+
+    /// <summary>Grants what a purchase of <paramref name="entry"/> gives (the life cycle's live grant too), with source none.</summary>
+    public GameReward[] GrantEntry(IAPData entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        if (entry.GrantedByHandler && _grantHandlers.TryGetValue(entry.IAPProduct.AndroidProductId, out var handler))
+        {
+            return handler.GrantPurchase(entry);
         }
         GameReward[] rewards = [.. entry.Rewards];
         (_rewardSystem ?? Configs.SystemConfigs.RewardSystem).GiveRewards(rewards, RewardSourceType.none);

@@ -24,6 +24,9 @@ public sealed class ScriptedStore : IStore, IStoreController, IStoreExtensions
     /// <summary>False: initialisation gets no answer at all (until <see cref="AnswerInitialization"/>).</summary>
     public bool AnswersInitialization { get; set; } = true;
 
+    /// <summary>False: the pending purchases are delivered again only when the test calls <see cref="DeliverPending"/>, as a slow store does.</summary>
+    public bool DeliversPendingAtStart { get; set; } = true;
+
     /// <summary>Purchases stay open until <see cref="FinishPurchase"/>.</summary>
     public bool HoldPurchases { get; set; }
 
@@ -91,6 +94,16 @@ public sealed class ScriptedStore : IStore, IStoreController, IStoreExtensions
             return;
         }
         listener.OnInitialized(this, this);
+        if (DeliversPendingAtStart)
+        {
+            DeliverPending();
+        }
+    }
+
+    /// <summary>Delivers every pending purchase again, one by one.</summary>
+    public void DeliverPending()
+    {
+        var listener = Listener ?? throw new InvalidOperationException("The store was not initialised.");
         foreach (var product in _products.Where(p => p.TransactionID is { } tx && _pending.Contains(tx)).ToList())
         {
             listener.ProcessPurchase(product);

@@ -16,9 +16,10 @@ namespace Tintora.Tests.Kit.IAP;
 /// </summary>
 public sealed class PurchaseKit : IDisposable
 {
-    public PurchaseKit(string? dataDirectory = null, Action<ScriptedStore>? store = null, bool initialize = true, ScriptedStore? existing = null)
+    public PurchaseKit(string? dataDirectory = null, Action<ScriptedStore>? store = null, bool initialize = true, ScriptedStore? existing = null,
+        Action<QVKit.Frame.SystemConfig>? beforeMainScene = null)
     {
-        Kit = new KitHost(dataDirectory, store: existing);
+        Kit = new KitHost(dataDirectory, beforeMainScene, store: existing);
         store?.Invoke(Kit.Store);
         if (initialize)
         {
