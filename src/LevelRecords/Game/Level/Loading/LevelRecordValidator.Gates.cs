@@ -78,9 +78,9 @@ public sealed partial class LevelRecordValidator
             {
                 continue;
             }
-            var across = ofItsColour.Select(g => $"{g.Direction} {g.Color} gate of {g.Size}").Distinct();
+            var across = ofItsColour.Select(g => $"{g.Direction} {(g.TextureType == BlockTextureType.Stripe ? "striped " : "")}{g.Color} gate of {g.Size}").Distinct();
             Warning($"{BlocksPath}[{i}].ShapeType",
-                $"the {string.Join("/", colors)} {block.ShapeType} block fits no gate of its colour ({string.Join(", ", across)}), so it can never leave");
+                $"the {string.Join("/", colors)} {(block.TextureType == BlockTextureType.Stripe ? "striped " : "")}{block.ShapeType} block fits no gate of its colour ({string.Join(", ", across)}), so it can never leave");
         }
     }
 

@@ -63,7 +63,7 @@ public sealed partial class LevelRecordValidator
         else if (gridIsSound)
         {
             CheckGates(board.ExitGatesData.Gates);
-            if (board.BlocksCreationData?.Blocks is { } blocks)
+            if (board.BlocksCreationData?.Blocks is { } blocks && !_problems.Any(p => !p.IsWarning))
             {
                 CheckBlocksFitGates(blocks, board.ExitGatesData.Gates);
             }
