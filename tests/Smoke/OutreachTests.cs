@@ -69,7 +69,12 @@ public sealed class OutreachTests
             Step("solve", "content/Levels/Main/level-03.solution.json"),
             Until("LevelComplete shown"),
         ];
-        var output = GameProcess.Script("outreach-levels-1-3", TimeSpan.FromSeconds(180), 3000, _ => (steps, []));
+        var output = GameProcess.Script("outreach-levels-1-3", TimeSpan.FromSeconds(180), 3000, data =>
+        {
+            // The shipped start: a new player goes straight into level 1 and on from there.
+            File.Delete(Path.Combine(data, "backend", "remote-config", "Level_System.json"));
+            return (steps, []);
+        });
 
         Assert.Contains($"[--script] {steps.Length} steps of", output);
         Assert.Contains("Level 1 complete.", output);
