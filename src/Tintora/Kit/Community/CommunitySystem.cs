@@ -118,7 +118,7 @@ public sealed class CommunitySystem : IPreInitializor, IRemoteConfigSubscriber, 
             return;
         }
         ApplyConfig(_defaultData);
-        Log.Info($"{RemoteKey} PAYLOAD {payload.ToString(Formatting.None)}");
+        Log.Debug($"{RemoteKey} PAYLOAD {payload.ToString(Formatting.None)}");
     }
 
     private void ApplyConfig(CommunitySystemRemoteData data)
