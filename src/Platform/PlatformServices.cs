@@ -9,6 +9,7 @@ using Platform.Haptics;
 using Platform.Links;
 using Platform.Network;
 using Platform.Notifications;
+using Platform.Processes;
 using Platform.Review;
 using Platform.Social;
 using Platform.Store;
@@ -108,7 +109,11 @@ public sealed record PlatformServices
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
             Review = new DesktopStoreReview(data, runtime.TimeSource),
-            Notifications = new DesktopLocalNotifications(data, runtime.TimeSource),
+            // Reminders outlive the game through the user's service manager where one answers.
+            Notifications = new DesktopLocalNotifications(data, runtime.TimeSource)
+            {
+                Scheduler = OperatingSystem.IsLinux() ? new UserTimerScheduler(new ProcessCommandRunner()) : null,
+            },
             SupportChat = new DesktopHelpDesk(data, runtime.TimeSource, runtime.Resources.Load<HelpDeskContent>(HelpDeskContent.Asset)),
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
