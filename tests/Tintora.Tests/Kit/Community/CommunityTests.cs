@@ -17,12 +17,20 @@ public sealed class CommunityTests : IDisposable
     public CommunityTests()
     {
         _kit.RunUntilInitialized();
+        // The shipped feature is off until a maintainer names the project's own pages: the tests turn it on over pages of their own.
+        Editor.IsEnabled = true;
+        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = FacebookPage }, new SocialData { Type = SocialType.Instagram, Url = InstagramPage }],
+            new QVKit.DB.DBString("CommunityData", QVKit.DB.DBCollection.Local, string.Empty));
+        Community.Initialize();
         Community.LevelSource = () => _level;
         Editor.OnBoardingUnlockingLevel = 6;
         Editor.OnBoardingLevelInterval = 10;
         Editor.OnboardingShowCount = 3;
         Editor.OnBoardingRewardAmount = 50;
     }
+
+    public const string FacebookPage = "https://facebook.example/tintora";
+    public const string InstagramPage = "https://instagram.example/tintora";
 
     public void Dispose() => _kit.Dispose();
 
@@ -91,7 +99,7 @@ public sealed class CommunityTests : IDisposable
 
         row.OnSocialButtonPressed(SocialType.Instagram);
 
-        Assert.Equal("https://www.instagram.com/tintoragame", Assert.Single(Opener.Opened).AbsoluteUri);
+        Assert.Equal(InstagramPage, Assert.Single(Opener.Opened).AbsoluteUri);
         Assert.True(Community.HasInteracted(SocialType.Instagram));
         var view = Show();
         ComeBack();
@@ -140,11 +148,11 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Theory]
-    [InlineData("http://www.facebook.com/tintoragame")]
+    [InlineData("http://facebook.example/tintora")]
     [InlineData("javascript:alert(1)")]
     public void A_page_address_the_link_rules_refuse_opens_nothing_marks_nothing_and_pays_nothing(string url)
     {
-        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = url }, new SocialData { Type = SocialType.Instagram, Url = "https://www.instagram.com/tintoragame" }],
+        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = url }, new SocialData { Type = SocialType.Instagram, Url = InstagramPage }],
             new QVKit.DB.DBString("CommunityDataRefused", QVKit.DB.DBCollection.Local, string.Empty));
         Community.Initialize();
         var view = Show();
@@ -170,7 +178,7 @@ public sealed class CommunityTests : IDisposable
 
         var variable = new QVKit.DB.DBString("CommunityDataBroken", QVKit.DB.DBCollection.Local, string.Empty);
         variable.SetValue("{\"SocialInteractions\": {\"Myspace\": true}");
-        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = "https://www.facebook.com/tintoragame" }], variable);
+        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = FacebookPage }], variable);
         Community.Initialize();
         Assert.Equal(0, Community.Data.OnboardingShownCount);
         Assert.False(Community.HasInteracted(SocialType.Facebook));
