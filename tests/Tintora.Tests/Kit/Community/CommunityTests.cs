@@ -17,11 +17,7 @@ public sealed class CommunityTests : IDisposable
     public CommunityTests()
     {
         _kit.RunUntilInitialized();
-        // The shipped feature is off until a maintainer names the project's own pages: the tests turn it on over pages of their own.
-        Editor.IsEnabled = true;
-        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = FacebookPage }, new SocialData { Type = SocialType.Instagram, Url = InstagramPage }],
-            new QVKit.DB.DBString("CommunityData", QVKit.DB.DBCollection.Local, string.Empty));
-        Community.Initialize();
+        CommunityKit.Enable(_kit);
         Community.LevelSource = () => _level;
         Editor.OnBoardingUnlockingLevel = 6;
         Editor.OnBoardingLevelInterval = 10;
@@ -29,8 +25,8 @@ public sealed class CommunityTests : IDisposable
         Editor.OnBoardingRewardAmount = 50;
     }
 
-    public const string FacebookPage = "https://facebook.example/tintora";
-    public const string InstagramPage = "https://instagram.example/tintora";
+    private const string FacebookPage = CommunityKit.FacebookPage;
+    private const string InstagramPage = CommunityKit.InstagramPage;
 
     public void Dispose() => _kit.Dispose();
 
@@ -44,19 +40,9 @@ public sealed class CommunityTests : IDisposable
 
     private bool Queues() => Community.GetPopups(LoadHomeContextType.None).Count == 1;
 
-    private CommunityView Show()
-    {
-        var ui = _kit.Registry.UISystem;
-        ui.ShowView(new UIViewDataModel(Views.CommunityView, null));
-        _kit.Host.RunFrames(2);
-        return (CommunityView)ui.GetView(Views.CommunityView);
-    }
+    private CommunityView Show() => CommunityKit.Show(_kit);
 
-    private void ComeBack()
-    {
-        _kit.Registry.ApplicationController.OnApplicationPause(true);
-        _kit.Registry.ApplicationController.OnApplicationPause(false);
-    }
+    private void ComeBack() => CommunityKit.ComeBack(_kit);
 
     [Fact]
     public void The_popup_queues_from_the_unlock_level_then_after_each_interval_and_at_most_the_show_count()

@@ -20,12 +20,8 @@ public sealed class FollowUsOpenerTests : IDisposable
     {
         _kit = new KitHost(services: s => s with { Links = new DesktopUrlOpener { SearchPath = _programs.Folder } });
         _kit.RunUntilInitialized();
-        var editor = (ICommunitySystemEditor)Community;
-        editor.IsEnabled = true;
-        editor.OnBoardingRewardAmount = 50;
-        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = CommunityTests.FacebookPage }, new SocialData { Type = SocialType.Instagram, Url = CommunityTests.InstagramPage }],
-            new QVKit.DB.DBString("CommunityData", QVKit.DB.DBCollection.Local, string.Empty));
-        Community.Initialize();
+        CommunityKit.Enable(_kit);
+        ((ICommunitySystemEditor)Community).OnBoardingRewardAmount = 50;
     }
 
     public void Dispose()
@@ -38,19 +34,9 @@ public sealed class FollowUsOpenerTests : IDisposable
 
     private int Coins => _kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin);
 
-    private CommunityView Show()
-    {
-        var ui = _kit.Registry.UISystem;
-        ui.ShowView(new UIViewDataModel(Views.CommunityView, null));
-        _kit.Host.RunFrames(2);
-        return (CommunityView)ui.GetView(Views.CommunityView);
-    }
+    private CommunityView Show() => CommunityKit.Show(_kit);
 
-    private void ComeBack()
-    {
-        _kit.Registry.ApplicationController.OnApplicationPause(true);
-        _kit.Registry.ApplicationController.OnApplicationPause(false);
-    }
+    private void ComeBack() => CommunityKit.ComeBack(_kit);
 
     [Theory]
     [InlineData(null)]
@@ -69,7 +55,7 @@ public sealed class FollowUsOpenerTests : IDisposable
         ComeBack();
         _kit.Host.RunFrames(60);
 
-        Assert.Equal(CommunityTests.FacebookPage, ((LinkPopupView)_kit.Registry.UISystem.GetView(Views.LinkPopupView)).Address);
+        Assert.Equal(CommunityKit.FacebookPage, ((LinkPopupView)_kit.Registry.UISystem.GetView(Views.LinkPopupView)).Address);
         Assert.False(Community.HasInteracted(SocialType.Facebook));
         Assert.False(view.IsReturnPending);
         Assert.Equal(before, Coins);
@@ -86,7 +72,7 @@ public sealed class FollowUsOpenerTests : IDisposable
         _kit.Host.RunUntil(() => view.IsReturnPending, 600, "the opener's answer");
         ComeBack();
 
-        Assert.Equal([CommunityTests.InstagramPage], Assert.Single(_programs.CallsOf("xdg-open")));
+        Assert.Equal([CommunityKit.InstagramPage], Assert.Single(_programs.CallsOf("xdg-open")));
         Assert.True(Community.HasInteracted(SocialType.Instagram));
         Assert.Equal(before + 50, Coins);
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.LinkPopupView));
