@@ -97,12 +97,16 @@ public static class DBManager
         return true;
     }
 
-    /// <summary>Logs once per key that the saved entry is not used as stored; the entry stays until the variable next writes.</summary>
+    /// <summary>
+    /// Logs once per key that the saved entry is not used as stored and keeps a copy of it in the rejected-entries file
+    /// beside the preferences; the entry itself stays until the variable next writes.
+    /// </summary>
     public static void ReportUnfit(string key, string problem)
     {
         if (_reportedKeys.Value.Add(key))
         {
-            Log.Error($"[DB] The saved entry '{key}' {problem}; it reads as its default and the other entries are kept.");
+            Log.Error($"[DB] The saved entry '{key}' {problem}; it reads as its default, the other entries are kept and a copy of it is kept aside.");
+            Database.KeepAside(key, problem);
         }
     }
 
