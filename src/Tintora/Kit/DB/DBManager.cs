@@ -149,6 +149,12 @@ public static class DBManager
         Database.SetString(key, value);
     }
 
+    /// <summary>
+    /// One durable step of a game event (a win, a level start, a revive): every variable written until the handle is
+    /// disposed reaches the disk in one atomic write, so a crash keeps all of the event or none of it. Steps nest.
+    /// </summary>
+    public static IDisposable BeginTransaction() => Database.BeginTransaction();
+
     /// <summary>The first variable seen with a key keeps it; variables with an empty key are never tracked.</summary>
     public static void TrackVariable(IDBVariable? variable, string? key)
     {
