@@ -26,6 +26,7 @@ public sealed class GameSystem : IGameSystem
             _modules[i].Initialize();
         }
         _gameStateSystem = Registry.GameStateSystem;
+        SaveFailureNotice.Install();
         InitializationComplete();
     }
 
@@ -42,6 +43,7 @@ public sealed class GameSystem : IGameSystem
         {
             Broadcast(static m => m.LevelStart());
         }
+        SaveFailureNotice.ScreenShown();
         var popups = Registry.PopupSystem;
         if (popups.IsRestartFlowActive)
         {
@@ -57,6 +59,7 @@ public sealed class GameSystem : IGameSystem
             _modules[i].LoadHomeView(contextType);
         }
         Broadcast(static m => m.UnloadLevel());
+        SaveFailureNotice.ScreenShown();
     }
 
     /// <summary>
@@ -69,6 +72,7 @@ public sealed class GameSystem : IGameSystem
         {
             Broadcast(static m => m.LevelComplete());
         }
+        SaveFailureNotice.ScreenShown();
     }
 
     public void LevelFail() => Broadcast(static m => m.LevelFail());
