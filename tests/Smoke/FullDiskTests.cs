@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Engine.Storage;
+using Testing;
 using static Smoke.ScriptSteps;
 
 namespace Smoke;
@@ -17,54 +17,38 @@ public sealed class FullDiskTests
     public void A_game_on_a_full_disk_plays_on_tells_the_player_once_and_saves_the_next_win_once_space_returns()
     {
         Display.Require();
-        Skip.If(!OperatingSystem.IsLinux(), "The small file system is a Linux tmpfs.");
-        var mountPoint = Path.Combine(Path.GetTempPath(), "tintora-smoke", "full-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(mountPoint);
-        var mounted = Mount(mountPoint, out var why);
-        try
-        {
-            Skip.IfNot(mounted, "No tmpfs can be mounted here (it needs root): " + why);
-            var data = Path.Combine(mountPoint, "data");
-            Directory.CreateDirectory(data);
-            // A saved state of about 20 KB, so the preferences, their temporary file and their copy need more than is free.
-            var seed = new PreferencesStore(Path.Combine(data, "prefs.json"));
-            seed.SetString(PaddingKey, new string('p', 7000));
-            seed.Save();
-            var filler = Path.Combine(mountPoint, "filler");
-            var free = new DriveInfo(mountPoint).AvailableFreeSpace;
-            File.WriteAllBytes(filler, new byte[free - 40 * 1024]);
+        using var disk = SmallDisk.TryMount(1024 * 1024, out var why);
+        Skip.If(disk is null, why);
+        var data = Path.Combine(disk.Path, "data");
+        Directory.CreateDirectory(data);
+        // A saved state of about 20 KB, so the preferences, their temporary file and their copy need more than is free.
+        var seed = new PreferencesStore(Path.Combine(data, "prefs.json"));
+        seed.SetString(PaddingKey, new string('p', 7000));
+        seed.Save();
+        disk.LeaveFree(40 * 1024);
 
-            var full = Play(data, "full-disk", [
-                // The notice is a toast: the run fails here if it never opens.
-                Until("GameFloaterView shown", 1800),
-                Step("wait", 20),
-                Capture("full-disk-1-told"),
-                Step("solve", Path.Combine("content", "Levels", "Main", "level-01.solution.json")),
-                Step("wait", 60),
-                Capture("full-disk-2-after-win"),
-            ]);
-            Assert.Single(full.Split('\n'), l => l.Contains("[Preferences] The player is told: Your progress cannot be saved: the disk is full.", StringComparison.Ordinal));
-            Assert.Contains("[BoardSystem] Level 1 complete.", full);
-            Assert.Equal(0, new PreferencesStore(Path.Combine(data, "prefs.json")).GetInt("PreDefinedLevel"));
+        var full = Play(data, "full-disk", [
+            // The notice is a toast: the run fails here if it never opens.
+            Until("GameFloaterView shown", 1800),
+            Step("wait", 20),
+            Capture("full-disk-1-told"),
+            Step("solve", Path.Combine("content", "Levels", "Main", "level-01.solution.json")),
+            Step("wait", 60),
+            Capture("full-disk-2-after-win"),
+        ]);
+        Assert.Single(full.Split('\n'), l => l.Contains("[Preferences] The player is told: Your progress cannot be saved: the disk is full.", StringComparison.Ordinal));
+        Assert.Contains("[BoardSystem] Level 1 complete.", full);
+        Assert.Equal(0, new PreferencesStore(Path.Combine(data, "prefs.json")).GetInt("PreDefinedLevel"));
 
-            File.Delete(filler);
-            var again = Play(data, "disk-space-again", [
-                Step("solve", Path.Combine("content", "Levels", "Main", "level-01.solution.json")),
-                Step("wait", 30),
-            ]);
-            Assert.DoesNotContain("The player is told", again);
-            var saved = new PreferencesStore(Path.Combine(data, "prefs.json"));
-            Assert.Equal(1, saved.GetInt("PreDefinedLevel"));
-            Assert.Equal(7000, saved.GetString(PaddingKey).Length);
-        }
-        finally
-        {
-            if (mounted)
-            {
-                Run("umount", "-l", mountPoint);
-            }
-            Directory.Delete(mountPoint, recursive: true);
-        }
+        disk.Free();
+        var again = Play(data, "disk-space-again", [
+            Step("solve", Path.Combine("content", "Levels", "Main", "level-01.solution.json")),
+            Step("wait", 30),
+        ]);
+        Assert.DoesNotContain("The player is told", again);
+        var saved = new PreferencesStore(Path.Combine(data, "prefs.json"));
+        Assert.Equal(1, saved.GetInt("PreDefinedLevel"));
+        Assert.Equal(7000, saved.GetString(PaddingKey).Length);
     }
 
     /// <summary>Plays the steps in the window on the folder as it is; a clean exit is required.</summary>
@@ -82,33 +66,6 @@ public sealed class FullDiskTests
         finally
         {
             File.Delete(script);
-        }
-    }
-
-    private static bool Mount(string path, out string why)
-    {
-        var (code, output) = Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", path);
-        why = output;
-        return code == 0;
-    }
-
-    private static (int Code, string Output) Run(string command, params string[] args)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in args)
-            {
-                info.ArgumentList.Add(arg);
-            }
-            using var process = Process.Start(info)!;
-            var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return (process.ExitCode, output.Trim());
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            return (-1, e.Message);
         }
     }
 }

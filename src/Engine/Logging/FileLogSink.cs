@@ -105,6 +105,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // The stream's own position may be short of what reached the file: the next line reopens at the real end.
+            Close();
             return false;
         }
     }

@@ -110,6 +110,9 @@ public static class DBManager
         }
     }
 
+    /// <summary>Keeps a copy of the stored entry in the rejected-entries file without logging (the caller has said why).</summary>
+    public static void KeepAside(string key, string problem) => Database.KeepAside(key, problem);
+
     private static string KindName<T>() => typeof(T) == typeof(int) ? "a whole number"
         : typeof(T) == typeof(long) ? "a scrambled whole number"
         : typeof(T) == typeof(float) ? "a number"

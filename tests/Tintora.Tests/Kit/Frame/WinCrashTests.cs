@@ -46,7 +46,7 @@ public sealed class WinCrashTests
 
     [SkippableTheory]
     [MemberData(nameof(Moments))]
-    public async Task A_win_killed_at_any_moment_leaves_the_state_before_or_after_it_whole(int level, Anchor anchor, double delayMs)
+    public void A_win_killed_at_any_moment_leaves_the_state_before_or_after_it_whole(int level, Anchor anchor, double delayMs)
     {
         Skip.If(OperatingSystem.IsWindows(), "SIGKILL is a POSIX signal.");
         var data = Path.Combine(Path.GetTempPath(), "tintora-tests", "win-crash-" + Guid.NewGuid().ToString("N"));
@@ -75,8 +75,22 @@ public sealed class WinCrashTests
                 Step("wait", 600),
             ], 9000))
             {
-                Assert.True(await game.WaitForLineAsync($"[BoardSystem] Level {level} complete.", TimeSpan.FromSeconds(120)), $"The game never won level {level}.\n{game.Output}");
+                // The game's own process, so the kill is a plain SIGKILL sent at once: killing the process tree first
+                // walks every process on the machine, which lets the moment pass.
+                using var process = Process.GetProcessById(game.ProcessId);
+                // Printed lines reach the test tens of milliseconds late, past the whole win: the win is watched for
+                // in the log file from the start, which has its line before the win's write.
+                using (var log = new LogTail(Path.Combine(data, "tintora.log")))
+                {
+                    var watch = Stopwatch.StartNew();
+                    while (!log.Has($"[BoardSystem] Level {level} complete."))
+                    {
+                        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(120) && !game.HasExited, $"The game never won level {level}.\n{game.Output}");
+                        Thread.Yield();
+                    }
+                }
                 Aim(anchor, delayMs, temporary);
+                process.Kill();
                 game.Kill();
             }
 
@@ -96,6 +110,46 @@ public sealed class WinCrashTests
         finally
         {
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Reads what the game appends to its log since the last look; a line may arrive in two looks.</summary>
+    private sealed class LogTail(string path) : IDisposable
+    {
+        private readonly System.Text.StringBuilder _seen = new();
+        private FileStream? _stream;
+        private StreamReader? _reader;
+
+        public bool Has(string line)
+        {
+            if (_reader is null)
+            {
+                if (!File.Exists(path))
+                {
+                    return false;
+                }
+                _stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                _reader = new StreamReader(_stream);
+            }
+            var more = _reader.ReadToEnd();
+            if (more.Length == 0)
+            {
+                return false;
+            }
+            _seen.Append(more);
+            if (_seen.ToString().Contains(line, StringComparison.Ordinal))
+            {
+                return true;
+            }
+            // Only the tail can still complete a line cut between two looks.
+            _seen.Remove(0, Math.Max(0, _seen.Length - line.Length));
+            return false;
+        }
+
+        public void Dispose()
+        {
+            _reader?.Dispose();
+            _stream?.Dispose();
         }
     }
 

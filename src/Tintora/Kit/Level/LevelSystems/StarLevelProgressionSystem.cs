@@ -74,9 +74,8 @@ public sealed class StarLevelProgressionSystem
         }
         catch (JsonReaderException e)
         {
-            Log.Warning($"[StarLevelProgression] The saved star records '{Store.Key}' cannot be read ({e.Message}); no records are used.");
             // The next save replaces the text: a copy is kept aside first.
-            DBManager.ReportUnfit(Store.Key, $"is not a list of star records ({e.Message})");
+            DBManager.ReportUnfit(Store.Key, $"is not a list of star records ({e.Message}), so no records are used");
             return;
         }
         for (var i = 0; i < entries.Count; i++)
@@ -88,7 +87,7 @@ public sealed class StarLevelProgressionSystem
             else
             {
                 Log.Warning($"[StarLevelProgression] Saved star record [{i}] of '{Store.Key}' is not a record of a new level; it is left out.");
-                DBManager.ReportUnfit(Store.Key, $"holds a star record [{i}] that is not a record of a new level");
+                DBManager.KeepAside(Store.Key, $"holds a star record [{i}] that is not a record of a new level");
             }
         }
     }
