@@ -46,7 +46,7 @@ public sealed class QuitSignalTests
             {
                 // A script still far from its end: the signal, not the script, ends the run.
                 var script = Path.Combine(data, "long.script.json");
-                File.WriteAllText(script, "[{\"wait\": 1000000, \"frames\": 1000000}]");
+                File.WriteAllText(script, "[{\"wait\": 1000000}]");
                 more = [.. more, "--script", script];
             }
             foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--data-dir", data }.Concat(more))

@@ -74,8 +74,9 @@ public sealed class StarLevelProgressionSystem
         }
         catch (JsonReaderException e)
         {
+            Log.Warning($"[StarLevelProgression] The saved star records '{Store.Key}' cannot be read ({e.Message}); no records are used, and a copy is kept aside.");
             // The next save replaces the text: a copy is kept aside first.
-            DBManager.ReportUnfit(Store.Key, $"is not a list of star records ({e.Message}), so no records are used");
+            DBManager.KeepAside(Store.Key, $"is not a list of star records ({e.Message})");
             return;
         }
         for (var i = 0; i < entries.Count; i++)
