@@ -62,7 +62,7 @@ public static class BackendApp
         app.MapPost(AnonymousAuthRoute.RenewPath, (HttpRequest request) => AnonymousAuthRoute.RenewAsync(request, tokens, credentials)).WithBodyLimit(MaxAuthBodyBytes);
         DocumentRoutes.Map(app, tokens, new DocumentStore(database));
         var ledger = new StoreLedger(database);
-        ledger.ReplaceListing(StoreListingFile.Read(options.DataDirectory, options.DefaultStoreListingFile));
+        ReplaceListing(ledger, database, StoreListingFile.Read(options.DataDirectory, options.DefaultStoreListingFile));
         StoreRoutes.Map(app, ledger, new StoreReceipts(SigningKey.LoadOrCreate(options.DataDirectory, StoreSigningKeyFile)), TimeProvider.System);
         app.MapPost("/api/eval/{clientKey}", (string clientKey, HttpRequest request) => EvaluateAsync(clientKey, request, features, options.ClientKey))
             .WithBodyLimit(MaxEvalBodyBytes);
@@ -77,6 +77,19 @@ public static class BackendApp
         // Off the caller's synchronisation context, which a game thread does not pump while it waits.
         Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
         return new RunningBackend(app);
+    }
+
+    /// <summary>A database that takes no writes (a full disk) stops the start as a data folder it cannot use, never as a crash.</summary>
+    private static void ReplaceListing(StoreLedger ledger, BackendDatabase database, IReadOnlyList<StoreProductRow> products)
+    {
+        try
+        {
+            ledger.ReplaceListing(products);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            throw new BackendConfigurationException(database.FilePath, "store_products", "cannot be written: " + e.Message);
+        }
     }
 
     private static async Task<IResult> EvaluateAsync(string clientKey, HttpRequest request, FeatureSource features, string? configuredKey)

@@ -149,7 +149,7 @@ public static class Program
         if (options.Headless)
         {
             boot?.Join();
-            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver, replayDriver);
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver, replayDriver, quitSignals);
         }
         RaylibWindow window;
         try
@@ -166,13 +166,16 @@ public static class Program
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
             // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
             IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver);
+            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver, quitSignals);
         }
     }
 
     private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
 
-    /// <summary>A script that failed a step or ran out of frames before its end, and a failed replay, fail the run.</summary>
-    private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay) =>
-        exitCode == 0 && (script is not null && (script.Failed || !script.Done) || replay is { Failed: true }) ? 4 : exitCode;
+    /// <summary>
+    /// A script that failed a step or ran out of frames before its end, and a failed replay, fail the run; one ended by
+    /// SIGTERM or SIGINT was closed on request and exits as a plain run does.
+    /// </summary>
+    private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay, QuitSignals signals) =>
+        exitCode == 0 && !signals.Received && (script is not null && (script.Failed || !script.Done) || replay is { Failed: true }) ? 4 : exitCode;
 }

@@ -11,10 +11,12 @@ public sealed class QuitSignalTests
     private const string SigTerm = "TERM";
 
     [SkippableTheory]
-    [InlineData(SigTerm, false)]
-    [InlineData(SigInt, false)]
-    [InlineData(SigTerm, true)]
-    public async Task A_quit_signal_ends_the_game_with_code_zero_within_two_seconds_with_its_preferences_written(string signal, bool separateBackend)
+    [InlineData(SigTerm, false, false)]
+    [InlineData(SigInt, false, false)]
+    [InlineData(SigTerm, true, false)]
+    [InlineData(SigTerm, false, true)]
+    [InlineData(SigInt, false, true)]
+    public async Task A_quit_signal_ends_the_game_with_code_zero_within_two_seconds_with_its_preferences_written(string signal, bool separateBackend, bool scripted)
     {
         Skip.If(OperatingSystem.IsWindows(), "POSIX signals only.");
         var data = Artifacts.NewDataDirectory(shippedStart: true);
@@ -40,6 +42,13 @@ public sealed class QuitSignalTests
                 UseShellExecute = false,
                 WorkingDirectory = AppContext.BaseDirectory,
             };
+            if (scripted)
+            {
+                // A script still far from its end: the signal, not the script, ends the run.
+                var script = Path.Combine(data, "long.script.json");
+                File.WriteAllText(script, "[{\"wait\": 1000000}]");
+                more = [.. more, "--script", script];
+            }
             foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--verbose", "--data-dir", data }.Concat(more))
             {
                 info.ArgumentList.Add(arg);

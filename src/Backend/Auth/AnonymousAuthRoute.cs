@@ -36,7 +36,7 @@ internal static class AnonymousAuthRoute
         string? key = null;
         try
         {
-            var body = JsonNode.Parse(text) as JsonObject;
+            var body = JsonNode.Parse(text, documentOptions: Http.RequestJson.Options) as JsonObject;
             playerId = (body?["playerId"] as JsonValue)?.TryGetValue<string>(out var p) == true ? p : null;
             key = (body?["renewalKey"] as JsonValue)?.TryGetValue<string>(out var k) == true ? k : null;
         }

@@ -32,22 +32,8 @@ internal static class FlatDocument
         return true;
     }
 
-    /// <summary>Parses a request body; false with the reason when it is not JSON.</summary>
-    public static bool TryParse(string body, out JsonNode? node, out string problem)
-    {
-        problem = string.Empty;
-        try
-        {
-            node = JsonNode.Parse(body);
-            return true;
-        }
-        catch (JsonException e)
-        {
-            node = null;
-            problem = "The body is not valid JSON: " + e.Message;
-            return false;
-        }
-    }
+    /// <summary>Parses a request body; false with the reason when it is not JSON or names a member twice.</summary>
+    public static bool TryParse(string body, out JsonNode? node, out string problem) => Http.RequestJson.TryParse(body, out node, out problem);
 
     /// <summary>The members of <paramref name="patch"/> merged over <paramref name="existing"/>.</summary>
     public static JsonObject Merge(JsonObject? existing, JsonObject patch)

@@ -15,7 +15,7 @@ internal static class EvalRequest
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(body);
+            document = JsonDocument.Parse(body, RequestJson.Options);
         }
         catch (JsonException e)
         {

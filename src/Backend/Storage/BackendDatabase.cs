@@ -25,6 +25,7 @@ internal sealed class BackendDatabase
     /// <exception cref="BackendConfigurationException">The database cannot be opened or is of a newer schema.</exception>
     public void Migrate()
     {
+        var existed = File.Exists(FilePath);
         try
         {
             using var connection = Open();
@@ -66,7 +67,28 @@ internal sealed class BackendDatabase
         }
         catch (SqliteException e)
         {
+            if (!existed)
+            {
+                RemoveUnfinished();
+            }
             throw new BackendConfigurationException(FilePath, string.Empty, "cannot be opened: " + e.Message);
+        }
+    }
+
+    /// <summary>A database this start created and could not finish (a full disk) is removed, so it takes no space from the game.</summary>
+    private void RemoveUnfinished()
+    {
+        SqliteConnection.ClearAllPools();
+        foreach (var path in new[] { FilePath, FilePath + "-wal", FilePath + "-shm", FilePath + "-journal" })
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left for the next start, which opens it again.
+            }
         }
     }
 

@@ -100,14 +100,10 @@ internal static partial class StoreRoutes
             }
             using var reader = new StreamReader(request.Body);
             var text = await reader.ReadToEndAsync(request.HttpContext.RequestAborted);
-            JsonNode? node;
-            try
+            JsonNode? node = new JsonObject();
+            if (text.Length > 0 && !RequestJson.TryParse(text, out node, out var problem))
             {
-                node = text.Length == 0 ? new JsonObject() : JsonNode.Parse(text);
-            }
-            catch (System.Text.Json.JsonException)
-            {
-                node = null;
+                return BadRequest(problem);
             }
             return node is JsonObject body ? handle(account, body) : BadRequest("The body must be a JSON object.");
         }).WithBodyLimit(MaxBodyBytes);

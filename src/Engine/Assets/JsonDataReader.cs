@@ -180,6 +180,10 @@ public sealed partial class JsonDataReader
     /// <summary>Parses a whole file into a tree that keeps line numbers; trailing content is refused.</summary>
     internal static JToken Parse(string json, string file) => Translate(file, () =>
     {
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            throw new AssetLoadException(file, string.Empty, "the file is empty", 0);
+        }
         using var text = new StringReader(json);
         using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
         var root = JToken.ReadFrom(reader, _loadSettings);

@@ -7,7 +7,9 @@ namespace Engine.Logging;
 /// Appends plain lines to a log file, stamped with the time and, when given, the frame they were written in, flushed
 /// every line. When the file reaches
 /// <see cref="MaxBytes"/> it rolls over: it becomes <c>FILE.1</c>, older ones move up to <c>FILE.</c><see cref="KeptFiles"/>
-/// and the oldest goes, so the logs never take more than about <c>(KeptFiles + 1) × MaxBytes</c>.
+/// and the oldest goes, so the logs never take more than about <c>(KeptFiles + 1) × MaxBytes</c>. A line the disk
+/// does not take (full, gone) is dropped and counted, never thrown; the first line that goes through again is preceded
+/// by one naming how many were lost.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -18,8 +20,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private readonly object _sync = new();
     private readonly Func<DateTime> _utcNow;
-    private StreamWriter _writer;
+    private FileStream? _stream;
     private long _length;
+    private long _dropped;
     private readonly Func<long>? _frame;
     private bool _disposed;
 
@@ -33,10 +36,22 @@ public sealed class FileLogSink : ILogSink, IDisposable
         KeptFiles = keptFiles;
         _utcNow = utcNow;
         _frame = frame;
-        _writer = Open();
+        _stream = Open();
     }
 
     public string FilePath { get; }
+
+    /// <summary>Lines lost to write failures since the last line that reached the file.</summary>
+    public long DroppedLines
+    {
+        get
+        {
+            lock (_sync)
+            {
+                return _dropped;
+            }
+        }
+    }
 
     public long MaxBytes { get; }
 
@@ -58,8 +73,41 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 RollOver();
             }
-            _writer.Write(line);
-            _length += bytes;
+            if (_dropped > 0)
+            {
+                // A failed write may have left part of a line: the notice starts on a line of its own.
+                var notice = Environment.NewLine + stamp + frame + " "
+                    + ConsoleLogSink.FormatLine(LogLevel.Warning, $"[Log] {_dropped} log line{(_dropped == 1 ? " was" : "s were")} dropped while the log could not be written.")
+                    + Environment.NewLine;
+                if (!TryAppend(notice))
+                {
+                    _dropped++;
+                    return;
+                }
+                _dropped = 0;
+            }
+            if (!TryAppend(line))
+            {
+                _dropped++;
+            }
+        }
+    }
+
+    private bool TryAppend(string text)
+    {
+        try
+        {
+            _stream ??= Open();
+            var bytes = _utf8.GetBytes(text);
+            _stream.Write(bytes);
+            _length += bytes.Length;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The stream's own position may be short of what reached the file: the next line reopens at the real end.
+            Close();
+            return false;
         }
     }
 
@@ -72,22 +120,36 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 return;
             }
             _disposed = true;
-            _writer.Dispose();
+            Close();
         }
     }
 
-    private StreamWriter Open()
+    // Unbuffered: every line goes to the system as it is written, so nothing is left to flush (and fail) at exit.
+    private FileStream Open()
     {
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         _length = stream.Length;
-        return new StreamWriter(stream, _utf8) { AutoFlush = true };
+        return stream;
+    }
+
+    private void Close()
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is buffered; a close that fails loses nothing.
+        }
+        _stream = null;
     }
 
     private string Kept(int n) => $"{FilePath}.{n}";
 
     private void RollOver()
     {
-        _writer.Dispose();
+        Close();
         try
         {
             if (KeptFiles == 0)
@@ -111,6 +173,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             // The log goes on in the file it has; a full or locked folder must not silence it.
         }
-        _writer = Open();
+        try
+        {
+            _stream = Open();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The next line tries to open it again.
+        }
     }
 }

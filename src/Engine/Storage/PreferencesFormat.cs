@@ -26,24 +26,31 @@ internal static class PreferencesFormat
         var list = new JArray();
         foreach (var (key, value) in entries)
         {
-            var (type, stored) = value switch
-            {
-                int number => ("int", new JValue(number)),
-                float number => ("float", new JValue(BitConverter.SingleToInt32Bits(number))),
-                string text => ("string", new JValue(EncodeText(text))),
-                _ => throw new InvalidOperationException($"Preferences hold ints, floats and strings, not {value.GetType().Name}."),
-            };
-            list.Add(new JObject { ["key"] = EncodeText(key), ["type"] = type, ["value"] = stored });
+            list.Add(Entry(key, value));
         }
         var root = new JObject { ["format"] = Version, ["entries"] = list };
         return _utf8.GetBytes(root.ToString(Formatting.Indented));
     }
 
+    /// <summary>One entry as the file stores it.</summary>
+    public static JObject Entry(string key, object value)
+    {
+        var (type, stored) = value switch
+        {
+            int number => ("int", new JValue(number)),
+            float number => ("float", new JValue(BitConverter.SingleToInt32Bits(number))),
+            string text => ("string", new JValue(EncodeText(text))),
+            _ => throw new InvalidOperationException($"Preferences hold ints, floats and strings, not {value.GetType().Name}."),
+        };
+        return new JObject { ["key"] = EncodeText(key), ["type"] = type, ["value"] = stored };
+    }
+
     /// <summary>
     /// Reads a whole file into <paramref name="into"/>. A bad entry is reported to <paramref name="skipped"/> (its
-    /// JSON path, the problem) and left out; a file that is not a preferences file at all throws <see cref="FormatException"/>.
+    /// JSON path, its key as far as it decodes, the problem, the entry itself) and left out; a file that is not a
+    /// preferences file at all throws <see cref="FormatException"/>.
     /// </summary>
-    public static void Read(string text, IDictionary<string, object> into, Action<string, string> skipped)
+    public static void Read(string text, IDictionary<string, object> into, Action<SkippedEntry> skipped)
     {
         JToken root;
         try
@@ -70,11 +77,11 @@ internal static class PreferencesFormat
         {
             if (ReadEntry(entry, out var key, out var value) is { } problem)
             {
-                skipped(Name(entry, key), problem);
+                skipped(new SkippedEntry(Name(entry, key), key, problem, entry));
             }
             else if (!into.TryAdd(key, value))
             {
-                skipped(Name(entry, key), "the key appears twice; the first entry is kept");
+                skipped(new SkippedEntry(Name(entry, key), key, "the key appears twice; the first entry is kept", entry));
             }
         }
     }

@@ -144,7 +144,7 @@ public static partial class TorvelAnalytics
         {
             record["extra"] = Snapshot(extra);
         }
-        new JsonLinesFile(PublisherEventLog.FilePath).Append(record);
+        JsonLinesFile.For(PublisherEventLog.FilePath).Append(record);
     }
 
     private static JObject Snapshot(IDictionary<string, object?> data)

@@ -97,14 +97,21 @@ public static class DBManager
         return true;
     }
 
-    /// <summary>Logs once per key that the saved entry is not used as stored; the entry stays until the variable next writes.</summary>
+    /// <summary>
+    /// Logs once per key that the saved entry is not used as stored and keeps a copy of it in the rejected-entries file
+    /// beside the preferences; the entry itself stays until the variable next writes.
+    /// </summary>
     public static void ReportUnfit(string key, string problem)
     {
         if (_reportedKeys.Value.Add(key))
         {
-            Log.Error($"[DB] The saved entry '{key}' {problem}; it reads as its default and the other entries are kept.");
+            Log.Error($"[DB] The saved entry '{key}' {problem}; it reads as its default, the other entries are kept and a copy of it is kept aside.");
+            Database.KeepAside(key, problem);
         }
     }
+
+    /// <summary>Keeps a copy of the stored entry in the rejected-entries file without logging (the caller has said why).</summary>
+    public static void KeepAside(string key, string problem) => Database.KeepAside(key, problem);
 
     private static string KindName<T>() => typeof(T) == typeof(int) ? "a whole number"
         : typeof(T) == typeof(long) ? "a scrambled whole number"
@@ -144,6 +151,12 @@ public static class DBManager
         TrackVariable(variable, key);
         Database.SetString(key, value);
     }
+
+    /// <summary>
+    /// One durable step of a game event (a win, a level start, a revive): every variable written until the handle is
+    /// disposed reaches the disk in one atomic write, so a crash keeps all of the event or none of it. Steps nest.
+    /// </summary>
+    public static IDisposable BeginTransaction() => Database.BeginTransaction();
 
     /// <summary>The first variable seen with a key keeps it; variables with an empty key are never tracked.</summary>
     public static void TrackVariable(IDBVariable? variable, string? key)

@@ -105,4 +105,10 @@ public class Database
     public virtual void SetString(string key, string? value) => Store.SetString(key, value ?? string.Empty);
 
     public virtual string GetString(string key) => Store.GetString(key);
+
+    /// <summary>Opens a durable step: the changes made until the outermost handle is disposed reach the disk in one atomic write.</summary>
+    public virtual IDisposable BeginTransaction() => Store.BeginTransaction();
+
+    /// <summary>Keeps a copy of the stored entry that cannot be used beside the preferences, so nothing the player had is lost.</summary>
+    public virtual void KeepAside(string key, string problem) => Store.KeepAside(key, problem);
 }

@@ -1,3 +1,5 @@
+using QVKit.DB;
+
 namespace QVKit.Frame;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class GameSystem : IGameSystem
             _modules[i].Initialize();
         }
         _gameStateSystem = Registry.GameStateSystem;
+        SaveFailureNotice.Install();
         InitializationComplete();
     }
 
@@ -33,9 +36,14 @@ public sealed class GameSystem : IGameSystem
         LoadGameInternal();
     }
 
+    /// <summary>The level start (the life it takes, the attempt it counts) reaches the disk in one write.</summary>
     public void StartGame()
     {
-        Broadcast(static m => m.LevelStart());
+        using (DBManager.BeginTransaction())
+        {
+            Broadcast(static m => m.LevelStart());
+        }
+        SaveFailureNotice.ScreenShown();
         var popups = Registry.PopupSystem;
         if (popups.IsRestartFlowActive)
         {
@@ -51,9 +59,21 @@ public sealed class GameSystem : IGameSystem
             _modules[i].LoadHomeView(contextType);
         }
         Broadcast(static m => m.UnloadLevel());
+        SaveFailureNotice.ScreenShown();
     }
 
-    public void LevelComplete() => Broadcast(static m => m.LevelComplete());
+    /// <summary>
+    /// Everything a win changes (stars, the level's record, the level advance, coins, streak, events) reaches the disk
+    /// in one write: a crash at any moment leaves the state before or after the win, never part of it.
+    /// </summary>
+    public void LevelComplete()
+    {
+        using (DBManager.BeginTransaction())
+        {
+            Broadcast(static m => m.LevelComplete());
+        }
+        SaveFailureNotice.ScreenShown();
+    }
 
     public void LevelFail() => Broadcast(static m => m.LevelFail());
 

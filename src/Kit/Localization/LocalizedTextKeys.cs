@@ -592,4 +592,5 @@ public enum LocalizedTextKeys
     BuyPrelevelPowerupPopup_Amount = 11301,
     PrelevelBoosters_RocketName = 11302,
     PrelevelBoosters_ExtraTimeName = 11303,
+    SaveFailed_DiskFull = 11400,
 }

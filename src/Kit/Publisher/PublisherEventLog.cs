@@ -34,7 +34,7 @@ public static class PublisherEventLog
         {
             record["extra"] = extra;
         }
-        new JsonLinesFile(FilePath).Append(record);
+        JsonLinesFile.For(FilePath).Append(record);
     }
 
     public static IReadOnlyList<JObject> ReadAll() => new JsonLinesFile(FilePath).ReadAll();

@@ -121,7 +121,7 @@ public static class PayloadReader
             {
                 continue;
             }
-            if (check?.Invoke(at, value) is { } refused)
+            if ((check?.Invoke(at, value) ?? NotNegative(target.Name, value)) is { } refused)
             {
                 problems.Add($"{at}: {refused}");
                 continue;
@@ -183,6 +183,33 @@ public static class PayloadReader
         }
         problems.Add($"{at}: {problem}");
         return false;
+    }
+
+    // Names of members that hold prices, costs, counts and amounts of things: none of them can be below 0.
+    private static readonly string[] _quantityWords = ["Cost", "Price", "Count", "Coin", "Amount", "Quantity", "Reward", "Lives"];
+
+    /// <summary>
+    /// Every topic's quantities are checked alike: a whole number (or a list of them) below 0 in a member named for a
+    /// price, cost, count or amount is refused, and so is a fractional price or cost below 0. Out-of-range and
+    /// non-finite numbers never get this far (<see cref="TryValue"/> refuses them).
+    /// </summary>
+    private static string? NotNegative(string member, object? value)
+    {
+        if (!_quantityWords.Any(word => member.Contains(word, StringComparison.Ordinal)))
+        {
+            return null;
+        }
+        var fractional = member.Contains("Cost", StringComparison.Ordinal) || member.Contains("Price", StringComparison.Ordinal);
+        var negative = value switch
+        {
+            int number => number < 0 ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+            long number => number < 0 ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+            float number when fractional => number < 0 ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+            double number when fractional => number < 0 ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+            IEnumerable<int> numbers => numbers.FirstOrDefault(n => n < 0) is var first && first < 0 ? first.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+            _ => null,
+        };
+        return negative is null ? null : $"expected {member} of at least 0, not {negative}";
     }
 
     /// <summary>The path of the first member a record entry does not give, at any depth of its nested records, or null.</summary>

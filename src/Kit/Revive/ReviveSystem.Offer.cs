@@ -1,3 +1,4 @@
+using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Rewards;
 
@@ -45,6 +46,8 @@ public sealed partial class ReviveSystem
         }
         var cost = GetCost();
         var registry = Configs.SystemConfigs;
+        // The coins and the price ladder's step reach the disk together.
+        using var step = DBManager.BeginTransaction();
         registry.CurrencySystem.DeductCurrency(_currencyType, cost, CurrencySink.Revive);
         registry.AnalyticsSystem.LogCoinEconomyEvent(_reviveType.ToString(), "revive", 1, "revive_view", cost);
         _paidCoinRevive = new PaidCoinRevive(cost, _coinRevivesUsed);
@@ -68,6 +71,7 @@ public sealed partial class ReviveSystem
             return false;
         }
         _paidCoinRevive = null;
+        using var step = DBManager.BeginTransaction();
         Configs.SystemConfigs.CurrencySystem.AddCurrency(_currencyType, paid.Cost, GameItemSource.ReviveRefund);
         _coinRevivesUsed = paid.LadderIndex;
         _reviveOnCoinsCount = Math.Max(0, _reviveOnCoinsCount - 1);
@@ -99,6 +103,7 @@ public sealed partial class ReviveSystem
 
     public void FreeReviveUsed()
     {
+        using var step = DBManager.BeginTransaction();
         _freeRevivesUsed++;
         FreeRevivesUsedDB.SetValue(_freeRevivesUsed);
         FreeReviveAvailedDB.SetValue(true);

@@ -89,7 +89,7 @@ public static class CloudStartup
             _ = Task.Run(() => WarmUpAsync(backend.BaseAddress));
             return new(CloudApp.ForBackend(backend.BaseAddress, time, background: background), backend);
         }
-        catch (Exception e) when (e is BackendConfigurationException or IOException)
+        catch (Exception e) when (e is BackendConfigurationException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
             Log.Error("[Cloud] The embedded back end did not start, so the game runs without one: " + e.Message);
             return new(CloudApp.Unavailable(e.Message, time), null);

@@ -38,6 +38,9 @@ public sealed class QuitSignals : IDisposable
         return signals;
     }
 
+    /// <summary>True once a quit signal arrived: the run was ended on request, not cut short by a fault.</summary>
+    public bool Received => Volatile.Read(ref _received) > 0;
+
     /// <summary>Runs on a signal thread: only the first signal is taken, and the game thread does the quitting.</summary>
     private void OnSignal(PosixSignalContext context)
     {

@@ -41,6 +41,16 @@ public sealed class JsonDataReaderTests
         Assert.StartsWith($"{File}: BoardGenerationData.TilesData.Tiles[3].Tiles[7]", error.Message);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  \n\t ")]
+    public void An_empty_file_is_refused_as_empty_naming_it(string json)
+    {
+        var error = Assert.Throws<AssetLoadException>(() => _reader.Read<LevelData>(json, File));
+
+        Assert.Equal($"{File}: the file is empty", error.Message);
+    }
+
     [Fact]
     public void A_type_name_in_the_file_is_refused_not_followed()
     {

@@ -75,7 +75,13 @@ public sealed class SavedDataFallbackTests : IDisposable
         { "broken nested JSON", "StarsInLevelProgress", s => s.SetString("StarsInLevelProgress", """[{"LevelID":0,"Lev"""), p => p with { StarRecords = 0 } },
         { "a number for nested JSON", "StarsInLevelProgress", s => s.SetInt("StarsInLevelProgress", 12), p => p with { StarRecords = 0 } },
         { "null", "Coins", null, p => p with { Coins = 100 } },
+        { "a whole number past its type's range", "Coins", s => s.SetString("Coins", FileValue + "2147483648"), p => p with { Coins = 100 } },
+        { "text in a whole number's entry", "Coins", s => s.SetString("Coins", FileValue + "\"120\""), p => p with { Coins = 100 } },
+        { "a float for a whole number", "Coins", s => s.SetFloat("Coins", 120f), p => p with { Coins = 100 } },
     };
+
+    /// <summary>A seeded text starting with this is written into the file as the entry's raw JSON value under an "int" tag.</summary>
+    private const string FileValue = "raw-int:";
 
     [Theory]
     [MemberData(nameof(BadValues))]
@@ -85,8 +91,14 @@ public sealed class SavedDataFallbackTests : IDisposable
         Seed(damage);
         if (damage is null)
         {
-            SetFileValueToNull(key);
+            SetFileValue(key, JValue.CreateNull());
         }
+        var seeded = new PreferencesStore(PrefsPath);
+        if (seeded.GetString(key) is { } text && text.StartsWith(FileValue, StringComparison.Ordinal))
+        {
+            SetFileValue(key, JToken.Parse(text[FileValue.Length..]));
+        }
+        var stored = StoredEntry(key);
         using var log = new LogCapture();
 
         using var kit = BootHome();
@@ -94,6 +106,28 @@ public sealed class SavedDataFallbackTests : IDisposable
         Assert.Equal(expected(_seeded), Read(kit));
         var lines = log.Lines.Where(l => l.Level >= Engine.Logging.LogLevel.Warning && l.Message.Contains($"'{key}'", StringComparison.Ordinal)).ToList();
         Assert.True(lines.Count == 1, $"{what}: {string.Join("\n", lines)}");
+        // Nothing the player had is lost: the entry as it was stored is kept beside the file, once.
+        var kept = File.ReadAllLines(PrefsPath + ".rejected").Select(JObject.Parse).Where(r => (string?)r["key"] == key).ToList();
+        Assert.True(kept.Count == 1, what);
+        Assert.True(JToken.DeepEquals(stored, kept[0]["entry"]), $"{what}: {kept[0]["entry"]} is not {stored}");
+        Assert.False(string.IsNullOrEmpty((string?)kept[0]["time"]));
+    }
+
+    [Fact]
+    public void An_entry_kept_aside_is_kept_once_however_often_the_game_starts()
+    {
+        Seed(s => s.SetInt("Coins", -1000));
+
+        BootHome().Dispose();
+        BootHome().Dispose();
+
+        Assert.Single(File.ReadAllLines(PrefsPath + ".rejected"), l => l.Contains("\"Coins\"", StringComparison.Ordinal));
+    }
+
+    private JToken StoredEntry(string key)
+    {
+        var encoded = Convert.ToBase64String(System.Text.Encoding.Unicode.GetBytes(key));
+        return JObject.Parse(File.ReadAllText(PrefsPath))["entries"]!.Single(e => (string?)e["key"] == encoded).DeepClone();
     }
 
     [Theory]
@@ -118,11 +152,14 @@ public sealed class SavedDataFallbackTests : IDisposable
         Assert.Single(Directory.GetFiles(_data, "prefs.json.corrupt-*"));
     }
 
-    private void SetFileValueToNull(string key)
+    /// <summary>Writes a raw value into the key's entry under an "int" tag, as a damaged or hand-edited file would hold it.</summary>
+    private void SetFileValue(string key, JToken value)
     {
         var root = JObject.Parse(File.ReadAllText(PrefsPath));
         var encoded = Convert.ToBase64String(System.Text.Encoding.Unicode.GetBytes(key));
-        root["entries"]!.Single(e => (string?)e["key"] == encoded)["value"] = JValue.CreateNull();
+        var entry = root["entries"]!.Single(e => (string?)e["key"] == encoded);
+        entry["type"] = "int";
+        entry["value"] = value;
         File.WriteAllText(PrefsPath, root.ToString());
     }
 

@@ -74,7 +74,9 @@ public sealed class StarLevelProgressionSystem
         }
         catch (JsonReaderException e)
         {
-            Log.Warning($"[StarLevelProgression] The saved star records '{Store.Key}' cannot be read ({e.Message}); no records are used.");
+            Log.Warning($"[StarLevelProgression] The saved star records '{Store.Key}' cannot be read ({e.Message}); no records are used, and a copy is kept aside.");
+            // The next save replaces the text: a copy is kept aside first.
+            DBManager.KeepAside(Store.Key, $"is not a list of star records ({e.Message})");
             return;
         }
         for (var i = 0; i < entries.Count; i++)
@@ -86,6 +88,7 @@ public sealed class StarLevelProgressionSystem
             else
             {
                 Log.Warning($"[StarLevelProgression] Saved star record [{i}] of '{Store.Key}' is not a record of a new level; it is left out.");
+                DBManager.KeepAside(Store.Key, $"holds a star record [{i}] that is not a record of a new level");
             }
         }
     }
