@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Tintora.Bench;
 
@@ -10,8 +13,9 @@ namespace Tintora.Bench;
 /// The time from a quit signal (SIGTERM from a service manager, SIGINT from a terminal's Ctrl+C) to the headless
 /// game's exit, in level 1 of a fresh first launch: the close the signal starts, the state written, the process gone.
 /// Each iteration starts its own game (not timed) and times only signal to exit; the smoke test checks the outcome.
+/// One job of its own, in process: ten signals each, one warm-up.
 /// </summary>
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10, invocationCount: 1)]
+[Config(typeof(OneSignalEach))]
 public class QuitSignalBench
 {
     private const int SigInt = 2;
@@ -103,6 +107,18 @@ public class QuitSignalBench
             game.Dispose();
             Directory.Delete(_data, recursive: true);
         }
+    }
+
+    private sealed class OneSignalEach : ManualConfig
+    {
+        public OneSignalEach() => AddJob(Job.Dry
+            .WithStrategy(RunStrategy.Monitoring)
+            .WithLaunchCount(1)
+            .WithWarmupCount(1)
+            .WithIterationCount(10)
+            .WithInvocationCount(1)
+            .WithUnrollFactor(1)
+            .WithToolchain(InProcessEmitToolchain.Instance));
     }
 
 #pragma warning disable SYSLIB1054 // The generated form needs unsafe code for one call.
