@@ -22,8 +22,14 @@ public sealed class FrameStats
     /// <summary>The render passes keep a copy of one frame's draws for the bare frames.</summary>
     public bool KeepsDraws { get; set; }
 
-    /// <summary>The frame whose draws are kept; null keeps the frame of the most draws seen (the first such).</summary>
+    /// <summary>
+    /// The frame whose draws are kept; null keeps the frame of the most draws seen (the first such), one after the
+    /// first <see cref="WarmUpFrames"/> where the run has any.
+    /// </summary>
     public long? KeepAt { get; set; }
+
+    /// <summary>The boot frames the summary leaves out: a frame after them is kept before any of them.</summary>
+    public int WarmUpFrames { get; set; }
 
     /// <summary>The frame whose draws the passes kept, with its draw counts; null before one was kept.</summary>
     public (long Frame, int Opaque, int Transparent)? Kept { get; private set; }
@@ -61,12 +67,19 @@ public sealed class FrameStats
         }
         _decidedFrame = _current.Frame;
         var draws = _current.OpaqueDraws + _current.TransparentDraws;
-        _keeps = KeepAt is { } at ? _current.Frame == at : Kept is not { } kept || draws > kept.Opaque + kept.Transparent;
+        _keeps = KeepAt is { } at ? _current.Frame == at : Kept is not { } kept || Beats(kept);
         if (_keeps)
         {
             Kept = (_current.Frame, _current.OpaqueDraws, _current.TransparentDraws);
         }
         return _keeps;
+    }
+
+    private bool Beats((long Frame, int Opaque, int Transparent) kept)
+    {
+        var booted = _current.Frame > WarmUpFrames;
+        var keptBooted = kept.Frame > WarmUpFrames;
+        return booted != keptBooted ? booted : _current.OpaqueDraws + _current.TransparentDraws > kept.Opaque + kept.Transparent;
     }
 
     /// <summary>Host, after the present: its time less the draw-list build is the submission.</summary>

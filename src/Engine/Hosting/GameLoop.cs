@@ -19,6 +19,7 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
         {
             stats.KeepsDraws = true;
             stats.KeepAt = options.BareAt;
+            stats.WarmUpFrames = options.FrameStatsWarmUp;
         }
         try
         {

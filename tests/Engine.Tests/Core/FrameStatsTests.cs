@@ -9,13 +9,19 @@ namespace Engine.Tests.Core;
 /// </summary>
 public sealed class FrameStatsTests
 {
-    /// <summary>Draw counts (opaque, transparent) of frames 1, 2, …; the frame kept; the run's <c>--bare-at</c>.</summary>
+    /// <summary>
+    /// Draw counts (opaque, transparent) of frames 1, 2, …, the first two being the warm-up; the frame kept; the
+    /// run's <c>--bare-at</c>.
+    /// </summary>
     public static TheoryData<(int Opaque, int Transparent)[], long?, long?> Cases => new()
     {
         // The most draws is a middle frame, then the scene empties (a level won): that frame is kept, not the last.
-        { [(6, 5), (68, 43), (60, 40), (6, 5)], 2, null },
+        { [(1, 1), (2, 2), (6, 5), (68, 43), (60, 40), (6, 5)], 4, null },
         // A tie keeps the first frame of the most draws.
-        { [(10, 2), (12, 0), (11, 1)], 1, null },
+        { [(1, 1), (2, 2), (10, 2), (12, 0), (11, 1)], 3, null },
+        // A warm-up frame (boot) is kept only while no later frame was drawn.
+        { [(99, 89), (2, 2), (6, 5)], 3, null },
+        { [(99, 89), (2, 2)], 1, null },
         // The named frame is kept, whatever its draws.
         { [(10, 2), (68, 43), (6, 5)], 3, 3 },
         // A named frame the run never reaches keeps nothing.
@@ -26,7 +32,7 @@ public sealed class FrameStatsTests
     [MemberData(nameof(Cases))]
     public void The_kept_frame_is_the_named_one_else_the_first_of_the_most_draws((int Opaque, int Transparent)[] frames, long? kept, long? bareAt)
     {
-        var stats = new FrameStats { KeepsDraws = true, KeepAt = bareAt };
+        var stats = new FrameStats { KeepsDraws = true, KeepAt = bareAt, WarmUpFrames = 2 };
         var keptFrames = new List<long>();
         for (var i = 0; i < frames.Length; i++)
         {
