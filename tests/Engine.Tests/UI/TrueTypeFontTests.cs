@@ -72,7 +72,7 @@ public sealed class TrueTypeFontTests
 
             // Another file under the same name is another face.
             File.WriteAllBytes(path, [.. File.ReadAllBytes(system!), 0, 0, 0, 0]);
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+            File.SetLastWriteTimeUtc(path, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
             var changed = TrueTypeFont.Load(path);
             Assert.NotSame(first, changed);
             Assert.Same(changed, TrueTypeFont.Load(path));
