@@ -40,8 +40,11 @@ public sealed record CommandLine
     /// <summary>Write each frame's CPU times (logic, draw-list build, submission) here, with a summary at exit.</summary>
     public string? FrameStatsFile { get; init; }
 
-    /// <summary>With frame stats: frames that draw the last scene bare after the run, to compare with.</summary>
+    /// <summary>With frame stats: frames that draw a kept frame's draws bare after the run, to compare with.</summary>
     public int BareFrames { get; init; }
+
+    /// <summary>With bare frames: the frame whose draws they redraw; none means the frame of the most draws.</summary>
+    public int? BareAt { get; init; }
 
     /// <summary>Lift the 60 fps cap of the window.</summary>
     public bool Uncapped { get; init; }
@@ -64,8 +67,10 @@ public sealed record CommandLine
           --backend URL      use the back end at URL (https unless on this machine)
           --frame-stats FILE write each frame's CPU times (logic, draw-list build,
                              submission) and draw counts to FILE, with p50/p95/max at exit
-          --bare-frames N    with --frame-stats: then draw the last scene N more times bare
+          --bare-frames N    with --frame-stats: then draw one frame's draws N more times bare
                              (no logic, no draw-list build), to compare with
+          --bare-at FRAME    with --bare-frames: the frame whose draws they redraw (default:
+                             the frame of the most draws)
           --uncapped         lift the window's 60 fps cap
           --quit-at-home     quit once the first home-screen frame is drawn, printing the
                              time from the process's start to that frame
@@ -112,6 +117,9 @@ public sealed record CommandLine
                     break;
                 case "--bare-frames":
                     result = result with { BareFrames = PositiveNumber(args, ref i, arg) };
+                    break;
+                case "--bare-at":
+                    result = result with { BareAt = PositiveNumber(args, ref i, arg) };
                     break;
                 case "--uncapped":
                     result = result with { Uncapped = true };
@@ -163,6 +171,10 @@ public sealed record CommandLine
         if (result.BareFrames > 0 && result.FrameStatsFile is null)
         {
             throw new ArgumentException("--bare-frames needs --frame-stats: the bare frames are there to compare with.");
+        }
+        if (result.BareAt is not null && result.BareFrames == 0)
+        {
+            throw new ArgumentException("--bare-at needs --bare-frames: it names the frame they redraw.");
         }
         if (result.ScriptFile is not null && result.ReplayFile is not null)
         {

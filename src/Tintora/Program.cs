@@ -145,6 +145,7 @@ public static class Program
             CapturePath = options.CapturePath,
             FrameStatsPath = options.FrameStatsFile,
             BareFrames = options.BareFrames,
+            BareAt = options.BareAt,
         };
         if (options.Headless)
         {

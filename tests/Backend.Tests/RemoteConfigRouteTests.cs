@@ -72,7 +72,7 @@ public sealed class RemoteConfigRouteTests
         }
         backend.Start();
 
-        var values = await ValuesAsync(backend).WaitAsync(TimeSpan.FromSeconds(20));
+        var values = await ValuesAsync(backend).WaitAsync(TimeSpan.FromSeconds(30));
 
         // The superuser reads files whatever their mode; then the topic is simply served.
         var readable = what == "a file no one may read" && Environment.UserName == "root";

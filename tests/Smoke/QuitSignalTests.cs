@@ -4,11 +4,15 @@ using Engine.Storage;
 
 namespace Smoke;
 
-/// <summary>A terminal's Ctrl+C and a service manager's SIGTERM close the headless game as its close button does.</summary>
+/// <summary>
+/// A terminal's Ctrl+C and a service manager's SIGTERM close the headless game as its close button does. How fast is
+/// the benchmark's to say (bench/Tintora.Bench, QuitSignalBench); the deadline here only catches a game that hangs.
+/// </summary>
 public sealed class QuitSignalTests
 {
     private const string SigInt = "INT";
     private const string SigTerm = "TERM";
+    private static readonly TimeSpan _hang = TimeSpan.FromSeconds(30);
 
     [SkippableTheory]
     [InlineData(SigTerm, false, false)]
@@ -16,7 +20,7 @@ public sealed class QuitSignalTests
     [InlineData(SigTerm, true, false)]
     [InlineData(SigTerm, false, true)]
     [InlineData(SigInt, false, true)]
-    public async Task A_quit_signal_ends_the_game_with_code_zero_within_two_seconds_with_its_preferences_written(string signal, bool separateBackend, bool scripted)
+    public async Task A_quit_signal_ends_the_game_with_code_zero_and_its_preferences_written(string signal, bool separateBackend, bool scripted)
     {
         Skip.If(OperatingSystem.IsWindows(), "POSIX signals only.");
         var data = Artifacts.NewDataDirectory(shippedStart: true);
@@ -82,12 +86,10 @@ public sealed class QuitSignalTests
                 var reached = await Task.WhenAny(inLevel.Task, Task.Delay(TimeSpan.FromSeconds(60))) == inLevel.Task;
                 Assert.True(reached, "The game never reached level 1.\n" + output);
 
-                var sent = Stopwatch.StartNew();
                 Send(signal, game.Id);
-                var exited = game.WaitForExit(TimeSpan.FromSeconds(2));
-                sent.Stop();
+                var exited = game.WaitForExit(_hang);
 
-                Assert.True(exited, $"Still running 2 s after signal {signal}.\n{output}");
+                Assert.True(exited, $"Still running {_hang.TotalSeconds:0} s after signal {signal}: the close hangs.\n{output}");
                 game.WaitForExit();
                 Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{output}");
             }

@@ -5,10 +5,11 @@ public sealed class CommandLineTests
     [Fact]
     public void Frame_stats_bare_frames_an_uncapped_window_and_the_start_up_probe_are_read()
     {
-        var options = CommandLine.Parse(["--frame-stats", "run.csv", "--bare-frames", "120", "--uncapped", "--quit-at-home"]);
+        var options = CommandLine.Parse(["--frame-stats", "run.csv", "--bare-frames", "120", "--bare-at", "300", "--uncapped", "--quit-at-home"]);
 
         Assert.Equal("run.csv", options.FrameStatsFile);
         Assert.Equal(120, options.BareFrames);
+        Assert.Equal(300, options.BareAt);
         Assert.True(options.Uncapped);
         Assert.True(options.QuitAtHome);
     }
@@ -17,6 +18,8 @@ public sealed class CommandLineTests
     [InlineData("--bare-frames needs --frame-stats", "--bare-frames", "60")]
     [InlineData("--bare-frames needs a positive whole number", "--frame-stats", "a.csv", "--bare-frames", "0")]
     [InlineData("--frame-stats needs a value", "--frame-stats")]
+    [InlineData("--bare-at needs --bare-frames", "--frame-stats", "a.csv", "--bare-at", "30")]
+    [InlineData("--bare-at needs a positive whole number", "--frame-stats", "a.csv", "--bare-frames", "60", "--bare-at", "x")]
     public void A_frame_stats_option_that_cannot_work_is_refused_with_a_message(string message, params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));

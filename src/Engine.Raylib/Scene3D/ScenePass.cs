@@ -21,6 +21,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private Raylib_cs.Material _material;
     private bool _ready;
     private IReadOnlyList<DrawList>? _lists;
+    private DrawList[]? _kept;
+    private SceneLighting? _keptLighting;
     private BackendFace _cull = BackendFace.Back;
     private RenderMode _blend = RenderMode.Opaque;
 
@@ -28,19 +30,43 @@ public sealed class ScenePass : IRenderPass, IDisposable
 
     public void Draw(Runtime runtime, RaylibRenderer renderer)
     {
-        if (!RenderWorld.TryGet(runtime, out var world) || world.Cameras.Count == 0)
-        {
-            return;
-        }
-        EnsureReady();
-        _gpu.Frame++;
+        var stats = runtime.FrameStats;
+        // A bare frame re-issues the kept frame's draws as they were built, whatever the scene is now (else the last
+        // frame's): the cost of drawing alone.
+        var bare = stats?.Bare == true;
+        IReadOnlyList<DrawList> lists;
+        SceneLighting lighting;
         var width = runtime.Screen.Width;
         var height = runtime.Screen.Height;
-        var lighting = world.Lighting;
+        if (bare && _kept is not null)
+        {
+            (lists, lighting) = (_kept, _keptLighting!);
+            EnsureReady();
+        }
+        else
+        {
+            if (!RenderWorld.TryGet(runtime, out var world) || world.Cameras.Count == 0)
+            {
+                return;
+            }
+            EnsureReady();
+            lighting = world.Lighting;
+            lists = bare && _lists is not null ? _lists : Build(world, width, height, stats);
+        }
+        _gpu.Frame++;
         RL.DrawRectangleGradientV(0, 0, width, height, lighting.BackgroundTop.ToRaylib(), lighting.BackgroundBottom.ToRaylib());
-        var stats = runtime.FrameStats;
-        // A bare frame re-issues the last frame's draws as they were built: the cost of drawing alone.
-        var lists = stats?.Bare == true && _lists is not null ? _lists : Build(world, width, height, stats);
+        if (stats is not null)
+        {
+            foreach (var list in lists)
+            {
+                stats.AddDraws(list.Opaque.Count, list.Transparent.Count);
+            }
+            if (stats.KeepsThisFrame())
+            {
+                _kept = [.. lists.Select(static l => l.Copy())];
+                _keptLighting = lighting;
+            }
+        }
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
@@ -49,7 +75,6 @@ public sealed class ScenePass : IRenderPass, IDisposable
             foreach (var list in lists)
             {
                 DrawCamera(list, lighting, renderer.Fonts);
-                stats?.AddDraws(list.Opaque.Count, list.Transparent.Count);
             }
         }
         finally

@@ -20,6 +20,7 @@ public sealed class UiPass : IRenderPass, IDisposable
     private bool _maskOn;
     private UiDrawList? _clipList;
     private int _clipIndex = -1;
+    private UiDrawList[]? _kept;
 
     public int Order => 500;
 
@@ -40,7 +41,13 @@ public sealed class UiPass : IRenderPass, IDisposable
         {
             Start(ui);
         }
-        var lists = ui.PrepareFrame();
+        var stats = runtime.FrameStats;
+        // A bare frame draws the kept frame's canvases again as they were prepared.
+        var lists = stats?.Bare == true && _kept is not null ? _kept : ui.PrepareFrame();
+        if (stats?.KeepsThisFrame() == true)
+        {
+            _kept = [.. lists.Select(static l => l.Copy())];
+        }
         _textures.BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

@@ -158,12 +158,22 @@ public sealed partial class JsonDataReader
     }
 
     /// <summary>
-    /// Parses the file at <paramref name="filePath"/>, or clones the tree parsed before from the same unchanged file:
-    /// configuration assets are read by every runtime, and parsing is most of the cost of a read. The caller gets a
-    /// tree of its own, since reading takes members out of it.
+    /// A process that starts many runtimes (a test run) keeps each file's parsed tree and hands every later read of
+    /// the unchanged file a copy: configuration assets are read by every runtime, and parsing is most of the cost of
+    /// a read. The game starts one runtime, which reads each file once: kept trees would hold some 12 MiB for nothing.
+    /// </summary>
+    public static bool KeepsParsedFiles { get; set; }
+
+    /// <summary>
+    /// Parses the file at <paramref name="filePath"/>, or, while <see cref="KeepsParsedFiles"/>, clones the tree
+    /// parsed before from the same unchanged file. The caller gets a tree of its own, since reading takes members out of it.
     /// </summary>
     internal static JToken ParseFile(string filePath)
     {
+        if (!KeepsParsedFiles)
+        {
+            return Parse(ReadText(filePath), filePath);
+        }
         var info = new FileInfo(filePath);
         var stamp = info.Exists ? (info.LastWriteTimeUtc, info.Length) : default;
         if (info.Exists && _parsed.TryGetValue(filePath, out var cached) && cached.Stamp == stamp)

@@ -15,6 +15,12 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
     public int Run()
     {
         var stats = options.FrameStatsPath is null ? null : runtime.FrameStats ??= new FrameStats();
+        if (stats is not null && options.BareFrames > 0)
+        {
+            stats.KeepsDraws = true;
+            stats.KeepAt = options.BareAt;
+            stats.WarmUpFrames = options.FrameStatsWarmUp;
+        }
         try
         {
             while (!window.CloseRequested && !runtime.Application.IsQuitRequested)
@@ -51,7 +57,10 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
         }
     }
 
-    /// <summary>The last scene drawn again and again with no logic and no draw-list build: the floor to compare with.</summary>
+    /// <summary>
+    /// The kept frame's draws (<see cref="HostOptions.BareAt"/>, else the frame of the most draws) issued again and
+    /// again with no logic and no draw-list build: the floor to compare the game's frames with.
+    /// </summary>
     private void RunBare(FrameStats stats)
     {
         stats.Bare = true;

@@ -29,6 +29,25 @@ public sealed class DrawList
 
     public List<DrawItem> Transparent { get; } = [];
 
+    /// <summary>A copy later frames leave alone: the same draws, to issue again.</summary>
+    internal DrawList Copy()
+    {
+        var copy = new DrawList
+        {
+            Camera = Camera,
+            View = View,
+            Projection = Projection,
+            CameraPosition = CameraPosition,
+            CameraRotation = CameraRotation,
+            Mirrored = Mirrored,
+            PixelWidth = PixelWidth,
+            PixelHeight = PixelHeight,
+        };
+        copy.Opaque.AddRange(Opaque);
+        copy.Transparent.AddRange(Transparent);
+        return copy;
+    }
+
     internal void Reset()
     {
         Camera = null;

@@ -10,8 +10,8 @@ namespace Tintora.Boot;
 
 /// <summary>
 /// Times start-up as a player sees it: once a frame showing the home screen has been drawn, it prints the time from
-/// the process's start to that frame, with the processor time spent by then, and ends the run (exit code 0). The
-/// start-up benchmark reads that line.
+/// the process's start to that frame, with the processor time and the memory spent by then, and ends the run (exit
+/// code 0). The start-up benchmark and the memory smoke test read that line.
 /// </summary>
 public sealed class StartupProbe(IHostWindow inner) : IHostWindow
 {
@@ -40,7 +40,11 @@ public sealed class StartupProbe(IHostWindow inner) : IHostWindow
         var cpu = process.TotalProcessorTime.TotalMilliseconds;
         var game = process.Threads.Cast<ProcessThread>().FirstOrDefault(t => t.Id == process.Id)?.TotalProcessorTime.TotalMilliseconds ?? 0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Tag} first home-screen frame {runtime.Clock.FrameCount} drawn {ms:0} ms after the process started; processor time {cpu:0} ms, {game:0} ms of it on the game thread"));
+            $"{Tag} first home-screen frame {runtime.Clock.FrameCount} drawn {ms:0} ms after the process started; processor time {cpu:0} ms, {game:0} ms of it on the game thread; {MemoryReport.Describe(process)}"));
+        if (MemoryReport.Breakdown() is { Length: > 0 } where)
+        {
+            Console.WriteLine($"{Tag} resident MiB by mapping: {where}");
+        }
         runtime.Application.Quit();
     }
 }

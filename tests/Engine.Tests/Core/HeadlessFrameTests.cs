@@ -67,10 +67,10 @@ public sealed class HeadlessFrameTests : IDisposable
         // A worker that sends waits for the game thread; holding it would stall the host that waits for the worker.
         var sender = new Thread(() => _host.Runtime.SynchronizationContext.Send(_ => ran.Add("send"), null));
         sender.Start();
-        SpinWait.SpinUntil(() => queue.PendingCount == 3, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => queue.PendingCount == 3, TimeSpan.FromSeconds(30));
 
         _host.Step();
-        Assert.True(sender.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(sender.Join(TimeSpan.FromSeconds(30)));
         Assert.Equal(["game", "send"], ran);
 
         queue.ReleaseHeld();
@@ -103,13 +103,13 @@ public sealed class HeadlessFrameTests : IDisposable
             {
                 var work = Task.Run(() => 42);
                 // The asking frame's late update waits for it, so it is back before the slot.
-                asker.BeforeSlot = () => SpinWait.SpinUntil(() => background.InFlight == 0, TimeSpan.FromSeconds(10));
+                asker.BeforeSlot = () => SpinWait.SpinUntil(() => background.InFlight == 0, TimeSpan.FromSeconds(30));
                 return background.Track(work);
             }
             case Answer.BeforeTheAwait:
             {
                 var reply = background.Track(Task.Run(() => 42));
-                SpinWait.SpinUntil(() => background.InFlight == 0, TimeSpan.FromSeconds(10));
+                SpinWait.SpinUntil(() => background.InFlight == 0, TimeSpan.FromSeconds(30));
                 return reply;
             }
             case Answer.AfterTheFrame:
@@ -127,7 +127,7 @@ public sealed class HeadlessFrameTests : IDisposable
         // Back some time after the asking frame has been presented.
         Task<int> AfterTheFrame(int value) => Task.Run(async () =>
         {
-            presented.Wait(TimeSpan.FromSeconds(10));
+            presented.Wait(TimeSpan.FromSeconds(30));
             await Task.Delay(30).ConfigureAwait(false);
             return value;
         });

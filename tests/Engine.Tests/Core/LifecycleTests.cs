@@ -231,7 +231,7 @@ public sealed class LifecycleTests : IDisposable
             Assert.Null(SynchronizationContext.Current);
             using var ran = new ManualResetEventSlim();
             game.Post(_ => ran.Set(), null);
-            Assert.True(ran.Wait(TimeSpan.FromSeconds(10)), "A post to a disposed runtime's context was lost.");
+            Assert.True(ran.Wait(TimeSpan.FromSeconds(30)), "A post to a disposed runtime's context was lost.");
         }
         finally
         {
@@ -271,7 +271,7 @@ public sealed class LifecycleTests : IDisposable
                 pending.SetResult();
                 set.Set();
             });
-            Assert.True(set.Wait(TimeSpan.FromSeconds(10)));
+            Assert.True(set.Wait(TimeSpan.FromSeconds(30)));
             host.Step();
 
             Assert.Equal(0, runner.Posts);

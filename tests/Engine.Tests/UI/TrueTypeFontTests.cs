@@ -57,6 +57,32 @@ public sealed class TrueTypeFontTests
         Assert.Equal(thin.Width + 6, thick.Width);
     }
 
+    [SkippableFact]
+    public void A_font_file_is_read_once_per_process_until_it_changes()
+    {
+        var system = SystemFonts.FindRegular();
+        Skip.If(system is null, "DejaVu Sans is not installed (CI installs fonts-dejavu-core).");
+        var path = Path.Combine(Path.GetTempPath(), $"shared-{Guid.NewGuid():N}.ttf");
+        File.Copy(system!, path);
+        try
+        {
+            var first = TrueTypeFont.Load(path);
+
+            Assert.Same(first, TrueTypeFont.Load(Path.Combine(Path.GetDirectoryName(path)!, ".", Path.GetFileName(path))));
+
+            // Another file under the same name is another face.
+            File.WriteAllBytes(path, [.. File.ReadAllBytes(system!), 0, 0, 0, 0]);
+            File.SetLastWriteTimeUtc(path, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+            var changed = TrueTypeFont.Load(path);
+            Assert.NotSame(first, changed);
+            Assert.Same(changed, TrueTypeFont.Load(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void A_file_that_is_not_a_font_is_refused_with_its_name()
     {

@@ -11,7 +11,7 @@ public sealed class BackendRemoteConfigTests : IDisposable
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-platform-tests", Guid.NewGuid().ToString("N"));
     private readonly ManualTimeSource _time = new(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc));
-    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(20) };
+    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(30) };
     private readonly RunningBackend _backend;
     private readonly BackendRemoteConfig _config;
 

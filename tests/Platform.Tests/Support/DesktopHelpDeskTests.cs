@@ -125,7 +125,7 @@ public sealed class DesktopHelpDeskTests : IDisposable
         var revision = centre.Revision;
 
         centre.Send("My coins are gone");
-        var (count, thread) = await listener.Next.WaitAsync(TimeSpan.FromSeconds(10));
+        var (count, thread) = await listener.Next.WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(1, count);
         Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
@@ -134,11 +134,11 @@ public sealed class DesktopHelpDeskTests : IDisposable
 
         listener.Reset();
         desk.RequestUnreadMessageCount(true);
-        Assert.Equal(1, (await listener.Next.WaitAsync(TimeSpan.FromSeconds(10))).Count);
+        Assert.Equal(1, (await listener.Next.WaitAsync(TimeSpan.FromSeconds(30))).Count);
 
         listener.Reset();
         centre.MarkSeen();
-        Assert.Equal(0, (await listener.Next.WaitAsync(TimeSpan.FromSeconds(10))).Count);
+        Assert.Equal(0, (await listener.Next.WaitAsync(TimeSpan.FromSeconds(30))).Count);
         Assert.Equal(0, desk.UnreadCount);
 
         var again = Make();

@@ -24,6 +24,17 @@ public sealed class UiDrawList
     /// <summary>Bumped on every rebuild.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A copy later rebuilds leave alone: the same triangles, to draw again.</summary>
+    internal UiDrawList Copy()
+    {
+        var copy = new UiDrawList { Version = Version };
+        Vertices.CopyTo(copy._vertices.Extend(_vertices.Count));
+        Indices.CopyTo(copy._indices.Extend(_indices.Count));
+        copy._batches.AddRange(_batches);
+        copy._clips.AddRange(_clips);
+        return copy;
+    }
+
     internal void Clear()
     {
         _vertices.Clear();

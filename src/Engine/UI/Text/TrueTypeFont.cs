@@ -88,20 +88,55 @@ public sealed partial class TrueTypeFont : FontFace
 
     public int GlyphCount => _glyphCount;
 
-    /// <summary>Reads a font file; a broken or unsupported file is refused with a message naming it.</summary>
+    /// <summary>
+    /// Reads a font file, or hands out the face read before from the same unchanged file: the system faces, the
+    /// languages' fallbacks and the typography's fonts name the same files, and a face (its file and tables, several
+    /// MiB for a CJK fallback) is read-only once made. A broken or unsupported file is refused with a message naming it.
+    /// </summary>
     public static TrueTypeFont Load(string path)
     {
+        string full;
+        (DateTime, long) stamp;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var info = new FileInfo(full);
+            stamp = info.Exists ? (info.LastWriteTimeUtc, info.Length) : default;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new FontFormatException($"Font '{path}' could not be read: {e.Message}");
+        }
+        lock (_loaded)
+        {
+            if (_loaded.TryGetValue(full, out var known) && known.Stamp == stamp)
+            {
+                return known.Face;
+            }
+        }
         byte[] data;
         try
         {
-            data = File.ReadAllBytes(path);
+            data = File.ReadAllBytes(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new FontFormatException($"Font '{path}' could not be read: {e.Message}");
         }
-        return Parse(data, path);
+        var face = Parse(data, path);
+        lock (_loaded)
+        {
+            // Two threads that read the same file at once keep the first face made.
+            if (_loaded.TryGetValue(full, out var known) && known.Stamp == stamp)
+            {
+                return known.Face;
+            }
+            _loaded[full] = (stamp, face);
+        }
+        return face;
     }
+
+    private static readonly Dictionary<string, ((DateTime, long) Stamp, TrueTypeFont Face)> _loaded = new(StringComparer.Ordinal);
 
     public static TrueTypeFont Parse(byte[] data, string name)
     {

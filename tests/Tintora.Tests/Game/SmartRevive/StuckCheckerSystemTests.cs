@@ -18,10 +18,13 @@ public sealed class StuckCheckerSystemTests : IDisposable
     private readonly RecordingHandler _handler;
     private readonly StuckCheckerSystem _checker;
 
+    /// <summary>A clock that stands still: the revive pick's deadline (0.35 s of wall time) never passes on a loaded machine.</summary>
+    private static readonly StuckTimestamps _stillClock = new(() => 0, System.Diagnostics.Stopwatch.Frequency);
+
     public StuckCheckerSystemTests()
     {
         _handler = new RecordingHandler(_board.Hub);
-        _checker = new StuckCheckerSystem(_handler, new StuckCheckerConfigs(), _jobs);
+        _checker = new StuckCheckerSystem(_handler, new StuckCheckerConfigs(), _jobs, _stillClock);
     }
 
     public void Dispose() => _board.Dispose();
@@ -222,7 +225,7 @@ public sealed class StuckCheckerSystemTests : IDisposable
     [Fact]
     public void Inline_jobs_run_the_whole_check_inside_the_late_pass()
     {
-        var checker = new StuckCheckerSystem(_handler, new StuckCheckerConfigs(), InlineStuckJobScheduler.Instance);
+        var checker = new StuckCheckerSystem(_handler, new StuckCheckerConfigs(), InlineStuckJobScheduler.Instance, _stillClock);
         _board.Load(WalledOff());
         checker.OnLevelLoaded();
 

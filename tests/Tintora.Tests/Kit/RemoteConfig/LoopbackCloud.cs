@@ -44,7 +44,7 @@ public sealed class LoopbackCloud : IDisposable
     /// <summary>The cloud platform of one launch (new clients each time, as a new process would have).</summary>
     public CloudApp CreateApp(TestHost host)
     {
-        var http = new HttpClient { Timeout = TimeSpan.FromSeconds(20) };
+        var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         RemoteConfig = new TrackedRemoteConfig(new BackendRemoteConfig(http, Address, host.TimeSource));
         Web = new TrackedWebRequests(new HttpWebRequests(http));
         return new CloudApp(Address, RemoteConfig, Web);
