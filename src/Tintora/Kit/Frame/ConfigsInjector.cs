@@ -30,6 +30,7 @@ public static class ConfigsInjector
         };
 #if DEBUG
         Meta.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
+        LiveOps.Sample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
 #endif
         Configs.Install(set);
         return set;

@@ -156,7 +156,7 @@ public sealed partial class SystemConfig
     private EditorLevelSystemStandIn? _editorLevelSystem;
 
     [Serialized]
-    private LiveOpsSystemStandIn? _liveOpsSystem;
+    private LiveOpsSystem? _liveOpsSystem;
 
     [Serialized]
     private QVKit.GameMenu.GameMenuSystem? _gameMenuSystem;
@@ -198,7 +198,7 @@ public sealed partial class SystemConfig
     private ThemeSystem? _themeSystem;
 
     [Serialized]
-    private SeasonalThemeSystemStandIn? _seasonalThemeSystem;
+    private SeasonalThemeSystem? _seasonalThemeSystem;
 
     [Serialized]
     private QVKit.Support.SupportSystem? _supportSystem;
