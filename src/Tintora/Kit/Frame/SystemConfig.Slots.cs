@@ -224,6 +224,8 @@ public sealed partial class SystemConfig
     [Serialized]
     private bool _isRunningInitializationCycle;
 
+    private readonly List<IModule> _hostModules = [];
+
     public ISmartRevive SmartReviveSystem => Require(_smartReviveSystem, nameof(_smartReviveSystem));
 
     public Tintora.Board.Blocks.IBlockCostRemoteConfigsSystem BlockCostRemoteConfigsSystem => Require(_blockCostRemoteConfigsSystem, nameof(_blockCostRemoteConfigsSystem));
@@ -414,5 +416,8 @@ public sealed partial class SystemConfig
         Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem)),
         Require(_notificationSystem, nameof(_notificationSystem)),
         Require(_stateSavingSystem, nameof(_stateSavingSystem)),
+        .. _hostModules,
     ];
+
+    void ISystemConfigEditor.AddModule(IModule module) => _hostModules.Add(module ?? throw new ArgumentNullException(nameof(module)));
 }

@@ -55,7 +55,7 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
 
     /// <summary>
     /// Adds an event (development switches, tests). One added after the start-up pass gets its own pre-initialisation
-    /// and defaults at once; it takes part from the next <see cref="Initialize"/>.
+    /// and defaults at once, and one added after <see cref="Initialize"/> is initialised at once, in its place by priority.
     /// </summary>
     public void Register(BaseLiveOpsSystem liveOps)
     {
@@ -65,6 +65,12 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
         {
             liveOps.PreInitialize();
             Registry.RemoteConfigSystem.AddDefaultValues(liveOps.GetDefaultValuesLiveOps());
+        }
+        if (_liveOpsDict is not null)
+        {
+            Array.Sort(_liveOps, static (a, b) => a.Priority.CompareTo(b.Priority));
+            _liveOpsDict[liveOps.LiveOpsType] = liveOps;
+            liveOps.Initialize();
         }
     }
 

@@ -80,6 +80,15 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
         base.Initialize();
     }
 
+    public override void PreInitialize()
+    {
+        Record(nameof(PreInitialize));
+        base.PreInitialize();
+    }
+
+    /// <summary>Tests: the progress the last won level earned.</summary>
+    public void SetProgressEarned(int amount) => _ProgressEarned = amount;
+
     public override void Uninitialize()
     {
         Record(nameof(Uninitialize));
@@ -100,11 +109,12 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
     {
         Record(nameof(ShowPopup), view);
         (_CurrentState as PoolPartyState)?.PopupShown();
-        _UISystem?.ShowView(new UIViewDataModel(view, this));
+        _UISystem?.ShowView(new UIViewDataModel(view, null));
     }
 
     public override List<Views?>? GetPendingPopupView(LoadHomeContextType context)
     {
+        Record(nameof(GetPendingPopupView), context);
         if (PendingViews is not null)
         {
             return PendingViews;
