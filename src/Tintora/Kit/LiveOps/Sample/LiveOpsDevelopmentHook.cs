@@ -7,7 +7,7 @@ namespace QVKit.LiveOps.Sample;
 
 /// <summary>
 /// Development builds: TINTORA_DEV_SAMPLE_EVENT=1 registers the sample event with the live-event manager: it unlocks at
-/// level 2, shows its locked button meanwhile, and runs rounds of three days.
+/// level 2, shows its locked button meanwhile, and runs rounds of three days with its join, info, finish and claim views.
 /// </summary>
 public static class LiveOpsDevelopmentHook
 {
@@ -23,6 +23,7 @@ public static class LiveOpsDevelopmentHook
         }
         var sample = CreateSample();
         ((LiveOpsSystem)registry.LiveOpsSystem).Register(sample);
+        PoolPartyViewTemplates.Register(Runtime.Current.Resources.Templates, sample);
         Log.Info($"[LiveOps] {Variable}: the sample event runs in this session.");
         return sample;
     }
@@ -33,7 +34,7 @@ public static class LiveOpsDevelopmentHook
         UnlockingLevel = unlockingLevel,
         CanAlwaysShowLockedButton = true,
         EventDuration = 3 * 24 * 3600,
-        LiveOpsMainMenuButton = "PoolPartyButton",
+        LiveOpsMainMenuButton = PoolPartyButton.TemplateName,
     }, type);
 }
 #endif

@@ -51,6 +51,9 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
 
     public bool ShowsProgressOnLevelComplete { get; set; }
 
+    /// <summary>Whether its unlocked button may show; tests hide it.</summary>
+    public bool ShowsButton { get; set; } = true;
+
     public bool NotificationWanted { get; set; } = true;
 
     public int CurrentTier { get; set; }
@@ -119,7 +122,12 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
         {
             return PendingViews;
         }
-        return _CurrentState is PoolPartyFinishState { WasPopupShown: false } ? [Views.PoolPartyView] : null;
+        return _CurrentState switch
+        {
+            PoolPartyInProgressState { WasPopupShown: false } => [Views.PoolPartyJoinView],
+            PoolPartyFinishState { WasPopupShown: false } => [Views.PoolPartyView, Views.PoolPartyClaimRewardsView],
+            _ => null,
+        };
     }
 
     public override bool CanShowProgressOnLevelComplete() => ShowsProgressOnLevelComplete;
