@@ -18,13 +18,14 @@ public static class TestHostSetup
         ((LiveOpsSystem)registry.LiveOpsSystem).Register(TestEvent(LiveOpsType.PoolParty));
     }
 
-    /// <summary>The test event of a kind: open from level 1, quiet (no popups, no notification, no button) until a test says otherwise.</summary>
+    /// <summary>The test event of a kind: open from level 1, joined at once, quiet (no popups, no notification, no button) until a test says otherwise.</summary>
     public static PoolPartySystem TestEvent(LiveOpsType type)
     {
         var liveEvent = LiveOpsDevelopmentHook.CreateSample(type, unlockingLevel: 1);
         liveEvent.GetLiveOpsConfigs().LiveOpsMainMenuButton = string.Empty;
         liveEvent.PendingViews = [];
         liveEvent.NotificationWanted = false;
+        liveEvent.JoinsAtOnce = true;
         return liveEvent;
     }
 

@@ -20,7 +20,10 @@ public abstract class BaseLiveOpsTextsData : BaseTextsData
 
     public string JoinInfoText => GetLocalizedString(_joinInfoText);
 
-    public TextData JoinInfoTextData => _joinInfoText;
+    public TextData JoinInfoTextData { get => _joinInfoText; set => _joinInfoText = value ?? new TextData(); }
+
+    /// <summary>The raw record of <see cref="InfoStep1Text"/>.</summary>
+    public TextData InfoProgressTextData { get => _infoProgressText; set => _infoProgressText = value ?? new TextData(); }
 
     public string InfoStep1Text => GetLocalizedString(_infoProgressText);
 

@@ -51,6 +51,13 @@ public sealed class LiveOpsButtonsTests : IDisposable
         var second = Add(LiveOpsType.PirateQuest, priority: 2);
         first.SetProgressEarned(2);
         second.SetProgressEarned(1);
+        // A round on offer has its exclamation to show in the attention loop.
+        _kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        {
+            e.JoinsAtOnce = false;
+            e.GetLiveOpsConfigs().Priority = 3;
+            e.GetLiveOpsConfigs().LiveOpsMainMenuButton = PoolPartyButton.TemplateName;
+        });
         var controller = Controller();
         Time.TimeScale = 0f;
 

@@ -14,7 +14,14 @@ public sealed class PoolPartyButton : BaseLiveOpsAnimationButton
 
     public override int UnlockingLevel() => Sample.UnlockingLevel;
 
-    public override bool CanShowOpenState() => Sample.IsFinished;
+    public override bool CanShowOpenState() => Sample.IsFinished || Sample.IsAvailable;
+
+    /// <summary>The badge shows the exclamation of an offered round or a count to claim, and nothing while a round runs.</summary>
+    public override void SetOpenState(bool open)
+    {
+        base.SetOpenState(open);
+        NotificationBadge?.SceneObject.SetActive(Sample.IsAvailable || NotificationCount() > 0);
+    }
 
     public override bool CanShowButton() => Sample.ShowsButton;
 
@@ -25,11 +32,12 @@ public sealed class PoolPartyButton : BaseLiveOpsAnimationButton
         return Math.Clamp(points / (float)goal, 0f, 1f);
     }
 
-    /// <summary>A finished round opens its claim screen, a running one its info screen.</summary>
+    /// <summary>An offered round opens its join popup, a finished one its claim screen, a running one its info screen.</summary>
     public override void OnUnlockedButtonClick()
     {
         base.OnUnlockedButtonClick();
-        UISystem?.ShowView(new UIViewDataModel(Sample.IsFinished ? Views.PoolPartyClaimRewardsView : Views.PoolPartyInfoView, null));
+        var view = Sample.IsAvailable ? Views.PoolPartyJoinView : Sample.IsFinished ? Views.PoolPartyClaimRewardsView : Views.PoolPartyInfoView;
+        UISystem?.ShowView(new UIViewDataModel(view, null));
     }
 }
 #endif

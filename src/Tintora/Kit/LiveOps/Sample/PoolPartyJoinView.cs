@@ -12,6 +12,14 @@ public sealed class PoolPartyJoinView : BaseLiveOpsJoinView<PoolPartyJoinViewRef
 
     protected override int RemainingTime => Sample?.RemainingTime ?? 0;
 
+    protected override void InitializeTexts()
+    {
+        if (Sample?.LiveOpsTextsData is { } texts)
+        {
+            ViewRefs.JoinInfoText?.SetTextData(texts.JoinInfoTextData);
+        }
+    }
+
     protected override void ShowLiveOpsView()
     {
         Sample?.EventJoined();

@@ -25,7 +25,7 @@ public abstract class PoolPartyState : BaseLiveOpsState
     }
 }
 
-/// <summary>Locked or between rounds, untimed: the next level that finds the event open starts a round.</summary>
+/// <summary>Locked or between rounds, untimed: once the event is open the next round is offered.</summary>
 public sealed class PoolPartyUnavailableState : PoolPartyState
 {
     public PoolPartyUnavailableState() => Key = LiveOpsStates.Unavailable;
@@ -35,8 +35,20 @@ public sealed class PoolPartyUnavailableState : PoolPartyState
         base.EnterState();
         if (Event.CanParticipate())
         {
-            Event.TransitionToNextState(LiveOpsStates.InProgress);
+            Event.TransitionToNextState(Event.JoinsAtOnce ? LiveOpsStates.InProgress : LiveOpsStates.Available);
         }
+    }
+}
+
+/// <summary>A round is offered, untimed: the join popup shows once; joining starts the round.</summary>
+public sealed class PoolPartyAvailableState : PoolPartyState
+{
+    public PoolPartyAvailableState() => Key = LiveOpsStates.Available;
+
+    public override void EnterState()
+    {
+        base.EnterState();
+        Event.EventAvailable();
     }
 }
 

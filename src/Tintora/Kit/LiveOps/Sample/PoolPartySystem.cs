@@ -31,8 +31,14 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
         _configs = configs ?? throw new ArgumentNullException(nameof(configs));
         _LiveOpsType = type;
         _LiveOpsConfigs = configs;
-        _LiveOpsTextsData = new PoolPartyTextsData { NotificationTitle = "Pool party", NotificationText = "The pool party ends soon!" };
-        _states = [new PoolPartyUnavailableState(), new PoolPartyInProgressState(), new PoolPartyFinishState()];
+        _LiveOpsTextsData = new PoolPartyTextsData
+        {
+            NotificationTitle = "Pool party",
+            NotificationText = "The pool party ends soon!",
+            JoinInfoTextData = new Localization.TextData { Text = "Win levels to collect points. The round pays coins when it ends!" },
+            InfoProgressTextData = new Localization.TextData { Text = "A round lasts three days and pays its coins when it ends." },
+        };
+        _states = [new PoolPartyUnavailableState(), new PoolPartyAvailableState(), new PoolPartyInProgressState(), new PoolPartyFinishState()];
         _DbState = new DBInt($"{type}SampleState", DBCollection.UserState);
         _dbIsUnlocked = new DBBool($"{type}SampleIsUnlocked", DBCollection.UserState);
         _dbPoints = new DBInt($"{type}SamplePoints", DBCollection.UserState);
@@ -40,6 +46,9 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
     }
 
     public override string LiveOpsName => "Pool Party";
+
+    /// <summary>An offered round counts its whole length; a running one the time to its end.</summary>
+    public override int RemainingTime => IsAvailable ? Math.Max(1, _configs.EventDuration) : base.RemainingTime;
 
     public int Points => _dbPoints!.Value;
 
@@ -50,6 +59,9 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
     public List<Views?>? PendingViews { get; set; }
 
     public bool ShowsProgressOnLevelComplete { get; set; }
+
+    /// <summary>A round starts without the join popup (tests); the player's event offers it first.</summary>
+    public bool JoinsAtOnce { get; set; }
 
     /// <summary>Whether its unlocked button may show; tests hide it.</summary>
     public bool ShowsButton { get; set; } = true;
@@ -124,7 +136,7 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
         }
         return _CurrentState switch
         {
-            PoolPartyInProgressState { WasPopupShown: false } => [Views.PoolPartyJoinView],
+            PoolPartyAvailableState { WasPopupShown: false } => [Views.PoolPartyJoinView],
             PoolPartyFinishState { WasPopupShown: false } => [Views.PoolPartyView, Views.PoolPartyClaimRewardsView],
             _ => null,
         };
@@ -132,7 +144,16 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
 
     public override bool CanShowProgressOnLevelComplete() => ShowsProgressOnLevelComplete;
 
-    public override void EventJoined() => Record(nameof(EventJoined));
+    /// <summary>The player joined from the join popup: the round starts.</summary>
+    public override void EventJoined()
+    {
+        Record(nameof(EventJoined));
+        if (IsAvailable)
+        {
+            TransitionToNextState(LiveOpsStates.InProgress);
+            RefreshButton();
+        }
+    }
 
     public override void ResetEvent() => Record(nameof(ResetEvent));
 
@@ -143,17 +164,18 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
         Rewards = null;
         Reset();
         TransitionToNextState(LiveOpsStates.Unavailable);
+        RefreshButton();
     }
 
     public override void UpdateEventProgress(int amount) => Record(nameof(UpdateEventProgress), amount);
 
-    /// <summary>A won level: a point while a round runs; an event still waiting for its round starts one.</summary>
+    /// <summary>A won level: a point while a round runs; an event that has just opened offers its round.</summary>
     public override void UpdateEventProgress()
     {
         Record(nameof(UpdateEventProgress));
         if (IsUnavailable)
         {
-            TransitionToNextState(LiveOpsStates.InProgress);
+            TransitionToNextState(JoinsAtOnce ? LiveOpsStates.InProgress : LiveOpsStates.Available);
         }
         if (IsInProgress)
         {

@@ -61,7 +61,7 @@ public static class PoolPartyViewTemplates
         refs.CloseButton = parts.CloseButton;
         refs.LiveOpsSystem = sample;
         PopupLook.Halo(parts.Content, IconKind.Trophy, Aqua, 300f, -20f);
-        refs.JoinInfoText = Line(parts.Content, "JoinInfo", -350f, 170f, "Win levels to collect points. The round pays coins when it ends!");
+        refs.JoinInfoText = Line(parts.Content, "JoinInfo", -350f, 170f, string.Empty);
         var timer = Place("Timer", parts.Content, new Vector2(0.5f, 1f), new Vector2(420f, 84f), new Vector2(0f, -560f));
         Rounded(Fill("Pill", timer), Aqua.WithAlpha(0.16f), 42f);
         Icon("Clock", timer, IconKind.Clock, new Vector2(0f, 0.5f), 60f, new Vector2(46f, 0f), Aqua);
@@ -83,16 +83,17 @@ public static class PoolPartyViewTemplates
         parts.BindTo((BaseUIViewRefs)refs);
         refs.CloseButton = parts.CloseButton;
         refs.LiveOpsSystem = sample;
-        var steps = new[] { (IconKind.Play, "Win a level"), (IconKind.StarFull, "Collect a point"), (IconKind.Coin, "Get coins when the round ends") };
+        var steps = new (IconKind Icon, Color? Tint, string Text)[] { (IconKind.Play, Aqua, "Win a level"), (IconKind.StarFull, null, "Collect a point"),
+            (IconKind.Coin, null, "Get coins when the round ends") };
         for (var i = 0; i < steps.Length; i++)
         {
             var row = Place($"Step{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -40f - i * 175f));
             Rounded(Fill("Card", row), Aqua.WithAlpha(0.1f), 40f);
-            Icon("Icon", row, steps[i].Item1, new Vector2(0f, 0.5f), 96f, new Vector2(90f, 0f), Aqua);
+            Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 96f, new Vector2(90f, 0f), steps[i].Tint);
             Text(Fill("Text", row, 180f, 10f, 30f, 10f), LocalizedTextKeys.None, 46f, UiPalette.Ink, FontType.Regular, alignment: TextAnchor.MiddleLeft,
-                fallback: steps[i].Item2);
+                fallback: steps[i].Text);
         }
-        var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 0f), new Vector2(760f, 120f), new Vector2(0f, 60f));
+        var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -580f));
         refs.InfoStep1Text = Label(info, 40f, UiPalette.Ink, bold: false);
         var view = root.SceneObject.AddComponent<PoolPartyInfoView>();
         view.ViewType = Views.PoolPartyInfoView;

@@ -37,34 +37,44 @@ public static class SeasonalDecorations
     {
         var root = RectTransform.Create($"SeasonalDecoration{type}");
         root.Stretch();
-        const int Beads = 9;
-        const float Span = 0.84f;
+        const int Beads = 11;
+        // The frame's header ribbon fills the middle of the top edge, so the garland hangs just above it.
         for (var i = 0; i < Beads - 1; i++)
         {
-            var (a, b) = (Bead(i, Beads, Span), Bead(i + 1, Beads, Span));
-            var mid = (a + b) / 2f;
-            var link = Place($"Cord{i}", root, new Vector2(mid.X, 0.5f), new Vector2(Vector2.Distance(a * new Vector2(900f, 120f), b * new Vector2(900f, 120f)) + 6f, 8f),
-                new Vector2(0f, (mid.Y - 0.5f) * 120f));
-            Rounded(link, garland.Cord.WithAlpha(0.85f), 4f);
-            link.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2((b.Y - a.Y) * 120f, (b.X - a.X) * 900f));
+            var (a, b) = (Bead(i, Beads), Bead(i + 1, Beads));
+            var link = Place($"Cord{i}", root, new Vector2((a.X + b.X) / 2f, 0.5f), new Vector2(Vector2.Distance(a * Width, b * Width) + 4f, 6f),
+                new Vector2(0f, (a.Y + b.Y) / 2f));
+            Rounded(link, garland.Cord.WithAlpha(0.9f), 3f);
+            link.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(b.Y - a.Y, (b.X - a.X) * Width.X));
         }
         for (var i = 0; i < Beads; i++)
         {
-            var at = Bead(i, Beads, Span);
-            var size = i % 2 == 0 ? 74f : 58f;
-            var tint = garland.Tints[i % garland.Tints.Length];
-            Rounded(Place($"Glow{i}", root, new Vector2(at.X, 0.5f), new Vector2(size + 14f), new Vector2(0f, (at.Y - 0.5f) * 120f)), tint.WithAlpha(0.22f), (size + 14f) / 2f);
-            Icon($"Bead{i}", root, garland.Motif, new Vector2(at.X, 0.5f), size, new Vector2(0f, (at.Y - 0.5f) * 120f), tint);
+            var at = Bead(i, Beads);
+            var anchor = new Vector2(at.X, 0.5f);
+            var position = new Vector2(0f, at.Y);
+            if (i % 2 == 0)
+            {
+                // The season's motif in its own colours, with a soft halo.
+                Rounded(Place($"Glow{i}", root, anchor, new Vector2(70f), position), garland.Tints[i / 2 % garland.Tints.Length].WithAlpha(0.28f), 35f);
+                Icon($"Motif{i}", root, garland.Motif, anchor, 58f, position);
+                continue;
+            }
+            var tint = garland.Tints[i / 2 % garland.Tints.Length];
+            var bauble = Place($"Bauble{i}", root, anchor, new Vector2(40f), position);
+            Shade(Rounded(bauble, Color.White, 20f), tint, Color.Lerp(tint, Color.Black, 0.25f));
+            Rounded(Place("Shine", bauble, new Vector2(0.35f, 0.7f), new Vector2(12f)), new Color(1f, 1f, 1f, 0.65f), 6f);
         }
         return root.SceneObject;
     }
 
-    /// <summary>Where bead <paramref name="i"/> hangs: evenly across the span, sagging in the middle.</summary>
-    private static Vector2 Bead(int i, int count, float span)
+    /// <summary>The frame width the garland is laid out for (the kit's popups are about this wide).</summary>
+    private static readonly Vector2 Width = new(900f, 1f);
+
+    /// <summary>Where bead <paramref name="i"/> hangs: its fraction across the frame and its height above the slot's middle, sagging gently.</summary>
+    private static Vector2 Bead(int i, int count)
     {
         var t = i / (float)(count - 1);
-        var x = 0.5f + (t - 0.5f) * span;
         var sag = 4f * t * (1f - t);
-        return new Vector2(x, 0.75f - 0.45f * sag);
+        return new Vector2(0.06f + 0.88f * t, 78f - 22f * sag);
     }
 }
