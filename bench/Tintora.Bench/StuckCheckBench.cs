@@ -120,6 +120,24 @@ public class StuckCheckBench
         return boards;
     }
 
+    /// <summary>The generated sliding-block levels (bench/SlidingBlocks) built on the real board and captured at the start, by file name.</summary>
+    internal static List<(string Name, StuckBoard Board)> SlidingBlockBoards()
+    {
+        var loader = Loader();
+        var boards = new List<(string, StuckBoard)>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "bench", "SlidingBlocks"), "*.json").Order(StringComparer.Ordinal))
+        {
+            using var host = new BoardBenchHost();
+            host.Load(loader.LoadForBoard(file));
+            host.RunFrame();
+            if (host.Hub.TryCaptureStuckBoard(out var board) && board is not null)
+            {
+                boards.Add((Path.GetFileNameWithoutExtension(file), board));
+            }
+        }
+        return boards;
+    }
+
     private static LevelRecordLoader Loader() =>
         LevelFiles.CreateLoader(BoardBenchHost.ContentRoot, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
 

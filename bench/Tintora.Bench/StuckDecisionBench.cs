@@ -9,9 +9,11 @@ namespace Tintora.Bench;
 /// <summary>
 /// The stuck checker's worker share, with the shipped budgets: the exact decision, the exit witness at 5,000 and
 /// 20,000 states and the revive pick, over the boards the quick check leaves open or proves stuck (the solver
-/// fixtures, every shipped rest and the sliding-car puzzles; <c>TINTORA_SOLVER_CORPUS</c> adds a folder). The set-up
-/// prints p50, p95 and max of each, the decisions over a frame, per open board the decision's time and states per
-/// second beside a plain breadth-first baseline's (the ratio), and whether the baseline agrees.
+/// fixtures, every shipped rest, the sliding-car puzzles and the generated sliding-block levels;
+/// <c>TINTORA_SOLVER_CORPUS</c> adds a folder). The set-up prints p50, p95 and max of each, the decisions over a
+/// frame, per open board the decision's time and states per second beside the plain breadth-first search's
+/// (<see cref="PlainSearch"/>), whether it agrees, and per group of the generated boards (solvable, stuck, all) the
+/// checker's time to a verdict (quick check, then the decision) over the plain search's: median and worst.
 /// </summary>
 [MemoryDiagnoser]
 public class StuckDecisionBench
@@ -28,6 +30,7 @@ public class StuckDecisionBench
         var boards = StuckCheckBench.ReadFixtures().Select(b => ("fixture", b))
             .Concat(StuckCheckBench.ShippedRests().Select(b => ("shipped rest", b)))
             .Concat(SlidingCars.Puzzles().Select(p => ($"cars {p} ({SlidingCars.FewestMoves(p, out _)} moves)", SlidingCars.Board(p))))
+            .Concat(StuckCheckBench.SlidingBlockBoards().Select(b => ($"level {b.Name}", b.Board)))
             .ToArray();
         var quick = new StuckCheckBench.Samples("QuickCheck");
         var decide = new StuckCheckBench.Samples("DecideUndecided");
@@ -41,6 +44,7 @@ public class StuckDecisionBench
         var picksInTime = 0;
         var stuckBoards = 0;
         var ratios = new List<(string Name, double Ratio, string Line)>();
+        var groups = new List<(bool Exit, double Ratio, double CheckerTicks, string Name)>();
         var disagreements = 0;
         var overFrame = new List<string>();
         var frameTicks = Stopwatch.Frequency / 60;
@@ -70,17 +74,23 @@ public class StuckDecisionBench
                     _check.QuickCheck(board);
                     _check.DecideUndecided(board);
                 });
-                var baselineStates = 0;
-                bool? baseline = null;
-                var baselineMean = MeanTicks(() => baseline = BaselineSearch.Run(board, _configs.ExactStateCap, out baselineStates));
-                var ratio = baselineMean / Math.Max(1e-9, decideMean);
-                ratios.Add((name, ratio, $"{name}: decision {decided} {Ms(decideMean)}, {decideStates} states ({PerSecond(decideStates, decideMean)}/s); " +
-                    $"baseline {(baseline is { } b ? b ? "exit" : "none" : "cap")} {Ms(baselineMean)}, {baselineStates} states ({PerSecond(baselineStates, baselineMean)}/s); × {ratio:0.0}"));
-                if (baseline is { } exits && exits != (decided == StuckCheck.StuckVerdict.NotStuck))
+                if (PlainSearch.Fits(board))
                 {
-                    disagreements++;
+                    var plain = default(PlainSearch.Result);
+                    var plainMean = MeanTicks(() => plain = PlainSearch.Run(board, _configs.ExactStateCap));
+                    var ratio = plainMean / Math.Max(1e-9, decideMean);
+                    ratios.Add((name, ratio, $"{name}: decision {decided} {Ms(decideMean)}, {decideStates} states ({PerSecond(decideStates, decideMean)}/s); " +
+                        $"plain {(plain.Exit is { } b ? b ? "exit" : "none" : "cap")} {Ms(plainMean)}, {plain.States} states ({PerSecond(plain.States, plainMean)}/s); plain / decision × {ratio:0.00}"));
+                    if (plain.Exit is { } exits && exits != (decided == StuckCheck.StuckVerdict.NotStuck))
+                    {
+                        disagreements++;
+                    }
                 }
                 verdict = decided;
+            }
+            if (!name.StartsWith("fixture", StringComparison.Ordinal) && !name.StartsWith("shipped", StringComparison.Ordinal))
+            {
+                groups.Add(VerdictAgainstPlain(name, board));
             }
             var (_, f5, b5) = StuckCheckBench.Measure(() => witness.Find(board, 5000, long.MaxValue, null));
             find5.Add(f5, b5);
@@ -110,12 +120,47 @@ public class StuckDecisionBench
             Console.WriteLine("//   " + line);
         }
         var sorted = ratios.Select(r => r.Ratio).Order().ToArray();
-        var under = ratios.Where(r => r.Ratio < 10).ToArray();
         Console.WriteLine(sorted.Length == 0
-            ? "// baseline: no open board"
-            : $"// baseline / decision time per board: min {sorted[0]:0.0}, p50 {sorted[sorted.Length / 2]:0.0}; under 10 on {under.Length} of {sorted.Length} " +
-              $"({under.Count(r => r.Name.StartsWith("cars", StringComparison.Ordinal))} sliding-car puzzles); the baseline disagrees on {disagreements}");
+            ? "// plain search: no open board"
+            : $"// plain / decision time per open board: min {sorted[0]:0.00}, p50 {sorted[sorted.Length / 2]:0.00}; the plain search disagrees on {disagreements}");
+        foreach (var (label, members) in new[] { ("solvable", groups.Where(g => g.Exit)), ("stuck", groups.Where(g => !g.Exit)), ("all", groups) })
+        {
+            var set = members.ToArray();
+            if (set.Length == 0)
+            {
+                continue;
+            }
+            var r = set.Select(g => g.Ratio).Order().ToArray();
+            var worst = set.MaxBy(g => g.Ratio);
+            var slowest = set.MaxBy(g => g.CheckerTicks);
+            Console.WriteLine($"// checker / plain time to a verdict, {label} ({set.Length} boards): median {r[r.Length / 2]:0.00}, worst {worst.Ratio:0.00} ({worst.Name}); " +
+                $"longest verdict {Ms(slowest.CheckerTicks)} ({slowest.Name})");
+        }
         Console.WriteLine($"// picks within {_configs.PickDeadlineSeconds} s: {picksInTime} of {stuckBoards}");
+    }
+
+    /// <summary>The checker's verdict (quick check, then the decision when it is open) against the plain search's, timed side by side.</summary>
+    private (bool Exit, double Ratio, double CheckerTicks, string Name) VerdictAgainstPlain(string name, StuckBoard board)
+    {
+        var verdict = StuckCheck.StuckVerdict.Undecided;
+        var checkerMean = MeanTicks(() =>
+        {
+            verdict = _check.QuickCheck(board);
+            if (verdict == StuckCheck.StuckVerdict.Undecided)
+            {
+                verdict = _check.DecideUndecided(board);
+            }
+        });
+        var plain = default(PlainSearch.Result);
+        var plainMean = PlainSearch.Fits(board) ? MeanTicks(() => plain = PlainSearch.Run(board, 10_000_000)) : double.NaN;
+        var exit = plain.Exit ?? verdict == StuckCheck.StuckVerdict.NotStuck;
+        if (plain.Exit is { } exits && exits != (verdict == StuckCheck.StuckVerdict.NotStuck))
+        {
+            Console.WriteLine($"// DISAGREES: {name}: checker {verdict}, plain {(exits ? "exit" : "none")}");
+        }
+        Console.WriteLine($"//   verdict {name}: checker {verdict} {Ms(checkerMean)}; plain {(plain.Exit is { } e ? e ? $"exit in {plain.Moves}" : "none" : "cap")} " +
+            $"{Ms(plainMean)}, {plain.States} states ({PerSecond(plain.States, plainMean)}/s); checker / plain × {checkerMean / plainMean:0.00}");
+        return (exit, checkerMean / plainMean, checkerMean, name);
     }
 
     private static string Ms(double ticks) => $"{ticks * 1000.0 / Stopwatch.Frequency:0.000} ms";
@@ -149,14 +194,14 @@ public class StuckDecisionBench
         return stuck;
     }
 
-    /// <summary>The baseline on the same boards.</summary>
+    /// <summary>The plain breadth-first search on the same boards (those whose blocks fit its key).</summary>
     [Benchmark(Baseline = true)]
-    public int BaselineOpenBoards()
+    public int PlainOpenBoards()
     {
         var exits = 0;
         foreach (var board in _open)
         {
-            exits += BaselineSearch.Run(board, _configs.ExactStateCap, out _) == true ? 1 : 0;
+            exits += PlainSearch.Fits(board) && PlainSearch.Run(board, _configs.ExactStateCap).Exit == true ? 1 : 0;
         }
         return exits;
     }

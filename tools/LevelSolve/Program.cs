@@ -18,6 +18,7 @@ public static class Program
         usage: LevelSolve solve LEVEL_FILE... [--content DIR]
                LevelSolve make MAP_FILE... --out FOLDER [--content DIR]
                LevelSolve generate main|rotating --out MAP_FOLDER [--only FIRST-LAST] [--content DIR]
+               LevelSolve generate sliding --out LEVEL_FOLDER [--content DIR]
                LevelSolve stuck LEVEL_FILE_OR_FOLDER... [--content DIR]
         """;
 
@@ -39,6 +40,7 @@ public static class Program
             "solve" => list.Skip(1).Count(file => !SolveFile(file, loader, configs)) == 0 ? 0 : 1,
             "stuck" => Stuck(list.Skip(1), loader, content),
             "make" when output is not null => list.Skip(1).Count(map => !Make(map, output, loader, configs)) == 0 ? 0 : 1,
+            "generate" when output is not null && list[1] == "sliding" => SlidingBlocks.Run(output, loader),
             "generate" when output is not null => only is null
                 ? Generator.Run(list[1], output, configs)
                 : Generator.Run(list[1], output, configs, int.Parse(only[0], CultureInfo.InvariantCulture), int.Parse(only[^1], CultureInfo.InvariantCulture)),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Tintora.Bench;
 using Tintora.Level.Loading;
@@ -25,34 +26,57 @@ internal static class StuckReport
         return JObject.Parse(File.ReadAllText(asset))["_stuckCheckerConfigs"]?.ToObject<StuckCheckerConfigs>() ?? new StuckCheckerConfigs();
     }
 
-    /// <summary>Prints the level's line; false when a rest of it is called stuck or it cannot be played.</summary>
+    /// <summary>
+    /// Prints the level's line; false when a rest of it is called stuck or it cannot be played. A level without a
+    /// recorded solution has its start board checked alone, with the verdict, steps, states and time.
+    /// </summary>
     public static bool Run(string file, LevelRecordLoader loader, StuckCheckerConfigs configs, string content, Totals totals)
     {
         var result = loader.Check(file);
-        var solutionFile = LevelSolutionReader.PathFor(file);
-        if (result.Record is not { } level || !File.Exists(solutionFile))
+        if (result.Record is not { } level)
         {
-            Console.WriteLine($"{file}: {(result.Record is null ? "not loadable" : "no recorded solution beside it")}");
+            foreach (var problem in result.Problems)
+            {
+                Console.WriteLine(LevelFiles.Describe(result, problem));
+            }
+            Console.WriteLine($"{file}: not loadable");
             return false;
         }
-        var solution = LevelSolutionReader.Load(solutionFile);
+        var solutionFile = LevelSolutionReader.PathFor(file);
         var check = StuckCheckerSystem.NewCheck(new ExitWitness(), configs, StuckTimestamps.Stopwatch);
         var line = new Totals();
+        string? start = null;
         using (var host = new BoardBenchHost(withInput: true, contentRoot: content))
         {
             host.Load(level);
             host.RunFrame();
-            SolutionWalk.Run(host.Hub, solution, host.Pointer!, host.RunFrame, drags =>
+            void AtRest(int drags)
             {
+                // The goal reached with blocks left that no gate takes is a finished level, not a stuck one.
+                if (host.Hub.IsLevelComplete())
+                {
+                    line.Complete++;
+                    return;
+                }
                 if (!host.Hub.TryCaptureStuckBoard(out var board) || board is null)
                 {
                     line.Uncaptured++;
                     return;
                 }
-                line.Add(drags, check, board);
-            }, solution.Drags.Count * FramesPerDrag);
+                start = line.Add(drags, check, board);
+            }
+            if (File.Exists(solutionFile))
+            {
+                var solution = LevelSolutionReader.Load(solutionFile);
+                SolutionWalk.Run(host.Hub, solution, host.Pointer!, host.RunFrame, AtRest, solution.Drags.Count * FramesPerDrag);
+            }
+            else
+            {
+                AtRest(0);
+                start = $"no recorded solution, start board: {(line.Complete > 0 ? "complete" : start ?? "not captured (no block left, or a mechanic the solver does not model)")}; ";
+            }
         }
-        Console.WriteLine($"{file}: {line.Describe()}");
+        Console.WriteLine($"{file}: {(File.Exists(solutionFile) ? "" : start)}{line.Describe()}");
         totals.Merge(line, Path.GetFileNameWithoutExtension(file));
         return line.Stuck.Count == 0;
     }
@@ -63,6 +87,9 @@ internal static class StuckReport
         public int Rests { get; private set; }
 
         public int Uncaptured { get; set; }
+
+        /// <summary>Rests at which the level's goal was reached: not checked.</summary>
+        public int Complete { get; set; }
 
         public long Steps { get; private set; }
 
@@ -78,9 +105,11 @@ internal static class StuckReport
 
         public List<string> Stuck { get; } = [];
 
-        public void Add(int drags, StuckCheck check, StuckBoard board)
+        /// <summary>Checks one rest; its verdict, steps, exact states and time.</summary>
+        public string Add(int drags, StuckCheck check, StuckBoard board)
         {
             Rests++;
+            var started = Stopwatch.GetTimestamp();
             var verdict = check.QuickCheck(board);
             var steps = check.LastSteps;
             var states = 0;
@@ -103,12 +132,15 @@ internal static class StuckReport
             MaxSteps = Math.Max(MaxSteps, steps);
             ExactStates += Math.Abs(states);
             MaxExactStates = Math.Max(MaxExactStates, Math.Abs(states));
+            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            return $"{verdict}{(states < 0 ? " (a cap)" : "")}, {steps} steps, {Math.Abs(states)} exact states, {ms:0.000} ms";
         }
 
         public void Merge(Totals level, string name)
         {
             Rests += level.Rests;
             Uncaptured += level.Uncaptured;
+            Complete += level.Complete;
             Steps += level.Steps;
             MaxSteps = Math.Max(MaxSteps, level.MaxSteps);
             ExactStates += level.ExactStates;
@@ -119,7 +151,8 @@ internal static class StuckReport
         }
 
         public string Describe() =>
-            $"{Rests} boards captured{(Uncaptured > 0 ? $" ({Uncaptured} rests without one: no block left, or a mechanic the solver does not model)" : "")}, {Undecided.Count} to the exact decision; " +
+            $"{Rests} boards captured{(Uncaptured > 0 ? $" ({Uncaptured} rests without one: no block left, or a mechanic the solver does not model)" : "")}" +
+            $"{(Complete > 0 ? $", {Complete} at the goal (complete, not checked)" : "")}, {Undecided.Count} to the exact decision; " +
             $"steps {Steps} (most {MaxSteps}), exact states {ExactStates} (most {MaxExactStates}); " +
             $"undecided by the quick check: {List(Undecided)}; caps hit: {List(Capped)}; stuck: {List(Stuck)}";
 

@@ -83,14 +83,15 @@ public sealed class ExactSearchTests
     }
 
     [Fact]
-    public void A_step_cap_of_zero_with_a_movable_first_target_ends_not_stuck_at_minus_one()
+    public void A_step_cap_of_zero_with_a_movable_first_target_ends_not_stuck_at_a_negative_count()
     {
         var check = new StuckCheck(new ExitWitness(), 10, 0, 1000);
 
         check.BeginExact(SidePocket());
 
+        // Every stage (whole board, relaxations, whole board again) stops at the cap once its first flood is spent.
         Assert.Equal(StuckVerdict.NotStuck, check.ContinueExact(long.MaxValue));
-        Assert.Equal(-1, check.LastExactStates);
+        Assert.True(check.LastExactStates < 0, $"{check.LastExactStates} states");
     }
 
     [Fact]

@@ -21,6 +21,22 @@ public sealed class SlidingCarTests
         }
     }
 
+    [Fact]
+    public void The_plain_search_finds_the_fewest_moves_of_ladder_rungs_and_sees_every_position_of_an_unsolvable_puzzle()
+    {
+        var ladder = SlidingCarLadder.Ladder(SlidingCars.Annealed);
+
+        foreach (var moves in new[] { 1, 2, 10, 17, 33, 51 })
+        {
+            var plain = PlainSearch.Run(SlidingCars.Board(ladder[moves]), 1_000_000);
+            Assert.Equal((true, moves), (plain.Exit, plain.Moves));
+        }
+        var walled = PlainSearch.Run(SlidingCars.Board(SlidingCars.Walled), 1_000_000);
+        SlidingCars.FewestMoves(SlidingCars.Walled, out var positions);
+        Assert.Equal((false, positions), (walled.Exit, walled.States));
+        Assert.Null(PlainSearch.Run(SlidingCars.Board(SlidingCars.Annealed), 10).Exit);
+    }
+
     /// <summary>Runs the climb that found <see cref="SlidingCars.Climbed"/> when TINTORA_CLIMB_CARS is "SEED,ROUNDS" (it takes about a minute a seed).</summary>
     [SkippableFact]
     public void Climbs_to_a_deep_layout()
@@ -106,37 +122,32 @@ public sealed class SlidingCarTests
 
         Assert.Empty(wrong);
         Assert.True(solvable > 10 && unsolvable > 0, $"{solvable} solvable, {unsolvable} unsolvable");
-        // The two of OverTheStepCap (below) run past the shipped step cap; every other unsolvable one is proved.
-        Assert.True(capped <= OverTheStepCap.Count, $"{capped} of {unsolvable} unsolvable puzzles ran into a cap");
+        Assert.Equal(0, capped);
     }
 
     /// <summary>
-    /// Unsolvable puzzles of some 4,500 positions whose proof needs 12 of their 14 cars in the relaxed search: the
-    /// searches with 9 to 11 cars, which still find a relaxed exit, cost more than the proof itself, and every state
-    /// floods each car, so the run spends more steps than the shipped cap allows; without the cap it proves them.
+    /// Unsolvable puzzles of some 4,500 positions whose relaxed proof needs 12 of their 14 cars: the relaxed searches
+    /// with 9 to 11 cars, which still find a relaxed exit, spend more steps than the shipped cap allows. The
+    /// whole-board search, parked at its first share while the relaxations try theirs, sees every position and proves them.
     /// </summary>
-    public static TheoryData<string, int> OverTheStepCap => new()
+    public static TheoryData<string> OverTheRelaxedStepCap => new()
     {
-        { "oHKKIooHEMIDAAEMoDNNoGGDCJJBBBCoFFLL", 465815 },
-        { "ooEEoHNNFFoHAAoBGLCKDBGLCKDoJJMMoIII", 1056902 },
+        "oHKKIooHEMIDAAEMoDNNoGGDCJJBBBCoFFLL",
+        "ooEEoHNNFFoHAAoBGLCKDBGLCKDoJJMMoIII",
     };
 
     [Theory]
-    [MemberData(nameof(OverTheStepCap))]
-    public void A_large_unsolvable_puzzle_is_proved_stuck_once_the_step_cap_allows_its_steps(string puzzle, int steps)
+    [MemberData(nameof(OverTheRelaxedStepCap))]
+    public void A_large_unsolvable_puzzle_is_proved_stuck_within_the_shipped_caps(string puzzle)
     {
         var configs = new StuckCheckerConfigs();
         var shipped = StuckCheckerSystem.NewCheck(new ExitWitness(), configs, StuckTimestamps.Stopwatch);
-        var open = new StuckCheck(new ExitWitness(), configs.ExitSearchStates, int.MaxValue, configs.ExactStateCap);
         var board = SlidingCars.Board(puzzle);
         Assert.Equal(StuckVerdict.Undecided, shipped.QuickCheck(board));
-        open.QuickCheck(board);
 
-        Assert.Equal(-1, SlidingCars.FewestMoves(puzzle, out _));
-        Assert.Equal(StuckVerdict.NotStuck, shipped.DecideUndecided(board));
-        Assert.True(shipped.LastExactStates < 0);
-        Assert.Equal(StuckVerdict.Stuck, open.DecideUndecided(board));
-        Assert.Equal(steps, open.LastSteps);
-        Assert.True(open.LastExactStates < configs.ExactStateCap);
+        Assert.Equal(-1, SlidingCars.FewestMoves(puzzle, out var positions));
+        Assert.Equal(StuckVerdict.Stuck, shipped.DecideUndecided(board));
+        Assert.True(shipped.LastExactStates >= positions, $"{shipped.LastExactStates} states for {positions} positions");
+        Assert.True(shipped.LastSteps <= configs.ExactStepCap, $"{shipped.LastSteps} steps");
     }
 }

@@ -22,6 +22,20 @@ public sealed partial class StuckCheck
     public const int MaxExactCells = 0xFFFF;
 
     private const int FirstTableSlots = 1024;
+
+    /// <summary>
+    /// The first whole-board search's share of the step and state caps, in percent. Past it that search is parked, the
+    /// relaxations get their share, and past theirs the whole-board search goes on with what is left. Measured over the
+    /// solver tests' sliding-car puzzles, dense random boards and the generated sliding-block levels (splits 15 to 40
+    /// each): 15 / 15 spent the fewest steps over all of them and on the board that needed most, with the same verdicts.
+    /// </summary>
+    private const int WholeSharePercent = 15;
+
+    /// <summary>The relaxations' share when the first whole-board search passed its own.</summary>
+    private const int RelaxedSharePercent = 15;
+
+    /// <summary>Not a verdict: the relaxations passed their share and the run goes on.</summary>
+    private const StuckVerdict RelaxedOverShare = (StuckVerdict)(-1);
     private const int RegionStampLimit = 0x40000000;
 
     private readonly ExitWitness _witness;
@@ -31,6 +45,7 @@ public sealed partial class StuckCheck
     private int _exStepsStart;
     private bool[] _inSet = [];
     private int[] _reach = [];
+    private bool[] _leaves = [];
     private int[] _members = [];
     private int[] _prev = [];
     private int[] _mark = [];
@@ -49,6 +64,20 @@ public sealed partial class StuckCheck
     private int _exStates;
     private int _exHead;
     private bool _exSearching;
+    private bool _exWhole;
+    private int _exStage;
+    private int _wholeStates;
+    private ushort[] _pkStates = [];
+    private int[] _pkParent = [];
+    private int[] _pkMoved = [];
+    private int[] _pkTable = [];
+    private int[] _pkTableGen = [];
+    private int _pkGeneration;
+    private int _pkCount;
+    private int _pkHead;
+    private int _pkK;
+    private int _exStepLimit;
+    private int _exStateLimit;
     private readonly int[] _proofTarget = new int[MaxProofs];
     private readonly int[] _proofRep = new int[MaxProofs];
     private readonly bool[][] _proofSet = [[], [], [], []];
@@ -155,15 +184,22 @@ public sealed partial class StuckCheck
             _inSet = new bool[n];
             _members = new int[n];
             _reach = new int[n];
+            _leaves = new bool[n];
         }
         PaintImmovable(board, _walls);
+        var anyLeaves = false;
         for (var i = 0; i < n; i++)
         {
+            var b = board.Blocks[i];
             _reach[i] = 0;
-            if (!board.Blocks[i].Removed && board.Blocks[i].Axis != StuckAxis.None)
+            _leaves[i] = false;
+            if (b.Removed)
             {
-                FloodOver(board, i, out _reach[i]);
+                continue;
             }
+            // A block that cannot leave with every movable block gone never leaves: the whole-board search skips its exit tests.
+            _leaves[i] = b.Axis == StuckAxis.None ? MayLeave(b) && ExitsInPlace(board, i, _walls) : FloodOver(board, i, out _reach[i]);
+            anyLeaves |= _leaves[i];
         }
         if (_areaStamp > RegionStampLimit || _areaStamp2 > RegionStampLimit || _sweepStamp > RegionStampLimit || _stamp > RegionStampLimit)
         {
@@ -184,6 +220,36 @@ public sealed partial class StuckCheck
         LastExactStates = 0;
         _exTarget = -1;
         _exVisited = 0;
+        _exStage = 0;
+        _wholeStates = 0;
+        if (anyLeaves)
+        {
+            SetLimits(WholeSharePercent);
+            StartWhole(board);
+        }
+        else
+        {
+            // Nothing can leave even alone: the relaxations end at once, stuck with no state.
+            _exWhole = false;
+            _exStepLimit = ExactStepCap;
+            _exStateLimit = _exactStateCap;
+        }
+    }
+
+    /// <summary>Limits the stage about to run to <paramref name="percent"/> of each cap beyond what the run has spent, never past the caps.</summary>
+    private void SetLimits(int percent)
+    {
+        _exStepLimit = (int)Math.Min(ExactStepCap, LastSteps - _exStepsStart + ((long)ExactStepCap * percent / 100));
+        _exStateLimit = (int)Math.Min(_exactStateCap, _exVisited + _wholeStates + ((long)_exactStateCap * percent / 100));
+    }
+
+    /// <summary>A search of the whole board: every movable block a member, none the target.</summary>
+    private void StartWhole(StuckBoard board)
+    {
+        _exWhole = true;
+        _exTarget = -1;
+        Array.Fill(_inSet, true, 0, board.Blocks.Length);
+        StartSearch(board);
     }
 
     /// <summary>
@@ -199,11 +265,76 @@ public sealed partial class StuckCheck
         }
         while (true)
         {
+            if (_exWhole)
+            {
+                var whole = StepWhole(board, deadlineTimestamp);
+                if (whole == 2)
+                {
+                    return StuckVerdict.Undecided;
+                }
+                _exVisited += _exStates;
+                _exWhole = false;
+                _exSearching = false;
+                if (whole != -1)
+                {
+                    return EndRun(whole == 1 ? StuckVerdict.NotStuck : StuckVerdict.Stuck, _exVisited);
+                }
+                if (_exStage == 2)
+                {
+                    return EndRun(StuckVerdict.NotStuck, -_exVisited);
+                }
+                // Past the first share: the whole search is parked, and the relaxations run up to their own share.
+                _exVisited -= _exStates;
+                Park();
+                _wholeStates = _pkCount;
+                _exStage = 1;
+                _exTarget = -1;
+                _proofCount = 0;
+                SetLimits(RelaxedSharePercent);
+            }
+            var relaxed = ContinueRelaxed(board, deadlineTimestamp);
+            if (relaxed != RelaxedOverShare)
+            {
+                return relaxed;
+            }
+            // The relaxations passed their share too: the parked whole-board search goes on with everything left.
+            _exStage = 2;
+            _exStepLimit = ExactStepCap;
+            _exStateLimit = _exactStateCap;
+            Park();
+            _wholeStates = 0;
+            _exTarget = -1;
+            Array.Fill(_inSet, true, 0, board.Blocks.Length);
+            BuildMembers(board);
+            _exWhole = true;
+            _exSearching = true;
+        }
+    }
+
+    /// <summary>Swaps the search in the working arrays with the parked one: states, tree, visited table and queue position.</summary>
+    private void Park()
+    {
+        (_states, _pkStates) = (_pkStates, _states);
+        (_parent, _pkParent) = (_pkParent, _parent);
+        (_moved, _pkMoved) = (_pkMoved, _moved);
+        (_table, _pkTable) = (_pkTable, _table);
+        (_tableGen, _pkTableGen) = (_pkTableGen, _tableGen);
+        (_generation, _pkGeneration) = (_pkGeneration, _generation);
+        (_exStates, _pkCount) = (_pkCount, _exStates);
+        (_exHead, _pkHead) = (_pkHead, _exHead);
+        (_exK, _pkK) = (_pkK, _exK);
+    }
+
+    /// <summary>The per-target relaxations from where they stand; <see cref="RelaxedOverShare"/> when they passed their share of a run that has budget left.</summary>
+    private StuckVerdict ContinueRelaxed(StuckBoard board, long deadlineTimestamp)
+    {
+        while (true)
+        {
             if (!_exSearching)
             {
                 if (!NextTarget(board))
                 {
-                    return EndRun(StuckVerdict.Stuck, _exVisited);
+                    return EndRun(StuckVerdict.Stuck, _exVisited + _wholeStates);
                 }
                 if (CoveredByProof(board))
                 {
@@ -227,16 +358,16 @@ public sealed partial class StuckCheck
             }
             if (rc < 0)
             {
-                return EndRun(StuckVerdict.NotStuck, -_exVisited);
+                return _exStepLimit < ExactStepCap || _exStateLimit < _exactStateCap ? RelaxedOverShare : EndRun(StuckVerdict.NotStuck, -(_exVisited + _wholeStates));
             }
             if (RealizeWitness(board))
             {
-                return EndRun(StuckVerdict.NotStuck, _exVisited);
+                return EndRun(StuckVerdict.NotStuck, _exVisited + _wholeStates);
             }
             var add = BlockInTheWay(board);
             if (add < 0)
             {
-                return EndRun(StuckVerdict.NotStuck, _exVisited);
+                return EndRun(StuckVerdict.NotStuck, _exVisited + _wholeStates);
             }
             _inSet[add] = true;
             StartSearch(board);
@@ -258,6 +389,7 @@ public sealed partial class StuckCheck
         LastExactStates = states;
         _exBoard = null;
         _exSearching = false;
+        _exWhole = false;
         return verdict;
     }
 
@@ -399,13 +531,87 @@ public sealed partial class StuckCheck
         return rep;
     }
 
+    /// <summary>
+    /// The whole board searched breadth-first, every movable block a member, within its share of both caps: 1 a block
+    /// can leave (the drags found are real ones, so no replay), 0 every reachable position seen without an exit,
+    /// -1 past its share, 2 cancelled or past the deadline.
+    /// </summary>
+    private int StepWhole(StuckBoard board, long deadlineTimestamp)
+    {
+        var k = _exK;
+        var columns = board.Columns;
+        var blocks = board.Blocks;
+        var stepShare = _exStepLimit;
+        var cap = _exStateLimit - _exVisited;
+        while (_exHead < _exStates)
+        {
+            var g = _exHead;
+            if (CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp))
+            {
+                return 2;
+            }
+            Arrange(board, g, k);
+            for (var i = 0; i < blocks.Length; i++)
+            {
+                if (_leaves[i] && blocks[i].Axis == StuckAxis.None && ExitWitness.Triggers(board, blocks[i], i, blocks[i].StartCol, blocks[i].StartRow, _work))
+                {
+                    return 1;
+                }
+            }
+            for (var m = 0; m < k; m++)
+            {
+                var bi = _members[m];
+                var anchor = _states[(g * k) + m];
+                if (_leaves[bi] && ExitWitness.Triggers(board, blocks[bi], bi, anchor % columns, anchor / columns, _work))
+                {
+                    return 1;
+                }
+            }
+            for (var m = 0; m < k; m++)
+            {
+                if (LastSteps - _exStepsStart > stepShare)
+                {
+                    return -1;
+                }
+                var bi = _members[m];
+                var mover = blocks[bi];
+                var anchor = _states[(g * k) + m];
+                StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, -1);
+                var c = DragReach(board, bi, anchor);
+                for (var i = 1; i < c; i++)
+                {
+                    var before = _exStates;
+                    if (!Push(g, k, m, _reach2[i], -1, cap))
+                    {
+                        return -1;
+                    }
+                    // A new position is tested for the block that moved at once, so an exit ends the search a level early.
+                    if (_exStates > before && _leaves[bi])
+                    {
+                        var d = _reach2[i];
+                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, bi);
+                        var exits = ExitWitness.Triggers(board, mover, bi, d % columns, d / columns, _work);
+                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, -1);
+                        if (exits)
+                        {
+                            return 1;
+                        }
+                    }
+                }
+                StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, bi);
+            }
+            _exHead++;
+        }
+        return 0;
+    }
+
     /// <summary>1 the target can leave, 0 the search is exhausted, -1 a cap, 2 cancelled or past the deadline.</summary>
     private int StepSearch(StuckBoard board, long deadlineTimestamp)
     {
         var k = _exK;
         var target = board.Blocks[_exTarget];
         var tm = _exTargetMember;
-        var cap = _exactStateCap - _exVisited;
+        var cap = _exStateLimit - _exVisited - _wholeStates;
         var columns = board.Columns;
         while (_exHead < _exStates)
         {
@@ -414,7 +620,7 @@ public sealed partial class StuckCheck
             {
                 return 2;
             }
-            if (LastSteps - _exStepsStart > ExactStepCap)
+            if (LastSteps - _exStepsStart > _exStepLimit)
             {
                 return -1;
             }
@@ -447,7 +653,7 @@ public sealed partial class StuckCheck
                 {
                     continue;
                 }
-                if (LastSteps - _exStepsStart > ExactStepCap)
+                if (LastSteps - _exStepsStart > _exStepLimit)
                 {
                     return -1;
                 }

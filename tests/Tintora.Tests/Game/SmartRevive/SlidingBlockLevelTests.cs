@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Tintora.Board;
+using Tintora.Level.Loading;
+using Tintora.SmartRevive;
+using Tintora.SmartRevive.Solver;
+using Tintora.Tests.Game.Board;
+using static Tintora.SmartRevive.Solver.StuckCheck;
+
+namespace Tintora.Tests.Game.SmartRevive;
+
+/// <summary>
+/// The generated sliding-block levels of bench/SlidingBlocks (tools/LevelSolve's "generate sliding"), read through
+/// the level reader, built on the board and captured: the checker with the shipped budgets must give the plain
+/// search's verdict, and spend no cap on a board of under 10,000 reachable positions.
+/// </summary>
+public sealed partial class SlidingBlockLevelTests
+{
+    private const int SmallBoard = 10_000;
+
+    public static string Folder => Path.Combine(SourceLayoutTests.RepositoryRoot(), "bench", "SlidingBlocks");
+
+    /// <summary>"solvable-7x7-b10-m23-p812": fewest moves and reachable positions as the generator's own search found them.</summary>
+    [GeneratedRegex(@"^(solvable|stuck)-\d+x\d+-b\d+(?:-m(\d+))?-p(\d+)$")]
+    private static partial Regex NamePattern();
+
+    /// <summary>Every generated board of under 10,000 positions: file name, fewest moves (-1 stuck), positions.</summary>
+    public static TheoryData<string, int, int> SmallBoards()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var file in Directory.EnumerateFiles(Folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            var name = NamePattern().Match(Path.GetFileNameWithoutExtension(file));
+            var positions = int.Parse(name.Groups[3].Value, CultureInfo.InvariantCulture);
+            if (positions < SmallBoard)
+            {
+                data.Add(Path.GetFileName(file), name.Groups[2].Success ? int.Parse(name.Groups[2].Value, CultureInfo.InvariantCulture) : -1, positions);
+            }
+        }
+        return data;
+    }
+
+    private static StuckBoard Capture(string file)
+    {
+        var level = LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs).LoadForBoard(Path.Combine(Folder, file));
+        using var fixture = new BlocksBoardFixture();
+        fixture.Load(level);
+        Assert.True(fixture.Hub.TryCaptureStuckBoard(out var board), $"{file} was not captured");
+        return board!;
+    }
+
+    [Theory]
+    [MemberData(nameof(SmallBoards))]
+    public void The_checker_gives_the_plain_search_verdict_without_a_cap(string file, int moves, int positions)
+    {
+        var board = Capture(file);
+        var plain = PlainSearch.Run(board, 1_000_000);
+        var check = StuckCheckerSystem.NewCheck(new ExitWitness(), new StuckCheckerConfigs(), StuckTimestamps.Stopwatch);
+
+        var verdict = check.QuickCheck(board);
+        if (verdict == StuckVerdict.Undecided)
+        {
+            verdict = check.DecideUndecided(board);
+        }
+
+        // The plain search on the captured board agrees with the generator's search on its own model.
+        Assert.Equal(moves >= 0, plain.Exit);
+        Assert.Equal(moves, plain.Moves);
+        if (moves < 0)
+        {
+            Assert.Equal(positions, plain.States);
+        }
+        Assert.Equal(moves >= 0 ? StuckVerdict.NotStuck : StuckVerdict.Stuck, verdict);
+        Assert.True(check.LastExactStates >= 0, $"a cap after {-check.LastExactStates} states, {check.LastSteps} steps");
+    }
+
+    [Fact]
+    public void The_set_holds_tight_stuck_boards_and_solvable_ones_of_ten_to_fifty_moves()
+    {
+        var boards = SmallBoards().Select(row => ((int)row[1], (int)row[2])).ToList();
+
+        Assert.True(boards.Count(b => b.Item1 < 0 && b.Item2 < 100) >= 2, "tight stuck boards");
+        Assert.Contains(boards, b => b.Item1 >= 10 && b.Item1 < 20);
+        Assert.Contains(boards, b => b.Item1 >= 40);
+    }
+}
