@@ -2,6 +2,7 @@ using Engine;
 using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.LiveOps;
+using QVKit.LiveOps.Buttons;
 using QVKit.LiveOps.Sample;
 
 namespace Tintora.Tests.Kit.LiveOps;

@@ -1,0 +1,13 @@
+#if DEBUG
+using QVKit.Frame;
+using QVKit.Rewards;
+using QVKit.UIView;
+using QVKit.LiveOps.Popups;
+
+namespace QVKit.LiveOps.Sample;
+
+/// <summary>The sample info screen's parts.</summary>
+public sealed class PoolPartyInfoViewRefs : BaseLiveOpsInfoViewRefs
+{
+}
+#endif
