@@ -1,7 +1,5 @@
 #if DEBUG
-using QVKit.Frame;
 using QVKit.Rewards;
-using QVKit.UIView;
 using QVKit.LiveOps.Popups;
 
 namespace QVKit.LiveOps.Sample;
@@ -10,8 +8,7 @@ namespace QVKit.LiveOps.Sample;
 public sealed class PoolPartyClaimRewardsView : BaseLiveOpsClaimRewardsView<PoolPartyClaimRewardsViewRefs>
 {
     protected override BaseLiveOpsSystem LiveOpsSystem =>
-        ((LiveOpsSystem)Configs.SystemConfigs.LiveOpsSystem).Event(LiveOpsType.PoolParty)
-        ?? throw new InvalidOperationException("[PoolParty] The sample event is not registered.");
+        PoolPartySystem.Registered ?? throw new InvalidOperationException("[PoolParty] The sample event is not registered.");
 
     protected override RewardSourceType SourceType => RewardSourceType.pool_party;
 

@@ -1,7 +1,4 @@
 #if DEBUG
-using QVKit.Frame;
-using QVKit.Rewards;
-using QVKit.UIView;
 using QVKit.LiveOps.Popups;
 
 namespace QVKit.LiveOps.Sample;

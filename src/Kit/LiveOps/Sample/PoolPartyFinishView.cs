@@ -1,7 +1,4 @@
 #if DEBUG
-using QVKit.Frame;
-using QVKit.Rewards;
-using QVKit.UIView;
 using QVKit.LiveOps.Popups;
 
 namespace QVKit.LiveOps.Sample;
@@ -9,7 +6,7 @@ namespace QVKit.LiveOps.Sample;
 /// <summary>The round is over: its points; the claim screen follows in the queue.</summary>
 public sealed class PoolPartyFinishView : BaseLiveOpsFinishView<PoolPartyFinishViewRefs>
 {
-    private static PoolPartySystem? Sample => ((LiveOpsSystem)Configs.SystemConfigs.LiveOpsSystem).Event(LiveOpsType.PoolParty) as PoolPartySystem;
+    private static PoolPartySystem? Sample => PoolPartySystem.Registered;
 
     public override void Show(object? model)
     {

@@ -1,6 +1,5 @@
 #if DEBUG
 using QVKit.Frame;
-using QVKit.Rewards;
 using QVKit.UIView;
 using QVKit.LiveOps.Popups;
 
@@ -9,7 +8,7 @@ namespace QVKit.LiveOps.Sample;
 /// <summary>The round's intro: joining opens the info screen.</summary>
 public sealed class PoolPartyJoinView : BaseLiveOpsJoinView<PoolPartyJoinViewRefs>
 {
-    private static PoolPartySystem? Sample => ((LiveOpsSystem)Configs.SystemConfigs.LiveOpsSystem).Event(LiveOpsType.PoolParty) as PoolPartySystem;
+    private static PoolPartySystem? Sample => PoolPartySystem.Registered;
 
     protected override int RemainingTime => Sample?.RemainingTime ?? 0;
 

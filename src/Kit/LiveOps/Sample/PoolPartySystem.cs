@@ -47,6 +47,10 @@ public sealed class PoolPartySystem : BaseLiveOpsSystem, IBattlePassProgress, IP
 
     public override string LiveOpsName => "Pool Party";
 
+    /// <summary>The sample event the manager holds, if it was registered.</summary>
+    public static PoolPartySystem? Registered =>
+        ((LiveOpsSystem)Configs.SystemConfigs.LiveOpsSystem).Event(LiveOpsType.PoolParty) as PoolPartySystem;
+
     /// <summary>An offered round counts its whole length; a running one the time to its end.</summary>
     public override int RemainingTime => IsAvailable ? Math.Max(1, _configs.EventDuration) : base.RemainingTime;
 
