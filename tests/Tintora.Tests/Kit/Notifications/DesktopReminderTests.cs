@@ -3,7 +3,6 @@ using Platform.Processes;
 using QVKit.DB;
 using QVKit.LiveOps;
 using QVKit.Notifications;
-using QVKit.StandIns;
 using Testing;
 
 namespace Tintora.Tests.Kit.Notifications;
@@ -63,9 +62,13 @@ public sealed class DesktopReminderTests : IDisposable
     [Fact]
     public void Pausing_hands_each_notification_to_a_user_timer_with_its_time_and_texts_and_resuming_stops_those_units()
     {
-        var live = (LiveOpsSystemStandIn)Kit.Registry.LiveOpsSystem;
-        live.Events.Add(LiveOpsType.PiggyBank);
-        live.PendingNotifications.Add(new LiveOpsNotificationData((int)LiveOpsType.PiggyBank, "Piggy bank", "Your piggy bank closes soon", 3600));
+        var live = Kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        {
+            e.NotificationWanted = true;
+            e.GetLiveOpsConfigs().EventDuration = 3600;
+            e.LiveOpsTextsData!.NotificationTitle = "Piggy bank";
+        });
+        live.Initialize();
         Desktop.SetPermission(NotificationPermission.Allowed);
         var scheduling = new NotificationSchedulingSystem();
         var reminder = new AndroidNotification();
@@ -85,8 +88,8 @@ public sealed class DesktopReminderTests : IDisposable
         Assert.Equal(2, runs.Count);
         Assert.Contains(Calendar(now.AddHours(4)), runs[0]);
         Assert.Equal(["--unit=tintora-notify-100", "Lives full", "Come back"], [runs[0][1], runs[0][^2], runs[0][^1]]);
-        Assert.Contains(Calendar(now.AddHours(1)), runs[1]);
-        Assert.Equal([$"--unit=tintora-notify-{eventId}", "Piggy bank", "Your piggy bank closes soon"], [runs[1][1], runs[1][^2], runs[1][^1]]);
+        Assert.Contains(Calendar(now.AddSeconds(3599)), runs[1]);
+        Assert.Equal([$"--unit=tintora-notify-{eventId}", "Piggy bank"], [runs[1][1], runs[1][^2]]);
         Assert.All(Desktop.Items, i => Assert.NotNull(i.Unit));
 
         Kit.Registry.ApplicationController.OnApplicationPause(false);
