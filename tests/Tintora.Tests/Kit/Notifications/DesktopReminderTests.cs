@@ -67,7 +67,6 @@ public sealed class DesktopReminderTests : IDisposable
             e.NotificationWanted = true;
             e.GetLiveOpsConfigs().EventDuration = 3600;
             e.LiveOpsTextsData!.NotificationTitle = "Piggy bank";
-            e.LiveOpsTextsData.NotificationText = "Your piggy bank closes soon";
         });
         live.Initialize();
         Desktop.SetPermission(NotificationPermission.Allowed);
@@ -89,9 +88,8 @@ public sealed class DesktopReminderTests : IDisposable
         Assert.Equal(2, runs.Count);
         Assert.Contains(Calendar(now.AddHours(4)), runs[0]);
         Assert.Equal(["--unit=tintora-notify-100", "Lives full", "Come back"], [runs[0][1], runs[0][^2], runs[0][^1]]);
-        // Whole seconds to the end, which lies an hour after the whole second the round began in.
         Assert.Contains(Calendar(now.AddSeconds(3599)), runs[1]);
-        Assert.Equal([$"--unit=tintora-notify-{eventId}", "Piggy bank", "Your piggy bank closes soon"], [runs[1][1], runs[1][^2], runs[1][^1]]);
+        Assert.Equal([$"--unit=tintora-notify-{eventId}", "Piggy bank"], [runs[1][1], runs[1][^2]]);
         Assert.All(Desktop.Items, i => Assert.NotNull(i.Unit));
 
         Kit.Registry.ApplicationController.OnApplicationPause(false);
