@@ -157,7 +157,8 @@ public sealed class WinCrashTests
     private static void Aim(Anchor anchor, double delayMs, string temporary)
     {
         var watch = Stopwatch.StartNew();
-        var limit = TimeSpan.FromSeconds(2);
+        // Short: a win missed under load must not run on into the next level's writes.
+        var limit = TimeSpan.FromMilliseconds(100);
         if (anchor is Anchor.TemporaryFile or Anchor.TemporaryFileGone)
         {
             while (!File.Exists(temporary) && watch.Elapsed < limit)
