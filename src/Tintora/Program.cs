@@ -41,6 +41,13 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        // The log file keeps every line; the console shows what needs the player's or developer's eye.
+        Log.Console.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        if (!options.Headless && WindowStart.MissingDisplay() is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return WindowStart.FailedExitCode;
+        }
         // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
         Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
         // Before the window opens, so its first frame renders the common icon sizes; a window's are painted on
@@ -86,12 +93,29 @@ public static class Program
         }
         // A replay or a script drives the pointer itself; the player's mouse is not read.
         var scripted = solution is null && script is null ? null : new ScriptedInputSource();
+        Engine.Timing.ITimeSource timeSource = Engine.Timing.SystemTimeSource.Instance;
+#if DEBUG
+        var devClock = DevelopmentClock.FromEnvironment(out var clockProblem);
+        if (clockProblem is not null)
+        {
+            Console.Error.WriteLine(clockProblem);
+            return 2;
+        }
+        timeSource = devClock ?? timeSource;
+#endif
         var runtimeOptions = new RuntimeOptions
         {
             DataDirectory = dataDirectory,
             InputSource = scripted is not null ? scripted : options.Headless ? null : new RaylibInputSource(),
+            TimeSource = timeSource,
         };
         using var runtime = new Runtime(runtimeOptions);
+#if DEBUG
+        if (devClock is not null && script is not null)
+        {
+            devClock.Elapsed = () => runtime.Clock.UnscaledTime;
+        }
+#endif
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
         // The back end (with the outside services of this run over it), the configuration assets and the sounds start
@@ -152,7 +176,7 @@ public static class Program
         catch (InvalidOperationException e)
         {
             Log.Error(e.Message + " Run with --headless to play without a window.");
-            return 3;
+            return WindowStart.FailedExitCode;
         }
         using (window)
         {

@@ -21,6 +21,8 @@ public sealed class OutreachTests
         {
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 6), ("PreDefinedLevel", 6), ("ProfileIsUnlocked", 1),
                 ("ProfileIsUnlockPopupShown", 1), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
+            // The shipped feature is off until the project's own pages are named; the remote topic turns it on.
+            DataFolder.WritePayload(data, "Community_System", new JsonObject { ["IsEnabled"] = true });
         });
     }
 
@@ -85,7 +87,7 @@ public sealed class OutreachTests
         var name = $"outreach-review-{look}";
         JsonObject[] steps =
         [
-            .. CloseCommunityOnboarding(),
+            .. ReachHome(),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
             Step("solve", "content/Levels/Main/level-09.solution.json"),

@@ -40,7 +40,7 @@ public sealed class QuitSignalTests
                 UseShellExecute = false,
                 WorkingDirectory = AppContext.BaseDirectory,
             };
-            foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--data-dir", data }.Concat(more))
+            foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--verbose", "--data-dir", data }.Concat(more))
             {
                 info.ArgumentList.Add(arg);
             }

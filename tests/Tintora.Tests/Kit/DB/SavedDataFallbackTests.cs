@@ -92,7 +92,7 @@ public sealed class SavedDataFallbackTests : IDisposable
         using var kit = BootHome();
 
         Assert.Equal(expected(_seeded), Read(kit));
-        var lines = log.Lines.Where(l => l.Level != Engine.Logging.LogLevel.Info && l.Message.Contains($"'{key}'", StringComparison.Ordinal)).ToList();
+        var lines = log.Lines.Where(l => l.Level >= Engine.Logging.LogLevel.Warning && l.Message.Contains($"'{key}'", StringComparison.Ordinal)).ToList();
         Assert.True(lines.Count == 1, $"{what}: {string.Join("\n", lines)}");
     }
 
