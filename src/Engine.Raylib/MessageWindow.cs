@@ -26,10 +26,7 @@ public static class MessageWindow
     public static bool Show(string title, string message, HostOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(message);
-        RL.SetTraceLogLevel(TraceLogLevel.None);
-        RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        RL.InitWindow(Width, Height, title);
-        if (!RL.IsWindowReady())
+        if (WindowStart.MissingDisplay() is not null || !WindowStart.Open(Width, Height, title, ConfigFlags.Msaa4xHint))
         {
             return false;
         }

@@ -25,10 +25,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     public RaylibWindow(Runtime runtime, int width = 540, int height = 960, string title = "Tintora", bool uncapped = false)
     {
         _runtime = runtime;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        RL.InitWindow(width, height, title);
-        if (!RL.IsWindowReady())
+        if (!WindowStart.Open(width, height, title, ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint))
         {
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         }

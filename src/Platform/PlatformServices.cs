@@ -9,6 +9,7 @@ using Platform.Haptics;
 using Platform.Links;
 using Platform.Network;
 using Platform.Notifications;
+using Platform.Processes;
 using Platform.Review;
 using Platform.Social;
 using Platform.Store;
@@ -73,6 +74,16 @@ public sealed record PlatformServices
         System.Diagnostics.Process.GetCurrentProcess().Kill();
     }
 
+    /// <summary>A development build's switch (<c>NAME=1</c>); release builds never read it.</summary>
+    private static bool DevelopmentSwitch(string name)
+    {
+#if DEBUG
+        return Environment.GetEnvironmentVariable(name) == "1";
+#else
+        return false;
+#endif
+    }
+
     /// <summary>The services installed on the current runtime.</summary>
     /// <exception cref="InvalidOperationException">The host installed none.</exception>
     public static PlatformServices Current => _installed.Value
@@ -108,8 +119,15 @@ public sealed record PlatformServices
             Social = new RecordedSocialSdk(),
             Links = new DesktopUrlOpener(),
             Review = new DesktopStoreReview(data, runtime.TimeSource),
-            Notifications = new DesktopLocalNotifications(data, runtime.TimeSource),
-            SupportChat = new DesktopHelpDesk(data, runtime.TimeSource, runtime.Resources.Load<HelpDeskContent>(HelpDeskContent.Asset)),
+            // Reminders outlive the game through the user's service manager where one answers.
+            Notifications = new DesktopLocalNotifications(data, runtime.TimeSource)
+            {
+                Scheduler = OperatingSystem.IsLinux() ? new UserTimerScheduler(new ProcessCommandRunner()) : null,
+            },
+            SupportChat = new DesktopHelpDesk(data, runtime.TimeSource, runtime.Resources.Load<HelpDeskContent>(HelpDeskContent.Asset))
+            {
+                AgentReplies = DevelopmentSwitch(DesktopHelpDesk.AgentRepliesVariable),
+            },
             Device = new DesktopDeviceReadings(device, data, () => runtime.Screen.Dpi),
             Network = new DesktopNetworkReachability(() => cloud?.BackendAddress),
             Cloud = cloud,

@@ -49,6 +49,9 @@ public sealed record CommandLine
     /// <summary>Quit once the first home-screen frame is drawn, printing how long after the process started that was.</summary>
     public bool QuitAtHome { get; init; }
 
+    /// <summary>Print every log line on the console, down to debug lines; otherwise only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     public const string Usage =
         """
         Usage: Tintora [options]
@@ -66,6 +69,8 @@ public sealed record CommandLine
           --uncapped         lift the window's 60 fps cap
           --quit-at-home     quit once the first home-screen frame is drawn, printing the
                              time from the process's start to that frame
+          --verbose          print every log line on the console (otherwise warnings and
+                             errors only; the log file in the data folder has them all)
           --help             show this text
         """ + DevelopmentUsage;
 
@@ -113,6 +118,9 @@ public sealed record CommandLine
                     break;
                 case "--quit-at-home":
                     result = result with { QuitAtHome = true };
+                    break;
+                case "--verbose":
+                    result = result with { Verbose = true };
                     break;
                 case "--data-dir":
                     result = result with { DataDirectory = Value(args, ref i, arg) };

@@ -41,6 +41,13 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        // The log file keeps every line; the console shows what needs the player's or developer's eye.
+        Log.Console.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        if (!options.Headless && WindowStart.MissingDisplay() is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return WindowStart.FailedExitCode;
+        }
         // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
         Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
         // Before the window opens, so its first frame renders the common icon sizes; a window's are painted on
@@ -169,7 +176,7 @@ public static class Program
         catch (InvalidOperationException e)
         {
             Log.Error(e.Message + " Run with --headless to play without a window.");
-            return 3;
+            return WindowStart.FailedExitCode;
         }
         using (window)
         {

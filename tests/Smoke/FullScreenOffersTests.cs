@@ -22,7 +22,7 @@ public sealed class FullScreenOffersTests
             Step("tap", "BasicFullScreenOffer/CloseButton"),
             Until("BasicFullScreenOffer hidden", 120),
             .. CloseProfileGreeting(),
-            .. CloseCommunityOnboarding(),
+            .. ReachHome(),
             Step("wait", 60),
             Capture($"offers-{look}-3-home-buttons"),
             Step("wait", 70),

@@ -145,6 +145,8 @@ public static class GameProcess
             info.Environment[name] = value;
         }
         info.ArgumentList.Add(GameAssembly);
+        // The tests read the game's info lines, which a normal start keeps to its log file.
+        info.ArgumentList.Add("--verbose");
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);

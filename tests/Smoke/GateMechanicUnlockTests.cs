@@ -23,7 +23,7 @@ public sealed class GateMechanicUnlockTests
         [
             Until("GameMenu shown"),
             .. CloseProfileGreeting(),
-            .. CloseCommunityOnboarding(),
+            .. ReachHome(),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
             .. (level >= StreakUnlockLevel ? StartFromPreLevelScreen() : []),

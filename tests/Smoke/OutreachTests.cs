@@ -21,6 +21,8 @@ public sealed class OutreachTests
         {
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 6), ("PreDefinedLevel", 6), ("ProfileIsUnlocked", 1),
                 ("ProfileIsUnlockPopupShown", 1), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1));
+            // The shipped feature is off until the project's own pages are named; the remote topic turns it on.
+            DataFolder.WritePayload(data, "Community_System", new JsonObject { ["IsEnabled"] = true });
         });
     }
 
@@ -47,6 +49,42 @@ public sealed class OutreachTests
         {
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 2), ("PreDefinedLevel", 2));
         });
+    }
+
+    /// <summary>
+    /// A fresh data folder played as a new player plays: levels 1 and 2 slide into the next, level 3's start asks for
+    /// the permission before its board comes in, the dialog is answered by its name, and level 3 is solved after it.
+    /// </summary>
+    [SkippableFact]
+    public void A_new_player_plays_levels_one_to_three_in_a_row_answering_the_permission_dialog_by_name()
+    {
+        Display.Require();
+        JsonObject[] steps =
+        [
+            Step("solve", "content/Levels/Main/level-01.solution.json"),
+            Step("solve", "content/Levels/Main/level-02.solution.json"),
+            Until("NotificationPermissionView shown", 600),
+            Step("wait", 30),
+            Capture("outreach-permission-level-3"),
+            Step("tap", "NotificationPermissionView/AllowButton"),
+            Until("NotificationPermissionView hidden", 60),
+            Step("solve", "content/Levels/Main/level-03.solution.json"),
+            Until("LevelComplete shown"),
+        ];
+        var output = GameProcess.Script("outreach-levels-1-3", TimeSpan.FromSeconds(180), 3000, data =>
+        {
+            // The shipped start: a new player goes straight into level 1 and on from there.
+            File.Delete(Path.Combine(data, "backend", "remote-config", "Level_System.json"));
+            return (steps, []);
+        });
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.Contains("Level 1 complete.", output);
+        Assert.Contains("Level 2 complete.", output);
+        Assert.Contains("Level 3 complete.", output);
+        // Every recorded drag of level 3 went in after the answer: its two drags solved it.
+        Assert.Contains("[--script] Solving level 3 with 2 drags.", output);
+        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>With the permission denied before, the settings' notification switch opens the notification settings panel.</summary>
@@ -85,7 +123,7 @@ public sealed class OutreachTests
         var name = $"outreach-review-{look}";
         JsonObject[] steps =
         [
-            .. CloseCommunityOnboarding(),
+            .. ReachHome(),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
             Step("solve", "content/Levels/Main/level-09.solution.json"),

@@ -49,7 +49,7 @@ public sealed class QuitSignalTests
                 File.WriteAllText(script, "[{\"wait\": 1000000}]");
                 more = [.. more, "--script", script];
             }
-            foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--data-dir", data }.Concat(more))
+            foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--verbose", "--data-dir", data }.Concat(more))
             {
                 info.ArgumentList.Add(arg);
             }

@@ -38,6 +38,36 @@ public sealed class RevivesScreenTests
         Assert.DoesNotContain("Exception", output);
     }
 
+    /// <summary>
+    /// The stuck fixture's blue block fits no blue gate: the level reader names it, Free falls back to the gate revive,
+    /// and the board after it still draws both gates' places (the blue gate stands, the faded red one is rim again).
+    /// </summary>
+    [SkippableFact]
+    public void Free_on_the_stuck_fixture_leaves_every_gate_drawn_and_the_reader_names_the_block()
+    {
+        Display.Require();
+        var output = GameProcess.Script("revive-free-gates", TimeSpan.FromSeconds(120), 3000, data =>
+        {
+            var (level, solution) = DataFolder.StuckLevel(data);
+            JsonObject[] steps =
+            [
+                Step("solve", solution),
+                Until("Revive shown", 600),
+                Step("wait", 60),
+                Step("tap", "Revive/FreeReviveButton"),
+                Step("wait", 30),
+                Capture("revive-free-gates"),
+            ];
+            return (steps, ["--level", level]);
+        });
+
+        Assert.Contains("[--script] 6 steps of", output);
+        Assert.Contains("BlocksCreationData.Blocks[1].ShapeType", output);
+        Assert.Contains("the Blue Rectangle_1x2 block fits no gate of its colour (Right Blue gate of 1), so it can never leave", output);
+        Assert.Contains("NO VALID REVIVE FOUND", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
     /// <summary>The screen's lives counter, tapped as a player taps it, opens the lives popup over the offer, which stays.</summary>
     [SkippableFact]
     public void The_lives_counter_on_the_revive_screen_opens_the_lives_popup_over_it()

@@ -28,13 +28,11 @@ public static class ScriptSteps
         Step("wait", 150),
     ];
 
-    /// <summary>Closes the follow-us popup that the home screen queues once the player has come far enough.</summary>
-    public static JsonObject[] CloseCommunityOnboarding() =>
+    /// <summary>Waits for the home screen (the shipped follow-us popup is off, so nothing queues over it).</summary>
+    public static JsonObject[] ReachHome() =>
     [
-        Until("CommunityView shown"),
+        Until("GameMenu shown"),
         Step("wait", 30),
-        Step("tap", "CommunityView/CloseButton"),
-        Until("CommunityView hidden"),
     ];
 
     /// <summary>The level from which every level start shows the pre-level power-up screen (content/Assets/Systems/StreakSystem.json).</summary>

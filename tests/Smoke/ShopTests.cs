@@ -27,7 +27,7 @@ public sealed class ShopTests
         JsonObject[] script =
         [
             .. CloseProfileGreeting(),
-            .. CloseCommunityOnboarding(),
+            .. ReachHome(),
             Until("Shop shown"),
             Step("wait", 12),
             Capture($"shop-{look}-full-0-slide-in"),

@@ -15,10 +15,18 @@ public sealed class StoreRecoveryTests
 {
     private const int CoinPack = 1000;
 
+    /// <summary>The game beside the tests is built in the tests' configuration: a Release run has no development build to end.</summary>
+#if DEBUG
+    private const bool DevelopmentBuild = true;
+#else
+    private const bool DevelopmentBuild = false;
+#endif
+
     [SkippableFact]
     public void A_game_ended_after_the_back_end_recorded_a_payment_or_after_the_record_was_saved_grants_it_once_at_the_next_start()
     {
         Skip.If(OperatingSystem.IsWindows(), "The exit points end the process with SIGKILL.");
+        Skip.IfNot(DevelopmentBuild, "The store's exit points and --script exist only in development builds; run the tests in Debug to cover them.");
         var data = Artifacts.NewDataDirectory();
         try
         {

@@ -30,7 +30,8 @@ public sealed class ChildGameProcess : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        foreach (var arg in new[] { GameAssembly, "--headless", "--data-dir", dataDirectory }.Concat(args))
+        // The tests wait for the game's info lines, which a normal start keeps to its log file.
+        foreach (var arg in new[] { GameAssembly, "--headless", "--verbose", "--data-dir", dataDirectory }.Concat(args))
         {
             info.ArgumentList.Add(arg);
         }

@@ -8,7 +8,13 @@ namespace Engine.Logging;
 public static partial class Log
 {
     private static readonly object _sync = new();
-    private static ILogSink[] _sinks = [new ConsoleLogSink()];
+    /// <summary>The console's sink, always installed; its level decides what the console shows.</summary>
+    public static ConsoleLogSink Console { get; } = new();
+
+    private static ILogSink[] _sinks = [Console];
+
+    /// <summary>Detail for the log file: payload bodies, per-lookup notes, frame-rate samples.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

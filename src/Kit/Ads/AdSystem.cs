@@ -114,7 +114,7 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
         _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
         RemoteAppConfig.NonPayersAdConfigs = _defaultData.NonPayersAdConfigs.Clone();
         RemoteAppConfig.PayersAdConfigs = _defaultData.PayersAdConfigs.Clone();
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ad System {0}", payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ad System {0}", payload.ToString(Formatting.None)));
     }
 
     public void Initialize()

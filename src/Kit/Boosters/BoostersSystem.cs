@@ -98,7 +98,7 @@ public sealed class BoostersSystem : IBooster, IBoosterSystem, IRemoteConfigSubs
             return;
         }
         _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
-        Log.Info("Boosters System " + payload.ToString(Formatting.None));
+        Log.Debug("Boosters System " + payload.ToString(Formatting.None));
         foreach (var entry in _defaultData.BoosterData)
         {
             if (_boosters.FirstOrDefault(b => b.BoosterType == entry.BoosterType) is { } booster)

@@ -4,6 +4,7 @@ using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Links;
+using QVKit.Links;
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.PopupsQueue;
@@ -118,7 +119,7 @@ public sealed class CommunitySystem : IPreInitializor, IRemoteConfigSubscriber, 
             return;
         }
         ApplyConfig(_defaultData);
-        Log.Info($"{RemoteKey} PAYLOAD {payload.ToString(Formatting.None)}");
+        Log.Debug($"{RemoteKey} PAYLOAD {payload.ToString(Formatting.None)}");
     }
 
     private void ApplyConfig(CommunitySystemRemoteData data)
@@ -208,8 +209,9 @@ public sealed class CommunitySystem : IPreInitializor, IRemoteConfigSubscriber, 
 
     /// <summary>
     /// Opens a network's page from the popup or the settings: an empty address does nothing; an address the link
-    /// policy refuses (only https) is logged and counts as nothing. True when the page was handed to the desktop, after
-    /// <paramref name="opened"/> marked it (the network counts as opened before the page shows).
+    /// policy refuses (only https) is logged and counts as nothing. <paramref name="opened"/> (which marks the network)
+    /// runs only once the desktop reports the page open, so a desktop that cannot open it marks and pays nothing: the
+    /// link popup shows the address instead. True when the page was handed to the desktop.
     /// </summary>
     public bool TryOpenSocial(SocialType type, Action opened)
     {
@@ -223,8 +225,7 @@ public sealed class CommunitySystem : IPreInitializor, IRemoteConfigSubscriber, 
             Log.Error($"[Community] Invalid social url for {type}: {url}");
             return false;
         }
-        opened();
-        return ExternalLinks.OpenPage(url);
+        return KitLinks.OpenPage(url, opened);
     }
 
     private Dictionary<SocialType, bool> Interactions => _communityData.SocialInteractions ??= [];

@@ -71,7 +71,7 @@ public abstract class BaseCurrencySystem : IRemoteConfigSubscriber, IPreInitiali
             _currencyDB.ResetToDefaultValue();
             TotalAmount = _currencyDB.GetValue();
         }
-        Log.Info($"{_currency} System: {payload.ToString(Formatting.None)}");
+        Log.Debug($"{_currency} System: {payload.ToString(Formatting.None)}");
     }
 
     /// <summary>Reads the balance from its variable.</summary>

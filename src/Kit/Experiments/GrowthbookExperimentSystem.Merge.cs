@@ -23,7 +23,8 @@ public sealed partial class GrowthbookExperimentSystem
         }
         else
         {
-            Log.Warning("[GrowthBook] No override match found for topic '" + topic + "' in _topicOverrides (Keys count: " + _topicOverrides.Count + ")");
+            // Most topics have no experiment running: a topic without an override is the normal case.
+            Log.Debug("[GrowthBook] No override match found for topic '" + topic + "' in _topicOverrides (Keys count: " + _topicOverrides.Count + ")");
         }
         return baseConfig;
     }

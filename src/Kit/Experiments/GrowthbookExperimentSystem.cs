@@ -180,7 +180,7 @@ public sealed partial class GrowthbookExperimentSystem : IAssetLoaded
     {
         if (_enableLogs)
         {
-            Log.Info("<color=#c6ffb2>[GrowthbookExperimentSystem]</color> <color=#c6ffb2>" + message + "</color>");
+            Log.Debug("<color=#c6ffb2>[GrowthbookExperimentSystem]</color> <color=#c6ffb2>" + message + "</color>");
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed class ForceUpdateSystem : IPreInitializor, IRemoteConfigSubscriber
         {
             SpawnView();
         }
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Force Update System: {0}", payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Force Update System: {0}", payload.ToString(Formatting.None)));
     }
 
     /// <summary>True when the build may run; otherwise the blocking view is shown and the game frame stops.</summary>

@@ -71,6 +71,9 @@ public sealed class CameraSystem : IModule
         if (_slideTransitionSystem is not null && _targetCamera is not null)
         {
             _slideTransitionSystem.InjectRefs(boardRoot, _targetCamera.Transform, setInputEnabled);
+            // A question the level start asked (the notification permission) is answered before the board comes in.
+            _slideTransitionSystem.HoldSlideIn = static () =>
+                QVKit.Frame.Configs.IsInstalled && QVKit.Frame.Configs.SystemConfigs.UISystem.IsViewActive(QVKit.UIView.Views.NotificationPermissionView);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class LevelSlideTransitionSystem
     /// <summary>From the start of the slide-out to the end of the slide-in.</summary>
     public bool IsTransitionActive { get; private set; }
 
+    /// <summary>While it answers true, the new board waits off screen (input off) before it slides in.</summary>
+    public Func<bool>? HoldSlideIn { get; set; }
+
     public void InjectRefs(Transform boardRoot, Transform cameraTransform, Action<bool> setInputEnabled)
     {
         _boardRoot = boardRoot;
@@ -78,8 +81,19 @@ public sealed class LevelSlideTransitionSystem
                 board.KillTweens();
                 board.Position = slideInStart;
                 // One frame later the new board exists and has its size.
-                Tween.DelayedCall(0f, () => SlideIn(board, camera, slideInStart, getBoardDimensions, frame, onFinished), ignoreTimeScale: true);
+                Tween.DelayedCall(0f, () => SlideInWhenFree(board, camera, slideInStart, getBoardDimensions, frame, onFinished), ignoreTimeScale: true);
             });
+    }
+
+    private void SlideInWhenFree(Transform board, Transform camera, Vector3 slideInStart, Func<(int Columns, int Rows)> getBoardDimensions,
+        Action<int, int> frame, Action onFinished)
+    {
+        if (HoldSlideIn?.Invoke() == true && !board.SceneObject.IsDestroyed)
+        {
+            Tween.DelayedCall(0f, () => SlideInWhenFree(board, camera, slideInStart, getBoardDimensions, frame, onFinished), ignoreTimeScale: true);
+            return;
+        }
+        SlideIn(board, camera, slideInStart, getBoardDimensions, frame, onFinished);
     }
 
     private void SlideIn(Transform board, Transform camera, Vector3 slideInStart, Func<(int Columns, int Rows)> getBoardDimensions,

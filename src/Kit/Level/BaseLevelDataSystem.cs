@@ -150,7 +150,7 @@ public abstract partial class BaseLevelDataSystem : IRemoteConfigSubscriber
     {
         PayloadReader.Populate(_defaultData, payload, "[LevelDataSystem] " + RemoteKey);
         _defaultData.ReplaceableLevelsInfo ??= [];
-        Log.Info("AB LEVEL SYSTEM " + payload.ToString(Formatting.None));
+        Log.Debug("AB LEVEL SYSTEM " + payload.ToString(Formatting.None));
     }
 
     /// <summary>The concrete catalogue makes its level infos.</summary>

@@ -101,7 +101,7 @@ public abstract class BaseLevelModeData : IRemoteConfigSubscriber
         UpdateDataFromRemote(record);
         if (_isLoggingEnabled)
         {
-            Log.Info(LogName + payload.ToString(Formatting.None));
+            Log.Debug(LogName + payload.ToString(Formatting.None));
         }
     }
 

@@ -155,10 +155,10 @@ public abstract class BaseLevelSystem : IReload
     }
 
     /// <summary>After a delivery naming a catalogue: the first catalogue whose id matches, ignoring case, is prepared and used.</summary>
-    public void UpdateCatalogue() => SwitchCatalogue(static (c, m) => c.PreInitialize(m));
+    public void UpdateCatalogue() => SwitchCatalogue(static (c, m) => c.PreInitialize(m), prepareActive: false);
 
     /// <summary>The same, the catalogue prepared without the remote replaced-level list.</summary>
-    public void UpdateCatalogueFromDebugPanel() => SwitchCatalogue(static (c, m) => c.PreInitializeForDebugPanel(m));
+    public void UpdateCatalogueFromDebugPanel() => SwitchCatalogue(static (c, m) => c.PreInitializeForDebugPanel(m), prepareActive: true);
 
     public virtual void LoadLevel(GameType gameType) => LevelData?.LoadLevel();
 
@@ -199,7 +199,7 @@ public abstract class BaseLevelSystem : IReload
     /// <summary>Debug options: the revive offer as if the level had been lost.</summary>
     public virtual void ForceFailLevel() => Configs.SystemConfigs.ReviveSystem.ShowRevive(ReviveType.Debugger, static (_, _) => { });
 
-    private void SwitchCatalogue(Func<BaseLevelDataSystem, BaseLevelModeData, bool> prepare)
+    private void SwitchCatalogue(Func<BaseLevelDataSystem, BaseLevelModeData, bool> prepare, bool prepareActive)
     {
         var id = Data.CatalogueID.ToLowerInvariant();
         if (id.Length == 0)
@@ -210,6 +210,11 @@ public abstract class BaseLevelSystem : IReload
         {
             if (catalogue.CatalogueID.Length > 0 && catalogue.CatalogueID.ToLowerInvariant() == id)
             {
+                // The catalogue in play already is prepared: preparing it again would read its saved records twice.
+                if (!prepareActive && _LevelsDict.TryGetValue(catalogue.GameType, out var active) && ReferenceEquals(active, catalogue))
+                {
+                    return;
+                }
                 if (prepare(catalogue, LevelModeData))
                 {
                     _LevelsDict[catalogue.GameType] = catalogue;

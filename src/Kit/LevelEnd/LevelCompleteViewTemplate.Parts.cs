@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Engine.Tweening;
 using Engine.UI;
 using QVKit.UICommon.Icons;
 using QVKit.Localization;
@@ -101,6 +103,7 @@ public static partial class LevelCompleteViewTemplate
             LocalizedTextKeys.Common_Replay, UIColor.Green, buttons, IconKind.Play);
         panel.ReplayButton = free;
         panel.ReplayBaseButton = freeLook;
+        panel.ReplayButtonPressed = ReplayPress((RectTransform)free.Transform);
         var (coins, coinsLook) = ButtonLook.Build(replay, "ReplayOnCoinsButton", new Vector2(0.5f, 1f), new Vector2(460f, 160f), new Vector2(240f, -20f),
             LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
         panel.ReplayOnCoinsButton = coins;
@@ -115,8 +118,57 @@ public static partial class LevelCompleteViewTemplate
         panel.HeartCountObj = Icon("Count", heart, IconKind.Heart, new Vector2(0.5f), 70f).SceneObject;
         panel.HeartInfinityObj = Icon("Infinite", heart, IconKind.Heart, new Vector2(0.5f), 70f, tint: Color.FromHex("#FFD34D")).SceneObject;
 
+        // Each way to replay may carry a perk: a tilted pill on the button's left shoulder, "x" and the count.
+        (panel.PerkOnFreeReplayObj, panel.ReplayOnFreePerkText) = PerkBadge(free.Transform);
+        (panel.PerkOnCoinsReplayObj, panel.ReplayOnCoinsPerkText) = PerkBadge(coins.Transform);
+        (panel.PerkOnRVReplayObj, panel.ReplayOnRVPerkText) = PerkBadge(rv.Transform);
+        (panel.PerkOnLifeReplayObj, panel.ReplayOnLifePerkText) = PerkBadge(life.Transform);
+
         var (skip, _) = ButtonLook.Build(replay, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.StarsLevelCompleteView_Continue, UIColor.Blue, buttons);
         panel.WarningCloseButton = skip;
+    }
+
+    private static (SceneObject Badge, Label Count) PerkBadge(Transform button)
+    {
+        var badge = Place("Perk", button, new Vector2(0f, 1f), new Vector2(150f, 64f), new Vector2(20f, 6f));
+        badge.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.12f);
+        Shade(Rounded(Fill("Face", badge), Color.White, 32f), Color.FromHex("#FFD45A"), Color.FromHex("#FF9F2E"));
+        Icon("Rocket", badge, IconKind.Rocket, new Vector2(0f, 0.5f), 50f, new Vector2(36f, 0f));
+        var count = Label(Fill("Count", badge, 62f, 4f, 12f, 4f), 40f, Color.White, bold: true);
+        count.Effect = TextEffect.Outline(Color.FromHex("#B35A00"), 3f);
+        badge.SceneObject.SetActive(false);
+        return (badge.SceneObject, count);
+    }
+
+    /// <summary>
+    /// The free replay's press animation: idle (a little smaller) while the offer settles in, then its default size
+    /// with a gentle pop; pressed shrinks it.
+    /// </summary>
+    private static ButtonPressed ReplayPress(RectTransform button)
+    {
+        var animator = button.SceneObject.AddComponent<StateAnimator>();
+        animator.UnscaledTime = true;
+        var pressed = button.SceneObject.AddComponent<ButtonPressed>();
+        pressed.ButtonAnimator = animator;
+        void Scale(float s) => button.LocalScale = new Vector3(s);
+        animator.AddState(ButtonPressed.ButtonIdleKey, new Timeline(ButtonPressed.ButtonIdleKey).Float(0f, 0f, Scale, 0.94f, 0.94f));
+        animator.AddState(ButtonPressed.ButtonDefaultKey, new Timeline(ButtonPressed.ButtonDefaultKey).Float(0f, 0.25f, Scale, 0.94f, 1f, Ease.OutBack));
+        animator.AddState(ButtonPressed.ButtonPressedKey, new Timeline(ButtonPressed.ButtonPressedKey).Float(0f, 0.08f, Scale, 1f, 0.95f));
+        animator.AddState(ButtonPressed.ButtonDeadKey, new Timeline(ButtonPressed.ButtonDeadKey).Float(0f, 0f, Scale, 1f, 1f));
+        animator.AddState(ButtonPressed.ButtonCTAKey, new Timeline(ButtonPressed.ButtonCTAKey).Float(0f, 0f, Scale, 1f, 1f));
+        return pressed;
+    }
+
+    /// <summary>The star panel's entry states: the star info drops in with the replay offer or the rewards; the rewards' own slide follows a skip.</summary>
+    private static StateAnimator PanelStates(RectTransform info)
+    {
+        var animator = info.SceneObject.AddComponent<StateAnimator>();
+        animator.UnscaledTime = true;
+        void Pop(float s) => info.LocalScale = new Vector3(s);
+        animator.AddState(StarsLevelCompleteView.LessStarsInTrigger, new Timeline(StarsLevelCompleteView.LessStarsInTrigger).Float(0f, 0.35f, Pop, 0.85f, 1f, Ease.OutBack));
+        animator.AddState(StarsLevelCompleteView.LessStarsContinueTrigger, new Timeline(StarsLevelCompleteView.LessStarsContinueTrigger).Float(0f, 0.2f, Pop, 0.96f, 1f, Ease.OutQuad));
+        animator.AddState(StarsLevelCompleteView.ThreeStarsInTrigger, new Timeline(StarsLevelCompleteView.ThreeStarsInTrigger).Float(0f, 0.4f, Pop, 0.8f, 1f, Ease.OutBack));
+        return animator;
     }
 }

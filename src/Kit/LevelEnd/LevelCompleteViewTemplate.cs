@@ -46,6 +46,7 @@ public static partial class LevelCompleteViewTemplate
     {
         var (container, counter, panel, info) = Panel<StarsLevelCompleteView>("StarsLevelCompleteView", "StarInfo", buttons, StarBadge);
         panel.StarInfoContainer = info;
+        panel.Animator = PanelStates(info);
         // What a skip would lose comes in where the stars were, above the replay offer.
         panel.WarningView = WarningTemplates.BuildBanner(container, new Vector2(0.5f), new Vector2(940f, 560f), new Vector2(0f, 290f),
             WarningContext.LevelComplete);

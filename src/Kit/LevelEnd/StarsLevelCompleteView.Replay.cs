@@ -124,6 +124,7 @@ public sealed partial class StarsLevelCompleteView
         ReplayView?.SetActive(false);
         ClaimButtons?.SetActive(true);
         RewardContainerObject?.SetActive(true);
+        SetTrigger(LessStarsContinueTrigger);
         ShowRewards(StarLevelCompleteViewContext.LessStars, ViewConfigs.RewardContainerLessStarBaseDelay, ViewConfigs.CurrencyAnimDelayWithout3Star);
         if (slideIn && RewardContainer is { } reward)
         {

@@ -32,6 +32,7 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     private Vector2 _defaultWarningPos;
     private bool _isWarningShown;
     private IStarLevelSystem? _levelStarModeSystem;
+    private TweenHandle? _replayCall;
 
     /// <summary>A replay button's width when at most two are offered, and the row's width for more.</summary>
     public float ReplayButtonWidth { get; set; } = 460f;
@@ -74,6 +75,37 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     public SceneObject? HeartInfinityObj { get; set; }
 
     public SceneObject? HeartCountObj { get; set; }
+
+    public SceneObject? PerkOnFreeReplayObj { get; set; }
+
+    public SceneObject? PerkOnRVReplayObj { get; set; }
+
+    public SceneObject? PerkOnCoinsReplayObj { get; set; }
+
+    public SceneObject? PerkOnLifeReplayObj { get; set; }
+
+    public Label? ReplayOnFreePerkText { get; set; }
+
+    public Label? ReplayOnRVPerkText { get; set; }
+
+    public Label? ReplayOnCoinsPerkText { get; set; }
+
+    public Label? ReplayOnLifePerkText { get; set; }
+
+    /// <summary>The panel's entry states: <see cref="LessStarsInTrigger"/>, <see cref="LessStarsContinueTrigger"/>, <see cref="ThreeStarsInTrigger"/>.</summary>
+    public Engine.Animation.StateAnimator? Animator { get; set; }
+
+    /// <summary>The free-replay button's press animation: idle at the offer, its default look after <c>DelayBeforeReplayCTA</c>.</summary>
+    public ButtonPressed? ReplayButtonPressed { get; set; }
+
+    public const string LessStarsInTrigger = "1or2Stars-In";
+
+    public const string LessStarsContinueTrigger = "1or2Stars-Cont";
+
+    public const string ThreeStarsInTrigger = "3Stars-In";
+
+    /// <summary>The triggers set since the screen was built, in order.</summary>
+    public List<string> TriggersSet { get; } = [];
 
     /// <summary>Which way the last show reached the rewards; null while the replay offer is up.</summary>
     public StarLevelCompleteViewContext? Context { get; private set; }
@@ -130,6 +162,7 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
             RewardContainerObject?.SetActive(true);
             ReplayView?.SetActive(false);
             StarInfoContainer?.SceneObject.SetActive(true);
+            SetTrigger(ThreeStarsInTrigger);
             ShowRewards(StarLevelCompleteViewContext.AllStars, RewardContainerDefaultBaseDelay, ViewConfigs.CurrencyAnimDelayWith3Stars);
             MechanicUnlockProgressView?.Show(ProgressViewDelay);
         }
@@ -145,6 +178,11 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
     private void ShowReplayView()
     {
         var data = _levelStarModeSystem!.LevelCompleteReplayData;
+        ReplayButtonPressed?.PlayIdleAnimation();
+        _replayCall?.Kill();
+        _replayCall = Tween.DelayedCall(ViewConfigs.DelayBeforeReplayCTA, () => ReplayButtonPressed?.PlayDefaultAnimation(), ignoreTimeScale: true);
+        _replayCall.SetLink(SceneObject);
+        SetTrigger(LessStarsInTrigger);
         ReplayButtons?.SetActive(true);
         ClaimButtons?.SetActive(false);
         var infinite = Registry.LivesSystem.IsInfiniteLivesActive;
@@ -168,6 +206,26 @@ public sealed partial class StarsLevelCompleteView : BaseLevelCompleteView
         }
         ConsolationText?.SetKey(ViewConfigs.GetConsolationText(Random));
         ReplayBaseButton?.SetColor(data.CanReplayForFree && (data.CanReplayOnCoins || data.CanReplayOnRv) ? UIColor.Orange : UIColor.Green);
+        ShowPerk(PerkOnFreeReplayObj, ReplayOnFreePerkText, data.CanGivePerk, data.PerkCountForFree);
+        ShowPerk(PerkOnRVReplayObj, ReplayOnRVPerkText, data.CanGivePerk, data.PerkCountOnRv);
+        ShowPerk(PerkOnCoinsReplayObj, ReplayOnCoinsPerkText, data.CanGivePerk, data.PerkCountOnCoins);
+        ShowPerk(PerkOnLifeReplayObj, ReplayOnLifePerkText, data.CanGivePerk, data.PerkCountOnLife);
+    }
+
+    /// <summary>A perk badge shows exactly when perks are given and its own count is above 0, reading "x" and the count.</summary>
+    private static void ShowPerk(SceneObject? badge, Label? text, bool canGivePerk, int count)
+    {
+        badge?.SetActive(canGivePerk && count > 0);
+        if (text is not null)
+        {
+            text.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void SetTrigger(string trigger)
+    {
+        TriggersSet.Add(trigger);
+        Animator?.SetTrigger(trigger);
     }
 
     /// <summary>The offered ways to replay share one centred row; three or more get narrower.</summary>

@@ -30,7 +30,7 @@ public abstract partial class BaseLivesSystem
         _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
         LivesData.NonPayerConfig = _defaultData.NonPayerConfig.Clone();
         LivesData.PayerConfig = _defaultData.PayerConfig.Clone();
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lives System {0}", payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lives System {0}", payload.ToString(Formatting.None)));
     }
 
     private void DebugLog(string message)

@@ -122,6 +122,18 @@ public abstract partial class BaseLivesSystem : IClock, IModule, IRemoteConfigSu
     /// <summary>Gives back a life taken while infinite lives ran (by the variant's rule).</summary>
     public abstract void AddLifeForInifiniteLives();
 
+    /// <summary>
+    /// The level is left before play (the pre-level screen closed): the life its start took comes back, and only
+    /// that one. The going home that follows gives back what infinite lives took.
+    /// </summary>
+    public virtual void GiveBackStartLife()
+    {
+        if (!IsInfiniteLivesActive)
+        {
+            AddLives(1);
+        }
+    }
+
     public virtual void RestartGame() => AddLifeForInifiniteLives();
 
     public virtual void LoadHomeView(LoadHomeContextType contextType) => AddLifeForInifiniteLives();

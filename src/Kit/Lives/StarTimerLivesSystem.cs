@@ -42,6 +42,16 @@ public sealed class StarTimerLivesSystem : BaseLivesSystem
         }
     }
 
+    /// <summary>Only a life the start took comes back, once.</summary>
+    public override void GiveBackStartLife()
+    {
+        if (_isLifeDeducted)
+        {
+            _isLifeDeducted = false;
+            AddLives(1);
+        }
+    }
+
     /// <summary>Nothing: this variant takes no life while infinite lives run.</summary>
     public override void AddLifeForInifiniteLives()
     {

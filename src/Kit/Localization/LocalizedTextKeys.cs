@@ -569,6 +569,7 @@ public enum LocalizedTextKeys
     Support_ThreadEmpty = 11001,
     Support_IssueFields = 11002,
     Support_Metadata = 11003,
+    Support_NotSetUp = 11004,
     Notification_ReminderTitle1 = 11010,
     Notification_ReminderText1 = 11011,
     Notification_ReminderTitle2 = 11012,

@@ -136,7 +136,7 @@ public sealed class MarketSystem : IMarketSystem, IModule, IRemoteConfigSubscrib
             _remoteData.OffersRemoteData = offers;
         }
         UpdatePacksRewards(_remoteData.OffersRemoteData);
-        Log.Info("Market System " + payload.ToString(Formatting.None));
+        Log.Debug("Market System " + payload.ToString(Formatting.None));
     }
 
     /// <summary>A shop pack has one reward, or two of which one is special; other entries are no packs.</summary>

@@ -7,13 +7,14 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.UICommon.Icons;
 using QVKit.UICommon.Look;
+using QVKit.UIView;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.Notifications;
 
 /// <summary>
-/// Draws the desktop's notification dialogs: "Allow Tintora to send notifications?" with Allow and Don't allow, and the
-/// small notification settings panel with its switch. Built anew each time, in the theme of that moment.
+/// Draws the desktop's notification dialogs: "Allow Tintora to send notifications?" with Allow and Don't allow (inside
+/// its view), and the small notification settings panel with its switch. Built anew each time, in the theme of that moment.
 /// </summary>
 public sealed class NotificationPermissionScreen : Component
 {
@@ -33,17 +34,25 @@ public sealed class NotificationPermissionScreen : Component
     {
         public NotificationPermissionScreen? Shown { get; private set; }
 
-        public void ShowPermissionDialog(Action<bool> answered) => Shown = Dialog(answered);
+        /// <summary>The dialog is a view of the view stack (<see cref="NotificationPermissionView"/>).</summary>
+        public void ShowPermissionDialog(Action<bool> answered)
+        {
+            ArgumentNullException.ThrowIfNull(answered);
+            Shown = null;
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.NotificationPermissionView, answered));
+        }
 
         public void ShowSettingsPanel(bool allowed, Action<bool> changed) => Shown = Panel(allowed, changed);
     }
 
     private static bool Dark => Configs.IsInstalled && Configs.SystemConfigs.ThemeSystem.IsDarkMode;
 
-    public static NotificationPermissionScreen Dialog(Action<bool> answered)
+    /// <summary>The permission card inside a view's rectangle; Allow and Don't allow hand their answer to <paramref name="answered"/>.</summary>
+    public static NotificationPermissionScreen DialogIn(RectTransform view, Action<bool> answered)
     {
+        ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(answered);
-        var parts = DialogCardLook.Build(DialogName, new Vector2(860f, 940f), LocalizedTextKeys.NotificationPermission_Title, Dark, 58f);
+        var parts = DialogCardLook.BuildIn(view, DialogName, new Vector2(860f, 940f), LocalizedTextKeys.NotificationPermission_Title, Dark, 58f);
         // Under the bell, with room for the question on two lines.
         var title = (RectTransform)parts.Title.Transform;
         title.SizeDelta = new Vector2(740f, 150f);
@@ -91,12 +100,11 @@ public sealed class NotificationPermissionScreen : Component
         return screen;
     }
 
-    /// <summary>The dialog's answer; the first one counts and closes it.</summary>
+    /// <summary>The dialog's answer; the first one counts (its view closes it).</summary>
     public void Answer(bool allowed)
     {
         var answered = _answered;
         _answered = null;
-        SceneObject.Destroy(SceneObject);
         answered?.Invoke(allowed);
     }
 

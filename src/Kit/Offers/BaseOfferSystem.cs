@@ -281,7 +281,7 @@ public abstract class BaseOfferSystem : IIAPListener, IRemoteConfigSubscriber, I
     }
 
     protected void LogPayload(JToken payload) =>
-        Log.Info(string.Format(CultureInfo.InvariantCulture, TopicFormat + " {1}", _OfferType, payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, TopicFormat + " {1}", _OfferType, payload.ToString(Formatting.None)));
 
     /// <summary>Replaces the rewards of the entries the list names; an entry whose names do not all parse keeps its own.</summary>
     public void UpdateOfferRewards(List<OffersRemoteData>? offers)

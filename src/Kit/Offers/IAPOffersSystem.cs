@@ -119,7 +119,7 @@ public sealed class IAPOffersSystem : IIAPOffersSystem, IRemoteConfigSubscriber,
         }
         _canShowOneTimeOfferBefore = _defaultData.CanShowOneTimeOfferBefore;
         _canShowOneTimeOfferAfter = _defaultData.CanShowOneTimeOfferAfter;
-        Log.Info("IAPOffer System: " + payload.ToString(Formatting.None));
+        Log.Debug("IAPOffer System: " + payload.ToString(Formatting.None));
     }
 
     public void Initialize()

@@ -219,7 +219,7 @@ public sealed class PerformanceOptimization : Component
                 yield return null;
             }
             _averageFps = _deltaTime > 0f ? (int)Math.Round(_frameCount / _deltaTime, MidpointRounding.ToEven) : 0;
-            Log.Info(LogPrefix + $"FPS: {_averageFps}, Adjusted Performance: {_currentPerformance}");
+            Log.Debug(LogPrefix + $"FPS: {_averageFps}, Adjusted Performance: {_currentPerformance}");
             SetPerformanceType(PerformanceTiers.ForFrameRate(_averageFps, _currentPerformance), PerformanceObserver.FPSMonitor);
         }
     }

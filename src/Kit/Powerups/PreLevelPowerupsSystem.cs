@@ -104,7 +104,7 @@ public sealed class PreLevelPowerupsSystem : IPreLevelPowerupsSystem, IRemoteCon
                 powerup.PayerPowerupData = entry.PayerPowerupData.Clone();
             }
         }
-        Log.Info("PRELEVEL POWERUPS System" + payload.ToString(Formatting.None));
+        Log.Debug("PRELEVEL POWERUPS System" + payload.ToString(Formatting.None));
     }
 
     public BasePowerup GetPowerup(PowerupTypes type) =>

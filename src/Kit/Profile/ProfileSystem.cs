@@ -143,7 +143,7 @@ public sealed class ProfileSystem : IPreInitializor, IRemoteConfigSubscriber, IP
         _canForceShowPopup = _defaultData.CanForceShowPopup;
         _unlockingLevel = _defaultData.UnlockingLevel;
         _nameSubSystem.NameChangeCost = (int)MathF.Truncate(_defaultData.NameChangeCost);
-        Log.Info("Profile System:" + payload.ToString(Formatting.None));
+        Log.Debug("Profile System:" + payload.ToString(Formatting.None));
     }
 
     /// <summary>Loads every category and the name; the name-change cost keeps what the payload set.</summary>

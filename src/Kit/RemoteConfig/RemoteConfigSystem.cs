@@ -117,7 +117,7 @@ public sealed partial class RemoteConfigSystem : IAssetLoaded
     {
         if (_enableLogs)
         {
-            Log.Info("<color=#E4FF00>[RemoteConfigSystem]</color> <color=#E4FF00>" + message + "</color>");
+            Log.Debug("<color=#E4FF00>[RemoteConfigSystem]</color> <color=#E4FF00>" + message + "</color>");
         }
     }
 

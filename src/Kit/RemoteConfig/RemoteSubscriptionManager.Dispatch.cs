@@ -64,7 +64,7 @@ public sealed partial class RemoteSubscriptionManager
                 }
                 if (_latestConfig.TryGetValue(topic, out var active) && JToken.DeepEquals(active, payload))
                 {
-                    Log.Info($"[RemoteConfig] GrowthBook payload for topic '{topic}' is identical to active config. Skipping duplicate update.");
+                    Log.Debug($"[RemoteConfig] GrowthBook payload for topic '{topic}' is identical to active config. Skipping duplicate update.");
                     continue;
                 }
             }

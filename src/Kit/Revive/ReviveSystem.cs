@@ -143,7 +143,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
         _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
         _nonPayerReviveData = _defaultData.NonPayerReviveData.Clone();
         _payerReviveData = _defaultData.PayerReviveData.Clone();
-        Log.Info("Revive System: " + payload.ToString(Formatting.None));
+        Log.Debug("Revive System: " + payload.ToString(Formatting.None));
     }
 
     public void Initialize()

@@ -90,7 +90,7 @@ public static class GameSettingsViewTemplate
         Shade(face, Color.FromHex("#6FB8FF"), Color.FromHex("#3A86F0"));
         Rounded(Place("Shine", pill, new Vector2(0.5f, 1f), new Vector2(260f, 18f), new Vector2(0f, -9f)), new Color(1f, 1f, 1f, 0.3f), 9f);
         // The name ends before the chevron, so a long one shrinks instead of running into it.
-        var label = Label(Fill("LanguageText", pill, 22f, 6f, 68f, 6f), 42f, Color.White, bold: true);
+        var label = Label(Fill("LanguageText", pill, 24f, 6f, 92f, 6f), 40f, Color.White, bold: true);
         label.Effect = TextEffect.Outline(Color.FromHex("#1F4E9E"), 3f);
         Icon("Chevron", pill, IconKind.Play, new Vector2(1f, 0.5f), 38f, new Vector2(-40f, 0f));
         var button = pill.SceneObject.AddComponent<Button>();

@@ -186,7 +186,7 @@ public abstract partial class StateSavingSystem : IStateSavingSystem
         _IsFullSaveEnabled = _defaultData.IsFullSaveEnabled;
         _FullSaveAfterLevels = _defaultData.FullSaveAfterLevels;
         _FullSaveRequiredAfterHours = _defaultData.FullSaveRequiredAfterHours;
-        Log.Info("STATE SAVING PAYLOAD" + payload.ToString(Formatting.None));
+        Log.Debug("STATE SAVING PAYLOAD" + payload.ToString(Formatting.None));
     }
 
     /// <summary>The first call prepares the transport; later calls do nothing.</summary>

@@ -136,7 +136,7 @@ public sealed class StreakSystem : IStreakSystem, IStreakSystemEditor, IRemoteCo
         _streakUnlockLevel = _defaultData.StreakUnlockLevel;
         _isStreakEnabled = _defaultData.IsStreakEnabled;
         _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
-        Log.Info($"Streak System {payload.ToString(Formatting.None)}");
+        Log.Debug($"Streak System {payload.ToString(Formatting.None)}");
     }
 
     public void Initialize()

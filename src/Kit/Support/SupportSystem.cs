@@ -73,7 +73,7 @@ public sealed class SupportSystem : ISupportSystem, IRemoteConfigSubscriber
         {
             Log.Warning($"[Support] {RemoteKey}: unknown support type '{_defaultData.CurrentSupportType}'; {_supportType} stays.");
         }
-        Log.Info($"Support System PAYLOAD {payload.ToString(Formatting.None)}");
+        Log.Debug($"Support System PAYLOAD {payload.ToString(Formatting.None)}");
     }
 
     public void Initialize()

@@ -62,6 +62,7 @@ public static partial class KitViewTemplates
         QVKit.Profile.UI.ProfilePopupTemplates.Register(templates, buttons);
         QVKit.Profile.UI.ProfileEditViewTemplate.Register(templates, buttons);
         Add(templates, Views.CommunityView, () => QVKit.Community.UI.CommunityViewTemplate.Build(buttons));
+        Add(templates, Views.NotificationPermissionView, QVKit.Notifications.NotificationPermissionView.Template);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

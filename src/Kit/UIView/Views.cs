@@ -86,4 +86,5 @@ public enum Views
     PirateQuestInfoView = 76,
     NoInternetDialogView = 77,
     LinkPopupView = 78,
+    NotificationPermissionView = 79,
 }

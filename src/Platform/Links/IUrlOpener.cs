@@ -4,8 +4,8 @@ namespace Platform.Links;
 public interface IUrlOpener
 {
     /// <summary>
-    /// Hands <paramref name="address"/> over. <paramref name="couldNotOpen"/> runs when the system reports that it could
-    /// not open it: at once, or later on the caller's synchronization context when the opener program fails after starting.
+    /// Hands <paramref name="address"/> over and answers once whether the system reports it opened (true) or could not
+    /// open it (false): at once, or later on the caller's synchronization context while the opener program runs.
     /// </summary>
-    void Open(Uri address, Action couldNotOpen);
+    void Open(Uri address, Action<bool> answered);
 }

@@ -8,13 +8,10 @@ public sealed class ScriptedUrlOpener : IUrlOpener
     /// <summary>Every address is reported as not opened.</summary>
     public bool Fails { get; set; }
 
-    public void Open(Uri address, Action couldNotOpen)
+    public void Open(Uri address, Action<bool> answered)
     {
-        ArgumentNullException.ThrowIfNull(couldNotOpen);
+        ArgumentNullException.ThrowIfNull(answered);
         Opened.Add(address);
-        if (Fails)
-        {
-            couldNotOpen();
-        }
+        answered(!Fails);
     }
 }

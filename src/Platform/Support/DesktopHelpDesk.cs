@@ -8,9 +8,11 @@ namespace Platform.Support;
 /// <summary>
 /// The desktop's help desk. Install needs a non-empty app id and domain, login a non-empty "userId". The help centre
 /// shows the content file's questions, a contact thread kept in <c>support-thread.json</c> of the data folder and a
-/// page with the issue fields and metadata it received. After a player message an agent replies a few seconds later
-/// from a worker thread (<c>help-desk-settings.json</c>: "AgentReplies", "ReplyDelaySeconds"); the unread count is
-/// the agent messages not yet seen, and it is raised as an event on a worker thread, as the phone SDK does.
+/// page with the issue fields and metadata it received. Nobody answers the thread on the desktop, so no agent reply is
+/// ever shown to a player; development builds can switch on a canned reply a few seconds after a player message, to
+/// look at the unread badge (<see cref="AgentReplies"/>, <c>TINTORA_DEV_AGENT_REPLIES=1</c>; the delay is
+/// "ReplyDelaySeconds" of <c>help-desk-settings.json</c>). The unread count is the agent messages not yet seen, and it
+/// is raised as an event on a worker thread, as the phone SDK does.
 /// </summary>
 public sealed class DesktopHelpDesk : ISupportChatSdk
 {
@@ -33,15 +35,17 @@ public sealed class DesktopHelpDesk : ISupportChatSdk
         _content = content ?? new HelpDeskContent();
         _threadPath = Path.Combine(dataPath, ThreadFileName);
         _thread = JsonFile.ReadOrNew<List<ThreadMessage>>(_threadPath, "HelpDesk", "the thread starts anew");
-        var settings = JsonFile.ReadOrNew<DeskSettings>(Path.Combine(dataPath, SettingsFileName), "HelpDesk", "the agent replies after 3 s");
-        AgentReplies = settings.AgentReplies;
+        var settings = JsonFile.ReadOrNew<DeskSettings>(Path.Combine(dataPath, SettingsFileName), "HelpDesk", "a canned reply waits 3 s");
         ReplyDelay = TimeSpan.FromSeconds(Math.Clamp(settings.ReplyDelaySeconds, 0, 60));
     }
 
     /// <summary>Draws the help centre; without one a showing only logs.</summary>
     public IHelpDeskPresenter? Presenter { get; set; }
 
+    /// <summary>The development switch of the canned agent reply; off, a player's message gets no made-up answer.</summary>
     public bool AgentReplies { get; set; }
+
+    public const string AgentRepliesVariable = "TINTORA_DEV_AGENT_REPLIES";
 
     public TimeSpan ReplyDelay { get; set; }
 
@@ -224,8 +228,6 @@ public sealed class DesktopHelpDesk : ISupportChatSdk
 
     private sealed class DeskSettings
     {
-        public bool AgentReplies { get; set; } = true;
-
         public double ReplyDelaySeconds { get; set; } = 3;
     }
 }

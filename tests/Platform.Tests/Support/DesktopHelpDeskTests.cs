@@ -23,7 +23,8 @@ public sealed class DesktopHelpDeskTests : IDisposable
         ],
     };
 
-    private DesktopHelpDesk Make() => new(_data, _time, Content) { ReplyDelay = TimeSpan.FromMilliseconds(20) };
+    /// <summary>A desk with the development build's canned reply on, to follow the unread count.</summary>
+    private DesktopHelpDesk Make() => new(_data, _time, Content) { ReplyDelay = TimeSpan.FromMilliseconds(20), AgentReplies = true };
 
     private static Dictionary<string, string> User(string id) => new() { [HelpDeskNames.UserId] = id, [HelpDeskNames.UserName] = "Ada" };
 
@@ -146,10 +147,10 @@ public sealed class DesktopHelpDeskTests : IDisposable
     }
 
     [Fact]
-    public void With_replies_switched_off_a_message_stays_unanswered_and_a_blank_one_is_not_sent()
+    public void A_desk_as_a_player_gets_it_answers_nobody_even_when_its_settings_file_asks_and_a_blank_message_is_not_sent()
     {
-        File.WriteAllText(Path.Combine(_data, DesktopHelpDesk.SettingsFileName), """{ "AgentReplies": false }""");
-        var desk = Make();
+        File.WriteAllText(Path.Combine(_data, DesktopHelpDesk.SettingsFileName), """{ "AgentReplies": true, "ReplyDelaySeconds": 0 }""");
+        var desk = new DesktopHelpDesk(_data, _time, Content);
         Assert.False(desk.AgentReplies);
         desk.Install("app", "desk.example", Options);
         desk.Login(User("player-1"));

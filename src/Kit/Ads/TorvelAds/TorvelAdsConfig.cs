@@ -51,8 +51,8 @@ public sealed class TorvelAdsConfig : IRemoteConfigSubscriber, IPreInitializor
         _interstitial = _defaultData.Interstitial.Clone();
         _rewarded = _defaultData.Rewarded.Clone();
         ApplyConfig();
-        Log.Info("Torvel_Ads PAYLOAD " + text);
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} PAYLOAD APPLIED \n YieldraEnabled: {1}, Interstitial: {2}, Rewarded: {3}",
+        Log.Debug("Torvel_Ads PAYLOAD " + text);
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} PAYLOAD APPLIED \n YieldraEnabled: {1}, Interstitial: {2}, Rewarded: {3}",
             topic, _yieldraEnabled, JsonConvert.SerializeObject(_interstitial), JsonConvert.SerializeObject(_rewarded)));
     }
 

@@ -164,10 +164,15 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
             Registry.UISystem.ShowView(new UIViewDataModel(Views.GameFloaterView, new FloaterData(Vector3.Zero, false, text)));
             return;
         }
+        // Runs once the desktop reports the page open: a page that did not open arms no return and pays nothing.
         Community.TryOpenSocial(type, () =>
         {
-            _socialInteracted = true;
-            _lastSocialType = type;
+            // A popup closed while the opener was still answering keeps no pending return.
+            if (SceneObject.ActiveSelf)
+            {
+                _socialInteracted = true;
+                _lastSocialType = type;
+            }
             Community.SocialInteracted(type);
             Registry.AnalyticsSystem.LogUIInteraction("social_view", string.Format(CultureInfo.InvariantCulture, "{0}_clicked", type),
                 "social_view", "button", Community.BuildAnalyticsData());

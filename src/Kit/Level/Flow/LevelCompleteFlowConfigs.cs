@@ -2,16 +2,16 @@ using Engine.Assets;
 
 namespace QVKit.Level.Flow;
 
-/// <summary>Live-event progress per level difficulty. A later entry for the same difficulty replaces an earlier one.</summary>
-public sealed class LevelCompleteFlowConfigs
+/// <summary>
+/// Live-event progress per level difficulty, set in its asset (<see cref="AssetPath"/>). A later entry for the same
+/// difficulty replaces an earlier one; every difficulty a level can have needs an entry, or the asset is refused.
+/// </summary>
+public sealed class LevelCompleteFlowConfigs : IAssetLoaded
 {
+    public const string AssetPath = "Assets/Level/LevelCompleteFlowConfigs";
+
     [Serialized]
-    private ProgressFromDifficulty[] _progressData =
-    [
-        new(LevelDifficultyType.Normal, 1),
-        new(LevelDifficultyType.Hard, 2),
-        new(LevelDifficultyType.SuperHard, 3),
-    ];
+    private ProgressFromDifficulty[] _progressData = [];
 
     private Dictionary<LevelDifficultyType, int>? _progressDataDict;
 
@@ -22,6 +22,21 @@ public sealed class LevelCompleteFlowConfigs
         {
             _progressData = [.. value];
             _progressDataDict = null;
+        }
+    }
+
+    /// <exception cref="AssetLoadException">A difficulty has no entry, named in the message.</exception>
+    void IAssetLoaded.OnAssetLoaded()
+    {
+        _progressDataDict = null;
+        var listed = _progressData.Where(p => p is not null).Select(p => p.LevelDifficulty).ToHashSet();
+        foreach (var difficulty in Enum.GetValues<LevelDifficultyType>())
+        {
+            if (!listed.Contains(difficulty))
+            {
+                throw new AssetLoadException(AssetPath + ".json", "_progressData",
+                    $"has no entry for the difficulty {difficulty}: every difficulty a level can have needs its live-event progress");
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using QVKit.Frame;
 
 namespace QVKit.Level.Flow;
@@ -11,6 +12,9 @@ public sealed class LevelFlowSystem : IModule
     private readonly LevelStartFlowSystem _levelStartFlow = new();
     private readonly LevelGameplayFlowSystem _levelGameplayFlow = new();
     private BaseLevelCompleteFlowSystem _levelCompleteFlow = new LevelCompleteStarFlowSystem();
+
+    [Serialized]
+    private LevelCompleteFlowConfigs? _levelCompleteFlowConfigs;
 
     public LevelStartFlowSystem LevelStartFlow => _levelStartFlow;
 
@@ -30,6 +34,10 @@ public sealed class LevelFlowSystem : IModule
     {
         _levelStartFlow.Initialize();
         _levelGameplayFlow.Initialize();
+        if (_levelCompleteFlowConfigs is not null)
+        {
+            _levelCompleteFlow.LevelCompleteFlowConfigs = _levelCompleteFlowConfigs;
+        }
         _levelCompleteFlow.Initialize();
     }
 

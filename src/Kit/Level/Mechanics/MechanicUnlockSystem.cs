@@ -92,7 +92,7 @@ public sealed class MechanicUnlockSystem : IMechanicUnlockSystem, IModule, IPreI
             return;
         }
         _canShowMechanicProgressOnLevelComplete = _defaultData.CanShowMechanicProgressOnLevelComplete;
-        Log.Info($"Mechanic Unlock System {payload.ToString(Formatting.None)}");
+        Log.Debug($"Mechanic Unlock System {payload.ToString(Formatting.None)}");
     }
 
     public void Initialize()

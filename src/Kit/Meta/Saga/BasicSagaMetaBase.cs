@@ -73,7 +73,7 @@ public abstract class BasicSagaMetaBase : BaseSagaMeta<BasicSagaRemoteData>
             DefaultData.LevelsToShowAhead = ahead;
         }
         UpdateDataFromRemote(DefaultData);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} {1}", LogTag, payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "{0} {1}", LogTag, payload.ToString(Formatting.None)));
     }
 
     /// <summary>Takes the rows ahead; once the level system is bound the rows are rebuilt at once.</summary>

@@ -133,7 +133,7 @@ public sealed partial class SagaGatedMeta : BaseSagaMeta<SagaGatedRemoteData>, I
             DefaultData.LevelsToShowAhead = ahead;
         }
         UpdateDataFromRemote(DefaultData);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Saga Meta System {0}", payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "Saga Meta System {0}", payload.ToString(Formatting.None)));
     }
 
     public override void UpdateDataFromRemote(SagaGatedRemoteData data)

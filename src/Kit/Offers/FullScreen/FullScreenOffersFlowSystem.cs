@@ -159,7 +159,7 @@ public sealed class FullScreenOffersFlowSystem : IFullScreenOffersFlowSystem, IF
         {
             _removeAdsOfferTriggerType = type;
         }
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Full Screen Offer System {0}", payload.ToString(Formatting.None)));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Full Screen Offer System {0}", payload.ToString(Formatting.None)));
     }
 
     public void Initialize()

@@ -53,7 +53,22 @@ public abstract class BaseIAPOfferButton : Component, IIAPOfferPurchased
     protected BaseOfferSystem? _OfferSystem;
     protected IFullScreenOfferButtonListener? _ButtonListener;
 
-    public Button? OfferButton { get => _offerBtn; set => _offerBtn = value; }
+    private bool _listening;
+
+    /// <summary>The tappable face; one set after the component was enabled is heard from then on.</summary>
+    public Button? OfferButton
+    {
+        get => _offerBtn;
+        set
+        {
+            if (_listening)
+            {
+                _offerBtn?.OnClick.RemoveListener(FullScreenOfferButtonClicked);
+                value?.OnClick.AddListener(FullScreenOfferButtonClicked);
+            }
+            _offerBtn = value;
+        }
+    }
 
     public BaseFullScreenOfferButtonConfigs ButtonConfigs { get => _buttonConfigs; set => _buttonConfigs = value ?? new(); }
 
@@ -102,9 +117,17 @@ public abstract class BaseIAPOfferButton : Component, IIAPOfferPurchased
     /// <summary>The trigger of an offer opened from its home button.</summary>
     public const string OfferButtonClickTrigger = "OfferButtonClick";
 
-    protected override void OnEnable() => _offerBtn?.OnClick.AddListener(FullScreenOfferButtonClicked);
+    protected override void OnEnable()
+    {
+        _listening = true;
+        _offerBtn?.OnClick.AddListener(FullScreenOfferButtonClicked);
+    }
 
-    protected override void OnDisable() => _offerBtn?.OnClick.RemoveListener(FullScreenOfferButtonClicked);
+    protected override void OnDisable()
+    {
+        _listening = false;
+        _offerBtn?.OnClick.RemoveListener(FullScreenOfferButtonClicked);
+    }
 }
 
 /// <summary>The home button of the remove-ads offer; it goes when no-ads is bought, here or anywhere.</summary>

@@ -73,7 +73,7 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
         ViewRefs.ContainerRect?.SceneObject.SetActive(false);
     }
 
-    /// <summary>The panel scales in with the current name in the field, which takes the focus.</summary>
+    /// <summary>The panel scales in with the current name in the field, which takes the focus; no warning, OK off.</summary>
     private void Enter()
     {
         var c = Configs.IsInstalled ? Configs.ViewConfigs.PopUpViewConfigs : new PopUpViewConfigs();
@@ -84,11 +84,15 @@ public sealed class ProfileUnlockPopupView : BaseProfileNamePopupView<ProfileUnl
             container.LocalScale = new Vector3(c.BasePopupInitialScale);
             container.TweenScale(c.BasePopupScale, c.BasePopupAnimationDuration).SetEase(c.BasePopupEaseOut);
         }
+        // The current name goes in without the live check: it is no error until the player has changed the field.
+        // OK stays off, as the unchanged name cannot be saved.
         if (ViewRefs.NameField is { } field)
         {
-            field.Text = Names.Username;
+            field.SetTextWithoutNotify(Names.Username);
+            field.CaretPosition = field.Text.Length;
         }
-        ViewRefs.OkButton?.SetInteractable(false);
+        SetWarningShown(false);
+        SetValidActive(false);
         ResetLift();
         ViewRefs.NameField?.ActivateInputField();
     }

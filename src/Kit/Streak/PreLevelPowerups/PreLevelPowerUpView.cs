@@ -184,12 +184,12 @@ public sealed class PreLevelPowerUpView : BasePopUpView<PreLevelPowerUpsViewRefs
         }
     }
 
-    /// <summary>Home, with the life taken for the level given back; nothing is placed or spent.</summary>
+    /// <summary>Home, with the life the start took given back (none when it took none); nothing is placed or spent.</summary>
     public void CloseButtonClicked()
     {
         PlayButtonImpact();
         Registry.UISystem.HideView(Views.PrelevelPowerUps);
-        Registry.LivesSystem.AddLives(1);
+        Registry.LivesSystem.GiveBackStartLife();
         Registry.GameSystem.LoadHomeView(LoadHomeContextType.PrelevelBoosters);
     }
 

@@ -33,13 +33,22 @@ public static class DialogCardLook
 
     public static DialogCardParts Build(string name, Vector2 cardSize, LocalizedTextKeys title, bool dark, float titleSize = 66f)
     {
-        var palette = DialogPalette.For(dark);
         var root = RectTransform.Create(name);
         SceneObject.DontDestroyOnLoad(root.SceneObject);
         var canvas = root.SceneObject.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1080f, 1920f);
         // Above the views and the simulated ads, below the kit's overlay (toasts).
         canvas.SortOrder = Canvas.OverlaySortOrder - 5;
+        return Compose(root, cardSize, title, dark, titleSize);
+    }
+
+    /// <summary>The same card as a child filling <paramref name="parent"/>: the body of a view of the view stack.</summary>
+    public static DialogCardParts BuildIn(RectTransform parent, string name, Vector2 cardSize, LocalizedTextKeys title, bool dark, float titleSize = 66f) =>
+        Compose(Fill(name, parent), cardSize, title, dark, titleSize);
+
+    private static DialogCardParts Compose(RectTransform root, Vector2 cardSize, LocalizedTextKeys title, bool dark, float titleSize)
+    {
+        var palette = DialogPalette.For(dark);
         var group = root.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         Rounded(Fill("Dim", root), new Color(0.06f, 0.06f, 0.16f, dark ? 0.7f : 0.55f), 0f, raycast: true);

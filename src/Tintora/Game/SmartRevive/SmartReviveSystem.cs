@@ -63,7 +63,7 @@ public sealed class SmartReviveSystem : IBoardSmartRevive, IRemoteConfigSubscrib
         }
         _isSmartReviveEnabled = _defaultData.IsSmartReviveEnabled;
         _allowsRuntimeOverride = _defaultData.AllowsRuntimeOverride;
-        Log.Info($"[SmartRevive] Remote config updated: {payload.ToString(Formatting.None)}");
+        Log.Debug($"[SmartRevive] Remote config updated: {payload.ToString(Formatting.None)}");
     }
 
     public void OnBoardInitialised(IStuckCheckerHandler handler)

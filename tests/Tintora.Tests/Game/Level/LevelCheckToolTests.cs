@@ -64,6 +64,20 @@ public sealed class LevelCheckToolTests : IDisposable
         Assert.EndsWith("10 level files, 8 refused, 0 warnings.", output.TrimEnd());
     }
 
+    /// <summary>The sample with its blue block two cells tall for its one-cell gate: loadable, but the block is named.</summary>
+    [Fact]
+    public void The_checker_names_a_block_that_fits_no_gate_of_its_colour()
+    {
+        Write("stuck.json", r => Board(r)["BlocksCreationData"]!["Blocks"]![1]!["ShapeType"] = "Rectangle_1x2");
+
+        var (exit, output) = RunLevelCheck(_folder);
+
+        Assert.True(exit == 0, output);
+        Assert.Contains("stuck.json: BoardGenerationData.BlocksCreationData.Blocks[1].ShapeType (line ", output);
+        Assert.Contains("warning: the Blue Rectangle_1x2 block fits no gate of its colour (Right Blue gate of 1)", output);
+        Assert.EndsWith("1 level files, 0 refused, 1 warnings.", output.TrimEnd());
+    }
+
     [Fact]
     public void A_file_with_very_many_problems_lists_a_bounded_number_and_counts_the_rest()
     {

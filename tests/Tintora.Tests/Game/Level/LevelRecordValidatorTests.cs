@@ -257,6 +257,60 @@ public sealed class LevelRecordValidatorTests
         Assert.Equal("BoardGenerationData.BordersCreationData.Data", warning.JsonPath);
     }
 
+    public static TheoryData<string, BlockData, ExitGateCreationData, bool> GateFits => new()
+    {
+        { "two rows at a one-cell side gate", Block(BlockShapeType.Rectangle_1x2, 0, 0), Gate(Directions.Right, 3, 0), true },
+        { "two rows at a two-cell side gate", Block(BlockShapeType.Rectangle_1x2, 0, 0), Gate(Directions.Right, 3, 0, size: 2), false },
+        { "one column at a one-cell bottom gate", Block(BlockShapeType.Rectangle_1x2, 0, 0), Gate(Directions.Down, 0, 0), false },
+        { "two columns at a one-cell bottom gate", Block(BlockShapeType.Rectangle_2x1, 0, 0), Gate(Directions.Down, 0, 0), true },
+        { "no gate of its colour at all", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue), Gate(Directions.Right, 3, 0), false },
+        { "its colour only in a switching cycle, too narrow", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue),
+            WithCycle(Gate(Directions.Right, 3, 0), GameColors.Red, GameColors.Blue), true },
+        { "its colour only in a switching cycle, wide enough", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue),
+            WithCycle(Gate(Directions.Right, 3, 0, size: 2), GameColors.Red, GameColors.Blue), false },
+        { "a striped block at a plain gate", Striped(Block(BlockShapeType.Square_1x1, 0, 0)), Gate(Directions.Right, 3, 0, size: 2), true },
+        { "a crate, which opens rather than leaves", Crate(Block(BlockShapeType.Rectangle_1x2, 0, 0)), Gate(Directions.Right, 3, 0), false },
+    };
+
+    /// <summary>A block that has a gate of its colour but fits none of them at full size can never leave: the record is warned about.</summary>
+    [Theory]
+    [MemberData(nameof(GateFits))]
+    public void A_block_that_fits_no_gate_of_its_colour_is_named_in_a_warning(string why, BlockData block, ExitGateCreationData gate, bool warned)
+    {
+        var level = Grid("....", "....", "....").With(block).With(gate).WithRim();
+
+        var problems = LevelRecordValidator.Validate(level, ShippedShapes);
+
+        Assert.DoesNotContain(problems, p => !p.IsWarning);
+        var warning = problems.SingleOrDefault(p => p.Message.Contains("can never leave", StringComparison.Ordinal));
+        Assert.True(warned == warning is not null, why);
+        if (warning is not null)
+        {
+            Assert.Equal(Blocks + "[0].ShapeType", warning.JsonPath);
+            Assert.Contains(block.ShapeType.ToString(), warning.Message);
+        }
+    }
+
+    private static ExitGateCreationData WithCycle(ExitGateCreationData gate, params GameColors[] colors)
+    {
+        gate.OpeningType = ExitGateOpeningType.ColorSwitching;
+        gate.Color = colors[0];
+        gate.SwitchingColors = colors;
+        return gate;
+    }
+
+    private static BlockData Striped(BlockData block)
+    {
+        block.TextureType = BlockTextureType.Stripe;
+        return block;
+    }
+
+    private static BlockData Crate(BlockData block)
+    {
+        block.ExitActivationData = new BlockCreationExitActivationData { ActivationType = BlockExitActivationType.MoveableWood };
+        return block;
+    }
+
     [Theory]
     [InlineData(Blocks + "[0]", "TilePosition", "a block needs its TilePosition")]
     [InlineData(Blocks + "[0]", "Colors", "a block needs its Colors")]

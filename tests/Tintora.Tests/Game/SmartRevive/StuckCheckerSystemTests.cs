@@ -86,6 +86,29 @@ public sealed class StuckCheckerSystemTests : IDisposable
         Assert.Equal([ReviveType.OutOfExits], _handler.Shown);
     }
 
+    /// <summary>
+    /// The offer is the picker's choice, not the fallback: the red block is walled off from its red gate, and its only
+    /// way out is a switching gate now blue, which only the switching-gate revive turns red.
+    /// </summary>
+    [Fact]
+    public void A_stuck_board_is_offered_the_picked_revive_where_it_differs_from_the_fallback()
+    {
+        var switching = Gate(Directions.Left, 0, 0, color: GameColors.Blue);
+        switching.OpeningType = ExitGateOpeningType.ColorSwitching;
+        switching.SwitchingColors = [GameColors.Blue, GameColors.Red];
+        var toggle = Gate(Directions.Up, 1, 0, color: GameColors.Blue);
+        toggle.OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit;
+        toggle.IsInitiallyOpen = false;
+        Load(Grid("..#..").With(Block(BlockShapeType.Square_1x1, 0, 0)).With(Gate(Directions.Right, 4, 0), switching, toggle));
+        Frame();
+        _jobs.RunAll();
+        Frame();
+        _board.Advance(ReviveDelay + 0.05);
+
+        Assert.NotEqual(StuckCheckerSystem.FallbackRevive, ReviveType.ColorSwitchingGate);
+        Assert.Equal([ReviveType.ColorSwitchingGate], _handler.Shown);
+    }
+
     [Fact]
     public void A_change_while_a_run_works_cancels_it_its_result_is_never_shown_and_a_new_check_follows()
     {

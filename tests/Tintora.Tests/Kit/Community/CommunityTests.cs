@@ -17,12 +17,16 @@ public sealed class CommunityTests : IDisposable
     public CommunityTests()
     {
         _kit.RunUntilInitialized();
+        CommunityKit.Enable(_kit);
         Community.LevelSource = () => _level;
         Editor.OnBoardingUnlockingLevel = 6;
         Editor.OnBoardingLevelInterval = 10;
         Editor.OnboardingShowCount = 3;
         Editor.OnBoardingRewardAmount = 50;
     }
+
+    private const string FacebookPage = CommunityKit.FacebookPage;
+    private const string InstagramPage = CommunityKit.InstagramPage;
 
     public void Dispose() => _kit.Dispose();
 
@@ -36,19 +40,9 @@ public sealed class CommunityTests : IDisposable
 
     private bool Queues() => Community.GetPopups(LoadHomeContextType.None).Count == 1;
 
-    private CommunityView Show()
-    {
-        var ui = _kit.Registry.UISystem;
-        ui.ShowView(new UIViewDataModel(Views.CommunityView, null));
-        _kit.Host.RunFrames(2);
-        return (CommunityView)ui.GetView(Views.CommunityView);
-    }
+    private CommunityView Show() => CommunityKit.Show(_kit);
 
-    private void ComeBack()
-    {
-        _kit.Registry.ApplicationController.OnApplicationPause(true);
-        _kit.Registry.ApplicationController.OnApplicationPause(false);
-    }
+    private void ComeBack() => CommunityKit.ComeBack(_kit);
 
     [Fact]
     public void The_popup_queues_from_the_unlock_level_then_after_each_interval_and_at_most_the_show_count()
@@ -91,7 +85,7 @@ public sealed class CommunityTests : IDisposable
 
         row.OnSocialButtonPressed(SocialType.Instagram);
 
-        Assert.Equal("https://www.instagram.com/tintoragame", Assert.Single(Opener.Opened).AbsoluteUri);
+        Assert.Equal(InstagramPage, Assert.Single(Opener.Opened).AbsoluteUri);
         Assert.True(Community.HasInteracted(SocialType.Instagram));
         var view = Show();
         ComeBack();
@@ -140,11 +134,11 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Theory]
-    [InlineData("http://www.facebook.com/tintoragame")]
+    [InlineData("http://facebook.example/tintora")]
     [InlineData("javascript:alert(1)")]
     public void A_page_address_the_link_rules_refuse_opens_nothing_marks_nothing_and_pays_nothing(string url)
     {
-        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = url }, new SocialData { Type = SocialType.Instagram, Url = "https://www.instagram.com/tintoragame" }],
+        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = url }, new SocialData { Type = SocialType.Instagram, Url = InstagramPage }],
             new QVKit.DB.DBString("CommunityDataRefused", QVKit.DB.DBCollection.Local, string.Empty));
         Community.Initialize();
         var view = Show();
@@ -170,7 +164,7 @@ public sealed class CommunityTests : IDisposable
 
         var variable = new QVKit.DB.DBString("CommunityDataBroken", QVKit.DB.DBCollection.Local, string.Empty);
         variable.SetValue("{\"SocialInteractions\": {\"Myspace\": true}");
-        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = "https://www.facebook.com/tintoragame" }], variable);
+        Community.Setup([new SocialData { Type = SocialType.Facebook, Url = FacebookPage }], variable);
         Community.Initialize();
         Assert.Equal(0, Community.Data.OnboardingShownCount);
         Assert.False(Community.HasInteracted(SocialType.Facebook));

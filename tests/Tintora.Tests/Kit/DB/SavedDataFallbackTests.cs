@@ -104,7 +104,7 @@ public sealed class SavedDataFallbackTests : IDisposable
         using var kit = BootHome();
 
         Assert.Equal(expected(_seeded), Read(kit));
-        var lines = log.Lines.Where(l => l.Level != Engine.Logging.LogLevel.Info && l.Message.Contains($"'{key}'", StringComparison.Ordinal)).ToList();
+        var lines = log.Lines.Where(l => l.Level >= Engine.Logging.LogLevel.Warning && l.Message.Contains($"'{key}'", StringComparison.Ordinal)).ToList();
         Assert.True(lines.Count == 1, $"{what}: {string.Join("\n", lines)}");
         // Nothing the player had is lost: the entry as it was stored is kept beside the file, once.
         var kept = File.ReadAllLines(PrefsPath + ".rejected").Select(JObject.Parse).Where(r => (string?)r["key"] == key).ToList();

@@ -200,10 +200,18 @@ public sealed class PurchaseCrashTests(ITestOutputHelper output)
         Assert.Contains(outcomes, o => o.StartsWith("confirmed", StringComparison.Ordinal));
     }
 
+    /// <summary>The game beside the tests is built in the tests' configuration: a Release run has no --script.</summary>
+#if DEBUG
+    private const bool DevelopmentBuild = true;
+#else
+    private const bool DevelopmentBuild = false;
+#endif
+
     [SkippableFact]
     public async Task A_coin_pack_paid_and_killed_at_any_moment_is_granted_exactly_once_after_the_next_start()
     {
         Skip.If(OperatingSystem.IsWindows(), "SIGKILL is a POSIX signal.");
+        Skip.IfNot(DevelopmentBuild, "The purchase is played with --script, which only development builds take; run the tests in Debug to cover it.");
         await KillThroughPurchaseAsync(_coinPack, kills: 32, lanes: 4);
     }
 
@@ -211,6 +219,7 @@ public sealed class PurchaseCrashTests(ITestOutputHelper output)
     public async Task A_booster_pack_paid_and_killed_at_any_moment_is_granted_exactly_once_after_the_next_start()
     {
         Skip.If(OperatingSystem.IsWindows(), "SIGKILL is a POSIX signal.");
+        Skip.IfNot(DevelopmentBuild, "The purchase is played with --script, which only development builds take; run the tests in Debug to cover it.");
         await KillThroughPurchaseAsync(_magnets, kills: 8, lanes: 2);
     }
 }

@@ -100,4 +100,56 @@ public sealed class LevelCompleteViewTests
         var expected = look.ButtonConfigs![green ? QVKit.UICommon.UIColor.Green : QVKit.UICommon.UIColor.Orange].TopColor.Top;
         Assert.Equal(expected, look.TopImageGradient!.Top);
     }
+
+    /// <summary>Each perk badge follows its own count: only the ad replay's shows, reading "x2".</summary>
+    [Fact]
+    public void Only_the_perk_badges_with_a_count_show_each_with_x_and_its_count()
+    {
+        using var kit = new LevelEndKit();
+        var replay = ((QVKit.Level.LevelSystems.IStarLevelSystem)kit.Kit.Registry.LevelSystem.LevelMode).LevelCompleteReplayData;
+        replay.CanReplay = true;
+        (replay.CanReplayForFree, replay.CanReplayOnCoins, replay.CanReplayOnRv, replay.CanReplayOnLife) = (true, true, true, true);
+        (replay.CanGivePerk, replay.PerkCountForFree, replay.PerkCountOnRv, replay.PerkCountOnCoins, replay.PerkCountOnLife) = (true, 0, 2, 0, 0);
+
+        var panel = kit.ShowComplete();
+
+        Assert.Equal([false, true, false, false],
+            new[] { panel.PerkOnFreeReplayObj, panel.PerkOnRVReplayObj, panel.PerkOnCoinsReplayObj, panel.PerkOnLifeReplayObj }.Select(b => b!.ActiveSelf));
+        Assert.Equal("x2", panel.ReplayOnRVPerkText!.Text);
+        Assert.Equal([StarsLevelCompleteView.LessStarsInTrigger], panel.TriggersSet);
+        Assert.Equal(StarsLevelCompleteView.LessStarsInTrigger, panel.Animator!.CurrentState);
+        Assert.Equal(QVKit.UICommon.ButtonAnimationState.Idle, panel.ReplayButtonPressed!.AnimationState);
+        kit.Kit.Host.RunFrames((int)(panel.ViewConfigs.DelayBeforeReplayCTA * 60) + 5, 1.0 / 60.0);
+        Assert.Equal(QVKit.UICommon.ButtonAnimationState.Default, panel.ReplayButtonPressed.AnimationState);
+
+        replay.CanGivePerk = false;
+        kit.UI.HideView(QVKit.UIView.Views.LevelComplete);
+        panel = kit.ShowComplete();
+        Assert.All(new[] { panel.PerkOnFreeReplayObj, panel.PerkOnRVReplayObj, panel.PerkOnCoinsReplayObj, panel.PerkOnLifeReplayObj }, b => Assert.False(b!.ActiveSelf));
+    }
+
+    /// <summary>The animator trigger follows the star count: three stars go in as such; fewer go in to the offer, then continue after a skip.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_panel_sets_its_animator_trigger_by_the_star_count(bool lessStars)
+    {
+        using var kit = new LevelEndKit();
+        var replay = ((QVKit.Level.LevelSystems.IStarLevelSystem)kit.Kit.Registry.LevelSystem.LevelMode).LevelCompleteReplayData;
+        replay.CanReplay = lessStars;
+        replay.CanReplayForFree = lessStars;
+
+        var panel = kit.ShowComplete();
+
+        if (!lessStars)
+        {
+            Assert.Equal([StarsLevelCompleteView.ThreeStarsInTrigger], panel.TriggersSet);
+            return;
+        }
+        Assert.Equal([StarsLevelCompleteView.LessStarsInTrigger], panel.TriggersSet);
+        panel.OnWarningCloseButtonClicked();
+        kit.Kit.Host.RunFrames(120, 1.0 / 60.0);
+        Assert.Equal([StarsLevelCompleteView.LessStarsInTrigger, StarsLevelCompleteView.LessStarsContinueTrigger], panel.TriggersSet);
+        Assert.Equal(StarsLevelCompleteView.LessStarsContinueTrigger, panel.Animator!.CurrentState);
+    }
 }

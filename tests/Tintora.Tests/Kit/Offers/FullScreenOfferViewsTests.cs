@@ -31,6 +31,22 @@ public sealed class FullScreenOfferViewsTests
         Assert.True(buttons.LimitedOfferButton.TimeLeft > 0);
     }
 
+    /// <summary>Both home offer buttons answer a tap on their face: each opens its own offer over the whole screen.</summary>
+    [Theory]
+    [InlineData(OfferButtonType.RemoveAds, Views.RemoveAdsFullScreenOffer)]
+    [InlineData(OfferButtonType.LimitedOffers, Views.BasicFullScreenOffer)]
+    public void A_tap_on_a_home_offer_button_opens_its_offer(OfferButtonType which, Views offer)
+    {
+        using var home = Home();
+        var buttons = Buttons(home);
+        BaseIAPOfferButton button = which == OfferButtonType.RemoveAds ? buttons.RemoveAdsButton! : buttons.LimitedOfferButton!;
+
+        button.OfferButton!.OnClick.Invoke();
+        home.Kit.Host.RunFrames(2);
+
+        Assert.True(home.Kit.Registry.UISystem.IsViewActive(offer));
+    }
+
     [Fact]
     public void Buying_the_remove_ads_offer_deactivates_its_button_and_leaves_the_limited_offer_button_alone()
     {

@@ -43,6 +43,12 @@ public sealed class ProfileNamePopupsTests : IDisposable
         Assert.True(popup.IsPanelShown);
         Assert.Equal(Profile.Username, popup.ViewRefs.NameField!.Text);
         Assert.False(popup.ViewRefs.OkButton!.IsOn);
+        // The greeting is no error: the warning waits until the player has changed the field.
+        Assert.False(popup.IsWarningShown);
+        popup.ViewRefs.NameField!.Text = Profile.Username + "x";
+        popup.ViewRefs.NameField!.Text = Profile.Username;
+        Assert.True(popup.IsWarningShown);
+        Assert.Equal(LocalizedTextKeys.ProfileName_Warning5, popup.Warning.Key);
     }
 
     [Theory]

@@ -75,18 +75,21 @@ public sealed class CoinFlyTests : IDisposable
     [Fact]
     public void Arriving_coins_swell_the_icon_and_it_settles_back()
     {
+        var factor = _coins.Configs.RewardIconScaleFactor;
+        Assert.True(factor > 1.1f);
         _coins.PlayRewardAnimation(new RewardAnimationData(1, Vector3.Zero));
+        _host.RunUntil(() => _shares.Count == 1, 200);
         var peak = 1f;
-        _host.RunUntil(() =>
+        for (var frame = 0; frame < 30; frame++)
         {
+            _host.RunFrames(1);
             peak = MathF.Max(peak, _icon.LocalScale.X);
-            return _shares.Count == 1;
-        }, 200);
-        _host.RunFrames(30);
+        }
 
+        // The swell reaches the configured factor (within a frame's step), then the icon is back at its own size.
+        Assert.InRange(peak, factor - 0.06f, factor + 0.001f);
         Assert.Equal(1f, _icon.LocalScale.X, 3);
-        _host.RunFrames(1);
-        Assert.True(_shares.Count == 1);
+        Assert.Single(_shares);
     }
 
     [Fact]

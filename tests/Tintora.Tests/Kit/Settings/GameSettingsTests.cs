@@ -343,9 +343,18 @@ public sealed class GameSettingsTests : IDisposable
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.LinkPopupView));
     }
 
+    /// <summary>The build's support address, which the shipped asset leaves for a maintainer to fill in.</summary>
+    private void SetSupportAddress()
+    {
+        var email = Assert.IsType<QVKit.Support.EmailSupport>(_kit.Registry.SupportSystem.CustomerSupport);
+        email.Setup("help@studio.example");
+        email.Initialize();
+    }
+
     [Fact]
     public void The_support_entry_opens_a_mail_to_the_support_address_whose_subject_has_no_plus()
     {
+        SetSupportAddress();
         var opener = new ScriptedUrlOpener();
         _kit.Host.Use(_kit.Host.Services with { Links = opener });
         Open();
@@ -366,13 +375,14 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void Without_a_mail_program_the_composed_mail_is_shown_and_copied()
     {
+        SetSupportAddress();
         _kit.Host.Use(_kit.Host.Services with { Links = new ScriptedUrlOpener { Fails = true } });
         Open();
 
         Tap(Refs.SupportButtonHandler!.GetActiveSupportButton()!.Button);
 
         var screen = Assert.Single(Runtime.Current.Scenes.PersistentScene.RootObjects.Select(o => o.GetComponent<MailComposeScreen>()).OfType<MailComposeScreen>());
-        Assert.StartsWith("To: support@tintora.example\nSubject: Tintora: Support Request\n\nHello,", screen.MailText);
+        Assert.StartsWith("To: help@studio.example\nSubject: Tintora: Support Request\n\nHello,", screen.MailText);
         screen.CopyClicked();
         Assert.Equal(screen.MailText, Runtime.Current.Application.Clipboard.GetText());
         screen.Close();

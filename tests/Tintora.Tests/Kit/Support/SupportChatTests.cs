@@ -125,6 +125,8 @@ public sealed class SupportChatTests : IDisposable
         Assert.Equal("inactive", metadata["battle_pass_status"]);
         Assert.Equal("en", metadata["country_code"]);
         Assert.Equal(true, metadata["enableInAppNotification"]);
+        // The level system names the catalogue it plays from.
+        Assert.Equal("catalogue_main", metadata["current_levels_catalog"]);
     }
 
     [Fact]

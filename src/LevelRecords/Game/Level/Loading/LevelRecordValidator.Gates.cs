@@ -60,4 +60,42 @@ public sealed partial class LevelRecordValidator
         ExitGateOpeningType.SizeShifting => gate.Size == 1,
         _ => false,
     });
+    /// <summary>
+    /// A board block with a gate of its colour but none it fits through at the gate's full size can never leave:
+    /// the board would end stuck with no revive that helps, so the record is warned about, naming the block.
+    /// </summary>
+    private void CheckBlocksFitGates(BlockData[] blocks, ExitGateCreationData[] gates)
+    {
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            if (blocks[i] is not { IsGroup: false, Colors: { Length: > 0 } colors } block || !MustLeaveAsItIs(block) ||
+                _shapeTables(block.ShapeType) is not { Count: > 0 } table)
+            {
+                continue;
+            }
+            var ofItsColour = gates.Where(g => g is not null && colors.Any(c => GateColors(g).Contains(c))).ToArray();
+            if (ofItsColour.Length == 0 || ofItsColour.Any(g => Fits(block, table, g)))
+            {
+                continue;
+            }
+            var across = ofItsColour.Select(g => $"{g.Direction} {(g.TextureType == BlockTextureType.Stripe ? "striped " : "")}{g.Color} gate of {g.Size}").Distinct();
+            Warning($"{BlocksPath}[{i}].ShapeType",
+                $"the {string.Join("/", colors)} {(block.TextureType == BlockTextureType.Stripe ? "striped " : "")}{block.ShapeType} block fits no gate of its colour ({string.Join(", ", across)}), so it can never leave");
+        }
+    }
+
+    /// <summary>Crates open rather than leave, and a question mark or colour swap may turn into another colour.</summary>
+    private static bool MustLeaveAsItIs(BlockData block) => block.Children.Length == 0 && block.ExitActivationData?.ActivationType is not
+        (BlockExitActivationType.BreakOnExit or BlockExitActivationType.MoveableWood or BlockExitActivationType.RevealOnExit or BlockExitActivationType.ColorSwappingBlock);
+
+    private static IEnumerable<GameColors> GateColors(ExitGateCreationData gate) =>
+        gate.SwitchingColors is { Length: > 0 } cycle ? cycle.Append(gate.Color) : [gate.Color];
+
+    /// <summary>The block's width across the gate (columns for Up and Down, rows for Left and Right) and its texture allow it.</summary>
+    private static bool Fits(BlockData block, IReadOnlyList<IReadOnlyList<bool>> table, ExitGateCreationData gate)
+    {
+        var width = gate.Direction is Directions.Up or Directions.Down ? table[0].Count : table.Count;
+        var texture = block.TextureType == BlockTextureType.None || (block.TextureType == BlockTextureType.Stripe && gate.TextureType == BlockTextureType.Stripe);
+        return texture && gate.Size >= width;
+    }
 }

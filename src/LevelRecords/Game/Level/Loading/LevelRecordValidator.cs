@@ -63,6 +63,10 @@ public sealed partial class LevelRecordValidator
         else if (gridIsSound)
         {
             CheckGates(board.ExitGatesData.Gates);
+            if (board.BlocksCreationData?.Blocks is { } blocks && !_problems.Any(p => !p.IsWarning))
+            {
+                CheckBlocksFitGates(blocks, board.ExitGatesData.Gates);
+            }
         }
         CheckBorders(board.BordersCreationData);
         if (gridIsSound)

@@ -135,6 +135,6 @@ public sealed class BlockCostRemoteConfigsSystem : IBlockCostRemoteConfigsSystem
         _blocksCostDict[BlockExitActivationType.KeyedBlockExit] = d.MechanicBlocksRemoteData.LockedBlockCost;
         _blocksCostDict[BlockExitActivationType.BreakOnExit] = d.MechanicBlocksRemoteData.WoodenBlockCost;
         _blocksCostDict[BlockExitActivationType.RVLocked] = d.RvBlockRemoteData.RVBlockCost;
-        Log.Info($"[BlockCost] Remote config updated: {payload.ToString(Formatting.None)}");
+        Log.Debug($"[BlockCost] Remote config updated: {payload.ToString(Formatting.None)}");
     }
 }

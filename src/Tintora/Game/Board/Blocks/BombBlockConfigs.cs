@@ -10,6 +10,7 @@ namespace Tintora.Board.Blocks;
 /// </summary>
 public sealed class BombBlockConfigs
 {
+    /// <summary>Set in the asset to the revive record's own reward, which the offer's badge shows.</summary>
     public int ReviveReward { get; set; } = 5;
 
     /// <summary>Seconds between an explosion and the revive offer.</summary>

@@ -54,6 +54,22 @@ public sealed class Border : Component, IBoardThemeState
         _edge2?.SetActive(edge2);
     }
 
+    /// <summary>Hides an end cap that stands within <paramref name="tolerance"/> of <paramref name="point"/> on the board plane.</summary>
+    public void HideEdgesNear(Vector3 point, float tolerance)
+    {
+        foreach (var edge in new[] { _edge1, _edge2 })
+        {
+            if (edge is { ActiveSelf: true })
+            {
+                var at = edge.Transform.Position;
+                if (MathF.Abs(at.X - point.X) <= tolerance && MathF.Abs(at.Z - point.Z) <= tolerance)
+                {
+                    edge.SetActive(false);
+                }
+            }
+        }
+    }
+
     /// <summary>Places the piece at the cell, keeping the template's height, and themes it.</summary>
     public void Init(Vector2Int cell)
     {

@@ -76,6 +76,10 @@ public sealed class BorderFactory(Transform container, BorderPrefabsSo prefabs)
         return piece;
     }
 
+    /// <summary>A full wall on side <paramref name="direction"/> of <paramref name="cell"/>, without end caps: the rim closing over a faded gate.</summary>
+    public Border CreateClosingWall(Vector2Int cell, Directions direction) =>
+        Place(_prefabs.GetWallPrefab(direction), new WallCreationData { TilePosition = cell, Direction = direction });
+
     private Border Place(Template? template, BaseBorderCreationData entry)
     {
         if (template is null)

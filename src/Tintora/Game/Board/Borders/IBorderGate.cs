@@ -11,6 +11,9 @@ public interface IBorderGate
 
     int Size { get; }
 
+    /// <summary>The gate has begun to fade out or has faded; it stands no more.</summary>
+    bool IsFaded => false;
+
     /// <summary>Raised when the gate has faded out; a piece that waited for it rises then.</summary>
     event Action? OnFadeComplete;
 }

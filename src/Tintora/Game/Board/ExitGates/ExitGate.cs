@@ -48,6 +48,8 @@ public abstract partial class ExitGate : Component, IExitDetectorHandler, IBlock
     /// <summary>True from <see cref="Init"/> until the fade-out starts; a faded gate never opens again.</summary>
     public bool IsGateActive { get; private set; }
 
+    bool IBorderGate.IsFaded => !IsGateActive;
+
     public Vector2Int TilePosition { get; private set; }
 
     /// <summary>Raised once, part-way through the fade-out; every listener is dropped after it.</summary>

@@ -33,11 +33,15 @@ public sealed partial class ExitGateSystem
         }
     }
 
-    /// <summary>The re-check at the end of a fade delay: still active, colour still present, still no block can use it.</summary>
+    /// <summary>
+    /// The re-check at the end of a fade delay: still active, colour still present, still no block can use it. A gate
+    /// stays while a revive is offered: the offer is about that board, and a revive that widens gates needs it drawn.
+    /// </summary>
     public void FadeGateIfStillNoFit(ExitGate gate)
     {
         ArgumentNullException.ThrowIfNull(gate);
-        if (IsGateActive(gate) && HasMatchingColorOnBoard(gate, _board.GetColorsOnBoard()) && !_board.HasAnyBlockThatCanUseGate(gate))
+        if (IsGateActive(gate) && !_board.IsReviveShowing && HasMatchingColorOnBoard(gate, _board.GetColorsOnBoard()) &&
+            !_board.HasAnyBlockThatCanUseGate(gate))
         {
             gate.FadeOutAndDisable();
         }

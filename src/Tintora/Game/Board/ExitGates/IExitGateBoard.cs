@@ -22,6 +22,9 @@ public interface IExitGateBoard
 
     void ToggleInputForBlocks(bool enabled);
 
+    /// <summary>A revive offer has been started and not yet answered: the board is stuck and waits for the player.</summary>
+    bool IsReviveShowing { get; }
+
     /// <summary>The record of the level being played; its gate list tells whether gates may fade.</summary>
     TintoraLevelData? ActiveLevelData { get; }
 }

@@ -110,6 +110,34 @@ public sealed class BorderSystemTests : IDisposable
         Assert.Equal(0, gate.Listeners);
     }
 
+    /// <summary>The shipped rims bind no piece to a gate: a faded gate gets walls over its cells and its end caps go.</summary>
+    [Fact]
+    public void The_rim_closes_over_a_faded_gate_that_no_piece_waits_for()
+    {
+        var gate = new StandInGate(Directions.Down, 1, 0, 2);
+        var rim = Grid("....").With(Gate(Directions.Down, 1, 0, 2)).WithRim();
+        _borders.CreateBorders(rim.BoardGenerationData.BordersCreationData, [gate]);
+        var capped = _borders.Borders!.Where(p => p.IsEdge1Shown || p.IsEdge2Shown).ToList();
+        Assert.Equal(2, capped.Count);
+        Assert.Empty(_borders.ClosingWalls);
+
+        gate.Fade();
+        _scene.Host.RunFrames(40);
+
+        Assert.Equal([1f, 2f], _borders.ClosingWalls.Select(w => w.Transform.Position.X));
+        Assert.All(_borders.ClosingWalls, w =>
+        {
+            Assert.Equal(0f, w.Transform.Position.Z);
+            Assert.False(w.IsEdge1Shown || w.IsEdge2Shown);
+            Assert.All(w.ModelRenderers, m => Assert.Equal(1f, m.Transform.LocalScale.Y, 3));
+        });
+        Assert.All(capped, p => Assert.False(p.IsEdge1Shown || p.IsEdge2Shown));
+
+        _borders.CleanUp();
+        _scene.Host.Step();
+        Assert.Equal(0, gate.Listeners);
+    }
+
     [Fact]
     public void A_piece_whose_gate_is_missing_stays_shown()
     {

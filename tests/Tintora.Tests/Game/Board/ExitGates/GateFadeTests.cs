@@ -1,3 +1,4 @@
+using QVKit.Revive;
 using Tintora.Board.ExitGates;
 using Tintora.Board.ExitGates.States;
 using Tintora.Level;
@@ -55,6 +56,19 @@ public sealed class GateFadeTests : IDisposable
         _board.Hub.Gates.OnBlockExitedFromGate(null, 1);
         _board.Advance(1.1);
         Assert.False(Green.IsGateActive);
+    }
+
+    /// <summary>A revive is about this board: the gate no block fits is kept drawn for it (a revive may widen it).</summary>
+    [Fact]
+    public void A_gate_no_block_fits_stays_while_a_revive_is_offered()
+    {
+        _board.Hub.Gates.OnBlockExitedFromGate(null, 1);
+        _board.Hub.TriggerRevive(ReviveType.NoSameSizeGateFound, 30f);
+        _board.Advance(1.1);
+
+        Assert.True(_board.Hub.IsReviveShowing);
+        Assert.True(Green.IsGateActive);
+        Assert.False(Blue.IsGateActive);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class LevelCompleteBasicFlowTests : IDisposable
         service.BaseLevelSystem = mode;
         service.PreInitialize();
         service.Initialize();
+        // The progress per difficulty comes with the flow's shipped asset.
+        _flow.LevelCompleteFlowConfigs = _kit.Flow.LevelCompleteFlow.LevelCompleteFlowConfigs;
         _flow.Initialize();
         _kit.Flow.LevelCompleteFlow = _flow;
     }

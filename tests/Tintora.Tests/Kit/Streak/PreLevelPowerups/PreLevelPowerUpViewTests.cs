@@ -186,6 +186,28 @@ public sealed class PreLevelPowerUpViewTests : IDisposable
         Assert.Equal(0, ((StreakSystem)Streak).StreakTierIndex);
     }
 
+    /// <summary>Three rounds of opening the screen at a start and closing it: the count ends where it began.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_gives_back_only_the_life_the_start_took(bool infinite)
+    {
+        var lives = Registry.LivesSystem;
+        lives.AddLives(2 - lives.LivesCount);
+        if (infinite)
+        {
+            lives.ActivateInfiniteLives(3600);
+        }
+        for (var round = 0; round < 3; round++)
+        {
+            Start();
+            Assert.Equal(infinite ? 2 : 1, lives.LivesCount);
+            Screen.ViewRefs.CloseButton!.OnClick.Invoke();
+            _kit.Kit.Host.RunUntil(() => IsOpen(Views.GameMenu), 300, "the home screen");
+            Assert.Equal(2, lives.LivesCount);
+        }
+    }
+
     [Fact]
     public void A_power_up_whose_unlock_level_lies_ahead_shows_locked_with_its_level_and_takes_no_selection()
     {

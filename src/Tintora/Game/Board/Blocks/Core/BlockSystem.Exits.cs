@@ -10,6 +10,8 @@ public sealed partial class BlockSystem
 {
     private readonly List<BasePowerupProductionObject> _activePowerups = [];
     private (int Count, BlockActivatorType Activator) _blocksRemovedOnMagnet = (0, BlockActivatorType.None);
+    private readonly HashSet<BaseBlock> _bombsThatHeardMagnetUse = [];
+    private IReadOnlyList<BaseBlock>? _magnetUseHeard;
 
     /// <summary>The kit's systems; absent on a bare board (tools, tests), where the kit's services are skipped.</summary>
     private static QVKit.Frame.SystemConfig? Registry => QVKit.Frame.Configs.InstalledSystemConfigs;
@@ -112,14 +114,26 @@ public sealed partial class BlockSystem
 
     public void DeductCostOfAllBlocks(BaseBlock block) => DeductCostOfAllExitActivationBlocks(block);
 
-    /// <summary>The magnet's broadcast: as the exit broadcast, but the blocks the magnet takes are not told and the count is how many it takes.</summary>
+    /// <summary>
+    /// The magnet's broadcast: as the exit broadcast, but the blocks the magnet takes are not told and the count is how
+    /// many it takes. It runs once per taken block; an exit bomb counts events, so it hears only the first of one magnet use.
+    /// </summary>
     public void DeductCostOfAllExitActivationBlocksForMagnet(BaseBlock block, IReadOnlyList<BaseBlock> blocksToMagnetize)
     {
         ArgumentNullException.ThrowIfNull(block);
         ArgumentNullException.ThrowIfNull(blocksToMagnetize);
         _connectedBlocksOnBoard.RemoveAll(b => b.IsDestroyed);
+        if (!ReferenceEquals(_magnetUseHeard, blocksToMagnetize))
+        {
+            _magnetUseHeard = blocksToMagnetize;
+            _bombsThatHeardMagnetUse.Clear();
+        }
         foreach (var receiver in _blocksOnBoard.Concat(_connectedBlocksOnBoard).ToArray())
         {
+            if (receiver is Types.ExitUrgency.ExitBombBlock && !_bombsThatHeardMagnetUse.Add(receiver))
+            {
+                continue;
+            }
             if (!receiver.IsDestroyed && !blocksToMagnetize.Contains(receiver))
             {
                 receiver.OnSomeBlockBlockExit(block, blocksToMagnetize.Count);
@@ -191,6 +205,7 @@ public sealed partial class BlockSystem
     {
         ArgumentNullException.ThrowIfNull(block);
         ArgumentNullException.ThrowIfNull(blocksToMagnetize);
+        _magnetUseHeard = null;
         foreach (var taken in blocksToMagnetize.ToArray())
         {
             if (taken.IsDestroyed)
@@ -203,6 +218,8 @@ public sealed partial class BlockSystem
             }
             taken.OnMagnetized(blocksToMagnetize);
         }
+        _magnetUseHeard = null;
+        _bombsThatHeardMagnetUse.Clear();
         NotifyGatesOnExit(block, Math.Max(1, blocksToMagnetize.Count));
         CheckForLevelCompletionOrFailure();
     }
