@@ -105,6 +105,60 @@ public sealed class StoreRoutesTests : IDisposable
     }
 
     [Fact]
+    public async Task A_confirmed_consumable_receipt_is_refused_as_consumed_and_a_second_confirm_changes_nothing_and_says_so()
+    {
+        var payment = (await BuyAsync("a1", "coins_small")).Body;
+        var receipt = (string)payment["receipt"]!;
+        var confirm = new JsonObject { ["transactionId"] = payment["transactionId"]!.DeepClone() };
+
+        var first = await PostAsync("store/payments/confirm", "a1", "secret-a1", confirm);
+        var second = await PostAsync("store/payments/confirm", "a1", "secret-a1", confirm.DeepClone().AsObject());
+        var verdict = (await PostAsync("store/receipts/verify", "a1", "secret-a1", new JsonObject { ["receipt"] = receipt })).Body;
+
+        Assert.Equal((HttpStatusCode.OK, false), (first.Status, (bool)first.Body["alreadyConfirmed"]!));
+        Assert.Equal((HttpStatusCode.OK, true), (second.Status, (bool)second.Body["alreadyConfirmed"]!));
+        Assert.Equal((false, "consumed"), ((bool)verdict["valid"]!, (string?)verdict["reason"]));
+        // A new payment of the same product is a purchase of its own, with a receipt of its own.
+        var again = (await BuyAsync("a1", "coins_small")).Body;
+        Assert.NotEqual((string?)payment["transactionId"], (string?)again["transactionId"]);
+        Assert.True(await VerifyAsync("a1", (string)again["receipt"]!));
+    }
+
+    [Fact]
+    public async Task An_owned_non_consumable_verifies_as_owned_and_a_pending_payment_as_pending()
+    {
+        var noAds = (await BuyAsync("a1", "remove_ads")).Body;
+        var receipt = new JsonObject { ["receipt"] = noAds["receipt"]!.DeepClone() };
+        var pending = (await PostAsync("store/receipts/verify", "a1", "secret-a1", receipt)).Body;
+        await PostAsync("store/payments/confirm", "a1", "secret-a1", new JsonObject { ["transactionId"] = noAds["transactionId"]!.DeepClone() });
+        var owned = (await PostAsync("store/receipts/verify", "a1", "secret-a1", receipt.DeepClone().AsObject())).Body;
+
+        Assert.Equal((true, "pending"), ((bool)pending["valid"]!, (string?)pending["status"]));
+        Assert.Equal((true, "owned"), ((bool)owned["valid"]!, (string?)owned["status"]));
+    }
+
+    [Fact]
+    public async Task A_receipt_with_a_forged_transaction_id_or_signature_is_refused()
+    {
+        var payment = (await BuyAsync("a1", "coins_small")).Body;
+        var receipt = JsonNode.Parse((string)payment["receipt"]!)!.AsObject();
+        var otherTransaction = receipt.DeepClone().AsObject();
+        otherTransaction["TransactionID"] = "tin-" + Guid.NewGuid().ToString("N");
+        var resigned = receipt.DeepClone().AsObject();
+        resigned["Signature"] = Convert.ToBase64String(new byte[32]).TrimEnd('=');
+        var otherPayload = receipt.DeepClone().AsObject();
+        otherPayload["Payload"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(
+            $$"""{"account":"a1","product":"coins_small","transaction":"{{otherTransaction["TransactionID"]}}","issuedAt":1}""")).TrimEnd('=');
+
+        foreach (var forged in new[] { otherTransaction, resigned, otherPayload })
+        {
+            var verdict = (await PostAsync("store/receipts/verify", "a1", "secret-a1", new JsonObject { ["receipt"] = forged.ToJsonString() })).Body;
+            Assert.Equal((false, "invalid"), ((bool)verdict["valid"]!, (string?)verdict["reason"]));
+        }
+        Assert.True(await VerifyAsync("a1", receipt.ToJsonString()));
+    }
+
+    [Fact]
     public async Task A_product_id_that_reads_as_sql_is_only_an_unknown_product()
     {
         await BuyAsync("a1", "coins_small");

@@ -120,15 +120,36 @@ internal sealed class StoreLedger
         return ReadPayments(command).FirstOrDefault();
     }
 
-    /// <summary>Confirms the account's payment; false when the account has no payment of that transaction.</summary>
-    public bool Confirm(string accountId, string transactionId)
+    public enum ConfirmResult
+    {
+        Unknown = 0,
+        Confirmed = 1,
+        AlreadyConfirmed = 2,
+    }
+
+    /// <summary>Confirms the account's pending payment; a payment confirmed before stays as it is.</summary>
+    public ConfirmResult Confirm(string accountId, string transactionId)
     {
         using var connection = _database.Open();
+        using var transaction = connection.BeginTransaction(deferred: false);
         using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE store_payments SET status = 'confirmed' WHERE transaction_id = $tx AND account_id = $account;";
+        command.Transaction = transaction;
+        command.CommandText = "SELECT status FROM store_payments WHERE transaction_id = $tx AND account_id = $account;";
         command.Parameters.AddWithValue("$tx", transactionId);
         command.Parameters.AddWithValue("$account", accountId);
-        return command.ExecuteNonQuery() > 0;
+        var status = command.ExecuteScalar() as string;
+        if (status is null)
+        {
+            return ConfirmResult.Unknown;
+        }
+        if (status == "confirmed")
+        {
+            return ConfirmResult.AlreadyConfirmed;
+        }
+        Sql.Execute(connection, transaction, "UPDATE store_payments SET status = 'confirmed' WHERE transaction_id = $tx AND account_id = $account;",
+            ("$tx", transactionId), ("$account", accountId));
+        transaction.Commit();
+        return ConfirmResult.Confirmed;
     }
 
     private static List<Payment> ReadPayments(SqliteCommand command)

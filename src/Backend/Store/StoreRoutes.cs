@@ -54,15 +54,35 @@ internal static partial class StoreRoutes
         {
             var claims = receipts.Read(Text(body, "receipt"));
             var payment = claims is null ? null : ledger.Find(claims.Transaction);
-            var valid = claims is not null && payment is not null && claims.Account == account && payment.AccountId == account && payment.ProductId == claims.Product;
-            return Results.Json(valid
-                ? new JsonObject { ["valid"] = true, ["productId"] = claims!.Product, ["transactionId"] = claims.Transaction }
-                : new JsonObject { ["valid"] = false });
+            if (claims is null || payment is null || claims.Account != account || payment.AccountId != account || payment.ProductId != claims.Product)
+            {
+                return Results.Json(new JsonObject { ["valid"] = false, ["reason"] = "invalid" });
+            }
+            // A confirmed payment was granted already: a consumable's receipt is spent, an owned product is no new purchase.
+            var confirmed = payment.Status == "confirmed";
+            var consumable = ledger.Listing().FirstOrDefault(p => p.Id == payment.ProductId)?.IsConsumable ?? true;
+            if (confirmed && consumable)
+            {
+                return Results.Json(new JsonObject { ["valid"] = false, ["reason"] = "consumed", ["transactionId"] = claims.Transaction });
+            }
+            return Results.Json(new JsonObject
+            {
+                ["valid"] = true,
+                ["productId"] = claims.Product,
+                ["transactionId"] = claims.Transaction,
+                ["status"] = confirmed ? "owned" : "pending",
+            });
         });
         Post(app, "/store/payments/confirm", ledger, (account, body) =>
-            Text(body, "transactionId") is { } tx && ledger.Confirm(account, tx)
-                ? Results.Json(new JsonObject { ["ok"] = true })
-                : ErrorResponses.Error(StatusCodes.Status404NotFound, "This account has no payment of that transaction."));
+            (Text(body, "transactionId") is { } tx ? ledger.Confirm(account, tx) : StoreLedger.ConfirmResult.Unknown) switch
+            {
+                StoreLedger.ConfirmResult.Confirmed => Results.Json(new JsonObject { ["ok"] = true, ["alreadyConfirmed"] = false }),
+                StoreLedger.ConfirmResult.AlreadyConfirmed => Results.Json(new JsonObject
+                {
+                    ["ok"] = true, ["alreadyConfirmed"] = true, ["message"] = "This payment was confirmed before; nothing changed.",
+                }),
+                _ => ErrorResponses.Error(StatusCodes.Status404NotFound, "This account has no payment of that transaction."),
+            });
     }
 
     private static void Post(WebApplication app, string route, StoreLedger ledger, Func<string, JsonObject, IResult> handle) =>

@@ -30,6 +30,9 @@ public static class Preferences
     /// <inheritdoc cref="PreferencesStore.DeleteAllAndSeal"/>
     public static void DeleteAllAndSeal() => Store.DeleteAllAndSeal();
 
+    /// <inheritdoc cref="PreferencesStore.BeginTransaction"/>
+    public static IDisposable BeginTransaction() => Store.BeginTransaction();
+
     /// <inheritdoc cref="PreferencesStore.Save"/>
     public static void Save() => Store.Save();
 }

@@ -24,9 +24,19 @@ public sealed partial class PreferencesStore
     /// <summary>
     /// Writes the whole store to disk now, atomically, keeping the file it replaces as <see cref="PreviousCopyPath"/>.
     /// A failure leaves the previous file intact and the store dirty; it is logged once per cause, and
-    /// <see cref="SaveIfDirty"/> tries again after a pause that doubles up to a minute.
+    /// <see cref="SaveIfDirty"/> tries again after a pause that doubles up to a minute. Inside a transaction
+    /// (<see cref="BeginTransaction"/>) the write waits for the outermost one to end.
     /// </summary>
     public void Save()
+    {
+        if (InTransaction)
+        {
+            return;
+        }
+        WriteNow();
+    }
+
+    private void WriteNow()
     {
         var bytes = PreferencesFormat.Write(_entries);
         try

@@ -82,7 +82,8 @@ public sealed partial class PreferencesStore
     {
         _entries.Clear();
         IsDirty = true;
-        Save();
+        // Now, even inside a transaction: a deleted account must not wait for anything else.
+        WriteNow();
         IsSealed = true;
     }
 

@@ -205,11 +205,21 @@ public sealed partial class DesktopStore : IStore, IStoreController, IStoreExten
         await DeliverAsync(product, transaction, receipt);
     }
 
-    /// <summary>The game hears of a payment only once the back end has verified its receipt; otherwise of a signature failure.</summary>
+    /// <summary>
+    /// The game hears of a payment only once the back end has verified its receipt; a receipt already granted and
+    /// confirmed (a consumable's, spent; an owned product's) is a duplicate, any other refusal a signature failure.
+    /// </summary>
     private async Task DeliverAsync(StoreProduct product, string transaction, string receipt)
     {
         var verdict = await PostAsync("store/receipts/verify", new JObject { ["receipt"] = receipt });
         var body = verdict.Succeeded ? SafeParse(verdict.Text) : null;
+        if (body is not null && body.Value<string>("reason") == "consumed")
+        {
+            _pending.Remove(transaction);
+            Log.Warning($"[DesktopStore] The payment {transaction} of {product.Definition.Id} was granted and confirmed before; it is not delivered again.");
+            _listener!.OnPurchaseFailed(product, PurchaseFailureReason.DuplicateTransaction);
+            return;
+        }
         var valid = body is not null && body.Value<bool>("valid")
             && body.Value<string>("productId") == product.Definition.Id && body.Value<string>("transactionId") == transaction;
         if (!valid)
@@ -220,6 +230,12 @@ public sealed partial class DesktopStore : IStore, IStoreController, IStoreExten
         }
         product.TransactionID = transaction;
         product.Receipt = receipt;
+        if (body!.Value<string>("status") == "owned")
+        {
+            _pending.Remove(transaction);
+            _listener!.OnPurchaseFailed(product, PurchaseFailureReason.DuplicateTransaction);
+            return;
+        }
         _listener!.ProcessPurchase(product);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.Logging;
+using Engine.Storage;
 using Platform.Store;
 using QVKit.Frame;
 using QVKit.UIView;
@@ -33,8 +34,9 @@ public sealed partial class IAPStore
 
     /// <summary>
     /// A paid purchase: recorded and saved first, then granted (to the waiting card, or from the catalogue when
-    /// nobody waits), saved as granted, and only then confirmed; so a stop at any point leaves it to the next start.
-    /// A transaction already granted is only confirmed.
+    /// nobody waits) and saved as granted in one write of the preferences with everything the grant changed, and only
+    /// then confirmed; so a stop at any point leaves either the record pending and the wallet untouched, or both
+    /// granted. A transaction already granted is only confirmed.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
     {
@@ -51,12 +53,19 @@ public sealed partial class IAPStore
             if (record is null)
             {
                 record = NewRecord(product);
-                _iAPRecordBook.AddRecord(record);
+                // On disk at once: the next start finds the payment by its record even if the store forgets it.
+                using (Preferences.BeginTransaction())
+                {
+                    _iAPRecordBook.AddRecord(record);
+                }
                 StoreHooks?.RecordSaved();
             }
-            var waiting = _iAPSystem?.PurchaseProcessed();
-            _purchasedProduct = Snapshot(product);
-            ForcePurchaseProduct(record, grantFromCatalogue: waiting is null);
+            using (Preferences.BeginTransaction())
+            {
+                var waiting = _iAPSystem?.PurchaseProcessed();
+                _purchasedProduct = Snapshot(product);
+                ForcePurchaseProduct(record, grantFromCatalogue: waiting is null);
+            }
             _controller?.ConfirmPendingPurchase(product);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -142,8 +151,11 @@ public sealed partial class IAPStore
             PurchaseFailedStep();
             return;
         }
-        var waiting = _iAPSystem?.PurchaseProcessed();
-        ForcePurchaseProduct(record, grantFromCatalogue: waiting is null);
+        using (Preferences.BeginTransaction())
+        {
+            var waiting = _iAPSystem?.PurchaseProcessed();
+            ForcePurchaseProduct(record, grantFromCatalogue: waiting is null);
+        }
     }
 
     private void PurchaseFailedStep()

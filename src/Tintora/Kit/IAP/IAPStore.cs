@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Logging;
+using Engine.Storage;
 using Platform.Store;
 using QVKit.Frame;
 using QVKit.Rewards;
@@ -134,8 +135,8 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
     }
 
     /// <summary>
-    /// A held purchase whose record is still pending is granted now, saved as granted and then confirmed; one whose
-    /// record is granted is confirmed. Records are matched by the store's transaction.
+    /// A held purchase whose record is still pending is granted now and saved as granted in one write, then confirmed;
+    /// one whose record is granted is confirmed. Records are matched by the store's transaction.
     /// </summary>
     private void RecoverPurchases(IStoreController controller)
     {
@@ -147,8 +148,12 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
             }
             if (record.IAPRecordStatus == IAPRecordStatus.IAPCallbackReceived)
             {
-                var rewards = GrantCatalogueRewards(product.Definition.Id);
-                _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);
+                GameReward[] rewards;
+                using (Preferences.BeginTransaction())
+                {
+                    rewards = GrantCatalogueRewards(product.Definition.Id);
+                    _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);
+                }
                 if (rewards.Length > 0 && Configs.IsInstalled && Configs.SystemConfigs.RewardAnimationSystem.Controllers.Count > 0)
                 {
                     Configs.SystemConfigs.RewardAnimationSystem.PlayRewardsAnimation(rewards, Vector3.Zero);
