@@ -6,6 +6,7 @@ using QVKit.Frame;
 using Tintora.Board.Blocks.Input;
 using Tintora.Board.Core;
 using Tintora.Board.Presentation;
+using Tintora.Core;
 using Tintora.Level;
 
 namespace Tintora.Bench;
@@ -30,7 +31,7 @@ public sealed class BoardBenchHost : IDisposable
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = _data, WriteLogFile = false, InputSource = Pointer });
         Runtime.Install();
         var resources = new ResourceStore(contentRoot ?? ContentRoot);
-        Configs.Install(new ConfigSet { GameConfigs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)) });
+        Configs.Install(new ConfigSet { GameConfigs = GameAssetTypes.Bind(resources).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)) });
         BoardTemplates.Register(Runtime.Resources.Templates, Configs.GameConfigs.BlockSystemConfigs);
         var root = new SceneObject("Board").Transform;
         Hub = new SceneObject(nameof(BoardSystem), parent: root).AddComponent<BoardSystem>();

@@ -4,12 +4,21 @@ using System.Xml.Linq;
 namespace Tintora.Tests;
 
 /// <summary>
-/// Every source file's namespace is its folder path: a reader finds a type where its namespace says. In the game's
-/// projects a first folder Kit holds the kit (QVKit.*) and a first folder Game the puzzle (Tintora.*).
+/// Every source file's namespace is its folder path: a reader finds a type where its namespace says. In the level
+/// records a first folder Kit holds kit types (QVKit.*) and a first folder Game the puzzle's (Tintora.*). The kit is
+/// its own project, src/Kit, and stays free of the game.
 /// </summary>
 public sealed partial class SourceLayoutTests
 {
     private static readonly string[] _gameProjects = ["Tintora", "LevelRecords"];
+
+    /// <summary>Folders that group the files of one namespace by flavour and add no segment to it.</summary>
+    private static readonly string[] _groupingFolders =
+    [
+        "src/Kit/Meta/Saga", "src/Kit/Meta/World", "src/Kit/Meta/None",
+        "src/Kit/Level/LevelSystems/Timer", "src/Kit/Level/LevelSystems/Stars", "src/Kit/Level/LevelSystems/StarTimer",
+        "src/Kit/Level/LevelSystems/Moves",
+    ];
 
     [Fact]
     public void Every_source_file_namespace_matches_its_folder()
@@ -30,7 +39,8 @@ public sealed partial class SourceLayoutTests
                 var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
                 checkedFiles++;
                 var folders = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!).Replace('\\', '/');
-                var expected = Expected(rootNamespace, folders == "." ? [] : folders.Split('/'), _gameProjects.Contains(name));
+                var segments = NamespaceSegments(Path.GetRelativePath(root, folder).Replace('\\', '/'), folders == "." ? [] : folders.Split('/'));
+                var expected = Expected(rootNamespace, segments, _gameProjects.Contains(name));
                 var text = File.ReadAllText(file);
                 var declared = NamespacePattern().Matches(text).Select(m => m.Groups[1].Value).ToList();
                 if (declared.Count == 0 ? TypePattern().IsMatch(text) : declared.Any(ns => ns != expected))
@@ -44,8 +54,26 @@ public sealed partial class SourceLayoutTests
         Assert.Empty(wrong);
     }
 
+    [Fact]
+    public void The_kit_references_only_the_runtime_the_platform_and_the_level_records_and_declares_no_game_namespace()
+    {
+        var root = RepositoryRoot();
+        var kit = Path.Combine(root, "src", "Kit");
+        var references = XDocument.Load(Path.Combine(kit, "Kit.csproj")).Descendants("ProjectReference")
+            .Select(r => Path.GetFileNameWithoutExtension(r.Attribute("Include")!.Value))
+            .Order()
+            .ToList();
+        Assert.Equal(["Engine", "LevelRecords", "Platform"], references);
+        var gameNamespaces = SourceFiles(kit)
+            .Where(f => NamespacePattern().Matches(File.ReadAllText(f)).Any(m => m.Groups[1].Value.Split('.')[0] == "Tintora"))
+            .Select(f => Path.GetRelativePath(root, f))
+            .ToList();
+        Assert.Empty(gameNamespaces);
+    }
+
     [Theory]
-    [InlineData("Tintora", "Kit/Level/NoTime", true, "QVKit.Level.NoTime")]
+    [InlineData("Tintora", "Kit/Level", true, "QVKit.Level")]
+    [InlineData("QVKit", "Level/NoTime", false, "QVKit.Level.NoTime")]
     [InlineData("Tintora", "Game/Level/Loading", true, "Tintora.Level.Loading")]
     [InlineData("Tintora", "DevScenes", true, "Tintora.DevScenes")]
     [InlineData("Tintora", "", true, "Tintora")]
@@ -53,6 +81,19 @@ public sealed partial class SourceLayoutTests
     [InlineData("Tintora.Tests", "Kit/Level", false, "Tintora.Tests.Kit.Level")]
     public void A_folder_path_names_its_namespace(string rootNamespace, string folders, bool gameProject, string expected) =>
         Assert.Equal(expected, Expected(rootNamespace, folders.Length == 0 ? [] : folders.Split('/'), gameProject));
+
+    [Fact]
+    public void Every_grouping_folder_is_there_and_shares_its_parent_namespace()
+    {
+        var root = RepositoryRoot();
+        Assert.All(_groupingFolders, g => Assert.True(Directory.Exists(Path.Combine(root, g)), $"no grouping folder {g}"));
+        Assert.Equal(["Level", "LevelSystems"], NamespaceSegments("src/Kit", ["Level", "LevelSystems", "Timer"]));
+        Assert.Equal(["Meta", "Saga2"], NamespaceSegments("src/Kit", ["Meta", "Saga2"]));
+    }
+
+    /// <summary>The folders below a project that name namespace segments: every one but a grouping folder.</summary>
+    private static string[] NamespaceSegments(string projectFolder, string[] folders) =>
+        [.. folders.Where((_, i) => !_groupingFolders.Contains(string.Join('/', [projectFolder, .. folders[..(i + 1)]])))];
 
     private static string Expected(string rootNamespace, string[] folders, bool gameProject) =>
         (gameProject, folders.FirstOrDefault()) switch

@@ -16,7 +16,7 @@ public sealed partial class ResourceStore
         /// <summary>Reads <paramref name="root"/> as the asset under <paramref name="key"/>, its references resolved as a file's are.</summary>
         public object Read(string key, Type type, JObject root, string file)
         {
-            var asset = store.Reader.CreateRoot(type, root, file);
+            var asset = store.Reader.CreateRoot(store.ReadTypeOf(type), root, file);
             _pending.Add(key, asset);
             store.Reader.PopulateRoot(root, asset, file, this);
             return asset;
@@ -39,7 +39,7 @@ public sealed partial class ResourceStore
             }
             var root = JsonDataReader.ParseFile(file) as JObject
                 ?? throw new AssetLoadException(file, string.Empty, $"expected a JSON object ({type.Name}) at the root");
-            var asset = store.Reader.CreateRoot(type, root, file);
+            var asset = store.Reader.CreateRoot(store.ReadTypeOf(type), root, file);
             _pending.Add(key, asset);
             store.Reader.PopulateRoot(root, asset, file, this);
             return asset;

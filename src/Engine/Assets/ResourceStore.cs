@@ -27,6 +27,9 @@ public sealed partial class ResourceStore
 
     // What is registered or loaded whole, readable without waiting for a load that another thread is running.
     private readonly ConcurrentDictionary<string, object> _ready = new(StringComparer.Ordinal);
+
+    // An interface or base type a slot is declared as -> the class its assets are read as.
+    private readonly ConcurrentDictionary<Type, Type> _bindings = new();
     private LoadTransaction? _active;
 
     public ResourceStore(string contentRoot)
@@ -132,6 +135,26 @@ public sealed partial class ResourceStore
             }
         }
     }
+
+    /// <summary>
+    /// Reads an asset loaded or referenced as <typeparamref name="TDeclared"/> as a <typeparamref name="TConcrete"/>:
+    /// a library declares its slot by an interface or base class and the application that owns the class binds it,
+    /// so the library never names the application's types. Bind before anything loads such an asset.
+    /// </summary>
+    /// <exception cref="InvalidOperationException"><typeparamref name="TDeclared"/> is bound to another class already.</exception>
+    public void Bind<TDeclared, TConcrete>()
+        where TDeclared : class
+        where TConcrete : class, TDeclared, new()
+    {
+        var bound = _bindings.GetOrAdd(typeof(TDeclared), typeof(TConcrete));
+        if (bound != typeof(TConcrete))
+        {
+            throw new InvalidOperationException($"{typeof(TDeclared).Name} is read as {bound.Name} already; it cannot also be read as {typeof(TConcrete).Name}.");
+        }
+    }
+
+    /// <summary>The class an asset declared as <paramref name="declared"/> is read as.</summary>
+    private Type ReadTypeOf(Type declared) => _bindings.TryGetValue(declared, out var bound) ? bound : declared;
 
     /// <summary>The file an asset path reads from.</summary>
     public string FilePathOf(string path) => Path.Combine(ContentRoot, KeyOf(path) + ".json");

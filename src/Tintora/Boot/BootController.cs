@@ -5,6 +5,7 @@ using QVKit.Frame;
 using QVKit.Publisher;
 using QVKit.Publisher.Privacy;
 using QVKit.Sdks;
+using Tintora.Core;
 using Tintora.Level.Loading;
 
 namespace Tintora.Boot;
@@ -25,7 +26,7 @@ public sealed class BootController : Component
         {
             SdkServices.ResetKitState();
         }
-        ConfigsInjector.LoadConfigs(Runtime.Current.Resources, LevelRecordFiles.ForRuntime);
+        ConfigsInjector.LoadConfigs(GameAssetTypes.Bind(Runtime.Current.Resources), LevelRecordFiles.ForRuntime);
         TorvelUserData.RecordFirstLaunch();
         TorvelCore.UseModules([new GrowthBookModule(), new PrivacyPolicyUpdateManager()]);
     }

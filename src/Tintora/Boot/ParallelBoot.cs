@@ -3,6 +3,7 @@ using Engine.UI.Text;
 using Platform;
 using QVKit.Frame;
 using QVKit.Sound;
+using Tintora.Core;
 
 namespace Tintora.Boot;
 
@@ -46,7 +47,8 @@ public sealed class ParallelBoot : IDisposable
             var connection = connect();
             return (connection, PlatformServices.Desktop(runtime, connection.App));
         });
-        return new ParallelBoot(runtime, cloud, Task.Run(() => ConfigsInjector.Preload(runtime.Resources)));
+        var resources = GameAssetTypes.Bind(runtime.Resources);
+        return new ParallelBoot(runtime, cloud, Task.Run(() => ConfigsInjector.Preload(resources)));
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using QVKit.Frame;
 using Tintora.Board;
 using Tintora.Board.Core;
 using Tintora.Board.Presentation;
+using Tintora.Core;
 using Tintora.DevScenes.RenderTest;
 using Tintora.Level.Loading;
 using Engine.Scenes;
@@ -21,7 +22,7 @@ public static class BlocksTestScene
     public static void Build(Scene scene)
     {
         var resources = Runtime.Current.Resources;
-        var configs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
+        var configs = GameAssetTypes.Bind(resources).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
         Configs.Install(new ConfigSet { GameConfigs = configs });
         BoardTemplates.Register(resources.Templates, configs.BlockSystemConfigs);
         var level = LevelRecordLoader.FromConfigs(configs.BlockSystemConfigs).LoadForBoard(Path.Combine(resources.ContentRoot, LevelPath));

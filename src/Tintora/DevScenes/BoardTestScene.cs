@@ -11,6 +11,7 @@ using Tintora.Board.Borders;
 using Tintora.Board.Grinders;
 using Tintora.Board.Presentation;
 using Tintora.Board.Tiles;
+using Tintora.Core;
 using Tintora.DevScenes.RenderTest;
 using Tintora.Level;
 using Tintora.Level.Loading;
@@ -29,7 +30,7 @@ public static class BoardTestScene
     public static void Build(Scene scene)
     {
         var resources = Runtime.Current.Resources;
-        var configs = resources.LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
+        var configs = GameAssetTypes.Bind(resources).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
         Configs.Install(new ConfigSet { GameConfigs = configs });
         BoardTemplates.Register(resources.Templates);
         var level = LevelRecordLoader.FromConfigs(configs.BlockSystemConfigs).Load(Path.Combine(resources.ContentRoot, LevelPath));

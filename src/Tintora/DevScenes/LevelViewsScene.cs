@@ -9,6 +9,7 @@ using QVKit.Frame;
 using QVKit.Level;
 using QVKit.Level.LevelSystems;
 using QVKit.UIView;
+using Tintora.Core;
 using Tintora.Level.Loading;
 using static QVKit.UICommon.Look.UiNodes;
 
@@ -24,7 +25,7 @@ public static class LevelViewsScene
     {
         if (!Configs.IsInstalled)
         {
-            ConfigsInjector.LoadConfigs(Runtime.Current.Resources, LevelRecordFiles.ForRuntime);
+            ConfigsInjector.LoadConfigs(GameAssetTypes.Bind(Runtime.Current.Resources), LevelRecordFiles.ForRuntime);
         }
         MainSceneUi.Build();
         var registry = Configs.SystemConfigs;

@@ -4,6 +4,7 @@ using Engine.Scenes;
 using QVKit.Frame;
 using QVKit.Meta;
 using QVKit.UIView;
+using Tintora.Core;
 using Tintora.Level.Loading;
 
 namespace Tintora.DevScenes;
@@ -24,7 +25,7 @@ public static class SagaMapScene
     {
         if (!Configs.IsInstalled)
         {
-            ConfigsInjector.LoadConfigs(Runtime.Current.Resources, LevelRecordFiles.ForRuntime);
+            ConfigsInjector.LoadConfigs(GameAssetTypes.Bind(Runtime.Current.Resources), LevelRecordFiles.ForRuntime);
         }
         var refs = MainSceneUi.Build();
         var registry = Configs.SystemConfigs;

@@ -6,6 +6,7 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.Theme;
 using QVKit.UIView;
+using Tintora.Core;
 using Tintora.DevScenes.ViewsTest;
 using Tintora.Level.Loading;
 using static QVKit.UICommon.Look.UiNodes;
@@ -24,7 +25,7 @@ public static class ViewsTestScene
     {
         if (!Configs.IsInstalled)
         {
-            ConfigsInjector.LoadConfigs(Runtime.Current.Resources, LevelRecordFiles.ForRuntime);
+            ConfigsInjector.LoadConfigs(GameAssetTypes.Bind(Runtime.Current.Resources), LevelRecordFiles.ForRuntime);
         }
         Backdrop();
         MainSceneUi.Build();

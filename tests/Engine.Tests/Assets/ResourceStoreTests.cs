@@ -253,4 +253,41 @@ public sealed class ResourceStoreTests : IDisposable
             Assert.Contains("Hearts", error.Message);
         }
     }
+
+    [Fact]
+    public void A_slot_declared_by_an_interface_reads_its_asset_as_the_bound_class_by_load_and_by_reference()
+    {
+        WriteAsset("Assets/Reviver", """{"Lives": 4}""");
+        WriteAsset("Assets/Holder", """{"Reviver": {"$asset": "Assets/Reviver"}}""");
+        var unbound = new ResourceStore(_content.Root);
+        Assert.Contains("abstract", Assert.Throws<AssetLoadException>(() => unbound.LoadOrThrow<ReviverHolder>("Assets/Holder")).Message);
+
+        _store.Bind<IReviver, BoundReviver>();
+        var holder = _store.LoadOrThrow<ReviverHolder>("Assets/Holder");
+
+        Assert.Equal(4, Assert.IsType<BoundReviver>(holder.Reviver).Lives);
+        Assert.Same(holder.Reviver, _store.LoadOrThrow<IReviver>("Assets/Reviver"));
+        _store.Bind<IReviver, BoundReviver>();
+        Assert.Throws<InvalidOperationException>(() => _store.Bind<IReviver, OtherReviver>());
+    }
+
+    internal interface IReviver
+    {
+        int Lives { get; }
+    }
+
+    internal sealed class BoundReviver : IReviver
+    {
+        public int Lives { get; set; }
+    }
+
+    internal sealed class OtherReviver : IReviver
+    {
+        public int Lives { get; set; }
+    }
+
+    internal sealed class ReviverHolder
+    {
+        public IReviver? Reviver { get; set; }
+    }
 }

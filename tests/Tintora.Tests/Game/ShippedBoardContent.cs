@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Assets;
 using QVKit.Frame;
+using Tintora.Core;
 using Tintora.Level.Loading;
 
 namespace Tintora.Tests.Game;
@@ -12,7 +13,7 @@ namespace Tintora.Tests.Game;
 internal static class ShippedBoardContent
 {
     private static readonly RuntimeLocal<GameConfig> _configs = new(() =>
-        new ResourceStore(KitHost.ShippedContent).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)));
+        GameAssetTypes.Bind(new ResourceStore(KitHost.ShippedContent)).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs)));
 
     public static GameConfig GameConfigs => _configs.Value;
 

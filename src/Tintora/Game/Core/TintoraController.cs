@@ -1,5 +1,8 @@
+using System.Numerics;
 using Engine;
 using QVKit.Frame;
+using QVKit.Gameplay.Tutorial;
+using Tintora.Board.Core;
 using Tintora.Level;
 
 namespace Tintora.Core;
@@ -9,7 +12,7 @@ namespace Tintora.Core;
 /// first, then every module component below the modules parent in hierarchy order. An exception in one module ends
 /// that fan-out. Main thread, inside the kit's module broadcast.
 /// </summary>
-public sealed class TintoraController : BaseGameController<TintoraRefs>
+public sealed class TintoraController : BaseGameController<TintoraRefs>, IBlockScreenPoints
 {
     private readonly List<IModule> _modules = [];
 
@@ -21,6 +24,23 @@ public sealed class TintoraController : BaseGameController<TintoraRefs>
 
     /// <summary>The modules in call order (the list itself).</summary>
     public IReadOnlyList<IModule> Modules => _modules;
+
+    /// <summary>The window point over the centre of the board's live block with <paramref name="blockId"/>, through the board camera.</summary>
+    public Vector2? BlockScreenPoint(int blockId)
+    {
+        var board = _modules.OfType<BoardSystem>().FirstOrDefault();
+        if (board?.MovementInput?.Camera is not { } camera)
+        {
+            return null;
+        }
+        var block = board.Blocks.BlocksOnBoard.FirstOrDefault(b => b.Id == blockId && !b.IsDestroyed);
+        if (block is null)
+        {
+            return null;
+        }
+        var screen = camera.WorldToScreenPoint(block.GetBlockCenter());
+        return new Vector2(screen.X, screen.Y);
+    }
 
     public override void LoadGame()
     {

@@ -13,7 +13,7 @@ namespace Tintora.SmartRevive;
 /// stuck checker for that board, to which it forwards the board's events. Besides the board, the board's own revive
 /// choice and the colour-switching gate read the switch.
 /// </summary>
-public sealed class SmartReviveSystem : ISmartRevive, IRemoteConfigSubscriber, IPreInitializor
+public sealed class SmartReviveSystem : IBoardSmartRevive, IRemoteConfigSubscriber, IPreInitializor
 {
     public const string Topic = "Smart_Revive";
 

@@ -2,7 +2,7 @@ using QVKit.Boosters;
 using QVKit.Currency;
 using QVKit.Rewards;
 using QVKit.StandIns;
-using Tintora.Tests.Kit.Level.Modes;
+using Tintora.Tests.Kit.Level.LevelSystems;
 
 namespace Tintora.Tests.Kit.Boosters;
 

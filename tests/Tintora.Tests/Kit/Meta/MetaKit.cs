@@ -4,7 +4,7 @@ using QVKit.Currency;
 using QVKit.Level.LevelSystems;
 using QVKit.Meta;
 using QVKit.Rewards;
-using Tintora.Tests.Kit.Level.Modes;
+using Tintora.Tests.Kit.Level.LevelSystems;
 
 namespace Tintora.Tests.Kit.Meta;
 

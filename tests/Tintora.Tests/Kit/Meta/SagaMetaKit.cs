@@ -2,7 +2,7 @@ using Platform.Analytics;
 using QVKit.DB;
 using QVKit.Level.LevelSystems;
 using QVKit.Meta;
-using Tintora.Tests.Kit.Level.Modes;
+using Tintora.Tests.Kit.Level.LevelSystems;
 
 namespace Tintora.Tests.Kit.Meta;
 

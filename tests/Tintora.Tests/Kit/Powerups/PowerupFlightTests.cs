@@ -15,7 +15,7 @@ public sealed class PowerupFlightTests : IDisposable
     private static readonly Dictionary<MechanicTypes, int> AnyPlain = new() { [MechanicTypes.Normal] = 1 };
 
     private readonly BlocksBoardFixture _board = new();
-    private IBlockHandler _handler = null!;
+    private IPowerupBoard _handler = null!;
     private RecordingBlockHandler _recorder = null!;
 
     public void Dispose() => _board.Dispose();
@@ -53,10 +53,10 @@ public sealed class PowerupFlightTests : IDisposable
         var first = Rocket();
         var second = Rocket();
 
-        Assert.NotSame(first.CurrentHitData!.Block, second.CurrentHitData!.Block);
+        Assert.NotSame(((BlockHitData)first.CurrentHitData!).Block, ((BlockHitData)second.CurrentHitData!).Block);
         Assert.Equal(2, Blocks.ActivePowerupsCount);
         _board.Advance(1.0);
-        Assert.Equal(2, _recorder.Count(nameof(IBlockHandler.DestroyBlockAndSpawnNewBlocksInItsPlace)));
+        Assert.Equal(2, _recorder.Count(nameof(IPowerupBoard.BreakCell)));
         Assert.Equal(0, Blocks.ActivePowerupsCount);
     }
 
@@ -73,7 +73,7 @@ public sealed class PowerupFlightTests : IDisposable
         Assert.Null(second.CurrentHitData);
         Assert.Equal([first], Blocks.ActivePowerups);
         _board.Advance(1.0);
-        Assert.Equal(1, _recorder.Count(nameof(IBlockHandler.DestroyBlockAndSpawnNewBlocksInItsPlace)));
+        Assert.Equal(1, _recorder.Count(nameof(IPowerupBoard.BreakCell)));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class PowerupFlightTests : IDisposable
         Load((4, 3));
         var rocket = Rocket(rise: 2f);
         _board.Advance(0.5);
-        var target = rocket.CurrentHitData!.Block;
+        var target = ((BlockHitData)rocket.CurrentHitData!).Block;
 
         Blocks.RemoveBlockFromBoard(target);
         var stoppedAt = rocket.Transform.Position;
@@ -90,7 +90,7 @@ public sealed class PowerupFlightTests : IDisposable
 
         Assert.True(rocket.IsDestroyed);
         Assert.Equal(0, Blocks.ActivePowerupsCount);
-        Assert.Equal(0, _recorder.Count(nameof(IBlockHandler.DestroyBlockAndSpawnNewBlocksInItsPlace)));
+        Assert.Equal(0, _recorder.Count(nameof(IPowerupBoard.BreakCell)));
         Assert.NotEqual(rocket.Data!.EndPosition + new Vector3(0.5f, 0f, 0.5f), stoppedAt);
     }
 
@@ -108,7 +108,7 @@ public sealed class PowerupFlightTests : IDisposable
         Assert.True(rocket.IsDestroyed);
         Assert.Equal(new Vector3(4.5f, 0f, 3.5f), rocket.Transform.Position);
         Assert.Equal(new Vector3(4f, 0f, 3f), rocket.CurrentHitData!.TileToHitPosition);
-        Assert.Equal(1, _recorder.Count(nameof(IBlockHandler.DestroyBlockAndSpawnNewBlocksInItsPlace)));
+        Assert.Equal(1, _recorder.Count(nameof(IPowerupBoard.BreakCell)));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class PowerupFlightTests : IDisposable
 
         Assert.True(propeller.IsDestroyed);
         Assert.Equal(new Vector3(4.5f, 0.5f, 1.5f), propeller.Transform.Position);
-        Assert.Equal(1, _recorder.Count(nameof(IBlockHandler.DestroyBlockAndSpawnNewBlocksInItsPlace)));
+        Assert.Equal(1, _recorder.Count(nameof(IPowerupBoard.BreakCell)));
         Assert.Equal(0, Blocks.ActivePowerupsCount);
     }
 

@@ -1,18 +1,18 @@
 using System.Reflection;
-using Tintora.Board.Blocks.Core;
+using QVKit.Powerups;
 
 namespace Tintora.Tests.Kit.Powerups;
 
-/// <summary>Hands every call on to the real block system and keeps the names of the calls, in order.</summary>
+/// <summary>Hands every call on to the real board and keeps the names of the calls, in order.</summary>
 public class RecordingBlockHandler : DispatchProxy
 {
-    private IBlockHandler? _target;
+    private IPowerupBoard? _target;
 
     public List<string> Calls { get; } = [];
 
-    public static (IBlockHandler Handler, RecordingBlockHandler Recorder) Wrap(IBlockHandler target)
+    public static (IPowerupBoard Handler, RecordingBlockHandler Recorder) Wrap(IPowerupBoard target)
     {
-        var proxy = Create<IBlockHandler, RecordingBlockHandler>();
+        var proxy = Create<IPowerupBoard, RecordingBlockHandler>();
         var recorder = (RecordingBlockHandler)(object)proxy;
         recorder._target = target;
         return (proxy, recorder);

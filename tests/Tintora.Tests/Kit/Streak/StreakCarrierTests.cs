@@ -85,7 +85,7 @@ public sealed class StreakCarrierTests
         kit.Streak.Initialize();
         kit.Board.Play(Grid("...", "...").With(Block(BlockShapeType.Rectangle_2x1, 0, 0), Block(BlockShapeType.Rectangle_2x1, 0, 1)));
         var blocks = kit.Board.Board.Blocks.BlocksOnBoard;
-        Assert.Same(blocks, kit.Streak.BlocksOnBoard);
+        Assert.Same(kit.Board.Board.Blocks, kit.Streak.BlocksOnBoard);
         kit.Win(1);
 
         kit.Streak.ShowCarrier(() => { });
@@ -94,8 +94,8 @@ public sealed class StreakCarrierTests
         Assert.All(blocks, b => Assert.Equal([PowerupTypes.RocketStreakPlane], b.PowerupTypesOnBlock));
 
         kit.Board.Play(Grid("..").With(Block(BlockShapeType.Square_1x1, 1, 0)));
-        Assert.Same(kit.Board.Board.Blocks.BlocksOnBoard, kit.Streak.BlocksOnBoard);
-        Assert.Single(kit.Streak.BlocksOnBoard);
+        Assert.Same(kit.Board.Board.Blocks, kit.Streak.BlocksOnBoard);
+        Assert.Single(kit.Board.Board.Blocks.BlocksOnBoard);
     }
 
     [Theory]

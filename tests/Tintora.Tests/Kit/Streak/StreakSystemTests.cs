@@ -172,7 +172,7 @@ public sealed class StreakSystemTests
         var view = RecordingView.Of(kit.Kit, Views.PrelevelPowerUps);
         var model = Assert.IsType<StreakViewModel>(Assert.Single(view.Models));
         Assert.Equal((0, 3, 6), (model.StreakTierIndex, model.StreakCount, model.MaxRequiredWins));
-        Assert.Same(kit.Board.Board.Blocks.BlocksOnBoard, model.BlocksOnBoard);
+        Assert.Same(kit.Board.Board.Blocks, model.BlocksOnBoard);
 
         model.OnHidden();
 

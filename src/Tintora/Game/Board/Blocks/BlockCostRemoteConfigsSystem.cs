@@ -3,6 +3,7 @@ using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QVKit.Frame;
+using QVKit.Gameplay.Board;
 using QVKit.RemoteConfig;
 using Tintora.Level;
 

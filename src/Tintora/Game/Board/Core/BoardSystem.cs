@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Logging;
-using Engine.Tweening;
 using QVKit.Events;
 using QVKit.Frame;
 using QVKit.Revive;
@@ -35,9 +34,8 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     private BorderSystem? _borderSystem;
     private BlockerSystem? _blockerSystem;
     private bool _isLevelComplete;
-    private bool _initiateReviveCalledOnce;
     private bool _checkQueued;
-    private TweenHandle? _reviveCall;
+    private BoardReviveFlow? _reviveFlow;
     private bool _inputEnabled;
     private bool _blockersMoving;
     private BlockMovementInput? _movementInput;
@@ -72,7 +70,13 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     public bool IsLevelCompleteReported => _isLevelComplete;
 
     /// <summary>A revive offer has been started and not yet answered.</summary>
-    public bool IsReviveShowing => _initiateReviveCalledOnce;
+    public bool IsReviveShowing => ReviveFlow.IsReviveShowing;
+
+    /// <summary>A bomb revive waiting for the offer now open to be accepted.</summary>
+    public ReviveType? HeldBombRevive => ReviveFlow.HeldBombRevive;
+
+    /// <summary>The revive offers of this board, made on first use.</summary>
+    public BoardReviveFlow ReviveFlow => _reviveFlow ??= new BoardReviveFlow(this);
 
     /// <summary>The kit's systems; absent on a bare board (dev scenes, tools, tests), which only keeps its own flags.</summary>
     private static SystemConfig? Registry => Configs.InstalledSystemConfigs;
@@ -109,7 +113,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
         }
-        SmartRevive?.OnBoardInitialised(this);
+        (SmartRevive as IBoardSmartRevive)?.OnBoardInitialised(this);
         if (Registry?.CameraSystem is { } camera)
         {
             // The vignette covers the camera's view: a window of another shape moves the camera, so it is laid out again.
@@ -126,8 +130,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         }
         DestroyPPOsInUISpace();
         CancelMagnet();
-        _initiateReviveCalledOnce = false;
-        _heldBombRevive = null;
+        ReviveFlow.Reset();
         _isLevelComplete = false;
         _blockersMoving = false;
         _checkQueued = false;
@@ -239,68 +242,13 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     }
 
     /// <summary>Offers the revive that the evaluation's reasons call for, after that revive's delay.</summary>
-    public void HandleReviveScenario(ExitEvaluationResult evaluation)
-    {
-        if (IsEditorPlayTest)
-        {
-            Registry!.EditorLevelSystem.ExitGameAndOpenEditor();
-            return;
-        }
-        var type = RevivePriority.Choose(evaluation, SmartRevive?.IsSmartReviveEnabled == true, out var found);
-        if (!found)
-        {
-            Log.Error("NO VALID REVIVE FOUND");
-        }
-        var exits = Configs.GameConfigs.ExitSystemConfigs;
-        TriggerRevive(type, type == ReviveType.ExitBlocked ? exits.ExitsBlockedUIDelay : exits.OutOfExitsReviveUIDelay);
-    }
+    public void HandleReviveScenario(ExitEvaluationResult evaluation) => ReviveFlow.HandleReviveScenario(evaluation);
 
     /// <summary>One revive offer at a time: later requests wait until the offer is answered or the next level loads.</summary>
-    public void TriggerRevive(ReviveType type, float delay)
-    {
-        if (_initiateReviveCalledOnce)
-        {
-            HoldBombRevive(type, delay);
-            return;
-        }
-        _initiateReviveCalledOnce = true;
-        _activeRevive = type;
-        _reviveOfferShown = false;
-        if (IsEditorPlayTest)
-        {
-            Registry!.EditorLevelSystem.ExitGameAndOpenEditor();
-            return;
-        }
-        Log.Info($"[BoardSystem] Stuck ({type}); the revive offer follows in {delay} s.");
-        _reviveCall?.Kill();
-        _reviveCall = Tween.DelayedCall(delay, () =>
-        {
-            _reviveOfferShown = true;
-            Registry?.ReviveSystem.ShowRevive(type, GameRevived);
-        }).SetLink(SceneObject);
-    }
+    public void TriggerRevive(ReviveType type, float delay) => ReviveFlow.TriggerRevive(type, delay);
 
-    /// <summary>
-    /// An accepted revive: the gates or the blocks act on it, then the board is checked again. A paid revive that no
-    /// gate or block took has bought nothing, so its coins go back before the next offer.
-    /// </summary>
-    public void GameRevived(ReviveType type, ReviveSelection selection)
-    {
-        _initiateReviveCalledOnce = false;
-        var changed = type switch
-        {
-            ReviveType.OutOfExits or ReviveType.ExitBlocked or ReviveType.NoSameSizeGateFound or ReviveType.ColorSwappingGate or ReviveType.ColorSwitchingGate =>
-                Gates.OnRevive(type),
-            ReviveType.BombBlockExploded or ReviveType.ExitBombBlockExploded or ReviveType.ToggleBlock or ReviveType.ColorSwapBlock => Blocks.OnRevive(type),
-            _ => true,
-        };
-        if (!changed && selection == ReviveSelection.coins)
-        {
-            Registry?.ReviveSystem.RefundCoinRevive();
-        }
-        OfferHeldBombRevive();
-        CheckForLevelCompletionOrFailure();
-    }
+    /// <summary>An accepted revive: the gates or the blocks act on it, then the board is checked again.</summary>
+    public void GameRevived(ReviveType type, ReviveSelection selection) => ReviveFlow.GameRevived(type, selection);
 
     /// <summary>
     /// The last power-up in flight has landed: the completion and failure check runs once the exit or landing being
@@ -327,9 +275,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         CancelMagnet();
         SetInputEnabled(false);
         _checkQueued = false;
-        _reviveCall?.Kill();
-        _reviveCall = null;
-        _heldBombRevive = null;
+        ReviveFlow.Stop();
         SmartRevive?.OnLevelStopped();
     }
 

@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Effects;
 using Engine.Meshes;
 using Engine.Rendering;
+using QVKit.Utils;
 using Tintora.Board.Blocks;
 using Tintora.Board.Blocks.Layers;
 using Tintora.Board.Blocks.Types.ExitActivation;
@@ -211,33 +212,26 @@ public static partial class BoardTemplates
         };
     });
 
-    /// <summary>Fire and sparks flung out, a dark smoke puff after them.</summary>
-    private static ParticleSystem Explosion(SceneObject obj)
+    /// <summary>The bomb's blast: more fire, slower, and a dark smoke puff after it.</summary>
+    private static readonly ExplosionLook BombBlast = new()
     {
-        var fire = obj.AddComponent<ParticleSystem>();
-        var s = fire.Settings;
-        s.Duration = 0.2f;
-        s.StartLifetime = new FloatRange(0.35f, 0.7f);
-        s.StartSpeed = new FloatRange(2.2f, 4.2f);
-        s.StartSize = new FloatRange(0.16f, 0.32f);
-        s.StartColor = Color.FromHex("#FFB238");
-        s.StartColorAlternative = Color.FromHex("#FF5A36");
-        s.Shape = EmitterShape.Sphere;
-        s.ShapeRadius = 0.15f;
-        s.GravityModifier = 0.8f;
-        s.EndSizeMultiplier = 0.3f;
-        s.Bursts.Add(new ParticleBurst(0f, 46));
-        var smoke = Child(obj, "Smoke").AddComponent<ParticleSystem>().Settings;
-        smoke.Duration = 0.2f;
-        smoke.StartLifetime = new FloatRange(0.6f, 1.1f);
-        smoke.StartSpeed = new FloatRange(0.4f, 1.1f);
-        smoke.StartSize = new FloatRange(0.35f, 0.6f);
-        smoke.StartColor = Color.FromHex("#3A3D48").WithAlpha(0.7f);
-        smoke.Shape = EmitterShape.Sphere;
-        smoke.ShapeRadius = 0.2f;
-        smoke.GravityModifier = -0.15f;
-        smoke.EndSizeMultiplier = 2f;
-        smoke.Bursts.Add(new ParticleBurst(0.05f, 12));
-        return fire;
-    }
+        FireDuration = 0.2f,
+        FireLifetime = new FloatRange(0.35f, 0.7f),
+        FireSpeed = new FloatRange(2.2f, 4.2f),
+        FireSize = new FloatRange(0.16f, 0.32f),
+        FireGravity = 0.8f,
+        FireEndSize = 0.3f,
+        Sparks = 46,
+        SmokeDuration = 0.2f,
+        SmokeLifetime = new FloatRange(0.6f, 1.1f),
+        SmokeSpeed = new FloatRange(0.4f, 1.1f),
+        SmokeSize = new FloatRange(0.35f, 0.6f),
+        SmokeColor = Color.FromHex("#3A3D48").WithAlpha(0.7f),
+        SmokeGravity = -0.15f,
+        SmokeEndSize = 2f,
+        SmokeDelay = 0.05f,
+        SmokePuffs = 12,
+    };
+
+    private static ParticleSystem Explosion(SceneObject obj) => ExplosionParticles.Add(obj, BombBlast);
 }

@@ -167,7 +167,7 @@ public sealed class RidingPowerupsTests : IDisposable
     [InlineData(9, 6, 6, 0.55f, 1f, 0.55f)]
     public void Propellers_are_sized_by_the_board_width(int columns, int minWidth, int maxWidth, float minScale, float maxScale, float expected)
     {
-        var configs = new Tintora.Board.Powerups.PropellerPowerupConfigs
+        var configs = new QVKit.Powerups.PropellerPowerupConfigs
         {
             MinBoardWidthForScaleAdjustment = minWidth,
             MaxBoardWidthForScaleAdjustment = maxWidth,

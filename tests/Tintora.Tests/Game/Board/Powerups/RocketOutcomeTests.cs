@@ -49,7 +49,7 @@ public sealed class RocketOutcomeTests : IDisposable
         red.IsAlreadyTargeted = true;
         var rocket = FireRocket();
         red.IsAlreadyTargeted = false;
-        Assert.Same(green, rocket.CurrentHitData!.Block);
+        Assert.Same(green, ((BlockHitData)rocket.CurrentHitData!).Block);
 
         Kit.Host.PointerDown(_board.Screen(0.5f, 0.5f));
         Kit.Host.RunFrames(2);
@@ -87,7 +87,7 @@ public sealed class RocketOutcomeTests : IDisposable
         blocks[2].IsAlreadyTargeted = true;
         var rocket = FireRocket();
         blocks[2].IsAlreadyTargeted = false;
-        Assert.Same(blocks[0], rocket.CurrentHitData!.Block);
+        Assert.Same(blocks[0], ((BlockHitData)rocket.CurrentHitData!).Block);
         Kit.Host.RunUntil(() => Board.Blocks.ActivePowerupsCount == 0, 300, "rocket landed");
         Kit.Host.RunFrames(5);
         var fragments = Board.Blocks.BlocksOnBoard.Where(b => b.GetColor() == GameColors.Green).ToList();

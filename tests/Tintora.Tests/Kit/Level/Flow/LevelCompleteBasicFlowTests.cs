@@ -4,7 +4,7 @@ using QVKit.Level.NoTime;
 using QVKit.LevelEnd;
 using QVKit.StandIns;
 using QVKit.UIView;
-using Tintora.Tests.Kit.Level.Modes;
+using Tintora.Tests.Kit.Level.LevelSystems;
 
 namespace Tintora.Tests.Kit.Level.Flow;
 

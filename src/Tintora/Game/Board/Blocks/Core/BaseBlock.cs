@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using QVKit.Powerups;
 using Tintora.Board.Blocks.Connected;
 using Tintora.Board.Blocks.Layers;
 using Tintora.Board.Blocks.Movement;
@@ -14,7 +15,7 @@ namespace Tintora.Board.Blocks.Core;
 /// (model, layers, shadow), the collision points dragging tests, and how it leaves through a gate or reacts to a
 /// punch. Every kind derives from it; the block system drives it and is reached back through <see cref="IBlockHandler"/>.
 /// </summary>
-public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock, IExitGateBlock
+public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock, IExitGateBlock, IPowerupBlock
 {
     private Transform? _modelTransform;
     private BlockMovementArrows? _movementArrows;

@@ -55,8 +55,8 @@ public sealed partial class BlockSystem : IBlockHandler
         var blocks = AddBlocksToBoard(data.Blocks, scaleUp: false, resetNextBlockID: true);
         ToggleRVFunctionalityOnBlocks(blocks);
         ActivateRVFunctionalityOnRvBlocks(blocks);
-        // The streak's plane and the pre-level screen pick from the live list, so they see blocks come and go.
-        _streakSystem?.NotifyOfBlocksOnBoard(_blocksOnBoard);
+        // The streak's plane and the pre-level screen pick through the board from its live list, so they see blocks come and go.
+        _streakSystem?.NotifyOfBlocksOnBoard(this);
     }
 
     /// <summary>A new array of the blocks on the board, as the grid sees them.</summary>

@@ -12,7 +12,7 @@ using Tintora.Board.Blocks.Types;
 using Tintora.Board.ExitGates.UI.RVBlockPopup;
 using Tintora.Level;
 using Tintora.Tests.Game.Board.Core;
-using static Tintora.Tests.Game.Board.Blocks.Locked.LockRecords;
+using static Tintora.Tests.Game.Board.Blocks.Types.Locked.LockRecords;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
 using Tintora.Tests.Kit.Offers;

@@ -25,7 +25,7 @@ public sealed class RVBlockPopupView : BasePopUpView<RVBlockPopupViewRefs>
 
     public RVBlockPopupData? ViewContext => _viewContext;
 
-    private static Blocks.IBlockCostRemoteConfigsSystem Costs => Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs;
+    private static QVKit.Gameplay.Board.IBlockCostRemoteConfigsSystem Costs => Configs.GameConfigs.BlockSystemConfigs.BlockCostConfigs;
 
     public override void Initialize()
     {
