@@ -86,12 +86,29 @@ public static class Program
         }
         // A replay or a script drives the pointer itself; the player's mouse is not read.
         var scripted = solution is null && script is null ? null : new ScriptedInputSource();
+        Engine.Timing.ITimeSource timeSource = Engine.Timing.SystemTimeSource.Instance;
+#if DEBUG
+        var devClock = DevelopmentClock.FromEnvironment(out var clockProblem);
+        if (clockProblem is not null)
+        {
+            Console.Error.WriteLine(clockProblem);
+            return 2;
+        }
+        timeSource = devClock ?? timeSource;
+#endif
         var runtimeOptions = new RuntimeOptions
         {
             DataDirectory = dataDirectory,
             InputSource = scripted is not null ? scripted : options.Headless ? null : new RaylibInputSource(),
+            TimeSource = timeSource,
         };
         using var runtime = new Runtime(runtimeOptions);
+#if DEBUG
+        if (devClock is not null && script is not null)
+        {
+            devClock.Elapsed = () => runtime.Clock.UnscaledTime;
+        }
+#endif
         runtime.Install();
         using var quitSignals = QuitSignals.Install(runtime);
         // The back end (with the outside services of this run over it), the configuration assets and the sounds start

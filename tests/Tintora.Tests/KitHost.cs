@@ -31,12 +31,12 @@ public sealed class KitHost : IDisposable
     /// <param name="store">The store to start with (one that outlives an earlier run); by default a new one selling the shipped listing.</param>
     public KitHost(string? dataDirectory = null, Action<SystemConfig>? beforeMainScene = null, Func<TestHost, CloudApp>? cloud = null,
         bool shippedStart = false, Func<PlatformServices, PlatformServices>? services = null, bool bootScene = true,
-        ScriptedStore? store = null)
+        ScriptedStore? store = null, DateTime? utcStart = null)
     {
         Store = store ?? ShippedStore();
         // The network's calls join the stand-ins' calls, so tests follow them in the frame's order.
         AdNetwork.Recorder = static (operation, placement) => StandInRecording.Record<ScriptedAdNetwork>(operation, placement);
-        Host = new TestHost(ShippedContent, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
+        Host = new TestHost(ShippedContent, utcStart: utcStart, dataDirectory: dataDirectory, services: host => (services ?? (s => s))(TestHost.LocalServices(host) with
         {
             Attribution = Attribution,
             AdMediation = AdMediation,
@@ -103,6 +103,21 @@ public sealed class KitHost : IDisposable
     public bool IsInitialized => Configs.IsInstalled && Registry.OfflineGameplayBlockerSystem.Initializations > 0;
 
     public SystemConfig Registry => Configs.SystemConfigs;
+
+    /// <summary>The live-event manager in the registry's slot.</summary>
+    public QVKit.LiveOps.LiveOpsSystem LiveOps => (QVKit.LiveOps.LiveOpsSystem)Registry.LiveOpsSystem;
+
+    /// <summary>The test event every host registers (kind <c>PoolParty</c>, open from level 1).</summary>
+    public QVKit.LiveOps.Sample.PoolPartySystem LiveEvent => (QVKit.LiveOps.Sample.PoolPartySystem)LiveOps.Event(QVKit.LiveOps.LiveOpsType.PoolParty)!;
+
+    /// <summary>Registers a test event of another kind (a battle pass, a piggy bank) with the running manager.</summary>
+    public QVKit.LiveOps.Sample.PoolPartySystem AddLiveEvent(QVKit.LiveOps.LiveOpsType type, Action<QVKit.LiveOps.Sample.PoolPartySystem>? setup = null)
+    {
+        var liveEvent = TestHostSetup.TestEvent(type);
+        setup?.Invoke(liveEvent);
+        LiveOps.Register(liveEvent);
+        return liveEvent;
+    }
 
     /// <summary>
     /// Hands <paramref name="level"/> to the level service, as <c>--level</c> does, and loads the game into it: it is

@@ -10,7 +10,11 @@ namespace Tintora.Tests;
 public static class StandInCalls
 {
     [ModuleInitializer]
-    internal static void Install() => StandInRecording.Factory = static () => new Recorder();
+    internal static void Install()
+    {
+        StandInRecording.Factory = static () => new Recorder();
+        QVKit.Frame.ConfigsInjector.HostSetup = TestHostSetup.Apply;
+    }
 
     private static Recorder Current => StandInRecording.Recorder as Recorder
         ?? throw new InvalidOperationException("No stand-in recorder is installed in this runtime.");

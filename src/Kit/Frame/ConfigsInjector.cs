@@ -12,6 +12,14 @@ public static class ConfigsInjector
 {
     public const string AssetFolder = "Assets/";
 
+#if DEBUG
+    /// <summary>
+    /// Development builds: a test host's setup of each freshly loaded registry, before anything reads it (its recording
+    /// module, its test event). Null in the game.
+    /// </summary>
+    public static Action<SystemConfig>? HostSetup { get; set; }
+#endif
+
     /// <param name="levelRecords">Makes the record source of each level catalogue.</param>
     public static ConfigSet LoadConfigs(ResourceStore resources, Func<ILevelRecordSource> levelRecords)
     {
@@ -30,6 +38,11 @@ public static class ConfigsInjector
         };
 #if DEBUG
         Meta.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
+        LiveOps.Sample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
+        if (set.SystemConfigs is { } registry)
+        {
+            HostSetup?.Invoke(registry);
+        }
 #endif
         Configs.Install(set);
         return set;

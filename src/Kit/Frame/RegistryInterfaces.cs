@@ -22,4 +22,7 @@ public interface ISystemConfigEditor
 {
     /// <summary>Plants a lives system (tests, tools).</summary>
     Lives.BaseLivesSystem LivesSystem { set; }
+
+    /// <summary>Appends a module to the end of the module list (test hosts, tools); it joins from the next initialisation.</summary>
+    void AddModule(IModule module);
 }

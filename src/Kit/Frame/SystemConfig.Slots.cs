@@ -156,7 +156,7 @@ public sealed partial class SystemConfig
     private EditorLevelSystemStandIn? _editorLevelSystem;
 
     [Serialized]
-    private LiveOpsSystemStandIn? _liveOpsSystem;
+    private LiveOpsSystem? _liveOpsSystem;
 
     [Serialized]
     private QVKit.GameMenu.GameMenuSystem? _gameMenuSystem;
@@ -198,7 +198,7 @@ public sealed partial class SystemConfig
     private ThemeSystem? _themeSystem;
 
     [Serialized]
-    private SeasonalThemeSystemStandIn? _seasonalThemeSystem;
+    private SeasonalThemeSystem? _seasonalThemeSystem;
 
     [Serialized]
     private QVKit.Support.SupportSystem? _supportSystem;
@@ -223,6 +223,8 @@ public sealed partial class SystemConfig
 
     [Serialized]
     private bool _isRunningInitializationCycle;
+
+    private readonly List<IModule> _hostModules = [];
 
     public ISmartRevive SmartReviveSystem => Require(_smartReviveSystem, nameof(_smartReviveSystem));
 
@@ -414,5 +416,8 @@ public sealed partial class SystemConfig
         Require(_mechanicUnlockSystem, nameof(_mechanicUnlockSystem)),
         Require(_notificationSystem, nameof(_notificationSystem)),
         Require(_stateSavingSystem, nameof(_stateSavingSystem)),
+        .. _hostModules,
     ];
+
+    void ISystemConfigEditor.AddModule(IModule module) => _hostModules.Add(module ?? throw new ArgumentNullException(nameof(module)));
 }

@@ -2,8 +2,8 @@ using QVKit.Frame;
 
 namespace QVKit.LiveOps;
 
-/// <summary>The live events: the battle pass and the piggy bank as the level flow and the home screen read them.</summary>
-public interface ILiveOpsSystem : IModule, IPreInitializor
+/// <summary>The live-event manager as the level flow, the home screen, notifications, offers and analytics reach it.</summary>
+public interface ILiveOpsSystem : IModule, IPreInitializor, ILiveOpsProgress
 {
     /// <summary>The display name of the live event of that kind, or the kind's name when none runs.</summary>
     string GetLiveOpsName(LiveOpsType type);
@@ -31,16 +31,6 @@ public interface ILiveOpsSystem : IModule, IPreInitializor
 
     /// <summary>Whether the player may join the live event of that kind now.</summary>
     bool CanParticipate(LiveOpsType type);
-
-    void UpdateProgressAtRisk(int progress);
-
-    void IncrementProgress();
-
-    void IncrementProgress(int progress);
-
-    void ResetProgress();
-
-    bool CanShowLiveOpsProgressOnLevelComplete();
 
     Queue<QVKit.PopupsQueue.PopupEntry> GetPopups(LoadHomeContextType contextType);
 

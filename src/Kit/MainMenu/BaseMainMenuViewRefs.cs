@@ -5,7 +5,6 @@ using QVKit.Currency;
 using QVKit.Lives;
 using QVKit.Meta;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
 using QVKit.UICommon;
 using QVKit.UIView;
 

@@ -1,6 +1,5 @@
 using Engine;
 using QVKit.Frame;
-using QVKit.StandIns;
 using QVKit.UICommon;
 
 namespace QVKit.MainMenu;
@@ -12,7 +11,7 @@ public sealed class MainMenuButtonsController : Component
 
     public Transform? RightContainer { get; set; }
 
-    public LiveOpsButtonsControllerStandIn? LiveOpsButtonsController { get; set; }
+    public QVKit.LiveOps.Buttons.LiveOpsButtonsController? LiveOpsButtonsController { get; set; }
 
     public QVKit.Offers.FullScreen.IAPOfferButtonsController? FullScreenOfferButtonsController { get; set; }
 

@@ -11,7 +11,6 @@ using QVKit.Lives;
 using QVKit.Localization;
 using QVKit.Meta;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -130,7 +129,7 @@ public static partial class SagaMainMenuViewTemplate
         var controller = root.SceneObject.AddComponent<MainMenuButtonsController>();
         controller.LeftContainer = left;
         controller.RightContainer = right;
-        controller.LiveOpsButtonsController = root.SceneObject.AddComponent<LiveOpsButtonsControllerStandIn>();
+        controller.LiveOpsButtonsController = root.SceneObject.AddComponent<QVKit.LiveOps.Buttons.LiveOpsButtonsController>();
         var offerButtons = root.SceneObject.AddComponent<QVKit.Offers.FullScreen.IAPOfferButtonsController>();
         offerButtons.ButtonTemplate = QVKit.Offers.FullScreen.OfferButtonTemplates.Build;
         controller.FullScreenOfferButtonsController = offerButtons;

@@ -78,6 +78,9 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public Profile.UI.ProfileThemeConfigs ProfileTheme { get; set; } = new();
 
+    /// <summary>How the theme dresses each kind of live event's button and purchase views.</summary>
+    public Dictionary<LiveOps.LiveOpsType, LiveOps.Buttons.BaseLiveOpsThemeConfigs> LiveOpsThemeConfigs { get; set; } = [];
+
     public IReadOnlyList<ThemeTextData> TextsList => _textsData;
 
     public void SetTexts(IEnumerable<ThemeTextData> texts)

@@ -61,6 +61,9 @@ public sealed class NotificationBadge : Component
             .Join(badge.TweenLocalRotate(new Vector3(0f, 0f, rotationZ), turnTime).SetEase(ease));
     }
 
+    /// <summary>Stops the bounce and puts the badge back where it rests.</summary>
+    public void StopNotificationAnimation() => StopAndReset();
+
     private void StopAndReset()
     {
         _sequence?.Kill();

@@ -113,6 +113,7 @@ public sealed class ScriptDriver
         ScriptStep.Drag drag => RunDrag(drag),
         ScriptStep.KeyTap key => TapKey(key.Key),
         ScriptStep.Wait wait => _stepFrames >= wait.Frames,
+        ScriptStep.Advance advance => RunAdvance(advance),
         ScriptStep.Capture capture => RunCapture(capture),
         ScriptStep.Resize resize => RunResize(resize),
         ScriptStep.Until until => Configs.IsInstalled && Configs.SystemConfigs.UISystem.IsViewActive(until.View) == until.Shown,
@@ -197,6 +198,18 @@ public sealed class ScriptDriver
     private static bool BoardCovered() =>
         Configs.SystemConfigs.UISystem is UISystem ui
         && ui.OpenViews.Any(v => v.ViewType is not (Views.GameplayView or Views.GameplayTutorialView));
+
+    private bool RunAdvance(ScriptStep.Advance advance)
+    {
+#if DEBUG
+        if (_runtime.TimeSource is Boot.DevelopmentClock clock)
+        {
+            clock.Advance(advance.Seconds);
+            return true;
+        }
+#endif
+        throw new ScriptStepException("\"advance\" moves the development clock; start the game with TINTORA_DEV_CLOCK set");
+    }
 
     private bool RunTap(ScriptStep.Tap tap)
     {

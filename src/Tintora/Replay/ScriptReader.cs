@@ -11,12 +11,12 @@ namespace Tintora.Replay;
 /// <summary>
 /// Reads a <c>--script</c> file strictly: a JSON array of steps (or an object whose only member <c>steps</c> is one),
 /// each an object with exactly one kind member from a closed list (<c>solve</c>, <c>tap</c>, <c>tapAt</c>,
-/// <c>wait</c>, <c>capture</c>, <c>until</c>, <c>resize</c>, <c>key</c>) and, where the kind waits, an optional <c>frames</c> budget. Anything
+/// <c>wait</c>, <c>advance</c>, <c>capture</c>, <c>until</c>, <c>resize</c>, <c>key</c>) and, where the kind waits, an optional <c>frames</c> budget. Anything
 /// else is refused with the file, the step index and what is wrong. Relative paths are taken from the working folder.
 /// </summary>
 public static class ScriptReader
 {
-    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "capture", "until", "resize", "key"];
+    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "advance", "capture", "until", "resize", "key"];
 
     public static IReadOnlyList<ScriptStep> Load(string file)
     {
@@ -117,6 +117,10 @@ public static class ScriptReader
                 return new ScriptStep.Drag(Point(from, "from", Error), Point(to, "to", Error));
             case "wait":
                 return new ScriptStep.Wait(Positive(value, "wait", Error));
+            case "advance":
+                return value.Type is JTokenType.Integer or JTokenType.Float && value.Value<double>() is > 0 and var seconds
+                    ? new ScriptStep.Advance(seconds)
+                    : throw Error($"\"advance\" needs a positive number of seconds, not {value.ToString(Formatting.None)}");
             case "resize":
                 if (value is not JObject size || size.Count != 2 || size["width"] is not { } width || size["height"] is not { } height)
                 {
@@ -200,6 +204,7 @@ public static class ScriptReader
         ScriptStep.Drag d => string.Format(CultureInfo.InvariantCulture, "drag ({0:0.###}, {1:0.###}) to ({2:0.###}, {3:0.###})",
             d.From.X, d.From.Y, d.To.X, d.To.Y),
         ScriptStep.Wait w => $"wait {w.Frames}",
+        ScriptStep.Advance a => string.Format(CultureInfo.InvariantCulture, "advance {0} s", a.Seconds),
         ScriptStep.Resize r => $"resize {r.Width} x {r.Height}",
         ScriptStep.Capture c => $"capture {c.File}",
         ScriptStep.KeyTap k => $"key {k.Key}",

@@ -25,13 +25,13 @@ public sealed class AnalyticsContextTests
         using var kit = new KitHost();
         kit.RunUntilInitialized();
         var pass = (BattlePassOfferSystem)kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
-        var liveOps = (LiveOpsSystemStandIn)kit.Registry.LiveOpsSystem;
+        var liveOps = kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.BattlePass);
         pass.BattlePass.IsInProgress = active;
         if (bought)
         {
             pass.PurchaseSucceeded(QVKit.IAP.IAPInteractionContext.Market);
         }
-        (liveOps.BattlePassCheckPoint, liveOps.BattlePassBankFillPercentage) = (4, 0.5f);
+        (liveOps.CurrentTier, liveOps.BankFillPercentage) = (4, 0.5f);
         kit.Registry.LivesSystem.DeductLives(2);
         // The streak level is the count the streak held when the level in play started.
         var streak = (QVKit.Streak.StreakSystem)kit.Registry.StreakSystem;

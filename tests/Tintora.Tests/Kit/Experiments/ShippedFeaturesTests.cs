@@ -15,7 +15,8 @@ public sealed class ShippedFeaturesTests
         var shipped = JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, CloudStartup.ShippedFeaturesFile)));
         var features = (JObject)shipped["features"]!;
 
-        var topics = kit.Registry.RemoteConfigSystem.Topics;
+        // The test host's own event asks a topic no shipped event does.
+        var topics = kit.Registry.RemoteConfigSystem.Topics.Where(t => t != kit.LiveEvent.Topic).ToList();
         Assert.NotEmpty(topics);
         var missing = topics.Select(t => GrowthbookExperimentSystem.LabelOf(GrowthbookExperimentSystem.GameCode, t)).Where(k => features[k] is null).ToList();
         Assert.Empty(missing);

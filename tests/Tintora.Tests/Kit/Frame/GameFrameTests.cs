@@ -27,6 +27,8 @@ public sealed class GameFrameTests
         "GameMenuSystem", "MetaSystem", "CameraSystem", "GameStateSystem", "InGamePanelSystem",
         "PreLevelPowerupsSystem", "AnalyticsSystem", "LevelFlowSystem", "GameplayTutorialSystem",
         "GameBackgroundSystem", "StreakSystem", "MechanicUnlockSystem", "NotificationSystem", "FunctionStateSavingSystem",
+        // The test host's own, after the registry's.
+        "RecordingModule",
     ];
 
     [Fact]
@@ -35,11 +37,11 @@ public sealed class GameFrameTests
         using var kit = new KitHost();
         var modules = ((IModuleCreator)kit.Registry).GetModules();
         var pre = ((IPreInitializorCreator)kit.Registry).GetModules();
-        Assert.Equal(26, modules.Count);
+        Assert.Equal(27, modules.Count);
         Assert.Equal(25, pre.Count);
         Assert.Equal(_moduleOrder, modules.Select(NameOf));
         modules.Clear();
-        Assert.Equal(26, ((IModuleCreator)kit.Registry).GetModules().Count);
+        Assert.Equal(27, ((IModuleCreator)kit.Registry).GetModules().Count);
     }
 
     [Fact]
@@ -50,7 +52,7 @@ public sealed class GameFrameTests
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
 
         var calls = StandInCalls.All;
-        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), calls);
+        Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), calls);
         var controller = Assert.IsType<TintoraController>(kit.Registry.GameStateSystem.CurrentGameController);
         Assert.Equal([typeof(LevelFlow), typeof(BoardSystem)], controller.Modules.Select(m => m.GetType()));
         Assert.False(controller.Modules.OfType<BoardSystem>().Single().InputEnabled);
@@ -74,8 +76,8 @@ public sealed class GameFrameTests
         kit.Registry.GameSystem.RestartGame();
 
         string[] ops = [nameof(QVKit.IModule.RestartLevel), nameof(QVKit.IModule.LoadGame), nameof(QVKit.IModule.LevelStart)];
-        // The stand-in modules, in the module order.
-        Type[] standIns = [typeof(ILiveOpsSystem)];
+        // The host's recording module hears each broadcast once.
+        Type[] standIns = [typeof(QVKit.IModule)];
         var broadcasts = StandInCalls.All.Where(c => standIns.Contains(c.System) && ops.Contains(c.Operation)).ToList();
         Assert.Equal(ops.SelectMany(op => standIns.Select(system => new StandInCall(system, op))), broadcasts);
         var board = ((TintoraController)kit.Registry.GameStateSystem.CurrentGameController!).Modules.OfType<BoardSystem>().Single();
@@ -118,8 +120,8 @@ public sealed class GameFrameTests
         kit.Registry.RunInitializationCycle();
 
         var calls = StandInCalls.All;
-        // 25 entries a pass; the force-update gate, the offline blocker, the user-decision rules, the level service, the wallet, the revive offer, the lives, the meta, the mechanic unlock, the cloud save, the boosters, the profile, the community, the support, the block costs, the smart revive, the offers, the power-ups, the shop, the full-screen offers flow and the win streak are real systems, which record nothing.
-        Assert.Equal(4, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        // 25 entries a pass, all real systems, which record nothing; the live-event manager pre-initialises the test event.
+        Assert.Equal(2, calls.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
         Assert.Equal(storeStarts + 2, kit.IAP.IAPStore.Initializations);
         Assert.Equal(initializations + 2, kit.Registry.OfflineGameplayBlockerSystem.Initializations);
         // Each cycle hands the cached configuration to the subscribers again.
@@ -137,7 +139,7 @@ public sealed class GameFrameTests
         var initializations = kit.Registry.OfflineGameplayBlockerSystem.Initializations;
         StandInCalls.Recorded += call =>
         {
-            if (call.Equals(StandInCall.To<QVKit.Theme.Seasonal.ISeasonalThemeSystem>("Initialize")))
+            if (call.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.Initialize))))
             {
                 kit.Registry.Reload();
             }
@@ -174,8 +176,10 @@ public sealed class GameFrameTests
 
         reloader.ReInitializeGame();
 
-        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
-        Assert.Equal(2, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
+        // The test event's pre-initialisation, through the live-event manager's.
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
+        Assert.Contains(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.Uninitialize)), StandInCalls.All);
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

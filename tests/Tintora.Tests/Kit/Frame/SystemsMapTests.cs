@@ -73,7 +73,8 @@ public sealed partial class SystemsMapTests
             }
         }
         Add("pre-init", registry.GetPreInitializors());
-        Add("module", registry.GetModuleList());
+        // The test host's recording module joins the list after the registry's own and sits in no slot.
+        Add("module", registry.GetModuleList().Where(m => m.GetType().DeclaringType != typeof(TestHostSetup)));
 
         foreach (var row in Rows())
         {

@@ -23,9 +23,12 @@ public sealed class RewardRowTests
         LevelCompleteRewardType[] shown)
     {
         using var kit = new LevelEndKit();
-        var liveOps = (LiveOpsSystemStandIn)kit.Kit.Registry.LiveOpsSystem;
-        (liveOps.BattlePassProgressEarned, liveOps.IsPiggyBankRunning, liveOps.PiggyCoinsPerLevel, liveOps.PiggyCanAddCoins) =
-            (battlePass, piggy, 25, piggyHasRoom);
+        kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.BattlePass).SetProgressEarned(battlePass);
+        if (piggy)
+        {
+            var bank = kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
+            (bank.CoinsPerLevel, bank.CanAddCoins) = (25, piggyHasRoom);
+        }
 
         var row = kit.ShowComplete().RewardContainerView!;
         // Shown as the panel shows it after its stars (a replay offer first would hold it back).
@@ -72,8 +75,8 @@ public sealed class RewardRowTests
     public void Four_slots_are_shrunk_together_to_fit_the_row()
     {
         using var kit = new LevelEndKit();
-        var liveOps = (LiveOpsSystemStandIn)kit.Kit.Registry.LiveOpsSystem;
-        (liveOps.BattlePassProgressEarned, liveOps.IsPiggyBankRunning) = (2, true);
+        kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.BattlePass).SetProgressEarned(2);
+        kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
         var levels = kit.Kit.Registry.LevelSystem;
         levels.ActiveLevelInfo.IsEligibleForMetaCurrency = true;
         levels.ActiveLevelData!.SecondaryRewardData.RewardAmount = 10f;

@@ -99,15 +99,21 @@ public sealed class NotificationSystemTests : IDisposable
     [Fact]
     public void A_live_event_with_an_hour_left_stands_in_the_queue_under_the_base_id_plus_its_kind_an_hour_ahead()
     {
-        var live = (LiveOpsSystemStandIn)_kit.Registry.LiveOpsSystem;
-        live.Events.Add(LiveOpsType.PiggyBank);
-        live.PendingNotifications.Add(new LiveOpsNotificationData((int)LiveOpsType.PiggyBank, "Piggy bank", "Your piggy bank closes soon", 3600));
+        var live = _kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        {
+            e.NotificationWanted = true;
+            e.GetLiveOpsConfigs().EventDuration = 3600;
+            e.LiveOpsTextsData!.NotificationTitle = "Piggy bank";
+        });
+        // This kit is not started, so its manager has not initialised its events.
+        live.Initialize();
         Started();
 
         Pause();
 
         var (notification, channel) = Device.Scheduled[500 + (int)LiveOpsType.PiggyBank];
-        Assert.Equal(Now.AddHours(1), notification.FireTimeUtc);
+        // Whole seconds to the end, which lies an hour after the whole second the round began in.
+        Assert.Equal(Now.AddSeconds(3599), notification.FireTimeUtc);
         Assert.Equal(("Piggy bank", "default"), (notification.Title, channel));
 
         Resume();

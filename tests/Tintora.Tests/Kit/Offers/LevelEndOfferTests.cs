@@ -157,14 +157,13 @@ public sealed class LevelEndOfferTests
     {
         using var f = new OffersFixture();
         var journey = f.Get<JourneyOfferSystem>(OfferType.JourneyIAP);
-        var liveOps = (QVKit.StandIns.LiveOpsSystemStandIn)f.Kit.Registry.LiveOpsSystem;
         Assert.False(journey.HasAvailableOffers());
-        liveOps.Participating.Add(QVKit.LiveOps.LiveOpsType.JourneyOffer);
+        f.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.JourneyOffer);
 
         Assert.True(journey.HasAvailableOffers());
         Assert.True(journey.PurchaseSucceeded(IAPInteractionContext.FullScreenOffer).IsIAPAvailable);
         Assert.Empty(f.Get<PiggyBankOfferSystem>(OfferType.PiggyBank).GetCurrentAvailableOffers());
-        liveOps.IsPiggyBankUnlocked = true;
+        f.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
         Assert.Single(f.Get<PiggyBankOfferSystem>(OfferType.PiggyBank).GetCurrentAvailableOffers());
     }
 }

@@ -148,8 +148,9 @@ public sealed class PopupsQueueSystemTests
 
         Assert.False(kit.Queue.IsRestartFlowActive);
         Assert.Equal(
-            // The community and the full-screen offers flow are real systems, which record nothing.
-            [StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.GetPopups), LoadHomeContextType.LevelComplete)],
+            // The community and the full-screen offers flow are real systems, which record nothing; the live events ask
+            // the test event.
+            [StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.GetPendingPopupView), LoadHomeContextType.LevelComplete)],
             StandInCalls.All);
     }
 

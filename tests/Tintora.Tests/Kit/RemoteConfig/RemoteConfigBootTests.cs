@@ -109,7 +109,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             host.FrameSeconds = 0.25;
             StandInCalls.Recorded += call =>
             {
-                if (call.Equals(StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.StandIns.LiveOpsSystemStandIn.PreInitialize))))
+                if (call.Equals(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.PreInitialize))))
                 {
                     var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
                     remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = DefaultPayload });

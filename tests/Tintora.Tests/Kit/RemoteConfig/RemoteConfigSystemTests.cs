@@ -25,7 +25,7 @@ public sealed class RemoteConfigSystemTests
             host.Runtime.Preferences.SetString("RemoteConfig_LastConfig", cached);
             StandInCalls.Recorded += call =>
             {
-                if (call.Equals(StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.StandIns.LiveOpsSystemStandIn.PreInitialize))))
+                if (call.Equals(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.PreInitialize))))
                 {
                     Configs.SystemConfigs.RemoteConfigSystem.Subscribe(probe);
                 }

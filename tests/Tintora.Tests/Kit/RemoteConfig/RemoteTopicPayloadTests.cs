@@ -146,6 +146,17 @@ public sealed class RemoteTopicPayloadTests
             r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).SaveAfterEveryLevel,
             r => ((QVKit.StateSaving.StateSavingSystem)r.StateSavingSystem).StartSavingFromLevel,
             "12"),
+        ["SeasonalTheme_System"] = new(
+            """{ "IsSeasonalThemeEnabled": "yes", "IsBasePopUpSeasonalThemeEnabled": false }""",
+            r => r.SeasonalThemeSystem.IsSeasonalThemeEnabled,
+            r => r.SeasonalThemeSystem.IsBasePopUpSeasonalThemeEnabled,
+            "false"),
+        // The test host's own event.
+        ["PoolParty_System"] = new(
+            """{ "UnlockingLevel": "soon", "AllowsRuntimeOverride": true }""",
+            r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PoolParty)!.UnlockingLevel,
+            r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PoolParty)!.CanAcceptRuntimeUpdates,
+            "true"),
         ["SagaMeta_System"] = new(
             """{ "GatesData": [ { "Level": "x", "Stars": 3 } ], "LevelsToShowAhead": 6 }""",
             r => ((SagaGatedMeta)r.MetaSystem.Meta).Gates,

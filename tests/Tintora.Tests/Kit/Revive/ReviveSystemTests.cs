@@ -159,7 +159,7 @@ public sealed class ReviveSystemTests
 
         kit.Revive.ReviveLevel.ReviveRejected();
 
-        Assert.Equal(1, kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelFail))));
+        Assert.Equal(1, kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelFail))));
         var failed = Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["event"] == "MissionFailed");
         Assert.Equal(2, (int?)failed["extra"]?[ReviveSystem.RvCountKey]);
         Assert.Equal(1, (int?)failed["extra"]?[ReviveSystem.CoinsCountKey]);

@@ -194,7 +194,7 @@ public sealed class ReviveViewTests
         }
 
         Assert.Equal(steps, string.Join(",", seen));
-        Assert.Equal(1, kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelFail))));
+        Assert.Equal(1, kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelFail))));
         Assert.False(kit.Kit.Registry.WarningSystem.IsRegistered(WarningType.Lives));
     }
 

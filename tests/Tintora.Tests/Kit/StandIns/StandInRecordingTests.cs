@@ -25,9 +25,9 @@ public sealed class StandInRecordingTests
             .ToList();
 
         // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
-        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop, the full-screen offers flow and the win streak are real systems now.
-        Assert.Equal(3, slots.Count);
-        Assert.All(slots, slot =>
+        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop, the full-screen offers flow, the win streak, the live events and the seasonal themes are real systems now.
+        var single = Assert.Single(slots);
+        Assert.All([single], slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
             Assert.Equal(slot.PropertyType, RecordedAs(slot.Value!.GetType()));
@@ -38,16 +38,15 @@ public sealed class StandInRecordingTests
     public void A_stand_in_reports_a_call_as_its_system_s_operation_with_the_arguments_as_values()
     {
         using var kit = new KitHost();
+        kit.RunUntilInitialized();
         StandInCalls.Clear();
 
-        kit.Registry.LiveOpsSystem.IncrementProgress(3);
-        kit.Registry.LiveOpsSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
+        kit.Registry.EditorLevelSystem.Initialise();
+        kit.Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
 
-        Assert.Equal(
-            [StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.LiveOps.ILiveOpsSystem.IncrementProgress), 3),
-                StandInCall.To<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete)],
-            StandInCalls.All);
-        Assert.Equal(0, StandInCalls.Count<QVKit.LiveOps.ILiveOpsSystem>(nameof(QVKit.LiveOps.ILiveOpsSystem.IncrementProgress), 4));
+        Assert.Equal(StandInCall.To<QVKit.Level.IEditorLevelSystem>(nameof(QVKit.Level.IEditorLevelSystem.Initialise)), StandInCalls.All[0]);
+        Assert.Equal(1, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete));
+        Assert.Equal(0, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.HomeClicked));
     }
 
     private static object? Read(System.Reflection.PropertyInfo property, SystemConfig registry)

@@ -27,7 +27,7 @@ public sealed class BoardDragTests : IDisposable
 
     private Vector2 Screen(float x, float z) => _board.Screen(x, z);
 
-    private int Completions => StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete))));
+    private int Completions => StandInCalls.All.Count(c => c.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete))));
 
     [Fact]
     public void A_block_dragged_onto_a_gate_as_wide_as_it_leaves_mid_drag_and_the_level_completes_once()

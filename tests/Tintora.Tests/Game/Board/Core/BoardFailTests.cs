@@ -93,10 +93,10 @@ public sealed class BoardFailTests : IDisposable
         Kit.Host.RunFrames(70);
 
         View.OnCloseClicked();
-        Assert.DoesNotContain(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelFail)), StandInCalls.All);
+        Assert.DoesNotContain(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelFail)), StandInCalls.All);
         View.OnCloseClicked();
 
-        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelFail)), StandInCalls.All);
+        Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelFail)), StandInCalls.All);
         Assert.False(Board.InputEnabled);
         Assert.False(Revive.ReviveLevel.IsShowing);
     }
@@ -156,7 +156,7 @@ public sealed class BoardFailTests : IDisposable
         Kit.Host.Post(() => Board.Blocks.RemoveActivePowerupPPO(rocket));
         Kit.Host.RunFrames(1);
         Assert.True(Board.IsLevelCompleteReported);
-        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)))));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete)))));
     }
 
     [Fact]

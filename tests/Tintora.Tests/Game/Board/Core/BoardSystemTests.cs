@@ -39,12 +39,12 @@ public sealed class BoardSystemTests : IDisposable
         var block = Board.Blocks.BlocksOnBoard[0];
 
         Board.CheckForLevelCompletionOrFailure();
-        Assert.DoesNotContain(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)), StandInCalls.All);
+        Assert.DoesNotContain(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete)), StandInCalls.All);
         Board.Blocks.RemoveBlockFromBoard(block);
         Board.CheckForLevelCompletionOrFailure();
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)))));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete)))));
         Assert.False(Board.InputEnabled);
     }
 
@@ -55,7 +55,7 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)), StandInCalls.All);
+        Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete)), StandInCalls.All);
     }
 
     [Fact]
@@ -68,6 +68,6 @@ public sealed class BoardSystemTests : IDisposable
 
         Board.CheckForLevelCompletionOrFailure();
 
-        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete)))));
+        Assert.Equal(1, StandInCalls.All.Count(c => c.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete)))));
     }
 }

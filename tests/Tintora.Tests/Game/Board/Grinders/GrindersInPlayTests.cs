@@ -51,7 +51,7 @@ public sealed class GrindersInPlayTests : IDisposable
             _board.Kit.Host.RunFrames(30);
             trace.Add(Snapshot());
         }
-        trace.Add($"completions {StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete))))}");
+        trace.Add($"completions {StandInCalls.All.Count(c => c.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete))))}");
         trace.Add($"grinders {SceneGrinders()}");
         return trace;
     }

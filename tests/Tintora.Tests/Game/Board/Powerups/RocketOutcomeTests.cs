@@ -23,7 +23,7 @@ public sealed class RocketOutcomeTests : IDisposable
 
     private KitHost Kit => _board.Kit;
 
-    private int Completions => StandInCalls.All.Count(c => c.Equals(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelComplete))));
+    private int Completions => StandInCalls.All.Count(c => c.Equals(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelComplete))));
 
     private SmartReviveSystem Smart => (SmartReviveSystem)Kit.Registry.SmartReviveSystem;
 

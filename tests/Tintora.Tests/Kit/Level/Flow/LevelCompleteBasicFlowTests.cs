@@ -43,10 +43,10 @@ public sealed class LevelCompleteBasicFlowTests : IDisposable
 
         _flow.InitiateFlow();
 
-        var reports = StandInCalls.Named(nameof(ILiveOpsSystem.IncrementProgress)).ToList();
+        var reports = StandInCalls.Named(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress)).ToList();
         Assert.Equal(held + 1, streak.StreakCount);
-        Assert.Equal([StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress)),
-            StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress), _flow.ProgressBasedOnDifficulty)], reports);
+        Assert.Equal([StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress)),
+            StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress), _flow.ProgressBasedOnDifficulty)], reports);
         Assert.True(_flow.ProgressBasedOnDifficulty > 0);
     }
 

@@ -47,14 +47,14 @@ public sealed class LevelCompleteFlowTests : IDisposable
             return condition;
         }
         Assert.True(_kit.Kit.Host.RunUntil(() => Watch(boardRoot.IsTransitionActive), 120) > 0);
-        var loadsBefore = _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame)));
+        var loadsBefore = _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadGame)));
         _kit.Kit.Host.RunUntil(() => Watch(root.Position.X < home.X - 1f), 120);
         _kit.Kit.Host.RunUntil(() => Watch(!boardRoot.IsTransitionActive), 240);
 
         Assert.True(hudAlwaysUp);
         Assert.Equal(0, loadsBefore);
-        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame))));
-        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LevelStart))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadGame))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LevelStart))));
         Assert.Equal(won + 1, _kit.Kit.Registry.LevelSystem.ActiveLevelInfo.LevelId);
         Assert.False(IsOpen(Views.LevelCompleteCelebrationView));
         Assert.False(IsOpen(Views.LevelComplete));
@@ -92,12 +92,12 @@ public sealed class LevelCompleteFlowTests : IDisposable
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
         Assert.False(IsOpen(Views.LevelComplete));
-        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadGame))));
         Assert.Equal(3, _kit.Kit.Registry.LevelSystem.ActiveLevelInfo.LevelId);
 
         Win();
         ((LevelCompleteCelebrationViewData)RecordingView.Of(_kit.Kit, Views.LevelCompleteCelebrationView).Models[1]!).OnHide();
         _kit.Flow.LevelCompleteFlow.HomeClicked();
-        Assert.Contains(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadHomeView), LoadHomeContextType.LevelComplete), StandInCalls.All);
+        Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete), StandInCalls.All);
     }
 }

@@ -32,14 +32,14 @@ public sealed class LevelCompleteStarFlowTests : IDisposable
         _kit.Flow.LevelCompleteFlow.InitiateFlow();
 
         Assert.Equal(held + (countedAtOnce ? 1 : 0), streak.StreakCount);
-        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.IncrementProgress))));
+        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress))));
 
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
         var resets = stars < 3 && breaking ? 1 : 0;
         Assert.Equal(resets == 1 ? 0 : held + (countedAtOnce ? 1 : 0), streak.StreakCount);
-        Assert.Equal(resets, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.ResetProgress))));
-        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame))));
+        Assert.Equal(resets, _kit.Count(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.ResetEvent))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadGame))));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class LevelCompleteStarFlowTests : IDisposable
         Assert.True(_kit.Flow.LevelCompleteFlow.CanForceTakeHome);
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
-        Assert.Equal(1, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadHomeView), LoadHomeContextType.LevelComplete)));
-        Assert.Equal(0, _kit.Count(StandInCall.To<ILiveOpsSystem>(nameof(ILiveOpsSystem.LoadGame))));
+        Assert.Equal(1, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete)));
+        Assert.Equal(0, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadGame))));
     }
 }

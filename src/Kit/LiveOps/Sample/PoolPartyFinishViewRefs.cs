@@ -1,0 +1,11 @@
+#if DEBUG
+using QVKit.LiveOps.Popups;
+
+namespace QVKit.LiveOps.Sample;
+
+/// <summary>The sample finish popup's parts: the round's result line.</summary>
+public sealed class PoolPartyFinishViewRefs : BaseLiveOpsFinishViewRefs
+{
+    public Engine.UI.Label? ResultText { get; set; }
+}
+#endif

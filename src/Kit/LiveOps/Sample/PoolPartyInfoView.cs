@@ -1,0 +1,12 @@
+#if DEBUG
+using QVKit.Frame;
+using QVKit.LiveOps.Popups;
+
+namespace QVKit.LiveOps.Sample;
+
+/// <summary>What the round asks: its info line; closing it lets the popup queue go on.</summary>
+public sealed class PoolPartyInfoView : BaseLiveOpsInfoView<PoolPartyInfoViewRefs>
+{
+    protected override void OnClose() => Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
+}
+#endif

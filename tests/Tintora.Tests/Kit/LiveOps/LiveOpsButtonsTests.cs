@@ -1,0 +1,153 @@
+using Engine;
+using QVKit.Frame;
+using QVKit.Localization;
+using QVKit.LiveOps;
+using QVKit.LiveOps.Buttons;
+using QVKit.LiveOps.Sample;
+
+namespace Tintora.Tests.Kit.LiveOps;
+
+/// <summary>The live-event buttons on the running kit: test events with the sample button, in a buttons controller of their own.</summary>
+public sealed class LiveOpsButtonsTests : IDisposable
+{
+    private readonly KitHost _kit = new();
+    private readonly RectTransformPair _columns;
+
+    public LiveOpsButtonsTests()
+    {
+        _kit.RunUntilInitialized();
+        PoolPartyViewTemplates.Register(Runtime.Current.Resources.Templates, _kit.LiveEvent);
+        _columns = new RectTransformPair(Engine.UI.RectTransform.Create("Left"), Engine.UI.RectTransform.Create("Right"));
+    }
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        _kit.Dispose();
+    }
+
+    private sealed record RectTransformPair(Transform Left, Transform Right);
+
+    private PoolPartySystem Add(LiveOpsType type, int unlockingLevel = 1, int priority = 0) => _kit.AddLiveEvent(type, e =>
+    {
+        e.GetLiveOpsConfigs().UnlockingLevel = unlockingLevel;
+        e.GetLiveOpsConfigs().Priority = priority;
+        e.GetLiveOpsConfigs().LiveOpsMainMenuButton = PoolPartyButton.TemplateName;
+    });
+
+    private LiveOpsButtonsController Controller()
+    {
+        var controller = new SceneObject("LiveOpsButtons").AddComponent<LiveOpsButtonsController>();
+        controller.Initialize(_columns.Right, _columns.Left);
+        return controller;
+    }
+
+    private static PoolPartyButton ButtonOf(LiveOpsButtonsController controller, PoolPartySystem liveEvent) =>
+        (PoolPartyButton)controller.Buttons.Single(b => ReferenceEquals(b.LiveOpsSystem, liveEvent));
+
+    [Fact]
+    public void Two_animating_buttons_start_a_second_apart_and_the_attention_loop_restarts_after_3_7_s_even_with_the_game_paused()
+    {
+        var first = Add(LiveOpsType.JourneyOffer, priority: 1);
+        var second = Add(LiveOpsType.PirateQuest, priority: 2);
+        first.SetProgressEarned(2);
+        second.SetProgressEarned(1);
+        // A round on offer has its exclamation to show in the attention loop.
+        _kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        {
+            e.JoinsAtOnce = false;
+            e.GetLiveOpsConfigs().Priority = 3;
+            e.GetLiveOpsConfigs().LiveOpsMainMenuButton = PoolPartyButton.TemplateName;
+        });
+        var controller = Controller();
+        Time.TimeScale = 0f;
+
+        controller.PlayButtonCollectionAnimation(LoadHomeContextType.LevelComplete);
+        _kit.Host.Step(0.1);
+        Assert.Equal((1, 0), (ButtonOf(controller, first).Collections, ButtonOf(controller, second).Collections));
+        _kit.Host.RunFrames(50, 1.0 / 60.0);
+        Assert.Equal(0, ButtonOf(controller, second).Collections);
+        _kit.Host.RunFrames(10, 1.0 / 60.0);
+        Assert.Equal(1, ButtonOf(controller, second).Collections);
+
+        _kit.Host.RunFrames(150, 1.0 / 60.0);
+        Assert.False(controller.IsLooping);
+        _kit.Host.RunFrames(12, 1.0 / 60.0);
+        Assert.True(controller.IsLooping);
+    }
+
+    [Fact]
+    public void Locked_buttons_move_to_the_front_of_their_column_on_every_show()
+    {
+        Add(LiveOpsType.JourneyOffer, priority: 1);
+        var locked = Add(LiveOpsType.PirateQuest, unlockingLevel: 30, priority: 2);
+        var controller = Controller();
+        var button = ButtonOf(controller, locked);
+
+        controller.Show(LoadHomeContextType.Initialize);
+        Assert.Equal(0, button.SceneObject.Transform.GetSiblingIndex());
+        button.SceneObject.Transform.SetAsLastSibling();
+
+        controller.Show(LoadHomeContextType.HomeClicked);
+        Assert.Equal(0, button.SceneObject.Transform.GetSiblingIndex());
+        Assert.True(button.LockedButtonObj!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_locked_button_its_event_would_hide_shows_its_locked_face_only_when_always_allowed(bool always, bool shown)
+    {
+        var locked = Add(LiveOpsType.PirateQuest, unlockingLevel: 30);
+        locked.ShowsButton = false;
+        locked.GetLiveOpsConfigs().CanAlwaysShowLockedButton = always;
+        var controller = Controller();
+
+        controller.Show(LoadHomeContextType.Initialize);
+
+        Assert.Equal(shown, ButtonOf(controller, locked).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_disabled_event_s_button_is_hidden_on_every_show()
+    {
+        var off = Add(LiveOpsType.PirateQuest);
+        off.GetLiveOpsConfigs().IsEnabled = false;
+        off.Initialize();
+        var controller = Controller();
+
+        controller.Show(LoadHomeContextType.Initialize);
+
+        Assert.False(ButtonOf(controller, off).SceneObject.ActiveSelf);
+        Assert.False(ButtonOf(controller, off).IsTicking);
+    }
+
+    [Theory]
+    [InlineData(-0.999, LocalizedTextKeys.Common_Finished)]
+    [InlineData(-1.001, LocalizedTextKeys.None)]
+    public void The_countdown_reads_finished_as_soon_as_under_a_whole_second_remains(double secondsPastEnd, LocalizedTextKeys key)
+    {
+        var liveEvent = Add(LiveOpsType.JourneyOffer);
+        var controller = Controller();
+        controller.Show(LoadHomeContextType.Initialize);
+        var button = ButtonOf(controller, liveEvent);
+        Assert.True(button.IsTicking);
+
+        _kit.Host.TimeSource.UtcNow = liveEvent.GetEndTime().AddSeconds(secondsPastEnd);
+        button.Tick();
+
+        Assert.Equal(key, button.TimeTextData.Key);
+        Assert.Equal(key == LocalizedTextKeys.None, button.TimeTextData.Text != "Finished");
+    }
+
+    [Fact]
+    public void With_no_button_able_to_play_its_intro_no_attention_loop_runs()
+    {
+        var controller = Controller();
+
+        controller.Show(LoadHomeContextType.Initialize);
+
+        Assert.Empty(controller.Buttons);
+        Assert.False(controller.IsLooping);
+    }
+}
