@@ -69,8 +69,32 @@ public sealed class ExactSearchTests
         var board = SolverFixtures.Load("quick-pocket-on-the-route");
         Assert.Equal(StuckVerdict.Undecided, check.QuickCheck(board));
 
-        Assert.Equal(StuckVerdict.Stuck, check.DecideUndecided(board));
+        check.BeginExact(board);
+        Assert.Equal(StuckVerdict.Stuck, check.ContinueExact(long.MaxValue));
         Assert.True(check.LastExactStates > 0);
+    }
+
+    [Fact]
+    public void A_witness_that_sees_every_position_within_its_budget_proves_the_board_stuck_without_an_exact_run()
+    {
+        var board = SolverFixtures.Load("quick-pocket-on-the-route");
+        var witness = new ExitWitness();
+
+        Assert.False(witness.Find(board, 5000, long.MaxValue, null, out var exhausted));
+        Assert.True(exhausted);
+        var positions = witness.LastStates;
+        Assert.False(witness.Find(board, positions - 1, long.MaxValue, null, out exhausted));
+        Assert.False(exhausted);
+
+        // With room for every position the decision is the witness's; one fewer and the exact search decides.
+        var check = new StuckCheck(new ExitWitness(), positions, DefaultExactStepCap, DefaultExactStateCap);
+        check.QuickCheck(board);
+        Assert.Equal(StuckVerdict.Stuck, check.DecideUndecided(board));
+        Assert.Equal(0, check.LastExactStates);
+        var short1 = new StuckCheck(new ExitWitness(), positions - 1, DefaultExactStepCap, DefaultExactStateCap);
+        short1.QuickCheck(board);
+        Assert.Equal(StuckVerdict.Stuck, short1.DecideUndecided(board));
+        Assert.True(short1.LastExactStates > 0);
     }
 
     [Fact]

@@ -147,6 +147,10 @@ public sealed class SlidingCarTests
 
         Assert.Equal(-1, SlidingCars.FewestMoves(puzzle, out var positions));
         Assert.Equal(StuckVerdict.Stuck, shipped.DecideUndecided(board));
+        // The exact search alone, as when the witness's budget is too small for every position.
+        shipped.QuickCheck(board);
+        shipped.BeginExact(board);
+        Assert.Equal(StuckVerdict.Stuck, shipped.ContinueExact(long.MaxValue));
         Assert.True(shipped.LastExactStates >= positions, $"{shipped.LastExactStates} states for {positions} positions");
         Assert.True(shipped.LastSteps <= configs.ExactStepCap, $"{shipped.LastSteps} steps");
     }

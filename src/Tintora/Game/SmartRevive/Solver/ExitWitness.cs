@@ -27,6 +27,7 @@ public sealed class ExitWitness
     private int[] _keys = [];
     private ulong[] _seen = [];
     private int[] _seenGen = [];
+    private int[] _seenState = [];
     private int[] _factGen = [];
     private readonly ulong[] _pairs = new ulong[PairSlots];
     private readonly int[] _pairGen = new int[PairSlots];
@@ -42,18 +43,29 @@ public sealed class ExitWitness
     /// <summary>States the last search created, the start state included.</summary>
     public int LastStates { get; private set; }
 
+    private bool _exhausted;
+
     /// <summary>
     /// Whether some block can leave after drags found within <paramref name="maxStates"/> states; stops (false) at
     /// <paramref name="deadline"/> (a timestamp of <paramref name="cancel"/>'s clock; <see cref="long.MaxValue"/> for
     /// none) or when <paramref name="cancel"/> is asked to stop.
     /// </summary>
-    public bool Find(StuckBoard board, int maxStates, long deadline, StuckCheck? cancel)
+    public bool Find(StuckBoard board, int maxStates, long deadline, StuckCheck? cancel) => Find(board, maxStates, deadline, cancel, out _);
+
+    /// <summary>
+    /// <see cref="Find(StuckBoard, int, long, StuckCheck?)"/>, and <paramref name="exhausted"/> true when the search
+    /// ran out of states to expand within its budget: every position reachable from the board was seen (states are
+    /// told apart by their anchors, not by their hash alone) and none lets a block leave, so the board is stuck.
+    /// </summary>
+    public bool Find(StuckBoard board, int maxStates, long deadline, StuckCheck? cancel, out bool exhausted)
     {
         ArgumentNullException.ThrowIfNull(board);
         ArgumentOutOfRangeException.ThrowIfLessThan(maxStates, 1);
         lock (_lock)
         {
-            return Search(board, maxStates, deadline, cancel);
+            var found = Search(board, maxStates, deadline, cancel);
+            exhausted = _exhausted;
+            return found;
         }
     }
 
@@ -78,6 +90,7 @@ public sealed class ExitWitness
     private bool Search(StuckBoard board, int maxStates, long deadline, StuckCheck? cancel)
     {
         LastStates = 0;
+        _exhausted = false;
         var n = board.Blocks.Length;
         var cells = board.CellCount;
         if (cells > MaxCells || n == 0)
@@ -101,7 +114,7 @@ public sealed class ExitWitness
         }
         _hashes[0] = hash;
         _depths[0] = 0;
-        AddSeen(hash);
+        AddSeen(hash, 0, n, -1, 0, 0);
         for (var i = 0; i < n; i++)
         {
             if (blocks[i].Removed)
@@ -174,7 +187,7 @@ public sealed class ExitWitness
                             }
                             var to = c + (r * board.Columns);
                             var h = _hashes[s] ^ keys[i][anchor] ^ keys[i][to];
-                            if (!AddSeen(h))
+                            if (!AddSeen(h, row0, n, i, to, created))
                             {
                                 continue;
                             }
@@ -202,6 +215,7 @@ public sealed class ExitWitness
                     StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, i);
                 }
             }
+            _exhausted = true;
             return false;
         }
         finally
@@ -226,6 +240,7 @@ public sealed class ExitWitness
             }
             _seen = new ulong[slots];
             _seenGen = new int[slots];
+            _seenState = new int[slots];
         }
         if (_states.Length < n * _capacity)
         {
@@ -334,7 +349,12 @@ public sealed class ExitWitness
         return best;
     }
 
-    private bool AddSeen(ulong hash)
+    /// <summary>
+    /// Records the state that is row <paramref name="from"/> with block <paramref name="moved"/> at
+    /// <paramref name="to"/> (-1: the row itself) as state <paramref name="index"/>; false when it was met before. A
+    /// slot of the same hash holding another state is a collision and probing goes on, so no state is ever lost.
+    /// </summary>
+    private bool AddSeen(ulong hash, int from, int n, int moved, int to, int index)
     {
         var mask = _seen.Length - 1;
         var slot = (int)(((uint)hash ^ (uint)(hash >> 32)) & (uint)mask);
@@ -344,14 +364,27 @@ public sealed class ExitWitness
             {
                 _seenGen[slot] = _gen;
                 _seen[slot] = hash;
+                _seenState[slot] = index;
                 return true;
             }
-            if (_seen[slot] == hash)
+            if (_seen[slot] == hash && SameState(_seenState[slot] * n, from, n, moved, to))
             {
                 return false;
             }
             slot = (slot + 1) & mask;
         }
+    }
+
+    private bool SameState(int stored, int from, int n, int moved, int to)
+    {
+        for (var b = 0; b < n; b++)
+        {
+            if (_states[stored + b] != (b == moved ? to : _states[from + b]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private bool AddFact(int feature)

@@ -132,14 +132,22 @@ public sealed partial class StuckCheck
     /// <summary>The monotonic timestamps deadlines are given in (the stopwatch's by default; tests give their own).</summary>
     public Func<long> Clock { get; set; } = Stopwatch.GetTimestamp;
 
-    /// <summary>The exit witness first, then, when it finds nothing, the exact search: stuck only when proved.</summary>
+    /// <summary>
+    /// The exit witness first, then, when it finds nothing, the exact search: stuck only when proved. A witness that
+    /// saw every reachable position within its budget has proved it already, so the exact search is not run again.
+    /// </summary>
     public StuckVerdict DecideUndecided(StuckBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        if (_witness.Find(board, _exitSearchStates, long.MaxValue, this))
+        if (_witness.Find(board, _exitSearchStates, long.MaxValue, this, out var exhausted))
         {
             LastExactStates = 0;
             return StuckVerdict.NotStuck;
+        }
+        if (exhausted)
+        {
+            LastExactStates = 0;
+            return StuckVerdict.Stuck;
         }
         if (CancelRequested)
         {
