@@ -20,11 +20,13 @@ public sealed class StreakRunTests
         [
             Until("PrelevelPowerUps shown"),
             Step("wait", 40),
-            // The notification permission dialog comes up over the third level's start: "Don't allow".
-            .. number == 3 ? [Step("tapAt", new JsonObject { ["x"] = 0.5, ["y"] = 0.68 }), Step("wait", 40)] : Array.Empty<JsonObject>(),
             .. number is 1 or 4 ? [Capture($"streak-{number}-pre-level")] : Array.Empty<JsonObject>(),
             Step("tap", "PrelevelPowerUps/StartButton"),
             Until("PrelevelPowerUps hidden"),
+            // The third level's board waits for the notification permission dialog: "Don't allow".
+            .. number == 3
+                ? [Until("NotificationPermissionView shown", 600), Step("wait", 30), Step("tap", "NotificationPermissionView/DontAllowButton"), Until("NotificationPermissionView hidden", 60)]
+                : Array.Empty<JsonObject>(),
         ];
         JsonObject[] script =
         [
