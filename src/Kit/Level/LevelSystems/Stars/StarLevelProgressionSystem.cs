@@ -24,7 +24,6 @@ public sealed class StarLevelProgressionSystem
     private IStarLevelSystem? _starLevelSystem;
     private IStarMapZones? _zones;
     private int _starsEarned;
-    private string? _reportedUnreadable;
 
     public StarLevelProgressionSystem()
     {
@@ -75,12 +74,6 @@ public sealed class StarLevelProgressionSystem
         }
         catch (JsonReaderException e)
         {
-            // A catalogue switch reads the records again: the same unreadable text is reported and kept aside once.
-            if (string.Equals(text, _reportedUnreadable, StringComparison.Ordinal))
-            {
-                return;
-            }
-            _reportedUnreadable = text;
             Log.Warning($"[StarLevelProgression] The saved star records '{Store.Key}' cannot be read ({e.Message}); no records are used, and a copy is kept aside.");
             // The next save replaces the text: a copy is kept aside first.
             DBManager.KeepAside(Store.Key, $"is not a list of star records ({e.Message})");
