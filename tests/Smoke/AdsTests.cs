@@ -54,16 +54,11 @@ public sealed class AdsTests
     public void A_timed_no_ads_grant_shows_its_countdown_screen()
     {
         Display.Require();
-        Environment.SetEnvironmentVariable("TINTORA_GRANT_NO_ADS", "3600");
-        try
-        {
-            var output = GameProcess.Replay("ads-timed", [240], TimeSpan.FromSeconds(120), _ => (Level, Solution), "--frames", "400");
-            Assert.DoesNotContain("Exception", output);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("TINTORA_GRANT_NO_ADS", null);
-        }
+        // Given to this game process alone: a variable set on the test process would reach every game the other
+        // classes start meanwhile, and their runs would meet the countdown screen.
+        var output = GameProcess.Replay("ads-timed", [240], TimeSpan.FromSeconds(120), _ => (Level, Solution), 0, ["--frames", "400"],
+            new Dictionary<string, string> { ["TINTORA_GRANT_NO_ADS"] = "3600" });
+        Assert.DoesNotContain("Exception", output);
     }
 
     /// <summary>The run's ad rules as the back end serves them: every interstitial at once, the completion's before its screen.</summary>

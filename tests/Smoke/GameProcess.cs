@@ -48,7 +48,7 @@ public static class GameProcess
 
     /// <summary>The same, for a run that must end with <paramref name="exitCode"/> (4: the solution left the level unfinished).</summary>
     public static string Replay(string name, IReadOnlyList<int> frames, TimeSpan timeout, Func<string, (string Level, string Solution)> prepare,
-        int exitCode, string[] more)
+        int exitCode, string[] more, IReadOnlyDictionary<string, string>? environment = null)
     {
         ArgumentNullException.ThrowIfNull(frames);
         ArgumentNullException.ThrowIfNull(prepare);
@@ -62,7 +62,7 @@ public static class GameProcess
         try
         {
             var (level, solution) = prepare(data);
-            var result = Run(timeout, ["--level", level, "--replay", solution,
+            var result = Run(timeout, environment ?? new Dictionary<string, string>(), ["--level", level, "--replay", solution,
                 "--capture-at", string.Join(",", frames.Select(f => f.ToString(CultureInfo.InvariantCulture))), prefix, "--data-dir", data, .. more]);
             return Checked(result, captures, exitCode);
         }
