@@ -94,6 +94,9 @@ public enum IAPCardTemplate
 
     /// <summary>A wide card of one gift with its cool-down (the rewarded-ad coins).</summary>
     Gift = 5,
+
+    /// <summary>The battle pass's purchase card, in the season's theme.</summary>
+    BattlePass = 6,
 }
 
 /// <summary>The look of a full-screen offer view.</summary>

@@ -1,14 +1,32 @@
 using System.Globalization;
+using Engine.UI;
 using QVKit.Frame;
+using QVKit.LiveOps.BattlePass;
+using QVKit.UICommon.Icons;
 
 namespace QVKit.LevelEnd;
 
-/// <summary>The battle-pass progress a won level gained: shown only when it gained some, as "+N" at once.</summary>
+/// <summary>
+/// The battle-pass progress a won level gained: shown only when it gained some, as "+N" at once, beside the season's
+/// collectable.
+/// </summary>
 public sealed class BattlePassLevelCompleteRewardView : LevelCompleteRewardView
 {
     public BattlePassLevelCompleteRewardView()
     {
         RewardType = LevelCompleteRewardType.Battlepass;
+    }
+
+    /// <summary>The collectable's icon, set to the season's each time the slot shows.</summary>
+    public Image? CollectableIcon { get; set; }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (CollectableIcon is not null && BattlePassSystem.Registered is { } pass)
+        {
+            CollectableIcon.Sprite = Sprite.FromIcon(pass.ThemeConfigs.CollectableIconWithShadow);
+        }
     }
 
     private static int ProgressEarned => Configs.IsInstalled ? Configs.SystemConfigs.LiveOpsSystem.BattlePassProgressEarned : 0;

@@ -42,7 +42,9 @@ public static partial class LevelCompleteViewTemplate
         full.SceneObject.SetActive(false);
         piggy.PiggyFullText = full.SceneObject;
         panel.Rewards.Add(piggy);
-        panel.Rewards.Add(Slot<BattlePassLevelCompleteRewardView>(row, "BattlePass", IconKind.Gift, Color.FromHex("#DCEBFF"), Color.FromHex("#3D6FE0")));
+        var pass = Slot<BattlePassLevelCompleteRewardView>(row, "BattlePass", IconKind.StarFull, Color.FromHex("#DCEBFF"), Color.FromHex("#3D6FE0"));
+        pass.CollectableIcon = pass.RewardObject?.Find("Icon")?.SceneObject.GetComponent<Image>();
+        panel.Rewards.Add(pass);
         panel.Rewards.Add(Slot<MetaLevelCompleteRewardView>(row, "Meta", IconKind.Trophy, Color.FromHex("#E4F7DC"), Color.FromHex("#2FA35A")));
     }
 

@@ -6,6 +6,7 @@ using QVKit.Ads;
 using QVKit.Analytics;
 using QVKit.Clock;
 using QVKit.Frame;
+using QVKit.LiveOps;
 using QVKit.Market;
 using QVKit.Rewards;
 using QVKit.Theme;
@@ -23,6 +24,9 @@ namespace QVKit.Lives;
 public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, IClock, IThemeState, IIAPViewContainer
 {
     private const float PurchaseCloseDelay = 3f;
+
+    // A bought battle pass opens its screen; the popup closes behind it sooner.
+    private const float PassCloseDelay = 2f;
     private const float OffersDelay = 0.1f;
 
     private BaseLivesSystem? _lives;
@@ -192,14 +196,27 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
 
     public void CloseView() => Configs.SystemConfigs.UISystem.HideView(Views.LivesPopup);
 
-    /// <summary>A purchase from the offers row went through: the rewards fly, the row is told, and the popup closes a moment later.</summary>
+    /// <summary>
+    /// A purchase from the offers row went through: the rewards fly (a bought battle pass opens the pass's screen
+    /// instead), the row is told, and the popup closes a moment later.
+    /// </summary>
     public void PurchaseSucess(GameReward[] rewards, Vector3 viewPosition)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         SetBlockerState(true);
-        ViewRefs.RewardAnimationController?.PlayRewardsAnimation(rewards, viewPosition + Vector3.UnitY);
+        var delay = PurchaseCloseDelay;
+        if (rewards is [{ RewardType: RewardType.BattlePass }, ..])
+        {
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.BattlePassView,
+                new BattlePassViewData(true, false, BattlePassUIAction.Purchased, BattlePassUIPlacement.Lives, SetLivesState)));
+            delay = PassCloseDelay;
+        }
+        else
+        {
+            ViewRefs.RewardAnimationController?.PlayRewardsAnimation(rewards, viewPosition + Vector3.UnitY);
+        }
         ViewRefs.LevelEndOffersView?.IAPPurchased();
-        Tween.DelayedCall(PurchaseCloseDelay, () => AnimateOut(CloseView), ignoreTimeScale: true).SetLink(SceneObject);
+        Tween.DelayedCall(delay, () => AnimateOut(CloseView), ignoreTimeScale: true).SetLink(SceneObject);
     }
 
     /// <summary>A purchase from the offers row failed: the purchase-failed view says so.</summary>

@@ -39,6 +39,7 @@ public static partial class MarketCardTemplates
         IAPCardTemplate.Single => Pack(parent),
         IAPCardTemplate.DailyGift => Gift<FreeDailyOfferIAPView>(parent, IconKind.Gift, LocalizedTextKeys.Market_DailyGift, "Daily Gift", daily: true),
         IAPCardTemplate.Gift => Gift<DailyOfferIAPView>(parent, IconKind.Ad, LocalizedTextKeys.Shop_BonusCoins, "Bonus Coins", daily: false),
+        IAPCardTemplate.BattlePass => LiveOps.BattlePass.Popups.BattlePassCardTemplate.Build(parent),
         _ => Bundle<BasicIAPBundleView>(parent, timed: false),
     };
 

@@ -2,16 +2,20 @@ using Engine.Assets;
 using QVKit.Frame;
 using QVKit.IAP;
 using QVKit.LiveOps;
-using QVKit.StandIns;
+using QVKit.Rewards;
 
 namespace QVKit.Offers;
 
 /// <summary>
 /// The premium battle pass: on sale while the pass can show its offer and the season's pass is not bought; it also
-/// adds configured entries to both level-end lists.
+/// adds configured entries to both level-end lists. It grants its purchases itself (premium access is the pass's
+/// state), live or recovered at the next start, once each.
 /// </summary>
-public sealed class BattlePassOfferSystem : BaseOfferSystem
+public sealed class BattlePassOfferSystem : BaseOfferSystem, IIAPGrantHandler
 {
+    [Serialized]
+    private IBattlePassSale? _battlePassStateMachine;
+
     [Serialized]
     private int _levelFailOfferPriority = 100;
 
@@ -28,13 +32,19 @@ public sealed class BattlePassOfferSystem : BaseOfferSystem
     private readonly List<BaseIAPViewData> _availableOffers = [];
     private bool _isPassPurchased;
 
-    /// <summary>The battle pass the offer sells.</summary>
-    public BattlePassSystemStandIn BattlePass { get; set; } = new();
+    /// <summary>The battle pass the offer sells; none leaves nothing on sale.</summary>
+    public IBattlePassSale? BattlePass { get => _battlePassStateMachine; set => _battlePassStateMachine = value; }
 
     public bool IsPassPurchased => _isPassPurchased;
 
     /// <summary>The battle-pass event is in progress.</summary>
-    public bool IsActive => BattlePass.IsInProgress;
+    public bool IsActive => BattlePass?.IsInProgress == true;
+
+    private int RemainingTime => BattlePass?.RemaingTime ?? 0;
+
+    /// <summary>The store products the entries sell.</summary>
+    public IEnumerable<string> ProductIds =>
+        _OffersData.Select(static o => o.IAPData.IAPProduct.AndroidProductId).OfType<string>().Where(static id => id.Length > 0).Distinct();
 
     public int[] LevelFailOfferPositions { get => _levelFailOffers; set => _levelFailOffers = value ?? []; }
 
@@ -51,24 +61,41 @@ public sealed class BattlePassOfferSystem : BaseOfferSystem
         _isPassPurchased = PassPurchased.Value;
     }
 
-    public override bool HasAvailableOffers() => !_isPassPurchased && BattlePass.CanShowBattlePassOffer;
+    public override bool HasAvailableOffers() => !_isPassPurchased && BattlePass?.CanShowBattlePassOffer() == true;
 
     public override List<BaseIAPViewData> GetCurrentAvailableOffers() =>
-        HasAvailableOffers() ? EveryEntry(_availableOffers, () => BattlePass.RemaingTime, 0) : [];
+        HasAvailableOffers() ? EveryEntry(_availableOffers, () => RemainingTime, 0) : [];
 
     public override List<BaseIAPViewData>? GetLevelFailOffers() => Positions(_levelFailOffers);
 
     public override List<BaseIAPViewData>? GetLifeDeductionOffers() => Positions(_lifeDeductionOffers);
 
     private List<BaseIAPViewData>? Positions(int[] positions) =>
-        !HasAvailableOffers() || positions.Length == 0 ? null : [.. positions.Select(p => CardData(_OffersData[p], BattlePass.RemaingTime, 0))];
+        !HasAvailableOffers() || positions.Length == 0 ? null : [.. positions.Select(p => CardData(_OffersData[p], RemainingTime, 0))];
 
     public override IAPPurchaseResponseData PurchaseSucceeded(IAPInteractionContext context)
     {
+        MarkPurchased();
+        return new IAPPurchaseResponseData(HasAvailableOffers());
+    }
+
+    /// <summary>The store's grant of a pass purchase, live (after the card's answer, then a no-op) or recovered.</summary>
+    public GameReward[] GrantPurchase(IAPData entry)
+    {
+        MarkPurchased();
+        return [];
+    }
+
+    /// <summary>Premium access once a season: the flag first, so a pass not yet started reads it when it starts.</summary>
+    private void MarkPurchased()
+    {
+        if (_isPassPurchased)
+        {
+            return;
+        }
         _isPassPurchased = true;
         PassPurchased.SetValue(true);
-        BattlePass.BattlePassPurchased();
-        return new IAPPurchaseResponseData(HasAvailableOffers());
+        BattlePass?.BattlePassPurchased();
     }
 
     /// <summary>A new season: the pass may be bought again.</summary>

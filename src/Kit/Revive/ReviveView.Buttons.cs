@@ -5,6 +5,7 @@ using QVKit.Ads;
 using QVKit.Events;
 using QVKit.Frame;
 using QVKit.Lives;
+using QVKit.LiveOps;
 using QVKit.Rewards;
 using QVKit.UIView;
 
@@ -14,6 +15,9 @@ public sealed partial class ReviveView
 {
     /// <summary>How long after a purchase from the offers row the revive follows (the rewards fly meanwhile).</summary>
     public const float PurchaseReviveDelay = 3f;
+
+    /// <summary>Seconds between the battle pass's screen closing and the revive, after a pass bought here.</summary>
+    public const float PassReviveDelay = 0.5f;
 
     public void OnFreeReviveClicked()
     {
@@ -93,17 +97,28 @@ public sealed partial class ReviveView
     /// <summary>
     /// A purchase from the offers row went through (its rewards already granted): the screen is locked, the rewards fly
     /// from just above the bought card and, once they have had time to land, the level is revived as a coin revive (no
-    /// revive counter moves).
+    /// revive counter moves). A bought battle pass opens the pass's screen instead, and the revive follows half a
+    /// second after that screen closes.
     /// </summary>
     public void PurchaseSucess(GameReward[] rewards, Vector3 cardPosition)
     {
         ViewRefs.Blocker?.SetActive(true);
         _isReviving = true;
+        if (rewards is [{ RewardType: RewardType.BattlePass }, ..])
+        {
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.BattlePassView,
+                new BattlePassViewData(true, false, BattlePassUIAction.Purchased, BattlePassUIPlacement.Revive, ReviveAfterPassScreen)));
+            ViewRefs.LevelEndOffersView?.IAPPurchased();
+            return;
+        }
         ViewRefs.RewardAnimationController?.PlayRewardsAnimation(rewards, cardPosition + Vector3.UnitY);
         ViewRefs.LevelEndOffersView?.IAPPurchased();
         Tween.DelayedCall(PurchaseReviveDelay, () => ExitThenRevive(ReviveSelection.coins), ignoreTimeScale: true).SetLink(SceneObject);
         Analytics.LogUIInteraction("monetisation", "purchase", "revive_view", "iap");
     }
+
+    private void ReviveAfterPassScreen() =>
+        Tween.DelayedCall(PassReviveDelay, () => ExitThenRevive(ReviveSelection.coins), ignoreTimeScale: true).SetLink(SceneObject);
 
     public void PurchaseFail()
     {

@@ -20,4 +20,7 @@ public interface ISeasonalThemeSystem : IPreInitializor, ISeasonalThemeSource
     DateTime GetEndTime(DateTime start);
 
     void Initialize();
+
+    /// <summary>Starts the new season now when the running one has ended.</summary>
+    void RefreshSeason();
 }

@@ -1,7 +1,12 @@
+using QVKit.LiveOps.BattlePass;
+
 namespace QVKit.Theme.Seasonal;
 
 /// <summary>A seasonal theme's interface block, as far as the kit's frames read it.</summary>
 public sealed class SeasonalThemeMainProperties
 {
     public BasePopUpSeasonalThemeConfigs? BasePopUpSeasonalThemeConfigs { get; set; }
+
+    /// <summary>The battle pass's look in this theme.</summary>
+    public BattlePassSeasonalThemeConfigs BattlePassSeasonalThemeConfigs { get; set; } = new();
 }

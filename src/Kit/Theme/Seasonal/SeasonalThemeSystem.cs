@@ -145,7 +145,13 @@ public sealed partial class SeasonalThemeSystem : ISeasonalThemeSystem, IRemoteC
     }
 
     /// <summary>A new season starts once the running one has ended.</summary>
-    public void Tick()
+    public void Tick() => RefreshSeason();
+
+    /// <summary>
+    /// Starts the new season when the running one has ended by now, so a reader on the tick that ends a month sees the
+    /// new month's window whichever of them the clock ticks first.
+    /// </summary>
+    public void RefreshSeason()
     {
         if ((long)Math.Floor((_endTime - TimeUtility.TimeUtcNow).TotalSeconds) <= 0)
         {
