@@ -25,13 +25,18 @@ public sealed class AnalyticsContextTests
         using var kit = new KitHost();
         kit.RunUntilInitialized();
         var pass = (BattlePassOfferSystem)kit.Registry.IAPOffersSystem.GetOffer(OfferType.BattlePassOffer);
-        var liveOps = kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.BattlePass);
-        pass.BattlePass.IsInProgress = active;
+        var season = active ? Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Join(kit) : Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Pass(kit);
         if (bought)
         {
             pass.PurchaseSucceeded(QVKit.IAP.IAPInteractionContext.Market);
         }
-        (liveOps.CurrentTier, liveOps.BankFillPercentage) = (4, 0.5f);
+        // Tier 3 reached, so tier 4 is the checkpoint; or half the bank (500 of 1000 coins: 100 points past the last tier).
+        var access = season.BattlePassAccessSystem;
+        access.UpdateProgress(access.CurrentSeasonTiersData[3].Target, "probe");
+        if (hasFill)
+        {
+            access.UpdateProgress(access.CurrentSeasonTiersData[access.NumberOfTiers].Target + 100 - access.TotalProgress, "probe");
+        }
         kit.Registry.LivesSystem.DeductLives(2);
         // The streak level is the count the streak held when the level in play started.
         var streak = (QVKit.Streak.StreakSystem)kit.Registry.StreakSystem;
@@ -43,9 +48,14 @@ public sealed class AnalyticsContextTests
         kit.Registry.AnalyticsSystem.LogUIInteraction("probe", "tap", "home", "button", new Dictionary<string, object?> { ["lives_count"] = 99 });
 
         var extra = Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["ui_name"] == "probe")["extra"]!;
-        Assert.Equal((3, 2, status, 4), ((int)extra["lives_count"]!, (int)extra["streak_level"]!, (string?)extra["battlepass_activity_status"], (int)extra["current_battlepass_checkpoint"]!));
+        var tier = hasFill ? access.NumberOfTiers : 4;
+        Assert.Equal((3, 2, status, tier), ((int)extra["lives_count"]!, (int)extra["streak_level"]!, (string?)extra["battlepass_activity_status"], (int)extra["current_battlepass_checkpoint"]!));
         Assert.Equal(JTokenType.Object, extra["meta_info"]!.Type);
         Assert.Equal(hasFill, extra["battlepass_bonus_bank_fill_pct"] is not null);
+        if (hasFill)
+        {
+            Assert.Equal(0.5f, (float)extra["battlepass_bonus_bank_fill_pct"]!);
+        }
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class RewardRowTests
         LevelCompleteRewardType[] shown)
     {
         using var kit = new LevelEndKit();
-        kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.BattlePass).SetProgressEarned(battlePass);
+        Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Earn(kit.Kit, battlePass);
         if (piggy)
         {
             var bank = kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
@@ -75,7 +75,7 @@ public sealed class RewardRowTests
     public void Four_slots_are_shrunk_together_to_fit_the_row()
     {
         using var kit = new LevelEndKit();
-        kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.BattlePass).SetProgressEarned(2);
+        Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Earn(kit.Kit, 2);
         kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
         var levels = kit.Kit.Registry.LevelSystem;
         levels.ActiveLevelInfo.IsEligibleForMetaCurrency = true;

@@ -112,7 +112,9 @@ public sealed class LiveOpsSystemTests : IDisposable
     {
         Assert.Equal("Pool Party", Manager.GetLiveOpsName(LiveOpsType.PoolParty));
         Assert.Equal("PirateQuest", Manager.GetLiveOpsName(LiveOpsType.PirateQuest));
-        Assert.Equal((0, 0f, false, false), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
+        Assert.Equal("Ziduro Vudi", Manager.GetLiveOpsName(LiveOpsType.BattlePass));
+        // The shipped pass, not yet played: its first tier to reach, an empty bank.
+        Assert.Equal((1, 0f, false, false), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
     }
 
     [Fact]
@@ -121,7 +123,7 @@ public sealed class LiveOpsSystemTests : IDisposable
         _kit.AddLiveEvent(LiveOpsType.PirateQuest, e => e.GetLiveOpsConfigs().Priority = -3);
         _kit.AddLiveEvent(LiveOpsType.JourneyOffer, e => e.GetLiveOpsConfigs().Priority = 9);
 
-        Assert.Equal([LiveOpsType.PirateQuest, LiveOpsType.PoolParty, LiveOpsType.JourneyOffer], Manager.LiveEvents);
+        Assert.Equal([LiveOpsType.PirateQuest, LiveOpsType.PoolParty, LiveOpsType.BattlePass, LiveOpsType.JourneyOffer], Manager.LiveEvents);
     }
 
     private sealed class Listener : IBaseLiveOpsButtonListener

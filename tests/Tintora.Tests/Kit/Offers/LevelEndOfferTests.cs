@@ -81,7 +81,7 @@ public sealed class LevelEndOfferTests
             second["_OffersData"]![0]!["_iapData"]!["_name"] = "Second series";
             systems.Insert(systems.IndexOf(pass) + 1, second);
         });
-        f.Get<BattlePassOfferSystem>(OfferType.BattlePassOffer).BattlePass.CanShowBattlePassOffer = true;
+        Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Join(f.Kit);
 
         var names = f.Offers.GetLevelFailOffers().Select(o => o.MonetizationData?.Name);
 
@@ -106,8 +106,9 @@ public sealed class LevelEndOfferTests
         using var f = new OffersFixture();
         var pass = f.Get<BattlePassOfferSystem>(OfferType.BattlePassOffer);
         Assert.Empty(f.Offers.GetBattlePassOffer());
-        (pass.BattlePass.CanShowBattlePassOffer, pass.BattlePass.RemaingTime) = (true, 3600);
-        Assert.Equal(3600, Assert.Single(f.Offers.GetBattlePassOffer()).TimeLeft);
+        var season = Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Join(f.Kit);
+        Assert.Equal(season.RemaingTime, Assert.Single(f.Offers.GetBattlePassOffer()).TimeLeft);
+        Assert.True(season.RemaingTime > 0);
         Assert.Contains(f.Offers.GetLifeDeductionOffers(), o => o.MonetizationData?.Name == "Gold Pass");
 
         Assert.False(pass.PurchaseSucceeded(IAPInteractionContext.Market).IsIAPAvailable);
@@ -144,7 +145,7 @@ public sealed class LevelEndOfferTests
             pass["_levelFailOffers"] = new JArray(2, 0);
         });
         var system = f.Get<BattlePassOfferSystem>(OfferType.BattlePassOffer);
-        system.BattlePass.CanShowBattlePassOffer = true;
+        Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Join(f.Kit);
 
         var offers = system.GetLevelFailOffers()!;
 

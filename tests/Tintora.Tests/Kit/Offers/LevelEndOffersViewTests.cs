@@ -8,7 +8,6 @@ using QVKit.Market.Cards;
 using QVKit.Offers;
 using QVKit.Offers.LevelEnd;
 using QVKit.Rewards;
-using QVKit.StandIns;
 using QVKit.UIView;
 using Tintora.Tests.Kit.Lives;
 using static Tintora.Tests.Kit.Offers.OffersFixture;
@@ -102,26 +101,26 @@ public sealed class LevelEndOffersViewTests
     [Fact]
     public void A_timed_card_shown_again_counts_from_the_offers_current_time_left_not_the_first_showings()
     {
-        var pass = new BattlePassSystemStandIn { CanShowBattlePassOffer = true, RemaingTime = 5000 };
         using var f = new OffersFixture(asset =>
         {
             var entry = SystemOf(asset, OfferType.BattlePassOffer)["_OffersData"]![0]!;
             entry["_iapBundleViewConfigs"] = new JObject { ["$kind"] = "IAPBundleViewConfigs", ["_iapView"] = "TimedBundle" };
         });
-        f.Get<BattlePassOfferSystem>(OfferType.BattlePassOffer).BattlePass = pass;
+        var pass = Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Join(f.Kit);
         var view = Row(f);
         view.SetAvailableOffers(LevelEndType.LifeDeduction);
         view.Show(LivesContext, 0f);
         var card = Assert.IsType<TimedIAPBundleView>(view.Cards["tintora_battle_pass"]);
-        Assert.Equal(5000, card.TimeLeft);
+        var first = pass.RemaingTime;
+        Assert.Equal(first, card.TimeLeft);
         view.Hide();
 
-        pass.RemaingTime = 4200;
+        f.Kit.Host.TimeSource.AdvanceSeconds(800);
         view.SetAvailableOffers(LevelEndType.LifeDeduction);
         view.Show(LivesContext, 0f);
 
         Assert.Same(card, view.Cards["tintora_battle_pass"]);
-        Assert.Equal(4200, card.TimeLeft);
+        Assert.Equal(first - 800, card.TimeLeft);
         Assert.True(card.SceneObject.ActiveSelf);
     }
 

@@ -19,6 +19,8 @@ public sealed class OffersFixture : IDisposable
         var asset = ShippedAsset();
         edit?.Invoke(asset);
         Offers = Read(asset);
+        // The asset names the pass by reference, which a lone read cannot follow: the host's own pass stands there.
+        Get<BattlePassOfferSystem>(OfferType.BattlePassOffer).BattlePass = LiveOps.BattlePass.PassDriver.Pass(Kit);
         foreach (var system in Offers.OffersSystems)
         {
             system.LevelSource = () => Level;
@@ -35,7 +37,13 @@ public sealed class OffersFixture : IDisposable
 
     public long Now => TimeUtility.CurrentEpochTime();
 
-    public static JObject ShippedAsset() => JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Assets", "Systems", "IAPOffersSystem.json")));
+    /// <summary>The shipped asset without the pass's asset reference (see the constructor).</summary>
+    public static JObject ShippedAsset()
+    {
+        var asset = JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Assets", "Systems", "IAPOffersSystem.json")));
+        SystemOf(asset, OfferType.BattlePassOffer).Remove("_battlePassStateMachine");
+        return asset;
+    }
 
     public static IAPOffersSystem Read(JObject asset) =>
         new JsonDataReader(OfferKinds.Register(new KindRegistry())).Read<IAPOffersSystem>(asset.ToString(), "IAPOffersSystem.json");
