@@ -76,6 +76,12 @@ public sealed partial class BattlePassAccessSystem : StateManager<LiveOpsAccessS
         base.Initialize();
         _battlePassConfigs = configs ?? throw new ArgumentNullException(nameof(configs));
         SetupSeasonalTiers(seasonIndex);
+        // Read afresh: a cloud restore or a reload may have changed them since the asset was made.
+        _dbBattlePassProgress.Refresh();
+        _dbBattlePassPreviousProgress.Refresh();
+        _dbIsBankClaimed.Refresh();
+        _dbIsCompletedEventFired.Refresh();
+        _dbTiersState.Refresh();
         _battlePassProgress = _dbBattlePassProgress.Value;
         _battlePassPreviousProgress = _dbBattlePassPreviousProgress.Value;
         _isBankClaimed = _dbIsBankClaimed.Value;

@@ -41,6 +41,7 @@ public sealed partial class BattlePassSystem : BaseLiveOpsSystem, IBattlePass, I
     private SeasonalThemeType _currentTheme;
     private Month _seasonalTierIndex;
     private IBattlePassView? _bPViewListener;
+    private LiveOpsStates? _previousState;
 
     public override string LiveOpsName => "Ziduro Vudi";
 
@@ -213,15 +214,29 @@ public sealed partial class BattlePassSystem : BaseLiveOpsSystem, IBattlePass, I
 
     public bool IsBankFull() => _battlePassAcessSystem.IsBankFull();
 
-    /// <summary>The new season: the pass may be bought again, a new window and month, a clean standing, joined.</summary>
+    /// <summary>Keeps the state left, so the season reset knows whether a season came before it.</summary>
+    public override void TransitionToState(LiveOpsStates key)
+    {
+        _previousState = CurrentStateKey;
+        base.TransitionToState(key);
+    }
+
+    /// <summary>
+    /// The new season: the pass may be bought again, a new window and month, a clean standing. A reset after a season
+    /// counts the player as joined (the finish popup then waits for them); the first, out of the locked state, does not,
+    /// so a player who never joins passes straight on at the first month's end.
+    /// </summary>
     public override void Reset()
     {
         OfferSystem?.ResetPassPurchase();
         UpdateTime();
         _battlePassAcessSystem.SetupSeasonalTiers(_seasonalTierIndex);
         _battlePassAcessSystem.Reset();
-        _isJoined = true;
-        IsJoinedDB.SetValue(true);
+        if (_previousState is not (null or LiveOpsStates.Unavailable))
+        {
+            _isJoined = true;
+            IsJoinedDB.SetValue(true);
+        }
         UpdateCurrentBattlePassData();
         _bPViewListener?.Reinitialize((int)_seasonalTierIndex);
         (Registry.LiveOpsSystem as LiveOpsSystem)?.RefreshProfileRewards();

@@ -134,7 +134,7 @@ public sealed class ProfileSystemTests : IDisposable
 
         Assert.Equal((1, 2, 0, ""), (rival.Avatar.Id, rival.Frame.Id, rival.Badge.Id, rival.Badge.Icon));
         Assert.Null(rival.Badge.Sprite);
-        Assert.Equal("BattlePass", profile.System.GetUnlockSourceDisplayName(ProfileAssetUnlockSource.BattlePass));
+        Assert.Equal("Ziduro Vudi", profile.System.GetUnlockSourceDisplayName(ProfileAssetUnlockSource.BattlePass));
         Assert.Equal("LevelProgression", profile.System.GetUnlockSourceDisplayName(ProfileAssetUnlockSource.LevelProgression));
     }
 

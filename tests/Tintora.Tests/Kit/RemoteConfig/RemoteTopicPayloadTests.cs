@@ -151,6 +151,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.SeasonalThemeSystem.IsSeasonalThemeEnabled,
             r => r.SeasonalThemeSystem.IsBasePopUpSeasonalThemeEnabled,
             "false"),
+        ["BattlePass_System"] = new(
+            """{ "UnlockingLevel": "soon", "AllowsRuntimeOverride": true }""",
+            r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.BattlePass)!.UnlockingLevel,
+            r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.BattlePass)!.CanAcceptRuntimeUpdates,
+            "true"),
         // The test host's own event.
         ["PoolParty_System"] = new(
             """{ "UnlockingLevel": "soon", "AllowsRuntimeOverride": true }""",
