@@ -146,10 +146,11 @@ public static class BattlePassViewTemplates
         parts.BindTo((BaseUIViewRefs)refs);
         refs.TitleLabel = parts.Title;
         Line(parts.Content, "Subheading", -20f, 100f, LocalizedTextKeys.BattlePassClaimRewardsView_Subheading, "Your rewards", 60f);
-        var grid = Place("Rewards", parts.Content, new Vector2(0.5f, 1f), new Vector2(800f, 600f), new Vector2(0f, -140f));
+        // Four to a row, three rows: room for every kind a season pays above the claim button.
+        var grid = Place("Rewards", parts.Content, new Vector2(0.5f, 1f), new Vector2(740f, 590f), new Vector2(0f, -120f));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(230f, 250f);
-        layout.Spacing = new Vector2(24f, 24f);
+        layout.CellSize = new Vector2(170f, 185f);
+        layout.Spacing = new Vector2(20f, 16f);
         layout.ChildAlignment = TextAnchor.UpperCenter;
         refs.RewardsContainer = grid;
         refs.RewardView = new Template("BattlePassRewardItem", RewardItem);
@@ -166,12 +167,12 @@ public static class BattlePassViewTemplates
     {
         var cell = RectTransform.Create("RewardItem");
         cell.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
-        cell.SizeDelta = new Vector2(230f, 250f);
-        Rounded(Fill("Card", cell), Violet.WithAlpha(0.1f), 40f);
+        cell.SizeDelta = new Vector2(170f, 185f);
+        Rounded(Fill("Card", cell), Violet.WithAlpha(0.1f), 34f);
         var view = cell.SceneObject.AddComponent<RewardView>();
-        view.RewardIcon = Icon("Icon", cell, IconKind.Coin, new Vector2(0.5f, 1f), 140f, new Vector2(0f, -22f));
-        var amount = Place("Amount", cell, new Vector2(0.5f, 0f), new Vector2(230f, 70f), new Vector2(0f, 16f));
-        view.RewardAmount = Label(amount, 52f, UiPalette.Ink, bold: true);
+        view.RewardIcon = Icon("Icon", cell, IconKind.Coin, new Vector2(0.5f, 1f), 104f, new Vector2(0f, -16f));
+        var amount = Place("Amount", cell, new Vector2(0.5f, 0f), new Vector2(170f, 56f), new Vector2(0f, 12f));
+        view.RewardAmount = Label(amount, 42f, UiPalette.Ink, bold: true);
         view.RewardAmount.Wrap = false;
         return cell.SceneObject;
     }
