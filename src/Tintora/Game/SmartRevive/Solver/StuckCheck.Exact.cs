@@ -28,6 +28,8 @@ public sealed partial class StuckCheck
     /// relaxations get their share, and past theirs the whole-board search goes on with what is left. Measured over the
     /// solver tests' sliding-car puzzles, dense random boards and the generated sliding-block levels (splits 15 to 40
     /// each): 15 / 15 spent the fewest steps over all of them and on the board that needed most, with the same verdicts.
+    /// Measured again once the search went on from the witness's states (10, 15, 20, 30 and 45): past 15 the wide stuck
+    /// boards that only the relaxations prove took up to twice as long, with no board decided that 15 left to a cap.
     /// </summary>
     private const int WholeSharePercent = 15;
 
@@ -660,7 +662,6 @@ public sealed partial class StuckCheck
                 return 2;
             }
             Arrange(board, g, k);
-            LastSteps++;
             for (var i = 0; i < blocks.Length; i++)
             {
                 if (_leaves[i] && blocks[i].Axis == StuckAxis.None && ExitWitness.Triggers(board, blocks[i], i, blocks[i].StartCol, blocks[i].StartRow, _work))
@@ -716,8 +717,8 @@ public sealed partial class StuckCheck
     }
 
     /// <summary>
-    /// A member's drag destinations on <c>_work</c> into <c>_reach2</c>: straight slides for a one-axis block (a step
-    /// per destination, the state's expansion having paid one), the flood for a free one (a step per position).
+    /// A member's drag destinations on <c>_work</c> into <c>_reach2</c>: straight slides for a one-axis block, the
+    /// flood for a free one; a step per position either way, its own included, as the flood counts.
     /// </summary>
     private int WholeReach(StuckBoard board, int b, int from)
     {
@@ -726,7 +727,7 @@ public sealed partial class StuckCheck
             return DragReach(board, b, from);
         }
         var count = _slides.Slides(board, b, from, _work, _reach2);
-        LastSteps += count - 1;
+        LastSteps += count;
         return count;
     }
 
