@@ -29,7 +29,7 @@ public sealed partial class StuckCheck
     /// solver tests' sliding-car puzzles, dense random boards and the generated sliding-block levels (splits 15 to 40
     /// each): 15 / 15 spent the fewest steps over all of them and on the board that needed most, with the same verdicts.
     /// Measured again once the search went on from the witness's states (10, 15, 20, 30 and 45): past 15 the wide stuck
-    /// boards that only the relaxations prove took up to twice as long, with no board decided that 15 left to a cap.
+    /// boards that only the relaxations prove took up to twice as long, and under it more middling ones were parked.
     /// </summary>
     private const int WholeSharePercent = 15;
 
