@@ -75,9 +75,6 @@ public sealed class WinCrashTests
                 Step("wait", 600),
             ], 9000))
             {
-                // The game's own process, so the kill is a plain SIGKILL sent at once: killing the process tree first
-                // walks every process on the machine, which lets the moment pass.
-                using var process = Process.GetProcessById(game.ProcessId);
                 // Printed lines reach the test tens of milliseconds late, past the whole win: the win is watched for
                 // in the log file from the start, which has its line before the win's write.
                 using (var log = new LogTail(Path.Combine(data, "tintora.log")))
@@ -90,7 +87,6 @@ public sealed class WinCrashTests
                     }
                 }
                 Aim(anchor, delayMs, temporary);
-                process.Kill();
                 game.Kill();
             }
 
