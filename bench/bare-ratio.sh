@@ -11,25 +11,13 @@ bare=${2:-300}
 shift $(( $# > 2 ? 2 : $# ))
 levels=("$@")
 [ ${#levels[@]} -gt 0 ] || levels=(1 20 40)
-out=$(mktemp -d "${TMPDIR:-/tmp}/tintora-bare.XXXXXX")
-xvfb=""
-cleanup() {
-  [ -z "$xvfb" ] || kill "$xvfb" 2>/dev/null || true
-  if [ "${KEEP:-0}" = 1 ]; then echo "kept: $out" >&2; else rm -rf -- "$out"; fi
-}
-trap cleanup EXIT
-load() { cut -d' ' -f1-3 /proc/loadavg; }
+. bench/common.sh
+bench_folder bare
 
 dotnet build src/Tintora -c Debug -v q -nologo >/dev/null
 game=src/Tintora/bin/Debug/net10.0/Tintora.dll
 
-if [ -z "${DISPLAY:-}" ]; then
-  display=:$((90 + RANDOM % 400))
-  Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  export DISPLAY=$display
-  sleep 1
-fi
+bench_display
 
 for run in $(seq 1 "$runs"); do
   for level in "${levels[@]}"; do

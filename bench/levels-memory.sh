@@ -10,14 +10,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 levels=${1:-20}
-out=$(mktemp -d "${TMPDIR:-/tmp}/tintora-levels-memory.XXXXXX")
-game_pid=""
-cleanup() {
-  [ -z "$game_pid" ] || kill "$game_pid" 2>/dev/null || true
-  if [ "${KEEP:-0}" = 1 ]; then echo "kept: $out" >&2; else rm -rf -- "$out"; fi
-}
-trap cleanup EXIT
-load() { cut -d' ' -f1-3 /proc/loadavg; }
+. bench/common.sh
+bench_folder levels-memory
 
 dotnet build src/Tintora -c Debug -v q -nologo >/dev/null
 dotnet build bench/HeapWalk -c Release -v q -nologo >/dev/null
@@ -57,6 +51,7 @@ measure() {
 echo "load at the start: $(load)"
 dotnet "$game" --headless --verbose --data-dir "$data" --script "$out/levels.script.json" --frames 9000000 > "$out/game.txt" 2>&1 &
 game_pid=$!
+bench_pids+=("$game_pid")
 seen_first=0
 while kill -0 "$game_pid" 2>/dev/null; do
   echo "$(date +%T) resident $(awk '/VmRSS/{print int($2/1024)}' "/proc/$game_pid/status" 2>/dev/null) MiB, last won: $(grep -o 'Level [0-9]* complete' "$out/game.txt" | tail -1)"
