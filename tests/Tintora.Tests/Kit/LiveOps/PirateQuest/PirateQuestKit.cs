@@ -52,10 +52,10 @@ internal sealed class PirateQuestKit : IDisposable
         Quest.SetButtonListener(Button);
     }
 
-    /// <summary>Moves the clock to <paramref name="at"/> and runs one frame, which ticks the kit clock.</summary>
+    /// <summary>Runs one frame of a second that ends at <paramref name="at"/>, which ticks the kit clock then.</summary>
     public void TickAt(DateTime at)
     {
-        Now = at;
+        Now = at.AddSeconds(-1);
         Kit.Host.Step(1);
     }
 
