@@ -62,6 +62,7 @@ public static class ConfigsInjector
         Meta.MetaKinds.Register(resources.Kinds);
         GameMenu.MenuKinds.Register(resources.Kinds);
         LiveOps.BattlePass.BattlePassKinds.Register(resources.Kinds);
+        LiveOps.PirateQuest.PirateQuestKinds.Register(resources.Kinds);
     }
 
     /// <summary>

@@ -56,11 +56,21 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
     /// <summary>
     /// Adds an event (development switches, tests). One added after the start-up pass gets its own pre-initialisation
     /// and defaults at once, and one added after <see cref="Initialize"/> is initialised at once, in its place by priority.
+    /// The manager holds one event of a kind: one of a kind it holds already takes that one's place, which stops.
     /// </summary>
     public void Register(BaseLiveOpsSystem liveOps)
     {
         ArgumentNullException.ThrowIfNull(liveOps);
-        _liveOps = [.. _liveOps, liveOps];
+        if (Array.Find(_liveOps, e => e.LiveOpsType == liveOps.LiveOpsType && !ReferenceEquals(e, liveOps)) is { } held)
+        {
+            held.Uninitialize();
+            if (_preInitialized)
+            {
+                Registry.RemoteConfigSystem.Unsubscribe(held);
+            }
+            _liveOps = [.. _liveOps.Where(e => !ReferenceEquals(e, held))];
+        }
+        _liveOps = [.. _liveOps.Where(e => !ReferenceEquals(e, liveOps)), liveOps];
         if (_preInitialized)
         {
             liveOps.PreInitialize();

@@ -64,6 +64,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.CommunityView, () => QVKit.Community.UI.CommunityViewTemplate.Build(buttons));
         Add(templates, Views.NotificationPermissionView, QVKit.Notifications.NotificationPermissionView.Template);
         QVKit.LiveOps.BattlePass.Popups.BattlePassViewTemplates.Register(templates, buttons);
+        QVKit.StandIns.PirateQuestViewStandIn.Register(templates);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

@@ -49,7 +49,7 @@ public sealed class LiveOpsButtonsTests : IDisposable
     public void Two_animating_buttons_start_a_second_apart_and_the_attention_loop_restarts_after_3_7_s_even_with_the_game_paused()
     {
         var first = Add(LiveOpsType.JourneyOffer, priority: 1);
-        var second = Add(LiveOpsType.PirateQuest, priority: 2);
+        var second = Add(LiveOpsType.BattlePass, priority: 2);
         first.SetProgressEarned(2);
         second.SetProgressEarned(1);
         // A round on offer has its exclamation to show in the attention loop.
@@ -80,7 +80,7 @@ public sealed class LiveOpsButtonsTests : IDisposable
     public void Locked_buttons_move_to_the_front_of_their_column_on_every_show()
     {
         Add(LiveOpsType.JourneyOffer, priority: 1);
-        var locked = Add(LiveOpsType.PirateQuest, unlockingLevel: 30, priority: 2);
+        var locked = Add(LiveOpsType.BattlePass, unlockingLevel: 30, priority: 2);
         var controller = Controller();
         var button = ButtonOf(controller, locked);
 
@@ -98,7 +98,7 @@ public sealed class LiveOpsButtonsTests : IDisposable
     [InlineData(false, false)]
     public void A_locked_button_its_event_would_hide_shows_its_locked_face_only_when_always_allowed(bool always, bool shown)
     {
-        var locked = Add(LiveOpsType.PirateQuest, unlockingLevel: 30);
+        var locked = Add(LiveOpsType.BattlePass, unlockingLevel: 30);
         locked.ShowsButton = false;
         locked.GetLiveOpsConfigs().CanAlwaysShowLockedButton = always;
         var controller = Controller();
@@ -111,7 +111,7 @@ public sealed class LiveOpsButtonsTests : IDisposable
     [Fact]
     public void A_disabled_event_s_button_is_hidden_on_every_show()
     {
-        var off = Add(LiveOpsType.PirateQuest);
+        var off = Add(LiveOpsType.BattlePass);
         off.GetLiveOpsConfigs().IsEnabled = false;
         off.Initialize();
         var controller = Controller();

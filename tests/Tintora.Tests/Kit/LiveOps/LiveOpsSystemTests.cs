@@ -111,7 +111,7 @@ public sealed class LiveOpsSystemTests : IDisposable
     public void The_manager_names_events_by_their_own_name_and_kinds_without_one_by_the_kind()
     {
         Assert.Equal("Pool Party", Manager.GetLiveOpsName(LiveOpsType.PoolParty));
-        Assert.Equal("PirateQuest", Manager.GetLiveOpsName(LiveOpsType.PirateQuest));
+        Assert.Equal("Pirate Quest", Manager.GetLiveOpsName(LiveOpsType.PirateQuest));
         Assert.Equal("Ziduro Vudi", Manager.GetLiveOpsName(LiveOpsType.BattlePass));
         // The shipped pass, not yet played: its first tier to reach, an empty bank.
         Assert.Equal((1, 0f, false, false), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
@@ -120,10 +120,24 @@ public sealed class LiveOpsSystemTests : IDisposable
     [Fact]
     public void Events_run_in_priority_order()
     {
-        _kit.AddLiveEvent(LiveOpsType.PirateQuest, e => e.GetLiveOpsConfigs().Priority = -3);
+        _kit.AddLiveEvent(LiveOpsType.BattlePass, e => e.GetLiveOpsConfigs().Priority = -3);
         _kit.AddLiveEvent(LiveOpsType.JourneyOffer, e => e.GetLiveOpsConfigs().Priority = 9);
 
-        Assert.Equal([LiveOpsType.PirateQuest, LiveOpsType.PoolParty, LiveOpsType.BattlePass, LiveOpsType.JourneyOffer], Manager.LiveEvents);
+        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PoolParty, LiveOpsType.JourneyOffer, LiveOpsType.PirateQuest], Manager.LiveEvents);
+    }
+
+    [Fact]
+    public void An_event_of_a_kind_the_manager_holds_takes_the_held_one_s_place_which_stops()
+    {
+        var shipped = Manager.Event(LiveOpsType.PirateQuest)!;
+        Assert.IsType<QVKit.LiveOps.PirateQuest.PirateQuestSystem>(shipped);
+        shipped.SetButtonListener(new Listener());
+
+        var own = _kit.AddLiveEvent(LiveOpsType.PirateQuest);
+
+        Assert.Same(own, Manager.Event(LiveOpsType.PirateQuest));
+        Assert.Single(Manager.LiveOpsSystems, e => e.LiveOpsType == LiveOpsType.PirateQuest);
+        Assert.Null(shipped.ButtonListener);
     }
 
     private sealed class Listener : IBaseLiveOpsButtonListener

@@ -156,6 +156,11 @@ public sealed class RemoteTopicPayloadTests
             r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.BattlePass)!.UnlockingLevel,
             r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.BattlePass)!.CanAcceptRuntimeUpdates,
             "true"),
+        ["PirateQuest_System"] = new(
+            """{ "UnlockingLevel": "soon", "CanPlayCatchupAnimation": false }""",
+            r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PirateQuest)!.UnlockingLevel,
+            r => ((QVKit.LiveOps.PirateQuest.PirateQuestSystem)((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PirateQuest)!).CanPlayCatchupAnimation,
+            "false"),
         // The test host's own event.
         ["PoolParty_System"] = new(
             """{ "UnlockingLevel": "soon", "AllowsRuntimeOverride": true }""",
