@@ -4,4 +4,7 @@ namespace QVKit.Theme.Seasonal;
 public sealed class SeasonalThemeMainProperties
 {
     public BasePopUpSeasonalThemeConfigs? BasePopUpSeasonalThemeConfigs { get; set; }
+
+    /// <summary>The journey offer's look in this theme; the month table fills in the drawn one.</summary>
+    public QVKit.LiveOps.JourneyOffer.JourneyOfferSeasonalThemeConfigs? JourneyOfferSeasonalThemeConfigs { get; set; }
 }
