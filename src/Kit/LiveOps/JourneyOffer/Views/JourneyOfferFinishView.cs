@@ -24,6 +24,7 @@ public sealed class JourneyOfferFinishView : BaseLiveOpsFinishView<JourneyOfferF
     private const string LastChanceName = "jo_end_fomo_view";
     private const string CollectName = "jo_end_unclaimed_rewards_view";
     private const string ContinueName = "jo_end_view";
+    // The counter waits off the popup's right edge, where it stands, and slides in from there.
     private const float CounterSlide = 750f;
 
     private GameReward[] _rewards = [];
@@ -56,7 +57,7 @@ public sealed class JourneyOfferFinishView : BaseLiveOpsFinishView<JourneyOfferF
         if (ViewRefs.CurrencyView?.Transform is RectTransform counter)
         {
             _currencyViewInPosX = counter.AnchoredPosition.X;
-            _currencyViewOutPosX = _currencyViewInPosX - CounterSlide;
+            _currencyViewOutPosX = _currencyViewInPosX + CounterSlide;
             counter.AnchoredPosition = counter.AnchoredPosition with { X = _currencyViewOutPosX };
         }
     }

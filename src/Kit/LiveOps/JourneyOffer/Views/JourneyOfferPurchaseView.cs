@@ -135,6 +135,11 @@ public sealed class JourneyOfferPurchaseView : BasePopUpView<JourneyOfferPurchas
         {
             return;
         }
+        // A missing picture is fully transparent, and so is the plate it stands on.
+        if (image.Transform.Parent is { } plate)
+        {
+            plate.SceneObject.SetActive(reward is not null);
+        }
         if (reward is null)
         {
             image.Color = image.Color.WithAlpha(0f);

@@ -54,12 +54,14 @@ public static class JourneyOfferViewTemplates
     }
 
     /// <summary>The season's art: a soft sky with a halo and the season's picture, sized to its rectangle.</summary>
-    private static JourneyOfferArt Art(RectTransform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    private static JourneyOfferArt Art(RectTransform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
+        ArtIn(Place(name, parent, anchor, size, position), Math.Min(size.X, size.Y) * 0.86f);
+
+    /// <summary>The same art filling <paramref name="rect"/>, its halo of the given size.</summary>
+    private static JourneyOfferArt ArtIn(RectTransform rect, float haloSize)
     {
-        var rect = Place(name, parent, anchor, size, position);
         var sky = Rounded(Fill("Sky", rect), Color.FromHex("#3FA0F0").WithAlpha(0.22f), 46f);
         Shade(sky, Color.White, new Color(1f, 1f, 1f, 0.55f));
-        var haloSize = Math.Min(size.X, size.Y) * 0.86f;
         var halo = Rounded(Place("Halo", rect, new Vector2(0.5f), new Vector2(haloSize)), Color.FromHex("#3FA0F0").WithAlpha(0.35f), haloSize / 2f);
         Rounded(Place("HaloCore", rect, new Vector2(0.5f), new Vector2(haloSize * 0.7f)), new Color(1f, 1f, 1f, 0.5f), haloSize * 0.35f);
         var picture = Icon("Picture", rect, IconKind.Trophy, new Vector2(0.5f), haloSize * 0.56f);
@@ -94,7 +96,7 @@ public static class JourneyOfferViewTemplates
     private static (RectTransform Area, AdaptiveText Text) CoinArea(RectTransform parent, Vector2 anchor, Vector2 size, Vector2 position, float textSize)
     {
         var area = Place("CoinReward", parent, anchor, size, position);
-        Icon("Coin", area, IconKind.Coin, new Vector2(0f, 0.5f), size.Y * 0.9f, new Vector2(size.Y * 0.5f, 0f));
+        Icon("Coin", area, IconKind.Coin, new Vector2(0f, 0.5f), size.Y * 0.9f);
         var text = Text(Fill("Amount", area, size.Y * 1.05f, 0f, 0f, 0f), LocalizedTextKeys.None, textSize, Color.White, FontType.ExtraBold,
             FontStroke.DarkBlueStroke, alignment: TextAnchor.MiddleLeft);
         return (area, text);
@@ -130,8 +132,8 @@ public static class JourneyOfferViewTemplates
         var left = 20f;
         if (icon is { } kind)
         {
-            Icon("Icon", pill, kind, new Vector2(0f, 0.5f), size.Y * 0.8f, new Vector2(size.Y * 0.5f, 0f));
-            left = size.Y * 0.95f;
+            Icon("Icon", pill, kind, new Vector2(0f, 0.5f), size.Y * 0.7f, new Vector2(size.Y * 0.2f, 0f));
+            left = size.Y * 1.0f;
         }
         var text = Text(Fill("Text", pill, left, 4f, 20f, 4f), key, size.Y * 0.52f, Color.White, FontType.ExtraBold, fallback: fallback);
         text.Label!.Wrap = false;
@@ -147,17 +149,18 @@ public static class JourneyOfferViewTemplates
         refs.CloseButton = parts.CloseButton;
         refs.TitleText = parts.Title;
         var content = parts.Content;
-        refs.Art = Art(content, "ThemeImage", new Vector2(0.5f, 1f), new Vector2(852f, 380f), new Vector2(0f, -10f));
-        refs.TimerText = Pill(content, "Timer", new Vector2(0f, 1f), new Vector2(300f, 80f), new Vector2(170f, -40f), LocalizedTextKeys.None,
+        // Top-anchored parts are placed by their top edge.
+        refs.Art = Art(content, "ThemeImage", new Vector2(0.5f, 1f), new Vector2(852f, 320f), new Vector2(0f, -10f));
+        refs.TimerText = Pill(content, "Timer", new Vector2(0f, 1f), new Vector2(300f, 80f), new Vector2(24f, -30f), LocalizedTextKeys.None,
             Color.FromHex("#2C2F5E").WithAlpha(0.8f), IconKind.Clock);
-        refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 120f), new Vector2(0f, -440f)),
+        refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 110f), new Vector2(0f, -345f)),
             LocalizedTextKeys.JOPurchase_Description, 64f, Color.White, FontType.ExtraBold, FontStroke.LightBlueStroke, fallback: "Unlock the journey!");
-        var inner = Place("InnerContainer", content, new Vector2(0.5f, 1f), new Vector2(800f, 330f), new Vector2(0f, -690f));
+        var inner = Place("InnerContainer", content, new Vector2(0.5f, 1f), new Vector2(800f, 330f), new Vector2(0f, -475f));
         refs.InnerContainer = Inner(inner);
-        var (coinArea, coinText) = CoinArea(inner, new Vector2(0.5f, 1f), new Vector2(640f, 110f), new Vector2(0f, -80f), 56f);
+        var (coinArea, coinText) = CoinArea(inner, new Vector2(0.5f, 1f), new Vector2(740f, 100f), new Vector2(0f, -30f), 50f);
         refs.CoinReward = coinArea;
         refs.CoinRewardText = coinText;
-        var (profile, avatar, frame) = ProfileArea(inner, new Vector2(0.5f, 0f), new Vector2(0f, 95f));
+        var (profile, avatar, frame) = ProfileArea(inner, new Vector2(0.5f, 0f), new Vector2(0f, 25f));
         (refs.ProfileReward, refs.AvatarImage, refs.FrameImage) = (profile, avatar, frame);
         var (card, buy, _, tags) = Card(content, new Vector2(0.5f, 0f), new Vector2(460f, 150f), new Vector2(0f, 60f), buttons);
         (refs.IAPView, refs.IAPButton, refs.OfferTagController) = (card, buy, tags);
@@ -177,16 +180,18 @@ public static class JourneyOfferViewTemplates
         refs.TitleText = parts.Title;
         refs.BasePopUpTransform = parts.Container;
         var content = parts.Content;
-        var top = Place("PopUpTop", content, new Vector2(0.5f, 0.5f), new Vector2(852f, 420f), new Vector2(0f, 420f));
+        // Centre-anchored parts: the layout values move the top, its tag and the whole popup per mode.
+        var top = Place("PopUpTop", content, new Vector2(0.5f, 0.5f), new Vector2(852f, 360f), new Vector2(0f, 390f));
         refs.PopUpTopTransform = top;
-        var seasonal = Place("SeasonalArt", top, new Vector2(0.5f), new Vector2(852f, 400f));
+        var seasonal = Fill("SeasonalArt", top);
         refs.SeasonalArt = seasonal;
-        refs.Art = Art(seasonal, "Art", new Vector2(0.5f), new Vector2(852f, 400f), Vector2.Zero);
-        var plain = Place("DefaultArt", top, new Vector2(0.5f), new Vector2(852f, 400f));
+        refs.Art = ArtIn(seasonal, 300f);
+        var plain = Fill("DefaultArt", top);
         refs.DefaultArt = plain;
         Rounded(Fill("Sky", plain), Color.FromHex("#EAF3FF"), 46f);
-        PopupLook.Halo(plain, IconKind.Trophy, Gold, 330f, -35f);
-        var confetti = Place("Confetti", top, new Vector2(0.5f), new Vector2(852f, 400f));
+        var cup = Place("Cup", plain, new Vector2(0.5f), new Vector2(300f));
+        PopupLook.Halo(cup, IconKind.Trophy, Gold, 300f, 0f);
+        var confetti = Fill("Confetti", top);
         string[] colours = ["#FF6B6B", "#4D8DFF", "#3CC46B", "#FFC531", "#A06BFF", "#FF9A3C"];
         for (var i = 0; i < 18; i++)
         {
@@ -195,23 +200,23 @@ public static class JourneyOfferViewTemplates
             bit.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * 0.7f);
         }
         refs.ConfettiParticles = confetti;
-        var endTag = Place("EventEndTag", content, new Vector2(0.5f, 0.5f), new Vector2(320f, 76f), new Vector2(0f, 380f));
+        var endTag = Place("EventEndTag", content, new Vector2(0.5f, 0.5f), new Vector2(320f, 76f), new Vector2(0f, 215f));
         refs.EventEndTagTransform = endTag;
         Pill(endTag, "Pill", new Vector2(0.5f), new Vector2(320f, 76f), Vector2.Zero, LocalizedTextKeys.Common_Finished, Color.FromHex("#2C2F5E").WithAlpha(0.85f),
             IconKind.Clock, "Finished");
-        var tag = Place("LastChanceTag", content, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f), new Vector2(0f, 180f));
+        var tag = Place("LastChanceTag", content, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f), new Vector2(0f, 125f));
         refs.LastChanceTag = tag;
         Pill(tag, "Pill", new Vector2(0.5f), new Vector2(420f, 90f), Vector2.Zero, LocalizedTextKeys.JOFinish_LastChanceTag, Color.FromHex("#E8434B"),
             fallback: "Last chance!");
-        refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 0.5f), new Vector2(800f, 110f), new Vector2(0f, 80f)),
+        refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 0.5f), new Vector2(800f, 110f), new Vector2(0f, 30f)),
             LocalizedTextKeys.JOFinish_PurchaseDesc, 56f, Color.White, FontType.ExtraBold, FontStroke.LightBlueStroke, fallback: "Buy now to claim your rewards");
-        var rewards = Place("RewardsContainer", content, new Vector2(0.5f, 0.5f), new Vector2(800f, 260f), new Vector2(0f, -130f));
+        var rewards = Place("RewardsContainer", content, new Vector2(0.5f, 0.5f), new Vector2(800f, 240f), new Vector2(0f, -150f));
         refs.RewardsContainer = rewards;
         refs.InnerContainer = Inner(rewards);
-        var (coinArea, coinText) = CoinArea(rewards, new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -70f), 64f);
+        var (coinArea, coinText) = CoinArea(rewards, new Vector2(0.5f), new Vector2(330f, 110f), new Vector2(-190f, 0f), 64f);
         refs.CoinReward = coinArea;
         refs.CoinRewardText = coinText;
-        var (profile, avatar, frame) = ProfileArea(rewards, new Vector2(0.5f, 0f), new Vector2(0f, 80f));
+        var (profile, avatar, frame) = ProfileArea(rewards, new Vector2(0.5f), new Vector2(200f, 0f));
         (refs.ProfileReward, refs.AvatarImage, refs.FrameImage) = (profile, avatar, frame);
         var continueText = Place("ContinueText", content, new Vector2(0.5f, 0.5f), new Vector2(800f, 260f), new Vector2(0f, -40f));
         refs.ContinueText = continueText;
@@ -246,7 +251,7 @@ public static class JourneyOfferViewTemplates
         refs.CloseButton = parts.CloseButton;
         refs.TitleText = parts.Title;
         var content = parts.Content;
-        refs.FtueStep1 = Art(content, "FtueStep1", new Vector2(0.5f, 1f), new Vector2(852f, 300f), new Vector2(0f, -10f));
+        refs.FtueStep1 = Art(content, "FtueStep1", new Vector2(0.5f, 1f), new Vector2(852f, 260f), new Vector2(0f, -10f));
         var steps = new (IconKind Icon, LocalizedTextKeys Key, string Text)[]
         {
             (IconKind.Shop, LocalizedTextKeys.JO_InfoStep1, "Buy the journey"),
@@ -255,10 +260,10 @@ public static class JourneyOfferViewTemplates
         };
         for (var i = 0; i < steps.Length; i++)
         {
-            var row = Place($"Step{i}", content, new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -350f - i * 160f));
+            var row = Place($"Step{i}", content, new Vector2(0.5f, 1f), new Vector2(800f, 125f), new Vector2(0f, -290f - i * 145f));
             Rounded(Fill("Card", row), Color.FromHex("#3FA0F0").WithAlpha(0.12f), 40f);
-            Rounded(Place("Disc", row, new Vector2(0f, 0.5f), new Vector2(104f), new Vector2(82f, 0f)), Color.White, 52f);
-            Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 80f, new Vector2(82f, 0f));
+            Rounded(Place("Disc", row, new Vector2(0f, 0.5f), new Vector2(100f), new Vector2(82f, 0f)), Color.White, 50f);
+            Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 72f, new Vector2(82f, 0f), steps[i].Icon == IconKind.Gift ? null : Color.FromHex("#3FA0F0"));
             var text = Text(Fill("Text", row, 160f, 10f, 30f, 10f), steps[i].Key, 46f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
                 alignment: TextAnchor.MiddleLeft, fallback: steps[i].Text);
             if (i == 0)
@@ -266,7 +271,7 @@ public static class JourneyOfferViewTemplates
                 refs.InfoStep1AdaptiveText = text;
             }
         }
-        refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 0f), new Vector2(800f, 100f), new Vector2(0f, 230f)),
+        refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 0f), new Vector2(800f, 80f), new Vector2(0f, 205f)),
             LocalizedTextKeys.JO_InfoDescription, 44f, UiPalette.Ink, FontType.Regular, role: ThemeTextType.Text1, fallback: "Every win brings you closer to a reward");
         var (okay, _) = ButtonLook.Build(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
