@@ -56,15 +56,40 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
     /// <summary>
     /// Adds an event (development switches, tests). One added after the start-up pass gets its own pre-initialisation
     /// and defaults at once, and one added after <see cref="Initialize"/> is initialised at once, in its place by priority.
+    /// The manager holds one event of a kind: an event of a kind it already holds takes that event's place.
     /// </summary>
     public void Register(BaseLiveOpsSystem liveOps)
     {
         ArgumentNullException.ThrowIfNull(liveOps);
+        var replacing = false;
+        foreach (var replaced in _liveOps.Where(e => e.LiveOpsType == liveOps.LiveOpsType && !ReferenceEquals(e, liveOps)).ToList())
+        {
+            replacing = true;
+            if (_liveOpsDict is not null)
+            {
+                replaced.Uninitialize();
+            }
+            if (_preInitialized)
+            {
+                Registry.RemoteConfigSystem.Unsubscribe(replaced);
+            }
+            _liveOps = [.. _liveOps.Where(e => !ReferenceEquals(e, replaced))];
+        }
         _liveOps = [.. _liveOps, liveOps];
         if (_preInitialized)
         {
+            // Its own defaults, taken before the subscription hands it the topic's last payload: an event that takes
+            // another's place starts from its own settings, not from a payload read in the other's terms.
+            var defaults = liveOps.GetDefaultValuesLiveOps();
             liveOps.PreInitialize();
-            Registry.RemoteConfigSystem.AddDefaultValues(liveOps.GetDefaultValuesLiveOps());
+            Registry.RemoteConfigSystem.AddDefaultValues(defaults);
+            if (replacing)
+            {
+                foreach (var (topic, payload) in defaults)
+                {
+                    liveOps.OnConfigUpdate(topic, Newtonsoft.Json.Linq.JToken.Parse((string)payload));
+                }
+            }
         }
         if (_liveOpsDict is not null)
         {
