@@ -63,6 +63,7 @@ public static class ConfigsInjector
         GameMenu.MenuKinds.Register(resources.Kinds);
         LiveOps.BattlePass.BattlePassKinds.Register(resources.Kinds);
         LiveOps.PirateQuest.PirateQuestKinds.Register(resources.Kinds);
+        LiveOps.LiveOpsKinds.Register(resources.Kinds);
     }
 
     /// <summary>

@@ -61,20 +61,35 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
     public void Register(BaseLiveOpsSystem liveOps)
     {
         ArgumentNullException.ThrowIfNull(liveOps);
-        if (Array.Find(_liveOps, e => e.LiveOpsType == liveOps.LiveOpsType && !ReferenceEquals(e, liveOps)) is { } held)
+        var replacing = false;
+        foreach (var replaced in _liveOps.Where(e => e.LiveOpsType == liveOps.LiveOpsType && !ReferenceEquals(e, liveOps)).ToList())
         {
-            held.Uninitialize();
+            replacing = true;
+            if (_liveOpsDict is not null)
+            {
+                replaced.Uninitialize();
+            }
             if (_preInitialized)
             {
-                Registry.RemoteConfigSystem.Unsubscribe(held);
+                Registry.RemoteConfigSystem.Unsubscribe(replaced);
             }
-            _liveOps = [.. _liveOps.Where(e => !ReferenceEquals(e, held))];
+            _liveOps = [.. _liveOps.Where(e => !ReferenceEquals(e, replaced))];
         }
         _liveOps = [.. _liveOps.Where(e => !ReferenceEquals(e, liveOps)), liveOps];
         if (_preInitialized)
         {
+            // Its own defaults, taken before the subscription hands it the topic's last payload: an event that takes
+            // another's place starts from its own settings, not from a payload read in the other's terms.
+            var defaults = liveOps.GetDefaultValuesLiveOps();
             liveOps.PreInitialize();
-            Registry.RemoteConfigSystem.AddDefaultValues(liveOps.GetDefaultValuesLiveOps());
+            Registry.RemoteConfigSystem.AddDefaultValues(defaults);
+            if (replacing)
+            {
+                foreach (var (topic, payload) in defaults)
+                {
+                    liveOps.OnConfigUpdate(topic, Newtonsoft.Json.Linq.JToken.Parse((string)payload));
+                }
+            }
         }
         if (_liveOpsDict is not null)
         {

@@ -153,6 +153,11 @@ public sealed class RewardSystem : IRewardSystem
                 Ads.TimedRemoveAdsPurchased(reward.Amount);
                 return "TimedRemoveAds";
             case RewardType.JourneyOffer:
+                // The activation of the journey's cycle, live or recovered at the next start.
+                if (QVKit.LiveOps.JourneyOffer.JourneySystem.Find(Configs.SystemConfigs) is { } journey)
+                {
+                    journey.OnJourneyOfferPurchased();
+                }
                 return nameof(RewardType.JourneyOffer);
             default:
                 Log.Warning($"Unhandled reward type: {reward.RewardType}");

@@ -65,6 +65,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.NotificationPermissionView, QVKit.Notifications.NotificationPermissionView.Template);
         QVKit.LiveOps.BattlePass.Popups.BattlePassViewTemplates.Register(templates, buttons);
         QVKit.StandIns.PirateQuestViewStandIn.Register(templates);
+        QVKit.LiveOps.JourneyOffer.JourneyOfferViewTemplates.Register(templates, buttons);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

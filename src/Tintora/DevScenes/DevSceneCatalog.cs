@@ -15,6 +15,7 @@ public static class DevSceneCatalog
         ["blocks-test"] = BlocksTestScene.Build,
         ["saga-map"] = SagaMapScene.Build,
         ["level-views"] = LevelViewsScene.Build,
+        ["jo-popups"] = JourneyOfferPopupsScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

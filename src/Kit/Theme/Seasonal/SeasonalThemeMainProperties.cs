@@ -9,4 +9,6 @@ public sealed class SeasonalThemeMainProperties
 
     /// <summary>The battle pass's look in this theme.</summary>
     public BattlePassSeasonalThemeConfigs BattlePassSeasonalThemeConfigs { get; set; } = new();
+    /// <summary>The journey offer's look in this theme; the month table fills in the drawn one.</summary>
+    public QVKit.LiveOps.JourneyOffer.JourneyOfferSeasonalThemeConfigs? JourneyOfferSeasonalThemeConfigs { get; set; }
 }

@@ -26,6 +26,8 @@ public sealed partial class SeasonalThemeSystem
             {
                 TopDecoration = SeasonalDecorations.For(row.SeasonalThemeData.ThemeType),
             };
+            row.SeasonalThemeData.MainProperties.JourneyOfferSeasonalThemeConfigs ??=
+                QVKit.LiveOps.JourneyOffer.JourneyOfferSeasonalThemes.For(row.SeasonalThemeData.ThemeType);
         }
         foreach (var month in Enum.GetValues<Month>())
         {

@@ -70,6 +70,11 @@ public sealed class RemoteTopicPayloadTests
         ["LivesOffer_System"] = Offer(QVKit.Offers.OfferType.Lives),
         ["OneTimeOffer_System"] = Offer(QVKit.Offers.OfferType.OneTime),
         ["JourneyIAPOffer_System"] = Offer(QVKit.Offers.OfferType.JourneyIAP),
+        ["JourneyOffer_System"] = new(
+            """{ "StartHour": "ten", "CoolDownWeeks": 2 }""",
+            r => QVKit.LiveOps.JourneyOffer.JourneySystem.Find(r)!.JourneyOfferConfigs.StartHour,
+            r => QVKit.LiveOps.JourneyOffer.JourneySystem.Find(r)!.JourneyOfferConfigs.CoolDownWeeks,
+            "2"),
         ["Coin_System"] = Currency(CurrencyType.Coin),
         ["Cash_System"] = Currency(CurrencyType.Cash),
         ["MetaCurrency_System"] = Currency(CurrencyType.MetaCurrency),
