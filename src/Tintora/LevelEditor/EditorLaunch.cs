@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Assets;
+using Engine.Logging;
+using Engine.Scenes;
+using QVKit.Frame;
+using Tintora.Level.Loading;
+using Tintora.LevelEditor.Conversion;
+
+namespace Tintora.LevelEditor;
+
+/// <summary>
+/// <c>--editor [FILE]</c> (development builds): once the main scene has loaded, opens the editor scene beside it, on
+/// the level record in FILE (read strictly and named after the file) or on a new level. A refused file quits the
+/// game with <see cref="RefusedExitCode"/>, as <c>--level</c> does.
+/// </summary>
+public static class EditorLaunch
+{
+    public const int RefusedExitCode = 2;
+
+    public static void Install(Runtime runtime, string? file)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        void OnLoaded(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.Name != GameStateSystem.MainSceneName)
+            {
+                return;
+            }
+            runtime.Scenes.SceneLoaded -= OnLoaded;
+            Open(runtime, file);
+        }
+        runtime.Scenes.SceneLoaded += OnLoaded;
+    }
+
+    /// <summary>Opens the editor now, on the record in <paramref name="file"/> when one is given; false when the file is refused.</summary>
+    public static bool Open(Runtime runtime, string? file)
+    {
+        var host = EditorSceneHost.Install(runtime);
+        if (file is not null)
+        {
+            var service = EditorSceneHost.Service;
+            try
+            {
+                var record = LevelRecordLoader.FromConfigs(Configs.GameConfigs.BlockSystemConfigs).Load(file);
+                var name = Path.GetFileNameWithoutExtension(file);
+                // Converted once here, so a record too large for the grid is refused before the editor opens.
+                _ = TintoraEditorLevelDataBuilder.Build(record, service.LevelFlipperHorizontal, name);
+                service.StoreLevel(record, name);
+            }
+            catch (AssetLoadException e)
+            {
+                Log.Error($"[--editor] {e.Message}");
+                runtime.Application.Quit(RefusedExitCode);
+                return false;
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error($"[--editor] {file}: {e.Message}");
+                runtime.Application.Quit(RefusedExitCode);
+                return false;
+            }
+        }
+        host.OpenEditor();
+        return true;
+    }
+}
