@@ -9,8 +9,9 @@ using Tintora.LevelEditor.Conversion;
 namespace Tintora.LevelEditor;
 
 /// <summary>
-/// <c>--editor [FILE]</c> (development builds): once the main scene has loaded, opens the editor scene beside it, on
-/// the level record in FILE (read strictly and named after the file) or on a new level. A refused file quits the
+/// <c>--editor [FILE]</c> (development builds): the game boots as usual; once it shows its first screen (home, or a
+/// level it starts straight into, which is closed), the editor scene opens beside the main scene, on the level record
+/// in FILE (read strictly and named after the file) or on a new level. A refused file quits the
 /// game with <see cref="RefusedExitCode"/>, as <c>--level</c> does.
 /// </summary>
 public static class EditorLaunch
@@ -27,7 +28,7 @@ public static class EditorLaunch
                 return;
             }
             runtime.Scenes.SceneLoaded -= OnLoaded;
-            Open(runtime, file);
+            new SceneObject(nameof(EditorLaunch)).AddComponent<Waiter>().Opening = () => Open(runtime, file);
         }
         runtime.Scenes.SceneLoaded += OnLoaded;
     }
@@ -62,5 +63,32 @@ public static class EditorLaunch
         }
         host.OpenEditor();
         return true;
+    }
+
+    /// <summary>Waits for the game's first screen, closes a level it started into, then opens the editor and goes.</summary>
+    private sealed class Waiter : Component
+    {
+        public Action? Opening { get; set; }
+
+        protected override void Update()
+        {
+            if (!Configs.IsInstalled)
+            {
+                return;
+            }
+            var ui = Configs.SystemConfigs.UISystem;
+            var inLevel = ui.IsViewActive(QVKit.UIView.Views.GameplayView);
+            if (!inLevel && !ui.IsViewActive(QVKit.UIView.Views.GameMenu))
+            {
+                return;
+            }
+            if (inLevel)
+            {
+                Configs.SystemConfigs.GameSystem.CloseLevel();
+            }
+            Opening?.Invoke();
+            Opening = null;
+            SceneObject.Destroy(SceneObject);
+        }
     }
 }

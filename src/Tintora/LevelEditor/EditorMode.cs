@@ -84,6 +84,8 @@ public sealed partial class EditorMode : Component
         }
         IsSetUp = true;
         Configs.SystemConfigs.UISystem.HideAllViews();
+        // A developer tool shows no ads: the banner a level or the home screen left up goes.
+        Configs.SystemConfigs.AdSystem.HideBannerAd(QVKit.Ads.AdData.Empty);
         SlotProperties.ClosePanel();
         ToggleMode.Init();
         BlocksMode.Initialize(this, ToggleMode);

@@ -42,7 +42,10 @@ public sealed class EditorPlayHelperObject
             return Refuse(e.Message);
         }
         var configs = Service.LevelFlipperHorizontal.BlockSystemConfigs;
-        if (LevelRecordValidator.Validate(record, configs.GetAuthoredShapeTable).FirstOrDefault(p => !p.IsWarning) is { } problem)
+        // A new level has no number yet (0): it plays under the player's current one, so only that check is waived.
+        var problems = LevelRecordValidator.Validate(record, configs.GetAuthoredShapeTable)
+            .Where(p => !p.IsWarning && !(record.LevelId == 0 && p.JsonPath == nameof(TintoraLevelData.LevelId)));
+        if (problems.FirstOrDefault() is { } problem)
         {
             return Refuse($"{problem.JsonPath}: {problem.Message}");
         }

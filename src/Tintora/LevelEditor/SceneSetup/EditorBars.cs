@@ -24,7 +24,7 @@ public static class EditorBars
 
     public static void Build(EditorMode editor, EditorSceneHost? host)
     {
-        var root = RectTransform.Create(CanvasName, editor.Transform);
+        var root = RectTransform.Create(CanvasName);
         root.SceneObject.AddComponent<Canvas>().SortOrder = SortOrder;
         var time = TimePanel(root, editor);
         editor.TopHud = TopBar(root, editor, time, host);
@@ -37,15 +37,15 @@ public static class EditorBars
 
     private static EditorTopHud TopBar(RectTransform root, EditorMode editor, EditorLevelTime time, EditorSceneHost? host)
     {
-        var card = Place("TopBar", root, Top, new Vector2(0f, -24f), new Vector2(1040f, 330f));
+        var card = Place("TopBar", root, Top, new Vector2(0f, -24f), new Vector2(1040f, 290f));
         Card(card, Paper, 44f);
         var bar = card.SceneObject.AddComponent<EditorTopHud>();
         bar.Editor = editor;
         bar.TimePanel = time;
-        bar.LevelIdLabel = Text("LevelId", Place("LevelIdSlot", card, new Vector2(0f, 1f), new Vector2(150f, -60f), new Vector2(240f, 70f)), "ID: ---", 36f, Ink, TextAnchor.MiddleLeft, bold: true);
-        bar.LevelUidLabel = Text("LevelUid", Place("LevelUidSlot", card, new Vector2(0f, 1f), new Vector2(400f, -60f), new Vector2(260f, 70f)), "UID: ---", 36f, SoftInk, TextAnchor.MiddleLeft);
-        bar.DifficultyLabel = Text("Difficulty", Place("DifficultySlot", card, new Vector2(0f, 1f), new Vector2(680f, -60f), new Vector2(300f, 70f)), "Difficulty: ---", 36f, SoftInk, TextAnchor.MiddleLeft);
-        Button("ExitEditorButton", card, new Vector2(1f, 1f), new Vector2(-140f, -60f), new Vector2(240f, 84f), "Exit editor", Quiet, Ink, bar.ExitEditor, 32f);
+        bar.LevelIdLabel = Text("LevelId", Place("LevelIdSlot", card, Top, new Vector2(-400f, -60f), new Vector2(200f, 70f)), "ID: ---", 32f, Ink, bold: true);
+        bar.LevelUidLabel = Text("LevelUid", Place("LevelUidSlot", card, Top, new Vector2(-170f, -60f), new Vector2(260f, 70f)), "UID: ---", 32f, SoftInk);
+        bar.DifficultyLabel = Text("Difficulty", Place("DifficultySlot", card, Top, new Vector2(120f, -60f), new Vector2(300f, 70f)), "Difficulty: ---", 32f, SoftInk);
+        Button("ExitEditorButton", card, new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(210f, 80f), "Exit editor", Quiet, Ink, bar.ExitEditor, 28f);
         bar.ExitEditorAction = () => host?.ExitEditor();
         string[] captions = ["New", "Load", "Play", "Properties", "Time", "Browse/Save"];
         Action[] actions = [bar.CreateNew, bar.LoadLevel, bar.PlayLevel, bar.LevelProperties, bar.UpdateLevelTime, bar.OpenBrowseSavePanel];
@@ -54,20 +54,24 @@ public static class EditorBars
         {
             var x = -425f + i * 170f;
             var face = i == 2 ? EditorUi.Play : i == 4 ? Bar : Quiet;
-            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -170f), new Vector2(158f, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
+            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -160f), new Vector2(162f, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
+            caption.Wrap = false;
+            caption.AutoSize = true;
+            caption.MaxFontSize = 28f;
+            caption.MinFontSize = 16f;
             if (i == 4)
             {
                 bar.TimeLabel = caption;
             }
         }
-        bar.ProblemLabel = Text("Problem", Place("ProblemSlot", card, Top, new Vector2(0f, -272f), new Vector2(980f, 80f)), string.Empty, 28f, new Color(0.85f, 0.2f, 0.25f));
+        bar.ProblemLabel = Text("Problem", Place("ProblemSlot", card, Top, new Vector2(0f, -245f), new Vector2(980f, 70f)), string.Empty, 26f, new Color(0.85f, 0.2f, 0.25f));
         bar.ProblemLabel.Wrap = true;
         return bar;
     }
 
     private static EditorDrawControls ModeButtons(RectTransform root, EditorMode editor, out SceneObject gridControls)
     {
-        var row = Place("ModeButtons", root, Top, new Vector2(0f, -380f), new Vector2(1040f, 110f));
+        var row = Place("ModeButtons", root, Top, new Vector2(0f, -340f), new Vector2(1040f, 110f));
         var controls = row.SceneObject.AddComponent<EditorDrawControls>();
         controls.Editor = editor;
         string[] captions = ["Grid", "Blocks", "Gates"];
@@ -82,7 +86,7 @@ public static class EditorBars
             Text("Mark", tick, "✓", 30f, Accent, bold: true);
             controls.Ticks[i] = tick.SceneObject;
         }
-        gridControls = new SceneObject("GridControls", parent: root);
+        gridControls = RectTransform.Create("GridControls", root).SceneObject;
         return controls;
     }
 
@@ -92,17 +96,17 @@ public static class EditorBars
         Card(card, Paper, 44f);
         var hud = card.SceneObject.AddComponent<EditorBottomHud>();
         hud.Editor = editor;
-        var (_, gridLabel, _) = Button("GridButton", card, Left, new Vector2(150f, 0f), new Vector2(250f, 96f), "Grid On", Bar, Ink, hud.ChangeGridMode, 32f);
+        var (_, gridLabel, _) = Button("GridButton", card, Left, new Vector2(30f, 0f), new Vector2(230f, 96f), "Grid On", Bar, Ink, hud.ChangeGridMode, 32f);
         hud.GridButtonLabel = gridLabel;
         gridControls.Transform.SetParent(card, worldPositionStays: false);
         var group = (RectTransform)gridControls.Transform;
         group.Stretch();
-        Text("PaintLabel", Place("PaintSlot", group, Left, new Vector2(380f, 0f), new Vector2(120f, 80f)), "Paint", 32f, SoftInk, TextAnchor.MiddleRight);
+        Text("PaintLabel", Place("PaintSlot", group, Left, new Vector2(290f, 0f), new Vector2(120f, 80f)), "Paint", 32f, SoftInk, TextAnchor.MiddleRight);
         string[] modes = ["None", "Add", "Remove"];
         for (var i = 0; i < 3; i++)
         {
             var mode = i;
-            var (_, _, face) = Button(modes[i] + "PaintButton", group, Left, new Vector2(540f + i * 170f, 0f), new Vector2(158f, 96f), modes[i],
+            var (_, _, face) = Button(modes[i] + "PaintButton", group, Left, new Vector2(430f + i * 170f, 0f), new Vector2(156f, 96f), modes[i],
                 i == 0 ? Accent : Quiet, Ink, () => hud.SetDrawMode(mode), 30f);
             hud.ModeFaces[i] = face;
         }
