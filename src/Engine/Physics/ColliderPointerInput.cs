@@ -7,7 +7,7 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Sends the pointer's press, release, move, enter, leave and click to the colliders it points at through the
-/// camera on the same object. The UI blocks it: over a graphic that takes raycasts no collider is hovered or pressed.
+/// camera on the same object. The UI comes first: over a graphic that takes raycasts no collider is hovered or pressed.
 /// Runs in the update pass, after the input has been read.
 /// </summary>
 public sealed class ColliderPointerInput : Component

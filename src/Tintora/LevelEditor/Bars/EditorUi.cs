@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
+using QVKit.UICommon.Look;
 
 namespace Tintora.LevelEditor.Bars;
 
@@ -18,22 +19,11 @@ public static class EditorUi
     public static readonly Color Warning = new(1f, 0f, 0f);
 
     /// <summary>A rectangle anchored at <paramref name="anchor"/> of its parent (0..1 from the bottom left), its pivot there too.</summary>
-    public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.SetAnchors(anchor, anchor, anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiNodes.Place(name, parent, anchor, size, position);
 
-    public static Image Card(RectTransform rect, Color color, float radius)
-    {
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
+    /// <summary>A rounded panel that takes the pointer (so nothing under it is pressed).</summary>
+    public static Image Card(RectTransform rect, Color color, float radius) => UiNodes.Rounded(rect, color, radius, raycast: true);
 
     public static Label Text(string name, Transform parent, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
