@@ -22,6 +22,12 @@ public sealed record CommandLine
     /// <summary>A level record to play straight away.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>Open the level editor beside the game once it has booted (development builds).</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>A level record the editor opens with; none for a new level.</summary>
+    public string? EditorFile { get; init; }
+
     /// <summary>A recorded solution that drives the pointer through the level given with <see cref="LevelFile"/>.</summary>
     public string? ReplayFile { get; init; }
 
@@ -92,6 +98,8 @@ public sealed record CommandLine
           --capture-at N,M,K PREFIX
                              save frames N, M and K as PREFIX-N.png …; when replaying,
                              frames count from the replay's first frame
+          --editor [FILE]    open the level editor once the game has booted, on the level
+                             record in FILE or on a new level
         """;
 #else
     private const string DevelopmentUsage = "";
@@ -149,6 +157,13 @@ public sealed record CommandLine
                 case "--script":
                     result = result with { ScriptFile = Value(args, ref i, arg) };
                     break;
+                case "--editor":
+                    result = result with { Editor = true };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        result = result with { EditorFile = args[++i] };
+                    }
+                    break;
                 case "--capture-at":
                     var list = Value(args, ref i, arg);
                     result = result with { CaptureFrames = ParseFrames(list), CapturePrefix = Value(args, ref i, arg) };
@@ -163,6 +178,10 @@ public sealed record CommandLine
                 default:
                     throw new ArgumentException($"Unknown option '{arg}'.");
             }
+        }
+        if (result.Editor && (result.LevelFile is not null || result.Scene is not null))
+        {
+            throw new ArgumentException("--editor opens the game with its editor: it does not go with --level or --scene.");
         }
         if (result.ReplayFile is not null && result.LevelFile is null)
         {

@@ -148,6 +148,12 @@ public static class Program
             {
                 Tintora.Core.DirectLevelStart.Install(runtime, Path.GetFullPath(options.LevelFile));
             }
+#if DEBUG
+            if (options.Editor)
+            {
+                LevelEditor.EditorLaunch.Install(runtime, options.EditorFile is null ? null : Path.GetFullPath(options.EditorFile));
+            }
+#endif
         }
         // The first scene is built before the first frame, so that frame already draws it (the loading screen).
         runtime.Scenes.LoadScene(0);

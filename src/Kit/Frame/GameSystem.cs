@@ -84,6 +84,13 @@ public sealed class GameSystem : IGameSystem
         PreLoadGame();
     }
 
+    public void CloseLevel()
+    {
+        Registry.UISystem.HideAllViews();
+        Broadcast(static m => m.UnloadLevel());
+        SaveFailureNotice.ScreenShown();
+    }
+
     public void PlayGameFromEditor()
     {
         _forceStartGame = true;

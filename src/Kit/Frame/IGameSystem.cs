@@ -20,4 +20,7 @@ public interface IGameSystem
     void RestartGame();
 
     void PlayGameFromEditor();
+
+    /// <summary>Leaves the running level as going home does, without the home screen (the level editor takes over).</summary>
+    void CloseLevel();
 }

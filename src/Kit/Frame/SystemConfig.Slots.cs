@@ -153,7 +153,7 @@ public sealed partial class SystemConfig
     private QVKit.Gameplay.Background.GameBackgroundSystem? _gameBackgroundSystem;
 
     [Serialized]
-    private EditorLevelSystemStandIn? _editorLevelSystem;
+    private IEditorLevelSystem? _editorLevelSystem;
 
     [Serialized]
     private LiveOpsSystem? _liveOpsSystem;

@@ -8,6 +8,16 @@ public abstract partial class BaseLevelDataSystem
     /// <summary>Chooses the record of the max unlocked level: the predefined one at the counter, else the rotating one in the cycle.</summary>
     public virtual void LoadLevel()
     {
+        if (EditorPlayTest is { } editor)
+        {
+            if (editor.LevelData is null)
+            {
+                Log.Error("[EDITOR LEVEL ERROR] EditorLevelSystem.LevelData is null! Cannot load editor level.");
+                return;
+            }
+            LoadEditorLevel(editor);
+            return;
+        }
         if (ChoiceRules?.ChooseLevel() == true)
         {
             return;
@@ -68,6 +78,11 @@ public abstract partial class BaseLevelDataSystem
     public virtual void LoadCustomLevel(CustomLevelData custom)
     {
         ArgumentNullException.ThrowIfNull(custom);
+        if (EditorPlayTest is { } editor)
+        {
+            LoadEditorLevel(editor);
+            return;
+        }
         ChoiceRules?.BeforeCustomLoad(custom);
         _ActiveLevelId = Math.Max(custom.LevelId, 0);
         _ActiveLevelData = GetLevelData(_ActiveLevelId);
@@ -144,6 +159,21 @@ public abstract partial class BaseLevelDataSystem
         // A record from outside the catalogue is no replay of a catalogue slot, whatever its number.
         info.IsReplay = info.CustomData.IsCustomLevel = _forcedLevelData is null && _ActiveLevelId < _MaxUnlockedLevel;
         ActiveLevelInfoForView = info.ForView();
+    }
+
+    /// <summary>The editor's link while it plays a level of its own; null otherwise.</summary>
+    private static IEditorLevelSystem? EditorPlayTest =>
+        Configs.InstalledSystemConfigs?.EditorLevelSystem is { IsEditorLevel: true } editor ? editor : null;
+
+    /// <summary>
+    /// The editor's record becomes the active level, shown under its own number as a handed-in record is; a missing
+    /// record leaves the info as it was, with the info's own error.
+    /// </summary>
+    private void LoadEditorLevel(IEditorLevelSystem editor)
+    {
+        _ActiveLevelData = editor.LevelData;
+        _ActiveLevelId = editor.LevelData is { LevelId: > 0 } record ? record.LevelId - 1 : _MaxUnlockedLevel;
+        UpdateActiveLevelInfo();
     }
 
     private void ClearForcedLevel()

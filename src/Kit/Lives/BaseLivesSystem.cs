@@ -101,7 +101,15 @@ public abstract partial class BaseLivesSystem : IClock, IModule, IRemoteConfigSu
 
     void IModule.LoadHomeView(LoadHomeContextType contextType) => LoadHomeView(contextType);
 
-    public void LevelStart() => StartGame();
+    /// <summary>A level start takes its life; an editor play-test is no attempt of the player's and takes none.</summary>
+    public void LevelStart()
+    {
+        if (Frame.Configs.InstalledSystemConfigs?.EditorLevelSystem.IsEditorLevel == true)
+        {
+            return;
+        }
+        StartGame();
+    }
 
     public void LevelComplete() => CompleteGame();
 

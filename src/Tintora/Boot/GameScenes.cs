@@ -24,6 +24,10 @@ public static class GameScenes
         new SceneDefinition("Boot", scene => BuildBoot(beforeBoot)),
         new SceneDefinition(GameStateSystem.MainSceneName, BuildMain),
         new SceneDefinition(nameof(GameType.Tintora), BuildGame),
+#if DEBUG
+        // The level editor, opened only by --editor.
+        new SceneDefinition(LevelEditor.EditorSceneHost.SceneName, LevelEditor.SceneSetup.EditorScene.Build),
+#endif
     ];
 
     /// <summary>The loading screen, and the sequence that wakes the boot's components once it has been drawn.</summary>
@@ -55,6 +59,7 @@ public static class GameScenes
         var board = new SceneObject(nameof(BoardSystem), parent: modules.Transform).AddComponent<BoardSystem>();
         board.BoardRoot = boardRoot;
         var camera = new SceneObject("Board Camera", parent: root.Transform).AddComponent<Camera>();
+        camera.CullingMask = RenderLayers.AllExcept(RenderLayers.LevelEditor);
         // Under the scene's root, not the board's: the board slides between levels over a still vignette.
         board.VignetteLayout = BoardVignette.Create(root.Transform, boardRoot, camera);
         board.MovementInput = board.SceneObject.AddComponent<BlockMovementInput>();

@@ -25,6 +25,16 @@ public sealed class NoTimerLevelSystem : BaseLevelSystem
 
     public override IReadOnlyList<BaseLevelDataSystem> Catalogues => _levelDataSystem;
 
+    /// <summary>An editor play-test loads its level first, as the timed modes do.</summary>
+    public override void LoadGame()
+    {
+        if (Frame.Configs.InstalledSystemConfigs?.EditorLevelSystem.IsEditorLevel == true)
+        {
+            LoadLevel(GameToLoad);
+        }
+        base.LoadGame();
+    }
+
     /// <summary>Replaces the catalogue list (tests build modes in code).</summary>
     public void SetCatalogues(params NoTimerLevelDataSystem[] catalogues) => _levelDataSystem = [.. catalogues];
 }

@@ -19,6 +19,7 @@ public static class GameAssetTypes
         resources.Bind<GameConfig, TintoraGameConfig>();
         resources.Bind<ISmartRevive, SmartReviveSystem>();
         resources.Bind<IBlockCostRemoteConfigsSystem, BlockCostRemoteConfigsSystem>();
+        resources.Bind<QVKit.Level.IEditorLevelSystem, LevelEditor.EditorLevelSystem>();
         return resources;
     }
 }

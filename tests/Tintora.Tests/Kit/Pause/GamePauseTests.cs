@@ -7,6 +7,7 @@ using QVKit.LifeDeduction;
 using QVKit.Pause;
 using QVKit.Publisher;
 using QVKit.StandIns;
+using Tintora.LevelEditor;
 using QVKit.UIView;
 using Tintora.Tests.Game.Board.Core;
 using Tintora.Tests.Game.Level;
@@ -118,16 +119,20 @@ public sealed class GamePauseTests : IDisposable
     [Theory]
     [InlineData("Home")]
     [InlineData("Replay")]
-    public void In_an_editor_play_test_home_and_replay_only_return_to_the_editor(string button)
+    public void In_an_editor_play_test_home_and_replay_reopen_the_editor_and_take_no_life(string button)
     {
         PlayAndPause();
-        ((EditorLevelSystemStandIn)Kit.Registry.EditorLevelSystem).IsEditorLevel = true;
+        var editor = (EditorLevelSystem)Kit.Registry.EditorLevelSystem;
+        var host = EditorSceneHost.Install(Kit.Host.Runtime);
+        editor.SetEditorLevel(LevelBuilder.Grid("....", "...."));
+        var lives = Kit.Registry.LivesSystem.LivesCount;
 
         Tap(Named(button));
 
-        Assert.Single(StandInCalls.All, StandInCall.To<IEditorLevelSystem>(nameof(IEditorLevelSystem.ExitGameAndOpenEditor)));
+        Assert.True(host.IsEditorOpen);
+        Assert.True(editor.IsEditorLevel);
         Assert.False(Kit.Registry.UISystem.IsViewActive(Views.LifeDeduction));
-        Assert.True(IsOpen);
-        Assert.True(Timer.IsPaused);
+        Assert.False(IsOpen);
+        Assert.Equal(lives, Kit.Registry.LivesSystem.LivesCount);
     }
 }

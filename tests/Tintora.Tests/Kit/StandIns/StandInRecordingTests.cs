@@ -25,13 +25,13 @@ public sealed class StandInRecordingTests
             .ToList();
 
         // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
-        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop, the full-screen offers flow, the win streak, the live events and the seasonal themes are real systems now.
-        var single = Assert.Single(slots);
-        Assert.All([single], slot =>
+        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop, the full-screen offers flow, the win streak, the live events, the seasonal themes and the level editor's link are real systems now: no slot holds a stand-in.
+        Assert.All(slots, slot =>
         {
             Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
             Assert.Equal(slot.PropertyType, RecordedAs(slot.Value!.GetType()));
         });
+        Assert.Empty(slots);
     }
 
     [Fact]
@@ -41,10 +41,10 @@ public sealed class StandInRecordingTests
         kit.RunUntilInitialized();
         StandInCalls.Clear();
 
-        kit.Registry.EditorLevelSystem.Initialise();
+        new JourneyOfferViewStandIn().ResetProgress();
         kit.Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
 
-        Assert.Equal(StandInCall.To<QVKit.Level.IEditorLevelSystem>(nameof(QVKit.Level.IEditorLevelSystem.Initialise)), StandInCalls.All[0]);
+        Assert.Equal(StandInCall.To<JourneyOfferViewStandIn>(nameof(JourneyOfferViewStandIn.ResetProgress)), StandInCalls.All[0]);
         Assert.Equal(1, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete));
         Assert.Equal(0, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.HomeClicked));
     }

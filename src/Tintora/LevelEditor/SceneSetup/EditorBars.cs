@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.UI.Widgets;
+using QVKit.UIView;
+using Tintora.LevelEditor.Bars;
+using static Tintora.LevelEditor.Bars.EditorUi;
+
+namespace Tintora.LevelEditor.SceneSetup;
+
+/// <summary>The editor's screen controls around the grid: the top bar, the mode buttons, the bottom bar and the time panel.</summary>
+public static class EditorBars
+{
+    public const string CanvasName = "EditorCanvas";
+
+    /// <summary>Above the game's view canvas, so the editor's bars are never covered by a view left open.</summary>
+    public const int SortOrder = MainSceneUi.SortOrder + 50;
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static void Build(EditorMode editor, EditorSceneHost? host)
+    {
+        var root = RectTransform.Create(CanvasName);
+        root.SceneObject.AddComponent<Canvas>().SortOrder = SortOrder;
+        var time = TimePanel(root, editor);
+        editor.TopHud = TopBar(root, editor, time, host);
+        editor.DrawControls = ModeButtons(root, editor, out var gridControls);
+        editor.BottomHud = BottomBar(root, editor, gridControls);
+        editor.DrawControls.ControlGroups[(int)DrawMode.Grid] = gridControls;
+        time.SceneObject.Transform.SetAsLastSibling();
+        time.Close();
+    }
+
+    private static EditorTopHud TopBar(RectTransform root, EditorMode editor, EditorLevelTime time, EditorSceneHost? host)
+    {
+        var card = Place("TopBar", root, Top, new Vector2(0f, -24f), new Vector2(1040f, 290f));
+        Card(card, Paper, 44f);
+        var bar = card.SceneObject.AddComponent<EditorTopHud>();
+        bar.Editor = editor;
+        bar.TimePanel = time;
+        bar.LevelIdLabel = Text("LevelId", Place("LevelIdSlot", card, Top, new Vector2(-400f, -60f), new Vector2(200f, 70f)), "ID: ---", 32f, Ink, bold: true);
+        bar.LevelUidLabel = Text("LevelUid", Place("LevelUidSlot", card, Top, new Vector2(-170f, -60f), new Vector2(260f, 70f)), "UID: ---", 32f, SoftInk);
+        bar.DifficultyLabel = Text("Difficulty", Place("DifficultySlot", card, Top, new Vector2(120f, -60f), new Vector2(300f, 70f)), "Difficulty: ---", 32f, SoftInk);
+        Button("ExitEditorButton", card, new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(210f, 80f), "Exit editor", Quiet, Ink, bar.ExitEditor, 28f);
+        bar.ExitEditorAction = () => host?.ExitEditor();
+        string[] captions = ["New", "Load", "Play", "Properties", "Time", "Browse/Save"];
+        Action[] actions = [bar.CreateNew, bar.LoadLevel, bar.PlayLevel, bar.LevelProperties, bar.UpdateLevelTime, bar.OpenBrowseSavePanel];
+        string[] names = ["NewButton", "LoadButton", "PlayButton", "PropertiesButton", "TimeButton", "BrowseSaveButton"];
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var x = -425f + i * 170f;
+            var face = i == 2 ? EditorUi.Play : i == 4 ? Bar : Quiet;
+            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -160f), new Vector2(162f, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
+            caption.Wrap = false;
+            caption.AutoSize = true;
+            caption.MaxFontSize = 28f;
+            caption.MinFontSize = 16f;
+            if (i == 4)
+            {
+                bar.TimeLabel = caption;
+            }
+        }
+        bar.ProblemLabel = Text("Problem", Place("ProblemSlot", card, Top, new Vector2(0f, -245f), new Vector2(980f, 70f)), string.Empty, 26f, new Color(0.85f, 0.2f, 0.25f));
+        bar.ProblemLabel.Wrap = true;
+        return bar;
+    }
+
+    private static EditorDrawControls ModeButtons(RectTransform root, EditorMode editor, out SceneObject gridControls)
+    {
+        var row = Place("ModeButtons", root, Top, new Vector2(0f, -340f), new Vector2(1040f, 110f));
+        var controls = row.SceneObject.AddComponent<EditorDrawControls>();
+        controls.Editor = editor;
+        string[] captions = ["Grid", "Blocks", "Gates"];
+        for (var i = 0; i < 3; i++)
+        {
+            var mode = i;
+            var (_, _, face) = Button(captions[i] + "ModeButton", row, Middle, new Vector2(-346f + i * 346f, 0f), new Vector2(330f, 100f), captions[i],
+                Quiet, Ink, () => controls.OnControlButtonClicked(mode), 36f);
+            controls.Backgrounds[i] = face;
+            var tick = Place("Tick", face.Transform, Right, new Vector2(-44f, 0f), new Vector2(44f, 44f));
+            Card(tick, Color.White, 22f).RaycastTarget = false;
+            Text("Mark", tick, "✓", 30f, Accent, bold: true);
+            controls.Ticks[i] = tick.SceneObject;
+        }
+        gridControls = RectTransform.Create("GridControls", root).SceneObject;
+        return controls;
+    }
+
+    private static EditorBottomHud BottomBar(RectTransform root, EditorMode editor, SceneObject gridControls)
+    {
+        var card = Place("BottomBar", root, Bottom, new Vector2(0f, 24f), new Vector2(1040f, 150f));
+        Card(card, Paper, 44f);
+        var hud = card.SceneObject.AddComponent<EditorBottomHud>();
+        hud.Editor = editor;
+        var (_, gridLabel, _) = Button("GridButton", card, Left, new Vector2(30f, 0f), new Vector2(230f, 96f), "Grid On", Bar, Ink, hud.ChangeGridMode, 32f);
+        hud.GridButtonLabel = gridLabel;
+        gridControls.Transform.SetParent(card, worldPositionStays: false);
+        var group = (RectTransform)gridControls.Transform;
+        group.Stretch();
+        Text("PaintLabel", Place("PaintSlot", group, Left, new Vector2(290f, 0f), new Vector2(120f, 80f)), "Paint", 32f, SoftInk, TextAnchor.MiddleRight);
+        string[] modes = ["None", "Add", "Remove"];
+        for (var i = 0; i < 3; i++)
+        {
+            var mode = i;
+            var (_, _, face) = Button(modes[i] + "PaintButton", group, Left, new Vector2(430f + i * 170f, 0f), new Vector2(156f, 96f), modes[i],
+                i == 0 ? Accent : Quiet, Ink, () => hud.SetDrawMode(mode), 30f);
+            hud.ModeFaces[i] = face;
+        }
+        return hud;
+    }
+
+    private static EditorLevelTime TimePanel(RectTransform root, EditorMode editor)
+    {
+        var shade = RectTransform.Create("TimePanel", root);
+        shade.Stretch();
+        Card(shade, new Color(0.1f, 0.1f, 0.18f, 0.55f), 0f);
+        var panel = shade.SceneObject.AddComponent<EditorLevelTime>();
+        var card = Place("Card", shade, Middle, Vector2.Zero, new Vector2(760f, 560f));
+        Card(card, Paper, 56f);
+        Text("Title", Place("TitleSlot", card, Top, new Vector2(0f, -80f), new Vector2(640f, 90f)), "Level time", 52f, Ink, bold: true);
+        var box = Place("TimeInput", card, Top, new Vector2(0f, -200f), new Vector2(420f, 110f));
+        var face = Card(box, Bar, 40f);
+        var text = Text("Text", box, string.Empty, 48f, Ink, bold: true);
+        var input = box.SceneObject.AddComponent<InputField>();
+        input.TargetGraphic = face;
+        input.TextComponent = text;
+        input.CharacterLimit = 6;
+        input.CaretColor = Accent;
+        input.OnValueChanged.AddListener(panel.OnInputChanged);
+        panel.TimeInput = input;
+        panel.WarningLabel = Text("Warning", Place("WarningSlot", card, Top, new Vector2(0f, -300f), new Vector2(640f, 60f)), string.Empty, 32f, new Color(0.85f, 0.2f, 0.25f));
+        var (_, setLabel, _) = Button("SetButton", card, Bottom, new Vector2(-150f, 90f), new Vector2(260f, 110f), "Set Time", EditorUi.Play, Color.Black, panel.SetTime, 36f);
+        panel.SetButtonLabel = setLabel;
+        Button("CloseButton", card, Bottom, new Vector2(150f, 90f), new Vector2(260f, 110f), "Close", Quiet, Ink, panel.Close, 36f);
+        return panel;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using static Smoke.ScriptSteps;
+
+namespace Smoke;
+
+/// <summary>
+/// The level editor in the window (<c>--editor</c>): an L-shaped board painted cell by cell, play-tested in the game
+/// and left from the pause menu, back in the editor with the tested board; the screenshots go to artifacts/screenshots.
+/// </summary>
+public sealed class EditorTests
+{
+    // The default window shows the 20 × 20 grid from 4.2 % to 95.8 % of its width and from 30.3 % to 81.8 % of its height.
+    private static JsonObject Cell(int row, int column) => Step("tapAt", new JsonObject
+    {
+        ["x"] = Math.Round(0.042 + (column + 0.5) * 0.0458, 4),
+        ["y"] = Math.Round(0.818 - (row + 0.5) * 0.02575, 4),
+    });
+
+    [SkippableFact]
+    public void An_l_shaped_board_painted_in_the_editor_is_play_tested_and_the_pause_menu_brings_it_back()
+    {
+        Display.Require();
+        (int, int)[] shape = [.. Enumerable.Range(5, 3).SelectMany(r => Enumerable.Range(5, 5).Select(c => (r, c))), (8, 5), (8, 6), (9, 5), (9, 6), (10, 5), (10, 6)];
+        var output = GameProcess.Script("editor", TimeSpan.FromSeconds(180), 6000, _ => ([
+            Step("wait", 500),
+            Capture("editor-1-new-level"),
+            Step("tapAt", new JsonObject { ["x"] = 0.64, ["y"] = 0.95 }),
+            .. shape.Select(c => Cell(c.Item1, c.Item2)),
+            Step("wait", 20),
+            Capture("editor-2-painted"),
+            Step("tapAt", new JsonObject { ["x"] = 0.42, ["y"] = 0.12 }),
+            Until("GameplayView shown", 600),
+            Step("wait", 120),
+            Capture("editor-3-play-test"),
+            Step("tap", "GameplayView/PauseButton"),
+            Until("GamePause shown", 120),
+            Step("wait", 60),
+            Capture("editor-4-paused"),
+            Step("tap", "GamePause/HomeButton"),
+            Until("GameplayView hidden", 240),
+            Step("wait", 60),
+            Capture("editor-5-back-in-the-editor"),
+        ], ["--editor"]));
+
+        Assert.Contains("[--script] ", output);
+        Assert.DoesNotContain("Exception", output);
+        Assert.DoesNotContain("cannot be played", output);
+    }
+}
