@@ -34,10 +34,6 @@ public sealed class MetaProgressBubble : Component
         var b = new MeshBuilder { VertexColor = Color.White };
         b.AddDisc(Vector3.Zero, 0.62f, -Vector3.UnitZ, 28);
         var face = new Material("BubbleDisc") { Lit = false, CullMode = CullMode.Off };
-        // Drawn after the see-through unbuilt objects (and before its text), so the disc is never washed out by the
-        // object it stands over and the percentage never reads as a stray label.
-        face.MakeTransparent();
-        face.Queue = RenderQueue.Transparent + 40;
         WorldLook.Draw(disc, b.Build("BubbleDisc"), face);
         var shade = new MeshBuilder { VertexColor = new Color(0.2f, 0.16f, 0.45f, 0.25f) };
         shade.AddDisc(new Vector3(0f, -0.08f, 0.01f), 0.64f, -Vector3.UnitZ, 28);
