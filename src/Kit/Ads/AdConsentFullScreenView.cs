@@ -51,6 +51,7 @@ public sealed class AdConsentFullScreenView : BaseFullScreenView<AdConsentFullSc
             message.AnchoredPosition = message.AnchoredPosition with { Y = hasCard ? 0f : ViewRefs.MessageDropWithoutCard };
         }
         ViewRefs.CurrencyView?.Show(null);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(ViewRefs.CurrencyView?.Transform, Transform);
         if (ViewRefs.RewardAnimationController is { } flights)
         {
             Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerShown(flights);

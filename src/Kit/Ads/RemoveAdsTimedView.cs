@@ -144,6 +144,7 @@ public sealed partial class RemoveAdsTimedView : BaseFullScreenView<RemoveAdsTim
             QVKit.Market.MarketCardFace.ApplyCurrentTheme(card);
         }
         ViewRefs.CurrencyView?.Show(null);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(ViewRefs.CurrencyView?.Transform, Transform);
         if (ViewRefs.RewardAnimationController is { } flights)
         {
             Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerShown(flights);

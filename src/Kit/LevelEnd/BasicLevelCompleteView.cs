@@ -40,12 +40,21 @@ public sealed class BasicLevelCompleteView : BaseLevelCompleteView, IThemeState
             return;
         }
         _textsSet = true;
-        NextButtonText?.SetKey(LevelCompleteFlowSystem?.CanForceTakeHome == true ? LocalizedTextKeys.GameMenu_Home : LocalizedTextKeys.Common_Next);
+        NextTakesHome = LevelCompleteFlowSystem?.CanForceTakeHome == true;
+        NextButtonText?.SetKey(NextTakesHome ? LocalizedTextKeys.GameMenu_Home : LocalizedTextKeys.Common_Next);
     }
+
+    /// <summary>The NEXT button reads "Home" and takes the player home; the corner's home button then stays hidden.</summary>
+    public bool NextTakesHome { get; private set; }
 
     public override void Show()
     {
         base.Show();
+        // One Home button: where NEXT itself goes home, the corner's would be a second.
+        if (NextTakesHome)
+        {
+            CloseButtonObject?.SetActive(false);
+        }
         ShowCount++;
         ClaimButtons?.SetActive(true);
         RewardContainerObject?.SetActive(true);

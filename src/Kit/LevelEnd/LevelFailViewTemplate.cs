@@ -41,7 +41,8 @@ public static class LevelFailViewTemplate
         Label(Fill("Text", badge, 6f, 4f, 6f, 4f), 56f, Color.White, bold: true).Text = "-1";
         badge.SetParent(limited, worldPositionStays: true);
         Text(Fill("Description", limited, 0f, 140f, 0f, 0f), LocalizedTextKeys.LevelFail_Description, 60f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
-        refs.LivesPanel = QVKit.Lives.LivesPanelTemplate.Build(limited, new Vector2(0.5f, 0f), new Vector2(30f, 0f), QVKit.Offers.IAPOfferTriggerContext.LevelFail);
+        // Lifted clear of Retry below it, with the same gap above to the description.
+        refs.LivesPanel = QVKit.Lives.LivesPanelTemplate.Build(limited, new Vector2(0.5f, 0f), new Vector2(30f, 26f), QVKit.Offers.IAPOfferTriggerContext.LevelFail);
 
         var infinite = Place("InfiniteLives", content, new Vector2(0.5f, 1f), new Vector2(780f, 240f), new Vector2(0f, -330f));
         refs.InfiniteLivesObject = infinite.SceneObject;

@@ -54,8 +54,6 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
         ViewRefs.LevelEndOffersView?.Initialize(this);
     }
 
-    private (Vector2 Position, Vector3 Scale)? _counterRest;
-
     public override void Show(object? model)
     {
         base.Show(model);
@@ -80,38 +78,11 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
             OffersDelay);
     }
 
-    /// <summary>
-    /// At home the popup's own coin counter lies exactly over the header's, so it covers nothing the header did not
-    /// already; over a level it keeps its own place, where the level's counter stands.
-    /// </summary>
+    /// <summary>The popup's own coin counter lies over the one shown beneath it (home header, level bar, revive screen).</summary>
     private void PlaceCoinCounter()
     {
-        if (ViewRefs.CurrencyView?.Transform is not Engine.UI.RectTransform counter)
-        {
-            return;
-        }
-        _counterRest ??= (counter.AnchoredPosition, counter.LocalScale);
-        counter.LocalScale = _counterRest.Value.Scale;
-        counter.AnchoredPosition = _counterRest.Value.Position;
-        if (HomeCoinCounter() is not { } header || counter.Rect.Height <= 0f)
-        {
-            return;
-        }
-        var scale = header.Rect.Height / counter.Rect.Height;
-        var centre = header.Position + new Vector3(header.Rect.Center, 0f);
-        counter.LocalScale = new Vector3(scale, scale, 1f);
-        counter.Position = centre - new Vector3(counter.Rect.Center * scale, 0f);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(ViewRefs.CurrencyView?.Transform, Transform);
     }
-
-    /// <summary>The coin counter of the home header, when home is on screen.</summary>
-    private static Engine.UI.RectTransform? HomeCoinCounter() =>
-        Configs.SystemConfigs.GameMenuSystem.Menus.OfType<QVKit.MainMenu.BaseMainMenuViewSystem>()
-            .Select(m => m.MainMenuView)
-            .Where(v => v is not null && v.SceneObject.ActiveInHierarchy)
-            .SelectMany(v => v!.SceneObject.GetComponentsInChildren<QVKit.Currency.CurrencyView>())
-            .Where(c => c.SceneObject.ActiveInHierarchy && c.CurrencyType == QVKit.Currency.CurrencyType.Coin)
-            .Select(c => c.Transform as Engine.UI.RectTransform)
-            .FirstOrDefault();
 
     public override void Hide()
     {
@@ -161,6 +132,11 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
             var y = hasAvailableOffers ? refs.LivesViewConfigs.ContianerPosYWithOffers : refs.LivesViewConfigs.ContianerPosYWithoutOffers;
             container.AnchoredPosition = new Vector2(container.AnchoredPosition.X, y);
         }
+        if (refs.PopupStage is { } stage)
+        {
+            var scale = hasAvailableOffers ? OffersStageScale : 1f;
+            stage.LocalScale = new Vector3(scale, scale, 1f);
+        }
         if (refs.LiveRefillCostText is { } cost)
         {
             cost.Text = string.Format(CultureInfo.InvariantCulture, "{0}", config.LivesRefillCost);
@@ -179,6 +155,9 @@ public sealed partial class LivesPopupView : BasePopUpView<LivesPopupViewRefs>, 
             ad.AnchoredPosition = new Vector2(ButtonOffset, ad.AnchoredPosition.Y);
         }
     }
+
+    /// <summary>The body's scale while the offers row shows below it.</summary>
+    public const float OffersStageScale = 0.82f;
 
     /// <summary>Half the distance between the two refill buttons' centres.</summary>
     public float ButtonOffset { get; set; } = 205f;

@@ -16,6 +16,9 @@ public sealed class LivesPopupViewRefs : BasePopUpViewRefs
     /// <summary>The popup body; it sits higher when offers show below it.</summary>
     public RectTransform? PopupContainer { get; set; }
 
+    /// <summary>The body's stage, scaled down while the offers row shows.</summary>
+    public RectTransform? PopupStage { get; set; }
+
     /// <summary>Shadows tinted by the theme.</summary>
     public List<Image> ShadowImgs { get; } = [];
 

@@ -27,6 +27,12 @@ public static class LivesPopupViewTemplate
     private static readonly Vector2 ButtonSize = new(380f, 150f);
     private static readonly Color HeartRed = Color.FromHex("#FF5A6E");
 
+    /// <summary>The offers row's bottom edge: where the revive screen's row stands, clear of the home navigation.</summary>
+    public const float OffersRowBottom = 290f;
+
+    /// <summary>The body's height on its stage while offers show (in stage units, the stage scaled by <see cref="LivesPopupView.OffersStageScale"/>).</summary>
+    private const float OffersBodyY = 133f;
+
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
         var root = KitViewTemplates.Root(Views.LivesPopup);
@@ -34,6 +40,13 @@ public static class LivesPopupViewTemplate
         var parts = PopupLook.Build(root, PanelSize, LocalizedTextKeys.LivesPopup_Heading, UIColor.Red);
         parts.BindTo(refs);
         refs.PopupContainer = parts.Container;
+        // The body stands on a stage of its own, which shrinks it while the offers row shows, so body and row fit
+        // between the top bar's counters and the bottom navigation (and the row covers the revive screen's own).
+        var stage = Fill("Stage", root);
+        stage.SetSiblingIndex(parts.Container.GetSiblingIndex());
+        parts.Container.SetParent(stage, worldPositionStays: false);
+        refs.PopupStage = stage;
+        refs.LivesViewConfigs = new LivesViewConfigs { ContianerPosYWithOffers = OffersBodyY };
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;
 
@@ -125,7 +138,7 @@ public static class LivesPopupViewTemplate
     /// <summary>The purchase offers below the popup.</summary>
     private static LevelEndOffersView OffersRow(RectTransform parent)
     {
-        var offers = LevelEndOffersViewTemplate.Build(parent, 30f, null);
+        var offers = LevelEndOffersViewTemplate.Build(parent, OffersRowBottom, null);
         offers.SceneObject.SetActive(false);
         return offers;
     }

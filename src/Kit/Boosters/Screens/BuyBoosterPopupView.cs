@@ -50,6 +50,7 @@ public sealed class BuyBoosterPopupView : BasePopUpView<BuyBoosterPopupViewRefs>
             Configs.SystemConfigs.RewardAnimationSystem.RewardAnimationControllerShown(flights);
         }
         refs.CurrencyView?.Show(null);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(refs.CurrencyView?.Transform, Transform);
         if (refs.PayButton is { } pay)
         {
             pay.Interactable = true;

@@ -62,11 +62,12 @@ public static class FreezeTimeViewTemplate
         var group = frost.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.CatchesPointer = false;
-        // The rim: soft bands, thicker at the top where the clock sits.
-        Band(frost, "Top", new Vector2(0.5f, 1f), new Vector2(2400f, 520f), new Vector2(0f, -60f), 0.85f);
-        Band(frost, "Bottom", new Vector2(0.5f, 0f), new Vector2(2400f, 300f), new Vector2(0f, 20f), 0.6f);
-        Band(frost, "Left", new Vector2(0f, 0.5f), new Vector2(260f, 3000f), new Vector2(20f, 0f), 0.6f);
-        Band(frost, "Right", new Vector2(1f, 0.5f), new Vector2(260f, 3000f), new Vector2(-20f, 0f), 0.6f);
+        // The rim: bands that are thickest at the screen's edge and fade to nothing inwards (no edge of their own over
+        // the board or the booster bar), thicker at the top where the clock sits.
+        Band(frost, "Top", new Vector2(0.5f, 1f), new Vector2(2400f, 520f), Vector2.Zero, 0.85f, fromTop: true);
+        Band(frost, "Bottom", new Vector2(0.5f, 0f), new Vector2(2400f, 320f), Vector2.Zero, 0.6f, fromTop: false);
+        Side(frost, "Left", new Vector2(0f, 0.5f), 0.6f);
+        Side(frost, "Right", new Vector2(1f, 0.5f), 0.6f);
         var flakes = Fill("Flakes", frost);
         var rng = new Random(7);
         for (var i = 0; i < 14; i++)
@@ -90,10 +91,27 @@ public static class FreezeTimeViewTemplate
         return root.SceneObject;
     }
 
-    private static void Band(RectTransform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, float strength)
+    /// <summary>A band along the top or bottom edge: full at the edge, its gradient reaching clear ice inwards.</summary>
+    private static void Band(RectTransform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, float strength, bool fromTop)
     {
         var band = Place(name, parent, anchor, size, position);
-        var soft = Rounded(Fill("Soft", band), Ice.WithAlpha(0.55f * strength), MathF.Min(size.X, size.Y) / 2f);
-        Shade(soft, Ice.WithAlpha(0.75f * strength), DeepIce.WithAlpha(0.25f * strength));
+        var (edge, inside) = (Ice.WithAlpha(0.8f * strength), Ice.WithAlpha(0f));
+        var deep = Rounded(Fill("Deep", band, 0f, fromTop ? size.Y * 0.55f : 0f, 0f, fromTop ? 0f : size.Y * 0.55f), Color.White, 0f);
+        Shade(deep, fromTop ? DeepIce.WithAlpha(0.3f * strength) : DeepIce.WithAlpha(0f), fromTop ? DeepIce.WithAlpha(0f) : DeepIce.WithAlpha(0.3f * strength));
+        Shade(Rounded(Fill("Soft", band), Color.White, 0f), fromTop ? edge : inside, fromTop ? inside : edge);
+    }
+
+    /// <summary>
+    /// A band along a side edge, its fade made of nested strips (the gradient runs only top to bottom): the outer
+    /// strip widest and faintest, so the ice thickens towards the edge.
+    /// </summary>
+    private static void Side(RectTransform parent, string name, Vector2 anchor, float strength)
+    {
+        var side = Place(name, parent, anchor, new Vector2(260f, 3000f));
+        for (var i = 0; i < 5; i++)
+        {
+            var width = 260f - i * 50f;
+            Rounded(Place("Strip" + i, side, anchor, new Vector2(width, 3000f)), Ice.WithAlpha(0.16f * strength), 0f);
+        }
     }
 }

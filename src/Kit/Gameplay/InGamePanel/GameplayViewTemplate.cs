@@ -131,7 +131,8 @@ public static class GameplayViewTemplate
         SoftShadow(rect, new Vector2(0.5f), size, Vector2.Zero, 46f, 0.8f);
         var body = Rounded(Place("Body", rect, new Vector2(0.5f), size), Color.White, 46f);
         Icon("Coin", rect, IconKind.Coin, new Vector2(0f, 0.5f), 104f, new Vector2(10f, 0f));
-        var amount = Label(Fill("Amount", rect, 100f, 6f, 24f, 6f), 50f, Color.FromHex("#3B3F66"), bold: true);
+        // The amount starts where the coin (its pivot on its left edge) ends.
+        var amount = Label(Fill("Amount", rect, 118f, 6f, 20f, 6f), 50f, Color.FromHex("#3B3F66"), bold: true);
         amount.Text = "0";
         var counter = rect.SceneObject.AddComponent<CurrencyView>();
         counter.CurrencyType = CurrencyType.Coin;

@@ -136,7 +136,8 @@ public static partial class LevelViewTemplates
         var fill = Rounded(Fill("Fill", root, 6f, 6f, 6f, 6f), FreezeColor, MathF.Max(0f, radius - 6f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var seconds = Label(Fill("Seconds", root), size.Y * 0.7f, Color.White, bold: true);
+        // Deep ink: readable on the pale ice as on the blue fill while it drains.
+        var seconds = Label(Fill("Seconds", root), size.Y * 0.7f, Color.FromHex("#16426F"), bold: true);
         seconds.Text = "0";
         root.SceneObject.SetActive(false);
         view.TimeBarObject = root.SceneObject;

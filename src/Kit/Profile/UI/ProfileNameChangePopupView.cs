@@ -73,6 +73,7 @@ public sealed class ProfileNameChangePopupView : BaseProfileNamePopupView<Profil
         ViewRefs.SaveButton?.ResetView();
         SetValidActive(false);
         ViewRefs.CurrencyView?.SetActive(HasCost);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(ViewRefs.CurrencyView?.Transform, Transform);
         if (ViewRefs.CoinsText is { } coins)
         {
             coins.Text = Configs.SystemConfigs.CurrencySystem.GetCurrency(QVKit.Currency.CurrencyType.Coin).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -57,6 +57,7 @@ public sealed class BuyPrelevelPowerupsPopupView : BasePopUpView<BuyPrelevelPowe
             Registry.RewardAnimationSystem.RewardAnimationControllerShown(flights);
         }
         refs.CurrencyView?.Show(null);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(refs.CurrencyView?.Transform, Transform);
         if (refs.PayButton is { } pay)
         {
             pay.Interactable = true;

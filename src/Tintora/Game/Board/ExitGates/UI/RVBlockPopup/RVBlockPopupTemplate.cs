@@ -66,10 +66,18 @@ public static class RVBlockPopupTemplate
             UIColor.Purple, buttons, IconKind.Ad);
         refs.ViewRVButton = rv;
         refs.RVButtonRemoveText = rvLook.Texts[0];
-        var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(200f, 0f), LocalizedTextKeys.None, UIColor.Green, buttons, IconKind.Coin);
+        // One tag per button: the coin button reads "Free it" with its price on a pill beneath, as the ad button reads
+        // "Free it" beside its icon.
+        var (pay, payLook) = ButtonLook.Build(row, "PayButton", new Vector2(0.5f), size, new Vector2(200f, 0f), LocalizedTextKeys.RVBlockPopup_Remove,
+            UIColor.Green, buttons);
         refs.PayButton = pay;
-        refs.PayButtonCostText = payLook.Texts[0].Label;
-        refs.PayButtonRemoveText = Badge(pay.Transform);
+        refs.PayButtonRemoveText = payLook.Texts[0];
+        if (payLook.Texts[0].Label is { } caption)
+        {
+            ((RectTransform)caption.Transform).AnchoredPosition = new Vector2(0f, 24f);
+            caption.FontSize = caption.MaxFontSize = 54f;
+        }
+        refs.PayButtonCostText = PricePill(pay.Transform);
 
         refs.CurrencyView = CurrencyViewLook.CreatePopupCounter(root, new Vector2(-60f, -48f));
 
@@ -79,12 +87,13 @@ public static class RVBlockPopupTemplate
         return root.SceneObject;
     }
 
-    /// <summary>What the coins buy, on a small pill over the pay button's top edge.</summary>
-    private static AdaptiveText Badge(Transform button)
+    /// <summary>The price, a coin and the amount on a soft pill in the lower half of the coin button's face.</summary>
+    private static Label PricePill(Transform button)
     {
-        var badge = Place("Remove", button, new Vector2(0.5f, 1f), new Vector2(220f, 70f), new Vector2(0f, 52f));
-        Rounded(Place("Edge", badge, new Vector2(0.5f), new Vector2(220f, 70f), new Vector2(0f, -5f)), new Color(0.1f, 0.1f, 0.3f, 0.3f), 35f);
-        Rounded(Place("Face", badge, new Vector2(0.5f), new Vector2(220f, 70f)), UiPalette.Ink, 35f);
-        return Text(Fill("Text", badge, 10f, 4f, 10f, 4f), LocalizedTextKeys.RVBlockPopup_Remove, 40f, Color.White, FontType.ExtraBold, fallback: "Free it");
+        var face = button.Find("Face") ?? button;
+        var price = Place("Cost", face, new Vector2(0.5f, 0.5f), new Vector2(180f, 56f), new Vector2(0f, -36f));
+        Rounded(Fill("Pill", price), new Color(0f, 0f, 0f, 0.18f), 28f);
+        Icon("Coin", price, IconKind.Coin, new Vector2(0f, 0.5f), 52f, new Vector2(8f, 0f));
+        return Label(Fill("Amount", price, 62f, 4f, 14f, 4f), 40f, Color.White, bold: true);
     }
 }

@@ -51,6 +51,7 @@ public sealed class RVBlockPopupView : BasePopUpView<RVBlockPopupViewRefs>
         refs.ViewRVButton?.SceneObject.SetActive(Costs.IsRvDriven(type));
         refs.PayButton?.SceneObject.SetActive(Costs.IsCoinDriven(type));
         refs.CurrencyView?.Show(null);
+        QVKit.Currency.CoinCounterCover.PlaceOverCounterBeneath(refs.CurrencyView?.Transform, Transform);
         SetRVPopupTypeData();
     }
 
