@@ -61,6 +61,7 @@ public static class ConfigsInjector
         Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
         GameMenu.MenuKinds.Register(resources.Kinds);
+        LiveOps.LiveOpsKinds.Register(resources.Kinds);
     }
 
     /// <summary>

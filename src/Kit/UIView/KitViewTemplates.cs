@@ -63,6 +63,7 @@ public static partial class KitViewTemplates
         QVKit.Profile.UI.ProfileEditViewTemplate.Register(templates, buttons);
         Add(templates, Views.CommunityView, () => QVKit.Community.UI.CommunityViewTemplate.Build(buttons));
         Add(templates, Views.NotificationPermissionView, QVKit.Notifications.NotificationPermissionView.Template);
+        QVKit.LiveOps.PiggyBank.PiggyViewTemplates.Register(templates, buttons);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

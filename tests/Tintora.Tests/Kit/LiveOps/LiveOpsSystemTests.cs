@@ -112,7 +112,8 @@ public sealed class LiveOpsSystemTests : IDisposable
     {
         Assert.Equal("Pool Party", Manager.GetLiveOpsName(LiveOpsType.PoolParty));
         Assert.Equal("PirateQuest", Manager.GetLiveOpsName(LiveOpsType.PirateQuest));
-        Assert.Equal((0, 0f, false, false), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
+        // The shipped piggy bank is locked for a new player, and its empty piggy has room.
+        Assert.Equal((0, 0f, false, true), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
     }
 
     [Fact]
@@ -121,7 +122,8 @@ public sealed class LiveOpsSystemTests : IDisposable
         _kit.AddLiveEvent(LiveOpsType.PirateQuest, e => e.GetLiveOpsConfigs().Priority = -3);
         _kit.AddLiveEvent(LiveOpsType.JourneyOffer, e => e.GetLiveOpsConfigs().Priority = 9);
 
-        Assert.Equal([LiveOpsType.PirateQuest, LiveOpsType.PoolParty, LiveOpsType.JourneyOffer], Manager.LiveEvents);
+        // The shipped piggy bank stands at its own priority, 2.
+        Assert.Equal([LiveOpsType.PirateQuest, LiveOpsType.PoolParty, LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer], Manager.LiveEvents);
     }
 
     private sealed class Listener : IBaseLiveOpsButtonListener

@@ -151,6 +151,11 @@ public sealed class RemoteTopicPayloadTests
             r => r.SeasonalThemeSystem.IsSeasonalThemeEnabled,
             r => r.SeasonalThemeSystem.IsBasePopUpSeasonalThemeEnabled,
             "false"),
+        ["PiggyBank_System"] = new(
+            """{ "FreeMaxCapacity": "lots", "IAPBreakPoint": 1200 }""",
+            r => ((QVKit.LiveOps.PiggyBank.PiggyBankSystem)((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PiggyBank)!).PiggyBankConfigs.FreePiggyConfigs.MaxCapacity,
+            r => ((QVKit.LiveOps.PiggyBank.PiggyBankSystem)((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PiggyBank)!).PiggyBankConfigs.IAPPiggyConfigs.BreakPoint,
+            "1200"),
         // The test host's own event.
         ["PoolParty_System"] = new(
             """{ "UnlockingLevel": "soon", "AllowsRuntimeOverride": true }""",
