@@ -59,13 +59,15 @@ public sealed class PiggyBankTests
             Step("tap", "PiggyView/BreakButton"),
             Step("wait", 20),
             Capture($"{name}-8-free-break-burst"),
-            Step("wait", 55),
+            Step("wait", 85),
             Capture($"{name}-9-free-break-coins"),
             Until("PiggyView hidden", 300),
             Step("wait", 120),
             Capture($"{name}-10-home-after-free-break"),
             .. Level(3),
             Step("tap", "LevelComplete/NextButton"),
+            // The profile greets a player who reached its level first; the piggy's screen comes after it in the queue.
+            .. CloseProfileGreeting(),
             Until("PiggyView shown", 900),
             Step("wait", 90),
             Capture($"{name}-11-screen-paid"),
@@ -81,7 +83,7 @@ public sealed class PiggyBankTests
         ];
         var output = GameProcess.Script(name, TimeSpan.FromSeconds(300), 14000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0 });
+            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0, ["LevelToForceTakeHome"] = 1 });
             DataFolder.WritePayload(data, "PiggyBank_System", new JsonObject
             {
                 ["UnlockingLevel"] = 1,
@@ -102,6 +104,10 @@ public sealed class PiggyBankTests
     [
         Step("tap", "GameMenu/PlayButton"),
         Until("GameplayView shown", 600),
+        // The third level asks for notifications first.
+        .. level == 3
+            ? [Until("NotificationPermissionView shown", 600), Step("wait", 30), Step("tap", "NotificationPermissionView/DontAllowButton"), Until("NotificationPermissionView hidden", 60)]
+            : Array.Empty<JsonObject>(),
         Step("solve", Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", $"level-{level:00}.solution.json")),
         Until("LevelComplete shown", 900),
         Step("wait", 200),

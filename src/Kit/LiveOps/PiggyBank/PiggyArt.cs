@@ -75,7 +75,8 @@ public static class PiggyArt
 
     /// <summary>
     /// The piggy's animator: idle breathing, a full piggy's wobble, the jump and, for the break, a shake, a swell and a
-    /// burst that fades it out. Unscaled time, so a paused game still animates its screens.
+    /// burst that leaves it gone (the next break starts it whole again). Unscaled time, so a paused game still animates
+    /// its screens.
     /// </summary>
     public static StateAnimator Animate(RectTransform piggy)
     {
@@ -105,6 +106,7 @@ public static class PiggyArt
             .Vector(0.3f, 0.2f, Scale, up, Vector3.One, Ease.OutBack)
             .Float(0.5f, 1.5f, _ => { }, 0f, 1f));
         animator.AddState(BreakState, new Timeline(BreakState)
+            .Float(0f, 0.01f, a => group.Alpha = a, 1f, 1f)
             .Float(0f, 0.08f, Turn, 0f, 0.12f)
             .Float(0.08f, 0.08f, Turn, 0.12f, -0.12f)
             .Float(0.16f, 0.08f, Turn, -0.12f, 0.12f)
@@ -112,15 +114,6 @@ public static class PiggyArt
             .Vector(0.32f, 0.35f, Scale, Vector3.One, new Vector3(1.3f), Ease.OutQuad)
             .Vector(0.67f, 0.25f, Scale, new Vector3(1.3f), new Vector3(1.6f), Ease.InQuad)
             .Float(0.67f, 0.25f, a => group.Alpha = a, 1f, 0f));
-        animator.StateFinished += state =>
-        {
-            if (state == BreakState)
-            {
-                group.Alpha = 1f;
-                Scale(Vector3.One);
-                Turn(0f);
-            }
-        };
         return animator;
     }
 

@@ -139,6 +139,10 @@ public sealed class PiggyButton : BaseLiveOpsAnimationButton
         {
             Trigger(CanShowOpenState() ? PiggyArt.JumpTrigger : PiggyArt.IdleTrigger);
             _canSetTrigger = true;
+            if (KeysText is { } gained)
+            {
+                gained.Text = string.Empty;
+            }
         }, ignoreTimeScale: true).SetLink(SceneObject);
     }
 

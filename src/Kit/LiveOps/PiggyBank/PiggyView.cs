@@ -339,10 +339,18 @@ public sealed class PiggyView : BaseFullScreenView<PiggyFullViewRefs>, IIAPViewC
         {
             sequence.Insert(1f, Tween.Custom(1f, 0f, 1f, a => main.Alpha = a).SetEase(Ease.Linear));
         }
+        // The backdrop clears with the screen, so the coins are seen flying to the home screen's counter.
+        var backdrop = ViewRefs.Overlay?.SceneObject.GetComponent<CanvasGroup>();
+        var backdropAlpha = backdrop?.Alpha ?? 0f;
+        if (backdrop is { } dim)
+        {
+            sequence.Insert(1f, Tween.Custom(backdropAlpha, 0f, 1f, a => dim.Alpha = a).SetEase(Ease.Linear));
+        }
         sequence.InsertCallback(1f, () => FlyCoins(coinsEarned));
         sequence.InsertCallback(2f, () =>
         {
             SetAlpha(ViewRefs.MainContainer, 1f);
+            SetAlpha(backdrop, backdropAlpha);
             Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
             Configs.SystemConfigs.UISystem.HideView(ViewType);
             ViewRefs.BreakOverlay?.SetActive(false);

@@ -9,6 +9,7 @@ using QVKit.DB;
 using QVKit.IAP.Cards;
 using QVKit.Localization;
 using QVKit.LiveOps.Buttons;
+using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
 using QVKit.UICommon.Icons;
@@ -79,7 +80,8 @@ public static class PiggyViewTemplates
 
         var tag = Place("TagLine", content, new Vector2(0.5f, 1f), new Vector2(800f, 110f), new Vector2(0f, -505f));
         refs.TagLineCanvas = tag.SceneObject.AddComponent<CanvasGroup>();
-        refs.TagLine = Text(tag, LocalizedTextKeys.PiggyBank_TagLine, 50f, UiPalette.Ink, FontType.ExtraBold, fallback: "Break the piggy to collect all its coins!");
+        refs.TagLine = Text(tag, LocalizedTextKeys.PiggyBank_TagLine, 50f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
+            fallback: "Break the piggy to collect all its coins!");
 
         Bar(content, refs);
 
@@ -89,16 +91,23 @@ public static class PiggyViewTemplates
         Shade(border, Color.FromHex("#FFE27A"), Color.FromHex("#F0A21C"));
         refs.ButtonGoldBorder = border.SceneObject;
         var (breakButton, look) = ButtonLook.Build(buttonBlock, "BreakButton", new Vector2(0.5f), new Vector2(520f, 160f), Vector2.Zero,
-            LocalizedTextKeys.None, UIColor.Green, buttons);
+            LocalizedTextKeys.PiggyBank_Break, UIColor.Green, buttons);
         refs.BreakButton = breakButton;
         refs.BaseButton = look;
         refs.BreakButtonConfigs = buttons;
         refs.ButtonText = look.Texts[0];
+        // "Break" on top, the price (or "Free") under it.
+        var caption = (RectTransform)look.Texts[0].SceneObject.Transform;
+        caption.OffsetMin = new Vector2(24f, 62f);
+        caption.OffsetMax = new Vector2(-24f, -6f);
+        look.Texts[0].Label!.FontSize = look.Texts[0].Label!.MaxFontSize = 60f;
+        var price = Text(Fill("Price", (RectTransform)caption.Parent!, 24f, 18f, 24f, 92f), LocalizedTextKeys.None, 44f, Color.White, FontType.ExtraBold);
         refs.ButtonGlowImage = look.GlowImage;
         refs.ButtonPressed = breakButton.SceneObject.GetComponent<ButtonPressed>() ?? breakButton.SceneObject.AddComponent<ButtonPressed>();
         refs.ButtonAnimator = refs.ButtonPressed.ButtonAnimator;
         var card = breakButton.SceneObject.AddComponent<PiggyBankBaseIAPView>();
-        card.PriceText = look.Texts[0];
+        look.Texts.Add(price);
+        card.PriceText = price;
         refs.IAPView = card;
         var free = Place("FreeTag", buttonBlock, new Vector2(1f, 1f), new Vector2(170f, 70f), new Vector2(-40f, -4f));
         free.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.14f);
