@@ -297,4 +297,31 @@ public sealed class PiggyBankTests : IDisposable
         _kit.Host.RunFrames(60, 1.0 / 60.0);
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.TutorialMaskView));
     }
+
+    [Fact]
+    public void After_a_won_level_the_button_collects_then_fills_and_counts_up_at_1_3_s_and_jumps_at_1_7_s()
+    {
+        var piggy = Configure();
+        Win(4);
+        // The fifth win makes the piggy breakable, and is not shown on the level-complete screen first.
+        _kit.LiveOps.IncrementProgress(1);
+        var controller = new Engine.SceneObject("LiveOpsButtons").AddComponent<QVKit.LiveOps.Buttons.LiveOpsButtonsController>();
+        controller.Initialize(Engine.UI.RectTransform.Create("Right"), Engine.UI.RectTransform.Create("Left"));
+        var button = (PiggyButton)controller.Buttons.Single(b => ReferenceEquals(b.LiveOpsSystem, piggy));
+        button.Show(LoadHomeContextType.LevelComplete);
+        Assert.Equal("40 / 100", button.AmountText!.Text);
+        button.Triggers.Clear();
+
+        button.PlayButtonCollectionAnimation(LoadHomeContextType.LevelComplete);
+        Assert.Equal([QVKit.LiveOps.Buttons.BaseLiveOpsAnimationButton.CollectionTrigger], button.Triggers);
+        _kit.Host.RunFrames(72, 1.0 / 60.0);
+        Assert.Equal(0.4f, button.FillBar!.FillAmount, 3);
+        _kit.Host.RunFrames(12, 1.0 / 60.0);
+        Assert.InRange(button.FillBar.FillAmount, 0.41f, 0.49f);
+        Assert.Single(button.Triggers);
+        _kit.Host.RunFrames(24, 1.0 / 60.0);
+        Assert.Equal(["Collecting", "Jump"], button.Triggers);
+        Assert.Equal(("50 / 100", 0.5f), (button.AmountText.Text, button.FillBar.FillAmount));
+        Assert.True(button.OpenBtn!.ActiveSelf);
+    }
 }
