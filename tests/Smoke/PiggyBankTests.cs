@@ -93,6 +93,10 @@ public sealed class PiggyBankTests
             });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
             return (script, []);
+        }, new Dictionary<string, string>
+        {
+            // No interstitial (nor its consent screen) comes between the levels of the run.
+            ["TINTORA_GRANT_NO_ADS"] = "3600",
         });
 
         Assert.Contains($"[--script] {script.Length} steps of", output);
