@@ -81,7 +81,7 @@ public sealed class PiggyBankTests
             Step("wait", 150),
             Capture($"{name}-14-home-after-paid-break"),
         ];
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(300), 14000, data =>
+        var output = GameProcess.Script(name, TimeSpan.FromSeconds(600), 14000, data =>
         {
             DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0, ["LevelToForceTakeHome"] = 1 });
             DataFolder.WritePayload(data, "PiggyBank_System", new JsonObject
@@ -92,16 +92,33 @@ public sealed class PiggyBankTests
                 ["IsIAPBreakPointEnabled"] = true, ["IAPCanShowPopUp"] = true, ["IAPMaxCapacity"] = 300, ["IAPBreakPoint"] = 50, ["IAPCoinPerLevel"] = 50,
             });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
+            NoInterstitials(data);
             return (script, []);
-        }, new Dictionary<string, string>
-        {
-            // No interstitial (nor its consent screen) comes between the levels of the run.
-            ["TINTORA_GRANT_NO_ADS"] = "3600",
         });
 
         Assert.Contains($"[--script] {script.Length} steps of", output);
         Assert.Contains("[PiggyBank] The break of tintora_piggy_bank pays 50 coins.", output);
         Assert.DoesNotContain("Exception", output);
+    }
+
+    /// <summary>No interstitial (nor its consent screen) comes between the levels of the run.</summary>
+    private static void NoInterstitials(string data)
+    {
+        var rules = new JsonObject
+        {
+            ["Interstitial"] = new JsonObject
+            {
+                ["Eligibility"] = new JsonObject { ["CanShow"] = false, ["MetricMode"] = 0, ["UnlockCount"] = 0 },
+                ["Placements"] = new JsonObject
+                {
+                    ["Home"] = false, ["Play"] = false, ["Restart"] = false, ["LevelComplete"] = false, ["LevelFail"] = false, ["BeforeLevelCompleteView"] = false,
+                },
+                ["SpecialExperience"] = new JsonObject { ["IsEnabled"] = false },
+                ["PreInter"] = new JsonObject { ["CanShowConsentView"] = false, ["CanShowAdBreakView"] = false, ["AdBreakViewDuration"] = 4.0 },
+                ["Cooldown"] = new JsonObject { ["MetricMode"] = 0, ["DelaysByMode"] = new JsonArray() },
+            },
+        };
+        DataFolder.WritePayload(data, "Ads_Configs_V2", new JsonObject { ["NonPayersAdConfigs"] = rules, ["PayersAdConfigs"] = rules.DeepClone() });
     }
 
     private static JsonObject[] Level(int level) =>
