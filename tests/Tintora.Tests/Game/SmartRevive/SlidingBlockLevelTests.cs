@@ -74,6 +74,36 @@ public sealed partial class SlidingBlockLevelTests
         Assert.True(check.LastExactStates >= 0, $"a cap after {-check.LastExactStates} states, {check.LastSteps} steps");
     }
 
+    /// <summary>
+    /// A witness budget far under the board's positions stops the witness early: the whole-board search goes on from
+    /// the states it met, and must still find a deep exit or see every position, within the caps.
+    /// </summary>
+    [Theory]
+    [InlineData("solvable-6x6-b13-m50-p4780.json", 20)]
+    [InlineData("solvable-6x6-b14-m25-p2823.json", 300)]
+    [InlineData("stuck-6x6-b8-p5256.json", 20)]
+    [InlineData("stuck-7x7-b12-p1116.json", 300)]
+    public void A_witness_stopped_by_its_budget_hands_the_whole_board_search_what_it_met(string file, int witnessStates)
+    {
+        var board = Capture(file);
+        var plain = PlainSearch.Run(board, 1_000_000);
+        var configs = new StuckCheckerConfigs();
+        var witness = new ExitWitness();
+        var check = new StuckCheck(witness, witnessStates, configs.ExactStepCap, configs.ExactStateCap);
+
+        Assert.Equal(StuckVerdict.Undecided, check.QuickCheck(board));
+        var verdict = check.DecideUndecided(board);
+
+        Assert.Equal(witnessStates, witness.LastStates);
+        Assert.Equal(plain.Exit == true ? StuckVerdict.NotStuck : StuckVerdict.Stuck, verdict);
+        // The states the witness met are the exact run's too: a stuck board's count is every position, no more.
+        Assert.True(check.LastExactStates >= witnessStates, $"{check.LastExactStates} exact states");
+        if (plain.Exit == false)
+        {
+            Assert.Equal(plain.States, check.LastExactStates);
+        }
+    }
+
     [Fact]
     public void The_set_holds_tight_stuck_boards_and_solvable_ones_of_ten_to_fifty_moves()
     {

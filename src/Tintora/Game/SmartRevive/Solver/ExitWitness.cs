@@ -33,6 +33,8 @@ public sealed class ExitWitness
     private readonly int[] _pairGen = new int[PairSlots];
     private int[] _occupancy = [];
     private int[] _cells = [];
+    private bool[] _fixedLeaves = [];
+    private readonly StuckSlides _slides = new();
     private int[] _goalDist = [];
     private int[] _queue = [];
     private int _gen;
@@ -44,6 +46,10 @@ public sealed class ExitWitness
     public int LastStates { get; private set; }
 
     private bool _exhausted;
+
+    // The last search stopped at its state budget while expanding state _expanding (not in the heap any more).
+    private bool _budgetSpent;
+    private int _expanding;
 
     /// <summary>
     /// Whether some block can leave after drags found within <paramref name="maxStates"/> states; stops (false) at
@@ -65,6 +71,30 @@ public sealed class ExitWitness
         {
             var found = Search(board, maxStates, deadline, cancel);
             exhausted = _exhausted;
+            return found;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Find(StuckBoard, int, long, StuckCheck?, out bool)"/> for <paramref name="check"/>'s exact decision:
+    /// when the state budget stopped the search, the states it met are handed to the exact run's whole-board search
+    /// before the lock goes (<paramref name="handedOver"/>), so that search goes on from them instead of meeting them again.
+    /// </summary>
+    public bool FindForExact(StuckBoard board, int maxStates, StuckCheck check, out bool exhausted, out bool handedOver)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(check);
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxStates, 1);
+        lock (_lock)
+        {
+            var found = Search(board, maxStates, long.MaxValue, check);
+            exhausted = _exhausted;
+            handedOver = false;
+            if (!found && _budgetSpent && !check.CancelRequested)
+            {
+                check.BeginExact(board);
+                handedOver = check.SeedWhole(board, _states, LastStates, _heap, _heapSize, _expanding);
+            }
             return found;
         }
     }
@@ -91,6 +121,8 @@ public sealed class ExitWitness
     {
         LastStates = 0;
         _exhausted = false;
+        _budgetSpent = false;
+        _expanding = -1;
         var n = board.Blocks.Length;
         var cells = board.CellCount;
         if (cells > MaxCells || n == 0)
@@ -101,6 +133,7 @@ public sealed class ExitWitness
         NextGeneration();
         var keys = StuckMoveRules.GetZobrist(n, cells);
         SetGoalDistances(board, n, cells);
+        _slides.Build(board, _occupancy);
         var blocks = board.Blocks;
         ulong hash = 0;
         for (var i = 0; i < n; i++)
@@ -140,6 +173,7 @@ public sealed class ExitWitness
             while (_heapSize > 0)
             {
                 var s = Pop();
+                _expanding = s;
                 if (++pops % PollEvery == 0 && cancel is not null
                     && (cancel.CancelRequested || (deadline != long.MaxValue && cancel.Clock() > deadline)))
                 {
@@ -153,8 +187,10 @@ public sealed class ExitWitness
                 StuckMoveRules.PaintOccupancy(board, _cells, _occupancy);
                 for (var i = 0; i < n; i++)
                 {
+                    // A block leaves only where it could leave among the blocks that cannot move: more blocks only take room away.
                     var b = blocks[i];
-                    if (!b.Removed && Triggers(board, b, i, _cells[i] % board.Columns, _cells[i] / board.Columns, _occupancy))
+                    if (!b.Removed && (b.Axis == StuckAxis.None ? _fixedLeaves[i] : _goalDist[(i * cells) + _cells[i]] == 0)
+                        && Triggers(board, b, i, _cells[i] % board.Columns, _cells[i] / board.Columns, _occupancy))
                     {
                         return true;
                     }
@@ -170,22 +206,27 @@ public sealed class ExitWitness
                     var col0 = anchor % board.Columns;
                     var row = anchor / board.Columns;
                     StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, -1);
-                    foreach (var (dc, dr) in StuckMoveRules.DirectionsFor(b.Axis))
+                    var dirs = StuckMoveRules.DirectionsFor(b.Axis);
+                    for (var d = 0; d < dirs.Length; d++)
                     {
+                        var (dc, dr) = dirs[d];
                         var c = col0;
                         var r = row;
-                        while (board.InBounds(c + dc, r + dr) && StuckMoveRules.CanPlace(board, b, c + dc, r + dr, _occupancy))
+                        while (_slides.CanStep(board, i, d, c, r, _occupancy))
                         {
                             c += dc;
                             r += dr;
-                            StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, i);
-                            var leaves = Triggers(board, b, i, c, r, _occupancy);
-                            StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, -1);
-                            if (leaves)
-                            {
-                                return true;
-                            }
                             var to = c + (r * board.Columns);
+                            if (_goalDist[(i * cells) + to] == 0)
+                            {
+                                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, i);
+                                var leaves = Triggers(board, b, i, c, r, _occupancy);
+                                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, -1);
+                                if (leaves)
+                                {
+                                    return true;
+                                }
+                            }
                             var h = _hashes[s] ^ keys[i][anchor] ^ keys[i][to];
                             if (!AddSeen(h, row0, n, i, to, created))
                             {
@@ -193,6 +234,7 @@ public sealed class ExitWitness
                             }
                             if (created == maxStates)
                             {
+                                _budgetSpent = true;
                                 return false;
                             }
                             var t = created++;
@@ -254,6 +296,7 @@ public sealed class ExitWitness
         if (_cells.Length < n)
         {
             _cells = new int[n];
+            _fixedLeaves = new bool[n];
         }
         if (_factGen.Length < n * cellCount)
         {
@@ -293,8 +336,15 @@ public sealed class ExitWitness
             var row = i * cellCount;
             Array.Fill(_goalDist, cellCount, row, cellCount);
             var b = blocks[i];
-            if (b.Removed || b.Axis == StuckAxis.None)
+            _fixedLeaves[i] = false;
+            if (b.Removed)
             {
+                continue;
+            }
+            if (b.Axis == StuckAxis.None)
+            {
+                // Painted already: its exit among the other fixed blocks, which every state keeps.
+                _fixedLeaves[i] = Triggers(board, b, i, b.StartCol, b.StartRow, _occupancy);
                 continue;
             }
             var tail = 0;

@@ -28,8 +28,16 @@ public sealed partial class StuckCheck
     /// relaxations get their share, and past theirs the whole-board search goes on with what is left. Measured over the
     /// solver tests' sliding-car puzzles, dense random boards and the generated sliding-block levels (splits 15 to 40
     /// each): 15 / 15 spent the fewest steps over all of them and on the board that needed most, with the same verdicts.
+    /// Measured again once the search went on from the witness's states (10, 15, 20, 30 and 45): past 15 the wide stuck
+    /// boards that only the relaxations prove took up to twice as long, and under it more middling ones were parked.
     /// </summary>
     private const int WholeSharePercent = 15;
+
+    /// <summary>
+    /// Past its first share the whole-board search keeps the turn while its queue holds under 1 / this of the states it
+    /// has met: a search running dry is close to its proof, one still widening is not.
+    /// </summary>
+    private const int DryingQueueShare = 3;
 
     /// <summary>The relaxations' share when the first whole-board search passed its own.</summary>
     private const int RelaxedSharePercent = 15;
@@ -99,6 +107,11 @@ public sealed partial class StuckCheck
     private int _sweepStamp;
     private int[] _areaSeen2 = [];
     private int _areaStamp2;
+    private int[] _exitKnown = [];
+    private bool[] _exitHere = [];
+    private int _exitStamp;
+    private bool[] _seedOpen = [];
+    private readonly StuckSlides _slides = new();
 
     /// <summary>A checker with its own witness and the default budgets.</summary>
     public StuckCheck()
@@ -139,7 +152,7 @@ public sealed partial class StuckCheck
     public StuckVerdict DecideUndecided(StuckBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        if (_witness.Find(board, _exitSearchStates, long.MaxValue, this, out var exhausted))
+        if (_witness.FindForExact(board, _exitSearchStates, this, out var exhausted, out var handedOver))
         {
             LastExactStates = 0;
             return StuckVerdict.NotStuck;
@@ -151,9 +164,13 @@ public sealed partial class StuckCheck
         }
         if (CancelRequested)
         {
+            _exBoard = null;
             return StuckVerdict.Undecided;
         }
-        BeginExact(board);
+        if (!handedOver)
+        {
+            BeginExact(board);
+        }
         return ContinueExact(long.MaxValue);
     }
 
@@ -194,7 +211,20 @@ public sealed partial class StuckCheck
             _reach = new int[n];
             _leaves = new bool[n];
         }
+        if (_exitKnown.Length < n * cells)
+        {
+            _exitKnown = new int[n * cells];
+            _exitHere = new bool[n * cells];
+            _exitStamp = 0;
+        }
+        if (_exitStamp == int.MaxValue)
+        {
+            Array.Clear(_exitKnown);
+            _exitStamp = 0;
+        }
+        _exitStamp++;
         PaintImmovable(board, _walls);
+        _slides.Build(board, _walls);
         var anyLeaves = false;
         for (var i = 0; i < n; i++)
         {
@@ -244,6 +274,65 @@ public sealed partial class StuckCheck
         }
     }
 
+    /// <summary>
+    /// Starts the whole-board search that <see cref="BeginExact"/> began from the states a budget-stopped witness met
+    /// (<paramref name="states"/>: every block's anchor, <paramref name="created"/> states; <paramref name="open"/>
+    /// the ones it had not expanded, and <paramref name="expanding"/> the one it stopped in): those it expanded are
+    /// seen, the rest queued. Every one is reachable and each expanded one's successors are among them, so exhausting
+    /// the queue still proves the board stuck. False, with the fresh search left as it was, when there is none to seed.
+    /// </summary>
+    internal bool SeedWhole(StuckBoard board, ReadOnlySpan<ushort> states, int created, ReadOnlySpan<int> open, int openCount, int expanding)
+    {
+        if (!_exWhole || _exStates != 1 || created < 2)
+        {
+            return false;
+        }
+        var n = board.Blocks.Length;
+        var k = _exK;
+        if (_seedOpen.Length < created)
+        {
+            _seedOpen = new bool[Math.Max(created, 2 * _seedOpen.Length)];
+        }
+        Array.Clear(_seedOpen, 0, created);
+        for (var h = 0; h < openCount; h++)
+        {
+            _seedOpen[open[h]] = true;
+        }
+        if (expanding >= 0)
+        {
+            _seedOpen[expanding] = true;
+        }
+        NextGeneration();
+        _exStates = 0;
+        Reserve(created);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            if (pass == 1)
+            {
+                _exHead = _exStates;
+            }
+            for (var s = 0; s < created; s++)
+            {
+                if (_seedOpen[s] != (pass == 1))
+                {
+                    continue;
+                }
+                var at = _exStates * k;
+                for (var m = 0; m < k; m++)
+                {
+                    _states[at + m] = states[(s * n) + _members[m]];
+                }
+                if (Insert(_exStates, k))
+                {
+                    _parent[_exStates] = -1;
+                    _moved[_exStates] = -1;
+                    _exStates++;
+                }
+            }
+        }
+        return true;
+    }
+
     /// <summary>Limits the stage about to run to <paramref name="percent"/> of each cap beyond what the run has spent, never past the caps.</summary>
     private void SetLimits(int percent)
     {
@@ -279,6 +368,14 @@ public sealed partial class StuckCheck
                 if (whole == 2)
                 {
                     return StuckVerdict.Undecided;
+                }
+                if (whole == -1 && _exStage == 0 && (long)(_exStates - _exHead) * DryingQueueShare < _exStates)
+                {
+                    // Its queue is running dry: the search is about to see every position, so it keeps the turn up to the caps.
+                    _exStage = 2;
+                    _exStepLimit = ExactStepCap;
+                    _exStateLimit = _exactStateCap;
+                    continue;
                 }
                 _exVisited += _exStates;
                 _exWhole = false;
@@ -462,12 +559,7 @@ public sealed partial class StuckCheck
             _table = new int[FirstTableSlots];
             _tableGen = new int[FirstTableSlots];
         }
-        if (_generation == int.MaxValue)
-        {
-            Array.Clear(_tableGen);
-            _generation = 0;
-        }
-        _generation++;
+        NextGeneration();
         _exStates = 0;
         Reserve(1);
         FillStartState(board);
@@ -476,6 +568,17 @@ public sealed partial class StuckCheck
         _exStates = 1;
         _exHead = 0;
         _exSearching = true;
+    }
+
+    /// <summary>Every slot of the visited table free for a new search, without clearing it.</summary>
+    private void NextGeneration()
+    {
+        if (_generation == int.MaxValue)
+        {
+            Array.Clear(_tableGen);
+            _generation = 0;
+        }
+        _generation++;
     }
 
     /// <summary>State 0: every member at its start, the target's entry its region's representative.</summary>
@@ -570,7 +673,7 @@ public sealed partial class StuckCheck
             {
                 var bi = _members[m];
                 var anchor = _states[(g * k) + m];
-                if (_leaves[bi] && ExitWitness.Triggers(board, blocks[bi], bi, anchor % columns, anchor / columns, _work))
+                if (_leaves[bi] && MayExitAt(board, bi, anchor) && ExitWitness.Triggers(board, blocks[bi], bi, anchor % columns, anchor / columns, _work))
                 {
                     return 1;
                 }
@@ -585,7 +688,7 @@ public sealed partial class StuckCheck
                 var mover = blocks[bi];
                 var anchor = _states[(g * k) + m];
                 StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, -1);
-                var c = DragReach(board, bi, anchor);
+                var c = WholeReach(board, bi, anchor);
                 for (var i = 1; i < c; i++)
                 {
                     var before = _exStates;
@@ -594,7 +697,7 @@ public sealed partial class StuckCheck
                         return -1;
                     }
                     // A new position is tested for the block that moved at once, so an exit ends the search a level early.
-                    if (_exStates > before && _leaves[bi])
+                    if (_exStates > before && _leaves[bi] && MayExitAt(board, bi, _reach2[i]))
                     {
                         var d = _reach2[i];
                         StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, bi);
@@ -611,6 +714,41 @@ public sealed partial class StuckCheck
             _exHead++;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// A member's drag destinations on <c>_work</c> into <c>_reach2</c>: straight slides for a one-axis block, the
+    /// flood for a free one; a step per position either way, its own included, as the flood counts.
+    /// </summary>
+    private int WholeReach(StuckBoard board, int b, int from)
+    {
+        if (board.Blocks[b].Axis == StuckAxis.Both)
+        {
+            return DragReach(board, b, from);
+        }
+        var count = _slides.Slides(board, b, from, _work, _reach2);
+        LastSteps += count;
+        return count;
+    }
+
+    /// <summary>
+    /// Whether movable block <paramref name="b"/> could leave from <paramref name="anchor"/> among the blocks that
+    /// cannot move alone, worked out once per run: more blocks only take room away, so elsewhere it never leaves.
+    /// </summary>
+    private bool MayExitAt(StuckBoard board, int b, int anchor)
+    {
+        var at = (b * board.CellCount) + anchor;
+        if (_exitKnown[at] != _exitStamp)
+        {
+            var block = board.Blocks[b];
+            var col = anchor % board.Columns;
+            var row = anchor / board.Columns;
+            StuckMoveRules.SetBlockOccupancy(board, block, col, row, _walls, b);
+            _exitHere[at] = ExitWitness.Triggers(board, block, b, col, row, _walls);
+            StuckMoveRules.SetBlockOccupancy(board, block, col, row, _walls, -1);
+            _exitKnown[at] = _exitStamp;
+        }
+        return _exitHere[at];
     }
 
     /// <summary>1 the target can leave, 0 the search is exhausted, -1 a cap, 2 cancelled or past the deadline.</summary>
