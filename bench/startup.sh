@@ -12,14 +12,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
-out=$(mktemp -d "${TMPDIR:-/tmp}/tintora-startup.XXXXXX")
-xvfb=""
-cleanup() {
-  [ -z "$xvfb" ] || kill "$xvfb" 2>/dev/null || true
-  if [ "${KEEP:-0}" = 1 ]; then echo "kept: $out" >&2; else rm -rf -- "$out"; fi
-}
-trap cleanup EXIT
-load() { cut -d' ' -f1-3 /proc/loadavg; }
+. bench/common.sh
+bench_folder startup
 echo "load average at the start: $(load)"
 
 dotnet build src/Tintora -c Release -v q -nologo >/dev/null
@@ -28,13 +22,7 @@ dotnet publish src/Tintora -c Release -r linux-x64 -o "$out/publish" -v q -nolog
 # runs compile as they go.
 [ -f "$out/publish/startup.jitprofile" ] || echo "note: the publish has no start-up method list (its recording run failed)" >&2
 
-if [ -z "${DISPLAY:-}" ]; then
-  display=:$((90 + RANDOM % 400))
-  Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  export DISPLAY=$display
-  sleep 1
-fi
+bench_display
 
 # One run: a fresh data folder whose back end turns the new player's direct start into level 1 off, so the game
 # boots to the home screen; prints the milliseconds the game reports.

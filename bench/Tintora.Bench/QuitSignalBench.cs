@@ -1,11 +1,9 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Testing;
 
 namespace Tintora.Bench;
 
@@ -21,9 +19,8 @@ public class QuitSignalBench
     private const int SigInt = 2;
     private const int SigTerm = 15;
 
-    private Process? _game;
+    private ChildGameProcess? _game;
     private string _data = "";
-    private readonly StringBuilder _output = new();
 
     [Params(SigTerm, SigInt)]
     public int Signal { get; set; }
@@ -32,79 +29,40 @@ public class QuitSignalBench
     public void StartGame()
     {
         _data = Directory.CreateTempSubdirectory("tintora-quit-bench.").FullName;
-        var info = new ProcessStartInfo("dotnet")
+        _game = ChildGameProcess.Start(_data);
+        if (!_game.WaitForLineAsync("[BoardSystem] Level 1:", TimeSpan.FromMinutes(2)).GetAwaiter().GetResult())
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Tintora.dll"), "--headless", "--data-dir", _data })
-        {
-            info.ArgumentList.Add(arg);
-        }
-        _output.Clear();
-        using var inLevel = new ManualResetEventSlim();
-        var game = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-        game.OutputDataReceived += (_, e) =>
-        {
-            lock (_output)
-            {
-                _output.AppendLine(e.Data);
-            }
-            if (e.Data?.Contains("[BoardSystem] Level 1:", StringComparison.Ordinal) == true)
-            {
-                inLevel.Set();
-            }
-        };
-        game.ErrorDataReceived += (_, e) =>
-        {
-            lock (_output)
-            {
-                _output.AppendLine(e.Data);
-            }
-        };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        _game = game;
-        if (!inLevel.Wait(TimeSpan.FromMinutes(2)))
-        {
-            throw new InvalidOperationException("The game never reached level 1.\n" + _output);
+            throw new InvalidOperationException("The game never reached level 1.\n" + _game.Output);
         }
     }
 
     [Benchmark]
     public void SignalToExit()
     {
-        if (Kill(_game!.Id, Signal) != 0)
-        {
-            throw new InvalidOperationException($"kill failed: errno {Marshal.GetLastPInvokeError()}");
-        }
-        _game.WaitForExit();
+        _game!.Signal(Signal);
+        _game.WaitForExit(TimeSpan.FromMinutes(2));
     }
 
     [IterationCleanup]
     public void Check()
     {
-        var game = _game!;
+        using var game = _game!;
         _game = null;
         try
         {
             if (!game.HasExited)
             {
-                game.Kill(entireProcessTree: true);
+                game.Kill();
                 throw new InvalidOperationException("The game was still running after the benchmark.");
             }
-            // Drains the output readers before the exit code is read.
-            game.WaitForExit();
-            if (game.ExitCode != 0)
+            var code = game.WaitForExit(TimeSpan.FromMinutes(1));
+            if (code != 0)
             {
-                throw new InvalidOperationException($"exit {game.ExitCode} after signal {Signal}\n{_output}");
+                throw new InvalidOperationException($"exit {code} after signal {Signal}\n{game.Output}");
             }
         }
         finally
         {
-            game.Dispose();
             Directory.Delete(_data, recursive: true);
         }
     }
@@ -120,9 +78,4 @@ public class QuitSignalBench
             .WithUnrollFactor(1)
             .WithToolchain(InProcessEmitToolchain.Instance));
     }
-
-#pragma warning disable SYSLIB1054 // The generated form needs unsafe code for one call.
-    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static extern int Kill(int pid, int signal);
-#pragma warning restore SYSLIB1054
 }

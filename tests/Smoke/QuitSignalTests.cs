@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Backend;
 using Engine.Storage;
+using Testing;
 
 namespace Smoke;
 
@@ -10,8 +10,8 @@ namespace Smoke;
 /// </summary>
 public sealed class QuitSignalTests
 {
-    private const string SigInt = "INT";
-    private const string SigTerm = "TERM";
+    private const int SigInt = 2;
+    private const int SigTerm = 15;
     private static readonly TimeSpan _hang = TimeSpan.FromSeconds(30);
 
     [SkippableTheory]
@@ -20,7 +20,7 @@ public sealed class QuitSignalTests
     [InlineData(SigTerm, true, false)]
     [InlineData(SigTerm, false, true)]
     [InlineData(SigInt, false, true)]
-    public async Task A_quit_signal_ends_the_game_with_code_zero_and_its_preferences_written(string signal, bool separateBackend, bool scripted)
+    public async Task A_quit_signal_ends_the_game_with_code_zero_and_its_preferences_written(int signal, bool separateBackend, bool scripted)
     {
         Skip.If(OperatingSystem.IsWindows(), "POSIX signals only.");
         var data = Artifacts.NewDataDirectory(shippedStart: true);
@@ -39,13 +39,6 @@ public sealed class QuitSignalTests
                 });
                 more = ["--backend", backend.BaseAddress.ToString()];
             }
-            var info = new ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-                WorkingDirectory = AppContext.BaseDirectory,
-            };
             if (scripted)
             {
                 // A script still far from its end: the signal, not the script, ends the run.
@@ -53,52 +46,13 @@ public sealed class QuitSignalTests
                 File.WriteAllText(script, "[{\"wait\": 1000000}]");
                 more = [.. more, "--script", script];
             }
-            foreach (var arg in new[] { GameProcess.GameAssembly, "--headless", "--verbose", "--data-dir", data }.Concat(more))
+            using (var game = ChildGameProcess.Start(data, more))
             {
-                info.ArgumentList.Add(arg);
-            }
-            using var game = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-            // The test goes on on a pool thread, never inside the handler that reads the game's output.
-            var inLevel = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            var output = new System.Text.StringBuilder();
-            game.OutputDataReceived += (_, e) =>
-            {
-                lock (output)
-                {
-                    output.AppendLine(e.Data);
-                }
-                if (e.Data?.Contains("[BoardSystem] Level 1:", StringComparison.Ordinal) == true)
-                {
-                    inLevel.TrySetResult();
-                }
-            };
-            game.ErrorDataReceived += (_, e) =>
-            {
-                lock (output)
-                {
-                    output.AppendLine(e.Data);
-                }
-            };
-            game.BeginOutputReadLine();
-            game.BeginErrorReadLine();
-            try
-            {
-                var reached = await Task.WhenAny(inLevel.Task, Task.Delay(TimeSpan.FromSeconds(60))) == inLevel.Task;
-                Assert.True(reached, "The game never reached level 1.\n" + output);
-
-                Send(signal, game.Id);
-                var exited = game.WaitForExit(_hang);
-
-                Assert.True(exited, $"Still running {_hang.TotalSeconds:0} s after signal {signal}: the close hangs.\n{output}");
-                game.WaitForExit();
-                Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{output}");
-            }
-            finally
-            {
-                if (!game.HasExited)
-                {
-                    game.Kill(entireProcessTree: true);
-                }
+                Assert.True(await game.WaitForLineAsync("[BoardSystem] Level 1:", TimeSpan.FromSeconds(60)), "The game never reached level 1.\n" + game.Output);
+                game.Signal(signal);
+                // A run still going at the deadline is killed and fails the test: the close hangs.
+                var code = game.WaitForExit(_hang);
+                Assert.True(code == 0, $"exit {code} after signal {signal}\n{game.Output}");
             }
             var prefs = new PreferencesStore(Path.Combine(data, "prefs.json"));
             // The life level 1 took at its start is on disk, beside the device's identity.
@@ -111,14 +65,5 @@ public sealed class QuitSignalTests
             backend?.Dispose();
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    /// <summary>Sends the signal the way a shell does.</summary>
-    private static void Send(string signal, int pid)
-    {
-        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-" + signal, pid.ToString(System.Globalization.CultureInfo.InvariantCulture) } })
-            ?? throw new InvalidOperationException("Could not run kill.");
-        kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Engine.Storage;
 using Microsoft.Data.Sqlite;
@@ -96,19 +97,73 @@ public sealed class ChildGameProcess : IDisposable
         return seen.IsCompleted;
     }
 
-    /// <summary>SIGKILL, now: the process gets no chance to save anything; returns once it is gone.</summary>
+    /// <summary>
+    /// SIGKILL, now: the process gets no chance to save anything; returns once it and any process it started are gone.
+    /// The game's own process goes first: a kill of the whole tree walks every process on the machine before it sends
+    /// anything, which lets the moment a crash test aims at pass.
+    /// </summary>
     public void Kill()
     {
+        // Its children are read from its own /proc entry (a few small files) before it goes, since once it is gone
+        // they belong to init and nothing names them.
+        var children = ChildrenOf(_process.Id);
         try
         {
-            _process.Kill(entireProcessTree: true);
+            _process.Kill();
         }
         catch (InvalidOperationException)
         {
             // It ended by itself just before.
         }
+        foreach (var child in children)
+        {
+            try
+            {
+                using var process = Process.GetProcessById(child);
+                process.Kill(entireProcessTree: true);
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            {
+                // Gone already.
+            }
+        }
         _process.WaitForExit();
     }
+
+    /// <summary>Sends a POSIX signal (SIGTERM 15, SIGINT 2 …) to the game's process, as a shell's <c>kill</c> does.</summary>
+    public void Signal(int signal)
+    {
+        if (SendSignal(_process.Id, signal) != 0)
+        {
+            throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+        }
+    }
+
+    /// <summary>The processes <paramref name="pid"/> started that still run (none where /proc is not there).</summary>
+    private static List<int> ChildrenOf(int pid)
+    {
+        var children = new List<int>();
+        try
+        {
+            foreach (var task in Directory.EnumerateDirectories($"/proc/{pid}/task"))
+            {
+                foreach (var id in File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    children.Add(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not Linux, or the process is gone: nothing of its own to reap.
+        }
+        return children;
+    }
+
+#pragma warning disable SYSLIB1054 // The generated form needs unsafe code for one call.
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
+#pragma warning restore SYSLIB1054
 
     /// <summary>The exit code of a run that ends by itself; a run still going after <paramref name="timeout"/> is killed and fails the test.</summary>
     public int WaitForExit(TimeSpan timeout)

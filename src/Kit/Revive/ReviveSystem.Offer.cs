@@ -46,6 +46,7 @@ public sealed partial class ReviveSystem
         }
         var cost = GetCost();
         var registry = Configs.SystemConfigs;
+        Engine.Logging.Log.Info($"[ReviveSystem] A {_reviveType} revive is bought for {cost} coins.");
         // The coins and the price ladder's step reach the disk together.
         using var step = DBManager.BeginTransaction();
         registry.CurrencySystem.DeductCurrency(_currencyType, cost, CurrencySink.Revive);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json.Linq;
 using Testing;
@@ -18,27 +17,7 @@ public sealed class WinCrashTests
 
     private static readonly string Main = Path.Combine("content", "Levels", "Main");
 
-    /// <summary>Where in a win the kill lands: counted from the win's printed line, from the temporary file's appearance, or after it is gone.</summary>
-    public enum Anchor
-    {
-        WinLine,
-        TemporaryFile,
-        TemporaryFileGone,
-    }
-
-    public static TheoryData<int, Anchor, double> Moments()
-    {
-        var data = new TheoryData<int, Anchor, double>();
-        foreach (var level in new[] { 1, 2 })
-        {
-            data.Add(level, Anchor.WinLine, 0);
-            data.Add(level, Anchor.WinLine, 15);
-            data.Add(level, Anchor.TemporaryFile, 0);
-            data.Add(level, Anchor.TemporaryFile, 0.5);
-            data.Add(level, Anchor.TemporaryFileGone, 0);
-        }
-        return data;
-    }
+    public static TheoryData<int, KillMoment.Anchor, double> Moments() => KillMoment.Spread(1, 2);
 
     private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
 
@@ -46,7 +25,7 @@ public sealed class WinCrashTests
 
     [SkippableTheory]
     [MemberData(nameof(Moments))]
-    public void A_win_killed_at_any_moment_leaves_the_state_before_or_after_it_whole(int level, Anchor anchor, double delayMs)
+    public void A_win_killed_at_any_moment_leaves_the_state_before_or_after_it_whole(int level, KillMoment.Anchor anchor, double delayMs)
     {
         Skip.If(OperatingSystem.IsWindows(), "SIGKILL is a POSIX signal.");
         var data = Path.Combine(Path.GetTempPath(), "tintora-tests", "win-crash-" + Guid.NewGuid().ToString("N"));
@@ -75,22 +54,8 @@ public sealed class WinCrashTests
                 Step("wait", 600),
             ], 9000))
             {
-                // The game's own process, so the kill is a plain SIGKILL sent at once: killing the process tree first
-                // walks every process on the machine, which lets the moment pass.
-                using var process = Process.GetProcessById(game.ProcessId);
-                // Printed lines reach the test tens of milliseconds late, past the whole win: the win is watched for
-                // in the log file from the start, which has its line before the win's write.
-                using (var log = new LogTail(Path.Combine(data, "tintora.log")))
-                {
-                    var watch = Stopwatch.StartNew();
-                    while (!log.Has($"[BoardSystem] Level {level} complete."))
-                    {
-                        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(120) && !game.HasExited, $"The game never won level {level}.\n{game.Output}");
-                        Thread.Yield();
-                    }
-                }
-                Aim(anchor, delayMs, temporary);
-                process.Kill();
+                KillMoment.WaitForLogLine(game, $"[BoardSystem] Level {level} complete.");
+                KillMoment.Aim(anchor, delayMs, temporary);
                 game.Kill();
             }
 
@@ -110,70 +75,6 @@ public sealed class WinCrashTests
         finally
         {
             Directory.Delete(data, recursive: true);
-        }
-    }
-
-    /// <summary>Reads what the game appends to its log since the last look; a line may arrive in two looks.</summary>
-    private sealed class LogTail(string path) : IDisposable
-    {
-        private readonly System.Text.StringBuilder _seen = new();
-        private FileStream? _stream;
-        private StreamReader? _reader;
-
-        public bool Has(string line)
-        {
-            if (_reader is null)
-            {
-                if (!File.Exists(path))
-                {
-                    return false;
-                }
-                _stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                _reader = new StreamReader(_stream);
-            }
-            var more = _reader.ReadToEnd();
-            if (more.Length == 0)
-            {
-                return false;
-            }
-            _seen.Append(more);
-            if (_seen.ToString().Contains(line, StringComparison.Ordinal))
-            {
-                return true;
-            }
-            // Only the tail can still complete a line cut between two looks.
-            _seen.Remove(0, Math.Max(0, _seen.Length - line.Length));
-            return false;
-        }
-
-        public void Dispose()
-        {
-            _reader?.Dispose();
-            _stream?.Dispose();
-        }
-    }
-
-    /// <summary>Spins (no sleep: the moments are a millisecond apart) until the anchor, then for the delay.</summary>
-    private static void Aim(Anchor anchor, double delayMs, string temporary)
-    {
-        var watch = Stopwatch.StartNew();
-        // Short: a win missed under load must not run on into the next level's writes.
-        var limit = TimeSpan.FromMilliseconds(100);
-        if (anchor is Anchor.TemporaryFile or Anchor.TemporaryFileGone)
-        {
-            while (!File.Exists(temporary) && watch.Elapsed < limit)
-            {
-            }
-        }
-        if (anchor == Anchor.TemporaryFileGone)
-        {
-            while (File.Exists(temporary) && watch.Elapsed < limit)
-            {
-            }
-        }
-        var from = watch.Elapsed.TotalMilliseconds;
-        while (watch.Elapsed.TotalMilliseconds - from < delayMs)
-        {
         }
     }
 }

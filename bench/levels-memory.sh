@@ -1,0 +1,72 @@
+#!/usr/bin/env bash
+# Memory over the first LEVELS shipped levels (default 20) played in a row in one headless process (the Debug build:
+# scripts are a development hook): each level's recorded solution, the level-complete screens skipped by the level
+# system's payload, the notification permission dialog of level 3 and the mechanic presentations of levels 8 and 11
+# answered by name as a player does, the booster screens marked seen (their tutorials would use the booster and
+# change the board the solution expects). Prints the resident memory each second, and in level 1 and after the last
+# level the resident MiB by mapping and the live managed heap by type (bench/HeapWalk, which suspends the game while
+# it walks), with the load average. Everything goes into a folder of its own (removed at the end; KEEP=1 keeps it).
+#   bench/levels-memory.sh [LEVELS]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+levels=${1:-20}
+. bench/common.sh
+bench_folder levels-memory
+
+dotnet build src/Tintora -c Debug -v q -nologo >/dev/null
+dotnet build bench/HeapWalk -c Release -v q -nologo >/dev/null
+game=src/Tintora/bin/Debug/net10.0/Tintora.dll
+walk=bench/HeapWalk/bin/Release/net10.0/HeapWalk.dll
+
+data="$out/data"
+mkdir -p "$data/backend/remote-config"
+echo "{ \"LevelToForceStartGame\": 100, \"LevelsToSkipLevelComplete\": $levels }" > "$data/backend/remote-config/Level_System.json"
+# The six booster screens' flags (keys as the preferences file stores them: UTF-16 text in base64).
+entries=""
+for key in BoosterMagnetTutorialShown BoosterMagnetUnlockPopupShown BoosterPunchTutorialShown BoosterPunchUnlockPopupShown \
+    BoosterTimeFreezeTutorialShown BoosterTimeFreezeUnlockPopupShown; do
+  encoded=$(printf '%s' "$key" | iconv -f UTF-8 -t UTF-16LE | base64 -w0)
+  entries="$entries${entries:+,}{\"key\":\"$encoded\",\"type\":\"int\",\"value\":1}"
+done
+echo "{\"format\":1,\"entries\":[$entries]}" > "$data/prefs.json"
+
+answer() { printf '{"until":"%s shown","frames":900},{"wait":30},{"tap":"%s/%s"},{"until":"%s hidden","frames":300},' "$1" "$1" "$2" "$1"; }
+script="["
+for n in $(seq 1 "$levels"); do
+  [ "$n" != 3 ] || script="$script$(answer NotificationPermissionView DontAllowButton)"
+  [ "$n" != 8 ] && [ "$n" != 11 ] || script="$script$(answer MechanicsUnlock ClaimButton)"
+  script="$script$(printf '{"solve":"content/Levels/Main/level-%02d.solution.json","frames":3600},' "$n")"
+done
+# Headless frames run unpaced: the last wait keeps the game up while it is measured.
+echo "$script{\"wait\":5000000}]" > "$out/levels.script.json"
+last_step=$(grep -o '{' "$out/levels.script.json" | wc -l)
+
+measure() {
+  echo "== $1: resident $(awk '/VmRSS/{print int($2/1024)}' "/proc/$game_pid/status") MiB, load $(load)"
+  awk '/^[0-9a-f]+-[0-9a-f]+ /{k=($6=="")?"anonymous":($6 ~ /\.dll$/)?"assemblies":($6 ~ /doublemapper|memfd/)?"compiled code (double-mapped)":($6 ~ /icu/)?"ICU":($6 ~ /coreclr|clrjit/)?"runtime and JIT":($6 ~ /^\[/)?$6:"other files"}
+       /^Rss:/{t[k]+=$2} END{for(k in t) if(t[k]>=1024) printf "%s %d MiB; ", k, t[k]/1024; print ""}' "/proc/$game_pid/smaps"
+  dotnet "$walk" "$game_pid" 25
+}
+
+echo "load at the start: $(load)"
+dotnet "$game" --headless --verbose --data-dir "$data" --script "$out/levels.script.json" --frames 9000000 > "$out/game.txt" 2>&1 &
+game_pid=$!
+bench_pids+=("$game_pid")
+seen_first=0
+while kill -0 "$game_pid" 2>/dev/null; do
+  echo "$(date +%T) resident $(awk '/VmRSS/{print int($2/1024)}' "/proc/$game_pid/status" 2>/dev/null) MiB, last won: $(grep -o 'Level [0-9]* complete' "$out/game.txt" | tail -1)"
+  if [ "$seen_first" = 0 ] && grep -q 'Solving level 1 ' "$out/game.txt"; then
+    seen_first=1
+    measure "in level 1"
+  fi
+  if grep -q "Step $((last_step - 2)) (" "$out/game.txt"; then
+    sleep 5
+    measure "after level $levels"
+    exit 0
+  fi
+  grep -q '\[error\] \[--script\]' "$out/game.txt" && { grep '\[error\]' "$out/game.txt" >&2; exit 1; }
+  sleep 1
+done
+echo "the game ended before the last level:" >&2
+tail -20 "$out/game.txt" >&2
+exit 1
