@@ -41,11 +41,39 @@ public static partial class LevelCompleteViewTemplate
         full.Text = "FULL";
         full.SceneObject.SetActive(false);
         piggy.PiggyFullText = full.SceneObject;
+        piggy.PiggyAnimator = PiggySlot(piggy);
         panel.Rewards.Add(piggy);
         var pass = Slot<BattlePassLevelCompleteRewardView>(row, "BattlePass", IconKind.StarFull, Color.FromHex("#DCEBFF"), Color.FromHex("#3D6FE0"));
         pass.CollectableIcon = pass.RewardObject?.Find("Icon")?.SceneObject.GetComponent<Image>();
         panel.Rewards.Add(pass);
         panel.Rewards.Add(Slot<MetaLevelCompleteRewardView>(row, "Meta", IconKind.Trophy, Color.FromHex("#E4F7DC"), Color.FromHex("#2FA35A")));
+    }
+
+    /// <summary>The piggy in the slot's halo: the coin drops in through its slot, or bounces off a full piggy.</summary>
+    private static StateAnimator PiggySlot(PiggyBankLevelCompleteRewardView slot)
+    {
+        var graphic = (RectTransform)slot.RewardObject!;
+        graphic.GetChild(1).SceneObject.SetActive(false);
+        var pig = QVKit.LiveOps.PiggyBank.PiggyArt.Build("Pig", graphic, new Vector2(0.5f), 150f, new Vector2(0f, -8f));
+        var coin = QVKit.LiveOps.PiggyBank.PiggyArt.Coin("Coin", graphic, new Vector2(0.5f), 60f, new Vector2(-10f, 80f));
+        var coinRect = (RectTransform)coin.SceneObject.Transform;
+        var coinGroup = coin.SceneObject.AddComponent<CanvasGroup>();
+        coinGroup.Alpha = 0f;
+        var animator = QVKit.LiveOps.PiggyBank.PiggyArt.Animate(pig);
+        void At(Vector2 p) => coinRect.AnchoredPosition = p;
+        var figure = (RectTransform)pig.GetChild(0);
+        animator.AddState(QVKit.LiveOps.PiggyBank.PiggyBankSystem.LevelCompleteCoinInState, new Timeline(QVKit.LiveOps.PiggyBank.PiggyBankSystem.LevelCompleteCoinInState)
+            .Float(0f, 0.1f, a => coinGroup.Alpha = a, 0f, 1f)
+            .Add(0f, 0.35f, t => At(Vector2.Lerp(new Vector2(-10f, 110f), new Vector2(-10f, 30f), t)), Ease.InQuad)
+            .Float(0.3f, 0.08f, a => coinGroup.Alpha = a, 1f, 0f)
+            .Vector(0.35f, 0.1f, s => figure.LocalScale = s, Vector3.One, new Vector3(1.1f, 0.9f, 1f), Ease.OutQuad)
+            .Vector(0.45f, 0.25f, s => figure.LocalScale = s, new Vector3(1.1f, 0.9f, 1f), Vector3.One, Ease.OutBack));
+        animator.AddState(QVKit.LiveOps.PiggyBank.PiggyBankSystem.LevelCompleteCoinOutState, new Timeline(QVKit.LiveOps.PiggyBank.PiggyBankSystem.LevelCompleteCoinOutState)
+            .Float(0f, 0.1f, a => coinGroup.Alpha = a, 0f, 1f)
+            .Add(0f, 0.3f, t => At(Vector2.Lerp(new Vector2(-10f, 110f), new Vector2(-10f, 50f), t)), Ease.InQuad)
+            .Add(0.3f, 0.4f, t => At(new Vector2(-10f - 90f * t, 50f + 60f * MathF.Sin(t * MathF.PI) - 40f * t)), Ease.OutQuad)
+            .Float(0.55f, 0.15f, a => coinGroup.Alpha = a, 1f, 0f));
+        return animator;
     }
 
     /// <summary>One slot of the row: its icon in a soft halo, the amount beside it; hidden until the row shows it.</summary>

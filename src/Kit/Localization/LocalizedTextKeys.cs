@@ -593,4 +593,7 @@ public enum LocalizedTextKeys
     PrelevelBoosters_RocketName = 11302,
     PrelevelBoosters_ExtraTimeName = 11303,
     SaveFailed_DiskFull = 11400,
+    PiggyBank_Title = 11650,
+    PiggyBank_TagLine = 11651,
+    PiggyBank_InfoThirdStep = 11652,
 }

@@ -99,6 +99,7 @@ public class BaseTutorialMask : Component
         Container?.SetActive(true);
         SetAnchored(BackgroundMaskWindowTransform, maskPosition);
         SetAnchored(ArrowContainer, maskPosition + arrowOffset);
+        FaceTheWindow(arrowOffset);
         HandsContainer?.SceneObject.SetActive(false);
         ArrowContainer?.SceneObject.SetActive(true);
         CloseIn(scale, duration, () =>
@@ -110,6 +111,29 @@ public class BaseTutorialMask : Component
             }
         });
         _IsTutorialActive = true;
+    }
+
+    /// <summary>The arrow (drawn pointing right) turns to point from where it stands at the window it shows.</summary>
+    private void FaceTheWindow(Vector3 arrowOffset)
+    {
+        if (ArrowContainer is not { } arrows)
+        {
+            return;
+        }
+        var toWindow = new Vector2(-arrowOffset.X, -arrowOffset.Y);
+        if (toWindow.LengthSquared() < 1f || toWindow.X > 0f && MathF.Abs(toWindow.Y) < 1f)
+        {
+            (arrows.LocalScale, arrows.LocalRotation) = (Vector3.One, Quaternion.Identity);
+        }
+        else if (MathF.Abs(toWindow.Y) < 1f)
+        {
+            // Straight to the left: mirrored, so its shine stays on top.
+            (arrows.LocalScale, arrows.LocalRotation) = (new Vector3(-1f, 1f, 1f), Quaternion.Identity);
+        }
+        else
+        {
+            (arrows.LocalScale, arrows.LocalRotation) = (Vector3.One, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(toWindow.Y, toWindow.X)));
+        }
     }
 
     public void HideTutorial()

@@ -66,6 +66,7 @@ public static partial class KitViewTemplates
         QVKit.LiveOps.BattlePass.Popups.BattlePassViewTemplates.Register(templates, buttons);
         QVKit.StandIns.PirateQuestViewStandIn.Register(templates);
         QVKit.LiveOps.JourneyOffer.JourneyOfferViewTemplates.Register(templates, buttons);
+        QVKit.LiveOps.PiggyBank.PiggyViewTemplates.Register(templates, buttons);
     }
 
     private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)

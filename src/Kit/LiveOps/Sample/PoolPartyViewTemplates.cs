@@ -87,11 +87,7 @@ public static class PoolPartyViewTemplates
             (IconKind.Coin, null, "Get coins when the round ends") };
         for (var i = 0; i < steps.Length; i++)
         {
-            var row = Place($"Step{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -40f - i * 175f));
-            Rounded(Fill("Card", row), Aqua.WithAlpha(0.1f), 40f);
-            Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 96f, new Vector2(90f, 0f), steps[i].Tint);
-            Text(Fill("Text", row, 180f, 10f, 30f, 10f), LocalizedTextKeys.None, 46f, UiPalette.Ink, FontType.Regular, alignment: TextAnchor.MiddleLeft,
-                fallback: steps[i].Text);
+            PopupLook.InfoStep(parts.Content, i, -40f - i * 175f, steps[i].Icon, steps[i].Tint, Aqua.WithAlpha(0.1f), LocalizedTextKeys.None, steps[i].Text);
         }
         var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -580f));
         refs.InfoStep1Text = Label(info, 40f, UiPalette.Ink, bold: false);

@@ -69,6 +69,17 @@ public static class PopupLook
         Icon("Icon", halo, icon, new Vector2(0.5f), size * 0.496f, tint: color);
     }
 
+    /// <summary>One "how it works" row of an info popup: a tinted card with its icon and a line of text.</summary>
+    public static AdaptiveText InfoStep(RectTransform content, int index, float top, IconKind icon, Color? tint, Color card, LocalizedTextKeys key,
+        string fallback, float textSize = 46f)
+    {
+        var row = Place($"Step{index}", content, new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, top));
+        Rounded(Fill("Card", row), card, 40f);
+        Icon("Icon", row, icon, new Vector2(0f, 0.5f), 96f, new Vector2(90f, 0f), tint);
+        return Text(Fill("Text", row, 180f, 10f, 30f, 10f), key, textSize, UiPalette.Ink, FontType.Regular, role: Theme.ThemeTextType.Text1,
+            alignment: TextAnchor.MiddleLeft, fallback: fallback);
+    }
+
     private static AdaptiveText Ribbon(RectTransform container, Vector2 size, LocalizedTextKeys title)
     {
         var width = size.X * 0.72f;

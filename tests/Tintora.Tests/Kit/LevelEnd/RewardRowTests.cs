@@ -26,8 +26,15 @@ public sealed class RewardRowTests
         Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Earn(kit.Kit, battlePass);
         if (piggy)
         {
-            var bank = kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
-            (bank.CoinsPerLevel, bank.CanAddCoins) = (25, piggyHasRoom);
+            // The shipped piggy bank, open from level 1: 25 coins a level, and full after one won level when it has no room.
+            var bank = ShippedPiggy(kit);
+            bank.CurrentPiggyData.CoinsPerLevel = 25;
+            bank.CurrentPiggyData.MaxCapacity = 25;
+            if (!piggyHasRoom)
+            {
+                kit.Kit.LiveOps.IncrementProgress(1);
+                kit.Kit.LiveOps.IncrementProgress(1);
+            }
         }
 
         var row = kit.ShowComplete().RewardContainerView!;
@@ -48,6 +55,13 @@ public sealed class RewardRowTests
             Assert.Equal(!piggyHasRoom, pig.PiggyFullText!.ActiveSelf);
             Assert.Equal(piggyHasRoom ? "LCPiggyCoinIn" : "LCPiggyCoinOut", pig.LastTrigger);
         }
+    }
+
+    private static QVKit.LiveOps.PiggyBank.PiggyBankSystem ShippedPiggy(LevelEndKit kit)
+    {
+        var bank = (QVKit.LiveOps.PiggyBank.PiggyBankSystem)kit.Kit.LiveOps.Event(QVKit.LiveOps.LiveOpsType.PiggyBank)!;
+        bank.UnlockingLevel = 1;
+        return bank;
     }
 
     [Fact]
@@ -76,7 +90,7 @@ public sealed class RewardRowTests
     {
         using var kit = new LevelEndKit();
         Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Earn(kit.Kit, 2);
-        kit.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
+        ShippedPiggy(kit);
         var levels = kit.Kit.Registry.LevelSystem;
         levels.ActiveLevelInfo.IsEligibleForMetaCurrency = true;
         levels.ActiveLevelData!.SecondaryRewardData.RewardAmount = 10f;

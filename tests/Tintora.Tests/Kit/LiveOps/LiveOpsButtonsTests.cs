@@ -53,7 +53,7 @@ public sealed class LiveOpsButtonsTests : IDisposable
         first.SetProgressEarned(2);
         second.SetProgressEarned(1);
         // A round on offer has its exclamation to show in the attention loop.
-        _kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        _kit.AddLiveEvent(LiveOpsType.BattlePass, e =>
         {
             e.JoinsAtOnce = false;
             e.GetLiveOpsConfigs().Priority = 3;
@@ -147,7 +147,9 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.Show(LoadHomeContextType.Initialize);
 
-        Assert.Empty(controller.Buttons);
+        // Only the shipped piggy bank's button, hidden while it is locked.
+        Assert.Equal([LiveOpsType.PiggyBank], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
+        Assert.False(controller.Buttons[0].CanPlaySequentialIntro());
         Assert.False(controller.IsLooping);
     }
 }

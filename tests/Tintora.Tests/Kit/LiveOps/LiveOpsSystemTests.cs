@@ -113,8 +113,9 @@ public sealed class LiveOpsSystemTests : IDisposable
         Assert.Equal("Pool Party", Manager.GetLiveOpsName(LiveOpsType.PoolParty));
         Assert.Equal("Pirate Quest", Manager.GetLiveOpsName(LiveOpsType.PirateQuest));
         Assert.Equal("Ziduro Vudi", Manager.GetLiveOpsName(LiveOpsType.BattlePass));
-        // The shipped pass, not yet played: its first tier to reach, an empty bank.
-        Assert.Equal((1, 0f, false, false), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
+        // The shipped pass, not yet played: its first tier to reach, an empty bank; the shipped piggy bank is locked
+        // for a new player, and its empty piggy has room.
+        Assert.Equal((1, 0f, false, true), (Manager.BattlePassCheckPoint, Manager.BattlePassBankFillPercentage, Manager.IsPiggyBankRunning, Manager.PiggyCanAddCoins));
     }
 
     [Fact]
@@ -123,7 +124,8 @@ public sealed class LiveOpsSystemTests : IDisposable
         _kit.AddLiveEvent(LiveOpsType.BattlePass, e => e.GetLiveOpsConfigs().Priority = -3);
         _kit.AddLiveEvent(LiveOpsType.JourneyOffer, e => e.GetLiveOpsConfigs().Priority = 9);
 
-        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PoolParty, LiveOpsType.JourneyOffer, LiveOpsType.PirateQuest], Manager.LiveEvents);
+        // The shipped piggy bank stands at its own priority, 2.
+        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PoolParty, LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer, LiveOpsType.PirateQuest], Manager.LiveEvents);
     }
 
     [Fact]

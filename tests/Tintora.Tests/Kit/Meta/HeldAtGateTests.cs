@@ -70,10 +70,19 @@ public sealed class HeldAtGateTests : IDisposable
         Assert.Equal("Level 11", _home.PlayButtonLevelText);
     }
 
-    /// <summary>Play from home (through the replay popup and the ad consent when they come), win by the recorded solution after holding the first block, and come back home.</summary>
+    /// <summary>
+    /// Play from home (past the piggy bank's screen, through the replay popup and the ad consent when they come), win by the
+    /// recorded solution after holding the first block, and come back home.
+    /// </summary>
     private void PlayFromHome(double secondsBeforeTheWin)
     {
         _home.CloseProfileGreeting();
+        // Five wins after it unlocks at level 10, the piggy bank's screen opens by itself once.
+        if (Ui.IsViewActive(Views.PiggyView))
+        {
+            ((QVKit.LiveOps.PiggyBank.PiggyView)Ui.GetView(Views.PiggyView)).Close();
+            _kit.Host.RunFrames(30);
+        }
         _home.TapPlay();
         _kit.Host.RunFrames(30);
         if (Ui.IsViewActive(Views.AdConsentFullScreenView))

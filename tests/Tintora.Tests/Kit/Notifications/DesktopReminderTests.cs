@@ -62,11 +62,11 @@ public sealed class DesktopReminderTests : IDisposable
     [Fact]
     public void Pausing_hands_each_notification_to_a_user_timer_with_its_time_and_texts_and_resuming_stops_those_units()
     {
-        var live = Kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        var live = Kit.AddLiveEvent(LiveOpsType.BattlePass, e =>
         {
             e.NotificationWanted = true;
             e.GetLiveOpsConfigs().EventDuration = 3600;
-            e.LiveOpsTextsData!.NotificationTitle = "Piggy bank";
+            e.LiveOpsTextsData!.NotificationTitle = "Battle pass";
         });
         live.Initialize();
         Desktop.SetPermission(NotificationPermission.Allowed);
@@ -79,7 +79,7 @@ public sealed class DesktopReminderTests : IDisposable
         var system = new NotificationSystem { PermissionRequestLevels = [3, 8], LevelSource = () => 1 };
         system.Setup(scheduling, new DBInt("DR.r"), new DBInt("DR.p"), new DBBool("DR.i"), new DBBool("DR.l"), new DBBool("DR.c"));
         system.Initialize();
-        var eventId = 500 + (int)LiveOpsType.PiggyBank;
+        var eventId = 500 + (int)LiveOpsType.BattlePass;
         var now = Kit.Host.TimeSource.UtcNow;
 
         Kit.Registry.ApplicationController.OnApplicationPause(true);
@@ -89,7 +89,7 @@ public sealed class DesktopReminderTests : IDisposable
         Assert.Contains(Calendar(now.AddHours(4)), runs[0]);
         Assert.Equal(["--unit=tintora-notify-100", "Lives full", "Come back"], [runs[0][1], runs[0][^2], runs[0][^1]]);
         Assert.Contains(Calendar(now.AddSeconds(3599)), runs[1]);
-        Assert.Equal([$"--unit=tintora-notify-{eventId}", "Piggy bank"], [runs[1][1], runs[1][^2]]);
+        Assert.Equal([$"--unit=tintora-notify-{eventId}", "Battle pass"], [runs[1][1], runs[1][^2]]);
         Assert.All(Desktop.Items, i => Assert.NotNull(i.Unit));
 
         Kit.Registry.ApplicationController.OnApplicationPause(false);

@@ -99,11 +99,11 @@ public sealed class NotificationSystemTests : IDisposable
     [Fact]
     public void A_live_event_with_an_hour_left_stands_in_the_queue_under_the_base_id_plus_its_kind_an_hour_ahead()
     {
-        var live = _kit.AddLiveEvent(LiveOpsType.PiggyBank, e =>
+        var live = _kit.AddLiveEvent(LiveOpsType.BattlePass, e =>
         {
             e.NotificationWanted = true;
             e.GetLiveOpsConfigs().EventDuration = 3600;
-            e.LiveOpsTextsData!.NotificationTitle = "Piggy bank";
+            e.LiveOpsTextsData!.NotificationTitle = "Battle pass";
         });
         // This kit is not started, so its manager has not initialised its events.
         live.Initialize();
@@ -111,10 +111,10 @@ public sealed class NotificationSystemTests : IDisposable
 
         Pause();
 
-        var (notification, channel) = Device.Scheduled[500 + (int)LiveOpsType.PiggyBank];
+        var (notification, channel) = Device.Scheduled[500 + (int)LiveOpsType.BattlePass];
         // Whole seconds to the end, which lies an hour after the whole second the round began in.
         Assert.Equal(Now.AddSeconds(3599), notification.FireTimeUtc);
-        Assert.Equal(("Piggy bank", "default"), (notification.Title, channel));
+        Assert.Equal(("Battle pass", "default"), (notification.Title, channel));
 
         Resume();
         Assert.Empty(Device.Scheduled);

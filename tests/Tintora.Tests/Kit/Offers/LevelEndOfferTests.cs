@@ -164,7 +164,9 @@ public sealed class LevelEndOfferTests
         Assert.True(journey.HasAvailableOffers());
         Assert.True(journey.PurchaseSucceeded(IAPInteractionContext.FullScreenOffer).IsIAPAvailable);
         Assert.Empty(f.Get<PiggyBankOfferSystem>(OfferType.PiggyBank).GetCurrentAvailableOffers());
-        f.Kit.AddLiveEvent(QVKit.LiveOps.LiveOpsType.PiggyBank);
-        Assert.Single(f.Get<PiggyBankOfferSystem>(OfferType.PiggyBank).GetCurrentAvailableOffers());
+        // The shipped piggy bank, unlocked: its free card and its paid break.
+        f.Kit.LiveOps.Event(QVKit.LiveOps.LiveOpsType.PiggyBank)!.UnlockingLevel = 1;
+        Assert.Equal([BuyingType.Free, BuyingType.Inapp],
+            f.Get<PiggyBankOfferSystem>(OfferType.PiggyBank).GetCurrentAvailableOffers().Select(o => o.MonetizationData!.BuyingType));
     }
 }

@@ -166,6 +166,11 @@ public sealed class RemoteTopicPayloadTests
             r => ((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PirateQuest)!.UnlockingLevel,
             r => ((QVKit.LiveOps.PirateQuest.PirateQuestSystem)((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PirateQuest)!).CanPlayCatchupAnimation,
             "false"),
+        ["PiggyBank_System"] = new(
+            """{ "FreeMaxCapacity": "lots", "IAPBreakPoint": 1200 }""",
+            r => ((QVKit.LiveOps.PiggyBank.PiggyBankSystem)((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PiggyBank)!).PiggyBankConfigs.FreePiggyConfigs.MaxCapacity,
+            r => ((QVKit.LiveOps.PiggyBank.PiggyBankSystem)((QVKit.LiveOps.LiveOpsSystem)r.LiveOpsSystem).Event(QVKit.LiveOps.LiveOpsType.PiggyBank)!).PiggyBankConfigs.IAPPiggyConfigs.BreakPoint,
+            "1200"),
         // The test host's own event.
         ["PoolParty_System"] = new(
             """{ "UnlockingLevel": "soon", "AllowsRuntimeOverride": true }""",

@@ -119,8 +119,8 @@ public sealed class UISystemTests : IDisposable
     [Fact]
     public void A_view_without_a_template_cannot_be_shown()
     {
-        var error = Assert.Throws<KeyNotFoundException>(() => Ui.ShowView(new UIViewDataModel(Views.PiggyView, null)));
-        Assert.Contains("PiggyView", error.Message);
+        var error = Assert.Throws<KeyNotFoundException>(() => Ui.ShowView(new UIViewDataModel(Views.PoolPartyClaimRewardsView, null)));
+        Assert.Contains("PoolPartyClaimRewardsView", error.Message);
     }
 
     [Fact]
