@@ -23,7 +23,6 @@ public sealed class RewardRowTests
         LevelCompleteRewardType[] shown)
     {
         using var kit = new LevelEndKit();
-        Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Earn(kit.Kit, battlePass);
         if (piggy)
         {
             // The shipped piggy bank, open from level 1: 25 coins a level, and full after one won level when it has no room.
@@ -36,6 +35,8 @@ public sealed class RewardRowTests
                 kit.Kit.LiveOps.IncrementProgress(1);
             }
         }
+        // After the piggy's wins, which the pass counts too: the level's points are the pass's last gain.
+        Tintora.Tests.Kit.LiveOps.BattlePass.PassDriver.Earn(kit.Kit, battlePass);
 
         var row = kit.ShowComplete().RewardContainerView!;
         // Shown as the panel shows it after its stars (a replay offer first would hold it back).

@@ -52,8 +52,9 @@ public sealed class LiveOpsButtonsTests : IDisposable
         var second = Add(LiveOpsType.BattlePass, priority: 2);
         first.SetProgressEarned(2);
         second.SetProgressEarned(1);
-        // A round on offer has its exclamation to show in the attention loop.
-        _kit.AddLiveEvent(LiveOpsType.BattlePass, e =>
+        // A round on offer has its exclamation to show in the attention loop (a kind of its own: one of a kind the
+        // manager holds would take that one's place).
+        _kit.AddLiveEvent(LiveOpsType.PirateQuest, e =>
         {
             e.JoinsAtOnce = false;
             e.GetLiveOpsConfigs().Priority = 3;
