@@ -596,4 +596,7 @@ public enum LocalizedTextKeys
     PiggyBank_Title = 11650,
     PiggyBank_TagLine = 11651,
     PiggyBank_InfoThirdStep = 11652,
+    BattlePassInfoView_Step1 = 11660,
+    BattlePassInfoView_Step2 = 11661,
+    BattlePassInfoView_Step3 = 11662,
 }

@@ -26,7 +26,7 @@ public sealed partial class TranslationTablesTests
         [Language.Dutch] =
         [
             LocalizedTextKeys.Common_Level, LocalizedTextKeys.Common_Lvl, LocalizedTextKeys.StarsLevelCompleteView_ConsolationText11,
-            LocalizedTextKeys.BattlePassFTUE_Step1Text1, LocalizedTextKeys.Common_Levels, LocalizedTextKeys.PrelevelBoosters_PowerUps,
+            LocalizedTextKeys.BattlePassFTUE_Step1Text1, LocalizedTextKeys.BattlePassInfoView_Step1, LocalizedTextKeys.Common_Levels, LocalizedTextKeys.PrelevelBoosters_PowerUps,
             LocalizedTextKeys.Common_LevelText, LocalizedTextKeys.MechanicsUnlock_Tip, LocalizedTextKeys.ProfileEditView_Avatar,
             LocalizedTextKeys.ProfileEditView_Badge, LocalizedTextKeys.Common_Max, LocalizedTextKeys.TagText_3,
             LocalizedTextKeys.Common_LVL2, LocalizedTextKeys.Common_Checkpoint,

@@ -212,13 +212,18 @@ public static class BattlePassViewTemplates
         var (_, icon) = Banner(parts.Content, 300f, IconKind.StarFull);
         refs.CollectableIcon = icon;
         refs.CollectText = Line(parts.Content, "Collect", -330f, 100f, LocalizedTextKeys.BattlePassInfoView_Collect, "Collect keys", 60f);
-        var steps = new (IconKind Icon, string Text)[] { (IconKind.Play, "Win levels"), (IconKind.Gift, "Reach tiers for rewards"), (IconKind.Coin, "Fill the bonus bank") };
+        var steps = new (IconKind Icon, LocalizedTextKeys Key, string Text)[]
+        {
+            (IconKind.Play, LocalizedTextKeys.BattlePassInfoView_Step1, "Win levels"),
+            (IconKind.Gift, LocalizedTextKeys.BattlePassInfoView_Step2, "Reach tiers for rewards"),
+            (IconKind.Coin, LocalizedTextKeys.BattlePassInfoView_Step3, "Fill the bonus bank"),
+        };
         for (var i = 0; i < steps.Length; i++)
         {
             var row = Place($"Step{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 120f), new Vector2(0f, -450f - i * 140f));
             Rounded(Fill("Card", row), Violet.WithAlpha(0.1f), 36f);
             Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 84f, new Vector2(80f, 0f), i == 0 ? Violet : null);
-            Text(Fill("Text", row, 160f, 8f, 30f, 8f), LocalizedTextKeys.None, 44f, UiPalette.Ink, FontType.Regular, alignment: TextAnchor.MiddleLeft,
+            Text(Fill("Text", row, 160f, 8f, 30f, 8f), steps[i].Key, 44f, UiPalette.Ink, FontType.Regular, alignment: TextAnchor.MiddleLeft,
                 fallback: steps[i].Text);
         }
         var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 0f), new Vector2(780f, 120f), new Vector2(0f, 30f));
