@@ -134,7 +134,10 @@ public sealed class CrashDuringSaveTests : IDisposable
             var versions = new List<long>();
             foreach (var collection in new[] { "UserState", "IAPRecords", "Others" })
             {
-                var answer = JsonNode.Parse(await (await SendAsync(HttpMethod.Get, $"docs/{collection}/dev-1", token)).Content.ReadAsStringAsync())!;
+                using var read = await SendAsync(HttpMethod.Get, $"docs/{collection}/dev-1", token);
+                var text = await read.Content.ReadAsStringAsync();
+                Assert.True(read.IsSuccessStatusCode, $"Reading {collection} after the restart: {(int)read.StatusCode} {text}");
+                var answer = JsonNode.Parse(text)!;
                 versions.Add((bool)answer["exists"]! ? (long)answer["data"]!["v"]! : 0);
             }
             Assert.Single(versions.Distinct());
