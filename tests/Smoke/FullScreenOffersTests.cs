@@ -38,6 +38,8 @@ public sealed class FullScreenOffersTests
         {
             DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0 });
             DataFolder.WritePayload(data, "FullScreenOffers_System", new JsonObject { ["CanShowAutoFullScreenOffers"] = true });
+            // The battle pass opens at level 12 with its own popup at home; this run is about the offers and the shop.
+            DataFolder.WritePayload(data, "BattlePass_System", new JsonObject { ["UnlockingLevel"] = 1000 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 12), ("PreDefinedLevel", 12));
             return (script, []);
         });

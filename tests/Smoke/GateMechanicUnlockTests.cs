@@ -24,6 +24,7 @@ public sealed class GateMechanicUnlockTests
             Until("GameMenu shown"),
             .. CloseProfileGreeting(),
             .. ReachHome(),
+            .. (level >= BattlePassUnlockLevel ? CloseBattlePassJoin() : []),
             Step("wait", 60),
             Step("tap", "GameMenu/PlayButton"),
             .. (level >= StreakUnlockLevel ? StartFromPreLevelScreen() : []),

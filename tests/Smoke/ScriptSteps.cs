@@ -35,6 +35,18 @@ public static class ScriptSteps
         Step("wait", 30),
     ];
 
+    /// <summary>The level from which home offers the battle pass's season (content/Assets/LiveOps/BattlePass/BattlePassSystem.json).</summary>
+    public const int BattlePassUnlockLevel = 12;
+
+    /// <summary>Closes the battle pass's join popup, which home shows once from its unlock level on, as a player would.</summary>
+    public static JsonObject[] CloseBattlePassJoin() =>
+    [
+        Until("BattlePassJoinView shown", 600),
+        Step("wait", 30),
+        Step("tap", "BattlePassJoinView/CloseButton"),
+        Until("BattlePassJoinView hidden", 120),
+    ];
+
     /// <summary>The level from which every level start shows the pre-level power-up screen (content/Assets/Systems/StreakSystem.json).</summary>
     public const int StreakUnlockLevel = 25;
 

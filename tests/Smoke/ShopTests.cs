@@ -45,6 +45,8 @@ public sealed class ShopTests
         var output = GameProcess.Script("shop-" + look, TimeSpan.FromSeconds(240), 6000, data =>
         {
             DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0 });
+            // The battle pass opens at level 12 with its own popup at home; this run is about the shop.
+            DataFolder.WritePayload(data, "BattlePass_System", new JsonObject { ["UnlockingLevel"] = 1000 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLanguage", language), ("CurrentLevel", 12), ("PreDefinedLevel", 12));
             return (script, []);
         }, new Dictionary<string, string> { ["TINTORA_DEV_SHOP"] = "1" });
