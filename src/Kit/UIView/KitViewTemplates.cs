@@ -69,7 +69,8 @@ public static partial class KitViewTemplates
         QVKit.LiveOps.PiggyBank.PiggyViewTemplates.Register(templates, buttons);
     }
 
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
+    /// <summary>Registers a view's template unless one is registered already (a game may bring its own).</summary>
+    internal static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
     {
         var name = view.ToString();
         if (!templates.Contains(name))

@@ -31,18 +31,10 @@ public static class JourneyOfferViewTemplates
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        Add(templates, Views.JourneyOfferView, MainViewStandIn);
-        Add(templates, Views.JourneyOfferInfoView, () => Info(buttons));
-        Add(templates, Views.JourneyOfferFinishView, () => Finish(buttons));
-        Add(templates, Views.JourneyOfferPurchaseView, () => Purchase(buttons));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.JourneyOfferView, MainViewStandIn);
+        KitViewTemplates.Add(templates, Views.JourneyOfferInfoView, () => Info(buttons));
+        KitViewTemplates.Add(templates, Views.JourneyOfferFinishView, () => Finish(buttons));
+        KitViewTemplates.Add(templates, Views.JourneyOfferPurchaseView, () => Purchase(buttons));
     }
 
     private static SceneObject MainViewStandIn()

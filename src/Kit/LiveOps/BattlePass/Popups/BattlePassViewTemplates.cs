@@ -29,21 +29,13 @@ public static class BattlePassViewTemplates
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        Add(templates, Views.BattlePassView, () => StandIn(buttons));
-        Add(templates, Views.BattlePassJoinView, () => Join(buttons));
-        Add(templates, Views.BattlePassPurchaseView, () => Purchase(buttons));
-        Add(templates, Views.BattlePassInfoView, Info);
-        Add(templates, Views.BattlePassClaimRewardsView, () => ClaimRewards(buttons));
-        Add(templates, Views.BattlePassClaimBankView, () => ClaimBank(buttons));
-        Add(templates, Views.BattlePassFinishView, () => Finish(buttons));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.BattlePassView, () => StandIn(buttons));
+        KitViewTemplates.Add(templates, Views.BattlePassJoinView, () => Join(buttons));
+        KitViewTemplates.Add(templates, Views.BattlePassPurchaseView, () => Purchase(buttons));
+        KitViewTemplates.Add(templates, Views.BattlePassInfoView, Info);
+        KitViewTemplates.Add(templates, Views.BattlePassClaimRewardsView, () => ClaimRewards(buttons));
+        KitViewTemplates.Add(templates, Views.BattlePassClaimBankView, () => ClaimBank(buttons));
+        KitViewTemplates.Add(templates, Views.BattlePassFinishView, () => Finish(buttons));
     }
 
     private static PopupParts Frame(RectTransform root, UIColor color = UIColor.Purple, bool close = true)
