@@ -28,6 +28,8 @@ public sealed partial class DebugOptionsPanelView : Component
     private const float RowHeight = 116f;
     private const float HeaderHeight = 84f;
 
+    private static readonly RuntimeLocal<DebugOptionsPanelView?> _installed = new();
+
     private readonly List<Action> _refreshers = [];
     private DebugOptionsPanel? _panel;
     private RectTransform? _card;
@@ -47,6 +49,9 @@ public sealed partial class DebugOptionsPanelView : Component
 
     public bool IsShown => _card is not null && SceneObject.ActiveSelf;
 
+    /// <summary>The panel the main scene installed on this runtime, if any.</summary>
+    public static DebugOptionsPanelView? Installed => _installed.Value is { IsDestroyed: false } view ? view : null;
+
     /// <summary>The panel's canvas in the current scene, hooked to <paramref name="panel"/>.</summary>
     public static DebugOptionsPanelView Install(DebugOptionsPanel panel)
     {
@@ -57,6 +62,7 @@ public sealed partial class DebugOptionsPanelView : Component
         canvas.SortOrder = SortOrder;
         var view = root.SceneObject.AddComponent<DebugOptionsPanelView>();
         view.Bind(panel);
+        _installed.Value = view;
         root.SceneObject.SetActive(panel.IsVisible);
         if (panel.IsVisible)
         {
