@@ -87,19 +87,10 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void Add_balloons_hands_the_count_to_the_battle_pass_keys_event_and_closes_the_panel()
     {
-        var heard = new List<int>();
-        Action<int> listener = heard.Add;
-        EventManager.OnAddBattlePassKeys += listener;
-        try
-        {
-            _debug.Panel.SetVisible(true);
-            _debug.Option<DebugNumberOption>(nameof(DebugOptions.BalloonsToAdd)).Value = 4;
-            _debug.Run(nameof(DebugOptions.AddBalloons));
-        }
-        finally
-        {
-            EventManager.OnAddBattlePassKeys -= listener;
-        }
+        _debug.Panel.SetVisible(true);
+        _debug.Option<DebugNumberOption>(nameof(DebugOptions.BalloonsToAdd)).Value = 4;
+
+        var heard = Heard(EventManager.OnAddBattlePassKeys, () => _debug.Run(nameof(DebugOptions.AddBalloons)));
 
         Assert.Equal([4], heard);
         Assert.False(_debug.Panel.IsVisible);
@@ -157,19 +148,10 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void Force_update_stars_hands_the_total_on_and_leaves_the_panel_open()
     {
-        var heard = new List<int>();
-        Action<int> listener = heard.Add;
-        EventManager.OnForceUpdateStars += listener;
-        try
-        {
-            _debug.Panel.SetVisible(true);
-            _debug.Option<DebugNumberOption>(nameof(DebugOptions.TotalStars)).Value = 42;
-            _debug.Run(nameof(DebugOptions.ForceUpdateStars));
-        }
-        finally
-        {
-            EventManager.OnForceUpdateStars -= listener;
-        }
+        _debug.Panel.SetVisible(true);
+        _debug.Option<DebugNumberOption>(nameof(DebugOptions.TotalStars)).Value = 42;
+
+        var heard = Heard(EventManager.OnForceUpdateStars, () => _debug.Run(nameof(DebugOptions.ForceUpdateStars)));
 
         Assert.Equal([42], heard);
         Assert.True(_debug.Panel.IsVisible);
@@ -178,18 +160,9 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void Update_banner_position_sends_both_offsets()
     {
-        var heard = new List<BannerAdCloseButtonData>();
-        Action<BannerAdCloseButtonData> listener = heard.Add;
-        EventManager.OnBannerCrossBtnOffsetChanged += listener;
-        try
-        {
-            _debug.Option<DebugNumberOption>(nameof(DebugOptions.BannerYPosOffsetIOS)).TryWrite("120,5");
-            _debug.Run(nameof(DebugOptions.UpdateBannerPosition));
-        }
-        finally
-        {
-            EventManager.OnBannerCrossBtnOffsetChanged -= listener;
-        }
+        _debug.Option<DebugNumberOption>(nameof(DebugOptions.BannerYPosOffsetIOS)).TryWrite("120,5");
+
+        var heard = Heard(EventManager.OnBannerCrossBtnOffsetChanged, () => _debug.Run(nameof(DebugOptions.UpdateBannerPosition)));
 
         Assert.Equal([new BannerAdCloseButtonData(120.5f, 30f)], heard);
     }
@@ -214,5 +187,22 @@ public sealed class DebugOptionsTests : IDisposable
         Assert.False(option.TryWrite("soon"));
 
         Assert.Equal(4.5f, QVKit.Frame.Configs.AppConfigs.AppLoadingTimeOut);
+    }
+
+    /// <summary>What the bus event carried while <paramref name="act"/> ran.</summary>
+    private static List<T> Heard<T>(Observable<T> bus, Action act)
+    {
+        var heard = new List<T>();
+        Action<T> listener = heard.Add;
+        _ = bus + listener;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            _ = bus - listener;
+        }
+        return heard;
     }
 }
