@@ -15,7 +15,6 @@ public sealed partial class DebugOptions : IDebugOptionContainer, INotifyPropert
 {
     // One instance per runtime, so test hosts side by side never share the numbers.
     private static readonly RuntimeLocal<DebugOptions> _current = new(() => new DebugOptions());
-    private static readonly RuntimeLocal<bool> _registered = new();
 
     private readonly List<DebugOption> _gameOptions = [];
     private int _starsToAdd = 3;
@@ -55,15 +54,18 @@ public sealed partial class DebugOptions : IDebugOptionContainer, INotifyPropert
     /// <summary>The kit's options, then those the game added (the exit gates), in the panel's order.</summary>
     public IReadOnlyList<DebugOption> Options => [.. KitOptions(), .. _gameOptions];
 
-    /// <summary>Run once the application has loaded its first scene: registers <see cref="Current"/> with the panel once per run.</summary>
+    /// <summary>Run once the application has loaded its first scene: registers <see cref="Current"/> with the panel, once.</summary>
     public static void OnStartup()
     {
-        if (_registered.Value || !Configs.IsInstalled)
+        if (!Configs.IsInstalled)
         {
             return;
         }
-        _registered.Value = true;
-        Configs.SystemConfigs.DebugOptions.AddOptionContainer(Current);
+        var panel = Configs.SystemConfigs.DebugOptions;
+        if (!panel.Containers.Contains(Current))
+        {
+            panel.AddOptionContainer(Current);
+        }
     }
 
     /// <summary>The game's own options, listed after the kit's; the game adds them once, at start-up.</summary>
