@@ -47,7 +47,7 @@ public static class EditorBoardCheck
             hub.BoardRoot = root.Transform;
             hub.Initialise(record);
             hub.Load(record);
-            return hub.IsLevelComplete() || !hub.TryCaptureStuckBoard(out var board) ? null : board;
+            return hub.TryCaptureStuckBoard(out var board) ? board : null;
         }
         finally
         {
