@@ -70,7 +70,7 @@ public sealed partial class EditorBrowseSavePanel
         Button("AddFolderButton", RectTransform.Create("AddFolderButton", buttons), "Add folder", ShortcutColor, OnAddFolder);
 
         var newFolder = Row("NewFolderRow", stack, 66f);
-        var prefix = Caption(UiNodes.Place("Prefix", newFolder, new Vector2(0f, 0.5f), new Vector2(110f, 66f), new Vector2(55f, 0f)), EditorContentFolder.LevelsFolderName + "/", 26f);
+        var prefix = Caption(UiNodes.Place("Prefix", newFolder, new Vector2(0f, 0.5f), new Vector2(110f, 66f)), EditorContentFolder.LevelsFolderName + "/", 26f);
         prefix.Alignment = TextAnchor.MiddleRight;
         var fieldRect = RectTransform.Create("NewFolderInput", newFolder);
         fieldRect.Stretch();
@@ -97,7 +97,6 @@ public sealed partial class EditorBrowseSavePanel
 
         CloseButton(box, Close);
         var rename = UiNodes.Place("RenameButton", box, new Vector2(0f, 1f), new Vector2(150f, 56f), new Vector2(10f, -10f));
-        rename.Pivot = new Vector2(0f, 1f);
         Button("RenameButton", rename, "Rename", AccentColor, OpenRename);
     }
 
@@ -127,10 +126,15 @@ public sealed partial class EditorBrowseSavePanel
         RenameRoot.SetActive(false);
     }
 
+    // Inset past the corner buttons (Rename, X), shrinking rather than running under them.
     private static void Title(RectTransform stack, string text)
     {
-        var title = Text(Row("Title", stack, 56f), text, 40f, Color.White, TextAnchor.MiddleCenter);
+        var title = Text(Inset(Row("Title", stack, 56f), 150f, 0f), text, 40f, Color.White, TextAnchor.MiddleCenter);
         title.Bold = true;
+        title.Wrap = false;
+        title.AutoSize = true;
+        title.MaxFontSize = 40f;
+        title.MinFontSize = 24f;
     }
 
     private static Label Caption(RectTransform rect, string text, float size)

@@ -354,4 +354,32 @@ public sealed class EditorBrowseSavePanelTests : IDisposable
         }
         Assert.Empty(wrong);
     }
+
+    [Fact]
+    public void Load_lists_the_saved_folders_files_and_a_refused_one_is_named_with_its_problem_and_the_level_stays()
+    {
+        var folder = Path.Combine(_content.Root, "Levels", "A");
+        Directory.CreateDirectory(folder);
+        var good = File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Levels", "Samples", "play-test.json"));
+        File.WriteAllText(Path.Combine(folder, "good.json"), good);
+        File.WriteAllText(Path.Combine(folder, "good.solution.json"), "{\"drags\": []}");
+        File.WriteAllText(Path.Combine(folder, "broken.json"), good.Replace("\"LevelId\": 2", "\"LevelId\": \"two\"", StringComparison.Ordinal));
+        _content.WriteRegistry("""{ "Folders": ["Levels/A", "../elsewhere"] }""");
+        PaintLevel();
+        var edited = Editor.LevelData;
+
+        Editor.TopHud!.LoadLevel();
+        var load = Editor.TopHud.LoadPanel!;
+
+        Assert.Equal(["Levels/A/broken.json", "Levels/A/good.json"], load.Listed.Select(l => _content.Folder.ToRelative(l.File)));
+        load.Listed[0].Button.OnClick.Invoke();
+        Assert.StartsWith("Levels/A/broken.json: LevelId", load.Message);
+        Assert.Same(edited, Editor.LevelData);
+        Assert.True(load.IsOpen);
+
+        load.Listed[1].Button.OnClick.Invoke();
+        Assert.False(load.IsOpen);
+        Assert.Equal("good", Editor.LevelData!.Name);
+        Assert.Equal("ID: 2", Editor.TopHud.LevelIdLabel!.Text);
+    }
 }
