@@ -172,16 +172,7 @@ public sealed partial class EditorBrowseSavePanel
 
     public void OnApplyRename() => ShowRenameMessage(RenameUnavailable, true);
 
-    public void ShowRenameMessage(string text, bool isError)
-    {
-        if (RenameMessageText is null)
-        {
-            return;
-        }
-        RenameMessageText.Text = text;
-        RenameMessageText.Color = isError ? EditorPanelControls.ErrorColor : EditorPanelControls.OkColor;
-        _renameMessageLeft = SceneObject.ActiveInHierarchy ? MessageSeconds : 0f;
-    }
+    public void ShowRenameMessage(string text, bool isError) => _renameMessageLeft = Show(RenameMessageText, text, isError, _renameMessageLeft);
 
     private static void ClearChildren(RectTransform? content)
     {

@@ -232,15 +232,18 @@ public sealed partial class EditorBrowseSavePanel : Component
     public static char ValidateVersionChar(string text, int index, char character) => EditorLevelNaming.ValidateVersionChar(text, index, character);
 
     /// <summary>Sets the message line (red for errors, green otherwise); it clears itself 3 s after the last message.</summary>
-    public void ShowMessage(string text, bool isError)
+    public void ShowMessage(string text, bool isError) => _messageLeft = Show(MessageText, text, isError, _messageLeft);
+
+    /// <summary>A message on <paramref name="line"/>; the seconds until it clears (none while the window is hidden).</summary>
+    private float Show(Label? line, string text, bool isError, float left)
     {
-        if (MessageText is null)
+        if (line is null)
         {
-            return;
+            return left;
         }
-        MessageText.Text = text;
-        MessageText.Color = isError ? EditorPanelControls.ErrorColor : EditorPanelControls.OkColor;
-        _messageLeft = SceneObject.ActiveInHierarchy ? MessageSeconds : 0f;
+        line.Text = text;
+        line.Color = isError ? EditorPanelControls.ErrorColor : EditorPanelControls.OkColor;
+        return SceneObject.ActiveInHierarchy ? MessageSeconds : 0f;
     }
 
     public void OnBrowseFolder()
