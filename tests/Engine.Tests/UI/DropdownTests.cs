@@ -86,6 +86,13 @@ public sealed class DropdownTests : IDisposable
                 Assert.False(dropdown.IsExpanded);
             }
         }
+        // Opened again while open, and its options set again as a panel does on each opening.
+        dropdown.Show();
+        dropdown.SetOptions(["Left", "Right", "Up", "Down"]);
+        dropdown.Show();
+        _ui.Host.Step();
+        Assert.Equal(4, dropdown.Options.Count);
+        Assert.Equal(4, _ui.Root.SceneObject.GetComponentsInChildren<Button>(includeInactive: false).Count(b => b.SceneObject.Name.StartsWith("Item ", StringComparison.Ordinal)));
         var third = (RectTransform)dropdown.Items[2].Transform;
         Assert.True(UiFixture.WorldRect(third).YMax <= UiFixture.WorldRect(rect).YMin, "the list opens below the control");
 
