@@ -50,6 +50,7 @@ public sealed class EditorLevelPropertiesTests : IDisposable
     {
         Open();
         SetRows(primary, amounts);
+        Assert.Equal(!primary, Panel.ThirdSecondaryRow!.ActiveSelf);
 
         Panel.Save();
 

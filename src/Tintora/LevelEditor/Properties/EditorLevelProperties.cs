@@ -32,6 +32,9 @@ public sealed class EditorLevelProperties : Component
 
     public SceneObject? SecondaryGoalsContainer { get; set; }
 
+    /// <summary>The third secondary row, which counts only without a primary goal: shown only then.</summary>
+    public SceneObject? ThirdSecondaryRow { get; set; }
+
     public Dropdown[] SecondaryGoalDropdowns { get; } = new Dropdown[3];
 
     public InputField[] SecondaryGoalAmounts { get; } = new InputField[3];
@@ -129,6 +132,7 @@ public sealed class EditorLevelProperties : Component
             return;
         }
         SecondaryGoalsToggle?.OnValueChanged.AddListener(ShowSecondaryGoals);
+        PrimaryGoalToggle?.OnValueChanged.AddListener(ShowThirdRow);
         StepsInput?.OnEndEdit.AddListener(OnStepsEdited);
         if (NameLabel is not null)
         {
@@ -143,6 +147,7 @@ public sealed class EditorLevelProperties : Component
     protected override void OnDisable()
     {
         SecondaryGoalsToggle?.OnValueChanged.RemoveListener(ShowSecondaryGoals);
+        PrimaryGoalToggle?.OnValueChanged.RemoveListener(ShowThirdRow);
         StepsInput?.OnEndEdit.RemoveListener(OnStepsEdited);
         _level = null;
     }
@@ -152,6 +157,7 @@ public sealed class EditorLevelProperties : Component
         PrimaryGoalToggle?.SetIsOnWithoutNotify(false);
         SecondaryGoalsToggle?.SetIsOnWithoutNotify(false);
         ShowSecondaryGoals(false);
+        ShowThirdRow(false);
         foreach (var dropdown in SecondaryGoalDropdowns.Append(PrimaryGoalDropdown))
         {
             if (dropdown is not null)
@@ -169,6 +175,7 @@ public sealed class EditorLevelProperties : Component
     private void LoadGoals(EditorLevelGoalData goals)
     {
         PrimaryGoalToggle?.SetIsOnWithoutNotify(goals.HasPrimaryGoal);
+        ShowThirdRow(goals.HasPrimaryGoal);
         if (goals.HasPrimaryGoal)
         {
             PrimaryGoalDropdown?.SetValueWithoutNotify(Array.IndexOf(Goals, goals.PrimaryGoal.Goal));
@@ -188,6 +195,8 @@ public sealed class EditorLevelProperties : Component
     }
 
     private void ShowSecondaryGoals(bool on) => SecondaryGoalsContainer?.SetActive(on);
+
+    private void ShowThirdRow(bool hasPrimaryGoal) => ThirdSecondaryRow?.SetActive(!hasPrimaryGoal);
 
     private static GoalType GoalAt(Dropdown? dropdown) => Goals[Math.Clamp(dropdown?.Value ?? 0, 0, Goals.Length - 1)];
 }

@@ -15,7 +15,7 @@ public static class EditorPanels
 {
     public const float SlotPanelWidth = 1040f;
     public const float FormRowHeight = 90f;
-    public const float ExtenderRowHeight = 84f;
+    public const float ExtenderRowHeight = 76f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -95,13 +95,13 @@ public static class EditorPanels
         rows.Stretch();
         panel.ExtenderRowParent = rows;
         panel.ExtenderRowTemplate = ExtenderRow;
-        panel.Relayout = p => LayOutSlotPanel(p, card, editor);
+        panel.Relayout = p => LayOutSlotPanel(p, card);
         card.SceneObject.SetActive(false);
         return panel;
     }
 
-    /// <summary>The card's height follows its groups and rows; it sits over the half of the grid away from the edited cell.</summary>
-    private static void LayOutSlotPanel(EditorSlotProperties panel, RectTransform card, EditorMode editor)
+    /// <summary>The card's height follows its groups; the rows stack under the add button.</summary>
+    private static void LayOutSlotPanel(EditorSlotProperties panel, RectTransform card)
     {
         var live = panel.Rows.Where(r => r.SceneObject.ActiveSelf).ToList();
         for (var i = 0; i < live.Count; i++)
@@ -115,9 +115,11 @@ public static class EditorPanels
         }
         if (panel.GrinderGroup is { ActiveSelf: true })
         {
-            height = 390f + live.Count * ExtenderRowHeight;
+            // Room for every row from the start, so the add button stays under the pointer as rows come.
+            height = 390f + EditorSlotProperties.MaxExtenders * ExtenderRowHeight;
         }
         card.SizeDelta = new Vector2(SlotPanelWidth, height);
+        // Over the half of the grid away from the edited cell, so the cell stays in sight.
         var lowerHalf = panel.Cell is { } cell && EditorGrid.RowOf(cell.Index) < EditorGrid.TotalGridRows / 2;
         if (lowerHalf)
         {
@@ -129,12 +131,11 @@ public static class EditorPanels
             card.SetAnchors(Bottom, Bottom, Bottom);
             card.AnchoredPosition = new Vector2(0f, 300f);
         }
-        _ = editor;
     }
 
     private static EditorGrinderExtenderRow ExtenderRow(Transform parent)
     {
-        var rect = Place("ExtenderRow", parent, TopLeft, new Vector2(40f, -380f), new Vector2(960f, 72f));
+        var rect = Place("ExtenderRow", parent, TopLeft, new Vector2(40f, -380f), new Vector2(960f, 68f));
         var row = rect.SceneObject.AddComponent<EditorGrinderExtenderRow>();
         Text("DirectionLabel", Place("DirectionSlot", rect, new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(160f, 70f)), "Direction", 26f, SoftInk, TextAnchor.MiddleLeft);
         row.DirectionDropdown = DropdownField("DirectionDropdown", rect, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(260f, 66f), 28f);
@@ -176,9 +177,15 @@ public static class EditorPanels
         for (var i = 0; i < 3; i++)
         {
             var y = -440f - i * 84f;
-            Text("Row" + i, Place("Row" + i + "Slot", secondary, TopLeft, new Vector2(110f, y), new Vector2(260f, 70f)), $"Goal {i + 1}", 28f, SoftInk, TextAnchor.MiddleLeft, bold: true);
-            panel.SecondaryGoalDropdowns[i] = DropdownField("SecondaryGoalDropdown" + i, secondary, TopLeft, new Vector2(390f, y), new Vector2(340f, 70f));
-            panel.SecondaryGoalAmounts[i] = NumberField("SecondaryGoalAmount" + i, secondary, TopLeft, new Vector2(760f, y), new Vector2(220f, 70f));
+            var line = RectTransform.Create("SecondaryRow" + i, secondary);
+            line.Stretch();
+            if (i == 2)
+            {
+                panel.ThirdSecondaryRow = line.SceneObject;
+            }
+            Text("Row" + i, Place("Row" + i + "Slot", line, TopLeft, new Vector2(110f, y), new Vector2(260f, 70f)), $"Goal {i + 1}", 28f, SoftInk, TextAnchor.MiddleLeft, bold: true);
+            panel.SecondaryGoalDropdowns[i] = DropdownField("SecondaryGoalDropdown" + i, line, TopLeft, new Vector2(390f, y), new Vector2(340f, 70f));
+            panel.SecondaryGoalAmounts[i] = NumberField("SecondaryGoalAmount" + i, line, TopLeft, new Vector2(760f, y), new Vector2(220f, 70f));
         }
 
         Text("ProgressionHeader", Place("ProgressionHeaderSlot", card, TopLeft, new Vector2(50f, -710f), new Vector2(600f, 60f)), "Progression (not saved)", 36f, Ink, TextAnchor.MiddleLeft, bold: true);
