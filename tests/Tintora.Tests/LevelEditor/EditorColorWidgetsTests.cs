@@ -53,11 +53,7 @@ public sealed class EditorColorWidgetsTests : IDisposable
         Assert.Equal([GameColors.Aqua], palette.Items.Where(i => i.Value.IsOutlined).Select(i => i.Key));
         Assert.Equal(EditorFixtures.Blocks.GetColorData(GameColors.Pink).BaseColor, palette.Items[GameColors.Pink].ColorImage!.Color);
 
-        var red = (RectTransform)palette.Items[GameColors.Red].Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        red.GetWorldCorners(corners);
-        _editor.Kit.Host.Pointer.Click(red.Canvas!.Camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f));
-        _editor.Kit.Host.RunFrames(2);
+        _editor.Click(palette.Items[GameColors.Red]);
 
         Assert.Equal([GameColors.Red], palette.Items.Where(i => i.Value.IsOutlined).Select(i => i.Key));
         Assert.Equal(GameColors.Red, _editor.Editor.CurrentColor);

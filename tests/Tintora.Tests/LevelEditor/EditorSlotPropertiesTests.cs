@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine;
 using Engine.Devices;
-using Engine.UI;
 using Engine.UI.Widgets;
 using Tintora.Level;
 using Tintora.LevelEditor;
@@ -30,15 +28,7 @@ public sealed class EditorSlotPropertiesTests : IDisposable
         Step();
     }
 
-    /// <summary>A click on a UI element at its centre, through the scripted pointer.</summary>
-    private void Click(Component target)
-    {
-        var rect = (RectTransform)target.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        _editor.Kit.Host.Pointer.Click(rect.Canvas!.Camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f));
-        Step(2);
-    }
+    private void Click(Component target) => _editor.Click(target);
 
     /// <summary>Types into a field as a keyboard does: the field takes the focus, then each character's key goes down with its text.</summary>
     private void TypeInto(InputField field, string text)
