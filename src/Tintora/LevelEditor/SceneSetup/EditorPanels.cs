@@ -233,14 +233,14 @@ public static class EditorPanels
     private static EditorLevelTrayProperties TrayPanel(RectTransform root)
     {
         const int rowsPerBlock = 3;
-        var (shade, card) = Modal("LevelTrayProperties", root, new Vector2(1040f, 1160f));
+        var (shade, card) = Modal("LevelTrayProperties", root, new Vector2(1040f, 1240f));
         var panel = shade.SceneObject.AddComponent<EditorLevelTrayProperties>();
         Text("Title", Place("TitleSlot", card, Top, new Vector2(0f, -40f), new Vector2(900f, 80f)), "Tray properties (not saved)", 46f, Ink, bold: true);
         foreach (var type in Enum.GetValues<TrayPropertyType>())
         {
             var i = (int)type;
             var block = Place(type.ToString(), card, TopLeft, new Vector2(30f + (i % 2) * 495f, -140f - (i / 2) * 440f), new Vector2(485f, 420f));
-            Card(block, Bar, 30f);
+            Card(block, new Color(0.96f, 0.95f, 1f), 30f);
             var property = block.SceneObject.AddComponent<EditorLevelTrayProperty>();
             property.Type = type;
             Text("Name", Place("NameSlot", block, TopLeft, new Vector2(24f, -14f), new Vector2(300f, 60f)), type.ToString(), 32f, Ink, TextAnchor.MiddleLeft, bold: true);
