@@ -191,6 +191,8 @@ public sealed class DesktopStoreTests : IDisposable
             Dialog(store).Answer(true);
             Settle(kit, () => again.Heard.Count == 2);
             Assert.Equal(["PurchaseProcessed", "PurchaseSucceeded"], again.Heard);
+            // A save or request still in flight would write into the folder while it is being deleted.
+            Settle(kit, () => !kit.Registry.StateSavingSystem.IsSavingInProgress && kit.Host.Runtime.Background.InFlight == 0);
         }
         Directory.Delete(Game, recursive: true);
 
