@@ -16,6 +16,14 @@ internal static class SlidingBlocks
 {
     private const int ComponentCap = 300_000;
 
+    /// <summary>Cars three cells long, in four: one in the first groups, three in the dense 8 × 8 one.</summary>
+    private const int LongCars = 1;
+
+    private const int DenseLongCars = 3;
+
+    /// <summary>Moves the dense group's seeds off the first groups' own.</summary>
+    private const int DenseSeedOffset = DenseLongCars * 7919;
+
     private readonly record struct Car(bool Horizontal, int Length, int Line, int Start);
 
     /// <summary>
@@ -35,35 +43,12 @@ internal static class SlidingBlocks
         {
             foreach (var blocks in new[] { 6, 8, 10, 12, 14 })
             {
-                var solvable = 0;
-                (Car[] Cars, int Positions)? tightest = null;
-                (Car[] Cars, int Positions)? widest = null;
-                for (var seed = 0; seed < 120; seed++)
-                {
-                    var cars = Layout(new Random((size * 100_000) + (blocks * 1000) + seed), size, blocks);
-                    if (cars is null || Component(size, cars) is not ({ } states, var distance))
-                    {
-                        continue;
-                    }
-                    var hardest = distance.Max();
-                    if (hardest < 0)
-                    {
-                        tightest = tightest is { } t && t.Positions <= states.Count ? t : (cars, states.Count);
-                        widest = widest is { } w && w.Positions >= states.Count ? w : (cars, states.Count);
-                    }
-                    else if (hardest >= 10 && solvable < 2)
-                    {
-                        solvable++;
-                        Keep(size, Place(cars, states[distance.IndexOf(hardest)]), $"solvable-{size}x{size}-b{blocks}-m{hardest}-p{states.Count}");
-                    }
-                }
-                foreach (var (cars, positions) in new[] { tightest, widest }.OfType<(Car[], int)>())
-                {
-                    Keep(size, cars, $"stuck-{size}x{size}-b{blocks}-p{positions}");
-                }
-                Console.WriteLine($"{size}x{size}, {blocks} blocks: {solvable} solvable, stuck with {tightest?.Positions} to {widest?.Positions} positions");
+                Group(size, blocks, LongCars, 0, keepStuck: true, Keep);
             }
         }
+        // Two- and three-cell cars as above leave an 8 × 8 board of 14 blocks so loose that every space with a
+        // 10-move start is past the cap; three long cars in four pack it tightly enough to fit.
+        Group(8, 14, DenseLongCars, DenseSeedOffset, keepStuck: false, Keep);
         foreach (var layout in _deep)
         {
             var cars = Parse(layout);
@@ -77,6 +62,45 @@ internal static class SlidingBlocks
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Up to two solvable boards (the hardest start of a layout's space, 10 moves or more) of 120 seeded layouts and,
+    /// with <paramref name="keepStuck"/>, the stuck layouts of the fewest and the most positions.
+    /// </summary>
+    /// <param name="longOf4">How many cars in four are three cells long (the rest two).</param>
+    private static void Group(int size, int blocks, int longOf4, int seedOffset, bool keepStuck, Action<int, Car[], string> keep)
+    {
+        var solvable = 0;
+        (Car[] Cars, int Positions)? tightest = null;
+        (Car[] Cars, int Positions)? widest = null;
+        for (var seed = 0; seed < 120 && (keepStuck || solvable < 2); seed++)
+        {
+            var cars = Layout(new Random((size * 100_000) + (blocks * 1000) + seed + seedOffset), size, blocks, longOf4);
+            if (cars is null || Component(size, cars) is not ({ } states, var distance))
+            {
+                continue;
+            }
+            var hardest = distance.Max();
+            if (hardest < 0)
+            {
+                tightest = tightest is { } t && t.Positions <= states.Count ? t : (cars, states.Count);
+                widest = widest is { } w && w.Positions >= states.Count ? w : (cars, states.Count);
+            }
+            else if (hardest >= 10 && solvable < 2)
+            {
+                solvable++;
+                keep(size, Place(cars, states[distance.IndexOf(hardest)]), $"solvable-{size}x{size}-b{blocks}-m{hardest}-p{states.Count}");
+            }
+        }
+        if (keepStuck)
+        {
+            foreach (var (cars, positions) in new[] { tightest, widest }.OfType<(Car[], int)>())
+            {
+                keep(size, cars, $"stuck-{size}x{size}-b{blocks}-p{positions}");
+            }
+        }
+        Console.WriteLine($"{size}x{size}, {blocks} blocks, {longOf4} long cars in 4: {solvable} solvable" + (keepStuck ? $", stuck with {tightest?.Positions} to {widest?.Positions} positions" : ""));
+    }
+
     /// <summary>A 6 × 6 layout in the letters of <see cref="_deep"/>; the target first, then the cars in letter order.</summary>
     private static Car[] Parse(string layout) =>
         [.. layout.Where(char.IsUpper).Distinct().Order().Select(letter =>
@@ -87,7 +111,7 @@ internal static class SlidingBlocks
         })];
 
     /// <summary>The target on row size / 2 - 1 from the top at a random column of the left half, then cars where they fit.</summary>
-    private static Car[]? Layout(Random random, int size, int count)
+    private static Car[]? Layout(Random random, int size, int count, int longOf4)
     {
         var taken = new bool[size * size];
         var targetRow = (size / 2) - 1;
@@ -96,7 +120,7 @@ internal static class SlidingBlocks
         for (var attempt = 0; attempt < 400 && cars.Count < count; attempt++)
         {
             var horizontal = random.Next(2) == 0;
-            var length = random.Next(4) == 0 ? 3 : 2;
+            var length = random.Next(4) < longOf4 ? 3 : 2;
             var car = new Car(horizontal, length, random.Next(size), random.Next(size - length + 1));
             // A car along the target's row to its right would settle every board at once; stuck boards must lock in.
             if (horizontal && car.Line == targetRow)

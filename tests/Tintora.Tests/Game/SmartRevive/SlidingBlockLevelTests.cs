@@ -51,6 +51,9 @@ public sealed partial class SlidingBlockLevelTests
 
     [Theory]
     [MemberData(nameof(SmallBoards))]
+    // Two 8 × 8 boards past the small ones, whose exits the plain search reaches within a million positions.
+    [InlineData("solvable-8x8-b14-m15-p14800.json", 15, 14800)]
+    [InlineData("solvable-8x8-b14-m10-p244773.json", 10, 244773)]
     public void The_checker_gives_the_plain_search_verdict_without_a_cap(string file, int moves, int positions)
     {
         var board = Capture(file);
