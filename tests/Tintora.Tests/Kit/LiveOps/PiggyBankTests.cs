@@ -1,9 +1,13 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
 using Newtonsoft.Json.Linq;
 using Platform.Store;
 using QVKit.Currency;
 using QVKit.Frame;
 using QVKit.LiveOps;
 using QVKit.LiveOps.PiggyBank;
+using QVKit.RewardAnimation;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.LiveOps;
@@ -207,6 +211,70 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Equal(before + 50, Coins);
         Assert.Equal((LiveOpsStates.InProgress, 0), (piggy.CurrentStateKey, piggy.CurrentCoinsInPiggy));
         Assert.Equal("RewardClaimed", Assert.Single(_kit.IAP.IAPStore.RecordBook.IAPRecordList.Records).Status);
+    }
+
+    [Fact]
+    public void The_breaks_coins_fly_over_the_piggys_screen_from_the_burst_to_the_home_counter()
+    {
+        Configure();
+        Win(5);
+        var screen = ShowScreen();
+        var coins = _kit.Registry.RewardAnimationSystem.Controllers.First().CurrencyRewardAnimationController!;
+        var layer = coins.RewardsContainer!;
+        var ownParent = layer.Parent;
+        var origin = InLayer(layer, screen.BreakOrigin);
+        var target = InLayer(layer, coins.RewardTransform!.Position);
+        Assert.True(Vector2.Distance(origin, target) > 600f, $"the burst {origin} and the counter {target} are apart");
+
+        screen.ViewRefs.BreakButton!.OnClick.Invoke();
+
+        // 1.25 s: the first coins scatter around the burst, drawn over the piggy's fading screen.
+        _kit.Host.RunFrames(75);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.PiggyView));
+        var early = Flying(layer);
+        Assert.NotEmpty(early);
+        var order = DrawOrder(layer.Root);
+        var lastOfScreen = order.FindLastIndex(t => t.IsChildOf(screen.Transform) || ReferenceEquals(t, screen.Transform));
+        Assert.All(early, c => Assert.True(order.IndexOf(c.Transform) > lastOfScreen, "a flying coin is drawn under the piggy's screen"));
+        var spread = Piggy.RewardAnimationConfigs.RewardBunchSpreadDistance;
+        Assert.All(early, c => Assert.InRange(Vector2.Distance(c.LocalPosition, origin), 0f, spread + 1f));
+
+        // 1.75 s: every coin of the bunch (at most 20) is in the air; by 1.9 s the first ones dive towards the counter.
+        _kit.Host.RunFrames(30);
+        Assert.Equal(PiggyView.MaxFlyingCoins, layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>(includeInactive: true).Count);
+        Assert.InRange(Flying(layer).Count, PiggyView.MaxFlyingCoins - 2, PiggyView.MaxFlyingCoins);
+        _kit.Host.RunFrames(9);
+        Assert.Contains(Flying(layer), c => Vector2.Distance(c.LocalPosition, target) < Vector2.Distance(origin, target) - spread);
+
+        // The coins land and the layer goes back under its own screen.
+        _kit.Host.RunFrames(150);
+        Assert.Empty(Flying(layer));
+        Assert.Same(ownParent, layer.Parent);
+    }
+
+    private static Vector2 InLayer(RectTransform layer, Vector3 world)
+    {
+        var local = layer.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y);
+    }
+
+    private static List<RewardAnimationObject> Flying(RectTransform layer) =>
+        [.. layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>().Where(c => c.Visual is { ActiveInHierarchy: true })];
+
+    /// <summary>The canvas's objects in the order they are drawn: depth first, siblings by index.</summary>
+    private static List<Transform> DrawOrder(Transform root)
+    {
+        var order = new List<Transform>();
+        void Walk(Transform t)
+        {
+            order.Add(t);
+            foreach (var child in t.Children)
+            {
+                Walk(child);
+            }
+        }
+        Walk(root);
+        return order;
     }
 
     [Fact]
