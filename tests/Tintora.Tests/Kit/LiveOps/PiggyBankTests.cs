@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
 using Newtonsoft.Json.Linq;
 using Platform.Store;
@@ -233,9 +232,8 @@ public sealed class PiggyBankTests : IDisposable
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.PiggyView));
         var early = Flying(layer);
         Assert.NotEmpty(early);
-        var order = DrawOrder(layer.Root);
-        var lastOfScreen = order.FindLastIndex(t => t.IsChildOf(screen.Transform) || ReferenceEquals(t, screen.Transform));
-        Assert.All(early, c => Assert.True(order.IndexOf(c.Transform) > lastOfScreen, "a flying coin is drawn under the piggy's screen"));
+        var order = new DrawOrder(layer.Root);
+        Assert.All(early, c => Assert.True(order.Of(c.Transform) > order.LastOf(screen.Transform), "a flying coin is drawn under the piggy's screen"));
         var spread = Piggy.RewardAnimationConfigs.RewardBunchSpreadDistance;
         Assert.All(early, c => Assert.InRange(Vector2.Distance(c.LocalPosition, origin), 0f, spread + 1f));
 
@@ -260,22 +258,6 @@ public sealed class PiggyBankTests : IDisposable
 
     private static List<RewardAnimationObject> Flying(RectTransform layer) =>
         [.. layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>().Where(c => c.Visual is { ActiveInHierarchy: true })];
-
-    /// <summary>The canvas's objects in the order they are drawn: depth first, siblings by index.</summary>
-    private static List<Transform> DrawOrder(Transform root)
-    {
-        var order = new List<Transform>();
-        void Walk(Transform t)
-        {
-            order.Add(t);
-            foreach (var child in t.Children)
-            {
-                Walk(child);
-            }
-        }
-        Walk(root);
-        return order;
-    }
 
     [Fact]
     public void A_failed_purchase_leaves_the_piggy_and_the_screen_as_they_were_apart_from_the_failure_popup()
