@@ -54,21 +54,37 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>A flat round disc in the horizontal plane facing up or down.</summary>
+    /// <summary>
+    /// A flat round disc across <paramref name="normal"/>, facing it: a horizontal one for up or down, an upright one
+    /// for a normal along z (a disc that faces the camera).
+    /// </summary>
     public void AddDisc(Vector3 center, float radius, Vector3 normal, int segments = 20)
     {
+        var (u, v) = DiscAxes(normal);
         var c = AddVertex(center, normal, new Vector2(0.5f, 0.5f));
         var ring = VertexCount;
         for (var i = 0; i < segments; i++)
         {
             var a = i * MathF.Tau / segments;
-            AddVertex(center + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * radius, normal,
+            AddVertex(center + (u * MathF.Cos(a) + v * MathF.Sin(a)) * radius, normal,
                 new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a)));
         }
         for (var i = 0; i < segments; i++)
         {
             AddTriangle(c, ring + i, ring + (i + 1) % segments, normal);
         }
+    }
+
+    /// <summary>Two axes across <paramref name="normal"/>: x and z for a vertical normal, as discs were always laid out.</summary>
+    private static (Vector3 U, Vector3 V) DiscAxes(Vector3 normal)
+    {
+        var n = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY;
+        if (MathF.Abs(n.Y) > 0.999f)
+        {
+            return (Vector3.UnitX, Vector3.UnitZ);
+        }
+        var u = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n));
+        return (u, Vector3.Cross(n, u));
     }
 
     /// <summary>A UV sphere, optionally squashed by <paramref name="scale"/>.</summary>

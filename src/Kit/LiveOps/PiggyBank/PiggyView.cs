@@ -367,9 +367,16 @@ public sealed class PiggyView : BaseFullScreenView<PiggyFullViewRefs>, IIAPViewC
         {
             return;
         }
-        var data = new RewardAnimationData(coins, Vector3.Zero, MaxCoins: MaxFlyingCoins, IsBunchAnimation: true, IsWorldPosition: false);
+        var data = new RewardAnimationData(coins, BreakOrigin, MaxCoins: MaxFlyingCoins, IsBunchAnimation: true, IsWorldPosition: false);
         Configs.SystemConfigs.RewardAnimationSystem.PlayCurrencyAnimation(data, Piggy.RewardAnimationConfigs);
     }
+
+    /// <summary>
+    /// Where the break's coins leave from: the bursting piggy at the screen's middle, in world space as the coin
+    /// flight takes it (the world origin is the window's corner, where coins flew from off screen).
+    /// </summary>
+    public Vector3 BreakOrigin =>
+        (ViewRefs.OverlayPiggyBreakAnimator?.SceneObject.Transform ?? ViewRefs.MainContainer?.SceneObject.Transform ?? Transform).Position;
 
     /// <summary>The info button's centre in the mask's canvas, 44 units lower.</summary>
     public Vector2 TutorialPosition

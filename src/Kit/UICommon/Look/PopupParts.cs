@@ -32,8 +32,9 @@ public sealed record PopupParts(Image Overlay, RectTransform Container, PopupVie
     }
 
     /// <summary>
-    /// The same, for a popup that a tap beside it closes: the backdrop becomes a button, the body is drawn over it so
-    /// its own taps never reach it, and the refs get the header and the close button.
+    /// The same, for a popup that a tap beside it closes: the backdrop becomes a button, the body is drawn right over
+    /// it so its own taps never reach it, and the refs get the header and the close button. What the template added
+    /// after the body (its coin counter, its flights) stays drawn over the body and its seasonal garland.
     /// </summary>
     public void BindTapToClose<TRefs>(TRefs refs)
         where TRefs : BasePopUpViewRefs, ITapToClosePopupRefs
@@ -44,6 +45,6 @@ public sealed record PopupParts(Image Overlay, RectTransform Container, PopupVie
         var overlay = Overlay.SceneObject.AddComponent<Button>();
         overlay.TargetGraphic = Overlay;
         refs.TapOverlay = overlay;
-        Container.SetAsLastSibling();
+        Container.SetSiblingIndex(Overlay.Transform.GetSiblingIndex() + 1);
     }
 }

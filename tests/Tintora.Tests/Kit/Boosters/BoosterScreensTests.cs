@@ -82,6 +82,21 @@ public sealed class BoosterScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_popups_coin_counter_and_flights_are_drawn_over_its_body_and_garland_and_the_body_over_its_backdrop()
+    {
+        var popup = OpenPopup(BoosterType.Punch);
+        var refs = popup.ViewRefs;
+        var order = new DrawOrder(popup.Transform);
+        var body = refs.ContainerRect!;
+
+        Assert.True(refs.PopupView!.SeasonalthemeContainer!.IsChildOf(body));
+        Assert.True(order.Of(refs.CurrencyView!.Transform) > order.LastOf(body), "the body covers the coin counter");
+        Assert.True(order.Of(refs.RewardAnimationController!.CurrencyRewardAnimationController!.RewardsContainer!) > order.LastOf(body),
+            "the body covers the coin flights");
+        Assert.True(order.Of(body) > order.LastOf(refs.Overlay!.Transform), "the backdrop covers the body");
+    }
+
+    [Fact]
     public void Without_coin_purchases_and_an_eligible_advertisement_the_popup_shows_neither_button_and_closes_from_its_overlay()
     {
         _kit.Sheet(BoosterType.Punch, s => (s.CanPurchaseFromCoins, s.RewardedAdConfig.Eligibility.CanShow) = (false, false));

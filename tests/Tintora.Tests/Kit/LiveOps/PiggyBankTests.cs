@@ -1,9 +1,12 @@
+using System.Numerics;
+using Engine.UI;
 using Newtonsoft.Json.Linq;
 using Platform.Store;
 using QVKit.Currency;
 using QVKit.Frame;
 using QVKit.LiveOps;
 using QVKit.LiveOps.PiggyBank;
+using QVKit.RewardAnimation;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.LiveOps;
@@ -208,6 +211,53 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Equal((LiveOpsStates.InProgress, 0), (piggy.CurrentStateKey, piggy.CurrentCoinsInPiggy));
         Assert.Equal("RewardClaimed", Assert.Single(_kit.IAP.IAPStore.RecordBook.IAPRecordList.Records).Status);
     }
+
+    [Fact]
+    public void The_breaks_coins_fly_over_the_piggys_screen_from_the_burst_to_the_home_counter()
+    {
+        Configure();
+        Win(5);
+        var screen = ShowScreen();
+        var coins = _kit.Registry.RewardAnimationSystem.Controllers.First().CurrencyRewardAnimationController!;
+        var layer = coins.RewardsContainer!;
+        var ownParent = layer.Parent;
+        var origin = InLayer(layer, screen.BreakOrigin);
+        var target = InLayer(layer, coins.RewardTransform!.Position);
+        Assert.True(Vector2.Distance(origin, target) > 600f, $"the burst {origin} and the counter {target} are apart");
+
+        screen.ViewRefs.BreakButton!.OnClick.Invoke();
+
+        // 1.25 s: the first coins scatter around the burst, drawn over the piggy's fading screen.
+        _kit.Host.RunFrames(75);
+        Assert.True(_kit.Registry.UISystem.IsViewActive(Views.PiggyView));
+        var early = Flying(layer);
+        Assert.NotEmpty(early);
+        var order = new DrawOrder(layer.Root);
+        Assert.All(early, c => Assert.True(order.Of(c.Transform) > order.LastOf(screen.Transform), "a flying coin is drawn under the piggy's screen"));
+        var spread = Piggy.RewardAnimationConfigs.RewardBunchSpreadDistance;
+        Assert.All(early, c => Assert.InRange(Vector2.Distance(c.LocalPosition, origin), 0f, spread + 1f));
+
+        // 1.75 s: every coin of the bunch (at most 20) is in the air; by 1.9 s the first ones dive towards the counter.
+        _kit.Host.RunFrames(30);
+        Assert.Equal(PiggyView.MaxFlyingCoins, layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>(includeInactive: true).Count);
+        Assert.InRange(Flying(layer).Count, PiggyView.MaxFlyingCoins - 2, PiggyView.MaxFlyingCoins);
+        _kit.Host.RunFrames(9);
+        Assert.Contains(Flying(layer), c => Vector2.Distance(c.LocalPosition, target) < Vector2.Distance(origin, target) - spread);
+
+        // The coins land and the layer goes back under its own screen.
+        _kit.Host.RunFrames(150);
+        Assert.Empty(Flying(layer));
+        Assert.Same(ownParent, layer.Parent);
+    }
+
+    private static Vector2 InLayer(RectTransform layer, Vector3 world)
+    {
+        var local = layer.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y);
+    }
+
+    private static List<RewardAnimationObject> Flying(RectTransform layer) =>
+        [.. layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>().Where(c => c.Visual is { ActiveInHierarchy: true })];
 
     [Fact]
     public void A_failed_purchase_leaves_the_piggy_and_the_screen_as_they_were_apart_from_the_failure_popup()
