@@ -21,6 +21,7 @@ public static partial class PirateQuestMapLook
     {
         var bar = Place("TopBar", root, new Vector2(0.5f, 1f), new Vector2(1020f, 250f), new Vector2(0f, -40f));
         var hud = bar.SceneObject.AddComponent<PirateQuestTopHudViewController>();
+        hud.TopPopupTransform = bar;
         SoftShadow(bar, new Vector2(0.5f), new Vector2(1000f, 230f), Vector2.Zero, 60f);
         Rounded(Place("Rim", bar, new Vector2(0.5f), new Vector2(1012f, 242f)), PanelRim, 64f);
         Shade(Rounded(Place("Panel", bar, new Vector2(0.5f), new Vector2(996f, 226f)), Color.White, 58f), PanelTop, PanelBottom);
