@@ -129,8 +129,9 @@ public static partial class PirateQuestMapLook
         var island = Place("TreasureIsland", world, new Vector2(0.5f, 1f), new Vector2(520f, 210f), new Vector2(0f, -300f));
         Rounded(Place("Foam", island, new Vector2(0.5f), new Vector2(560f, 240f), new Vector2(0f, -8f)), new Color(1f, 1f, 1f, 0.5f), 120f);
         Shade(Rounded(Fill("Sand", island), Color.White, 105f), Color.FromHex("#FFE7A8"), Color.FromHex("#EDBB5F"));
-        Rounded(Place("Trunk", island, new Vector2(0.5f), new Vector2(26f, 170f), new Vector2(-150f, 110f)), Color.FromHex("#9C6B3C"), 12f);
-        foreach (var (x, y, w) in new[] { (-210f, 200f, 150f), (-95f, 205f, 140f), (-150f, 225f, 110f) })
+        // A short palm, so the bar over the world's top never cuts it.
+        Rounded(Place("Trunk", island, new Vector2(0.5f), new Vector2(24f, 110f), new Vector2(-170f, 60f)), Color.FromHex("#9C6B3C"), 12f);
+        foreach (var (x, y, w) in new[] { (-225f, 115f, 120f), (-120f, 118f, 110f), (-170f, 135f, 90f) })
         {
             Rounded(Place("Leaf", island, new Vector2(0.5f), new Vector2(w, 48f), new Vector2(x, y)), Color.FromHex("#3BB273"), 24f);
         }
