@@ -86,13 +86,13 @@ public static partial class PirateQuestMapLook
         props.Props.Add(new PirateQuestProp(Wreck));
         props.Props.Add(new PirateQuestProp(Rock, SlotOffset: new Vector2(0f, 40f)));
 
-        var (button, arrow) = ScrollToCurrentButton(root);
+        var button = SagaMapTemplates.ArrowButton(root, new Vector2(-110f, 220f));
         var scroller = root.SceneObject.AddComponent<PirateQuestStepScroller>();
         scroller.ScrollRect = questScroll;
         scroller.Layout = layout;
         scroller.Pool = pool;
         scroller.ScrollToCurrentLevelButton = button;
-        scroller.ScrollToCurrentArrow = arrow;
+        scroller.ScrollToCurrentArrow = button.Arrow;
 
         var hud = TopBar(root);
         return new MapParts(root, scroller, pool, steps, props, hud);
@@ -139,21 +139,5 @@ public static partial class PirateQuestMapLook
         var pinned = island.SceneObject.AddComponent<PirateQuestPinnedRect>();
         pinned.PinToTop = true;
         return pinned;
-    }
-
-    private static (ScrollToCurrentLevelButton Button, Transform Arrow) ScrollToCurrentButton(RectTransform root)
-    {
-        var rect = Place("ScrollToCurrent", root, new Vector2(1f, 0f), new Vector2(140f), new Vector2(-110f, 220f));
-        SoftShadow(rect, new Vector2(0.5f), new Vector2(130f), Vector2.Zero, 65f);
-        Rounded(Place("Rim", rect, new Vector2(0.5f), new Vector2(136f), new Vector2(0f, -6f)), Color.FromHex("#C8650A"), 68f);
-        var face = Rounded(Place("Face", rect, new Vector2(0.5f), new Vector2(130f)), Color.White, 65f, raycast: true);
-        Shade(face, Color.FromHex("#FFD45C"), Color.FromHex("#FF9F1C"));
-        var arrowHolder = Place("Arrow", rect, new Vector2(0.5f), new Vector2(72f));
-        var glyph = Icon("Glyph", arrowHolder, IconKind.Play, new Vector2(0.5f), 72f);
-        glyph.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        var button = rect.SceneObject.AddComponent<ScrollToCurrentLevelButton>();
-        button.Button = face.SceneObject.AddComponent<Button>();
-        rect.SceneObject.SetActive(false);
-        return (button, arrowHolder);
     }
 }

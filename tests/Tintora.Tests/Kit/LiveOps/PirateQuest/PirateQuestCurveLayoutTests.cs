@@ -66,6 +66,19 @@ public sealed class PirateQuestCurveLayoutTests
     }
 
     [Theory]
+    [InlineData(16, 3)]
+    [InlineData(30, 3)]
+    [InlineData(31, 5)]
+    [InlineData(46, 7)]
+    public void The_fit_starts_with_one_round_trip_more_per_screen_beyond_the_first(int levels, int traversals)
+    {
+        // No widening passes: the loop count is the one the fit starts with.
+        var layout = Laid(levels, new PirateQuestCurveLayoutConfig { MaxExpansionIterations = 0 });
+
+        Assert.Equal(traversals, layout.Traversals);
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(7)]
     [InlineData(15)]
