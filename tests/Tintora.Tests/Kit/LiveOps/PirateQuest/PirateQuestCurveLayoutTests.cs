@@ -78,21 +78,19 @@ public sealed class PirateQuestCurveLayoutTests
         Assert.Equal(traversals, layout.Traversals);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(7)]
-    [InlineData(15)]
-    [InlineData(16)]
-    [InlineData(40)]
-    [InlineData(300)]
-    public void The_last_stone_is_the_end_of_the_path_and_the_stones_are_evenly_spaced_along_it(int levels)
+    [Fact]
+    public void The_last_stone_is_the_end_of_the_path_and_the_stones_are_evenly_spaced_along_it()
     {
-        var layout = Laid(levels);
-        var end = layout.Samples[^1];
+        // Every length from 2 to 300: whatever the spacing's rounding, the last stone is exactly the path's end.
+        for (var levels = 2; levels <= 300; levels++)
+        {
+            var layout = Laid(levels);
+            var end = layout.Samples[^1];
 
-        Assert.Equal(new Vector3(end.X, end.Y + layout.StartingY, 0f), layout.StepPositions[^1]);
-        Assert.Equal(layout.TotalLength, layout.StepSpacing * (levels - 1), layout.TotalLength * 1e-4f);
-        Assert.All(layout.StepPositions, p => Assert.InRange(p.X, -layout.MaxXOffset, layout.MaxXOffset));
+            Assert.Equal(new Vector3(end.X, end.Y + layout.StartingY, 0f), layout.StepPositions[^1]);
+            Assert.Equal(layout.TotalLength, layout.StepSpacing * (levels - 1), layout.TotalLength * 1e-4f);
+            Assert.All(layout.StepPositions, p => Assert.InRange(p.X, -layout.MaxXOffset, layout.MaxXOffset));
+        }
     }
 
     [Fact]

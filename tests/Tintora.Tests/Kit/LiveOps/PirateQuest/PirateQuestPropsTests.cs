@@ -84,26 +84,27 @@ public sealed class PirateQuestPropsTests : IDisposable
     public void Props_stand_at_their_slot_plus_offset_at_the_slot_s_scale_and_only_fish_in_right_bays_are_mirrored()
     {
         var fishEntry = new PirateQuestProp(_props.FishPrefab!, SpawnWithFish: true);
-        _props.Props.AddRange([new PirateQuestProp(Prop("Rock", scaleX: -1f), SpawnWithFish: true, SlotOffset: new Vector2(10f, 20f)), fishEntry]);
-        // Every turn kept: right and left bends alternate.
+        _props.Props.AddRange([new PirateQuestProp(Prop("Rock", scaleX: -1f), SpawnWithFish: true, SlotOffset: new Vector2(10f, 20f)), fishEntry,
+            new PirateQuestProp(Prop("Wreck"))]);
+        // Every turn kept: right and left bends alternate, so three entries meet both kinds of bay.
         var layout = Path(spacing: 150f);
         var slots = layout.GetPropSlots();
         Assert.Equal(9, slots.Count);
 
         _props.Rebuild(layout, _stepsParent);
 
-        // Even slots: the rock and its companion; odd slots: the fish entry, no companion; the last slot: a fish.
-        Assert.Equal(["Rock", "Fish", "Fish", "Rock", "Fish", "Fish"], Names().Take(6));
-        Assert.Equal(4 * 2 + 4 + 1, Names().Count);
+        // Slot 0: the rock and its companion; 1: the fish entry, no companion; 2: the wreck; 3: the rock again ...; the last slot: a fish.
+        Assert.Equal(["Rock", "Fish", "Fish", "Wreck", "Rock", "Fish"], Names().Take(6));
+        Assert.Equal(12, Names().Count);
         var spawned = _props.Spawned;
-        Assert.Equal([0.8f, 0.8f, 0.8875f, 0.975f, 0.975f], spawned.Take(5).Select(s => MathF.Abs(s.Transform.LocalScale.Y)));
+        Assert.Equal([0.8f, 0.8f, 0.8875f, 0.975f], spawned.Take(4).Select(s => MathF.Abs(s.Transform.LocalScale.Y)));
         Assert.Equal([0.8f, 0.8875f, 0.975f], new[] { 0, 1, 2 }.Select(_props.GetSlotScale));
-        // Slot 0 is a right bend's bay (on the left), slot 1 a left bend's (on the right).
-        Assert.False(slots[0].IsRightBay);
-        Assert.True(slots[1].IsRightBay);
-        Assert.All(spawned.Where(s => s.Name == "Rock"), r => Assert.True(r.Transform.LocalScale.X > 0f));
+        // Slot 0 is a right bend's bay (on the left), slot 1 a left bend's (on the right), and so on.
+        Assert.Equal([false, true, false, true], slots.Take(4).Select(s => s.IsRightBay));
+        Assert.All(spawned.Where(s => s.Name is "Rock" or "Wreck"), r => Assert.True(r.Transform.LocalScale.X > 0f, $"{r.Name} mirrored"));
         Assert.True(spawned[1].Transform.LocalScale.X > 0f);
         Assert.True(spawned[2].Transform.LocalScale.X < 0f);
+        Assert.True(spawned[5].Transform.LocalScale.X < 0f);
 
         var rockAt = _stepsParent.InverseTransformPoint(spawned[0].Transform.Position);
         Assert.Equal(slots[0].Position + new Vector3(10f, 20f, 0f), rockAt, new Vector3ApproxComparer(0.01f));
