@@ -599,4 +599,5 @@ public enum LocalizedTextKeys
     BattlePassInfoView_Step1 = 11660,
     BattlePassInfoView_Step2 = 11661,
     BattlePassInfoView_Step3 = 11662,
+    PirateQuestTopHud_Failed = 11740,
 }

@@ -16,6 +16,7 @@ public static class DevSceneCatalog
         ["saga-map"] = SagaMapScene.Build,
         ["level-views"] = LevelViewsScene.Build,
         ["jo-popups"] = JourneyOfferPopupsScene.Build,
+        ["pq-map"] = PirateQuestMapScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

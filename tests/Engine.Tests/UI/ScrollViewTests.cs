@@ -108,6 +108,46 @@ public sealed class ScrollViewTests : IDisposable
         Assert.False(_scroll.IsAnimating);
     }
 
+    [Fact]
+    public void A_drag_is_announced_before_the_view_takes_the_content_and_after_it_lets_go()
+    {
+        var calls = new List<string>();
+        _scroll.OnDragBeginning.AddListener(() => calls.Add($"begin dragging={_scroll.IsDragging}"));
+        _scroll.OnDragEnded.AddListener(() => calls.Add($"end dragging={_scroll.IsDragging}"));
+        var centre = _ui.ScreenCentre(_viewport);
+
+        Drag(centre, centre - new Vector2(0f, 100f), steps: 3);
+
+        Assert.Equal(["begin dragging=False", "end dragging=False"], calls);
+    }
+
+    [Fact]
+    public void A_position_filter_sees_what_dragging_and_coasting_apply_but_not_positions_set_on_the_content()
+    {
+        var seen = new List<float>();
+        _scroll.MovementType = MovementType.Unrestricted;
+        _scroll.ContentPositionFilter = p =>
+        {
+            seen.Add(p.Y);
+            return new Vector2(p.X, MathF.Min(p.Y, 120f));
+        };
+        var centre = _ui.ScreenCentre(_viewport);
+
+        Drag(centre, centre - new Vector2(0f, 200f), steps: 4);
+        _ui.Host.RunFrames(30);
+
+        Assert.NotEmpty(seen);
+        Assert.Contains(seen, y => y > 120f);
+        Assert.Equal(120f, _scroll.Content!.AnchoredPosition.Y, 3);
+
+        var count = seen.Count;
+        _scroll.StopMovement();
+        _scroll.Content.AnchoredPosition = new Vector2(0f, 500f);
+        _ui.Host.RunFrames(2);
+        Assert.Equal(500f, _scroll.Content.AnchoredPosition.Y, 3);
+        Assert.Equal(count, seen.Count);
+    }
+
     private void Drag(Vector2 from, Vector2 to, int steps)
     {
         _ui.Host.PointerDown(from);

@@ -27,6 +27,18 @@ public sealed partial class ScrollRect : Component,
     /// <summary>Runs in the late pass with the normalised position whenever the content moved.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
+    /// <summary>Runs when a drag is about to begin, before the view takes hold of the content.</summary>
+    public UiEvent OnDragBeginning { get; } = new();
+
+    /// <summary>Runs after a drag has ended and the view has let go of the content.</summary>
+    public UiEvent OnDragEnded { get; } = new();
+
+    /// <summary>
+    /// Sees every content position the view applies (drag, inertia, springing, the wheel) and returns the one to apply,
+    /// so an owner can keep bounds or a rubber band of its own; positions set on the content directly pass it by.
+    /// </summary>
+    public Func<Vector2, Vector2>? ContentPositionFilter { get; set; }
+
     public RectTransform? Content
     {
         get => _content;
@@ -123,6 +135,7 @@ public sealed partial class ScrollRect : Component,
         {
             return;
         }
+        OnDragBeginning.Invoke();
         StopAnimation();
         UpdateBounds();
         _contentStart = _content.AnchoredPosition;
@@ -154,7 +167,15 @@ public sealed partial class ScrollRect : Component,
         SetContentAnchoredPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (!_dragging)
+        {
+            return;
+        }
+        _dragging = false;
+        OnDragEnded.Invoke();
+    }
 
     public void OnScroll(PointerEventData eventData)
     {
@@ -187,6 +208,10 @@ public sealed partial class ScrollRect : Component,
             return;
         }
         var current = _content.AnchoredPosition;
+        if (ContentPositionFilter is { } filter)
+        {
+            position = filter(position);
+        }
         if (!Horizontal)
         {
             position.X = current.X;

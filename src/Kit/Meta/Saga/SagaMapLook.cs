@@ -60,7 +60,7 @@ public static partial class SagaMapTemplates
         var scroll = list.ScrollRect;
         scroll.ScrollSensitivity = 0f;
         scroll.DecelerationRate = 0.08f;
-        return new MapParts(root, input, list, Fade("TopFade", root, top: true), Fade("BottomFade", root, top: false), ArrowButton(root));
+        return new MapParts(root, input, list, Fade("TopFade", root, top: true), Fade("BottomFade", root, top: false), ArrowButton(root, new Vector2(-100f, 600f)));
     }
 
     private static Image Fade(string name, RectTransform root, bool top)
@@ -75,10 +75,14 @@ public static partial class SagaMapTemplates
         return image;
     }
 
-    private static ScrollToCurrentLevelButton ArrowButton(RectTransform root)
+    /// <summary>
+    /// The round gold arrow button that brings a map back to the player's level, at <paramref name="position"/> from the
+    /// bottom right of <paramref name="root"/>, hidden; its arrow holder is the button's <c>Arrow</c>. The saga map puts it
+    /// above the play button's top right, clear of the button and its glow.
+    /// </summary>
+    public static ScrollToCurrentLevelButton ArrowButton(RectTransform root, Vector2 position)
     {
-        // Above the play button's top right, clear of the button and its glow.
-        var rect = Place("ScrollToLevel", root, new Vector2(1f, 0f), new Vector2(140f), new Vector2(-100f, 600f));
+        var rect = Place("ScrollToLevel", root, new Vector2(1f, 0f), new Vector2(140f), position);
         SoftShadow(rect, new Vector2(0.5f), new Vector2(130f), Vector2.Zero, 65f);
         Rounded(Place("Rim", rect, new Vector2(0.5f), new Vector2(136f), new Vector2(0f, -6f)), Color.FromHex("#C8650A"), 68f);
         var face = Rounded(Place("Face", rect, new Vector2(0.5f), new Vector2(130f)), Color.White, 65f, raycast: true);

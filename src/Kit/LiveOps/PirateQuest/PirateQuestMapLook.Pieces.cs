@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.LiveOps.PirateQuest;
+
+public static partial class PirateQuestMapLook
+{
+    private static SceneObject BuildStone()
+    {
+        // Drawn in its own units; the map scales the stone down to fit a screen of them.
+        var root = RectTransform.Create("PirateQuestStep");
+        root.SizeDelta = StoneSize;
+        var step = root.SceneObject.AddComponent<PirateQuestStepView>();
+        Rounded(Place("Ripple", root, new Vector2(0.5f), new Vector2(500f, 190f), new Vector2(0f, -96f)), new Color(1f, 1f, 1f, 0.3f), 95f);
+        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(440f, 170f), new Vector2(0f, -90f)), new Color(0.05f, 0.2f, 0.35f, 0.35f), 85f);
+        var body = Place("Stone", root, new Vector2(0.5f), StoneSize);
+        Shade(Rounded(Place("Side", body, new Vector2(0.5f), new Vector2(432f, 260f), new Vector2(0f, -32f)), Color.White, 130f),
+            Color.FromHex("#8C9BB0"), Color.FromHex("#65758C"));
+        Shade(Rounded(Place("Top", body, new Vector2(0.5f), new Vector2(408f, 226f), new Vector2(0f, 22f)), Color.White, 113f),
+            Color.FromHex("#EEF2F8"), Color.FromHex("#BAC6D6"));
+        Rounded(Place("Shine", body, new Vector2(0.5f), new Vector2(190f, 44f), new Vector2(-60f, 88f)), new Color(1f, 1f, 1f, 0.6f), 22f);
+        var caption = Label(Place("Number", body, new Vector2(0.5f), new Vector2(360f, 190f), new Vector2(0f, 22f)), 140f, Color.FromHex("#4A5A78"), bold: true);
+        step.VisualRoot = body;
+        step.Caption = caption;
+        return root.SceneObject;
+    }
+
+    private static SceneObject BuildRock()
+    {
+        var root = RectTransform.Create("PirateQuestRock");
+        root.SizeDelta = new Vector2(230f, 170f);
+        var view = root.SceneObject.AddComponent<PirateQuestPropView>();
+        Foam(view, root, new Vector2(260f, 70f), new Vector2(0f, -60f));
+        foreach (var (x, y, w, h) in new[] { (-55f, -10f, 130f, 120f), (45f, -25f, 110f, 90f), (5f, 25f, 100f, 110f) })
+        {
+            var rock = Place("Rock", root, new Vector2(0.5f), new Vector2(w, h), new Vector2(x, y));
+            Shade(Rounded(rock, Color.White, MathF.Min(w, h) * 0.45f), Color.FromHex("#A4ADBD"), Color.FromHex("#6C778A"));
+            Rounded(Place("Moss", rock, new Vector2(0.5f, 1f), new Vector2(w * 0.6f, 22f), new Vector2(0f, -16f)), Color.FromHex("#7FC77A"), 11f);
+        }
+        return root.SceneObject;
+    }
+
+    private static SceneObject BuildWreck()
+    {
+        var root = RectTransform.Create("PirateQuestWreck");
+        root.SizeDelta = new Vector2(260f, 220f);
+        var view = root.SceneObject.AddComponent<PirateQuestPropView>();
+        Foam(view, root, new Vector2(290f, 70f), new Vector2(0f, -78f));
+        Rounded(Place("Mast", root, new Vector2(0.5f), new Vector2(18f, 190f), new Vector2(-10f, 40f)), Color.FromHex("#7A4E2A"), 8f);
+        var sail = Place("Sail", root, new Vector2(0.5f), new Vector2(120f, 100f), new Vector2(-10f, 70f));
+        sail.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.18f);
+        Shade(Rounded(sail, Color.White, 16f), Color.FromHex("#FFF6E3"), Color.FromHex("#E6D3B0"));
+        Rounded(Place("Patch", sail, new Vector2(0.5f), new Vector2(40f, 40f), new Vector2(10f, -8f)), Color.FromHex("#C9504A"), 20f);
+        var hull = Place("Hull", root, new Vector2(0.5f), new Vector2(240f, 80f), new Vector2(0f, -40f));
+        hull.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f);
+        Shade(Rounded(hull, Color.White, 36f), Color.FromHex("#A8713F"), Color.FromHex("#6E4424"));
+        Rounded(Place("Plank", hull, new Vector2(0.5f), new Vector2(190f, 10f), new Vector2(0f, 8f)), new Color(0.3f, 0.17f, 0.08f, 0.5f), 5f);
+        return root.SceneObject;
+    }
+
+    private static SceneObject BuildFish()
+    {
+        var root = RectTransform.Create("PirateQuestFish");
+        root.SizeDelta = new Vector2(150f, 90f);
+        var view = root.SceneObject.AddComponent<PirateQuestPropView>();
+        Foam(view, root, new Vector2(160f, 34f), new Vector2(0f, -40f));
+        var tail = Place("Tail", root, new Vector2(0.5f), new Vector2(56f, 56f), new Vector2(-58f, 0f));
+        tail.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Rounded(tail, Color.FromHex("#FF8A3D"), 12f);
+        Shade(Rounded(Place("Body", root, new Vector2(0.5f), new Vector2(120f, 74f), new Vector2(10f, 0f)), Color.White, 37f),
+            Color.FromHex("#FFB457"), Color.FromHex("#FF7A2E"));
+        Rounded(Place("Stripe", root, new Vector2(0.5f), new Vector2(16f, 60f), new Vector2(0f, 0f)), new Color(1f, 1f, 1f, 0.8f), 8f);
+        Rounded(Place("Eye", root, new Vector2(0.5f), new Vector2(18f, 18f), new Vector2(42f, 10f)), Color.FromHex("#2B2D42"), 9f);
+        return root.SceneObject;
+    }
+
+    /// <summary>The white water round a prop; it follows the map's water state.</summary>
+    private static void Foam(PirateQuestPropView view, RectTransform root, Vector2 size, Vector2 position)
+    {
+        var foam = Place("WaterParticles", root, new Vector2(0.5f), size, position);
+        Rounded(foam, new Color(1f, 1f, 1f, 0.45f), size.Y * 0.5f);
+        view.WaterParticles.Add(foam.SceneObject);
+    }
+}
