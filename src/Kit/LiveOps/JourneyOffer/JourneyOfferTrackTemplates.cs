@@ -136,7 +136,7 @@ public static class JourneyOfferTrackTemplates
     /// <summary>The season's art in a sky card at the top of the join and pre-state faces.</summary>
     private static JourneyOfferArt ArtCard(RectTransform face)
     {
-        var rect = Place("Art", face, new Vector2(0.5f, 1f), new Vector2(808f, 300f), new Vector2(0f, -110f));
+        var rect = Place("Art", face, new Vector2(0.5f, 1f), new Vector2(808f, 300f), new Vector2(0f, -100f));
         var sky = Rounded(Fill("Sky", rect), Color.FromHex("#3FA0F0").WithAlpha(0.22f), 46f);
         Shade(sky, Color.White, new Color(1f, 1f, 1f, 0.55f));
         var halo = Rounded(Place("Halo", rect, new Vector2(0.5f), new Vector2(260f)), Color.FromHex("#3FA0F0").WithAlpha(0.35f), 130f);
@@ -155,10 +155,10 @@ public static class JourneyOfferTrackTemplates
         var face = Fill("PreStatePopup", content);
         refs.PreStatePopup = face.SceneObject;
         var art = ArtCard(face);
-        refs.PreStateAdaptiveText = Text(Place("Description", face, new Vector2(0.5f, 1f), new Vector2(780f, 110f), new Vector2(0f, -430f)),
+        refs.PreStateAdaptiveText = Text(Place("Description", face, new Vector2(0.5f, 1f), new Vector2(780f, 100f), new Vector2(0f, -415f)),
             LocalizedTextKeys.JOPreState_Description, 56f, Color.White, FontType.ExtraBold, FontStroke.LightBlueStroke, fallback: "A new journey starts soon!");
-        var row = Place("Reminder", face, new Vector2(0.5f, 1f), new Vector2(620f, 110f), new Vector2(0f, -560f));
-        refs.InnerContainerBGImage = Rounded(Fill("Card", row), Color.FromHex("#EAF3FF"), 40f);
+        var row = Place("Reminder", face, new Vector2(0.5f, 1f), new Vector2(620f, 110f), new Vector2(0f, -530f));
+        refs.InnerContainerBGImage = Rounded(Fill("Plate", row), Color.FromHex("#EAF3FF"), 40f);
         Icon("Bell", row, IconKind.Bell, new Vector2(0f, 0.5f), 64f, new Vector2(60f, 0f), Color.FromHex("#3FA0F0"));
         Text(Fill("Text", row, 110f, 6f, 200f, 6f), LocalizedTextKeys.JOPreState_ToggleText, 44f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
             alignment: TextAnchor.MiddleLeft, fallback: "Remind me");
@@ -185,9 +185,9 @@ public static class JourneyOfferTrackTemplates
         refs.JoinPopUp = face.SceneObject;
         refs.JoinPopUpCanvasGroup = face.SceneObject.AddComponent<CanvasGroup>();
         var art = ArtCard(face);
-        refs.JoinAdaptiveText = Text(Place("Description", face, new Vector2(0.5f, 1f), new Vector2(780f, 110f), new Vector2(0f, -430f)),
+        refs.JoinAdaptiveText = Text(Place("Description", face, new Vector2(0.5f, 1f), new Vector2(780f, 100f), new Vector2(0f, -415f)),
             LocalizedTextKeys.JOJoin_Description, 58f, Color.White, FontType.ExtraBold, FontStroke.LightBlueStroke, fallback: "A new journey begins!");
-        Text(Place("Hint", face, new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -540f)), LocalizedTextKeys.JO_Description, 40f, UiPalette.Ink,
+        Text(Place("Hint", face, new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -520f)), LocalizedTextKeys.JO_Description, 40f, UiPalette.Ink,
             FontType.Regular, role: ThemeTextType.Text1, fallback: "Win levels to collect rewards on the journey!");
         var (start, _) = ButtonLook.Build(face, "StartButton", new Vector2(0.5f, 0f), new Vector2(440f, 140f), new Vector2(0f, 30f), LocalizedTextKeys.Common_Start,
             UIColor.Green, buttons);
@@ -199,13 +199,13 @@ public static class JourneyOfferTrackTemplates
     {
         var face = Fill("MainPopUp", content);
         refs.MainPopUp = face.SceneObject;
-        var description = Place("Description", face, new Vector2(0.5f, 1f), new Vector2(780f, 84f), new Vector2(0f, -90f));
+        var description = Place("Description", face, new Vector2(0.5f, 1f), new Vector2(780f, 70f), new Vector2(0f, -96f));
         refs.DescriptionCanvasGroup = description.SceneObject.AddComponent<CanvasGroup>();
         refs.DescriptionAdaptiveText = Text(Fill("Text", description), LocalizedTextKeys.JO_Description, 46f, Color.White, FontType.ExtraBold,
             FontStroke.LightBlueStroke, fallback: "Win levels to collect rewards on the journey!");
 
         // The coin bar: every coin of the track, filled to the coins reached.
-        var coins = Place("CoinProgress", face, new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(20f, -186f));
+        var coins = Place("CoinProgress", face, new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(20f, -178f));
         refs.CoinProgressCanvasGroup = coins.SceneObject.AddComponent<CanvasGroup>();
         refs.CoinFillBarBGImage = Rounded(Fill("Track", coins), Color.FromHex("#D5E2F7"), 35f);
         var fill = Rounded(Fill("Fill", coins, 6f, 6f, 6f, 6f), Color.White, 29f);
@@ -226,9 +226,8 @@ public static class JourneyOfferTrackTemplates
         Icon("Coin", coins, IconKind.Coin, new Vector2(0f, 0.5f), 96f, new Vector2(-20f, 0f));
 
         // The track, revealed from the top by its mask as the popup grows.
-        var mask = Place("TierRevealMask", face, new Vector2(0.5f, 1f), new Vector2(808f, 896f), new Vector2(0f, -236f));
-        mask.Pivot = new Vector2(0.5f, 1f);
-        mask.AnchoredPosition = new Vector2(0f, -236f);
+        var maskHeight = new JourneyOfferViewConfigs().DefaultPopUpTopHeight - 229f - 262f - 210f;
+        var mask = Place("TierRevealMask", face, new Vector2(0.5f, 1f), new Vector2(808f, maskHeight), new Vector2(0f, -262f));
         mask.SceneObject.AddComponent<RectMask>();
         refs.TierRevealMask = mask;
         refs.InnerContainerShadowImage = Rounded(Fill("InnerShadow", mask, 0f, -8f, 0f, 0f), Color.FromHex("#C9DAF5"), 40f);
@@ -281,8 +280,8 @@ public static class JourneyOfferTrackTemplates
         var original = Place("OriginalPrice", activateRoot, new Vector2(0.5f, 1f), new Vector2(260f, 56f), new Vector2(0f, 40f));
         var originalText = Text(Fill("Text", original), LocalizedTextKeys.None, 40f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text2);
         originalText.Label!.Wrap = false;
-        Rounded(Place("Strike", original, new Vector2(0.5f), new Vector2(150f, 6f)), Color.FromHex("#E8434B"), 3f);
-        original.SceneObject.SetActive(false);
+        Rounded(Place("Strike", originalText.Transform, new Vector2(0.5f), new Vector2(150f, 6f)), Color.FromHex("#E8434B"), 3f);
+        originalText.SceneObject.SetActive(false);
         tags.OriginalPriceText = originalText;
         card.OfferTagController = tags;
         refs.IAPView = card;
@@ -353,13 +352,15 @@ public static class JourneyOfferTrackTemplates
         var fx = cell.Effects;
         var card = Place("Card", root, new Vector2(0.5f), CardSize);
         ui.RootRectTransform = card;
-        ui.BottomShadowImage = Rounded(Place("BottomShadow", card, new Vector2(0.5f), CardSize, new Vector2(0f, -10f)), Color.FromHex("#4C7FD0"), 44f);
-        var background = Rounded(Fill("Background", card), Color.White, 44f, raycast: true);
+        // Everything drawn sits in one body, which the onboarding lifts into its spotlight.
+        var body = Fill("Content", card);
+        ui.BottomShadowImage = Rounded(Place("BottomShadow", body, new Vector2(0.5f), CardSize, new Vector2(0f, -10f)), Color.FromHex("#4C7FD0"), 44f);
+        var background = Rounded(Fill("Background", body), Color.White, 44f, raycast: true);
         ui.BackgroundGradient = background.SceneObject.AddComponent<KeyedGradient>();
-        ui.TopShadowImage = Rounded(Place("TopShine", card, new Vector2(0.5f, 1f), new Vector2(CardSize.X - 90f, 14f), new Vector2(0f, -10f)), Color.White, 7f);
+        ui.TopShadowImage = Rounded(Place("TopShine", body, new Vector2(0.5f, 1f), new Vector2(CardSize.X - 90f, 14f), new Vector2(0f, -10f)), Color.White, 7f);
 
         // The reward on the right: a plate with the first reward and its amount.
-        var plate = Place("RewardPlate", card, new Vector2(0.5f), new Vector2(170f), new Vector2(255f, 6f));
+        var plate = Place("RewardPlate", body, new Vector2(0.5f), new Vector2(170f), new Vector2(255f, 6f));
         var glow = Rounded(Place("Glow", plate, new Vector2(0.5f), new Vector2(210f)), Color.FromHex("#FFF3B8").WithAlpha(0.7f), 105f);
         fx.GlowEffect = glow.SceneObject;
         var circle = Rounded(Place("GlowCircle", plate, new Vector2(0.5f), new Vector2(150f)), Color.White.WithAlpha(0.55f), 75f);
@@ -369,17 +370,17 @@ public static class JourneyOfferTrackTemplates
             Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke);
         ui.RewardAdaptiveText.Label!.Wrap = false;
         ui.RewardViewAnimStartPoint = plate;
-        ui.LineImage = Rounded(Place("Line", card, new Vector2(0.5f), new Vector2(6f, 150f), new Vector2(140f, 0f)), Color.FromHex("#4C7FD0"), 3f);
+        ui.LineImage = Rounded(Place("Line", body, new Vector2(0.5f), new Vector2(6f, 150f), new Vector2(140f, 0f)), Color.FromHex("#4C7FD0"), 3f);
 
         // The text on the left and the bar under it.
-        var box = Place("TextContainer", card, new Vector2(0.5f), new Vector2(260f, 58f), new Vector2(-250f, 41f));
+        var box = Place("TextContainer", body, new Vector2(0.5f), new Vector2(260f, 58f), new Vector2(-250f, 41f));
         ui.TextContainer = box;
         var description = Text(Fill("Description", box), LocalizedTextKeys.JO_TierText, 54f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke,
-            alignment: TextAnchor.MiddleLeft, fallback: "Level {0}");
+            alignment: TextAnchor.MiddleLeft, fallback: "Wins: {0}");
         description.Label!.Wrap = false;
         ui.DescriptionAdaptiveText = description;
         ui.DescriptionGroup = description.SceneObject.AddComponent<CanvasGroup>();
-        var bar = Place("Progress", card, new Vector2(0.5f), new Vector2(440f, 46f), new Vector2(-140f, -40f));
+        var bar = Place("Progress", body, new Vector2(0.5f), new Vector2(440f, 46f), new Vector2(-140f, -40f));
         var bars = cell.ProgressBar;
         bars.Container = bar;
         bars.CanvasGroup = bar.SceneObject.AddComponent<CanvasGroup>();
@@ -395,9 +396,9 @@ public static class JourneyOfferTrackTemplates
         bars.Flare = flare;
 
         // The lock over the plate's corner while the cycle is not bought.
-        var lockHome = Place("LockHome", card, new Vector2(0.5f), new Vector2(84f), new Vector2(325f, 62f));
-        ui.LockOrignalTransform = lockHome;
-        var lockRect = Place("Lock", lockHome, new Vector2(0.5f), new Vector2(84f));
+        var lockRect = Place("Lock", body, new Vector2(0.5f), new Vector2(84f), new Vector2(325f, 62f));
+        ui.LockOrignalTransform = body;
+        ui.LockHomePosition = lockRect.AnchoredPosition;
         ui.LockRectTransform = lockRect;
         ui.LockBackgroundImage = Rounded(Fill("Disc", lockRect), Color.FromHex("#4C7FD0"), 42f);
         Icon("Icon", lockRect, IconKind.Lock, new Vector2(0.5f), 58f);
@@ -423,15 +424,15 @@ public static class JourneyOfferTrackTemplates
         ui.LockAnimator = lockAnimator;
 
         // The claimed stamp: the overlay, the level text and the tick over the plate.
-        var claimed = Fill("Claimed", card);
+        var claimed = Fill("Claimed", body);
         ui.ClaimedContainer = claimed.SceneObject;
-        var overlay = Rounded(Fill("Overlay", card), new Color(0.08f, 0.08f, 0.2f, 0.42f), 44f);
+        var overlay = Rounded(Fill("Overlay", body), new Color(0.08f, 0.08f, 0.2f, 0.42f), 44f);
         ui.ClaimedOverlay = overlay;
         var level = Place("Level", claimed, new Vector2(0.5f), new Vector2(300f, 50f), new Vector2(-200f, 60f));
         ui.ClaimedLevelGroup = level.SceneObject.AddComponent<CanvasGroup>();
         ui.ClaimedAdaptiveLevelText = Text(Fill("Text", level), LocalizedTextKeys.JO_TierText, 34f, Color.White, FontType.ExtraBold, FontStroke.DarkOrangeStroke,
-            alignment: TextAnchor.MiddleLeft, fallback: "Level {0}");
-        var tick = Place("Tick", card, new Vector2(0.5f), new Vector2(130f), new Vector2(255f, 6f));
+            alignment: TextAnchor.MiddleLeft, fallback: "Wins: {0}");
+        var tick = Place("Tick", body, new Vector2(0.5f), new Vector2(130f), new Vector2(255f, 6f));
         ui.ClaimedTickTransform = tick;
         ui.ClaimedTickShadow = Rounded(Place("Shadow", tick, new Vector2(0.5f), new Vector2(130f), new Vector2(0f, -8f)), Color.FromHex("#1E7A3A"), 65f);
         ui.ClaimedTickImage = Rounded(Fill("Face", tick), Color.FromHex("#3CC46B"), 65f);
@@ -440,12 +441,12 @@ public static class JourneyOfferTrackTemplates
         var longer = Rounded(Place("Long", tick, new Vector2(0.5f), new Vector2(16f, 78f), new Vector2(12f, 4f)), Color.White, 8f);
         longer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f);
 
-        var flash = Place("Flash", card, new Vector2(0.5f), new Vector2(12f), new Vector2(255f, 6f));
+        var flash = Place("Flash", body, new Vector2(0.5f), new Vector2(12f), new Vector2(255f, 6f));
         Rounded(Fill("Face", flash), Color.White.WithAlpha(0.6f), 6f);
         flash.LocalScale = Vector3.Zero;
         fx.FlashEffect = flash;
-        fx.ClaimParticleEffect = Sparkles(card, "ClaimParticles", new Vector2(255f, 6f), Color.FromHex("#FFE27A"));
-        fx.TickParticle = Sparkles(card, "TickParticles", new Vector2(255f, 6f), Color.White);
+        fx.ClaimParticleEffect = Sparkles(body, "ClaimParticles", new Vector2(255f, 6f), Color.FromHex("#FFE27A"));
+        fx.TickParticle = Sparkles(body, "TickParticles", new Vector2(255f, 6f), Color.White);
 
         var button = card.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
@@ -469,7 +470,7 @@ public static class JourneyOfferTrackTemplates
         overlay.Transform.SetAsLastSibling();
         claimed.SetAsLastSibling();
         tick.SetAsLastSibling();
-        lockHome.SetAsLastSibling();
+        lockRect.SetAsLastSibling();
         flash.SetAsLastSibling();
         return root.SceneObject;
     }
@@ -509,7 +510,7 @@ public static class JourneyOfferTrackTemplates
         button.UnlockStateButton.TargetGraphic = face;
         disc.SceneObject.AddComponent<ButtonClick>();
 
-        var notch = Place("Notch", disc, new Vector2(0.5f, 1f), new Vector2(120f, 44f), new Vector2(0f, 14f));
+        var notch = Place("Notch", disc, new Vector2(0.5f, 0f), new Vector2(120f, 44f), new Vector2(0f, -14f));
         Rounded(Fill("Face", notch), Color.FromHex("#2C2F5E").WithAlpha(0.85f), 22f);
         var notchText = Label(Fill("Text", notch, 6f, 2f, 6f, 2f), 28f, Color.White, bold: true);
         notchText.Wrap = false;

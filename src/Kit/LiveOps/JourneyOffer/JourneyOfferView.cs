@@ -109,8 +109,9 @@ public sealed partial class JourneyOfferView : BasePopUpView<JourneyOfferViewRef
         if (ViewRefs.CurrencyView?.Transform is RectTransform counter)
         {
             _currencyViewInPosX = counter.AnchoredPosition.X;
-            _currencyViewOutPosX = _currencyViewInPosX - CounterSlide;
+            _currencyViewOutPosX = _currencyViewInPosX + CounterSlide;
             counter.AnchoredPosition = counter.AnchoredPosition with { X = _currencyViewOutPosX };
+            counter.SceneObject.SetActive(false);
         }
         Journey.RegisterViewHandler(this);
         ViewRefs.RewardAnimationController?.Initialize();
@@ -155,6 +156,11 @@ public sealed partial class JourneyOfferView : BasePopUpView<JourneyOfferViewRef
 
     public override void Show(object? model)
     {
+        _seasonalConfigs = Journey.GetThemeConfigs();
+        if (ViewRefs.PopupView is { } frame)
+        {
+            frame.Color = _seasonalConfigs.PopupColor;
+        }
         base.Show(model);
         ApplySeasonalTheme();
         if (Journey.IsAvailable || Journey.IsInPreState)

@@ -3,21 +3,21 @@ namespace QVKit.LiveOps.JourneyOffer;
 /// <summary>The main view's and the finish popup's layouts and timings, in view units and seconds.</summary>
 public sealed record JourneyOfferViewConfigs
 {
-    public float JoinTimerYPos { get; init; } = -40f;
+    public float JoinTimerYPos { get; init; } = -10f;
 
     public float JoinBasePopUpYPos { get; init; } = -20f;
 
     public float JoinPopUpTopYPos { get; init; } = -20f;
 
-    public float JoinPopUpTopHeight { get; init; } = 1000f;
+    public float JoinPopUpTopHeight { get; init; } = 1120f;
 
-    public float DefaultTimerYPos { get; init; } = -40f;
+    public float DefaultTimerYPos { get; init; } = -10f;
 
-    public float DefaultPopUpPos { get; init; } = -40f;
+    public float DefaultPopUpPos { get; init; } = -30f;
 
     public float DefaultPopUpTopYPos { get; init; } = -20f;
 
-    public float DefaultPopUpTopHeight { get; init; } = 1640f;
+    public float DefaultPopUpTopHeight { get; init; } = 1500f;
 
     public float JoinExitDuration { get; init; } = 0.18f;
 

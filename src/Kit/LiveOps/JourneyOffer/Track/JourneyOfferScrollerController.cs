@@ -374,6 +374,8 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
         {
             return;
         }
+        // Named by its tier's place, so tools and scripts can find the card of a tier.
+        cell.SceneObject.Name = "Tier" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateTierAnimationData(index);
         cell.Show(_tierViewsData[index], _handler, _tierAnimationData, _tierVisualState, playProgress: !_deferProgressAnimation);
     }

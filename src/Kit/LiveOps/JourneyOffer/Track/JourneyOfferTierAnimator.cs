@@ -147,7 +147,7 @@ public sealed class JourneyOfferTierAnimator
         sequence.Join(ColorsTo(visuals, a.ClaimableVisualTransitionDuration));
         sequence.AppendCallback(() => _ui.RewardAdaptiveText?.ApplyFont(visuals.FontStroke));
         sequence.Append(ScaleTo(card, a.ClaimableBounceScale, a.ClaimableBounceUpDuration, Ease.OutSine));
-        sequence.AppendCallback(() => _effects.ClaimParticleEffect?.SetActive(true));
+        sequence.AppendCallback(() => Burst(_effects.ClaimParticleEffect));
         sequence.Append(ScaleTo(card, a.ClaimableBounceDownScale, a.ClaimableBounceDownDuration, Ease.InOutSine));
         sequence.Append(ScaleTo(card, 1f, a.ClaimableScaleToOriginalDuration, Ease.OutSine));
         sequence.AppendCallback(() =>
@@ -211,13 +211,13 @@ public sealed class JourneyOfferTierAnimator
         {
             s.Insert(bounceAt, Tween.Custom(0f, 1f, a.FlashScaleUpDuration, v => levelGroup.Alpha = v).SetEase(Ease.InOutQuad));
         }
-        s.InsertCallback(bounceAt, () => _effects.ClaimParticleEffect?.SetActive(true));
+        s.InsertCallback(bounceAt, () => Burst(_effects.ClaimParticleEffect));
         s.Insert(bounceAt, TextTransition(LocalizedTextKeys.Common_Claimed, claimable: false));
         s.Insert(bounceAt, TextLayout(_viewConfig.ClaimedTextLayout));
         s.Insert(bounceAt + a.ClaimedBounceUpDuration, ScaleTo(card, a.ClaimedBounceDownScale, a.ClaimedBounceDownDuration, Ease.InOutSine));
         s.Insert(bounceAt + 2f * a.ClaimedBounceUpDuration, ScaleTo(card, 1f, a.ClaimedScaleToOriginalDuration, Ease.OutSine));
         s.AppendInterval(a.RewardAnimationDelay);
-        s.AppendCallback(() => _effects.TickParticle?.SetActive(true));
+        s.AppendCallback(() => Burst(_effects.TickParticle));
         if (tick is not null)
         {
             s.Append(ScaleTo(tick, a.ClaimedStartScale, a.ClaimedSlamDuration, Ease.InCubic));
@@ -257,6 +257,20 @@ public sealed class JourneyOfferTierAnimator
         s.AppendInterval(wait);
         s.AppendCallback(() => _ui.LockAnimator?.SetTrigger(LockUnlockTrigger));
         _stateTransitionSequence = s;
+    }
+
+    /// <summary>A sparkle burst: the sparkles fly out from the centre and fade.</summary>
+    private static void Burst(SceneObject? sparkles)
+    {
+        if (sparkles?.Transform is not { } group)
+        {
+            return;
+        }
+        sparkles.SetActive(true);
+        group.LocalScale = new Vector3(0.3f);
+        Tween.To(() => group.LocalScale, v => group.LocalScale = v, new Vector3(1.25f), 0.6f).SetEase(Ease.OutCubic)
+            .SetUpdate(TweenUpdateKind.Normal, ignoreTimeScale: true).SetLink(sparkles)
+            .OnComplete(() => sparkles.SetActive(false));
     }
 
     public void Wobble() => _ui.LockAnimator?.SetTrigger(LockWobbleTrigger);

@@ -17,6 +17,9 @@ public sealed class JourneyOfferTierUIElements
 
     public RectTransform? LockRectTransform { get; set; }
 
+    /// <summary>The lock's anchored position under its home parent.</summary>
+    public System.Numerics.Vector2 LockHomePosition { get; set; }
+
     public RectTransform? RootRectTransform { get; set; }
 
     public RectTransform? ClaimedTickTransform { get; set; }

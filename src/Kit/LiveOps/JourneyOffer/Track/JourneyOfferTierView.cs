@@ -182,7 +182,7 @@ public sealed class JourneyOfferTierView : ListCell
         if (UI.LockRectTransform is { } lockRect && UI.LockOrignalTransform is { } home && !ReferenceEquals(lockRect.Parent, home))
         {
             lockRect.SetParent(home, worldPositionStays: false);
-            lockRect.AnchoredPosition = Vector2.Zero;
+            lockRect.AnchoredPosition = UI.LockHomePosition;
         }
         if (UI.LockRectTransform is { } lockAt)
         {
