@@ -81,6 +81,8 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
     {
         _tierViewsData = viewData ?? [];
         _deferProgressAnimation = defer;
+        LastScroll = null;
+        LastPurchasePlan = null;
         _isPurchased = purchased;
         _tierVisualState.UpdateVisualState(purchased, JourneyOfferTierAnimator.Now, intro: false, suppress: false);
         // Ranked first so the cards the reload feeds already have their fill slots.
