@@ -244,6 +244,10 @@ public sealed class JourneyOfferButton : BaseLiveOpsAnimationButton, IJourneyOff
 
     private void AnimateButton()
     {
+        if (KeysText is { } keys)
+        {
+            keys.Text = string.Empty;
+        }
         SetOpenState(CanShowOpenState());
         if (OpenBtn is { } open)
         {

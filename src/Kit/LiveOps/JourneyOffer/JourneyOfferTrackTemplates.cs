@@ -232,7 +232,8 @@ public static class JourneyOfferTrackTemplates
         refs.TierRevealMask = mask;
         refs.InnerContainerShadowImage = Rounded(Fill("InnerShadow", mask, 0f, -8f, 0f, 0f), Color.FromHex("#C9DAF5"), 40f);
         refs.InnerContainerShineImage = Rounded(Fill("InnerBG", mask), Color.FromHex("#EAF3FF"), 40f);
-        var listRect = Fill("List", mask, 0f, 8f, 0f, 8f);
+        // The list keeps its full size while the mask grows over it, so its scroll positions never see a short view.
+        var listRect = Place("List", mask, new Vector2(0.5f, 1f), new Vector2(808f, maskHeight - 16f), new Vector2(0f, -8f));
         var list = listRect.SceneObject.AddComponent<ListView>();
         list.PaddingStart = 8f;
         list.PaddingEnd = 8f;
@@ -428,7 +429,7 @@ public static class JourneyOfferTrackTemplates
         ui.ClaimedContainer = claimed.SceneObject;
         var overlay = Rounded(Fill("Overlay", body), new Color(0.08f, 0.08f, 0.2f, 0.42f), 44f);
         ui.ClaimedOverlay = overlay;
-        var level = Place("Level", claimed, new Vector2(0.5f), new Vector2(300f, 50f), new Vector2(-200f, 60f));
+        var level = Place("Level", claimed, new Vector2(0.5f), new Vector2(300f, 44f), new Vector2(-200f, 70f));
         ui.ClaimedLevelGroup = level.SceneObject.AddComponent<CanvasGroup>();
         ui.ClaimedAdaptiveLevelText = Text(Fill("Text", level), LocalizedTextKeys.JO_TierText, 34f, Color.White, FontType.ExtraBold, FontStroke.DarkOrangeStroke,
             alignment: TextAnchor.MiddleLeft, fallback: "Wins: {0}");
