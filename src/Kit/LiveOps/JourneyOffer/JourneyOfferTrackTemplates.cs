@@ -208,11 +208,7 @@ public static class JourneyOfferTrackTemplates
         var coins = Place("CoinProgress", face, new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(20f, -178f));
         refs.CoinProgressCanvasGroup = coins.SceneObject.AddComponent<CanvasGroup>();
         refs.CoinFillBarBGImage = Rounded(Fill("Track", coins), Color.FromHex("#D5E2F7"), 35f);
-        var fill = Rounded(Fill("Fill", coins, 6f, 6f, 6f, 6f), Color.White, 29f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        Shade(fill, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
+        var fill = HorizontalFill(coins, 6f, 29f, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
         refs.CoinFillBarImage = fill;
         var flare = Place("Flare", coins, new Vector2(0.5f), new Vector2(40f, 60f));
         Rounded(Fill("Glow", flare), Color.White.WithAlpha(0.7f), 20f);
@@ -386,10 +382,7 @@ public static class JourneyOfferTrackTemplates
         bars.Container = bar;
         bars.CanvasGroup = bar.SceneObject.AddComponent<CanvasGroup>();
         Rounded(Fill("Track", bar), new Color(0.1f, 0.15f, 0.4f, 0.35f), 23f);
-        var fill = Rounded(Fill("Fill", bar, 5f, 5f, 5f, 5f), Color.White, 18f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        Shade(fill, Color.FromHex("#8CF0A0"), Color.FromHex("#3DB356"));
+        var fill = HorizontalFill(bar, 5f, 18f, Color.FromHex("#8CF0A0"), Color.FromHex("#3DB356"));
         bars.FillImage = fill;
         var flare = Place("Flare", bar, new Vector2(0.5f), new Vector2(26f, 40f));
         Rounded(Fill("Glow", flare), Color.White.WithAlpha(0.8f), 13f);
@@ -476,6 +469,17 @@ public static class JourneyOfferTrackTemplates
         return root.SceneObject;
     }
 
+    /// <summary>A bar's fill: inset in its track, filled from the left, empty at first, shaded top to bottom.</summary>
+    private static Image HorizontalFill(RectTransform track, float inset, float radius, Color top, Color bottom)
+    {
+        var fill = Rounded(Fill("Fill", track, inset, inset, inset, inset), Color.White, radius);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        Shade(fill, top, bottom);
+        return fill;
+    }
+
     private static SceneObject Sparkles(RectTransform parent, string name, Vector2 at, Color color)
     {
         var group = Place(name, parent, new Vector2(0.5f), new Vector2(10f), at);
@@ -519,11 +523,7 @@ public static class JourneyOfferTrackTemplates
 
         var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(170f, 58f), new Vector2(0f, 4f));
         Rounded(Fill("Track", progress), new Color(0.1f, 0.15f, 0.4f, 0.7f), 29f);
-        var fill = Rounded(Fill("Fill", progress, 4f, 4f, 4f, 4f), Color.White, 25f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        Shade(fill, Color.FromHex("#8CC8FF"), Color.FromHex("#3F8EF0"));
+        var fill = HorizontalFill(progress, 4f, 25f, Color.FromHex("#8CC8FF"), Color.FromHex("#3F8EF0"));
         button.FillBar = fill;
         button.ProgressObj = progress.SceneObject;
         var timer = Fill("Timer", progress, 8f, 2f, 8f, 2f);

@@ -53,14 +53,17 @@ public sealed class JourneyOfferViewTests
         var ui = rig.Kit.Registry.UISystem;
 
         view.StartButtonClicked();
-        rig.Kit.Host.RunUntil(() => ui.IsViewActive(Views.TutorialMaskView), 240, "the onboarding's mask");
+        rig.Kit.Host.RunUntil(() => view.ActivateTriggers is [.., "Dead", "Idle"], 240, "the end of the join transition");
+        // The mask is only asked for (it shows half a second later), and the flag is stored already.
+        Assert.False(ui.IsViewActive(Views.TutorialMaskView));
+        Assert.False(rig.Journey.CanShowTutorial());
+        rig.Kit.Host.RunUntil(() => ui.IsViewActive(Views.TutorialMaskView), 60, "the onboarding's mask");
 
         Assert.Equal(LiveOpsStates.InProgress, rig.State);
         Assert.True(view.IsTutorialInProgress);
         Assert.True(view.Track.IsDeferred);
         Assert.False(view.Track.IsScrollingEnabled);
         Assert.Equal("0<size=27> / </size>600", view.CoinBarText);
-        Assert.False(rig.Journey.CanShowTutorial());
         Assert.NotNull(Row("join_clicked", JourneyOfferView.JoinViewName));
         Assert.NotNull(Row("onboarding_start", JourneyOfferView.TrackViewName));
 
