@@ -148,9 +148,9 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.Show(LoadHomeContextType.Initialize);
 
-        // Only the shipped piggy bank's button, hidden while it is locked.
-        Assert.Equal([LiveOpsType.PiggyBank], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
-        Assert.False(controller.Buttons[0].CanPlaySequentialIntro());
+        // The shipped piggy bank's and journey's buttons, both locked at level 1.
+        Assert.Equal([LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
+        Assert.All(controller.Buttons, b => Assert.False(b.CanPlaySequentialIntro()));
         Assert.False(controller.IsLooping);
     }
 }
