@@ -599,4 +599,6 @@ public enum LocalizedTextKeys
     BattlePassInfoView_Step1 = 11660,
     BattlePassInfoView_Step2 = 11661,
     BattlePassInfoView_Step3 = 11662,
+    BattlePassView_PremiumLockedFloater = 11675,
+    BattlePassView_Premium = 11676,
 }
