@@ -148,9 +148,9 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.Show(LoadHomeContextType.Initialize);
 
-        // Only the shipped piggy bank's button, hidden while it is locked.
-        Assert.Equal([LiveOpsType.PiggyBank], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
-        Assert.False(controller.Buttons[0].CanPlaySequentialIntro());
+        // The shipped battle pass's and piggy bank's buttons, both locked.
+        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PiggyBank], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
+        Assert.All(controller.Buttons, b => Assert.False(b.CanPlaySequentialIntro()));
         Assert.False(controller.IsLooping);
     }
 }

@@ -92,7 +92,11 @@ public sealed partial class BattlePassView : BaseFullScreenView<BattlePassViewRe
         ViewRefs.Floater?.Initialize();
         ViewRefs.Floater?.Hide();
         ViewRefs.ItemView?.Initialize(Access, ViewConfigs);
-        ViewRefs.Tutorial?.Initialize(this);
+        if (ViewRefs.Tutorial is { } tutorial)
+        {
+            tutorial.BattlePassSystem = Pass;
+            tutorial.Initialize(this);
+        }
         for (var i = 0; i <= _numberOfTiers; i++)
         {
             AddRow(i);
@@ -101,6 +105,7 @@ public sealed partial class BattlePassView : BaseFullScreenView<BattlePassViewRe
         {
             _bankView = bank(content);
             _bankView.Initialize(Access, this);
+            ViewRefs.BankCoinTarget ??= _bankView.CoinFlyContainer;
         }
         Layout();
     }
@@ -121,6 +126,7 @@ public sealed partial class BattlePassView : BaseFullScreenView<BattlePassViewRe
             return;
         }
         var row = make(content);
+        row.SceneObject.Name = $"Tier{i}";
         row.System = Pass;
         row.ViewConfigs = ViewConfigs;
         row.Initialize(RowData(i));

@@ -96,8 +96,8 @@ public static partial class BattlePassViewTemplate
         view.RewardView = Reward(card, "Reward");
         view.FloaterAnchor = Place("FloaterAnchor", card, new Vector2(0.5f, 1f), new Vector2(10f), new Vector2(0f, -10f));
 
-        var claim = Place("Claim", card, new Vector2(0.5f, 0f), new Vector2(230f, 78f), new Vector2(0f, -22f));
-        Rounded(Place("Base", claim, new Vector2(0.5f), new Vector2(230f, 78f), new Vector2(0f, -7f)), Color.FromHex("#2E8F44"), 36f);
+        var claim = Place("Claim", card, new Vector2(0.5f, 0f), new Vector2(230f, 72f), new Vector2(0f, -42f));
+        Rounded(Place("Base", claim, new Vector2(0.5f), new Vector2(230f, 72f), new Vector2(0f, -7f)), Color.FromHex("#2E8F44"), 34f);
         Shade(Rounded(Fill("Face", claim), Color.White, 36f), Color.FromHex("#7CE08A"), Color.FromHex("#3DB356"));
         var claimText = Text(Fill("Text", claim, 8f, 4f, 8f, 4f), LocalizedTextKeys.Common_Claim, 44f, Color.White, FontType.ExtraBold,
             FontStroke.DarkGreenStroke, fallback: "Claim");
@@ -121,8 +121,8 @@ public static partial class BattlePassViewTemplate
     {
         var holder = Fill(name, card, 20f, 20f, 20f, 20f);
         var reward = holder.SceneObject.AddComponent<RewardView>();
-        reward.RewardIcon = Icon("Icon", holder, IconKind.Coin, new Vector2(0.5f, 1f), 130f, new Vector2(0f, -8f));
-        var amount = Place("Amount", holder, new Vector2(0.5f, 0f), new Vector2(330f, 62f), new Vector2(0f, 16f));
+        reward.RewardIcon = Icon("Icon", holder, IconKind.Coin, new Vector2(0.5f, 1f), 124f, new Vector2(0f, -4f));
+        var amount = Place("Amount", holder, new Vector2(0.5f, 0f), new Vector2(330f, 60f), new Vector2(0f, 26f));
         reward.RewardAmount = Label(amount, 46f, Ink, bold: true);
         reward.RewardAmount.Wrap = false;
         return reward;
@@ -199,7 +199,7 @@ public static partial class BattlePassViewTemplate
         view.Button.TargetGraphic = face;
         panel.SceneObject.AddComponent<ButtonClick>();
 
-        var icon = Place("BankIcon", panel, new Vector2(0f, 0.5f), new Vector2(190f), new Vector2(140f, 10f));
+        var icon = Place("BankIcon", panel, new Vector2(0f, 0.5f), new Vector2(190f), new Vector2(40f, 10f));
         Rounded(Fill("Disc", icon), Color.White.WithAlpha(0.55f), 95f);
         Icon("Coins", icon, IconKind.Coin, new Vector2(0.5f), 160f);
         view.BankIcon = icon;

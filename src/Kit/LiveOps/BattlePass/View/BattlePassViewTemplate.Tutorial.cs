@@ -27,13 +27,13 @@ public static partial class BattlePassViewTemplate
         ftue.SpotlightLayer = Fill("Spotlight", continueRect);
 
         var lead = HeaderHeight - 10f;
-        ftue.Steps.Add(Bubble(root, "Step0", new Vector2(300f, -(lead + 470f)), -60f, out var step0));
+        ftue.Steps.Add(Bubble(root, "Step0", new Vector2(40f, -(lead + 440f)), -90f, out var step0));
         var first = Text(Fill("Text", step0, 30f, 20f, 30f, 20f), LocalizedTextKeys.BattlePassFTUE_Step2Text, 46f, Ink, FontType.ExtraBold,
             fallback: "Every tier has a reward for you!");
         _ = first;
-        ftue.Steps.Add(Bubble(root, "Step1", new Vector2(360f, -(lead + 170f)), -40f, out var step1));
+        ftue.Steps.Add(Bubble(root, "Step1", new Vector2(40f, -(lead + 150f)), -60f, out var step1));
         ftue.Step1Label = Label(Fill("Text", step1, 30f, 20f, 30f, 20f), 44f, Ink, bold: true);
-        ftue.Steps.Add(Bubble(root, "Step2", new Vector2(740f, -(lead + 470f)), 100f, out var step2));
+        ftue.Steps.Add(Bubble(root, "Step2", new Vector2(460f, -(lead + 440f)), 90f, out var step2));
         ftue.Step2Text = Text(Place("Title", step2, new Vector2(0.5f, 1f), new Vector2(520f, 70f), new Vector2(0f, -18f)),
             LocalizedTextKeys.BattlePassFTUE_Step3Text1, 54f, Color.FromHex("#F08A2C"), FontType.ExtraBold, FontStroke.None, fallback: "Activate");
         ftue.Step3Label = Label(Fill("Text", step2, 30f, 20f, 30f, 86f), 40f, Ink, bold: true);

@@ -141,7 +141,7 @@ public static partial class BattlePassViewTemplate
         refs.StepBg = refs.ItemView.ProgressBackground;
 
         // The buy button: "Activate" while free, "Activated" (settled, gold) once bought.
-        var buyHolder = Place("BuyHolder", header, new Vector2(1f, 0f), new Vector2(330f, 170f), new Vector2(-190f, 150f));
+        var buyHolder = Place("BuyHolder", header, new Vector2(1f, 0f), new Vector2(330f, 170f), new Vector2(-30f, 90f));
         refs.CardBgGlow = Rounded(Place("Glow", buyHolder, new Vector2(0.5f), new Vector2(330f, 170f)), Color.FromHex("#FFD25E").WithAlpha(0.55f), 80f);
         var (buy, look) = ButtonLook.Build(buyHolder, "BuyButton", new Vector2(0.5f), new Vector2(290f, 130f), Vector2.Zero,
             LocalizedTextKeys.BattlePassView_Activate, UIColor.Orange, buttons);
@@ -191,10 +191,10 @@ public static partial class BattlePassViewTemplate
     /// <summary>The collectable counter: the tier badge (or a bank coin), the bar with its points, an info dot.</summary>
     private static BattlePassItemView Counter(RectTransform header)
     {
-        var root = Place("ItemView", header, new Vector2(0f, 0f), new Vector2(560f, 150f), new Vector2(320f, 150f));
+        var root = Place("ItemView", header, new Vector2(0f, 0f), new Vector2(600f, 150f), new Vector2(30f, 100f));
         var view = root.SceneObject.AddComponent<BattlePassItemView>();
         view.Item = root;
-        var bar = Place("Bar", root, new Vector2(1f, 0.5f), new Vector2(430f, 70f), new Vector2(-230f, 0f));
+        var bar = Place("Bar", root, new Vector2(1f, 0.5f), new Vector2(500f, 72f), new Vector2(-10f, 0f));
         view.ProgressBackground = Rounded(Fill("Track", bar), Color.FromHex("#2A1F73"), 35f);
         var fill = Rounded(Fill("Fill", bar, 6f, 6f, 6f, 6f), Color.White, 29f);
         Shade(fill, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
@@ -202,25 +202,25 @@ public static partial class BattlePassViewTemplate
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         view.FillBar = fill;
-        view.ProgressLabel = Label(Fill("Progress", bar, 60f, 4f, 20f, 4f), 42f, Color.White, bold: true);
+        view.ProgressLabel = Label(Fill("Progress", bar, 70f, 4f, 70f, 4f), 42f, Color.White, bold: true);
         view.ProgressLabel.Wrap = false;
         view.ProgressLabel.Effect = TextEffect.Outline(Color.FromHex("#3B2C78"), 4f);
 
-        var tier = Place("TierReward", root, new Vector2(0f, 0.5f), new Vector2(140f), new Vector2(75f, 0f));
+        var tier = Place("TierReward", root, new Vector2(0f, 0.5f), new Vector2(140f), Vector2.Zero);
         Shade(Rounded(Fill("Face", tier), Color.White, 70f), Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
         Icon("Star", tier, IconKind.StarFull, new Vector2(0.5f), 120f).Color = Color.FromHex("#FFF6C8");
         view.TierNumberLabel = Label(Fill("Number", tier, 0f, 6f, 0f, 0f), 56f, Color.White, bold: true);
         view.TierNumberLabel.Effect = TextEffect.Outline(Color.FromHex("#B35A00"), 4f);
         view.TierReward = tier.SceneObject;
 
-        var bank = Place("BankReward", root, new Vector2(0f, 0.5f), new Vector2(140f), new Vector2(75f, 0f));
+        var bank = Place("BankReward", root, new Vector2(0f, 0.5f), new Vector2(140f), Vector2.Zero);
         Icon("Coin", bank, IconKind.Coin, new Vector2(0.5f), 130f);
         view.CoinAmountLabel = Label(Place("Amount", bank, new Vector2(0.5f, 0f), new Vector2(140f, 50f), new Vector2(0f, -10f)), 40f, Color.White, bold: true);
         view.CoinAmountLabel.Effect = TextEffect.Outline(Color.FromHex("#8A4B00"), 4f);
         bank.SceneObject.SetActive(false);
         view.BankReward = bank.SceneObject;
 
-        var info = Place("InfoDot", root, new Vector2(1f, 0.5f), new Vector2(64f), new Vector2(-30f, 0f));
+        var info = Place("InfoDot", root, new Vector2(1f, 0.5f), new Vector2(60f), new Vector2(-16f, 0f));
         var face = Rounded(Fill("Face", info), Color.White, 32f, raycast: true);
         Shade(face, Color.FromHex("#7FB8FF"), Color.FromHex("#3D7BE0"));
         var i = Label(Fill("I", info, 0f, 2f, 0f, 0f), 40f, Color.White, bold: true);
