@@ -91,7 +91,8 @@ public sealed class BattlePassPopupsTests
 
         var tierCoins = pass.BattlePassAccessSystem.GetUnclaimedRewards().Where(r => r.RewardType == RewardType.Coin).Sum(r => r.Amount);
         var expectedTierCoins = pass.BattlePassAccessSystem.CurrentSeasonTiersData
-            .SelectMany(t => new[] { t.FreeReward, t.PremiumReward }).Where(s => s.RewardData.RewardType == RewardType.Coin).Sum(s => s.RewardData.Amount);
+            .SelectMany(t => new[] { t.FreeReward, t.PremiumReward }).Where(s => s.RewardData.RewardType == RewardType.Coin && !s.IsSpecialReward)
+            .Sum(s => s.RewardData.Amount);
         Assert.Equal(expectedTierCoins, tierCoins);
     }
 
