@@ -13,11 +13,15 @@ namespace Tintora.Bench;
 /// <c>TINTORA_SOLVER_CORPUS</c> adds a folder). The set-up prints p50, p95 and max of each, the decisions over a
 /// frame, per open board the decision's time and states per second beside the plain breadth-first search's
 /// (<see cref="PlainSearch"/>), whether it agrees, and per group of the generated boards (solvable, stuck, all) the
-/// checker's time to a verdict (quick check, then the decision) over the plain search's: median and worst.
+/// checker's time to a verdict (quick check, then the decision) over the plain search's, the fastest of five
+/// alternating rounds each: median and worst.
 /// </summary>
 [MemoryDiagnoser]
 public class StuckDecisionBench
 {
+    /// <summary>Alternating timings of the checker and the plain search per board, for the groups' ratios.</summary>
+    private const int VerdictRounds = 5;
+
     private readonly StuckCheckerConfigs _configs = new();
     private StuckCheck _check = null!;
     private StuckBoard[] _open = [];
@@ -143,16 +147,26 @@ public class StuckDecisionBench
     private (bool Exit, double Ratio, double CheckerTicks, string Name) VerdictAgainstPlain(string name, StuckBoard board)
     {
         var verdict = StuckCheck.StuckVerdict.Undecided;
-        var checkerMean = MeanTicks(() =>
-        {
-            verdict = _check.QuickCheck(board);
-            if (verdict == StuckCheck.StuckVerdict.Undecided)
-            {
-                verdict = _check.DecideUndecided(board);
-            }
-        });
         var plain = default(PlainSearch.Result);
-        var plainMean = PlainSearch.Fits(board) ? MeanTicks(() => plain = PlainSearch.Run(board, 10_000_000)) : double.NaN;
+        var checkerMean = double.MaxValue;
+        var plainMean = PlainSearch.Fits(board) ? double.MaxValue : double.NaN;
+        // Alternating rounds, the fastest of each side kept: a load that rises or falls between two timings moves
+        // one side's figure, and on a shared machine the fastest round is the one least slowed by others.
+        for (var round = 0; round < VerdictRounds; round++)
+        {
+            checkerMean = Math.Min(checkerMean, MeanTicks(() =>
+            {
+                verdict = _check.QuickCheck(board);
+                if (verdict == StuckCheck.StuckVerdict.Undecided)
+                {
+                    verdict = _check.DecideUndecided(board);
+                }
+            }));
+            if (PlainSearch.Fits(board))
+            {
+                plainMean = Math.Min(plainMean, MeanTicks(() => plain = PlainSearch.Run(board, 10_000_000)));
+            }
+        }
         var exit = plain.Exit ?? verdict == StuckCheck.StuckVerdict.NotStuck;
         if (plain.Exit is { } exits && exits != (verdict == StuckCheck.StuckVerdict.NotStuck))
         {

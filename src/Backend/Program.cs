@@ -2,6 +2,12 @@ namespace Backend;
 
 public static class Program
 {
+    /// <summary>
+    /// Printed once per address when the service listens and answers, with the port the system picked for port 0:
+    /// whoever starts the service waits for this line instead of probing a port it guessed.
+    /// </summary>
+    public const string ListeningPrefix = "Backend listening on ";
+
     public static int Main(string[] args)
     {
         BackendOptions? options;
@@ -23,7 +29,12 @@ public static class Program
         try
         {
             using var app = BackendApp.Build(options);
-            app.Run();
+            app.Start();
+            foreach (var address in app.Urls)
+            {
+                Console.WriteLine(ListeningPrefix + address);
+            }
+            app.WaitForShutdown();
             return 0;
         }
         catch (BackendConfigurationException e)

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace Backend.Tests;
@@ -10,7 +7,7 @@ public sealed class CrashDuringSaveTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-backend-tests", "crash-" + Guid.NewGuid().ToString("N"));
     private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(30) };
-    private Process? _backend;
+    private StandaloneBackend? _backend;
     private Uri? _address;
 
     public void Dispose()
@@ -26,51 +23,16 @@ public sealed class CrashDuringSaveTests : IDisposable
         }
     }
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
-
     private async Task StartAsync()
     {
-        var port = FreePort();
-        _address = new Uri($"http://127.0.0.1:{port}/");
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Backend.dll"), "--urls", _address.ToString().TrimEnd('/'), "--data-dir", _data })
-        {
-            info.ArgumentList.Add(arg);
-        }
-        _backend = Process.Start(info) ?? throw new InvalidOperationException("The back end did not start.");
-        _backend.BeginOutputReadLine();
-        _backend.BeginErrorReadLine();
-        for (var i = 0; i < 300; i++)
-        {
-            try
-            {
-                using var probe = await _http.GetAsync(new Uri(_address, "remote-config"));
-                if (probe.IsSuccessStatusCode)
-                {
-                    return;
-                }
-            }
-            catch (HttpRequestException)
-            {
-            }
-            await Task.Delay(50);
-        }
-        throw new TimeoutException("The back end did not answer.");
+        _backend = await StandaloneBackend.StartAsync(_data);
+        _address = _backend.Address;
     }
 
     private void Kill()
     {
-        if (_backend is { HasExited: false })
-        {
-            // SIGKILL: no shutdown, no flush, exactly like a power cut of the process.
-            _backend.Kill();
-            _backend.WaitForExit();
-        }
+        // SIGKILL: no shutdown, no flush, exactly like a power cut of the process.
+        _backend?.Kill();
         _backend?.Dispose();
         _backend = null;
     }

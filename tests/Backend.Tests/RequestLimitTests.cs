@@ -25,25 +25,18 @@ public sealed class RequestLimitTests : IDisposable
     [Fact]
     public async Task Eight_concurrent_large_chunked_bodies_are_refused_with_413_and_the_memory_stays_bounded()
     {
-        var address = new Uri($"http://127.0.0.1:{FreePort()}");
-        using var backend = await StartProcessAsync(address);
-        try
-        {
-            var uri = new Uri(address, $"/api/eval/{ClientKey}");
-            var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => SendChunkedAsync(uri, LargeBody)));
+        using var standalone = await StandaloneBackend.StartAsync(_data, "--client-key", ClientKey);
+        var address = standalone.Address;
+        var backend = standalone.Process;
+        var uri = new Uri(address, $"/api/eval/{ClientKey}");
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => SendChunkedAsync(uri, LargeBody)));
 
-            Assert.All(answers, status => Assert.Equal(413, status));
-            backend.Refresh();
-            Assert.True(backend.PeakWorkingSet64 < MemoryCeiling, $"The back end grew to {backend.PeakWorkingSet64 / (1024 * 1024)} MB.");
-            // Still serving afterwards, and a body within the limit still works.
-            var small = await _http.PostAsync(uri, new StringContent("""{"attributes":{"id":"p1"}}"""));
-            Assert.Equal(HttpStatusCode.OK, small.StatusCode);
-        }
-        finally
-        {
-            backend.Kill(entireProcessTree: true);
-            await backend.WaitForExitAsync();
-        }
+        Assert.All(answers, status => Assert.Equal(413, status));
+        backend.Refresh();
+        Assert.True(backend.PeakWorkingSet64 < MemoryCeiling, $"The back end grew to {backend.PeakWorkingSet64 / (1024 * 1024)} MB.");
+        // Still serving afterwards, and a body within the limit still works.
+        var small = await _http.PostAsync(uri, new StringContent("""{"attributes":{"id":"p1"}}"""));
+        Assert.Equal(HttpStatusCode.OK, small.StatusCode);
     }
 
     [Theory]
@@ -106,40 +99,6 @@ public sealed class RequestLimitTests : IDisposable
     {
         using var response = await _http.PostAsync(uri, content);
         return response.StatusCode;
-    }
-
-    private async Task<Process> StartProcessAsync(Uri address)
-    {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Backend.dll"), "--urls", address.ToString().TrimEnd('/'), "--data-dir", _data, "--client-key", ClientKey })
-        {
-            info.ArgumentList.Add(arg);
-        }
-        var process = Process.Start(info)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        var waited = Stopwatch.StartNew();
-        while (true)
-        {
-            try
-            {
-                using var probe = await _http.GetAsync(new Uri(address, "/remote-config"));
-                return process;
-            }
-            catch (HttpRequestException) when (waited.Elapsed < TimeSpan.FromSeconds(30) && !process.HasExited)
-            {
-                await Task.Delay(100);
-            }
-        }
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
     /// <summary>A body of <c>length</c> bytes written from one small buffer, with a length header or chunked.</summary>

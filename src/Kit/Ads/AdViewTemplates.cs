@@ -23,18 +23,10 @@ public static class AdViewTemplates
 
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
-        Add(templates, Views.AdLoading, AdLoading);
-        Add(templates, Views.AdBreakView, AdBreak);
-        Add(templates, Views.AdConsentFullScreenView, () => Consent(buttons));
-        Add(templates, Views.RemoveAdsTimedView, () => Timed(buttons));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.AdLoading, AdLoading);
+        KitViewTemplates.Add(templates, Views.AdBreakView, AdBreak);
+        KitViewTemplates.Add(templates, Views.AdConsentFullScreenView, () => Consent(buttons));
+        KitViewTemplates.Add(templates, Views.RemoveAdsTimedView, () => Timed(buttons));
     }
 
     private static (RectTransform Root, Image Overlay, RectTransform Card) Frame(Views view, Vector2 size)

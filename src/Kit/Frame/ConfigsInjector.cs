@@ -61,8 +61,6 @@ public static class ConfigsInjector
         Offers.OfferKinds.Register(resources.Kinds);
         Meta.MetaKinds.Register(resources.Kinds);
         GameMenu.MenuKinds.Register(resources.Kinds);
-        LiveOps.BattlePass.BattlePassKinds.Register(resources.Kinds);
-        LiveOps.PirateQuest.PirateQuestKinds.Register(resources.Kinds);
         LiveOps.LiveOpsKinds.Register(resources.Kinds);
     }
 

@@ -10,22 +10,12 @@ public static class LevelEndTemplates
 {
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
-        Add(templates, Views.LevelComplete, () => LevelCompleteViewTemplate.Build(buttons));
-        Add(templates, Views.LevelFail, () => LevelFailViewTemplate.Build(buttons));
-        Add(templates, Views.LevelCompleteCelebrationView, LevelCompleteCelebrationViewTemplate.Build);
-        Add(templates, LevelViewNames.StarsLevelCompleteView, () => LevelCompleteViewTemplate.BuildStarsPanel(buttons));
-        Add(templates, LevelViewNames.BasicFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicFullScreenPanel(buttons));
-        Add(templates, LevelViewNames.BasicLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicPanel(buttons));
-        Add(templates, LevelViewNames.NoMetaFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildNoMetaPanel(buttons));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<Engine.SceneObject> build) => Add(templates, view.ToString(), build);
-
-    private static void Add(TemplateRegistry templates, string name, Func<Engine.SceneObject> build)
-    {
-        if (!templates.Contains(name))
-        {
-            templates.Register(new Template(name, build));
-        }
+        KitViewTemplates.Add(templates, Views.LevelComplete, () => LevelCompleteViewTemplate.Build(buttons));
+        KitViewTemplates.Add(templates, Views.LevelFail, () => LevelFailViewTemplate.Build(buttons));
+        KitViewTemplates.Add(templates, Views.LevelCompleteCelebrationView, LevelCompleteCelebrationViewTemplate.Build);
+        KitViewTemplates.Add(templates, LevelViewNames.StarsLevelCompleteView, () => LevelCompleteViewTemplate.BuildStarsPanel(buttons));
+        KitViewTemplates.Add(templates, LevelViewNames.BasicFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicFullScreenPanel(buttons));
+        KitViewTemplates.Add(templates, LevelViewNames.BasicLevelCompleteView, () => LevelCompleteViewTemplate.BuildBasicPanel(buttons));
+        KitViewTemplates.Add(templates, LevelViewNames.NoMetaFullScreenLevelCompleteView, () => LevelCompleteViewTemplate.BuildNoMetaPanel(buttons));
     }
 }

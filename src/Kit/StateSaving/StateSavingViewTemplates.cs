@@ -20,18 +20,10 @@ public static class StateSavingViewTemplates
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        Add(templates, Views.SyncStatePopupView, () => SyncStatePopup(buttons));
-        Add(templates, Views.DeleteStatePopupView, () => DeleteStatePopup(buttons));
-        Add(templates, Views.DeleteSuccessfullyPopupView, () => DeleteSuccessfullyPopup(buttons));
-        Add(templates, Views.ProcessingView, Processing);
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.SyncStatePopupView, () => SyncStatePopup(buttons));
+        KitViewTemplates.Add(templates, Views.DeleteStatePopupView, () => DeleteStatePopup(buttons));
+        KitViewTemplates.Add(templates, Views.DeleteSuccessfullyPopupView, () => DeleteSuccessfullyPopup(buttons));
+        KitViewTemplates.Add(templates, Views.ProcessingView, Processing);
     }
 
     private static void Halo(RectTransform content, IconKind icon, Color color) => PopupLook.Halo(content, icon, color);

@@ -70,9 +70,12 @@ public static partial class KitViewTemplates
     }
 
     /// <summary>Registers a view's template unless one is registered already (a game may bring its own).</summary>
-    internal static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
+    internal static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build) =>
+        Add(templates, view.ToString(), build);
+
+    /// <summary>Registers a named template (a view's part, not a whole view) unless one is registered already.</summary>
+    internal static void Add(TemplateRegistry templates, string name, Func<SceneObject> build)
     {
-        var name = view.ToString();
         if (!templates.Contains(name))
         {
             templates.Register(new Template(name, build));

@@ -32,18 +32,10 @@ public static class BoosterScreenTemplates
 
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
-        Add(templates, Views.BoosterExecutionView, ExecutionView);
-        Add(templates, Views.FreezeTimeView, FreezeTimeViewTemplate.Build);
-        Add(templates, Views.BuyBoosterPopup, () => BuyBoosterPopup(buttons));
-        Add(templates, Views.BoosterUnlock, () => UnlockView(buttons));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.BoosterExecutionView, ExecutionView);
+        KitViewTemplates.Add(templates, Views.FreezeTimeView, FreezeTimeViewTemplate.Build);
+        KitViewTemplates.Add(templates, Views.BuyBoosterPopup, () => BuyBoosterPopup(buttons));
+        KitViewTemplates.Add(templates, Views.BoosterUnlock, () => UnlockView(buttons));
     }
 
     public static SceneObject ExecutionView()

@@ -31,17 +31,9 @@ public static class PiggyViewTemplates
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        Add(templates, Views.PiggyView.ToString(), () => Screen(buttons));
-        Add(templates, Views.PiggyInfoView.ToString(), () => Info(buttons));
-        Add(templates, PiggyButton.TemplateName, MenuButton);
-    }
-
-    private static void Add(TemplateRegistry templates, string name, Func<SceneObject> build)
-    {
-        if (!templates.Contains(name))
-        {
-            templates.Register(new Template(name, build));
-        }
+        KitViewTemplates.Add(templates, Views.PiggyView.ToString(), () => Screen(buttons));
+        KitViewTemplates.Add(templates, Views.PiggyInfoView.ToString(), () => Info(buttons));
+        KitViewTemplates.Add(templates, PiggyButton.TemplateName, MenuButton);
     }
 
     private static SceneObject Screen(BaseButtonConfigs buttons)

@@ -24,19 +24,11 @@ public static class PoolPartyViewTemplates
     public static void Register(TemplateRegistry templates, PoolPartySystem sample)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        Add(templates, Views.PoolPartyJoinView, () => Join(sample));
-        Add(templates, Views.PoolPartyInfoView, () => Info(sample));
-        Add(templates, Views.PoolPartyView, Finish);
-        Add(templates, Views.PoolPartyClaimRewardsView, Claim);
+        KitViewTemplates.Add(templates, Views.PoolPartyJoinView, () => Join(sample));
+        KitViewTemplates.Add(templates, Views.PoolPartyInfoView, () => Info(sample));
+        KitViewTemplates.Add(templates, Views.PoolPartyView, Finish);
+        KitViewTemplates.Add(templates, Views.PoolPartyClaimRewardsView, Claim);
         PoolPartyButtonTemplate.Register(templates);
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (templates.Get(view.ToString()) is null)
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
     }
 
     private static PopupParts Frame(RectTransform root, string title)

@@ -26,11 +26,11 @@ public static class WorldMetaTemplates
     {
         ArgumentNullException.ThrowIfNull(templates);
         WorldTemplates.Register(templates);
-        Add(templates, WorldMetaSystem.ContainerTemplate, () => Container<WorldMetaContainer>(WorldMetaSystem.ContainerTemplate));
-        Add(templates, NoMeta.ContainerTemplate, () => Container<NoMetaContainer>(NoMeta.ContainerTemplate));
-        Add(templates, GalleryCell, BuildGalleryCell);
-        Add(templates, Views.MetaUpgradeView.ToString(), () => BuildUpgradeView(buttons));
-        Add(templates, Views.MetaScrollView.ToString(), () => BuildGallery(templates.Get(GalleryCell)!));
+        KitViewTemplates.Add(templates, WorldMetaSystem.ContainerTemplate, () => Container<WorldMetaContainer>(WorldMetaSystem.ContainerTemplate));
+        KitViewTemplates.Add(templates, NoMeta.ContainerTemplate, () => Container<NoMetaContainer>(NoMeta.ContainerTemplate));
+        KitViewTemplates.Add(templates, GalleryCell, BuildGalleryCell);
+        KitViewTemplates.Add(templates, Views.MetaUpgradeView.ToString(), () => BuildUpgradeView(buttons));
+        KitViewTemplates.Add(templates, Views.MetaScrollView.ToString(), () => BuildGallery(templates.Get(GalleryCell)!));
     }
 
     /// <summary>A world built from its data's template, under <paramref name="parent"/>, its objects costed from the data.</summary>
@@ -47,14 +47,6 @@ public static class WorldMetaTemplates
         }
         root.Transform.LocalPosition = Vector3.Zero;
         return world;
-    }
-
-    private static void Add(TemplateRegistry templates, string name, Func<SceneObject> build)
-    {
-        if (!templates.Contains(name))
-        {
-            templates.Register(new Template(name, build));
-        }
     }
 
     private static SceneObject Container<T>(string name)

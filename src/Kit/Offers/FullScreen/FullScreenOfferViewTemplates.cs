@@ -25,16 +25,8 @@ public static class FullScreenOfferViewTemplates
     public static void Register(TemplateRegistry templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        Add(templates, Views.RemoveAdsFullScreenOffer, () => Build<RemoveAdsFullScreenOfferView, BaseFullScreenOfferViewRefs>(Views.RemoveAdsFullScreenOffer, timed: false));
-        Add(templates, Views.BasicFullScreenOffer, () => Build<TimedFullScreenOfferView, TimedFullScreenOfferViewRefs>(Views.BasicFullScreenOffer, timed: true));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.RemoveAdsFullScreenOffer, () => Build<RemoveAdsFullScreenOfferView, BaseFullScreenOfferViewRefs>(Views.RemoveAdsFullScreenOffer, timed: false));
+        KitViewTemplates.Add(templates, Views.BasicFullScreenOffer, () => Build<TimedFullScreenOfferView, TimedFullScreenOfferViewRefs>(Views.BasicFullScreenOffer, timed: true));
     }
 
     private static SceneObject Build<TView, TRefs>(Views viewType, bool timed)

@@ -22,16 +22,8 @@ public static class ProfilePopupTemplates
 
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
-        Add(templates, Views.ProfileUnlockPopupView, () => Unlock(buttons));
-        Add(templates, Views.ProfileNameChangePopupView, () => NameChange(buttons));
-    }
-
-    private static void Add(TemplateRegistry templates, Views view, Func<SceneObject> build)
-    {
-        if (!templates.Contains(view.ToString()))
-        {
-            templates.Register(new Template(view.ToString(), build));
-        }
+        KitViewTemplates.Add(templates, Views.ProfileUnlockPopupView, () => Unlock(buttons));
+        KitViewTemplates.Add(templates, Views.ProfileNameChangePopupView, () => NameChange(buttons));
     }
 
     private static SceneObject Unlock(BaseButtonConfigs buttons)

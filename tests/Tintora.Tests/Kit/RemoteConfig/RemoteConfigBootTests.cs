@@ -9,8 +9,8 @@ using Testing;
 namespace Tintora.Tests.Kit.RemoteConfig;
 
 /// <summary>Boots the shipped game against our back end on loopback, over several launches sharing one data folder.</summary>
-// Real requests to a loopback back end race the loading time-out of the game's clock, so these run alone, after the
-// parallel tests, where a busy machine cannot slow an answer past it.
+// Each frame waits for the loopback answers the game awaits (see AnsweredCall), and a launch that must get its fetch
+// during loading is given a loading time-out far past its frame budget; they run in the runtime collection, one at a time.
 [Collection("Runtime")]
 [Trait("Category", "Game")]
 public sealed class RemoteConfigBootTests : IDisposable
@@ -19,6 +19,9 @@ public sealed class RemoteConfigBootTests : IDisposable
     private const string DefaultPayload = """{ "UserTag": "NoTag", "SaveFromLevel": 3 }""";
     private const string ServedPayload = """{ "UserTag": "NoTag", "SaveFromLevel": 7 }""";
     private const string CachedButNotApplied = "Remote config fetch completed after loading bootstrap \u2014 config cached but not applied.";
+
+    /// <summary>A loading time-out (seconds of the game's clock) no frame budget here reaches: loading ends only when the answers are in.</summary>
+    private const float NoLoadingTimeOut = 3600;
 
     private readonly string _gameData = Path.Combine(Path.GetTempPath(), "tintora-tests", "game-" + Guid.NewGuid().ToString("N"));
     private readonly LoopbackCloud _cloud = new();
@@ -32,7 +35,7 @@ public sealed class RemoteConfigBootTests : IDisposable
     public void The_served_payload_reaches_a_pre_initialisation_subscriber_during_loading_and_a_later_offline_launch_gets_it_from_the_cache()
     {
         var first = new Probe();
-        using (var kit = Launch(first))
+        using (var kit = Launch(first, loadingTimeOut: NoLoadingTimeOut))
         {
             RunUntilInitialized(kit);
             var delivery = Assert.Single(first.Deliveries, d => d.Payload["SaveFromLevel"]!.Value<int>() == 7);
@@ -103,7 +106,8 @@ public sealed class RemoteConfigBootTests : IDisposable
         TestHost.DeleteDataDirectory(_gameData);
     }
 
-    private KitHost Launch(Probe probe, bool holdFetch = false) =>
+    /// <param name="loadingTimeOut">The application's loading time-out in seconds of the game's clock; null keeps the shipped one.</param>
+    private KitHost Launch(Probe probe, bool holdFetch = false, float? loadingTimeOut = null) =>
         new(_gameData, cloud: host =>
         {
             host.FrameSeconds = 0.25;
@@ -111,6 +115,11 @@ public sealed class RemoteConfigBootTests : IDisposable
             {
                 if (call.Equals(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.PreInitialize))))
                 {
+                    // The loading routine reads its time-out after this pass, on its next frame.
+                    if (loadingTimeOut is { } seconds)
+                    {
+                        Configs.AppConfigs.AppLoadingTimeOut = seconds;
+                    }
                     var remoteConfig = Configs.SystemConfigs.RemoteConfigSystem;
                     remoteConfig.AddDefaultValues(new Dictionary<string, object> { [Topic] = DefaultPayload });
                     remoteConfig.Subscribe(probe.Subscriber);

@@ -9,7 +9,7 @@ namespace Tintora.Tests.Kit.RemoteConfig;
 public sealed class TrackedRemoteConfig(ICloudRemoteConfig inner) : ICloudRemoteConfig
 {
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private Task _inFlight = Task.CompletedTask;
+    private AnsweredCall<bool>? _inFlight;
 
     /// <summary>Fetches wait for <see cref="Release"/> before they go out.</summary>
     public bool Hold { get; set; }
@@ -25,9 +25,9 @@ public sealed class TrackedRemoteConfig(ICloudRemoteConfig inner) : ICloudRemote
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         FetchCount++;
-        var fetch = Run(cacheExpiration);
+        var fetch = new AnsweredCall<bool>(Run(cacheExpiration));
         _inFlight = fetch;
-        return fetch;
+        return fetch.Task;
     }
 
     public Task<bool> ActivateAsync() => inner.ActivateAsync();
@@ -36,25 +36,26 @@ public sealed class TrackedRemoteConfig(ICloudRemoteConfig inner) : ICloudRemote
 
     public void Release() => _release.TrySetResult();
 
-    /// <summary>Blocks until a fetch that is not held has its answer (bounded, so a broken service fails the test).</summary>
+    /// <summary>Blocks until a fetch that is not held has its answer and the game's await has taken it (bounded, so a broken service fails the test).</summary>
     public void Settle()
     {
         if (Hold && !_release.Task.IsCompleted)
         {
             return;
         }
-        if (!_inFlight.IsCompleted && !((IAsyncResult)_inFlight).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)))
+        if (_inFlight is { } fetch && !fetch.WaitAnswered(TimeSpan.FromSeconds(30)))
         {
             throw new TimeoutException("The remote-configuration fetch got no answer.");
         }
     }
 
-    private async Task Run(TimeSpan cacheExpiration)
+    private async Task<bool> Run(TimeSpan cacheExpiration)
     {
         if (Hold)
         {
             await _release.Task.ConfigureAwait(false);
         }
         await inner.FetchAsync(cacheExpiration).ConfigureAwait(false);
+        return true;
     }
 }

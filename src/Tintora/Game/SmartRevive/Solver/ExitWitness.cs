@@ -25,12 +25,10 @@ public sealed class ExitWitness
     private int[] _depths = [];
     private int[] _heap = [];
     private int[] _keys = [];
-    private ulong[] _seen = [];
-    private int[] _seenGen = [];
-    private int[] _seenState = [];
+    // Each table's slot holds its key, generation and value side by side: one cache line per probe, not one per array.
+    private SeenSlot[] _seen = [];
     private int[] _factGen = [];
-    private readonly ulong[] _pairs = new ulong[PairSlots];
-    private readonly int[] _pairGen = new int[PairSlots];
+    private readonly PairSlot[] _pairs = new PairSlot[PairSlots];
     private int[] _occupancy = [];
     private int[] _cells = [];
     private bool[] _fixedLeaves = [];
@@ -280,9 +278,7 @@ public sealed class ExitWitness
             {
                 slots <<= 1;
             }
-            _seen = new ulong[slots];
-            _seenGen = new int[slots];
-            _seenState = new int[slots];
+            _seen = new SeenSlot[slots];
         }
         if (_states.Length < n * _capacity)
         {
@@ -309,9 +305,9 @@ public sealed class ExitWitness
     {
         if (_gen == int.MaxValue)
         {
-            Array.Clear(_seenGen);
+            Array.Clear(_seen);
             Array.Clear(_factGen);
-            Array.Clear(_pairGen);
+            Array.Clear(_pairs);
             _gen = 0;
         }
         _pairCount = 0;
@@ -410,14 +406,15 @@ public sealed class ExitWitness
         var slot = (int)(((uint)hash ^ (uint)(hash >> 32)) & (uint)mask);
         while (true)
         {
-            if (_seenGen[slot] != _gen)
+            ref var entry = ref _seen[slot];
+            if (entry.Gen != _gen)
             {
-                _seenGen[slot] = _gen;
-                _seen[slot] = hash;
-                _seenState[slot] = index;
+                entry.Gen = _gen;
+                entry.Hash = hash;
+                entry.State = index;
                 return true;
             }
-            if (_seen[slot] == hash && SameState(_seenState[slot] * n, from, n, moved, to))
+            if (entry.Hash == hash && SameState(entry.State * n, from, n, moved, to))
             {
                 return false;
             }
@@ -457,14 +454,15 @@ public sealed class ExitWitness
         var slot = (int)((h ^ (h >> 32)) & (PairSlots - 1));
         while (true)
         {
-            if (_pairGen[slot] != _gen)
+            ref var entry = ref _pairs[slot];
+            if (entry.Gen != _gen)
             {
-                _pairGen[slot] = _gen;
-                _pairs[slot] = pair;
+                entry.Gen = _gen;
+                entry.Pair = pair;
                 _pairCount++;
                 return true;
             }
-            if (_pairs[slot] == pair)
+            if (entry.Pair == pair)
             {
                 return false;
             }
@@ -521,4 +519,17 @@ public sealed class ExitWitness
     }
 
     private bool Less(int a, int b) => _keys[a] < _keys[b] || (_keys[a] == _keys[b] && a < b);
+
+    private struct SeenSlot
+    {
+        public ulong Hash;
+        public int Gen;
+        public int State;
+    }
+
+    private struct PairSlot
+    {
+        public ulong Pair;
+        public int Gen;
+    }
 }

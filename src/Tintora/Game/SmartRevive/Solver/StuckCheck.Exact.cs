@@ -57,8 +57,8 @@ public sealed partial class StuckCheck
     private int[] _members = [];
     private int[] _prev = [];
     private int[] _mark = [];
-    private int[] _table = [];
-    private int[] _tableGen = [];
+    // The visited table: per slot its generation, state and the state's hash, so a probe compares states only on equal hashes.
+    private TableSlot[] _table = [];
     private int[] _parent = [];
     private int[] _moved = [];
     private ushort[] _states = [];
@@ -78,8 +78,7 @@ public sealed partial class StuckCheck
     private ushort[] _pkStates = [];
     private int[] _pkParent = [];
     private int[] _pkMoved = [];
-    private int[] _pkTable = [];
-    private int[] _pkTableGen = [];
+    private TableSlot[] _pkTable = [];
     private int _pkGeneration;
     private int _pkCount;
     private int _pkHead;
@@ -423,7 +422,6 @@ public sealed partial class StuckCheck
         (_parent, _pkParent) = (_pkParent, _parent);
         (_moved, _pkMoved) = (_pkMoved, _moved);
         (_table, _pkTable) = (_pkTable, _table);
-        (_tableGen, _pkTableGen) = (_pkTableGen, _tableGen);
         (_generation, _pkGeneration) = (_pkGeneration, _generation);
         (_exStates, _pkCount) = (_pkCount, _exStates);
         (_exHead, _pkHead) = (_pkHead, _exHead);
@@ -556,8 +554,7 @@ public sealed partial class StuckCheck
         var k = _exK;
         if (_table.Length == 0)
         {
-            _table = new int[FirstTableSlots];
-            _tableGen = new int[FirstTableSlots];
+            _table = new TableSlot[FirstTableSlots];
         }
         NextGeneration();
         _exStates = 0;
@@ -575,7 +572,7 @@ public sealed partial class StuckCheck
     {
         if (_generation == int.MaxValue)
         {
-            Array.Clear(_tableGen);
+            Array.Clear(_table);
             _generation = 0;
         }
         _generation++;
@@ -971,19 +968,22 @@ public sealed partial class StuckCheck
     {
         if (_table.Length < (2 * s) + 2)
         {
-            Rehash(k, 4 * _table.Length);
+            Rehash(4 * _table.Length);
         }
         var mask = _table.Length - 1;
-        var slot = (int)(Hash(s * k, k) & (uint)mask);
+        var hash = Hash(s * k, k);
+        var slot = (int)(hash & (uint)mask);
         while (true)
         {
-            if (_tableGen[slot] != _generation)
+            ref var entry = ref _table[slot];
+            if (entry.Gen != _generation)
             {
-                _tableGen[slot] = _generation;
-                _table[slot] = s;
+                entry.Gen = _generation;
+                entry.State = s;
+                entry.Hash = hash;
                 return true;
             }
-            if (_states.AsSpan(_table[slot] * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
+            if (entry.Hash == hash && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
             {
                 return false;
             }
@@ -1001,20 +1001,24 @@ public sealed partial class StuckCheck
         return h;
     }
 
-    private void Rehash(int k, int size)
+    /// <summary>The live slots of the current generation moved into a table of <paramref name="size"/> slots, by their kept hashes.</summary>
+    private void Rehash(int size)
     {
-        _table = new int[size];
-        _tableGen = new int[size];
+        var old = _table;
+        _table = new TableSlot[size];
         var mask = size - 1;
-        for (var s = 0; s < _exStates; s++)
+        foreach (var entry in old)
         {
-            var slot = (int)(Hash(s * k, k) & (uint)mask);
-            while (_tableGen[slot] == _generation)
+            if (entry.Gen != _generation)
+            {
+                continue;
+            }
+            var slot = (int)(entry.Hash & (uint)mask);
+            while (_table[slot].Gen == _generation)
             {
                 slot = (slot + 1) & mask;
             }
-            _tableGen[slot] = _generation;
-            _table[slot] = s;
+            _table[slot] = entry;
         }
     }
 
@@ -1278,5 +1282,12 @@ public sealed partial class StuckCheck
         {
             _exK = keptK;
         }
+    }
+
+    private struct TableSlot
+    {
+        public int Gen;
+        public int State;
+        public uint Hash;
     }
 }
