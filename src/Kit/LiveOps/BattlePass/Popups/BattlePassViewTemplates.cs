@@ -29,10 +29,7 @@ public static class BattlePassViewTemplates
     {
         ArgumentNullException.ThrowIfNull(templates);
         KitViewTemplates.Add(templates, Views.BattlePassView, () => View.BattlePassViewTemplate.Build(buttons));
-        if (!templates.Contains(MenuButton.BattlePassButton.TemplateName))
-        {
-            templates.Register(new Template(MenuButton.BattlePassButton.TemplateName, MenuButton.BattlePassButtonTemplate.Build));
-        }
+        KitViewTemplates.Add(templates, MenuButton.BattlePassButton.TemplateName, MenuButton.BattlePassButtonTemplate.Build);
         KitViewTemplates.Add(templates, Views.BattlePassJoinView, () => Join(buttons));
         KitViewTemplates.Add(templates, Views.BattlePassPurchaseView, () => Purchase(buttons));
         KitViewTemplates.Add(templates, Views.BattlePassInfoView, Info);
