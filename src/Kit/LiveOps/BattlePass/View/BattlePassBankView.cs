@@ -8,9 +8,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Floaters;
 using QVKit.Frame;
-using QVKit.Haptics;
 using QVKit.Localization;
-using QVKit.Sound;
 using QVKit.UICommon;
 
 namespace QVKit.LiveOps.BattlePass.View;
@@ -176,8 +174,7 @@ public sealed class BattlePassBankView : Component
     public void OnClick()
     {
         var registry = Configs.SystemConfigs;
-        registry.HapticSystem.PlayImpact(ImpactStrength.Light);
-        registry.SoundSystem.PlaySoundEffect(SoundType.ButtonClick, false, false);
+        Profile.ProfileButton.PlayButtonImpact();
         Trigger(WobbleTrigger);
         if (FloaterAnchor is not { } anchor)
         {

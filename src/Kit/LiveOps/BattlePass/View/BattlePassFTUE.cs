@@ -3,10 +3,8 @@ using Engine.Tweening;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
-using QVKit.Haptics;
 using QVKit.LiveOps.BattlePass.Popups;
 using QVKit.Localization;
-using QVKit.Sound;
 using QVKit.UICommon;
 using QVKit.UIView;
 
@@ -162,8 +160,7 @@ public sealed class BattlePassFTUE : Component
     public void OnContinueClicked()
     {
         var registry = Configs.SystemConfigs;
-        registry.HapticSystem.PlayImpact(ImpactStrength.Light);
-        registry.SoundSystem.PlaySoundEffect(SoundType.ButtonClick, false, false);
+        Profile.ProfileButton.PlayButtonImpact();
         switch (_currentStep)
         {
             case 2:

@@ -6,9 +6,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
-using QVKit.Haptics;
 using QVKit.Localization;
-using QVKit.Sound;
 using QVKit.UIView;
 
 namespace QVKit.LiveOps.BattlePass.View;
@@ -197,8 +195,7 @@ public sealed class BattlePassItemView : Component
     private void OnInfoClicked()
     {
         var registry = Configs.SystemConfigs;
-        registry.HapticSystem.PlayImpact(ImpactStrength.Light);
-        registry.SoundSystem.PlaySoundEffect(SoundType.ButtonClick, false, false);
+        Profile.ProfileButton.PlayButtonImpact();
         registry.UISystem.ShowView(new UIViewDataModel(Views.BattlePassInfoView,
             new Popups.BattlePassInfoViewData { UIAction = BattlePassUIAction.Open, UIPlacement = BattlePassUIPlacement.Item }));
     }

@@ -5,9 +5,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Floaters;
 using QVKit.Frame;
-using QVKit.Haptics;
 using QVKit.Rewards;
-using QVKit.Sound;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -243,10 +241,5 @@ public class BattlePassRewardView : Component
             .SetLink(SceneObject);
     }
 
-    protected static void PlayButtonImpact()
-    {
-        var registry = Configs.SystemConfigs;
-        registry.HapticSystem.PlayImpact(ImpactStrength.Light);
-        registry.SoundSystem.PlaySoundEffect(SoundType.ButtonClick, false, false);
-    }
+    protected static void PlayButtonImpact() => Profile.ProfileButton.PlayButtonImpact();
 }

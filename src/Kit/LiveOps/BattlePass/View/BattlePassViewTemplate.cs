@@ -122,14 +122,7 @@ public static partial class BattlePassViewTemplate
         refs.CloseButton.TargetGraphic = closeFace;
         close.SceneObject.AddComponent<ButtonClick>();
 
-        var info = Place("InfoButton", header, new Vector2(0f, 1f), new Vector2(110f), new Vector2(70f, -70f));
-        var infoFace = Rounded(Fill("Face", info), Color.White, 55f, raycast: true);
-        Shade(infoFace, Color.FromHex("#7FB8FF"), Color.FromHex("#3D7BE0"));
-        var i = Label(Fill("I", info, 0f, 4f, 0f, 0f), 66f, Color.White, bold: true);
-        i.Text = "i";
-        refs.InfoButton = info.SceneObject.AddComponent<Button>();
-        refs.InfoButton.TargetGraphic = infoFace;
-        info.SceneObject.AddComponent<ButtonClick>();
+        refs.InfoButton = InfoButton(Place("InfoButton", header, new Vector2(0f, 1f), new Vector2(110f), new Vector2(70f, -70f)), 66f);
 
         var timer = Place("Timer", header, new Vector2(0.5f, 1f), new Vector2(380f, 76f), new Vector2(0f, -158f));
         refs.TimerBgs.Add(Rounded(Fill("Pill", timer), Color.FromHex("#3B2C9C"), 38f));
@@ -141,9 +134,9 @@ public static partial class BattlePassViewTemplate
         refs.StepBg = refs.ItemView.ProgressBackground;
 
         // The buy button: "Activate" while free, "Activated" (settled, gold) once bought.
-        var buyHolder = Place("BuyHolder", header, new Vector2(1f, 0f), new Vector2(330f, 170f), new Vector2(-30f, 90f));
-        refs.CardBgGlow = Rounded(Place("Glow", buyHolder, new Vector2(0.5f), new Vector2(330f, 170f)), Color.FromHex("#FFD25E").WithAlpha(0.55f), 80f);
-        var (buy, look) = ButtonLook.Build(buyHolder, "BuyButton", new Vector2(0.5f), new Vector2(290f, 130f), Vector2.Zero,
+        var buyHolder = Place("BuyHolder", header, new Vector2(1f, 0f), new Vector2(360f, 170f), new Vector2(-24f, 90f));
+        refs.CardBgGlow = Rounded(Place("Glow", buyHolder, new Vector2(0.5f), new Vector2(360f, 170f)), Color.FromHex("#FFD25E").WithAlpha(0.55f), 80f);
+        var (buy, look) = ButtonLook.Build(buyHolder, "BuyButton", new Vector2(0.5f), new Vector2(322f, 130f), Vector2.Zero,
             LocalizedTextKeys.BattlePassView_Activate, UIColor.Orange, buttons);
         refs.BuyButton = buy;
         refs.ActivateLabel = look.Texts[0];
@@ -166,6 +159,19 @@ public static partial class BattlePassViewTemplate
         var rect = Place(name, header, new Vector2(0.5f, 0f), new Vector2(300f, 50f), new Vector2(x, 30f));
         var text = Text(rect, key, 38f, Color.White.WithAlpha(0.9f), FontType.ExtraBold, fallback: fallback);
         text.Label!.Wrap = false;
+    }
+
+    /// <summary>A blue disc with an "i" that takes taps.</summary>
+    private static Button InfoButton(RectTransform rect, float glyph)
+    {
+        var face = Rounded(Fill("Face", rect), Color.White, rect.SizeDelta.X / 2f, raycast: true);
+        Shade(face, Color.FromHex("#7FB8FF"), Color.FromHex("#3D7BE0"));
+        var i = Label(Fill("I", rect, 0f, 4f, 0f, 0f), glyph, Color.White, bold: true);
+        i.Text = "i";
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        rect.SceneObject.AddComponent<ButtonClick>();
+        return button;
     }
 
     private static SceneObject TopDecoration(RectTransform container, BattlePassSeasonalThemeConfigs configs)
@@ -220,14 +226,7 @@ public static partial class BattlePassViewTemplate
         bank.SceneObject.SetActive(false);
         view.BankReward = bank.SceneObject;
 
-        var info = Place("InfoDot", root, new Vector2(1f, 0.5f), new Vector2(60f), new Vector2(-16f, 0f));
-        var face = Rounded(Fill("Face", info), Color.White, 32f, raycast: true);
-        Shade(face, Color.FromHex("#7FB8FF"), Color.FromHex("#3D7BE0"));
-        var i = Label(Fill("I", info, 0f, 2f, 0f, 0f), 40f, Color.White, bold: true);
-        i.Text = "i";
-        view.InfoButton = info.SceneObject.AddComponent<Button>();
-        view.InfoButton.TargetGraphic = face;
-        info.SceneObject.AddComponent<ButtonClick>();
+        view.InfoButton = InfoButton(Place("InfoDot", root, new Vector2(1f, 0.5f), new Vector2(60f), new Vector2(-16f, 0f)), 40f);
         return view;
     }
 
