@@ -28,6 +28,9 @@ public sealed record CommandLine
     /// <summary>A level record the editor opens with; none for a new level.</summary>
     public string? EditorFile { get; init; }
 
+    /// <summary>The content folder the editor reads and writes levels in; <c>content</c> under the working directory when none.</summary>
+    public string? EditorContent { get; init; }
+
     /// <summary>A recorded solution that drives the pointer through the level given with <see cref="LevelFile"/>.</summary>
     public string? ReplayFile { get; init; }
 
@@ -100,6 +103,9 @@ public sealed record CommandLine
                              frames count from the replay's first frame
           --editor [FILE]    open the level editor once the game has booted, on the level
                              record in FILE or on a new level
+          --editor-content DIR
+                             with --editor: the content folder whose Levels/ the editor
+                             saves into and loads from (default: ./content)
         """;
 #else
     private const string DevelopmentUsage = "";
@@ -164,6 +170,9 @@ public sealed record CommandLine
                         result = result with { EditorFile = args[++i] };
                     }
                     break;
+                case "--editor-content":
+                    result = result with { EditorContent = Value(args, ref i, arg) };
+                    break;
                 case "--capture-at":
                     var list = Value(args, ref i, arg);
                     result = result with { CaptureFrames = ParseFrames(list), CapturePrefix = Value(args, ref i, arg) };
@@ -182,6 +191,10 @@ public sealed record CommandLine
         if (result.Editor && (result.LevelFile is not null || result.Scene is not null))
         {
             throw new ArgumentException("--editor opens the game with its editor: it does not go with --level or --scene.");
+        }
+        if (result.EditorContent is not null && !result.Editor)
+        {
+            throw new ArgumentException("--editor-content needs --editor: it names the editor's content folder.");
         }
         if (result.ReplayFile is not null && result.LevelFile is null)
         {

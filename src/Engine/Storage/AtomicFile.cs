@@ -1,7 +1,7 @@
 namespace Engine.Storage;
 
 /// <summary>Replaces a file whole or not at all: the bytes go to a temporary file beside it, reach the disk, then take its name.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static string TemporaryPath(string path) => Path.GetFullPath(path) + ".tmp";
 

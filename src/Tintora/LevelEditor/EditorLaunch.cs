@@ -5,6 +5,7 @@ using Engine.Scenes;
 using QVKit.Frame;
 using Tintora.Level.Loading;
 using Tintora.LevelEditor.Conversion;
+using Tintora.LevelEditor.Files;
 
 namespace Tintora.LevelEditor;
 
@@ -18,7 +19,8 @@ public static class EditorLaunch
 {
     public const int RefusedExitCode = 2;
 
-    public static void Install(Runtime runtime, string? file)
+    /// <param name="content">The content folder whose <c>Levels/</c> the editor saves into and loads from.</param>
+    public static void Install(Runtime runtime, string? file, EditorContentFolder? content = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         void OnLoaded(Scene scene, LoadSceneMode mode)
@@ -28,15 +30,23 @@ public static class EditorLaunch
                 return;
             }
             runtime.Scenes.SceneLoaded -= OnLoaded;
-            new SceneObject(nameof(EditorLaunch)).AddComponent<Waiter>().Opening = () => Open(runtime, file);
+            new SceneObject(nameof(EditorLaunch)).AddComponent<Waiter>().Opening = () => Open(runtime, file, content);
         }
         runtime.Scenes.SceneLoaded += OnLoaded;
     }
 
     /// <summary>Opens the editor now, on the record in <paramref name="file"/> when one is given; false when the file is refused.</summary>
-    public static bool Open(Runtime runtime, string? file)
+    public static bool Open(Runtime runtime, string? file, EditorContentFolder? content = null)
     {
         var host = EditorSceneHost.Install(runtime);
+        if (content is not null)
+        {
+            EditorSceneHost.Service.ContentFolder = content;
+            if (!content.HasLevelsFolder)
+            {
+                Log.Warning($"[--editor] {content.Root} has no {EditorContentFolder.LevelsFolderName}/ folder: levels can be neither saved nor loaded (give the source tree's content folder with --editor-content).");
+            }
+        }
         if (file is not null)
         {
             var service = EditorSceneHost.Service;

@@ -30,6 +30,9 @@ public sealed class EditorLevelSystem : IEditorLevelSystem
     public LevelFlipperHorizontal LevelFlipperHorizontal =>
         _flipper ??= new LevelFlipperHorizontal(Configs.GameConfigs.BlockSystemConfigs);
 
+    /// <summary>The content folder the editor saves into and loads from; none until a run that opens the editor sets it.</summary>
+    public Files.EditorContentFolder? ContentFolder { get; set; }
+
     /// <summary>Set by the editor's scene host in a run that opens the editor: reopens the editor scene.</summary>
     public IEditorSceneHost? SceneHost { get; set; }
 

@@ -112,6 +112,7 @@ public sealed class ScriptDriver
         ScriptStep.TapAt at => Press(OnScreen(at.Point)),
         ScriptStep.Drag drag => RunDrag(drag),
         ScriptStep.KeyTap key => TapKey(key.Key),
+        ScriptStep.TypeText text => Type(text.Text),
         ScriptStep.Wait wait => _stepFrames >= wait.Frames,
         ScriptStep.Advance advance => RunAdvance(advance),
         ScriptStep.Capture capture => RunCapture(capture),
@@ -281,6 +282,12 @@ public sealed class ScriptDriver
             return false;
         }
         _pointer.Release();
+        return true;
+    }
+
+    private bool Type(string text)
+    {
+        _pointer.Type(text);
         return true;
     }
 

@@ -16,7 +16,7 @@ namespace Tintora.Replay;
 /// </summary>
 public static class ScriptReader
 {
-    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "advance", "capture", "until", "resize", "key"];
+    public static readonly IReadOnlyList<string> Kinds = ["solve", "tap", "tapAt", "drag", "wait", "advance", "capture", "until", "resize", "key", "type"];
 
     public static IReadOnlyList<ScriptStep> Load(string file)
     {
@@ -134,6 +134,9 @@ public static class ScriptReader
                     throw Error($"\"key\" names a key such as \"R\", not \"{keyName}\"");
                 }
                 return new ScriptStep.KeyTap(key);
+            case "type":
+                var typed = Text(value, kind.Name, Error);
+                return new ScriptStep.TypeText(typed);
             case "capture":
                 var capture = Text(value, kind.Name, Error);
                 return new ScriptStep.Capture(Path.HasExtension(capture) ? capture : capture + ".png");
@@ -208,6 +211,7 @@ public static class ScriptReader
         ScriptStep.Resize r => $"resize {r.Width} x {r.Height}",
         ScriptStep.Capture c => $"capture {c.File}",
         ScriptStep.KeyTap k => $"key {k.Key}",
+        ScriptStep.TypeText t => $"type \"{t.Text}\"",
         ScriptStep.Until u => $"until {u.View} {(u.Shown ? "shown" : "hidden")}",
         _ => step.GetType().Name,
     };

@@ -44,6 +44,9 @@ public abstract record ScriptStep
     /// <summary>Taps a key once, with the pointer where the last step left it (development keys act on the cell under it).</summary>
     public sealed record KeyTap(Engine.Devices.Key Key) : ScriptStep;
 
+    /// <summary>Types the text into whatever has the keyboard (a focused field), as one frame's typed characters.</summary>
+    public sealed record TypeText(string Text) : ScriptStep;
+
     /// <summary>Moves the development clock (TINTORA_DEV_CLOCK) forward by this many seconds, at once.</summary>
     public sealed record Advance(double Seconds) : ScriptStep;
 

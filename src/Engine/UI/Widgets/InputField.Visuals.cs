@@ -144,7 +144,8 @@ public sealed partial class InputField
         var width = area.Size.X;
         var textWidth = label.TextLayout.Size.X;
         var caret = CaretX(_caret) - label.RectTransform.Rect.XMin;
-        if (textWidth <= width)
+        // A field not laid out yet (or narrower than the caret) has nothing to scroll, and no range to clamp into.
+        if (textWidth <= width || width <= CaretWidth)
         {
             _scroll = 0f;
         }

@@ -14,11 +14,22 @@ public sealed class EditorTopHud : Component
     /// <summary>Seconds a refused Play's reason stays on the bar.</summary>
     public const float ProblemSeconds = 6f;
 
+    public static readonly Color ProblemColor = new(0.85f, 0.2f, 0.25f);
+
     private float _problemLeft;
 
     public EditorMode? Editor { get; set; }
 
     public EditorLevelTime? TimePanel { get; set; }
+
+    /// <summary>The canvas the Load and Browse/Save windows are built on, on first use.</summary>
+    public Transform? PanelCanvas { get; set; }
+
+    /// <summary>The browse-and-save window; null until Browse/Save first opens it.</summary>
+    public Browse.EditorBrowseSavePanel? BrowseSavePanel { get; private set; }
+
+    /// <summary>The level list behind Load; null until Load first opens it.</summary>
+    public Browse.EditorLoadPanel? LoadPanel { get; private set; }
 
     public Label? TimeLabel { get; set; }
 
@@ -63,12 +74,21 @@ public sealed class EditorTopHud : Component
         RefreshLevelLabels();
     }
 
-    /// <summary>The level list does nothing yet: Load has no effect.</summary>
+    /// <summary>Opens the level list of the saved folders (built on first use).</summary>
     public void LoadLevel()
     {
+        if (PanelCanvas is null)
+        {
+            return;
+        }
+        LoadPanel ??= Browse.EditorLoadPanel.Create(this, PanelCanvas);
+        LoadPanel.Open();
     }
 
     public void PlayLevel() => Editor?.PlayLevel();
+
+    /// <summary>Asks the stuck checker whether the edited board can be played from its start.</summary>
+    public void CheckLevel() => Editor?.CheckLevel();
 
     public void LevelProperties()
     {
@@ -94,7 +114,12 @@ public sealed class EditorTopHud : Component
             Log.Warning("[EditorTopHud] Load or create a level before browsing to save.");
             return;
         }
-        Log.Warning("[EditorTopHud] Browsing and saving levels is not built yet: nothing is saved.");
+        if (PanelCanvas is null)
+        {
+            return;
+        }
+        BrowseSavePanel ??= Browse.EditorBrowseSavePanel.Create(this, PanelCanvas);
+        BrowseSavePanel.Open();
     }
 
     public void SaveLevel()
@@ -143,12 +168,18 @@ public sealed class EditorTopHud : Component
         }
     }
 
-    /// <summary>Shows why a Play did not start, for a few seconds.</summary>
-    public void ShowProblem(string problem)
+    /// <summary>Shows why a Play or a Check did not start, for a few seconds.</summary>
+    public void ShowProblem(string problem) => ShowLine(problem, ProblemColor);
+
+    /// <summary>Shows a plain message on the bar's line (a Check's verdict), for a few seconds.</summary>
+    public void ShowMessage(string message) => ShowLine(message, EditorUi.Ink);
+
+    private void ShowLine(string text, Color color)
     {
         if (ProblemLabel is not null)
         {
-            ProblemLabel.Text = problem;
+            ProblemLabel.Text = text;
+            ProblemLabel.Color = color;
             _problemLeft = ProblemSeconds;
         }
     }

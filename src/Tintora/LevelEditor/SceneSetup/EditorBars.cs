@@ -47,23 +47,24 @@ public static class EditorBars
         bar.DifficultyLabel = Text("Difficulty", Place("DifficultySlot", card, Top, new Vector2(120f, -60f), new Vector2(300f, 70f)), "Difficulty: ---", 32f, SoftInk);
         Button("ExitEditorButton", card, new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(210f, 80f), "Exit editor", Quiet, Ink, bar.ExitEditor, 28f);
         bar.ExitEditorAction = () => host?.ExitEditor();
-        string[] captions = ["New", "Load", "Play", "Properties", "Time", "Browse/Save"];
-        Action[] actions = [bar.CreateNew, bar.LoadLevel, bar.PlayLevel, bar.LevelProperties, bar.UpdateLevelTime, bar.OpenBrowseSavePanel];
-        string[] names = ["NewButton", "LoadButton", "PlayButton", "PropertiesButton", "TimeButton", "BrowseSaveButton"];
+        string[] captions = ["New", "Load", "Play", "Check", "Properties", "Time", "Browse/Save"];
+        Action[] actions = [bar.CreateNew, bar.LoadLevel, bar.PlayLevel, bar.CheckLevel, bar.LevelProperties, bar.UpdateLevelTime, bar.OpenBrowseSavePanel];
+        string[] names = ["NewButton", "LoadButton", "PlayButton", "CheckButton", "PropertiesButton", "TimeButton", "BrowseSaveButton"];
         for (var i = 0; i < captions.Length; i++)
         {
-            var x = -425f + i * 170f;
-            var face = i == 2 ? EditorUi.Play : i == 4 ? Bar : Quiet;
-            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -160f), new Vector2(162f, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
+            var x = -438f + i * 146f;
+            var face = i == 2 ? EditorUi.Play : i == 5 ? Bar : Quiet;
+            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -160f), new Vector2(138f, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
             caption.Wrap = false;
             caption.AutoSize = true;
             caption.MaxFontSize = 28f;
             caption.MinFontSize = 16f;
-            if (i == 4)
+            if (i == 5)
             {
                 bar.TimeLabel = caption;
             }
         }
+        bar.PanelCanvas = root;
         bar.ProblemLabel = Text("Problem", Place("ProblemSlot", card, Top, new Vector2(0f, -245f), new Vector2(980f, 70f)), string.Empty, 26f, new Color(0.85f, 0.2f, 0.25f));
         bar.ProblemLabel.Wrap = true;
         return bar;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using Engine.Assets;
+using Engine.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
@@ -36,14 +37,11 @@ public sealed class LevelRecordWriter
         return text.Append('\n').ToString();
     }
 
-    /// <summary>Writes the file through a temporary file and a rename, so a failed write never leaves half a level.</summary>
+    /// <summary>Writes the file through a temporary file that reaches the disk before it takes the name, so a failed write never leaves half a level.</summary>
     public void WriteFile(TintoraLevelData record, string filePath)
     {
         var text = Write(record);
-        var full = Path.GetFullPath(filePath);
-        var temporary = full + ".tmp";
-        File.WriteAllText(temporary, text, new UTF8Encoding(false));
-        File.Move(temporary, full, overwrite: true);
+        AtomicFile.Write(filePath, new UTF8Encoding(false).GetBytes(text));
     }
 
     /// <summary>The reader's data members, base class first, with the kind written ahead of a polymorphic entry's fields.</summary>

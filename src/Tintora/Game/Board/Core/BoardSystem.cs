@@ -78,12 +78,18 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
     /// <summary>The revive offers of this board, made on first use.</summary>
     public BoardReviveFlow ReviveFlow => _reviveFlow ??= new BoardReviveFlow(this);
 
-    /// <summary>The kit's systems; absent on a bare board (dev scenes, tools, tests), which only keeps its own flags.</summary>
-    private static SystemConfig? Registry => Configs.InstalledSystemConfigs;
+    /// <summary>
+    /// A board built only to be looked at (the level editor's Check): it tells none of the kit's systems about itself,
+    /// so the game's smart revive, camera and level flow keep to the game's own board. Set before it initialises.
+    /// </summary>
+    public bool IsOffstage { get; set; }
 
-    private static ISmartRevive? SmartRevive => Registry?.SmartReviveSystem;
+    /// <summary>The kit's systems; absent on a bare board (dev scenes, tools, tests) and an offstage one, which only keep their own flags.</summary>
+    private SystemConfig? Registry => IsOffstage ? null : Configs.InstalledSystemConfigs;
 
-    private static bool IsEditorPlayTest => Registry?.EditorLevelSystem.IsEditorLevel == true;
+    private ISmartRevive? SmartRevive => Registry?.SmartReviveSystem;
+
+    private bool IsEditorPlayTest => Registry?.EditorLevelSystem.IsEditorLevel == true;
 
     public void Initialise(TintoraLevelData? level)
     {
@@ -109,7 +115,7 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             resources.LoadOrThrow<GateStatePrefabsSo>("Assets/Game/GateStatePrefabsSo"), resources.LoadOrThrow<GateBlockerPrefabsSo>("Assets/Game/GateBlockerPrefabsSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
-        if (Runtime.Current.Application.IsDevelopmentBuild)
+        if (Runtime.Current.Application.IsDevelopmentBuild && !IsOffstage)
         {
             SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
         }

@@ -1,0 +1,163 @@
+using System.Text;
+using Engine.Logging;
+using Engine.Storage;
+using Newtonsoft.Json;
+
+namespace Tintora.LevelEditor.Files;
+
+/// <summary>
+/// The list of extra level folders in <see cref="ConfigRelativePath"/> of the editor's content folder, with the
+/// default folder in front. Every entry must lie under <c>Levels/</c>: one that does not is dropped with a warning
+/// and never written back by <see cref="AddFolder"/> as a new entry. Main thread.
+/// </summary>
+public sealed class LevelFolderRegistry
+{
+    public const string ConfigRelativePath = "Assets/LevelEditor/LevelSaveFolders.json";
+
+    public const string DefaultLabel = "Default";
+
+    /// <summary>A registry file larger than this is not read: it is no list of folders.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    private readonly Action<string> _warn;
+
+    /// <param name="warn">Where warnings go; the log by default.</param>
+    public LevelFolderRegistry(EditorContentFolder content, Action<string>? warn = null)
+    {
+        Content = content ?? throw new ArgumentNullException(nameof(content));
+        _warn = warn ?? Log.Warning;
+    }
+
+    public EditorContentFolder Content { get; }
+
+    public static string DefaultFolder => EditorContentFolder.DefaultFolder;
+
+    public string AbsoluteConfigPath => Path.Combine(Content.Root, ConfigRelativePath);
+
+    /// <summary>Empty or null gives ""; otherwise every "\" becomes "/" and the surrounding white space goes.</summary>
+    public static string Normalize(string? path) => string.IsNullOrEmpty(path) ? string.Empty : path.Replace('\\', '/').Trim();
+
+    public static string TrimSlash(string? path) => string.IsNullOrEmpty(path) ? string.Empty : path.TrimEnd('/');
+
+    public static string EnsureTrailingSlash(string? path)
+    {
+        var normal = Normalize(path);
+        return normal.Length == 0 || normal.EndsWith('/') ? normal : normal + "/";
+    }
+
+    /// <summary>The file's record; an empty one when the file is missing, blank or unreadable (the last with a warning).</summary>
+    public FolderListData Load()
+    {
+        try
+        {
+            var path = AbsoluteConfigPath;
+            if (!File.Exists(path))
+            {
+                return new FolderListData();
+            }
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+            }
+            var text = File.ReadAllText(path);
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                return new FolderListData();
+            }
+            var data = JsonConvert.DeserializeObject<FolderListData>(text, new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
+            data ??= new FolderListData();
+            data.Folders ??= [];
+            return data;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            _warn("[LevelFolderRegistry] Failed to read folder list: " + ex.Message);
+            return new FolderListData();
+        }
+    }
+
+    /// <summary>Writes the record as indented JSON, whole or not at all; a failure is logged.</summary>
+    public void Save(FolderListData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        try
+        {
+            var text = JsonConvert.SerializeObject(data, Formatting.Indented) + "\n";
+            AtomicFile.Write(AbsoluteConfigPath, new UTF8Encoding(false).GetBytes(text));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _warn("[LevelFolderRegistry] Failed to write folder list: " + ex.Message);
+        }
+    }
+
+    /// <summary>The file's folders in file order, normalised, without empty entries, the default folder, repeats or folders outside <c>Levels/</c>.</summary>
+    public List<string> GetExtraFolders()
+    {
+        var folders = new List<string>();
+        foreach (var entry in Load().Folders)
+        {
+            var folder = TrimSlash(Normalize(entry));
+            if (folder.Length == 0 || folder == DefaultFolder || folders.Contains(folder))
+            {
+                continue;
+            }
+            if (Content.Resolve(folder, out var error) is null)
+            {
+                _warn($"[LevelFolderRegistry] Dropped folder entry: {error}");
+                continue;
+            }
+            folders.Add(folder);
+        }
+        return folders;
+    }
+
+    public List<string> GetAllFolders() => [DefaultFolder, .. GetExtraFolders().Where(f => f != DefaultFolder)];
+
+    /// <summary>The default folder first, then the extra folders, the one added last first.</summary>
+    public List<Shortcut> GetShortcuts()
+    {
+        var extra = GetExtraFolders();
+        extra.Reverse();
+        return [new Shortcut(DefaultLabel, DefaultFolder), .. extra.Select(f => new Shortcut(f, f))];
+    }
+
+    /// <summary>Records <paramref name="folder"/>; false when it is empty, the default, outside <c>Levels/</c> or already listed.</summary>
+    public bool AddFolder(string? folder)
+    {
+        var added = TrimSlash(Normalize(folder));
+        if (added.Length == 0 || added == DefaultFolder || Content.Resolve(added, out _) is null)
+        {
+            return false;
+        }
+        var data = Load();
+        if (data.Folders.Any(f => TrimSlash(Normalize(f)) == added))
+        {
+            return false;
+        }
+        data.Folders.Add(added);
+        Save(data);
+        return true;
+    }
+
+    /// <summary>The content-relative form of a full path under <c>Levels/</c>; false, with none, for any other.</summary>
+    public bool TryToProjectRelative(string? absolutePath, out string? relative)
+    {
+        relative = null;
+        if (string.IsNullOrEmpty(absolutePath))
+        {
+            return false;
+        }
+        relative = Content.ToRelative(absolutePath);
+        return relative is not null;
+    }
+
+    /// <summary>The registry file's record.</summary>
+    public sealed class FolderListData
+    {
+        public List<string> Folders { get; set; } = [];
+    }
+
+    /// <summary>A folder shortcut of the window's list.</summary>
+    public sealed record Shortcut(string Label, string Path);
+}
