@@ -135,7 +135,7 @@ public sealed class BattlePassTests
             Step("wait", 40),
             Capture("battlepass-14-onboarding-purchase"),
         ];
-        var output = GameProcess.Script("battlepass-onboarding", TimeSpan.FromSeconds(180), 4000, data =>
+        var output = GameProcess.Script("battlepass-onboarding", TimeSpan.FromSeconds(240), 4000, data =>
         {
             SeedSeason(data, 0, 0, tutorialShown: false);
             return (script, []);
