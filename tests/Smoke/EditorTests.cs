@@ -46,4 +46,55 @@ public sealed class EditorTests
         Assert.DoesNotContain("Exception", output);
         Assert.DoesNotContain("cannot be played", output);
     }
+
+    private static JsonObject At(double x, double y) => Step("tapAt", new JsonObject { ["x"] = x, ["y"] = y });
+
+    private static JsonObject Key(string key) => Step("key", key);
+
+    [SkippableFact]
+    public void The_slot_panel_edits_a_cost_cell_and_a_grinder_s_extenders_and_the_level_panel_takes_goals()
+    {
+        Display.Require();
+        var output = GameProcess.Script("editor-panels", TimeSpan.FromSeconds(180), 6000, _ => ([
+            Step("wait", 500),
+            At(0.646, 0.95),
+            Cell(4, 8),
+            .. Enumerable.Range(12, 4).SelectMany(r => Enumerable.Range(6, 6).Select(c => Cell(r, c))),
+            At(0.489, 0.95),
+            Cell(14, 8),
+            Key("Alpha2"),
+            Step("wait", 20),
+            Capture("editor-panels-1-cost-cell"),
+            Cell(13, 7),
+            Key("Alpha7"),
+            Step("wait", 5),
+            At(0.398, 0.6516),
+            Step("wait", 5),
+            At(0.398, 0.6516),
+            Step("wait", 5),
+            At(0.324, 0.699),
+            Step("wait", 20),
+            Capture("editor-panels-2-grinder-extenders"),
+            At(0.324, 0.699),
+            Key("Escape"),
+            Cell(4, 8),
+            Key("Alpha0"),
+            Step("wait", 20),
+            Capture("editor-panels-3-slot-panel-above"),
+            Key("Escape"),
+            At(0.635, 0.096),
+            Step("wait", 10),
+            At(0.0907, 0.2625),
+            At(0.0907, 0.309),
+            At(0.537, 0.263),
+            Step("wait", 20),
+            Capture("editor-panels-4-goal-list"),
+            At(0.537, 0.360),
+            Step("wait", 20),
+            Capture("editor-panels-5-level-goals"),
+        ], ["--editor"]));
+
+        Assert.Contains("[--script] ", output);
+        Assert.DoesNotContain("Exception", output);
+    }
 }

@@ -135,7 +135,7 @@ public sealed partial class EditorMode
             GatesMode.OnGridWasModified();
         }
         cell.Select();
-        if (!SlotProperties.Open(cell, hideStateSettings: false))
+        if (SlotProperties?.Open(cell, hideStateSettings: false) != true)
         {
             SelectedCell = null;
         }

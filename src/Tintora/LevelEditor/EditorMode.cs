@@ -17,7 +17,7 @@ namespace Tintora.LevelEditor;
 /// and drag on a cell to the active drawing mode, keeps the cells under placed blocks occupied, and crops the painted
 /// cells into the slot list the level record is built from. Main thread.
 /// </summary>
-public sealed partial class EditorMode : Component
+public sealed partial class EditorMode : Component, Properties.IColorSelectionHandler
 {
     /// <summary>Seconds after a load before the drawing mode follows the level (unscaled).</summary>
     public const float DrawModeDelaySeconds = 0.1f;
@@ -38,7 +38,13 @@ public sealed partial class EditorMode : Component
 
     public EditorBottomHud? BottomHud { get; set; }
 
-    public IEditorSlotProperties SlotProperties { get; set; } = new EditorSlotPropertiesStandIn();
+    /// <summary>The panel on a clicked cell; without one (a bare controller) every cell click leaves no selection.</summary>
+    public IEditorSlotProperties? SlotProperties { get; set; }
+
+    /// <summary>The level panel the top bar's Properties opens.</summary>
+    public Properties.EditorLevelProperties? LevelProperties { get; set; }
+
+    public Properties.EditorColorSelection? ColorPalette { get; set; }
 
     public IEditorBlocksMode BlocksMode { get; set; } = new EditorBlocksModeStandIn();
 
@@ -86,11 +92,12 @@ public sealed partial class EditorMode : Component
         Configs.SystemConfigs.UISystem.HideAllViews();
         // A developer tool shows no ads: the banner a level or the home screen left up goes.
         Configs.SystemConfigs.AdSystem.HideBannerAd(QVKit.Ads.AdData.Empty);
-        SlotProperties.ClosePanel();
+        SlotProperties?.ClosePanel();
         ToggleMode.Init();
         BlocksMode.Initialize(this, ToggleMode);
         GatesMode.Initialize(this);
         GrindersMode.Initialize(this);
+        ColorPalette?.Initialise(this);
         PlayLevelComponent?.LoadLevel();
         TopHud?.RefreshTimeLabel();
         TopHud?.RefreshLevelLabels();
@@ -108,7 +115,7 @@ public sealed partial class EditorMode : Component
             Log.Info("New level loaded: " + blocks.Count);
         }
         SelectedCell = null;
-        SlotProperties.ClosePanel();
+        SlotProperties?.ClosePanel();
         foreach (var block in kept)
         {
             foreach (var child in block.Data.ChildModels ?? [])
@@ -179,7 +186,7 @@ public sealed partial class EditorMode : Component
         {
             BlocksMode.Close();
         }
-        SlotProperties.ClosePanel();
+        SlotProperties?.ClosePanel();
         _drawMode = mode;
         if (mode == DrawMode.Blocks)
         {

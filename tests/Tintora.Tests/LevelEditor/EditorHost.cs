@@ -48,6 +48,16 @@ internal sealed class EditorHost : IDisposable
         }
     }
 
+    /// <summary>A click at the centre of a UI element through the scripted pointer, and two frames for it to land.</summary>
+    public void Click(Engine.Component target)
+    {
+        var rect = (Engine.UI.RectTransform)target.Transform;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        Kit.Host.Pointer.Click(rect.Canvas!.Camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f));
+        Kit.Host.RunFrames(2);
+    }
+
     private EditorMode? Find() => Kit.Host.Runtime.Scenes.FindComponents<EditorMode>(includeInactive: false).FirstOrDefault(e => !e.IsDestroyed);
 
     public void Dispose() => Board.Dispose();

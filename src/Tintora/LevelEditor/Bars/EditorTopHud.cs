@@ -92,11 +92,11 @@ public sealed class EditorTopHud : Component
 
     public void LevelProperties()
     {
-        if (Editor?.LevelData is null)
+        if (Editor?.LevelData is not { } level)
         {
             return;
         }
-        Log.Warning("[EditorTopHud] The level properties panel is not built yet: nothing to open.");
+        Editor.LevelProperties?.Open(level);
     }
 
     public void UpdateLevelTime()

@@ -1,6 +1,11 @@
+using QVKit.StandIns;
+
 namespace Tintora.LevelEditor.Modes;
 
-/// <summary>Stands in for the grinders mode until it is built: grinders stay on their slots' records and nothing is drawn.</summary>
+/// <summary>
+/// Stands in for the grinders mode until it is built: grinders stay on their slots' records and nothing is drawn;
+/// each redraw the slot panel asks for is recorded (with the cell's slot id).
+/// </summary>
 public sealed class EditorGrindersModeStandIn : IEditorGrindersMode
 {
     public void Initialize(EditorMode editor)
@@ -17,7 +22,6 @@ public sealed class EditorGrindersModeStandIn : IEditorGrindersMode
 
     public bool IsSlotOccupiedByExtender(int slotId) => false;
 
-    public void RefreshGrinderVisual(EditorCell cell)
-    {
-    }
+    public void RefreshGrinderVisual(EditorCell cell) =>
+        StandInRecording.Record<EditorGrindersModeStandIn>(nameof(RefreshGrinderVisual), cell.GetEditorSlotId());
 }

@@ -31,6 +31,7 @@ public static class EditorBars
         editor.DrawControls = ModeButtons(root, editor, out var gridControls);
         editor.BottomHud = BottomBar(root, editor, gridControls);
         editor.DrawControls.ControlGroups[(int)DrawMode.Grid] = gridControls;
+        EditorPanels.Build(root, editor);
         time.SceneObject.Transform.SetAsLastSibling();
         time.Close();
     }
