@@ -105,11 +105,16 @@ public sealed record PlatformServices
         ArgumentNullException.ThrowIfNull(runtime);
         var data = runtime.Application.DataPath;
         var device = runtime.Resources.Load<DesktopDeviceSettings>(DesktopDeviceSettings.Asset) ?? new DesktopDeviceSettings();
+        if (cloud is not null)
+        {
+            cloud.Installations = new DesktopInstallations(data, runtime.Background);
+        }
+        var ads = new SimulatedAdNetwork(SimulatedAdSettings.Load(Path.Combine(data, AdsPlatform.SettingsFileName)));
         return new PlatformServices
         {
-            AdMediation = new DesktopAdMediation(),
+            AdMediation = new DesktopAdMediation(ads),
             SecondaryAdNetwork = new RecordedSecondaryAdNetwork(),
-            AdNetwork = new SimulatedAdNetwork(SimulatedAdSettings.Load(Path.Combine(data, AdsPlatform.SettingsFileName))),
+            AdNetwork = ads,
             Haptics = new DesktopHaptics(),
             Store = new DesktopStore(cloud?.BackendAddress, cloud?.Web, data, DesktopStoreSettings.Load(Path.Combine(data, DesktopStoreSettings.FileName)),
                 () => runtime.Application.IsDevelopmentBuild, () => EndAbruptly(runtime)),

@@ -160,7 +160,7 @@ public sealed class KitHost : IDisposable
         }
     }
 
-    private static ScriptedRemoteConfig DefaultRemoteConfig(TestHost host, bool shippedStart)
+    internal static ScriptedRemoteConfig DefaultRemoteConfig(TestHost host, bool shippedStart)
     {
         var remote = new ScriptedRemoteConfig(host.TimeSource);
         if (!shippedStart)

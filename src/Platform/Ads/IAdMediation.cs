@@ -13,4 +13,7 @@ public interface IAdMediation
     void Initialize();
 
     Task<string> GetConfigurationAsync();
+
+    /// <summary>Opens the SDK's mediation debugger over the game; false, with a warning, where it cannot open.</summary>
+    bool ShowMediationDebugger();
 }

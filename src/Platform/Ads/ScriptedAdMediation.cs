@@ -9,6 +9,9 @@ public sealed class ScriptedAdMediation : IAdMediation
 
     public int ConfigurationRequests { get; private set; }
 
+    /// <summary>How often the mediation debugger was asked to open.</summary>
+    public int MediationDebuggerOpenings { get; private set; }
+
     public event Action? Initialized;
 
     public void Initialize()
@@ -29,5 +32,11 @@ public sealed class ScriptedAdMediation : IAdMediation
     {
         ConfigurationRequests++;
         return Task.FromResult("{}");
+    }
+
+    public bool ShowMediationDebugger()
+    {
+        MediationDebuggerOpenings++;
+        return true;
     }
 }

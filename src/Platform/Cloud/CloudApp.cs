@@ -45,6 +45,9 @@ public sealed class CloudApp
     /// <summary>The crash reporting of errors that did not stop the game; none set means the desktop's file in the data folder.</summary>
     public ICrashReporting? CrashReporting { get; set; }
 
+    /// <summary>The installation service; the desktop host sets its own, over the data folder.</summary>
+    public ICloudInstallations Installations { get; set; } = new ScriptedInstallations();
+
     /// <summary>Plain web requests (the feature-flag evaluation, the back end's functions).</summary>
     public IWebRequests Web { get; }
 

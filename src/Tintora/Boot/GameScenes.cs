@@ -46,8 +46,28 @@ public static class GameScenes
         controller.AddComponent<ApplicationController>();
 #if DEBUG
         QVKit.TutorialMask.TutorialMaskDevelopmentHook.InstallIfAsked();
+        InstallDebugTools();
 #endif
     }
+
+#if DEBUG
+    /// <summary>The developers' panel with the kit's and the gates' options, the desktop's mediation debugger, and the footage pointer when asked.</summary>
+    private static void InstallDebugTools()
+    {
+        if (!Runtime.Current.Application.IsDevelopmentBuild || !Configs.IsInstalled)
+        {
+            return;
+        }
+        QVKit.Debugging.DebugOptions.Current.AddGameOptions(Board.ExitGates.Debugging.ExitGatesDebugOptions.Create());
+        QVKit.Debugging.DebugOptions.OnStartup();
+        QVKit.Debugging.DebugOptionsPanelView.Install(Configs.SystemConfigs.DebugOptions);
+        if (Platform.PlatformServices.IsInstalled)
+        {
+            QVKit.Debugging.MediationDebuggerWindow.InstallOn(Platform.Ads.AdsPlatform.Mediation);
+        }
+        QVKit.Debugging.MouseCreative.InstallIfAsked();
+    }
+#endif
 
     private static void BuildGame(Scene scene)
     {
