@@ -41,6 +41,7 @@ public sealed class FullScreenOffersTests
             // The battle pass opens at level 12 with its own popup at home; this run is about the offers and the shop.
             DataFolder.WritePayload(data, "BattlePass_System", new JsonObject { ["UnlockingLevel"] = 1000 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 12), ("PreDefinedLevel", 12));
+            KeepJourneyOfferAway(data);
             return (script, []);
         });
 

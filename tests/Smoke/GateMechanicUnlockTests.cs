@@ -36,6 +36,7 @@ public sealed class GateMechanicUnlockTests
         {
             // The saved level counts from 0.
             DataFolder.SeedPreferences(data, ("CurrentLevel", level - 1), ("PreDefinedLevel", level - 1));
+            KeepJourneyOfferAway(data);
             return (steps, []);
         });
 

@@ -91,6 +91,7 @@ public sealed class SagaMapSceneTests
         {
             // Level 13: the first gate is behind the player, the second zone on the map.
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 12), ("PreDefinedLevel", 12));
+            KeepJourneyOfferAway(data);
             return (steps, []);
         });
 

@@ -38,6 +38,15 @@ public static class ScriptSteps
     /// <summary>The level from which home offers the battle pass's season (content/Assets/LiveOps/BattlePass/BattlePassSystem.json).</summary>
     public const int BattlePassUnlockLevel = 12;
 
+    /// <summary>The level from which home offers the journey (content/Assets/Systems/JourneySystem.json).</summary>
+    public const int JourneyOfferUnlockLevel = 10;
+
+    /// <summary>
+    /// Switches the journey off for a run from home past its unlock level that is about something else: its join popup
+    /// shows on every home pass from Thursday 10:00 to Monday 10:00 UTC, so on the wall clock the run would differ by weekday.
+    /// </summary>
+    public static void KeepJourneyOfferAway(string data) => DataFolder.WritePayload(data, "JourneyOffer_System", new JsonObject { ["IsEnabled"] = false });
+
     /// <summary>Closes the battle pass's join popup, which home shows once from its unlock level on, as a player would.</summary>
     public static JsonObject[] CloseBattlePassJoin() =>
     [

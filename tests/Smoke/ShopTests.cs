@@ -48,6 +48,7 @@ public sealed class ShopTests
             // The battle pass opens at level 12 with its own popup at home; this run is about the shop.
             DataFolder.WritePayload(data, "BattlePass_System", new JsonObject { ["UnlockingLevel"] = 1000 });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLanguage", language), ("CurrentLevel", 12), ("PreDefinedLevel", 12));
+            KeepJourneyOfferAway(data);
             return (script, []);
         }, new Dictionary<string, string> { ["TINTORA_DEV_SHOP"] = "1" });
 

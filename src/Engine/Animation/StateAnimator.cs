@@ -48,6 +48,28 @@ public sealed class StateAnimator : Component
         return true;
     }
 
+    /// <summary>
+    /// Starts the timeline of <paramref name="trigger"/> at <paramref name="normalizedTime"/> of its length (wrapped into
+    /// 0..1 for a looping one, clamped otherwise), as if it had played that far; events before that point are not raised.
+    /// An unknown trigger does nothing.
+    /// </summary>
+    public bool PlayAt(string trigger, float normalizedTime)
+    {
+        if (!_states.TryGetValue(trigger, out var timeline))
+        {
+            return false;
+        }
+        var n = timeline.Loop ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0f, 1f);
+        _playing = timeline;
+        CurrentState = trigger;
+        _time = n * timeline.Length;
+        timeline.Apply(_time, -1f);
+        return true;
+    }
+
+    /// <summary>The length in seconds of the playing timeline, 0 when none plays.</summary>
+    public float CurrentLength => _playing?.Length ?? 0f;
+
     /// <summary>Jumps the playing timeline to its end: every track takes its final value and the events not yet passed are raised.</summary>
     public void JumpToEnd()
     {

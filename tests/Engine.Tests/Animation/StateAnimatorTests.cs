@@ -25,6 +25,24 @@ public sealed class StateAnimatorTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Theory]
+    [InlineData(false, 0.25f, 2.5f)]
+    [InlineData(false, 1.4f, 10f)]
+    [InlineData(true, 1.25f, 2.5f)]
+    [InlineData(true, -0.25f, 7.5f)]
+    public void A_state_started_at_a_normalised_time_stands_there_without_raising_what_it_passed(bool loop, float at, float expected)
+    {
+        _animator.AddState("Pulse", new Timeline("Pulse") { Loop = loop }.Float(0f, 1f, v => _value = v, 0f, 10f).Event(0.1f, "early"));
+
+        Assert.True(_animator.PlayAt("Pulse", at));
+
+        Assert.Equal(expected, _value, 3);
+        Assert.Empty(_events);
+        Assert.Equal("Pulse", _animator.CurrentState);
+        Assert.Equal(1f, _animator.CurrentLength);
+        Assert.False(_animator.PlayAt("Missing", 0.5f));
+    }
+
     [Fact]
     public void A_trigger_plays_its_timeline_and_raises_events_as_it_passes_them()
     {

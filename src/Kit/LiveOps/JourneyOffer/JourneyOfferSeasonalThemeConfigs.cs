@@ -48,6 +48,24 @@ public sealed class JourneyOfferSeasonalThemeConfigs
     /// <summary>The picture at the heart of the art.</summary>
     public IconKind Art { get; }
 
+    /// <summary>Whether the decor around the main view's top shows.</summary>
+    public bool ShowDecor { get; init; } = true;
+
+    /// <summary>The decor items' places in the join and the track layout (the main view draws one item per entry).</summary>
+    public JourneyOfferDecorLayout[] Decor { get; init; } =
+    [
+        new(new System.Numerics.Vector2(-300f, -60f), new System.Numerics.Vector2(-390f, -20f)),
+        new(new System.Numerics.Vector2(300f, -60f), new System.Numerics.Vector2(390f, -20f)),
+    ];
+
+    /// <summary>The locked menu button's picture under a kit theme: the season's art, greyed in the dark theme.</summary>
+    public IconKind GetLockedButtonIcon(ThemeType themeType) => Art;
+
+    /// <summary>The menu button's disc colours under a kit theme (top, bottom).</summary>
+    public (Color Top, Color Bottom) GetButtonColors(ThemeType themeType) => themeType == ThemeType.Dark
+        ? (Color.Lerp(Accent, Color.FromHex("#1D2240"), 0.35f), Color.Lerp(Accent, Color.FromHex("#1D2240"), 0.6f))
+        : (Color.Lerp(Accent, Color.White, 0.45f), Accent);
+
     /// <summary>The first record of that kit theme; all-zero colours when there is none.</summary>
     public JourneyOfferThemeColorData GetThemeColors(ThemeType themeType) =>
         Array.Find(_themeColors, c => c.ThemeType == themeType) ?? JourneyOfferThemeColorData.None(themeType);

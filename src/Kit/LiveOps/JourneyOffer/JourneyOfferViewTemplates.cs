@@ -6,7 +6,6 @@ using QVKit.Currency;
 using QVKit.IAP.Cards;
 using QVKit.Localization;
 using QVKit.RewardAnimation;
-using QVKit.StandIns;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -19,7 +18,7 @@ namespace QVKit.LiveOps.JourneyOffer;
 
 /// <summary>
 /// The journey's popups, drawn in code on the kit's popup look: the info page, the finish popup and the purchase
-/// popup; the main view's slot holds its stand-in until the track is built.
+/// popup; the main view, its cards and the menu button are in <see cref="JourneyOfferTrackTemplates"/>.
 /// </summary>
 public static class JourneyOfferViewTemplates
 {
@@ -31,18 +30,14 @@ public static class JourneyOfferViewTemplates
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        KitViewTemplates.Add(templates, Views.JourneyOfferView, MainViewStandIn);
+        KitViewTemplates.Add(templates, Views.JourneyOfferView, () => JourneyOfferTrackTemplates.MainView(buttons));
+        if (!templates.Contains(JourneyOfferButton.TemplateName))
+        {
+            templates.Register(new Template(JourneyOfferButton.TemplateName, JourneyOfferTrackTemplates.MenuButton));
+        }
         KitViewTemplates.Add(templates, Views.JourneyOfferInfoView, () => Info(buttons));
         KitViewTemplates.Add(templates, Views.JourneyOfferFinishView, () => Finish(buttons));
         KitViewTemplates.Add(templates, Views.JourneyOfferPurchaseView, () => Purchase(buttons));
-    }
-
-    private static SceneObject MainViewStandIn()
-    {
-        var root = KitViewTemplates.Root(Views.JourneyOfferView);
-        var view = root.SceneObject.AddComponent<JourneyOfferViewStandIn>();
-        view.ViewType = Views.JourneyOfferView;
-        return root.SceneObject;
     }
 
     /// <summary>The season's art: a soft sky with a halo and the season's picture, sized to its rectangle.</summary>

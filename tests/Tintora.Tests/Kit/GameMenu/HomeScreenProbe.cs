@@ -73,6 +73,26 @@ internal sealed class HomeScreenProbe(KitHost kit)
     /// Closes the profile's greeting and the follow-us popup, which cover the home screen once the player reaches their
     /// levels.
     /// </summary>
+    /// <summary>
+    /// Puts the journey's popup away when the home screen offers it (from level 10, Thursday 10:00 to Monday 10:00 UTC,
+    /// which the test clock's start falls into); the popup queue goes on as after a close.
+    /// </summary>
+    public void CloseJourneyOffer()
+    {
+        var ui = kit.Registry.UISystem;
+        var journey = QVKit.LiveOps.JourneyOffer.JourneySystem.Find(kit.Registry);
+        for (var frames = 0; frames < 300 && !ui.IsViewActive(QVKit.UIView.Views.JourneyOfferView)
+             && journey?.GetPendingPopupView(QVKit.Frame.LoadHomeContextType.None) is [QVKit.UIView.Views.JourneyOfferView]; frames++)
+        {
+            kit.Host.Step();
+        }
+        if (ui.IsViewActive(QVKit.UIView.Views.JourneyOfferView))
+        {
+            ui.HideView(QVKit.UIView.Views.JourneyOfferView);
+            kit.Host.RunFrames(5);
+        }
+    }
+
     public void CloseProfileGreeting()
     {
         var ui = kit.Registry.UISystem;

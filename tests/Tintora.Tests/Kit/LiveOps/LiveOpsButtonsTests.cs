@@ -148,8 +148,8 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.Show(LoadHomeContextType.Initialize);
 
-        // The shipped battle pass's and piggy bank's buttons, both locked.
-        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PiggyBank], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
+        // The shipped battle pass's, piggy bank's and journey's buttons, all locked at level 1.
+        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
         Assert.All(controller.Buttons, b => Assert.False(b.CanPlaySequentialIntro()));
         Assert.False(controller.IsLooping);
     }

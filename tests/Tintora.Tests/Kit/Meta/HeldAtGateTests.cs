@@ -16,7 +16,10 @@ namespace Tintora.Tests.Kit.Meta;
 [Trait("Category", "Game")]
 public sealed class HeldAtGateTests : IDisposable
 {
-    private readonly KitHost _kit = new(cloud: HomeScreenProbe.HomeAfterEveryWin);
+    // The journey's join popup (from level 10 in the test clock's Thursday window) would cover the map's bubble; this is about the gate.
+    private readonly KitHost _kit = new(cloud: HomeScreenProbe.Serving(
+        ("Level_System", """{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0, "LevelToForceTakeHome": 1 }"""),
+        ("JourneyOffer_System", """{ "IsEnabled": false }""")));
 
     private readonly HomeScreenProbe _home;
 

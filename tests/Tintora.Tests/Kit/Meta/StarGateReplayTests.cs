@@ -88,7 +88,9 @@ public sealed class StarGateReplayTests
         kit.RunUntilInitialized();
         kit.Host.RunUntil(() => kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
         kit.Host.RunFrames(90);
-        new HomeScreenProbe(kit).CloseProfileGreeting();
+        var home = new HomeScreenProbe(kit);
+        home.CloseProfileGreeting();
+        home.CloseJourneyOffer();
         return kit;
     }
 

@@ -41,10 +41,10 @@ public sealed class StandInRecordingTests
         kit.RunUntilInitialized();
         StandInCalls.Clear();
 
-        new JourneyOfferViewStandIn().ResetProgress();
+        new PirateQuestViewStandIn { ViewType = QVKit.UIView.Views.PirateQuestView }.Hide();
         kit.Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
 
-        Assert.Equal(StandInCall.To<JourneyOfferViewStandIn>(nameof(JourneyOfferViewStandIn.ResetProgress)), StandInCalls.All[0]);
+        Assert.Equal(StandInCall.To<PirateQuestViewStandIn>(nameof(PirateQuestViewStandIn.Hide), QVKit.UIView.Views.PirateQuestView), StandInCalls.All[0]);
         Assert.Equal(1, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete));
         Assert.Equal(0, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.HomeClicked));
     }

@@ -4,14 +4,13 @@ using Platform.Store;
 using QVKit.Frame;
 using QVKit.LiveOps;
 using QVKit.LiveOps.JourneyOffer;
-using QVKit.StandIns;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.LiveOps.JourneyOffer;
 
 /// <summary>
 /// The journey's finish and purchase popups, the start notification and the purchase road, on the real systems over
-/// the scripted store; only the main view stands in.
+/// the scripted store, the main view among them.
 /// </summary>
 [Trait("Category", "Game")]
 public sealed class JourneyOfferPopupsTests
@@ -125,19 +124,18 @@ public sealed class JourneyOfferPopupsTests
     {
         using var rig = new JourneyRig();
         rig.Join();
-        var opener = (JourneyOfferViewStandIn)UI(rig).GetView(Views.JourneyOfferView);
+        var opener = (JourneyOfferView)UI(rig).ShowView(new UIViewDataModel(Views.JourneyOfferView, null));
+        rig.Kit.Host.RunFrames(3);
 
         var view = (JourneyOfferPurchaseView)UI(rig).ShowView(new UIViewDataModel(Views.JourneyOfferPurchaseView, opener));
         rig.Kit.Host.RunFrames(3);
         Assert.Equal("600 Coins, Avatar frame", view.CoinRewardShown);
         Assert.True(view.IsBuyInteractable);
-        StandInCalls.Clear();
-
         view.ViewRefs.IAPView!.BuyItem();
         rig.Kit.Host.RunFrames(3);
 
         Assert.True(rig.Journey.IsPurchased);
-        Assert.True(StandInCalls.Has<JourneyOfferViewStandIn>(nameof(JourneyOfferViewStandIn.JourneyOfferPurchased)));
+        Assert.True(opener.Track.VisualState.IsPurchased);
         Assert.False(UI(rig).IsViewActive(Views.JourneyOfferPurchaseView));
     }
 
