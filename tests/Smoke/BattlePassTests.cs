@@ -73,6 +73,7 @@ public sealed class BattlePassTests
         [
             Until("GameMenu shown", 1200),
             Step("wait", 60),
+            Capture($"battlepass-0-home-button-{look}"),
             Step("tap", "GameMenu/BattlePassButton/Disc"),
             Until("BattlePassView shown", 300),
             Step("wait", 40),
