@@ -35,14 +35,112 @@ public sealed class BattlePassTests
             Until("BattlePassView shown", 300),
             Step("wait", 60),
             Capture("battlepass-2-pass-screen"),
-            Step("tap", "BattlePassView/OkayButton"),
+            Step("tap", "BattlePassView/CloseButton"),
             Until("BattlePassView hidden", 300),
         ];
         var output = GameProcess.Script("battlepass-join", TimeSpan.FromSeconds(180), 4000, data =>
         {
             OpenAtLevelOne(data);
+            // The onboarding seen before, so the screen opens free to close (its own run is below).
+            DataFolder.SeedPreferences(data, ("BattlePassIsTutorialShown", 1));
             return (script, []);
         }, new Dictionary<string, string> { ["TINTORA_DEV_CLOCK"] = "2026-01-20T12:00:00Z" });
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    /// <summary>A joined January season with the onboarding seen: <paramref name="points"/> won since the screen last showed.</summary>
+    private static void SeedSeason(string data, int points, int previous, bool tutorialShown, int language = 0, int theme = 0)
+    {
+        OpenAtLevelOne(data);
+        DataFolder.SeedPreferences(data, ("BattlePassIsUnlocked", 1), ("BattlePassState", 2), ("BattlePassIsJoined", 1),
+            ("BattlePassIsJoinPopupShown", 1), ("BattlePassSeasonalTierIndex", 0), ("BattlePassProgress", points),
+            ("BattlePassPreviousProgress", previous), ("BattlePassIsTutorialShown", tutorialShown ? 1 : 0),
+            ("CurrentLanguage", language), ("CurrentTheme", theme));
+    }
+
+    private static readonly Dictionary<string, string> January = new() { ["TINTORA_DEV_CLOCK"] = "2026-01-20T12:00:00Z" };
+
+    [SkippableTheory]
+    [InlineData("light", 0, 0)]
+    [InlineData("dark-german", 1, 1)]
+    public void New_points_replay_on_the_counter_and_the_rows_and_the_pass_bought_in_the_store_dialog_unlocks_every_premium_card(string look,
+        int language, int theme)
+    {
+        Display.Require();
+        JsonObject[] script =
+        [
+            Until("GameMenu shown", 1200),
+            Step("wait", 60),
+            Capture($"battlepass-0-home-button-{look}"),
+            Step("tap", "GameMenu/BattlePassButton/Disc"),
+            Until("BattlePassView shown", 300),
+            Step("wait", 40),
+            Capture($"battlepass-6-new-points-{look}"),
+            Step("wait", 150),
+            Capture($"battlepass-7-points-shown-{look}"),
+            Step("tap", "BattlePassView/Tier1/FreeCard"),
+            Step("wait", 30),
+            Capture($"battlepass-8-claim-{look}"),
+            Step("wait", 90),
+            Step("tap", "BattlePassView/BuyButton"),
+            Until("BattlePassPurchaseView shown", 300),
+            Step("wait", 40),
+            Step("tap", "BattlePassPurchaseView/PurchaseButton"),
+            Step("wait", 40),
+            Step("tapAt", StoreTests.BuyButton.DeepClone()),
+            Until("BattlePassPurchaseView hidden", 600),
+            Step("wait", 50),
+            Capture($"battlepass-9-premium-cascade-{look}"),
+            Step("wait", 150),
+            Capture($"battlepass-10-premium-{look}"),
+            Step("tap", "BattlePassView/CloseButton"),
+            Until("BattlePassView hidden", 300),
+        ];
+        var output = GameProcess.Script($"battlepass-points-{look}", TimeSpan.FromSeconds(240), 6000, data =>
+        {
+            // 10 points since the screen last showed 1: tiers 1 (3) and 2 (7) complete, tier 3 (12) part-way.
+            SeedSeason(data, 10, 1, tutorialShown: true, language, theme);
+            return (script, []);
+        }, January);
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableFact]
+    public void The_first_opening_dims_the_screen_and_points_at_the_first_free_reward_then_at_the_counter_once_it_is_claimed()
+    {
+        Display.Require();
+        JsonObject[] script =
+        [
+            Until("GameMenu shown", 1200),
+            Step("wait", 60),
+            Step("tap", "GameMenu/BattlePassButton/Disc"),
+            Until("BattlePassView shown", 300),
+            Step("wait", 110),
+            Capture("battlepass-11-onboarding-first-step"),
+            Step("tap", "BattlePassView/Tutorial/FreeCard"),
+            Step("wait", 150),
+            Capture("battlepass-12-onboarding-counter"),
+            Step("tap", "BattlePassView/Tutorial/ContinueButton"),
+            Until("BattlePassInfoView shown", 300),
+            Step("wait", 40),
+            Step("tap", "BattlePassInfoView/CloseButton"),
+            Until("BattlePassInfoView hidden", 300),
+            Step("wait", 60),
+            Capture("battlepass-13-onboarding-premium"),
+            Step("tap", "BattlePassView/Tutorial/ContinueButton"),
+            Until("BattlePassPurchaseView shown", 300),
+            Step("wait", 40),
+            Capture("battlepass-14-onboarding-purchase"),
+        ];
+        var output = GameProcess.Script("battlepass-onboarding", TimeSpan.FromSeconds(240), 4000, data =>
+        {
+            SeedSeason(data, 0, 0, tutorialShown: false);
+            return (script, []);
+        }, January);
 
         Assert.Contains($"[--script] {script.Length} steps of", output);
         Assert.DoesNotContain("Exception", output);

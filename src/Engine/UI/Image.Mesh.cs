@@ -32,6 +32,10 @@ public sealed partial class Image
         {
             Slice(pieces, rect, source);
         }
+        else if (_type == ImageType.Simple && _textureOffset != Vector2.Zero)
+        {
+            AddOffsetPieces(pieces, rect, source.UvTopLeft, source.UvBottomRight);
+        }
         else
         {
             pieces.Add(new Piece(rect.Min, rect.Max, source.UvTopLeft, source.UvBottomRight));
@@ -45,6 +49,33 @@ public sealed partial class Image
             if (p.Max.X > p.Min.X && p.Max.Y > p.Min.Y)
             {
                 mesh.AddQuad(p.Min, p.Max, p.UvTopLeft, p.UvBottomRight, Color);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The texture shifted by the offset and repeated: up to four quads that meet where the texture wraps, so a
+    /// sprite from an atlas page repeats without needing the page to wrap.
+    /// </summary>
+    private void AddOffsetPieces(List<Piece> pieces, UiRect rect, Vector2 uvA, Vector2 uvB)
+    {
+        var ox = _textureOffset.X - MathF.Floor(_textureOffset.X);
+        var oy = _textureOffset.Y - MathF.Floor(_textureOffset.Y);
+        Span<Vector4> xs = [new(0f, 1f - ox, ox, 1f), new(1f - ox, 1f, 0f, ox)];
+        Span<Vector4> ys = [new(0f, 1f - oy, oy, 1f), new(1f - oy, 1f, 0f, oy)];
+        foreach (var x in xs)
+        {
+            foreach (var y in ys)
+            {
+                if (x.Y <= x.X || y.Y <= y.X)
+                {
+                    continue;
+                }
+                var min = new Vector2(float.Lerp(rect.Min.X, rect.Max.X, x.X), float.Lerp(rect.Min.Y, rect.Max.Y, y.X));
+                var max = new Vector2(float.Lerp(rect.Min.X, rect.Max.X, x.Y), float.Lerp(rect.Min.Y, rect.Max.Y, y.Y));
+                var uv0 = new Vector2(float.Lerp(uvA.X, uvB.X, x.Z), float.Lerp(uvA.Y, uvB.Y, y.Z));
+                var uv1 = new Vector2(float.Lerp(uvA.X, uvB.X, x.W), float.Lerp(uvA.Y, uvB.Y, y.W));
+                pieces.Add(new Piece(min, max, uv0, uv1));
             }
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     private bool _fillClockwise = true;
     private bool _fillCenter = true;
     private bool _preserveAspect;
+    private Vector2 _textureOffset;
 
     public Sprite? Sprite
     {
@@ -79,6 +80,16 @@ public sealed partial class Image : Graphic, ILayoutElement
     {
         get => _fillCenter;
         set => Set(ref _fillCenter, value);
+    }
+
+    /// <summary>
+    /// Shifts a whole (simple) image's texture by this fraction of its size, wrapping around: (0.25, 0) shows the
+    /// texture moved a quarter to the left with its left quarter repeated at the right. Moving it runs a pattern.
+    /// </summary>
+    public Vector2 TextureOffset
+    {
+        get => _textureOffset;
+        set => Set(ref _textureOffset, value);
     }
 
     /// <summary>Keep the sprite's proportions inside the rectangle (whole and filled images).</summary>

@@ -600,4 +600,6 @@ public enum LocalizedTextKeys
     BattlePassInfoView_Step2 = 11661,
     BattlePassInfoView_Step3 = 11662,
     PirateQuestTopHud_Failed = 11740,
+    BattlePassView_PremiumLockedFloater = 11675,
+    BattlePassView_Premium = 11676,
 }

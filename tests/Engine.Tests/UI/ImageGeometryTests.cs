@@ -153,6 +153,29 @@ public sealed class ImageGeometryTests : IDisposable
         Assert.Equal(new Vector2(32f, 16f), image.RectTransform.Size);
     }
 
+    [Fact]
+    public void A_texture_offset_shifts_the_sprite_and_repeats_it_across_the_seam_without_gaps()
+    {
+        var image = Image(new Vector2(400f, 100f));
+        image.Sprite = Sprite.FromTexture(new UiTexture(40, 10, "pattern"));
+        image.TextureOffset = new Vector2(0.25f, 0f);
+
+        var vertices = Mesh(image).Vertices.ToArray();
+        var left = vertices.Min(v => v.Position.X);
+        var right = vertices.Max(v => v.Position.X);
+        var seam = left + 0.75f * (right - left);
+
+        Assert.Equal(400f * 100f, MeshArea(image), 1);
+        Assert.All(vertices.Where(v => MathF.Abs(v.Position.X - left) < 0.01f), v => Assert.Equal(0.25f, v.Uv.X, 3));
+        Assert.All(vertices.Where(v => MathF.Abs(v.Position.X - right) < 0.01f), v => Assert.Equal(0.25f, v.Uv.X, 3));
+        var atSeam = vertices.Where(v => MathF.Abs(v.Position.X - seam) < 0.01f).Select(v => MathF.Round(v.Uv.X, 3)).Distinct().Order();
+        Assert.Equal([0f, 1f], atSeam);
+
+        // A whole turn is no shift at all: one quad again.
+        image.TextureOffset = Vector2.One;
+        Assert.Equal(4, Mesh(image).Vertices.Length);
+    }
+
     private Image Image(Vector2 size) => UiFixture.Rect("image", _ui.Root, size).SceneObject.AddComponent<Image>();
 
     private UiMesh Mesh(Image image)

@@ -46,6 +46,59 @@ public sealed class BattlePassSeasonalThemeConfigs
 
     public Color BankBgColor { get; set; } = Color.FromHex("#FFE9A8");
 
+    public Color BankBgGlowColor { get; set; } = Color.FromHex("#FFD25E");
+
+    public Color LineColor { get; set; } = Color.FromHex("#D9D0FF");
+
+    public Color LineLightColor { get; set; } = Color.FromHex("#FFFFFF").WithAlpha(0.6f);
+
+    public Color HeaderDarkLineColor { get; set; } = Color.FromHex("#4C36C9");
+
+    public Color HeaderBottomDarkLineColor { get; set; } = Color.FromHex("#3B2C9C");
+
+    public Color HeaderTopDarkLineColor { get; set; } = Color.FromHex("#8672FF");
+
+    public Color TimerClockColor { get; set; } = Color.FromHex("#FFE066");
+
+    public Color StepBgColor { get; set; } = Color.FromHex("#3B2C9C");
+
+    public Color CollectableProgressBgColor { get; set; } = Color.FromHex("#2A1F73");
+
+    public Color PatternMaterialColor { get; set; } = new(1f, 1f, 1f, 0.16f);
+
+    /// <summary>The motif the screen's moving background repeats.</summary>
+    public IconKind PatternTexture { get; set; } = IconKind.StarFull;
+
+    /// <summary>The motif of the decoration over the screen's header.</summary>
+    public IconKind TopPrefab { get; set; } = IconKind.StarFull;
+
+    /// <summary>The face of the home-screen button's collectable.</summary>
+    public IconKind ButtonPrefab { get; set; } = IconKind.StarFull;
+
+    /// <summary>The locked button's picture per app theme; the first match wins.</summary>
+    public List<BattlePassLockedButtonIcon> LockedButtonIcons { get; set; } = [];
+
+    public Color TierLineColor { get; set; } = Color.FromHex("#CFC5FF");
+
+    public Color TierLineLightColor { get; set; } = Color.FromHex("#FFE066");
+
+    public Color CentreProgressBgColor { get; set; } = Color.FromHex("#D9D0FF");
+
+    public Color CentreProgressStepColor { get; set; } = Color.FromHex("#6C55F0");
+
+    public Color CardDropShadowColor { get; set; } = Color.FromHex("#B9ACF2");
+
+    public Color CardNotchColor { get; set; } = Color.FromHex("#FFFFFF");
+
+    public Color CardNotchShadowColor { get; set; } = Color.FromHex("#D4CBFA");
+
+    public Color CardInnerColor { get; set; } = Color.FromHex("#FFFFFF");
+
+    public Color CardBgGlowColor { get; set; } = Color.FromHex("#FFD25E");
+
+    /// <summary>The locked face of the home-screen button for the app theme, or none.</summary>
+    public IconKind? GetLockedButtonIcon(Theme.ThemeType theme) => LockedButtonIcons.Find(i => i.Theme == theme)?.Icon;
+
     public string Title { get; set; } = "Ziduro Vudi";
 
     public string CollectableName { get; set; } = "Keys";

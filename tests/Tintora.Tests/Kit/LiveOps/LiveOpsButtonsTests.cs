@@ -148,8 +148,8 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.Show(LoadHomeContextType.Initialize);
 
-        // The shipped piggy bank's and journey's buttons, both locked at level 1.
-        Assert.Equal([LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
+        // The shipped battle pass's, piggy bank's and journey's buttons, all locked at level 1.
+        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
         Assert.All(controller.Buttons, b => Assert.False(b.CanPlaySequentialIntro()));
         Assert.False(controller.IsLooping);
     }

@@ -18,14 +18,14 @@ public sealed partial class TranslationTablesTests
     {
         [Language.German] =
         [
-            LocalizedTextKeys.GameMenu_Shop, LocalizedTextKeys.Common_Level, LocalizedTextKeys.Common_LevelText, LocalizedTextKeys.Common_LVL2,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.GameMenu_Shop, LocalizedTextKeys.Common_Level, LocalizedTextKeys.Common_LevelText, LocalizedTextKeys.Common_LVL2,
             LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.GameSettings_Vibration, LocalizedTextKeys.Booster_MagnetName,
             LocalizedTextKeys.Common_Okay, LocalizedTextKeys.PrelevelBoosters_PowerUps, LocalizedTextKeys.ProfileEditView_Avatar,
             LocalizedTextKeys.Common_Checkpoint, LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, LocalizedTextKeys.PirateQuestFloater_Players,
         ],
         [Language.Dutch] =
         [
-            LocalizedTextKeys.Common_Level, LocalizedTextKeys.Common_Lvl, LocalizedTextKeys.StarsLevelCompleteView_ConsolationText11,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.Common_Level, LocalizedTextKeys.Common_Lvl, LocalizedTextKeys.StarsLevelCompleteView_ConsolationText11,
             LocalizedTextKeys.BattlePassFTUE_Step1Text1, LocalizedTextKeys.BattlePassInfoView_Step1, LocalizedTextKeys.Common_Levels, LocalizedTextKeys.PrelevelBoosters_PowerUps,
             LocalizedTextKeys.Common_LevelText, LocalizedTextKeys.MechanicsUnlock_Tip, LocalizedTextKeys.ProfileEditView_Avatar,
             LocalizedTextKeys.ProfileEditView_Badge, LocalizedTextKeys.Common_Max, LocalizedTextKeys.TagText_3,
@@ -35,33 +35,33 @@ public sealed partial class TranslationTablesTests
         ],
         [Language.Spanish] =
         [
-            LocalizedTextKeys.ProfileEditView_Avatar, LocalizedTextKeys.TagText_1,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.ProfileEditView_Avatar, LocalizedTextKeys.TagText_1,
         ],
         [Language.French] =
         [
-            LocalizedTextKeys.GameSettings_Notifications, LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.ProfileEditView_Avatar,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.GameSettings_Notifications, LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.ProfileEditView_Avatar,
             LocalizedTextKeys.ProfileEditView_Badge, LocalizedTextKeys.Common_Max, LocalizedTextKeys.BattlePassCollectable_MusicFest,
             LocalizedTextKeys.Common_Grand,
         ],
         [Language.Turkish] =
         [
-            LocalizedTextKeys.ProfileEditView_Avatar,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.ProfileEditView_Avatar,
         ],
         [Language.Swedish] =
         [
-            LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.Booster_MagnetName, LocalizedTextKeys.ProfileEditView_Avatar,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.Booster_MagnetName, LocalizedTextKeys.ProfileEditView_Avatar,
             LocalizedTextKeys.Common_Max, LocalizedTextKeys.GameSettings_Vibration, LocalizedTextKeys.Support_Metadata,
         ],
         [Language.Italian] =
         [
-            LocalizedTextKeys.GameMenu_Home, LocalizedTextKeys.ProfileEditView_Avatar, LocalizedTextKeys.Common_Max,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.GameMenu_Home, LocalizedTextKeys.ProfileEditView_Avatar, LocalizedTextKeys.Common_Max,
         ],
         [Language.Japanese] = [],
         [Language.Korean] = [],
         [Language.Russian] = [],
         [Language.Portuguese] =
         [
-            LocalizedTextKeys.ProfileEditView_Avatar, LocalizedTextKeys.TagText_1,
+            LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.ProfileEditView_Avatar, LocalizedTextKeys.TagText_1,
         ],
     };
 

@@ -5,7 +5,6 @@ using Engine.UI;
 using Engine.UI.Layout;
 using QVKit.Localization;
 using QVKit.Rewards;
-using QVKit.StandIns;
 using QVKit.Theme;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -18,7 +17,7 @@ namespace QVKit.LiveOps.BattlePass.Popups;
 
 /// <summary>
 /// The battle pass's popups drawn in code on the kit's popup look: join, purchase, info, claim rewards, claim bank
-/// and finish, with the stand-in of the pass's screen, each tinted by the season when it shows.
+/// and finish, with the pass's screen and its menu button, each tinted by the season when it shows.
 /// </summary>
 public static class BattlePassViewTemplates
 {
@@ -29,7 +28,8 @@ public static class BattlePassViewTemplates
     public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        KitViewTemplates.Add(templates, Views.BattlePassView, () => StandIn(buttons));
+        KitViewTemplates.Add(templates, Views.BattlePassView, () => View.BattlePassViewTemplate.Build(buttons));
+        KitViewTemplates.Add(templates, MenuButton.BattlePassButton.TemplateName, MenuButton.BattlePassButtonTemplate.Build);
         KitViewTemplates.Add(templates, Views.BattlePassJoinView, () => Join(buttons));
         KitViewTemplates.Add(templates, Views.BattlePassPurchaseView, () => Purchase(buttons));
         KitViewTemplates.Add(templates, Views.BattlePassInfoView, Info);
@@ -266,28 +266,6 @@ public static class BattlePassViewTemplates
         refs.IAPView = card;
         var view = root.SceneObject.AddComponent<BattlePassPurchaseView>();
         view.ViewType = Views.BattlePassPurchaseView;
-        view.ViewRefs = refs;
-        return root.SceneObject;
-    }
-
-    private static SceneObject StandIn(BaseButtonConfigs buttons)
-    {
-        var root = KitViewTemplates.Root(Views.BattlePassView);
-        var refs = root.SceneObject.AddComponent<BattlePassViewStandInRefs>();
-        var parts = Frame(root);
-        parts.BindTo(refs);
-        refs.CloseButton = parts.CloseButton;
-        refs.TitleLabel = parts.Title;
-        Banner(parts.Content, 300f, IconKind.Trophy);
-        refs.StatusText = Label(Place("Status", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 200f), new Vector2(0f, -340f)), 60f,
-            UiPalette.Ink, bold: true);
-        refs.AccessText = Label(Place("Access", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 90f), new Vector2(0f, -560f)), 48f,
-            Violet, bold: true);
-        var (okay, _) = ButtonLook.Build(parts.Content, "OkayButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
-            LocalizedTextKeys.Common_Okay, UIColor.Green, buttons);
-        refs.OkayButton = okay;
-        var view = root.SceneObject.AddComponent<BattlePassViewStandIn>();
-        view.ViewType = Views.BattlePassView;
         view.ViewRefs = refs;
         return root.SceneObject;
     }

@@ -124,7 +124,8 @@ public sealed class BattlePassAccessTests : IDisposable
         {
             foreach (var slot in new[] { tier.FreeReward, tier.PremiumReward })
             {
-                if (slot.HasReward)
+                // Special rewards (tier 0's free gift, which the onboarding has claimed) are never paid at the end.
+                if (slot.HasReward && !slot.IsSpecialReward)
                 {
                     expected[slot.RewardData.RewardType] = expected.GetValueOrDefault(slot.RewardData.RewardType) + slot.RewardData.Amount;
                 }

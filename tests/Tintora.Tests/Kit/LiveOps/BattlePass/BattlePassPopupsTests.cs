@@ -8,7 +8,7 @@ using QVKit.Offers;
 using QVKit.Publisher;
 using QVKit.Revive;
 using QVKit.Rewards;
-using QVKit.StandIns;
+using QVKit.LiveOps.BattlePass.View;
 using QVKit.UIView;
 using Tintora.Tests.Kit.Lives;
 using Tintora.Tests.Kit.Revive;
@@ -25,7 +25,13 @@ public sealed class BattlePassPopupsTests
 
     private static T View<T>(KitHost kit, Views view) where T : class => (T)(object)kit.Registry.UISystem.GetView(view);
 
-    private static int StandInShows(object?[] arguments) => StandInCalls.Count<BattlePassViewStandIn>("Show", arguments);
+    /// <summary>The pass screen is up with the show model the opener passed.</summary>
+    private static void AssertPassScreen(KitHost kit, bool purchased, bool firstOpen, BattlePassUIAction action, BattlePassUIPlacement placement)
+    {
+        Assert.True(kit.Registry.UISystem.IsViewActive(Views.BattlePassView));
+        var data = View<BattlePassView>(kit, Views.BattlePassView).Data!;
+        Assert.Equal((purchased, firstOpen, action, placement), (data.IsPurchased, data.IsFirstOpen, data.UIActionType, data.UIPlacement));
+    }
 
     /// <summary>A bought pass past its last tier with 200 coins in the bank, at its season's end.</summary>
     private static BattlePassSystem InReward(KitHost kit)
@@ -85,7 +91,8 @@ public sealed class BattlePassPopupsTests
 
         var tierCoins = pass.BattlePassAccessSystem.GetUnclaimedRewards().Where(r => r.RewardType == RewardType.Coin).Sum(r => r.Amount);
         var expectedTierCoins = pass.BattlePassAccessSystem.CurrentSeasonTiersData
-            .SelectMany(t => new[] { t.FreeReward, t.PremiumReward }).Where(s => s.RewardData.RewardType == RewardType.Coin).Sum(s => s.RewardData.Amount);
+            .SelectMany(t => new[] { t.FreeReward, t.PremiumReward }).Where(s => s.RewardData.RewardType == RewardType.Coin && !s.IsSpecialReward)
+            .Sum(s => s.RewardData.Amount);
         Assert.Equal(expectedTierCoins, tierCoins);
     }
 
@@ -105,7 +112,7 @@ public sealed class BattlePassPopupsTests
         View<BattlePassJoinView>(kit, Views.BattlePassJoinView).OnJoinButtonClicked();
 
         Assert.True(pass.IsInProgress);
-        Assert.Equal(1, StandInShows([false, true, BattlePassUIAction.Joined, BattlePassUIPlacement.MainMenu]));
+        AssertPassScreen(kit, false, true, BattlePassUIAction.Joined, BattlePassUIPlacement.MainMenu);
         Assert.Empty(pass.GetPendingPopupView(LoadHomeContextType.HomeClicked)!);
     }
 
@@ -126,7 +133,7 @@ public sealed class BattlePassPopupsTests
         Assert.Contains("tintora_battle_pass", kit.Kit.Store.Purchases);
         Assert.True(pass.BattlePassAccessSystem.IsPremium);
         Assert.Equal(lives + BattlePassIAPCardView.LivesOnLivesPopupPurchase, kit.Lives.LivesCount);
-        Assert.Equal(1, StandInShows([true, false, BattlePassUIAction.Purchased, BattlePassUIPlacement.Lives]));
+        AssertPassScreen(kit.Kit, true, false, BattlePassUIAction.Purchased, BattlePassUIPlacement.Lives);
         kit.Kit.Host.RunFrames(150);
         Assert.False(kit.Kit.Registry.UISystem.IsViewActive(Views.LivesPopup));
     }
@@ -145,7 +152,7 @@ public sealed class BattlePassPopupsTests
         card.BuyItem();
 
         Assert.True(pass.BattlePassAccessSystem.IsPremium);
-        Assert.Equal(1, StandInShows([true, false, BattlePassUIAction.Purchased, BattlePassUIPlacement.Revive]));
+        AssertPassScreen(kit.Kit, true, false, BattlePassUIAction.Purchased, BattlePassUIPlacement.Revive);
         kit.Kit.Host.RunFrames(240);
         Assert.Empty(kit.Revived);
         kit.Kit.Registry.UISystem.HideView(Views.BattlePassView);

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Engine.UI.Widgets;
+using QVKit.Localization;
+using QVKit.LiveOps.Buttons;
+using QVKit.UICommon;
+using QVKit.UICommon.Icons;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.LiveOps.BattlePass.MenuButton;
+
+/// <summary>The pass's menu button drawn in code: a violet disc with the season's collectable, a countdown bar, a count badge and a Claim pill.</summary>
+public static class BattlePassButtonTemplate
+{
+    public static SceneObject Build()
+    {
+        var root = RectTransform.Create(BattlePassButton.TemplateName);
+        root.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        root.SizeDelta = new Vector2(190f, 250f);
+        var button = root.SceneObject.AddComponent<BattlePassButton>();
+        button.ButtonConfigs = new BaseLiveOpsButtonConfigs { MainMenuDirection = ButtonDirectionEnums.Right };
+
+        var unlocked = Fill("Unlocked", root);
+        var disc = Place("Disc", unlocked, new Vector2(0.5f, 1f), new Vector2(160f), new Vector2(0f, -4f));
+        Rounded(Place("Edge", disc, new Vector2(0.5f), new Vector2(160f), new Vector2(0f, -8f)), Color.FromHex("#3B2C9C"), 80f);
+        var face = Rounded(Fill("Face", disc), Color.White, 80f, raycast: true);
+        Shade(face, Color.FromHex("#9C87FF"), Color.FromHex("#5B45E0"));
+        button.BgImg = face;
+        button.UnlockStateButton = disc.SceneObject.AddComponent<Engine.UI.Widgets.Button>();
+        button.UnlockStateButton.TargetGraphic = face;
+        disc.SceneObject.AddComponent<ButtonClick>();
+        button.Container = Fill("Collectable", disc);
+        button.CollectableTemplate = Collectable;
+
+        var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(176f, 58f), new Vector2(0f, 4f));
+        Rounded(Fill("Track", progress), new Color(0.14f, 0.08f, 0.4f, 0.75f), 29f);
+        var fill = Rounded(Fill("Fill", progress, 4f, 4f, 4f, 4f), Color.White, 25f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        Shade(fill, Color.FromHex("#B7A8FF"), Color.FromHex("#7B63F2"));
+        button.FillBar = fill;
+        button.ProgressObj = progress.SceneObject;
+        var timer = Fill("Timer", progress, 8f, 2f, 8f, 2f);
+        button.TimerText = Text(timer, LocalizedTextKeys.None, 30f, Color.White, Typography.FontType.ExtraBold);
+        button.TimerText.Label!.Wrap = false;
+        button.TimerText.Label.Effect = TextEffect.Outline(Color.FromHex("#2A1F73"), 3f);
+        button.TimerBar = timer.SceneObject;
+
+        LiveOpsButtonLook.OpenPill(unlocked, button, LocalizedTextKeys.Common_Claim, "Claim", 2f);
+        LiveOpsButtonLook.Badge(unlocked, button);
+        LiveOpsButtonLook.LockedFace(root, button, d =>
+        {
+            var icon = Icon("Star", d, IconKind.StarFull, new Vector2(0.5f), 110f);
+            icon.Color = Color.White.WithAlpha(0.5f);
+        });
+        LiveOpsButtonLook.Collection(disc.SceneObject.AddComponent<StateAnimator>(), unlocked, disc, button);
+        button.KeysText!.Text = string.Empty;
+        return root.SceneObject;
+    }
+
+    /// <summary>The season's collectable on the disc, with its own gain label and pop.</summary>
+    private static BattlePassCollectable Collectable(Transform parent, BattlePassSeasonalThemeConfigs configs)
+    {
+        var rect = Fill("Collectable_" + configs.CollectableName, (RectTransform)parent);
+        var collectable = rect.SceneObject.AddComponent<BattlePassCollectable>();
+        var icon = Icon("Icon", rect, configs.ButtonPrefab, new Vector2(0.5f), 116f, new Vector2(0f, 4f));
+        var animator = rect.SceneObject.AddComponent<StateAnimator>();
+        var iconRect = (RectTransform)icon.Transform;
+        animator.AddState(BaseLiveOpsAnimationButton.CollectionTrigger, new Timeline(BaseLiveOpsAnimationButton.CollectionTrigger)
+            .Vector(0f, 0.2f, s => iconRect.LocalScale = s, Vector3.One, new Vector3(1.25f), Engine.Tweening.Ease.OutQuad)
+            .Vector(0.2f, 0.35f, s => iconRect.LocalScale = s, new Vector3(1.25f), Vector3.One, Engine.Tweening.Ease.OutBack));
+        collectable.Animator = animator;
+        var keys = Place("Keys", rect, new Vector2(0.5f, 1f), new Vector2(140f, 60f), new Vector2(0f, 40f));
+        collectable.KeysText = Label(keys, 44f, Color.FromHex("#FFE066"), bold: true);
+        collectable.KeysText.Effect = TextEffect.Outline(Color.FromHex("#3B2C78"), 4f);
+        collectable.KeysText.Text = string.Empty;
+        return collectable;
+    }
+}
