@@ -52,6 +52,7 @@ public sealed class BoosterScreensTests
         {
             DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("Coins", 1000), ("BoosterTimeFreezeInventory", 1),
                 ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchInventory", 2));
+            ScriptSteps.KeepJourneyOfferAway(data);
             return (script, ["--level", Level]);
         });
 

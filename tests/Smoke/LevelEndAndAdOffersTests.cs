@@ -25,6 +25,7 @@ public sealed class LevelEndAndAdOffersTests
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1),
                 ("Coins", 1500), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
                 ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
+            ScriptSteps.KeepJourneyOfferAway(data);
             JsonObject[] steps =
             [
                 Step("solve", solution),

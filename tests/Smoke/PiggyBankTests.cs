@@ -92,6 +92,7 @@ public sealed class PiggyBankTests
                 ["IsIAPBreakPointEnabled"] = true, ["IAPCanShowPopUp"] = true, ["IAPMaxCapacity"] = 300, ["IAPBreakPoint"] = 50, ["IAPCoinPerLevel"] = 50,
             });
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
+            ScriptSteps.KeepJourneyOfferAway(data);
             NoInterstitials(data);
             return (script, []);
         });

@@ -76,6 +76,7 @@ public sealed class PowerupFlightsTests
             DataFolder.SeedPreferences(data, ("CurrentLevel", 20), ("PreDefinedLevel", 20), ("BoosterTimeFreezeUnlockPopupShown", 1),
                 ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1),
                 ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1), ("BoosterMagnetInventory", 2));
+            ScriptSteps.KeepJourneyOfferAway(data);
             return (script, ["--level", Level]);
         });
 

@@ -55,6 +55,7 @@ public sealed class PreLevelPowerupsTests
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLanguage", language), ("CurrentLevel", 29), ("PreDefinedLevel", 29), ("StreakCount", 3), ("StreakTierIndex", 0),
                 ("PowerupRocketInventory", 2), ("PowerupExtraTimeInventory", 0), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
                 ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1), ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1));
+            ScriptSteps.KeepJourneyOfferAway(data);
             return (script, ["--level", Level]);
         });
 

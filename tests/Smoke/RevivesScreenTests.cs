@@ -28,6 +28,7 @@ public sealed class RevivesScreenTests
                 DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500),
                     ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
                     ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
+                ScriptSteps.KeepJourneyOfferAway(data);
             }
             return DataFolder.StuckLevel(data);
         }, 4, ["--frames", "3000"]);

@@ -8,7 +8,7 @@ namespace Tintora.Tests.Kit.IAP;
 
 /// <summary>The game's purchase road over the desktop store and a back end of its own, with the shipped listing.</summary>
 [Trait("Category", "Game")]
-public sealed class DesktopStoreTests : IDisposable
+public sealed class DesktopStoreTests : IAsyncLifetime
 {
     private const string CoinPack = "tintora_coins_small";
 
@@ -29,11 +29,28 @@ public sealed class DesktopStoreTests : IDisposable
 
     private string Game => Path.Combine(_root, "game");
 
-    public void Dispose()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    /// <summary>
+    /// A store confirmation is sent without waiting for its answer, so a write of the closed back end or game may still
+    /// land in the temp folder a moment after both were closed; the folder goes once that write is done.
+    /// </summary>
+    public async Task DisposeAsync()
     {
         _backend.Dispose();
         SqliteConnection.ClearAllPools();
-        Directory.Delete(_root, recursive: true);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(_root, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                await Task.Delay(100);
+            }
+        }
     }
 
     /// <summary>A start of the game on its data folder, its store account kept beside it.</summary>
