@@ -372,7 +372,8 @@ public static class JourneyOfferTrackTemplates
         // The text on the left and the bar under it.
         var box = Place("TextContainer", body, new Vector2(0.5f), new Vector2(260f, 58f), new Vector2(-250f, 41f));
         ui.TextContainer = box;
-        var description = Text(Fill("Description", box), LocalizedTextKeys.JO_TierText, 54f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke,
+        // Inset to line up with the bar below, clear of the card's rounded edge.
+        var description = Text(Fill("Description", box, left: 22f), LocalizedTextKeys.JO_TierText, 54f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke,
             alignment: TextAnchor.MiddleLeft, fallback: "Wins: {0}");
         description.Label!.Wrap = false;
         ui.DescriptionAdaptiveText = description;
