@@ -470,17 +470,6 @@ public static class JourneyOfferTrackTemplates
         return root.SceneObject;
     }
 
-    /// <summary>A bar's fill: inset in its track, filled from the left, empty at first, shaded top to bottom.</summary>
-    private static Image HorizontalFill(RectTransform track, float inset, float radius, Color top, Color bottom)
-    {
-        var fill = Rounded(Fill("Fill", track, inset, inset, inset, inset), Color.White, radius);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        Shade(fill, top, bottom);
-        return fill;
-    }
-
     private static SceneObject Sparkles(RectTransform parent, string name, Vector2 at, Color color)
     {
         var group = Place(name, parent, new Vector2(0.5f), new Vector2(10f), at);

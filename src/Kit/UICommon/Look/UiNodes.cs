@@ -48,6 +48,17 @@ public static class UiNodes
         return shade;
     }
 
+    /// <summary>A bar's fill: inset in its track, filled from the left, empty at first, shaded top to bottom.</summary>
+    public static Image HorizontalFill(RectTransform track, float inset, float radius, Color top, Color bottom)
+    {
+        var fill = Rounded(Fill("Fill", track, inset, inset, inset, inset), Color.White, radius);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        Shade(fill, top, bottom);
+        return fill;
+    }
+
     /// <summary>Two stacked blurred-looking layers under a shape: a soft shadow without a blur pass.</summary>
     public static void SoftShadow(Transform parent, Vector2 anchor, Vector2 size, Vector2 position, float radius, float strength = 1f)
     {

@@ -211,12 +211,7 @@ public static partial class BattlePassViewTemplate
 
         var progress = Place("Progress", panel, new Vector2(0.5f), new Vector2(600f, 64f), new Vector2(70f, -72f));
         Rounded(Fill("Track", progress), Color.FromHex("#C98A1E").WithAlpha(0.5f), 32f);
-        var fill = Rounded(Fill("Fill", progress, 6f, 6f, 6f, 6f), Color.White, 26f);
-        Shade(fill, Color.FromHex("#FFF08A"), Color.FromHex("#F5A623"));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        view.FillBar = fill;
+        view.FillBar = HorizontalFill(progress, 6f, 26f, Color.FromHex("#FFF08A"), Color.FromHex("#F5A623"));
         view.ProgressLabel = Label(Fill("Label", progress, 10f, 2f, 10f, 2f), 40f, Color.White, bold: true);
         view.ProgressLabel.Wrap = false;
         view.ProgressLabel.Effect = TextEffect.Outline(Color.FromHex("#A0620C"), 4f);

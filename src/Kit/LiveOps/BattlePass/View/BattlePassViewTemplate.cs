@@ -202,12 +202,7 @@ public static partial class BattlePassViewTemplate
         view.Item = root;
         var bar = Place("Bar", root, new Vector2(1f, 0.5f), new Vector2(500f, 72f), new Vector2(-10f, 0f));
         view.ProgressBackground = Rounded(Fill("Track", bar), Color.FromHex("#2A1F73"), 35f);
-        var fill = Rounded(Fill("Fill", bar, 6f, 6f, 6f, 6f), Color.White, 29f);
-        Shade(fill, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        view.FillBar = fill;
+        view.FillBar = HorizontalFill(bar, 6f, 29f, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
         view.ProgressLabel = Label(Fill("Progress", bar, 70f, 4f, 70f, 4f), 42f, Color.White, bold: true);
         view.ProgressLabel.Wrap = false;
         view.ProgressLabel.Effect = TextEffect.Outline(Color.FromHex("#3B2C78"), 4f);
