@@ -16,7 +16,7 @@ public static partial class SagaMainMenuViewTemplate
 
     /// <summary>
     /// The profile button under the lives: the avatar on a soft white disc inside the selected frame, a red badge
-    /// at its top right, and the layer the new items fly through from the screen's middle.
+    /// at its top right, and the layer the new items fly through from just below the screen's middle.
     /// </summary>
     private static ProfileButton ProfileButtonLook(RectTransform root, RectTransform header)
     {
@@ -38,7 +38,9 @@ public static partial class SagaMainMenuViewTemplate
         var click = rect.SceneObject.AddComponent<ButtonClick>();
 
         var flyLayer = Fill("ProfileRewardFlyLayer", root);
-        var start = Place("FlyStart", root, new Vector2(0.5f, 0.5f), new Vector2(10f), new Vector2(0f, 120f));
+        // Below the middle: the map settles the player's level just above it, and at a zone's last level its gate's
+        // lock stands a row higher still, where icons that gather and scatter up from the middle would sit on it.
+        var start = Place("FlyStart", root, new Vector2(0.5f, 0.5f), new Vector2(10f), new Vector2(0f, -120f));
         var profile = rect.SceneObject.AddComponent<ProfileButton>();
         var controller = rect.SceneObject.AddComponent<ProfileMenuRewardAnimationController>();
         controller.Container = flyLayer;

@@ -19,6 +19,13 @@ public interface ISagaRowParts
 
     AdaptiveText? LevelInfoAdaptiveText { get; set; }
 
+    /// <summary>The level's bubble beside its button, for the level right under the gate.</summary>
+    RectTransform? LevelInfoBesideView { get; set; }
+
+    RectTransform? LevelInfoBesideTail { get; set; }
+
+    AdaptiveText? LevelInfoBesideAdaptiveText { get; set; }
+
     RectTransform? LevelNode { get; set; }
 
     RectTransform? LevelBar { get; set; }

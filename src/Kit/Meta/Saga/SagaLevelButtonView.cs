@@ -35,6 +35,12 @@ public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelB
 
     public AdaptiveText? LevelInfoAdaptiveText { get; set; }
 
+    public RectTransform? LevelInfoBesideView { get; set; }
+
+    public RectTransform? LevelInfoBesideTail { get; set; }
+
+    public AdaptiveText? LevelInfoBesideAdaptiveText { get; set; }
+
     public SagaMetaViewConfigs ViewConfigs { get; set; } = new();
 
     /// <summary>The level button's place on the path, moved per row.</summary>
@@ -70,6 +76,7 @@ public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelB
         _scrollerView = mapView;
         HideBubble(GateInfoView);
         HideBubble(LevelInfoView);
+        HideBubble(LevelInfoBesideView);
         LevelView?.SceneObject.SetActive(false);
         GateView?.SceneObject.SetActive(false);
         // A recycled cell may come from the opened gate, whose level view was left at scale 0.
@@ -204,11 +211,20 @@ public sealed class SagaLevelButtonView : ListCell, ISagaGateButton, ISagaLevelB
     /// <summary>The level bubble opens and stays until the next hand scroll.</summary>
     public void ShowLevelInfoView()
     {
-        _infoView = LevelInfoView;
-        LevelInfoAdaptiveText?.SetTextData(_buttonViewData.IsLevelPlayed ? ViewConfigs.ReplayLevelInfoText : ViewConfigs.LevelInfoText);
+        var beside = IsUnderGate && LevelInfoBesideView is not null;
+        if (beside)
+        {
+            SagaMapPath.PlaceBesideBubble(LevelInfoBesideView!, LevelInfoBesideTail, SagaMapPath.X(Level));
+        }
+        _infoView = beside ? LevelInfoBesideView : LevelInfoView;
+        var text = beside ? LevelInfoBesideAdaptiveText : LevelInfoAdaptiveText;
+        text?.SetTextData(_buttonViewData.IsLevelPlayed ? ViewConfigs.ReplayLevelInfoText : ViewConfigs.LevelInfoText);
         LevelView?.ActivateLevelButton(true);
-        AnimateOutInfoView(LevelInfoView, autoHide: false);
+        AnimateOutInfoView(_infoView, autoHide: false);
     }
+
+    /// <summary>The zone's last level, whose gate row stands right above it.</summary>
+    private bool IsUnderGate => !IsGate && Meta is { } meta && Level == meta.ZoneData.EndLevel - 1;
 
     /// <summary>The gate bubble opens with the stars still missing, and closes by itself.</summary>
     public void ShowGateInfoView()

@@ -196,9 +196,14 @@ public static partial class SagaMapTemplates
         }
         view.ActiveStars = [.. active];
 
-        var bubble = Bubble("LevelInfo", node, new Vector2(0f, 200f), out var levelText);
+        var bubble = Bubble("LevelInfo", node, new Vector2(0f, 200f), BubbleSize, out var levelText, out _);
         cell.LevelInfoView = bubble;
         cell.LevelInfoAdaptiveText = levelText;
+        // Under the zone's gate the bubble above would hide the lock, so that level's bubble stands beside it.
+        var beside = Bubble("LevelInfoBeside", node, Vector2.Zero, SagaMapPath.BesideBubbleSize, out var besideText, out var besideTail);
+        cell.LevelInfoBesideView = beside;
+        cell.LevelInfoBesideTail = besideTail;
+        cell.LevelInfoBesideAdaptiveText = besideText;
     }
 
     private static void BuildGate(ISagaRowParts cell, RectTransform root)
@@ -244,7 +249,7 @@ public static partial class SagaMapTemplates
         gate.StarsText = Label(Place("Count", info, new Vector2(0.5f), new Vector2(96f, 70f), new Vector2(30f, 0f)), 52f, Ink, bold: true);
         gate.StarsView = info;
 
-        var bubble = Bubble("GateInfo", node, new Vector2(0f, 250f), out var gateText);
+        var bubble = Bubble("GateInfo", node, new Vector2(0f, 250f), BubbleSize, out var gateText, out _);
         cell.GateInfoView = bubble;
         cell.GateInfoAdaptiveText = gateText;
     }
@@ -268,13 +273,17 @@ public static partial class SagaMapTemplates
         return door;
     }
 
-    private static RectTransform Bubble(string name, RectTransform parent, Vector2 position, out QVKit.UICommon.AdaptiveText text)
+    private static readonly Vector2 BubbleSize = new(520f, 130f);
+
+    private static RectTransform Bubble(string name, RectTransform parent, Vector2 position, Vector2 size, out QVKit.UICommon.AdaptiveText text,
+        out RectTransform tail)
     {
-        var rect = Place(name, parent, new Vector2(0.5f), new Vector2(520f, 130f), position);
-        Rounded(Place("Shadow", rect, new Vector2(0.5f), new Vector2(520f, 130f), new Vector2(0f, -10f)), new Color(0.1f, 0.08f, 0.3f, 0.22f), 40f);
-        Rounded(Place("Back", rect, new Vector2(0.5f), new Vector2(520f, 130f)), Color.White, 40f);
-        var tail = Rounded(Place("Tail", rect, new Vector2(0.5f, 0f), new Vector2(36f), new Vector2(0f, 2f)), Color.White, 5f);
-        tail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        var rect = Place(name, parent, new Vector2(0.5f), size, position);
+        Rounded(Place("Shadow", rect, new Vector2(0.5f), size, new Vector2(0f, -10f)), new Color(0.1f, 0.08f, 0.3f, 0.22f), 40f);
+        Rounded(Place("Back", rect, new Vector2(0.5f), size), Color.White, 40f);
+        var tailImage = Rounded(Place("Tail", rect, new Vector2(0.5f, 0f), new Vector2(36f), new Vector2(0f, 2f)), Color.White, 5f);
+        tail = tailImage.RectTransform;
+        tail.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         text = Text(Fill("Text", rect, 24f, 12f, 24f, 12f), QVKit.Localization.LocalizedTextKeys.None, 46f, Ink, QVKit.Typography.FontType.ExtraBold);
         rect.SceneObject.SetActive(false);
         return rect;

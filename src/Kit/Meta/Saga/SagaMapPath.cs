@@ -14,6 +14,12 @@ public static class SagaMapPath
 
     public const float Amplitude = 200f;
 
+    /// <summary>The bubble a level right under the gate shows beside its button, so the lock above stays in sight.</summary>
+    public static readonly Vector2 BesideBubbleSize = new(400f, 150f);
+
+    /// <summary>From the button's centre to the edge of its glow, with a little room.</summary>
+    private const float BubbleGap = 124f;
+
     /// <summary>The sideways offset of a level's button from the map's centre line.</summary>
     public static float X(int level) => Amplitude * MathF.Sin(level * 0.9f);
 
@@ -58,6 +64,23 @@ public static class SagaMapPath
             var side = x > 0f ? -1f : 1f;
             decoration.AnchoredPosition = new Vector2(side * (330f + (level % 3 * 40f)), (level % 2 == 0 ? 60f : -50f));
             decoration.SceneObject.SetActive(level % 2 == 0 || level % 5 == 1);
+        }
+    }
+
+    /// <summary>
+    /// Stands the bubble of the level at <paramref name="levelX"/> level with its button, on the side towards the map's
+    /// middle (the wider one), its tail on the edge that faces the button. With the path's swing it stays on the map.
+    /// </summary>
+    public static void PlaceBesideBubble(RectTransform bubble, RectTransform? tail, float levelX)
+    {
+        ArgumentNullException.ThrowIfNull(bubble);
+        var side = levelX > 0f ? -1f : 1f;
+        bubble.AnchoredPosition = new Vector2(side * (BubbleGap + (BesideBubbleSize.X / 2f)), 0f);
+        if (tail is not null)
+        {
+            var edge = new Vector2(side > 0f ? 0f : 1f, 0.5f);
+            tail.SetAnchors(edge, edge, new Vector2(0.5f));
+            tail.AnchoredPosition = new Vector2(side * 2f, 0f);
         }
     }
 }

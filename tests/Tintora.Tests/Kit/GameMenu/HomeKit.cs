@@ -9,9 +9,9 @@ namespace Tintora.Tests.Kit.GameMenu;
 /// <summary>The shipped game booted to its home screen, with the first home load's animations settled.</summary>
 internal sealed class HomeKit : IDisposable
 {
-    public HomeKit(Func<TestHost, CloudApp>? cloud = null, Action<QVKit.Frame.SystemConfig>? beforeMainScene = null)
+    public HomeKit(Func<TestHost, CloudApp>? cloud = null, Action<QVKit.Frame.SystemConfig>? beforeMainScene = null, string? dataDirectory = null)
     {
-        Kit = new KitHost(cloud: cloud, beforeMainScene: beforeMainScene);
+        Kit = new KitHost(dataDirectory, cloud: cloud, beforeMainScene: beforeMainScene);
         Kit.RunUntilInitialized();
         Kit.Host.RunUntil(() => Kit.Registry.GameStateSystem.CurrentGameController is not null, 10, "Game scene bound");
         Kit.Host.RunFrames(90);

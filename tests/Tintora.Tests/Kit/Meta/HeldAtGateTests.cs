@@ -41,7 +41,7 @@ public sealed class HeldAtGateTests : IDisposable
     private SagaGatedMeta Meta => (SagaGatedMeta)_kit.Registry.MetaSystem.Meta;
 
     /// <summary>The level under the map's open "play again" bubble, if one is open.</summary>
-    private int? Bubble => _home.Map.ActiveInfoViewCell is { LevelInfoView.SceneObject.ActiveSelf: true } cell ? cell.Level : null;
+    private int? Bubble => _home.Map.ActiveInfoViewCell is { InfoView.SceneObject.ActiveSelf: true } cell ? cell.Level : null;
 
     [Fact]
     public void Held_at_the_gate_the_bubble_offers_levels_that_can_still_earn_stars_and_enough_stars_open_the_gate()

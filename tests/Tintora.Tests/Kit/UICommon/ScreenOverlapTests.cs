@@ -4,6 +4,8 @@ using QVKit.Currency;
 using QVKit.Gameplay.InGamePanel;
 using QVKit.LevelEnd;
 using QVKit.Lives;
+using QVKit.Meta;
+using QVKit.Profile;
 using QVKit.Rewards;
 using QVKit.UIView;
 using Tintora.Board.Blocks;
@@ -152,4 +154,83 @@ public sealed class ScreenOverlapTests
         Apart(text, OnScreen(counter.Transform.Find("Coin")!), "The amount and the coin");
         Apart(text, OnScreen(counter.ViewRefs.MarketButton!.Transform), "The amount and the plus");
     }
+
+    /// <summary>
+    /// Home on a saved game at a zone's last level (0-based) with no stars earned, so the map settles on it with the gate
+    /// locked a row above; the folder goes with the test.
+    /// </summary>
+    private static void AtGate(int level, Action<HomeKit> test)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "tintora-gate-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            var prefs = new Engine.Storage.PreferencesStore(Path.Combine(data, "prefs.json"));
+            prefs.SetInt("CurrentLevel", level);
+            prefs.SetInt("PreDefinedLevel", level);
+            prefs.SaveIfDirty();
+            using var home = new HomeKit(dataDirectory: data);
+            test(home);
+        }
+        finally
+        {
+            Testing.TestHost.DeleteDataDirectory(data);
+        }
+    }
+
+    private static SagaMapScrollView Map(HomeKit home) => (SagaMapScrollView)home.MainMenu.ViewRefs.MetaView!.MetaContainerView!;
+
+    private static UiRect Lock(HomeKit home) =>
+        OnScreen(Map(home).ScrollerController!.GetGateView()?.GateView?.Lock ?? throw new InvalidOperationException("The gate is not on the map."));
+
+    /// <summary>Both ends of the zone's path: its gate's lock on the right (level 10) and on the left (level 20) of the map.</summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(19)]
+    public void Under_the_gate_the_level_s_bubble_stands_beside_its_button_and_leaves_the_lock_in_sight(int level) => AtGate(level, home =>
+    {
+        var cell = Map(home).ScrollerController!.GetCellViewAtLevel(level) ?? throw new InvalidOperationException($"Level {level + 1} is not on the map.");
+        cell.ShowLevelInfoView();
+        home.Kit.Host.RunFrames(40);
+
+        var bubble = (RectTransform)cell.InfoView!;
+        Assert.True(bubble.SceneObject.ActiveInHierarchy, "The level's bubble did not open.");
+        Apart(OnScreen(bubble), Lock(home), "The level's bubble and the gate's lock");
+        Apart(OnScreen(bubble), OnScreen(cell.LevelView!.Button!.Transform), "The level's bubble and its button");
+        var screen = OnScreen(bubble.Root);
+        var rect = OnScreen(bubble);
+        Assert.True(rect.X >= screen.X && rect.X + rect.Width <= screen.X + screen.Width, $"The bubble {rect} runs off the screen {screen}.");
+    });
+
+    /// <summary>
+    /// The new items the greeting flies into the profile button wait at the start point, then at their scatter points,
+    /// swollen by their bounce: none of those places lies on the gate's lock a row above the player's level.
+    /// </summary>
+    [Fact]
+    public void The_profile_s_reward_icons_gather_and_scatter_clear_of_the_gate_s_lock() => AtGate(19, home =>
+    {
+        var controller = home.MainMenu.ViewRefs.ProfileButton!.AnimationController!;
+        var visual = new ProfileAssetVisual { Icon = "Profile.Frame.Dots" };
+        // Five items of the larger kind (frames; badges fly smaller): left, up, right, down and a random way.
+        ProfileAssetReward[] rewards = [.. Enumerable.Range(0, 5).Select(_ => new ProfileAssetReward(ProfileAssetCategory.Frame, visual))];
+        var sequence = controller.AnimateRewardItems(Engine.Tweening.Tween.Sequence(), rewards);
+        sequence.Kill();
+        var gateLock = Lock(home);
+
+        var items = controller.SpawnedItems;
+        Assert.Equal(rewards.Length, items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var flight = controller.LastFlights[i];
+            var sparkle = item.MergeParticle!.Transform;
+            // Each icon is spawned at the start point.
+            foreach (var (where, point) in new[] { ("start", item.Transform.LocalPosition), ("scatter", flight.Scatter) })
+            {
+                item.Transform.LocalPosition = point;
+                item.Transform.LocalScale = new System.Numerics.Vector3(controller.AnimationConfig.BoopScaleUpFactor);
+                Apart(OnScreen(sparkle), gateLock, $"Icon {i} at its {where} point and the gate's lock");
+            }
+        }
+    });
 }
