@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Engine.UI.Widgets;
 using Platform.Links;
 using QVKit.Frame;
@@ -427,6 +428,27 @@ public sealed class GameSettingsTests : IDisposable
         Tap(popup.ViewRefs.SaveButton);
 
         Assert.Equal("German", Refs.LanguageText.Text);
+    }
+
+    /// <summary>The longest language name the pill shows ends before its chevron.</summary>
+    [Fact]
+    public void A_long_language_name_stays_clear_of_the_pill_s_chevron()
+    {
+        Open();
+        Tap(Refs.LanguageChangeButton);
+        var popup = (QVKit.Localization.LanguagePopupView)_kit.Registry.UISystem.GetView(Views.LanguagePopupView);
+        popup.UpdateCurrentLanguage(QVKit.Localization.Language.Portuguese);
+        Tap(popup.ViewRefs.SaveButton);
+        _kit.Host.RunFrames(5);
+
+        var label = Refs.LanguageText!;
+        Assert.Equal("Portuguese", label.Text);
+        var pill = label.Transform.Parent!;
+        var box = ((RectTransform)label.Transform).RectIn(pill);
+        var size = label.TextLayout.Size;
+        var chevron = ((RectTransform)pill.Find("Chevron")!).RectIn(pill);
+        var right = box.Center.X + (size.X / 2f);
+        Assert.True(right <= chevron.X, $"The name ends at {right}, over the chevron from {chevron.X}.");
     }
 
     [Fact]
