@@ -85,6 +85,11 @@ public sealed partial class EditorGatesMode
             gate.Group = null;
         }
         _boundaryGates.Clear();
+        foreach (var gate in _overlapping.Where(g => g.GateObject is { IsDestroyed: false }))
+        {
+            SceneObject.Destroy(gate.GateObject!);
+        }
+        _overlapping.Clear();
         foreach (var boundary in _boundaries.Values)
         {
             if (boundary.BoundaryObject is { IsDestroyed: false } obj)

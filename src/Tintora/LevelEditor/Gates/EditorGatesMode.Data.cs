@@ -77,11 +77,14 @@ public sealed partial class EditorGatesMode
             foreach (var position in CalculateGatePositions(record))
             {
                 var boundary = FindOrCreateBoundary(position.X, position.Y, horizontal);
+                if (boundary.HasGate)
+                {
+                    Log.Warning($"[EditorGatesMode] Two gate records overlap on {boundary}; both are kept as loaded.");
+                }
                 var gate = PlaceGate(boundary, record.IsInitiallyOpen, record.Color, record.BlocksNeeded, record.OpeningType, record.InitialBlockerType,
-                    record.TextureType, record.SwitchingColors, record.ScrewColors);
+                    record.TextureType, record.SwitchingColors, record.ScrewColors, overlap: true);
                 if (gate is null)
                 {
-                    Log.Warning($"[EditorGatesMode] A gate record puts a second gate on {boundary}; it is left out.");
                     continue;
                 }
                 if (group is null)

@@ -21,6 +21,9 @@ public sealed partial class EditorGatesMode : Component, IEditorGatesMode
     private readonly Dictionary<(int X, int Y, bool Horizontal), BoundaryElement> _boundaries = [];
     private readonly Dictionary<BoundaryElement, Gate> _boundaryGates = [];
     private readonly List<GateGroup> _gateGroups = [];
+
+    // Gates of loaded records that stand on an edge another record's gate already holds: kept so the records write back as loaded.
+    private readonly List<Gate> _overlapping = [];
     private EditorMode? _editor;
     private bool _rebuildBoundaries;
     private bool _boundariesShown;
@@ -67,6 +70,9 @@ public sealed partial class EditorGatesMode : Component, IEditorGatesMode
     public IReadOnlyCollection<BoundaryElement> Boundaries => _boundaries.Values;
 
     public bool IsOpen => _boundariesShown;
+
+    /// <summary>The painted grid changed since the bars were built: entering the mode redraws.</summary>
+    public bool NeedsRedraw => _rebuildBoundaries;
 
     public void Initialize(EditorMode editor)
     {
@@ -185,10 +191,11 @@ public sealed partial class EditorGatesMode : Component, IEditorGatesMode
     }
 
     private Gate? PlaceGate(BoundaryElement boundary, bool isInitiallyOpen, GameColors color, int count, ExitGateOpeningType openingType,
-        BlockerType blockerType, BlockTextureType textureType, GameColors[]? colorChangingColors, GameColors[]? screwColors)
+        BlockerType blockerType, BlockTextureType textureType, GameColors[]? colorChangingColors, GameColors[]? screwColors, bool overlap = false)
     {
         ArgumentNullException.ThrowIfNull(boundary);
-        if (GateTemplate is null || boundary.HasGate || _boundaryGates.ContainsKey(boundary))
+        var taken = boundary.HasGate || _boundaryGates.ContainsKey(boundary);
+        if (GateTemplate is null || (taken && !overlap))
         {
             return null;
         }
@@ -217,6 +224,11 @@ public sealed partial class EditorGatesMode : Component, IEditorGatesMode
             ColorChangingGates = colorChangingColors,
             ScrewGateColors = screwColors,
         };
+        if (taken)
+        {
+            _overlapping.Add(gate);
+            return gate;
+        }
         _boundaryGates[boundary] = gate;
         boundary.HasGate = true;
         return gate;
@@ -228,6 +240,10 @@ public sealed partial class EditorGatesMode : Component, IEditorGatesMode
         if (gate.GateObject is { IsDestroyed: false } obj)
         {
             SceneObject.Destroy(obj);
+        }
+        if (_overlapping.Remove(gate))
+        {
+            return;
         }
         _boundaryGates.Remove(gate.Boundary);
         gate.Boundary.HasGate = false;
