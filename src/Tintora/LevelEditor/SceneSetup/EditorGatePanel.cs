@@ -12,7 +12,7 @@ namespace Tintora.LevelEditor.SceneSetup;
 public static class EditorGatePanel
 {
     public const float Width = EditorPanels.SlotPanelWidth;
-    public const float BaseHeight = 500f;
+    public const float BaseHeight = 530f;
     public const float SectionHeight = 190f;
     public const float ListItemWidth = 150f;
     public const int ListItemsPerLine = 6;
@@ -20,8 +20,6 @@ public static class EditorGatePanel
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
 
     public static void Build(RectTransform root, EditorMode editor)
     {
@@ -43,21 +41,21 @@ public static class EditorGatePanel
         FieldLabel("ColorLabel", card, new Vector2(40f, -110f), "Colour", 150f, 28f);
         panel.ColorSwatch = Card(Place("Swatch", card, TopLeft, new Vector2(190f, -113f), new Vector2(64f, 64f)), Color.White, 32f);
         panel.GateColorDropdown = DropdownField("GateColorDropdown", card, TopLeft, new Vector2(270f, -110f), new Vector2(230f, 70f), 28f);
-        FieldLabel("OpeningLabel", card, new Vector2(530f, -110f), "Opening", 150f, 28f);
-        panel.OpeningTypeDropdown = DropdownField("OpeningTypeDropdown", card, TopLeft, new Vector2(680f, -110f), new Vector2(320f, 70f), 26f);
+        FieldLabel("OpeningLabel", card, new Vector2(530f, -110f), "Opening", 140f, 26f);
+        panel.OpeningTypeDropdown = DropdownField("OpeningTypeDropdown", card, TopLeft, new Vector2(670f, -110f), new Vector2(330f, 70f), 22f);
 
         FieldLabel("BlockerLabel", card, new Vector2(40f, -200f), "Blocker", 150f, 28f);
         panel.BlockerTypeDropdown = DropdownField("BlockerTypeDropdown", card, TopLeft, new Vector2(190f, -200f), new Vector2(310f, 70f), 26f);
-        FieldLabel("BlockerDirectionLabel", card, new Vector2(530f, -200f), "Moves", 150f, 28f);
-        panel.BlockerDirectionDropdown = DropdownField("BlockerDirectionDropdown", card, TopLeft, new Vector2(680f, -200f), new Vector2(320f, 70f), 26f);
+        FieldLabel("BlockerDirectionLabel", card, new Vector2(530f, -200f), "Moves", 140f, 26f);
+        panel.BlockerDirectionDropdown = DropdownField("BlockerDirectionDropdown", card, TopLeft, new Vector2(670f, -200f), new Vector2(330f, 70f), 26f);
 
         FieldLabel("TextureLabel", card, new Vector2(40f, -290f), "Texture", 150f, 28f);
         panel.TextureTypeDropdown = DropdownField("TextureTypeDropdown", card, TopLeft, new Vector2(190f, -290f), new Vector2(310f, 70f), 26f);
-        FieldLabel("CountLabel", card, new Vector2(530f, -290f), "Count", 150f, 28f);
-        panel.CountInput = NumberField("CountInput", card, TopLeft, new Vector2(680f, -290f), new Vector2(150f, 70f), 28f, limit: 3);
+        FieldLabel("CountLabel", card, new Vector2(530f, -290f), "Count", 140f, 26f);
+        panel.CountInput = NumberField("CountInput", card, TopLeft, new Vector2(670f, -290f), new Vector2(150f, 70f), 28f, limit: 3);
 
         panel.InitiallyOpenToggle = CheckBox("InitiallyOpenToggle", card, TopLeft, new Vector2(40f, -385f), "Initially open", 28f, 360f);
-        Text("Hint", Place("HintSlot", card, TopLeft, new Vector2(420f, -385f), new Vector2(580f, 64f)), "Edits apply to the whole gate run", 24f, SoftInk, TextAnchor.MiddleLeft);
+        Text("Hint", Place("HintSlot", card, TopLeft, new Vector2(40f, -460f), new Vector2(Width - 80f, 44f)), "Edits apply to the whole gate run", 24f, SoftInk, TextAnchor.MiddleLeft);
 
         (panel.ColorChangingSection, panel.ColorChangingDropdown, panel.ColorChangingListParent, panel.AddColorChangingButton, panel.ClearColorChangingButton) =
             Section("ColorChanging", card, "Colours");
@@ -65,7 +63,7 @@ public static class EditorGatePanel
             Section("Screws", card, "Screws");
         panel.ListRowTemplate = ListRow;
 
-        var (remove, _, _) = Button("RemoveButton", card, BottomRight, new Vector2(-24f, 24f), new Vector2(250f, 70f), "Remove gate", Warning, Color.White, static () => { }, 28f);
+        var (remove, _, _) = Button("RemoveButton", card, TopRight, new Vector2(-40f, -382f), new Vector2(250f, 70f), "Remove gate", Warning, Color.White, static () => { }, 28f);
         remove.OnClick.RemoveAllListeners();
         panel.RemoveButton = remove;
         panel.Relayout = p => LayOut(p, card);
@@ -76,13 +74,13 @@ public static class EditorGatePanel
     {
         var section = RectTransform.Create(name + "Section", card);
         section.Stretch();
-        FieldLabel(name + "Label", section, new Vector2(40f, -470f), caption, 150f, 28f);
-        var dropdown = DropdownField(name + "Dropdown", section, TopLeft, new Vector2(190f, -470f), new Vector2(310f, 70f), 26f);
-        var (add, _, _) = Button(name + "AddButton", section, TopLeft, new Vector2(530f, -470f), new Vector2(200f, 70f), "+ Add", Accent, Color.White, static () => { }, 28f);
+        FieldLabel(name + "Label", section, new Vector2(40f, -530f), caption, 150f, 28f);
+        var dropdown = DropdownField(name + "Dropdown", section, TopLeft, new Vector2(190f, -530f), new Vector2(310f, 70f), 26f);
+        var (add, _, _) = Button(name + "AddButton", section, TopLeft, new Vector2(530f, -530f), new Vector2(200f, 70f), "+ Add", Accent, Color.White, static () => { }, 28f);
         add.OnClick.RemoveAllListeners();
-        var (clear, _, _) = Button(name + "ClearButton", section, TopLeft, new Vector2(750f, -470f), new Vector2(200f, 70f), "Clear", Quiet, Ink, static () => { }, 28f);
+        var (clear, _, _) = Button(name + "ClearButton", section, TopLeft, new Vector2(750f, -530f), new Vector2(200f, 70f), "Clear", Quiet, Ink, static () => { }, 28f);
         clear.OnClick.RemoveAllListeners();
-        var list = Place(name + "List", section, TopLeft, new Vector2(40f, -555f), new Vector2(Width - 80f, 110f));
+        var list = Place(name + "List", section, TopLeft, new Vector2(40f, -615f), new Vector2(Width - 80f, 110f));
         section.SceneObject.SetActive(false);
         return (section.SceneObject, dropdown, list, add, clear);
     }
@@ -106,7 +104,7 @@ public static class EditorGatePanel
         if (lowerHalf)
         {
             card.SetAnchors(Top, Top, Top);
-            card.AnchoredPosition = new Vector2(0f, -340f);
+            card.AnchoredPosition = new Vector2(0f, -460f);
         }
         else
         {

@@ -32,7 +32,7 @@ public static class EditorModeObjects
         gates.BoundaryThickness = 1.4f;
         gates.BoundaryHitWidth = 7f;
         gates.BoundaryColor = Color.FromHex("#8C93B8");
-        gates.GateScaleMultiplier = 2.6f;
+        gates.GateScaleMultiplier = 4f;
         gates.BoundaryTemplate = parent => Bar(parent, "Boundary", _boundary);
         gates.GateTemplate = parent => Bar(parent, "Gate", _gate);
         editor.GatesMode = gates;
