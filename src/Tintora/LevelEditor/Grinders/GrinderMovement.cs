@@ -129,6 +129,7 @@ public sealed class GrinderMovement
             {
                 _grindersMode.RetrackVisual(sourceKey, visual);
             }
+            ShowPanelAgain(source);
             yield break;
         }
         if (!visual.IsDestroyed)
@@ -140,5 +141,15 @@ public sealed class GrinderMovement
         cell.SlotData.GrinderExtenders = extenders;
         cell.SlotData.HasGrinder = true;
         _grindersMode.RefreshGrinderVisual(cell);
+    }
+
+    // A release on the grinder's own cell is also a click there, which may have opened the slot panel while the cell
+    // was briefly vacant: it shows the grinder again.
+    private void ShowPanelAgain(EditorCell source)
+    {
+        if (ReferenceEquals(_editorMode.SelectedCell, source))
+        {
+            _editorMode.SlotProperties?.Open(source, hideStateSettings: false);
+        }
     }
 }
