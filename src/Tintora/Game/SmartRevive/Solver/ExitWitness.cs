@@ -15,6 +15,9 @@ public sealed class ExitWitness
     public const int MaxCells = 0xFFFF;
 
     private const int PairLimit = PairSlots / 4 * 3;
+
+    /// <summary>Boards of at most this many facts (block × anchor) keep their pairs as bits, one per pair of facts (at most 1 MB).</summary>
+    private const int DensePairFacts = 4096;
     private const int KeyLimit = 0xFFFFFF;
     private const int PollEvery = 256;
     private const ulong PairMix = 0x9E3779B97F4A7C15;
@@ -29,6 +32,13 @@ public sealed class ExitWitness
     private SeenSlot[] _seen = [];
     private int[] _factGen = [];
     private readonly PairSlot[] _pairs = new PairSlot[PairSlots];
+    // The pair set of a board with few facts: a bit per pair, a random probe into a small array instead of a 2 MB
+    // table; the words set are listed so the next search clears only those.
+    private ulong[] _pairBits = [];
+    private readonly int[] _pairWords = new int[PairLimit];
+    private bool _densePairs;
+    private int[] _guides = [];
+    private int _guideCount;
     private int[] _occupancy = [];
     private int[] _cells = [];
     private bool[] _fixedLeaves = [];
@@ -128,7 +138,7 @@ public sealed class ExitWitness
             return false;
         }
         Ensure(n, cells, maxStates);
-        NextGeneration();
+        NextGeneration(n * cells);
         var keys = StuckMoveRules.GetZobrist(n, cells);
         SetGoalDistances(board, n, cells);
         _slides.Build(board, _occupancy);
@@ -158,13 +168,13 @@ public sealed class ExitWitness
             {
                 if (!blocks[j].Removed)
                 {
-                    AddPair(Pair(fact, (j * cells) + _states[j]));
+                    AddPair(fact, (j * cells) + _states[j]);
                 }
             }
         }
         var created = 1;
         _heapSize = 0;
-        Push(0, 1, 10 * Guidance(0, n, cells));
+        Push(0, 1, 10 * Guidance(0, cells));
         var pops = 0;
         try
         {
@@ -201,25 +211,17 @@ public sealed class ExitWitness
                         continue;
                     }
                     var anchor = _cells[i];
-                    var col0 = anchor % board.Columns;
-                    var row = anchor / board.Columns;
-                    StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, -1);
-                    var dirs = StuckMoveRules.DirectionsFor(b.Axis);
-                    for (var d = 0; d < dirs.Length; d++)
+                    _slides.Paint(i, anchor, _occupancy, -1);
+                    var directions = StuckMoveRules.DirectionsFor(b.Axis).Length;
+                    for (var d = 0; d < directions; d++)
                     {
-                        var (dc, dr) = dirs[d];
-                        var c = col0;
-                        var r = row;
-                        while (_slides.CanStep(board, i, d, c, r, _occupancy))
+                        for (var to = _slides.Step(i, d, anchor, _occupancy); to >= 0; to = _slides.Step(i, d, to, _occupancy))
                         {
-                            c += dc;
-                            r += dr;
-                            var to = c + (r * board.Columns);
                             if (_goalDist[(i * cells) + to] == 0)
                             {
-                                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, i);
-                                var leaves = Triggers(board, b, i, c, r, _occupancy);
-                                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, -1);
+                                _slides.Paint(i, to, _occupancy, i);
+                                var leaves = Triggers(board, b, i, to % board.Columns, to / board.Columns, _occupancy);
+                                _slides.Paint(i, to, _occupancy, -1);
                                 if (leaves)
                                 {
                                     return true;
@@ -244,15 +246,15 @@ public sealed class ExitWitness
                             var novelty = AddFact(fact) ? 1 : 3;
                             for (var j = 0; j < n; j++)
                             {
-                                if (j != i && !blocks[j].Removed && AddPair(Pair(fact, (j * cells) + _states[(t * n) + j])))
+                                if (j != i && !blocks[j].Removed && AddPair(fact, (j * cells) + _states[(t * n) + j]))
                                 {
                                     novelty = Math.Min(novelty, 2);
                                 }
                             }
-                            Push(t, novelty, _depths[t] + (10 * Guidance(t * n, n, cells)));
+                            Push(t, novelty, _depths[t] + (10 * Guidance(t * n, cells)));
                         }
                     }
-                    StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, i);
+                    _slides.Paint(i, anchor, _occupancy, i);
                 }
             }
             _exhausted = true;
@@ -293,6 +295,7 @@ public sealed class ExitWitness
         {
             _cells = new int[n];
             _fixedLeaves = new bool[n];
+            _guides = new int[n];
         }
         if (_factGen.Length < n * cellCount)
         {
@@ -301,7 +304,7 @@ public sealed class ExitWitness
         }
     }
 
-    private void NextGeneration()
+    private void NextGeneration(int facts)
     {
         if (_gen == int.MaxValue)
         {
@@ -309,6 +312,22 @@ public sealed class ExitWitness
             Array.Clear(_factGen);
             Array.Clear(_pairs);
             _gen = 0;
+        }
+        if (_densePairs)
+        {
+            for (var w = 0; w < _pairCount; w++)
+            {
+                _pairBits[_pairWords[w]] = 0;
+            }
+        }
+        _densePairs = facts <= DensePairFacts;
+        if (_densePairs)
+        {
+            var words = (((long)facts * (facts - 1) / 2) + 63) / 64;
+            if (_pairBits.Length < words)
+            {
+                _pairBits = new ulong[words];
+            }
         }
         _pairCount = 0;
         _gen++;
@@ -327,6 +346,7 @@ public sealed class ExitWitness
             }
         }
         var columns = board.Columns;
+        _guideCount = 0;
         for (var i = 0; i < n; i++)
         {
             var row = i * cellCount;
@@ -361,6 +381,10 @@ public sealed class ExitWitness
                     _queue[tail++] = p;
                 }
             }
+            if (tail > 0)
+            {
+                _guides[_guideCount++] = i;
+            }
             var dirs = StuckMoveRules.DirectionsFor(b.Axis);
             for (var head = 0; head < tail; head++)
             {
@@ -385,11 +409,13 @@ public sealed class ExitWitness
         }
     }
 
-    private int Guidance(int row0, int n, int cellCount)
+    private int Guidance(int row0, int cellCount)
     {
+        // Only blocks that can reach an exit position guide; every other one is at the board's cell count everywhere.
         var best = cellCount;
-        for (var i = 0; i < n; i++)
+        for (var g = 0; g < _guideCount; g++)
         {
+            var i = _guides[g];
             best = Math.Min(best, _goalDist[(i * cellCount) + _states[row0 + i]]);
         }
         return best;
@@ -424,14 +450,14 @@ public sealed class ExitWitness
 
     private bool SameState(int stored, int from, int n, int moved, int to)
     {
-        for (var b = 0; b < n; b++)
+        var states = _states.AsSpan();
+        if (moved < 0)
         {
-            if (_states[stored + b] != (b == moved ? to : _states[from + b]))
-            {
-                return false;
-            }
+            return states.Slice(stored, n).SequenceEqual(states.Slice(from, n));
         }
-        return true;
+        return states[stored + moved] == to
+            && states.Slice(stored, moved).SequenceEqual(states.Slice(from, moved))
+            && states.Slice(stored + moved + 1, n - moved - 1).SequenceEqual(states.Slice(from + moved + 1, n - moved - 1));
     }
 
     private bool AddFact(int feature)
@@ -444,12 +470,32 @@ public sealed class ExitWitness
         return true;
     }
 
-    private bool AddPair(ulong pair)
+    /// <summary>Records the pair of two facts of different blocks; false when it was met before, or the set is full.</summary>
+    private bool AddPair(int first, int second)
     {
         if (_pairCount >= PairLimit)
         {
             return false;
         }
+        if (!_densePairs)
+        {
+            return AddPairSlot(Pair(first, second));
+        }
+        var (low, high) = first < second ? (first, second) : (second, first);
+        var index = ((long)high * (high - 1) / 2) + low;
+        var word = (int)(index >> 6);
+        var bit = 1UL << (int)(index & 63);
+        if ((_pairBits[word] & bit) != 0)
+        {
+            return false;
+        }
+        _pairBits[word] |= bit;
+        _pairWords[_pairCount++] = word;
+        return true;
+    }
+
+    private bool AddPairSlot(ulong pair)
+    {
         var h = unchecked(pair * PairMix);
         var slot = (int)((h ^ (h >> 32)) & (PairSlots - 1));
         while (true)

@@ -62,6 +62,11 @@ public sealed partial class StuckCheck
     private int[] _parent = [];
     private int[] _moved = [];
     private ushort[] _states = [];
+    // Each state's Zobrist hash over its members, so a successor's hash costs two keys and a duplicate is found
+    // before it is copied.
+    private ulong[] _stateHashes = [];
+    private ulong[] _pkStateHashes = [];
+    private ulong[][] _zobrist = [];
     private int _stamp;
     private int _generation;
     private StuckBoard? _exBoard;
@@ -222,6 +227,7 @@ public sealed partial class StuckCheck
             _exitStamp = 0;
         }
         _exitStamp++;
+        _zobrist = StuckMoveRules.GetZobrist(n, cells);
         PaintImmovable(board, _walls);
         _slides.Build(board, _walls);
         var anyLeaves = false;
@@ -421,6 +427,7 @@ public sealed partial class StuckCheck
         (_states, _pkStates) = (_pkStates, _states);
         (_parent, _pkParent) = (_pkParent, _parent);
         (_moved, _pkMoved) = (_pkMoved, _moved);
+        (_stateHashes, _pkStateHashes) = (_pkStateHashes, _stateHashes);
         (_table, _pkTable) = (_pkTable, _table);
         (_generation, _pkGeneration) = (_pkGeneration, _generation);
         (_exStates, _pkCount) = (_pkCount, _exStates);
@@ -947,23 +954,75 @@ public sealed partial class StuckCheck
         {
             return false;
         }
-        Reserve(_exStates + 1);
-        var slot = _exStates * k;
-        Array.Copy(_states, head * k, _states, slot, k);
-        _states[slot + m] = (ushort)anchor;
+        if (_table.Length < (2 * _exStates) + 2)
+        {
+            Rehash(4 * _table.Length);
+        }
+        var row = head * k;
+        var hash = _stateHashes[head] ^ _zobrist[_members[m]][_states[row + m]] ^ _zobrist[_members[m]][anchor];
         if (rep >= 0)
         {
-            _states[slot + _exTargetMember] = (ushort)rep;
+            var tm = _exTargetMember;
+            var was = tm == m ? anchor : _states[row + tm];
+            hash ^= _zobrist[_members[tm]][was] ^ _zobrist[_members[tm]][rep];
         }
-        if (Insert(_exStates, k))
+        var mask = _table.Length - 1;
+        var slot = (int)(Fold(hash) & (uint)mask);
+        while (true)
         {
-            _parent[_exStates] = head;
-            _moved[_exStates] = m;
-            _exStates++;
+            ref var entry = ref _table[slot];
+            if (entry.Gen != _generation)
+            {
+                break;
+            }
+            if (entry.Hash == Fold(hash) && IsSuccessor(entry.State * k, row, k, m, anchor, rep))
+            {
+                return true;
+            }
+            slot = (slot + 1) & mask;
+        }
+        Reserve(_exStates + 1);
+        var at = _exStates * k;
+        Array.Copy(_states, row, _states, at, k);
+        _states[at + m] = (ushort)anchor;
+        if (rep >= 0)
+        {
+            _states[at + _exTargetMember] = (ushort)rep;
+        }
+        ref var free = ref _table[slot];
+        free.Gen = _generation;
+        free.State = _exStates;
+        free.Hash = Fold(hash);
+        _stateHashes[_exStates] = hash;
+        _parent[_exStates] = head;
+        _moved[_exStates] = m;
+        _exStates++;
+        return true;
+    }
+
+    /// <summary>Stored state at <paramref name="stored"/> is the state at <paramref name="row"/> with member <paramref name="m"/> at <paramref name="anchor"/> (and the target's region <paramref name="rep"/> when not negative).</summary>
+    private bool IsSuccessor(int stored, int row, int k, int m, int anchor, int rep)
+    {
+        var states = _states.AsSpan();
+        if (rep < 0)
+        {
+            return states[stored + m] == anchor
+                && states.Slice(stored, m).SequenceEqual(states.Slice(row, m))
+                && states.Slice(stored + m + 1, k - m - 1).SequenceEqual(states.Slice(row + m + 1, k - m - 1));
+        }
+        var tm = _exTargetMember;
+        for (var x = 0; x < k; x++)
+        {
+            var want = x == tm ? rep : x == m ? anchor : states[row + x];
+            if (states[stored + x] != want)
+            {
+                return false;
+            }
         }
         return true;
     }
 
+    /// <summary>Records state <paramref name="s"/> already written in <c>_states</c>; false when it was met before.</summary>
     private bool Insert(int s, int k)
     {
         if (_table.Length < (2 * s) + 2)
@@ -972,7 +1031,8 @@ public sealed partial class StuckCheck
         }
         var mask = _table.Length - 1;
         var hash = Hash(s * k, k);
-        var slot = (int)(hash & (uint)mask);
+        var folded = Fold(hash);
+        var slot = (int)(folded & (uint)mask);
         while (true)
         {
             ref var entry = ref _table[slot];
@@ -980,10 +1040,11 @@ public sealed partial class StuckCheck
             {
                 entry.Gen = _generation;
                 entry.State = s;
-                entry.Hash = hash;
+                entry.Hash = folded;
+                _stateHashes[s] = hash;
                 return true;
             }
-            if (entry.Hash == hash && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
+            if (entry.Hash == folded && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
             {
                 return false;
             }
@@ -991,15 +1052,17 @@ public sealed partial class StuckCheck
         }
     }
 
-    private uint Hash(int at, int k)
+    private ulong Hash(int at, int k)
     {
-        var h = 2166136261u;
-        for (var i = 0; i < k; i++)
+        var h = 0UL;
+        for (var m = 0; m < k; m++)
         {
-            h = unchecked((h ^ _states[at + i]) * 16777619u);
+            h ^= _zobrist[_members[m]][_states[at + m]];
         }
         return h;
     }
+
+    private static uint Fold(ulong hash) => (uint)hash ^ (uint)(hash >> 32);
 
     /// <summary>The live slots of the current generation moved into a table of <paramref name="size"/> slots, by their kept hashes.</summary>
     private void Rehash(int size)
@@ -1034,6 +1097,7 @@ public sealed partial class StuckCheck
             var size = Math.Max(count, 2 * _parent.Length);
             Array.Resize(ref _parent, size);
             Array.Resize(ref _moved, size);
+            Array.Resize(ref _stateHashes, size);
         }
     }
 
