@@ -46,6 +46,9 @@ public sealed partial class StuckCheck
     private const StuckVerdict RelaxedOverShare = (StuckVerdict)(-1);
     private const int RegionStampLimit = 0x40000000;
 
+    /// <summary>States a search expands between two looks at the cancel flag and the deadline.</summary>
+    private const int PollEvery = 64;
+
     private readonly ExitWitness _witness;
     private readonly int _exitSearchStates;
     private readonly int _exactStateCap;
@@ -610,8 +613,7 @@ public sealed partial class StuckCheck
             {
                 continue;
             }
-            var anchor = _states[(s * k) + m];
-            StuckMoveRules.SetBlockOccupancy(board, board.Blocks[_members[m]], anchor % board.Columns, anchor / board.Columns, _work, _members[m]);
+            _slides.Paint(_members[m], _states[(s * k) + m], _work, _members[m]);
         }
     }
 
@@ -658,10 +660,11 @@ public sealed partial class StuckCheck
         var blocks = board.Blocks;
         var stepShare = _exStepLimit;
         var cap = _exStateLimit - _exVisited;
+        var polls = 0;
         while (_exHead < _exStates)
         {
             var g = _exHead;
-            if (CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp))
+            if (Interrupted(deadlineTimestamp, ref polls))
             {
                 return 2;
             }
@@ -691,7 +694,7 @@ public sealed partial class StuckCheck
                 var bi = _members[m];
                 var mover = blocks[bi];
                 var anchor = _states[(g * k) + m];
-                StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, -1);
+                _slides.Paint(bi, anchor, _work, -1);
                 var c = WholeReach(board, bi, anchor);
                 for (var i = 1; i < c; i++)
                 {
@@ -704,20 +707,33 @@ public sealed partial class StuckCheck
                     if (_exStates > before && _leaves[bi] && MayExitAt(board, bi, _reach2[i]))
                     {
                         var d = _reach2[i];
-                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, bi);
+                        _slides.Paint(bi, d, _work, bi);
                         var exits = ExitWitness.Triggers(board, mover, bi, d % columns, d / columns, _work);
-                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, -1);
+                        _slides.Paint(bi, d, _work, -1);
                         if (exits)
                         {
                             return 1;
                         }
                     }
                 }
-                StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, bi);
+                _slides.Paint(bi, anchor, _work, bi);
             }
             _exHead++;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Cancelled or past the deadline, asked at a search's first state and every <see cref="PollEvery"/>th after: the
+    /// fenced flag and the clock cost more than a state of a small board.
+    /// </summary>
+    private bool Interrupted(long deadlineTimestamp, ref int polls)
+    {
+        if (polls++ % PollEvery != 0)
+        {
+            return false;
+        }
+        return CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp);
     }
 
     /// <summary>
@@ -763,10 +779,11 @@ public sealed partial class StuckCheck
         var tm = _exTargetMember;
         var cap = _exStateLimit - _exVisited - _wholeStates;
         var columns = board.Columns;
+        var polls = 0;
         while (_exHead < _exStates)
         {
             var g = _exHead;
-            if (CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp))
+            if (Interrupted(deadlineTimestamp, ref polls))
             {
                 return 2;
             }
@@ -956,7 +973,7 @@ public sealed partial class StuckCheck
         }
         if (_table.Length < (2 * _exStates) + 2)
         {
-            Rehash(4 * _table.Length);
+            Rehash(2 * _table.Length);
         }
         var row = head * k;
         var hash = _stateHashes[head] ^ _zobrist[_members[m]][_states[row + m]] ^ _zobrist[_members[m]][anchor];
@@ -966,20 +983,10 @@ public sealed partial class StuckCheck
             var was = tm == m ? anchor : _states[row + tm];
             hash ^= _zobrist[_members[tm]][was] ^ _zobrist[_members[tm]][rep];
         }
-        var mask = _table.Length - 1;
-        var slot = (int)(Fold(hash) & (uint)mask);
-        while (true)
+        var slot = FreeSlot(hash, row, k, m, anchor, rep);
+        if (slot < 0)
         {
-            ref var entry = ref _table[slot];
-            if (entry.Gen != _generation)
-            {
-                break;
-            }
-            if (entry.Hash == Fold(hash) && IsSuccessor(entry.State * k, row, k, m, anchor, rep))
-            {
-                return true;
-            }
-            slot = (slot + 1) & mask;
+            return true;
         }
         Reserve(_exStates + 1);
         var at = _exStates * k;
@@ -998,6 +1005,27 @@ public sealed partial class StuckCheck
         _moved[_exStates] = m;
         _exStates++;
         return true;
+    }
+
+    /// <summary>The free slot for the successor of the state at <paramref name="row"/> (see <see cref="IsSuccessor"/>), or -1 when it is in the table already.</summary>
+    private int FreeSlot(ulong hash, int row, int k, int m, int anchor, int rep)
+    {
+        var mask = _table.Length - 1;
+        var folded = Fold(hash);
+        var slot = (int)(folded & (uint)mask);
+        while (true)
+        {
+            ref var entry = ref _table[slot];
+            if (entry.Gen != _generation)
+            {
+                return slot;
+            }
+            if (entry.Hash == folded && IsSuccessor(entry.State * k, row, k, m, anchor, rep))
+            {
+                return -1;
+            }
+            slot = (slot + 1) & mask;
+        }
     }
 
     /// <summary>Stored state at <paramref name="stored"/> is the state at <paramref name="row"/> with member <paramref name="m"/> at <paramref name="anchor"/> (and the target's region <paramref name="rep"/> when not negative).</summary>
@@ -1027,7 +1055,7 @@ public sealed partial class StuckCheck
     {
         if (_table.Length < (2 * s) + 2)
         {
-            Rehash(4 * _table.Length);
+            Rehash(2 * _table.Length);
         }
         var mask = _table.Length - 1;
         var hash = Hash(s * k, k);
