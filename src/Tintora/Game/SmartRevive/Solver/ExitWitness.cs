@@ -363,6 +363,11 @@ public sealed class ExitWitness
                 _fixedLeaves[i] = Triggers(board, b, i, b.StartCol, b.StartRow, _occupancy);
                 continue;
             }
+            if (b.ConnectedChildren is null && !b.CanExit)
+            {
+                // Never leaves anywhere (see Triggers): no position to look for.
+                continue;
+            }
             var tail = 0;
             for (var p = 0; p < cellCount; p++)
             {
