@@ -134,6 +134,9 @@ public sealed partial class StuckCheck
         _exactStateCap = exactStateCap;
     }
 
+    /// <summary>The bits of a state's hash the visited table keeps; tests narrow it so that different states share hashes.</summary>
+    internal uint HashFoldMask { get; set; } = uint.MaxValue;
+
     /// <summary>Most steps one exact run may spend; the revive picker lowers it around its own runs.</summary>
     public int ExactStepCap { get; set; }
 
@@ -1090,7 +1093,7 @@ public sealed partial class StuckCheck
         return h;
     }
 
-    private static uint Fold(ulong hash) => (uint)hash ^ (uint)(hash >> 32);
+    private uint Fold(ulong hash) => ((uint)hash ^ (uint)(hash >> 32)) & HashFoldMask;
 
     /// <summary>The live slots of the current generation moved into a table of <paramref name="size"/> slots, by their kept hashes.</summary>
     private void Rehash(int size)
