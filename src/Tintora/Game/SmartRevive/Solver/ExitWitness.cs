@@ -6,7 +6,7 @@ namespace Tintora.SmartRevive.Solver;
 /// positions near an exit. Success proves the board not stuck; failure proves nothing. One witness serves every check
 /// of a stuck checker; a search holds its lock, so searches never overlap.
 /// </summary>
-public sealed class ExitWitness
+public sealed partial class ExitWitness
 {
     /// <summary>Slots of the pair set.</summary>
     public const int PairSlots = 0x20000;
@@ -14,13 +14,8 @@ public sealed class ExitWitness
     /// <summary>The largest board a state can hold: anchors are 16-bit.</summary>
     public const int MaxCells = 0xFFFF;
 
-    private const int PairLimit = PairSlots / 4 * 3;
-
-    /// <summary>Boards of at most this many facts (block × anchor) keep their pairs as bits, one per pair of facts (at most 1 MB).</summary>
-    private const int DensePairFacts = 4096;
     private const int KeyLimit = 0xFFFFFF;
     private const int PollEvery = 256;
-    private const ulong PairMix = 0x9E3779B97F4A7C15;
 
     private readonly Lock _lock = new();
     private ushort[] _states = [];
@@ -31,12 +26,6 @@ public sealed class ExitWitness
     // Each table's slot holds its key, generation and value side by side: one cache line per probe, not one per array.
     private SeenSlot[] _seen = [];
     private int[] _factGen = [];
-    private readonly PairSlot[] _pairs = new PairSlot[PairSlots];
-    // The pair set of a board with few facts: a bit per pair, a random probe into a small array instead of a 2 MB
-    // table; the words set are listed so the next search clears only those.
-    private ulong[] _pairBits = [];
-    private readonly int[] _pairWords = new int[PairLimit];
-    private bool _densePairs;
     private int[] _guides = [];
     private int _guideCount;
     private int[] _occupancy = [];
@@ -47,7 +36,6 @@ public sealed class ExitWitness
     private int[] _queue = [];
     private int _gen;
     private int _heapSize;
-    private int _pairCount;
     private int _capacity;
 
     /// <summary>States the last search created, the start state included.</summary>
@@ -313,23 +301,7 @@ public sealed class ExitWitness
             Array.Clear(_pairs);
             _gen = 0;
         }
-        if (_densePairs)
-        {
-            for (var w = 0; w < _pairCount; w++)
-            {
-                _pairBits[_pairWords[w]] = 0;
-            }
-        }
-        _densePairs = facts <= DensePairFacts;
-        if (_densePairs)
-        {
-            var words = (((long)facts * (facts - 1) / 2) + 63) / 64;
-            if (_pairBits.Length < words)
-            {
-                _pairBits = new ulong[words];
-            }
-        }
-        _pairCount = 0;
+        ClearPairs(facts);
         _gen++;
     }
 
@@ -465,62 +437,6 @@ public sealed class ExitWitness
             && states.Slice(stored + moved + 1, n - moved - 1).SequenceEqual(states.Slice(from + moved + 1, n - moved - 1));
     }
 
-    private bool AddFact(int feature)
-    {
-        if (_factGen[feature] == _gen)
-        {
-            return false;
-        }
-        _factGen[feature] = _gen;
-        return true;
-    }
-
-    /// <summary>Records the pair of two facts of different blocks; false when it was met before, or the set is full.</summary>
-    private bool AddPair(int first, int second)
-    {
-        if (_pairCount >= PairLimit)
-        {
-            return false;
-        }
-        if (!_densePairs)
-        {
-            return AddPairSlot(Pair(first, second));
-        }
-        var (low, high) = first < second ? (first, second) : (second, first);
-        var index = ((long)high * (high - 1) / 2) + low;
-        var word = (int)(index >> 6);
-        var bit = 1UL << (int)(index & 63);
-        if ((_pairBits[word] & bit) != 0)
-        {
-            return false;
-        }
-        _pairBits[word] |= bit;
-        _pairWords[_pairCount++] = word;
-        return true;
-    }
-
-    private bool AddPairSlot(ulong pair)
-    {
-        var h = unchecked(pair * PairMix);
-        var slot = (int)((h ^ (h >> 32)) & (PairSlots - 1));
-        while (true)
-        {
-            ref var entry = ref _pairs[slot];
-            if (entry.Gen != _gen)
-            {
-                entry.Gen = _gen;
-                entry.Pair = pair;
-                _pairCount++;
-                return true;
-            }
-            if (entry.Pair == pair)
-            {
-                return false;
-            }
-            slot = (slot + 1) & (PairSlots - 1);
-        }
-    }
-
     private void Push(int state, int novelty, int priority)
     {
         _keys[state] = Math.Min(priority, KeyLimit) + (novelty << 24);
@@ -576,11 +492,5 @@ public sealed class ExitWitness
         public ulong Hash;
         public int Gen;
         public int State;
-    }
-
-    private struct PairSlot
-    {
-        public ulong Pair;
-        public int Gen;
     }
 }
