@@ -24,6 +24,7 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     private readonly Dictionary<int, EditorCell> _cells = [];
     private DrawMode _drawMode = DrawMode.Grid;
+    private IEditorBlocksMode? _blocksMode;
 
     /// <summary>Builds one cell object under the grid's parent (the scene's cell template).</summary>
     public Func<Transform, EditorCell>? CellTemplate { get; set; }
@@ -46,7 +47,12 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     public Properties.EditorColorSelection? ColorPalette { get; set; }
 
-    public IEditorBlocksMode BlocksMode { get; set; } = new EditorBlocksModeStandIn();
+    /// <summary>The scene's blocks mode; a bare controller makes its own on first use.</summary>
+    public IEditorBlocksMode BlocksMode
+    {
+        get => _blocksMode ??= SceneObject.AddComponent<EditorBlocksMode>();
+        set => _blocksMode = value;
+    }
 
     public IEditorGatesMode GatesMode { get; set; } = new EditorGatesModeStandIn();
 
