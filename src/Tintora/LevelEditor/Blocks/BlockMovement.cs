@@ -49,6 +49,7 @@ public sealed class BlockMovement(BlocksBoard board, Component host, Camera? cam
             if (PhysicsWorld.Current.Raycast(ray, out var hit, layerMask: 1u << RenderLayers.LevelEditor))
             {
                 view.Transform.Position = Snap(hit.Point);
+                view.SetActive(true);
             }
             yield return null;
         }

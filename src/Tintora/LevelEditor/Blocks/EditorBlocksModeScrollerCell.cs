@@ -10,10 +10,13 @@ namespace Tintora.LevelEditor.Blocks;
 
 /// <summary>
 /// One palette entry: the shape drawn cell by cell in the entry's colour over its name. A press marks it; the first
-/// move of that press takes a new block of the shape out onto the grid.
+/// move of that press takes a new block of the shape out onto the grid, unless it runs along the palette, which then
+/// scrolls.
 /// </summary>
-public sealed class EditorBlocksModeScrollerCell : ListCell, IPointerDownHandler, IBeginDragHandler
+public sealed class EditorBlocksModeScrollerCell : ListCell, IPointerDownHandler, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    private ScrollRect? _scrolling;
+
     /// <summary>Side of the square the shape is drawn in, in canvas units.</summary>
     public const float ModelSize = 84f;
 
@@ -57,14 +60,25 @@ public sealed class EditorBlocksModeScrollerCell : ListCell, IPointerDownHandler
         RefreshLook();
     }
 
+    public void OnInitializePotentialDrag(PointerEventData eventData) => Scroll?.OnInitializePotentialDrag(eventData);
+
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!IsSelected || Entry is null || _mode is null)
+        ArgumentNullException.ThrowIfNull(eventData);
+        var travel = eventData.Position - eventData.PressPosition;
+        var wasSelected = IsSelected;
+        IsSelected = false;
+        RefreshLook();
+        if (Math.Abs(travel.X) > Math.Abs(travel.Y) && Scroll is { } scroll)
+        {
+            _scrolling = scroll;
+            scroll.OnBeginDrag(eventData);
+            return;
+        }
+        if (!wasSelected || Entry is null || _mode is null)
         {
             return;
         }
-        IsSelected = false;
-        RefreshLook();
         _mode.OnBlockDragged(new BlockSlotData
         {
             Data = new BlockData
@@ -78,6 +92,16 @@ public sealed class EditorBlocksModeScrollerCell : ListCell, IPointerDownHandler
             },
         });
     }
+
+    public void OnDrag(PointerEventData eventData) => _scrolling?.OnDrag(eventData);
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        _scrolling?.OnEndDrag(eventData);
+        _scrolling = null;
+    }
+
+    private ScrollRect? Scroll => Transform.Parent?.Parent?.SceneObject.GetComponent<ScrollRect>();
 
     private void RefreshLook()
     {

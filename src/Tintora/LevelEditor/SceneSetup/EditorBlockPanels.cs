@@ -100,7 +100,7 @@ public static class EditorBlockPanels
         panel.RemoveButton = close;
 
         panel.LayerDropdown = Field(card, "Layer", 0, -100f);
-        panel.MovementDropdown = Field(card, "Movement", 1, -100f);
+        panel.MovementDropdown = Field(card, "Moves", 1, -100f);
         panel.TextureDropdown = Field(card, "Texture", 0, -180f);
         panel.ActivatorDropdown = Field(card, "Carries", 1, -180f);
 
