@@ -25,7 +25,9 @@ public static class ChildBlockSelectionMarker
             return;
         }
         var marker = Primitives.CreateCube("ChildMarker", view.Transform, new Material("ChildMarker") { BaseColor = new Color(1f, 0f, 0f, 1f) });
-        SceneObject.Destroy(marker.GetComponent<Collider>());
+        var collider = marker.GetComponent<Collider>()!;
+        collider.Enabled = false;
+        SceneObject.Destroy(collider);
         marker.Layer = RenderLayers.LevelEditor;
         marker.Transform.LocalPosition = LocalPosition;
         marker.Transform.LocalScale = new Vector3(Scale);

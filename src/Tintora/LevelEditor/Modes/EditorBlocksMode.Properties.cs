@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
+using Tintora.LevelEditor.BlockProperties;
 using Tintora.LevelEditor.Blocks;
 
 namespace Tintora.LevelEditor.Modes;
@@ -24,6 +25,7 @@ public sealed partial class EditorBlocksMode
     {
         ArgumentNullException.ThrowIfNull(slot);
         var position = slot.Model is { IsDestroyed: false } old ? old.Transform.Position : SlotPosition(slot.AnchorSlotId);
+        var marked = slot.Model is { } shown && ChildBlockSelectionMarker.Current?.Transform.Parent == shown.Transform;
         var data = slot.Data;
         var destroyChildren = !slot.IfConnectedChild && !data.IsWoodenContainer && !data.IsConnectedParent;
         if (destroyChildren)
@@ -36,6 +38,11 @@ public sealed partial class EditorBlocksMode
             WriteBackIntoParent(parent.Data, slot.ParentChildIndex, view, slot);
         }
         slot.Model!.Transform.Position = position;
+        if (marked)
+        {
+            // The marker went with the old view; the child is still the one edited.
+            ChildBlockSelectionMarker.Select(slot.Model);
+        }
     }
 
     /// <summary>Shows (one for the whole mode) or removes the connection marker over a block.</summary>
@@ -55,7 +62,9 @@ public sealed partial class EditorBlocksMode
         }
         var marker = Primitives.CreateSphere("ConnectionMarker", BlocksParent, new Material("ConnectionMarker") { BaseColor = Color.Black });
         // A marker must not take the clicks and drops meant for the cells under it.
-        SceneObject.Destroy(marker.GetComponent<Collider>());
+        var collider = marker.GetComponent<Collider>()!;
+        collider.Enabled = false;
+        SceneObject.Destroy(collider);
         marker.Layer = RenderLayers.LevelEditor;
         marker.Transform.Position = view.Transform.Position + MarkerOffset;
         marker.Transform.LocalScale = new Vector3(MarkerScale);
