@@ -154,7 +154,16 @@ public sealed partial class EditorBlocksMode : Component, IEditorBlocksMode
         Board?.OnBlockDragged(hit.Model!, hit.Data, start);
     }
 
-    /// <summary>The first block of the list whose own shape covers the cell; children and crate contents are not hit.</summary>
-    public BlockSlotData? FindBlockSlotDataForEditorCell(EditorCell cell) =>
-        Editor?.LevelData?.BlockSlotsData?.FirstOrDefault(b => EditorMode.Occupies(b.Data.Shape, b.AnchorSlotId, cell.SlotData.EditorSlotID, EditorGrid.TotalGridColumns));
+    /// <summary>
+    /// The first block of the list whose own shape covers the cell; children and crate contents are not hit, but for
+    /// a loaded group whose parent has no cells of its own, the group answers for its members' cells.
+    /// </summary>
+    public BlockSlotData? FindBlockSlotDataForEditorCell(EditorCell cell)
+    {
+        var slotId = cell.SlotData.EditorSlotID;
+        var blocks = Editor?.LevelData?.BlockSlotsData ?? [];
+        return blocks.FirstOrDefault(b => EditorMode.Occupies(b.Data.Shape, b.AnchorSlotId, slotId, EditorGrid.TotalGridColumns))
+            ?? blocks.FirstOrDefault(b => b.Data is { IsConnectedParent: true, Shape: var own } && (own is null || !own.Any(r => r.Any(c => c)))
+                && EditorMode.FindChildBlockFromContainerBlockForSlotID(slotId, b.Data.ConnectionData!.ConnectedBlocks, b.Data.ChildShapes) is not null);
+    }
 }

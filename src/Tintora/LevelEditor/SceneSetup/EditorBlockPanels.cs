@@ -18,7 +18,9 @@ public static class EditorBlockPanels
 {
     public const float PanelWidth = 1040f;
     public const float PaletteCellWidth = 150f;
-    public const float ChildRowHeight = 64f;
+    public const float ChildRowHeight = 56f;
+    public const float ContainerHeight = 250f;
+    public const float PanelHeight = 600f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -90,7 +92,7 @@ public static class EditorBlockPanels
 
     private static EditorBlockPropertiesPanel PropertiesPanel(RectTransform root)
     {
-        var card = Place("BlockProperties", root, Top, new Vector2(0f, -460f), new Vector2(PanelWidth, 600f));
+        var card = Place("BlockProperties", root, Top, new Vector2(0f, -20f), new Vector2(PanelWidth, PanelHeight));
         Card(card, Paper, 44f);
         var panel = card.SceneObject.AddComponent<EditorBlockPropertiesPanel>();
         panel.Root = card.SceneObject;
@@ -112,9 +114,7 @@ public static class EditorBlockPanels
         var (screws, _, _) = Button("ScrewsButton", card, TopLeft, new Vector2(850f, -260f), new Vector2(150f, 66f), "Screws", Bar, Ink, static () => { }, 26f);
         screws.OnClick.RemoveAllListeners();
         exit.ScrewsButton = screws;
-        exit.ScrewColors = EditorPanels.ColorDropdownPanel(card, TopRight, new Vector2(0f, -340f), new Vector2(440f, 400f));
-        ((RectTransform)exit.ScrewColors.Transform).AnchoredPosition = new Vector2(-40f, -340f);
-        Card((RectTransform)exit.ScrewColors.Transform, new Color(1f, 1f, 1f, 0.001f), 0f);
+        exit.ScrewColors = ScrewList(card);
         panel.ExitActivation = exit;
 
         var urgency = card.SceneObject.AddComponent<EditorExitUrgencyPanel>();
@@ -143,6 +143,30 @@ public static class EditorBlockPanels
         panel.Relayout = p => LayOut(p, card);
         card.SceneObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The screw colours, two to a line on a card of their own hung under the panel.</summary>
+    private static EditorColorDropdownPanel ScrewList(RectTransform card)
+    {
+        var rect = Place("ScrewColors", card, Bottom, Vector2.Zero, new Vector2(PanelWidth, 200f));
+        rect.SetAnchors(Bottom, Bottom, Top);
+        rect.AnchoredPosition = new Vector2(0f, -12f);
+        Card(rect, Paper, 36f);
+        var list = rect.SceneObject.AddComponent<EditorColorDropdownPanel>();
+        var content = RectTransform.Create("Content", rect);
+        content.Stretch();
+        list.ContentParent = content;
+        list.DropdownTemplate = into =>
+        {
+            var i = into.Children.Count(c => c.SceneObject.ActiveSelf);
+            var row = Place("ScrewColor", into, TopLeft, new Vector2(40f + (i % 2) * 490f, -24f - (i / 2) * 80f), new Vector2(470f, 70f));
+            var item = row.SceneObject.AddComponent<EditorColorDropdown>();
+            item.Swatch = Card(Place("Swatch", row, Left, Vector2.Zero, new Vector2(60f, 60f)), Color.White, 30f);
+            item.Dropdown = DropdownField("Dropdown", row, Left, new Vector2(76f, 0f), new Vector2(370f, 66f), 28f);
+            return item;
+        };
+        rect.SceneObject.SetActive(false);
+        return list;
     }
 
     private static Dropdown Field(RectTransform card, string caption, int column, float y)
@@ -179,7 +203,7 @@ public static class EditorBlockPanels
 
     private static ConnectedBlocksContainer Children(RectTransform card)
     {
-        var rect = Place("ChildrenAndBrackets", card, TopLeft, new Vector2(40f, -590f), new Vector2(960f, 320f));
+        var rect = Place("ChildrenAndBrackets", card, TopLeft, new Vector2(40f, -590f), new Vector2(960f, ContainerHeight));
         Card(rect, new Color(0.96f, 0.95f, 1f), 26f);
         var container = rect.SceneObject.AddComponent<ConnectedBlocksContainer>();
         container.ShowChildrenButton = Tab(rect, "ChildrenButton", "Children", 16f);
@@ -193,7 +217,7 @@ public static class EditorBlockPanels
         container.ChildRowTemplate = parent =>
         {
             var i = parent.Children.Count(c => c.SceneObject.ActiveSelf);
-            var (button, label, _) = Button("ChildRow", parent, TopLeft, new Vector2(16f + (i % 3) * 312f, -90f - (i / 3) * (ChildRowHeight + 8f)), new Vector2(300f, ChildRowHeight),
+            var (button, label, _) = Button("ChildRow", parent, TopLeft, new Vector2(16f + (i % 3) * 312f, -84f - (i / 3) * (ChildRowHeight + 8f)), new Vector2(300f, ChildRowHeight),
                 string.Empty, Color.White, Ink, static () => { }, 24f);
             button.OnClick.RemoveAllListeners();
             var row = button.SceneObject.AddComponent<ConnectedBlockButton>();
@@ -205,15 +229,16 @@ public static class EditorBlockPanels
         brackets.Stretch();
         container.BracketsView = brackets.SceneObject;
         container.BracketRowParent = brackets;
-        Text("BracketHead", Place("BracketHeadSlot", brackets, TopLeft, new Vector2(16f, -84f), new Vector2(920f, 40f)), "Block A id · Block B id · Amount", 22f, SoftInk, TextAnchor.MiddleLeft);
+        Text("BracketHead", Place("BracketHeadSlot", brackets, TopLeft, new Vector2(16f, -76f), new Vector2(920f, 36f)), "Block A id · Block B id · Amount", 22f, SoftInk, TextAnchor.MiddleLeft);
         container.BracketRowTemplate = parent =>
         {
             var i = parent.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<BracketsEntryData>() is not null);
-            var line = Place("BracketRow", parent, TopLeft, new Vector2(16f, -130f - i * 64f), new Vector2(920f, 58f));
+            // Two brackets to a line, so four stay in sight.
+            var line = Place("BracketRow", parent, TopLeft, new Vector2(16f + (i % 2) * 470f, -118f - (i / 2) * 62f), new Vector2(450f, 56f));
             var row = line.SceneObject.AddComponent<BracketsEntryData>();
-            row.BlockAInput = NumberField("BlockAInput", line, Left, new Vector2(0f, 0f), new Vector2(180f, 56f), 24f, limit: 4);
-            row.BlockBInput = NumberField("BlockBInput", line, Left, new Vector2(200f, 0f), new Vector2(180f, 56f), 24f, limit: 4);
-            row.AmountInput = NumberField("AmountInput", line, Left, new Vector2(400f, 0f), new Vector2(180f, 56f), 24f, limit: 4);
+            row.BlockAInput = NumberField("BlockAInput", line, Left, new Vector2(0f, 0f), new Vector2(140f, 54f), 24f, limit: 4);
+            row.BlockBInput = NumberField("BlockBInput", line, Left, new Vector2(150f, 0f), new Vector2(140f, 54f), 24f, limit: 4);
+            row.AmountInput = NumberField("AmountInput", line, Left, new Vector2(300f, 0f), new Vector2(140f, 54f), 24f, limit: 4);
             return row;
         };
         rect.SceneObject.SetActive(false);
@@ -227,21 +252,24 @@ public static class EditorBlockPanels
         return button;
     }
 
-    /// <summary>The card grows for the children list and sits over the half of the grid away from the block.</summary>
+    /// <summary>
+    /// The card grows for the children list and covers the bars at the end of the screen away from the block, so the
+    /// half of the grid the block stands in stays in sight.
+    /// </summary>
     private static void LayOut(EditorBlockPropertiesPanel panel, RectTransform card)
     {
-        var height = panel.Container is { SceneObject.ActiveSelf: true } ? 930f : 600f;
+        var height = PanelHeight + (panel.Container is { SceneObject.ActiveSelf: true } ? ContainerHeight + 20f : 0f);
         card.SizeDelta = new Vector2(PanelWidth, height);
         var lowerHalf = panel.BlockSlotData is { AnchorSlotId: >= 0 } slot && EditorGrid.RowOf(slot.AnchorSlotId) < EditorGrid.TotalGridRows / 2;
         if (lowerHalf)
         {
             card.SetAnchors(Top, Top, Top);
-            card.AnchoredPosition = new Vector2(0f, -460f);
+            card.AnchoredPosition = new Vector2(0f, -20f);
         }
         else
         {
             card.SetAnchors(Bottom, Bottom, Bottom);
-            card.AnchoredPosition = new Vector2(0f, 300f);
+            card.AnchoredPosition = new Vector2(0f, 20f);
         }
     }
 }
