@@ -52,24 +52,17 @@ public sealed class BlockShapeFactory(Transform container, BlockSystemConfigs co
     }
 
     /// <summary>The record as the board's factory reads it, the connection flag cleared so the template is the block's own shape's.</summary>
-    private static LevelBlock ToLevelRecord(BlockData record) => new()
+    private static LevelBlock ToLevelRecord(BlockData record)
     {
-        ShapeType = record.Type,
-        Height = record.Height,
-        Colors = record.Colors is { Length: > 0 } colors ? colors : [Level.GameColors.Orange],
-        LayerType = record.LayerType,
-        MovementType = record.MovementType,
-        TextureType = record.TextureType,
-        ActivatorType = record.ActivatorType,
-        ActivatorColor = record.ActivatorColor,
-        ExitActivationData = record.ExitActivationData ?? new(),
-        ExitUrgencyData = record.ExitUrgencyData ?? new(),
+        var level = Utility.ConvertToRuntimeBlockData(record, -1);
+        level.Colors = record.Colors is { Length: > 0 } colors ? colors : [Level.GameColors.Orange];
         // Only a group's own parent shape has no template but the connected one.
-        ConnectionData = new()
+        var group = record.Type == Level.BlockShapeType.ConnectedBlock_1;
+        level.ConnectionData = new()
         {
-            EstablishConnection = record.Type == Level.BlockShapeType.ConnectedBlock_1 && record.IsConnectedParent,
-            ConnectedBlocks = record.Type == Level.BlockShapeType.ConnectedBlock_1 ? [] : record.ConnectionData?.ConnectedBlocks ?? [],
-        },
-        EditorId = record.EditorID,
-    };
+            EstablishConnection = group && record.IsConnectedParent,
+            ConnectedBlocks = group ? [] : record.ConnectionData?.ConnectedBlocks ?? [],
+        };
+        return level;
+    }
 }

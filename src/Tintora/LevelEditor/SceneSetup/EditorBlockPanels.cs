@@ -181,23 +181,7 @@ public static class EditorBlockPanels
         var palette = row.SceneObject.AddComponent<EditorColorSelection>();
         palette.BlockSystemConfigs = Configs.IsInstalled ? Configs.GameConfigs.BlockSystemConfigs : null;
         palette.ItemParent = row;
-        palette.ItemTemplate = parent =>
-        {
-            var x = 4f + 86f * parent.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<EditorColorSelectionItem>() is not null);
-            var rect = Place("Color", parent, Left, new Vector2(x, 0f), new Vector2(68f, 68f));
-            var outline = Place("Outline", rect, Middle, Vector2.Zero, new Vector2(78f, 78f));
-            var ring = Card(outline, Ink, 39f);
-            ring.RaycastTarget = false;
-            Card(Place("Gap", outline, Middle, Vector2.Zero, new Vector2(70f, 70f)), Paper, 35f).RaycastTarget = false;
-            var swatch = Card(Place("Swatch", rect, Middle, Vector2.Zero, new Vector2(60f, 60f)), Color.White, 30f);
-            var button = rect.SceneObject.AddComponent<Button>();
-            button.TargetGraphic = swatch;
-            var item = rect.SceneObject.AddComponent<EditorColorSelectionItem>();
-            item.ColorImage = swatch;
-            item.OutlineImage = ring;
-            item.Button = button;
-            return item;
-        };
+        palette.ItemTemplate = parent => EditorPanels.ColorItem(parent, 4f, 86f, 68f);
         return palette;
     }
 
