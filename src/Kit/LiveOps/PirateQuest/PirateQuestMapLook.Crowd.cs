@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.LiveOps.PirateQuest;
+
+public static partial class PirateQuestMapLook
+{
+    /// <summary>The avatar widget's size in its own units; the crowd container scales it with the stones.</summary>
+    public const float AvatarSize = 64f;
+
+    /// <summary>Rivals in the crowd.</summary>
+    public const int CrowdSize = 14;
+
+    /// <summary>The crowd's pieces: its container, the player's avatar, the rivals and the fall points by the beach.</summary>
+    public sealed record CrowdParts(RectTransform Container, PirateQuestUserAvatar User, List<PirateQuestUserAvatar> Avatars, List<Transform> HomeFallPoints);
+
+    /// <summary>
+    /// The crowd on the beach under the stone area: rivals in three rows with the player in front, in the container's
+    /// units. The formation sits one lift below the container so that, lifted, it stands on a stone's top.
+    /// </summary>
+    public static CrowdParts BuildCrowd(RectTransform stepsContainer)
+    {
+        var container = Place("Crowd", stepsContainer, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 40f));
+        var rows = new (float Y, float[] Xs)[]
+        {
+            (-108f, [-84f, -42f, 0f, 42f, 84f]),
+            (-128f, [-105f, -63f, -21f, 21f, 63f, 105f]),
+            (-150f, [-80f, 80f, -118f]),
+        };
+        var avatars = new List<PirateQuestUserAvatar>();
+        foreach (var (y, xs) in rows)
+        {
+            foreach (var x in xs)
+            {
+                avatars.Add(Avatar(container, $"Rival{avatars.Count}", new Vector2(x, y), isPlayer: false));
+            }
+        }
+        var user = Avatar(container, "You", new Vector2(0f, -160f), isPlayer: true);
+        var falls = new List<Transform>();
+        foreach (var p in new[] { new Vector2(-330f, 70f), new Vector2(320f, 80f), new Vector2(-230f, 150f), new Vector2(240f, 160f) })
+        {
+            falls.Add(Place("HomeFallPoint", stepsContainer, new Vector2(0.5f, 0f), Vector2.Zero, p));
+        }
+        return new CrowdParts(container, user, avatars, falls);
+    }
+
+    /// <summary>The map with its stones' controller and the crowd wired to it, not yet initialised.</summary>
+    public sealed record CrowdMapParts(MapParts Map, PirateQuestStepsViewController Steps, PirateQuestAvatarsViewController Crowd, CrowdParts CrowdLook);
+
+    public static CrowdMapParts BuildCrowdMap(Transform parent)
+    {
+        var map = Build(parent);
+        var look = BuildCrowd(map.StepsContainer);
+        var steps = map.Root.SceneObject.AddComponent<PirateQuestStepsViewController>();
+        steps.StepsContainerRect = map.StepsContainer;
+        steps.StepScroller = map.Scroller;
+        steps.PropsViewController = map.Props;
+        steps.HomeFallPoints.AddRange(look.HomeFallPoints);
+        var crowd = look.Container.SceneObject.AddComponent<PirateQuestAvatarsViewController>();
+        crowd.ProfileContainer = look.Container;
+        crowd.UserAvatar = look.User;
+        crowd.Avatars.AddRange(look.Avatars);
+        crowd.StepsView = steps;
+        return new CrowdMapParts(map, steps, crowd, look);
+    }
+
+    /// <summary>One participant: a round portrait in a coloured frame, over a soft shadow, with its water and splash.</summary>
+    public static PirateQuestUserAvatar Avatar(Transform parent, string name, Vector2 position, bool isPlayer)
+    {
+        var root = Place(name, parent, new Vector2(0.5f), new Vector2(AvatarSize), position);
+        var avatar = root.SceneObject.AddComponent<PirateQuestUserAvatar>();
+        var water = Rounded(Place("Water", root, new Vector2(0.5f), new Vector2(AvatarSize * 1.5f, AvatarSize * 0.45f), new Vector2(0f, -AvatarSize * 0.1f)),
+            new Color(1f, 1f, 1f, 0.55f), AvatarSize * 0.22f);
+        water.SceneObject.SetActive(false);
+        var clip = Place("Clip", root, new Vector2(0.5f), new Vector2(AvatarSize * 3f, AvatarSize * 4f), new Vector2(0f, AvatarSize * 1.7f));
+        var mask = clip.SceneObject.AddComponent<RectMask>();
+        mask.Enabled = false;
+        // The clip is centred above the widget, so the container sits lower inside it.
+        var container = Place("Container", clip, new Vector2(0.5f), new Vector2(AvatarSize), new Vector2(0f, -AvatarSize * 1.7f));
+        var go = Fill("Visual", container);
+        var shadow = Rounded(Place("Shadow", go, new Vector2(0.5f), new Vector2(AvatarSize * 0.9f, AvatarSize * 0.3f), new Vector2(0f, -AvatarSize * 0.5f)),
+            new Color(0.05f, 0.2f, 0.35f, 0.3f), AvatarSize * 0.15f);
+        var profile = Fill("Profile", go);
+        var frame = Rounded(Fill("Frame", profile), Color.White, AvatarSize * 0.5f);
+        var portrait = Rounded(Fill("Portrait", profile, 6f, 6f, 6f, 6f), Color.White, AvatarSize * 0.5f - 6f);
+        portrait.PreserveAspect = true;
+        Image? you = null;
+        if (isPlayer)
+        {
+            you = Rounded(Place("YouMark", profile, new Vector2(0.5f, 1f), new Vector2(22f, 22f), new Vector2(0f, 14f)), Color.FromHex("#FFD23F"), 11f);
+        }
+        var splash = Fill("Splash", root, -30f, -20f, -30f, 10f);
+        Rounded(splash, new Color(1f, 1f, 1f, 0.7f), AvatarSize * 0.4f);
+        splash.SceneObject.SetActive(false);
+        avatar.Go = go.SceneObject;
+        avatar.WaterParticles = water;
+        avatar.ContainerTransform = container;
+        avatar.ProfileTransform = profile;
+        avatar.Avatar = portrait;
+        avatar.Frame = frame;
+        avatar.YouImage = you;
+        avatar.ParticipantShadowImage = shadow;
+        avatar.SplashParticle = splash.SceneObject;
+        avatar.MaskContainer = mask;
+        return avatar;
+    }
+}
