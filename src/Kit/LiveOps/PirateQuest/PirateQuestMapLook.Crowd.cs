@@ -47,12 +47,15 @@ public static partial class PirateQuestMapLook
     }
 
     /// <summary>The map with its stones' controller and the crowd wired to it, not yet initialised.</summary>
-    public sealed record CrowdMapParts(MapParts Map, PirateQuestStepsViewController Steps, PirateQuestAvatarsViewController Crowd, CrowdParts CrowdLook);
+    public sealed record CrowdMapParts(MapParts Map, PirateQuestStepsViewController Steps, PirateQuestAvatarsViewController Crowd, CrowdParts CrowdLook,
+        PirateQuestWhaleView Whale);
 
     public static CrowdMapParts BuildCrowdMap(Transform parent)
     {
         var map = Build(parent);
         var look = BuildCrowd(map.StepsContainer);
+        var whale = BuildWhale(map.StepsContainer, map.Pool.StepsParent!);
+        map.Props.WhaleView = whale;
         var steps = map.Root.SceneObject.AddComponent<PirateQuestStepsViewController>();
         steps.StepsContainerRect = map.StepsContainer;
         steps.StepScroller = map.Scroller;
@@ -63,7 +66,7 @@ public static partial class PirateQuestMapLook
         crowd.UserAvatar = look.User;
         crowd.Avatars.AddRange(look.Avatars);
         crowd.StepsView = steps;
-        return new CrowdMapParts(map, steps, crowd, look);
+        return new CrowdMapParts(map, steps, crowd, look, whale);
     }
 
     /// <summary>One participant: a round portrait in a coloured frame, over a soft shadow, with its water and splash.</summary>

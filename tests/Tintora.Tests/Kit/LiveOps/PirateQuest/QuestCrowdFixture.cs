@@ -25,6 +25,7 @@ internal sealed class QuestCrowdFixture : IDisposable
         Crowd.Random = new Random(seed + 1);
         Steps.Initialize(Pq.Quest, Data, null);
         Crowd.Initialize(Data);
+        Parts.Whale.Initialize();
     }
 
     public PirateQuestKit Pq { get; }
@@ -40,6 +41,8 @@ internal sealed class QuestCrowdFixture : IDisposable
     public List<PirateQuestUserAvatar> Avatars => Parts.CrowdLook.Avatars;
 
     public PirateQuestUserAvatar User => Parts.CrowdLook.User;
+
+    public PirateQuestWhaleView Whale => Parts.Whale;
 
     public Testing.TestHost Host => Pq.Kit.Host;
 
