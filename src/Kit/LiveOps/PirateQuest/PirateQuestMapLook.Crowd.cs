@@ -8,7 +8,7 @@ namespace QVKit.LiveOps.PirateQuest;
 public static partial class PirateQuestMapLook
 {
     /// <summary>The avatar widget's size in its own units; the crowd container scales it with the stones.</summary>
-    public const float AvatarSize = 64f;
+    public const float AvatarSize = 84f;
 
     /// <summary>Rivals in the crowd.</summary>
     public const int CrowdSize = 14;
@@ -25,9 +25,9 @@ public static partial class PirateQuestMapLook
         var container = Place("Crowd", stepsContainer, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 40f));
         var rows = new (float Y, float[] Xs)[]
         {
-            (-108f, [-84f, -42f, 0f, 42f, 84f]),
-            (-128f, [-105f, -63f, -21f, 21f, 63f, 105f]),
-            (-150f, [-80f, 80f, -118f]),
+            (-105f, [-90f, -45f, 0f, 45f, 90f]),
+            (-135f, [-110f, -66f, -22f, 22f, 66f, 110f]),
+            (-165f, [-100f, 100f, -62f]),
         };
         var avatars = new List<PirateQuestUserAvatar>();
         foreach (var (y, xs) in rows)
@@ -37,7 +37,7 @@ public static partial class PirateQuestMapLook
                 avatars.Add(Avatar(container, $"Rival{avatars.Count}", new Vector2(x, y), isPlayer: false));
             }
         }
-        var user = Avatar(container, "You", new Vector2(0f, -160f), isPlayer: true);
+        var user = Avatar(container, "You", new Vector2(0f, -178f), isPlayer: true);
         var falls = new List<Transform>();
         foreach (var p in new[] { new Vector2(-330f, 70f), new Vector2(320f, 80f), new Vector2(-230f, 150f), new Vector2(240f, 160f) })
         {
@@ -94,8 +94,14 @@ public static partial class PirateQuestMapLook
         {
             you = Rounded(Place("YouMark", profile, new Vector2(0.5f, 1f), new Vector2(22f, 22f), new Vector2(0f, 14f)), Color.FromHex("#FFD23F"), 11f);
         }
-        var splash = Fill("Splash", root, -30f, -20f, -30f, 10f);
-        Rounded(splash, new Color(1f, 1f, 1f, 0.7f), AvatarSize * 0.4f);
+        // A flat foam ring with a few drops thrown up.
+        var splash = Place("Splash", root, new Vector2(0.5f), new Vector2(AvatarSize * 1.6f, AvatarSize * 0.5f), new Vector2(0f, -AvatarSize * 0.15f));
+        Rounded(splash, new Color(1f, 1f, 1f, 0.75f), AvatarSize * 0.25f);
+        Rounded(Place("Inner", splash, new Vector2(0.5f), new Vector2(AvatarSize * 1.1f, AvatarSize * 0.26f)), new Color(0.25f, 0.62f, 0.85f, 0.9f), AvatarSize * 0.13f);
+        foreach (var (x, y, d) in new[] { (-0.55f, 0.55f, 0.16f), (-0.2f, 0.85f, 0.12f), (0.25f, 0.8f, 0.14f), (0.6f, 0.5f, 0.11f) })
+        {
+            Rounded(Place("Drop", splash, new Vector2(0.5f), new Vector2(AvatarSize * d), new Vector2(AvatarSize * x, AvatarSize * y)), new Color(1f, 1f, 1f, 0.85f), AvatarSize * d * 0.5f);
+        }
         splash.SceneObject.SetActive(false);
         avatar.Go = go.SceneObject;
         avatar.WaterParticles = water;

@@ -29,11 +29,8 @@ public static partial class PirateQuestMapLook
         Rounded(ripples, new Color(1f, 1f, 1f, 0.35f), 45f);
         var body = Fill("Body", root);
         var group = body.SceneObject.AddComponent<CanvasGroup>();
-        Shade(Rounded(Place("Tail", body, new Vector2(0.5f), new Vector2(90f, 60f), new Vector2(150f, 30f)), Color.White, 30f), WhaleBlue, Color.FromHex("#2C5594"));
-        Shade(Rounded(Place("Back", body, new Vector2(0.5f), new Vector2(300f, 140f), Vector2.Zero), Color.White, 70f), Color.FromHex("#4F86CF"), WhaleBlue);
-        Rounded(Place("Belly", body, new Vector2(0.5f), new Vector2(220f, 56f), new Vector2(-10f, -38f)), Color.FromHex("#CFE3F7"), 28f);
-        Rounded(Place("Eye", body, new Vector2(0.5f), new Vector2(20f, 20f), new Vector2(-95f, 10f)), Color.FromHex("#1B2A44"), 10f);
-        Rounded(Place("Shine", body, new Vector2(0.5f), new Vector2(90f, 18f), new Vector2(-40f, 48f)), new Color(1f, 1f, 1f, 0.35f), 9f);
+        view.LeftFacingBody = WhaleBody(body, "FacingLeft", 1f);
+        view.RightFacingBody = WhaleBody(body, "FacingRight", -1f);
         var mount = Place("Mount", root, new Vector2(0.5f), Vector2.Zero, new Vector2(0f, 75f));
         view.WhaleRect = root;
         view.RipplesParticles = ripples;
@@ -41,6 +38,18 @@ public static partial class PirateQuestMapLook
         view.BehindWaterParentRect = behind;
         view.Animator = WhaleAnimator(body, group);
         return view;
+    }
+
+    /// <summary>One drawn whale, head to the left for <paramref name="side"/> 1 and to the right for -1.</summary>
+    private static SceneObject WhaleBody(RectTransform parent, string name, float side)
+    {
+        var body = Fill(name, parent);
+        Shade(Rounded(Place("Tail", body, new Vector2(0.5f), new Vector2(90f, 60f), new Vector2(150f * side, 30f)), Color.White, 30f), WhaleBlue, Color.FromHex("#2C5594"));
+        Shade(Rounded(Place("Back", body, new Vector2(0.5f), new Vector2(300f, 140f), Vector2.Zero), Color.White, 70f), Color.FromHex("#4F86CF"), WhaleBlue);
+        Rounded(Place("Belly", body, new Vector2(0.5f), new Vector2(220f, 56f), new Vector2(-10f * side, -38f)), Color.FromHex("#CFE3F7"), 28f);
+        Rounded(Place("Eye", body, new Vector2(0.5f), new Vector2(20f, 20f), new Vector2(-95f * side, 10f)), Color.FromHex("#1B2A44"), 10f);
+        Rounded(Place("Shine", body, new Vector2(0.5f), new Vector2(90f, 18f), new Vector2(-40f * side, 48f)), new Color(1f, 1f, 1f, 0.35f), 9f);
+        return body.SceneObject;
     }
 
     private static StateAnimator WhaleAnimator(RectTransform body, CanvasGroup group)

@@ -81,11 +81,20 @@ public sealed partial class PirateQuestWhaleView
         whale.LocalPosition = new Vector3(_stepAnchoredPos.X + SideSign(entry) * Config.TargetXOffset, _stepAnchoredPos.Y - Config.TargetYOffset, z);
         whale.LocalScale = new Vector3(MathF.Abs(stepScale.X), stepScale.Y, stepScale.Z) * Config.ScaleMultiplier;
         // Facing its way out: mirrored (half a turn about x and z) when it leaves to the right.
-        var turn = _exitSide == PirateQuestDirection.Right ? Engine.Rotations.Euler(new Vector3(180f, 0f, 180f)) : Quaternion.Identity;
-        whale.LocalRotation = turn;
-        if (RipplesParticles is { } ripples)
+        var facingRight = _exitSide == PirateQuestDirection.Right;
+        if (LeftFacingBody is { } left && RightFacingBody is { } right)
         {
-            ripples.LocalRotation = turn;
+            left.SetActive(!facingRight);
+            right.SetActive(facingRight);
+        }
+        else
+        {
+            var turn = facingRight ? Engine.Rotations.Euler(new Vector3(180f, 0f, 180f)) : Quaternion.Identity;
+            whale.LocalRotation = turn;
+            if (RipplesParticles is { } ripples && !ripples.IsChildOf(whale))
+            {
+                ripples.LocalRotation = turn;
+            }
         }
         if (BehindWaterParentRect is { } behind)
         {

@@ -53,6 +53,14 @@ public sealed partial class PirateQuestWhaleView : Component, IPirateQuestPropAv
 
     public StateAnimator? Animator { get; set; }
 
+    /// <summary>
+    /// Drawn bodies facing left and right. When both are given the whale faces its exit by showing one of them: the
+    /// kit's rounded shapes are not drawn turned over, so the half turn is drawn as a mirrored body.
+    /// </summary>
+    public SceneObject? LeftFacingBody { get; set; }
+
+    public SceneObject? RightFacingBody { get; set; }
+
     public PirateQuestDirection ExitSide => _exitSide;
 
     public IReadOnlyList<Transform> AvoidanceProps => _avoidanceProps;
