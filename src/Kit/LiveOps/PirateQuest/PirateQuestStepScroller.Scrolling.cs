@@ -58,7 +58,8 @@ public sealed partial class PirateQuestStepScroller
 
     /// <summary>
     /// Moves the content to <paramref name="y"/> over <paramref name="duration"/>; at once (and done called at once) when the
-    /// duration is 0 or the content is already there. A later code scroll replaces this one without calling its done.
+    /// duration is 0 or the content is already there. A later code scroll replaces this one without calling its done;
+    /// the replaced scroll's task still completes, so nothing that awaits it hangs.
     /// </summary>
     public Task MoveContentY(float y, float duration, Ease easing, Action? done)
     {
@@ -88,7 +89,8 @@ public sealed partial class PirateQuestStepScroller
                 _isScrolling = false;
                 done?.Invoke();
                 completion.TrySetResult();
-            });
+            })
+            .OnKill(() => completion.TrySetResult());
         if (easing != Ease.Unset)
         {
             tween.SetEase(easing);

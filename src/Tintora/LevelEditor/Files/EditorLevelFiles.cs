@@ -114,7 +114,7 @@ public sealed class EditorLevelFiles
             message = $"{relative} cannot be made: {ex.Message}";
             return false;
         }
-        message = Registry.AddFolder(relative) ? $"Added {relative}" : $"{relative} is already listed.";
+        message = Registry.AddFolder(relative, out var refusal) ? $"Added {relative}" : refusal;
         return true;
     }
 }

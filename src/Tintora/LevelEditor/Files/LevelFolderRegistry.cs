@@ -48,12 +48,23 @@ public sealed class LevelFolderRegistry
     /// <summary>The file's record; an empty one when the file is missing, blank or unreadable (the last with a warning).</summary>
     public FolderListData Load()
     {
+        TryLoad(out var data);
+        return data;
+    }
+
+    /// <summary>
+    /// Like <see cref="Load"/>, but false when the file exists and cannot be read, so that a caller about to write the
+    /// list back does not replace the designer's entries with an empty list.
+    /// </summary>
+    private bool TryLoad(out FolderListData data)
+    {
+        data = new FolderListData();
         try
         {
             var path = AbsoluteConfigPath;
             if (!File.Exists(path))
             {
-                return new FolderListData();
+                return true;
             }
             if (new FileInfo(path).Length > MaxFileBytes)
             {
@@ -62,17 +73,17 @@ public sealed class LevelFolderRegistry
             var text = File.ReadAllText(path);
             if (string.IsNullOrWhiteSpace(text))
             {
-                return new FolderListData();
+                return true;
             }
-            var data = JsonConvert.DeserializeObject<FolderListData>(text, new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
-            data ??= new FolderListData();
+            var read = JsonConvert.DeserializeObject<FolderListData>(text, new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
+            data = read ?? new FolderListData();
             data.Folders ??= [];
-            return data;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             _warn("[LevelFolderRegistry] Failed to read folder list: " + ex.Message);
-            return new FolderListData();
+            return false;
         }
     }
 
@@ -122,21 +133,35 @@ public sealed class LevelFolderRegistry
         return [new Shortcut(DefaultLabel, DefaultFolder), .. extra.Select(f => new Shortcut(f, f))];
     }
 
-    /// <summary>Records <paramref name="folder"/>; false when it is empty, the default, outside <c>Levels/</c> or already listed.</summary>
-    public bool AddFolder(string? folder)
+    /// <summary>Records <paramref name="folder"/>; false when it is empty, the default, outside <c>Levels/</c>, already listed or the list cannot be read.</summary>
+    public bool AddFolder(string? folder) => AddFolder(folder, out _);
+
+    /// <summary>
+    /// As <see cref="AddFolder(string?)"/>, with the reason of a refusal. A list on disk that cannot be read is left as
+    /// it is: writing it back would lose every entry it holds.
+    /// </summary>
+    public bool AddFolder(string? folder, out string refusal)
     {
         var added = TrimSlash(Normalize(folder));
         if (added.Length == 0 || added == DefaultFolder || Content.Resolve(added, out _) is null)
         {
+            refusal = $"{added} cannot be listed.";
             return false;
         }
-        var data = Load();
+        if (!TryLoad(out var data))
+        {
+            refusal = $"{added} is not listed: {ConfigRelativePath} could not be read; mend or remove it first.";
+            _warn("[LevelFolderRegistry] " + refusal);
+            return false;
+        }
         if (data.Folders.Any(f => TrimSlash(Normalize(f)) == added))
         {
+            refusal = $"{added} is already listed.";
             return false;
         }
         data.Folders.Add(added);
         Save(data);
+        refusal = string.Empty;
         return true;
     }
 

@@ -90,6 +90,19 @@ public sealed class LevelFolderRegistryTests : IDisposable
         Assert.DoesNotContain(_content.Files(), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("{ \"Folders\": [\"Levels/Kept\"], \"Extra\": 1 }")]
+    [InlineData("{ \"Folders\": [\"Levels/Kept\"")]
+    public void A_list_that_cannot_be_read_is_not_overwritten_by_adding_a_folder(string text)
+    {
+        _content.WriteRegistry(text);
+
+        Assert.False(Registry.AddFolder("Levels/New", out var refusal));
+
+        Assert.Equal(text, File.ReadAllText(_content.RegistryFile));
+        Assert.Contains("could not be read", refusal, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Without_a_file_the_registry_is_empty_and_the_first_folder_added_makes_it()
     {

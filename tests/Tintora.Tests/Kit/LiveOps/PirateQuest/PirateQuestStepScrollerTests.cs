@@ -112,6 +112,23 @@ public sealed class PirateQuestStepScrollerTests : IDisposable
     }
 
     [Fact]
+    public void A_scroll_replaced_by_another_completes_its_task_without_calling_its_done()
+    {
+        _map.Generate(40);
+        var done = new List<int>();
+
+        var first = _map.Scroller.MoveContentY(_map.Scroller.GetTargetScrollY(20), 1f, Ease.Linear, () => done.Add(20));
+        _map.Host.RunFrames(5);
+        var second = _map.Scroller.MoveContentY(_map.Scroller.GetTargetScrollY(30), 0.5f, Ease.Linear, () => done.Add(30));
+
+        Assert.True(first.IsCompleted);
+        Assert.False(second.IsCompleted);
+        _map.Host.RunFrames(40);
+        Assert.True(second.IsCompleted);
+        Assert.Equal([30], done);
+    }
+
+    [Fact]
     public void A_scroll_of_no_duration_completes_before_it_returns()
     {
         _map.Generate(40);
