@@ -29,9 +29,9 @@ public sealed class PirateQuestPanelsTests : IDisposable, IPirateQuestCheckpoint
 
     public void Dispose() => _f.Dispose();
 
-    public void OnStayClicked() => _stays++;
+    void IPirateQuestCheckpointReachedView.OnStayClicked() => _stays++;
 
-    public int OnRevive()
+    int IPirateQuestRestartView.OnRevive()
     {
         _revives++;
         return Quest.Streak;
