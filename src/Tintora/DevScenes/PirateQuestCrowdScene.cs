@@ -1,19 +1,13 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.UI;
-using Newtonsoft.Json.Linq;
 using QVKit.Frame;
-using QVKit.LiveOps;
 using QVKit.LiveOps.PirateQuest;
 using QVKit.Localization;
 using QVKit.UICommon;
 using QVKit.UICommon.Look;
-using QVKit.UIView;
-using Tintora.Core;
-using Tintora.Level.Loading;
 
 namespace Tintora.DevScenes;
 
@@ -32,43 +26,14 @@ public static class PirateQuestCrowdScene
 
     public static void Build(Scene scene)
     {
-        if (!Configs.IsInstalled)
-        {
-            ConfigsInjector.LoadConfigs(GameAssetTypes.Bind(Runtime.Current.Resources), LevelRecordFiles.ForRuntime);
-        }
+        var (canvas, quest) = PirateQuestMapScene.Boot("PirateQuestCrowdScene", withEconomy: true);
         var registry = Configs.SystemConfigs;
-        var canvas = RectTransform.Create("PirateQuestCrowdScene");
-        canvas.SceneObject.AddComponent<Canvas>();
-        MainSceneUi.Build();
-        registry.PreInitialization();
-        var quest = (registry.LiveOpsSystem as LiveOpsSystem)?.LiveOpsSystems.OfType<PirateQuestSystem>().FirstOrDefault();
-        quest?.OnConfigUpdate(JToken.Parse("""{"IsEnabled": true, "UnlockingLevel": 1}"""));
-        registry.ThemeSystem.Initialize();
-        registry.LocalizationSystem.Initialize();
-        registry.CRRunnerSystem.Initialize();
-        registry.ClockSystem.Initialize(registry.CRRunnerSystem);
-        registry.HapticSystem.Initialize();
-        registry.SoundSystem.Initialize();
-        registry.CurrencySystem.Initialize();
-        registry.UISystem.Initialize();
-        registry.RewardSystem.Initialize();
-        ((QVKit.Boosters.BoostersSystem)registry.BoostersSystem).Initialize();
-        registry.RewardAnimationSystem.Initialize();
-        foreach (var module in new QVKit.IModule[] { (QVKit.IModule)registry.LevelSystem, (QVKit.IModule)registry.IProfileSystem, registry.LiveOpsSystem,
-            registry.AnalyticsSystem })
-        {
-            module.Initialize();
-        }
-        if (quest is { IsAvailable: true })
-        {
-            quest.EventJoined();
-        }
         var parts = PirateQuestMapLook.BuildCrowdMap(canvas);
         var driver = canvas.SceneObject.AddComponent<PirateQuestCrowdSceneDriver>();
         driver.Parts = parts;
         driver.Quest = quest;
-        driver.Levels = Read(PirateQuestMapScene.LevelsVariable, 40, 1, 1000);
-        driver.Streak = Read(PirateQuestMapScene.StreakVariable, 3, 0, driver.Levels);
+        driver.Levels = PirateQuestMapScene.Read(PirateQuestMapScene.LevelsVariable, 40, 1, 1000);
+        driver.Streak = PirateQuestMapScene.Read(PirateQuestMapScene.StreakVariable, 3, 0, driver.Levels);
         driver.Checkpoint = PirateQuestMapLook.BuildCheckpointPanel(canvas, parts);
         driver.Restart = PirateQuestMapLook.BuildRestartPanel(canvas, parts);
         // The quest itself walks along: its checkpoints, revives and rewards are the shipped ones.
@@ -88,9 +53,4 @@ public static class PirateQuestCrowdScene
         }
         Log.Info($"[pq-crowd] {driver.Levels} levels, streak {driver.Streak}, quest {quest?.CurrentStateKey.ToString() ?? "missing"}.");
     }
-
-    private static int Read(string variable, int fallback, int min, int max) =>
-        int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-            ? Math.Clamp(value, min, max)
-            : fallback;
 }
