@@ -78,14 +78,14 @@ public static partial class PirateQuestMapLook
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         SoftShadow(panel, new Vector2(0.5f), new Vector2(860f, 1100f), Vector2.Zero, 60f);
         Shade(Rounded(Fill("Card", panel), Color.White, 60f), Color.FromHex("#FFFFFF"), Color.FromHex("#E9EEFA"));
-        var avatar = Avatar(panel, "Portrait", new Vector2(0f, 150f), isPlayer: true);
+        var avatar = Avatar(panel, "Portrait", new Vector2(0f, 190f), isPlayer: true);
         avatar.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1f);
         var basePopup = Fill("Revive", panel);
         Text(Place("Header", basePopup, new Vector2(0.5f, 1f), new Vector2(760f, 110f), new Vector2(0f, -90f)), LocalizedTextKeys.PirateQuestRestartView_Header, 80f,
             PanelInk, FontType.ExtraBold, fallback: "Try Again");
-        Text(Place("Description", basePopup, new Vector2(0.5f, 0.5f), new Vector2(720f, 90f), new Vector2(0f, -20f)), LocalizedTextKeys.PirateQuestRestartView_ReviveDesc, 42f,
+        Text(Place("Description", basePopup, new Vector2(0.5f, 0.5f), new Vector2(720f, 90f), new Vector2(0f, 40f)), LocalizedTextKeys.PirateQuestRestartView_ReviveDesc, 42f,
             PanelInk, FontType.ExtraBold);
-        var tag = Place("TriesLeft", basePopup, new Vector2(0.5f, 0.5f), new Vector2(360f, 64f), new Vector2(0f, -120f));
+        var tag = Place("TriesLeft", basePopup, new Vector2(0.5f, 0.5f), new Vector2(360f, 64f), new Vector2(0f, -50f));
         Shade(Rounded(Fill("Face", tag), Color.White, 32f), Color.FromHex("#FFE08A"), Color.FromHex("#FFC24D"));
         Text(Place("Caption", tag, new Vector2(0.5f), new Vector2(250f, 56f), new Vector2(-40f, 0f)), LocalizedTextKeys.PirateQuestRestartView_TriesLeft, 32f,
             PanelInk, FontType.ExtraBold);
