@@ -24,6 +24,8 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     private readonly Dictionary<int, EditorCell> _cells = [];
     private DrawMode _drawMode = DrawMode.Grid;
+    private IEditorGatesMode? _gatesMode;
+    private IEditorGrindersMode? _grindersMode;
 
     /// <summary>Builds one cell object under the grid's parent (the scene's cell template).</summary>
     public Func<Transform, EditorCell>? CellTemplate { get; set; }
@@ -48,9 +50,19 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     public IEditorBlocksMode BlocksMode { get; set; } = new EditorBlocksModeStandIn();
 
-    public IEditorGatesMode GatesMode { get; set; } = new EditorGatesModeStandIn();
+    /// <summary>Set by the scene; a bare controller makes one without looks (it shows no bars and no gates).</summary>
+    public IEditorGatesMode GatesMode
+    {
+        get => _gatesMode ??= SceneObject.AddComponent<Gates.EditorGatesMode>();
+        set => _gatesMode = value;
+    }
 
-    public IEditorGrindersMode GrindersMode { get; set; } = new EditorGrindersModeStandIn();
+    /// <summary>Set by the scene; a bare controller makes one of its own.</summary>
+    public IEditorGrindersMode GrindersMode
+    {
+        get => _grindersMode ??= SceneObject.AddComponent<Grinders.EditorGrindersMode>();
+        set => _grindersMode = value;
+    }
 
     /// <summary>The scene's own cameras, switched off when a play-test starts.</summary>
     public List<Camera> Cameras { get; } = [];

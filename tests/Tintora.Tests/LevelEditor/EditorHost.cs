@@ -1,4 +1,6 @@
 using Tintora.LevelEditor;
+using Tintora.LevelEditor.Gates;
+using Tintora.LevelEditor.Grinders;
 using Tintora.LevelEditor.Modes;
 using Tintora.Tests.Game.Board.Core;
 
@@ -23,7 +25,9 @@ internal sealed class EditorHost : IDisposable
 
     public EditorMode Editor { get; private set; } = null!;
 
-    public EditorGatesModeStandIn Gates => (EditorGatesModeStandIn)Editor.GatesMode;
+    public EditorGatesMode Gates => (EditorGatesMode)Editor.GatesMode;
+
+    public EditorGrindersMode Grinders => (EditorGrindersMode)Editor.GrindersMode;
 
     public EditorBlocksModeStandIn Blocks => (EditorBlocksModeStandIn)Editor.BlocksMode;
 

@@ -28,7 +28,7 @@ public sealed class EditorModeTests : IDisposable
         Assert.All(Editor.Cells.Values, c => Assert.Equal(EditorCellState.Dead, c.CellState));
         Assert.Equal(EditorGrid.TotalGridCells, Editor.Cells.Count);
         Assert.Empty(Editor.LevelData!.ExitGatesData!.Gates);
-        Assert.Equal(0, _editor.Gates.GridModifications);
+        Assert.False(_editor.Gates.NeedsRedraw);
         Assert.Equal(DrawMode.Grid, Editor.CurrentDrawMode);
         Assert.Equal(300f, Editor.LevelData.AllowedTime);
         Assert.Equal("Time: 300", Editor.TopHud!.TimeLabel!.Text);
@@ -38,15 +38,21 @@ public sealed class EditorModeTests : IDisposable
     public void Remove_on_a_dead_cell_and_add_on_a_live_one_change_nothing_but_still_tell_the_gates_mode()
     {
         _editor.Paint((3, 3));
-        Assert.Equal(1, _editor.Gates.GridModifications);
+        Assert.True(_editor.Gates.NeedsRedraw);
+        Editor.SetDrawMode(DrawMode.Gates);
+        Assert.False(_editor.Gates.NeedsRedraw);
+        Editor.SetDrawMode(DrawMode.Grid);
 
         Editor.CellSelected(Cell(3, 3));
+        Assert.True(_editor.Gates.NeedsRedraw);
+        Editor.SetDrawMode(DrawMode.Gates);
+        Editor.SetDrawMode(DrawMode.Grid);
         Editor.DrawGridMode = DrawGridMode.Remove;
         Editor.CellSelected(Cell(8, 8));
 
         Assert.Equal(EditorCellState.Vacant, Cell(3, 3).CellState);
         Assert.Equal(EditorCellState.Dead, Cell(8, 8).CellState);
-        Assert.Equal(3, _editor.Gates.GridModifications);
+        Assert.True(_editor.Gates.NeedsRedraw);
         Assert.Null(Editor.SelectedCell);
     }
 

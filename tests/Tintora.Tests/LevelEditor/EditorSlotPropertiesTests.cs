@@ -102,7 +102,7 @@ public sealed class EditorSlotPropertiesTests : IDisposable
         Assert.Equal(expected.ToString(), Panel.StateDropdown!.ChosenText);
         Assert.Equal(expected == EditorCellState.ColorTile, Panel.ColorGroup!.ActiveSelf);
         Assert.Equal(expected == EditorCellState.Grinder, Panel.GrinderGroup!.ActiveSelf);
-        Assert.True(StandInCalls.Has<EditorGrindersModeStandIn>("RefreshGrinderVisual", cell.Index));
+        Assert.Equal(expected == EditorCellState.Grinder, _editor.Grinders.TryGetVisual(cell.Index, out _));
     }
 
     [Fact]
@@ -184,7 +184,9 @@ public sealed class EditorSlotPropertiesTests : IDisposable
         Assert.Equal([(Directions.Left, 1), (Directions.Up, 1), (Directions.Right, 1)], cell.SlotData.GrinderExtenders!.Select(e => (e.Direction, e.Length)));
         Panel.Rows[2].DirectionDropdown!.Value = 3;
         Assert.Equal(Directions.Down, cell.SlotData.GrinderExtenders![2].Direction);
-        Assert.True(StandInCalls.Count<EditorGrindersModeStandIn>("RefreshGrinderVisual", cell.Index) >= 8);
+        // The shown grinder follows the rows: up (arm 0) one cell, right (arm 1) none, down (arm 2) one, left (arm 3) one.
+        Assert.True(_editor.Grinders.TryGetVisual(cell.Index, out var visual));
+        Assert.Equal([1, 0, 1, 1], visual.Extenders.Select(a => a!.CurrentLength));
 
         while (Panel.Rows.Count > 0)
         {

@@ -29,6 +29,7 @@ public static class EditorPanels
         editor.SlotProperties = slot;
         var tray = TrayPanel(root);
         editor.LevelProperties = LevelPanel(root, tray);
+        EditorGatePanel.Build(root, editor);
         tray.Transform.SetAsLastSibling();
     }
 

@@ -41,6 +41,7 @@ public static partial class EditorScene
         editor.GridParent = grid;
         editor.CellTemplate = parent => EditorCellTemplate.Create(parent, look);
         editor.Cameras.Add(camera);
+        EditorModeObjects.Build(root, grid, editor);
         var service = (EditorLevelSystem)Configs.SystemConfigs.EditorLevelSystem;
         var play = root.AddComponent<EditorPlayLevel>();
         play.Editor = editor;

@@ -107,6 +107,34 @@ public sealed partial class SlidingBlockLevelTests
         }
     }
 
+    /// <summary>
+    /// The exact search's table tells states apart by their anchors, not their hash: with every hash folded to two
+    /// bits, so that nearly every probe meets a state of the same hash, the run meets the same states and steps and
+    /// gives the same verdict.
+    /// </summary>
+    [Theory]
+    [InlineData("stuck-6x6-b8-p5256.json", 5000)]
+    [InlineData("stuck-7x7-b12-p1116.json", 300)]
+    [InlineData("solvable-6x6-b14-m25-p2823.json", 300)]
+    public void States_that_share_a_hash_stay_apart(string file, int witnessStates)
+    {
+        var board = Capture(file);
+        var configs = new StuckCheckerConfigs();
+        var full = new StuckCheck(new ExitWitness(), witnessStates, configs.ExactStepCap, configs.ExactStateCap);
+        var narrow = new StuckCheck(new ExitWitness(), witnessStates, configs.ExactStepCap, configs.ExactStateCap) { HashFoldMask = 3 };
+
+        full.QuickCheck(board);
+        var expected = full.DecideUndecided(board);
+        narrow.QuickCheck(board);
+        var verdict = narrow.DecideUndecided(board);
+
+        Assert.Equal(PlainSearch.Run(board, 1_000_000).Exit == true ? StuckVerdict.NotStuck : StuckVerdict.Stuck, expected);
+        Assert.True(full.LastExactStates > 0, "the exact search ran");
+        Assert.Equal(expected, verdict);
+        Assert.Equal(full.LastExactStates, narrow.LastExactStates);
+        Assert.Equal(full.LastSteps, narrow.LastSteps);
+    }
+
     [Fact]
     public void The_set_holds_tight_stuck_boards_and_solvable_ones_of_ten_to_fifty_moves()
     {

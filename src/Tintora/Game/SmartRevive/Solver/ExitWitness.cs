@@ -6,7 +6,7 @@ namespace Tintora.SmartRevive.Solver;
 /// positions near an exit. Success proves the board not stuck; failure proves nothing. One witness serves every check
 /// of a stuck checker; a search holds its lock, so searches never overlap.
 /// </summary>
-public sealed class ExitWitness
+public sealed partial class ExitWitness
 {
     /// <summary>Slots of the pair set.</summary>
     public const int PairSlots = 0x20000;
@@ -14,10 +14,8 @@ public sealed class ExitWitness
     /// <summary>The largest board a state can hold: anchors are 16-bit.</summary>
     public const int MaxCells = 0xFFFF;
 
-    private const int PairLimit = PairSlots / 4 * 3;
     private const int KeyLimit = 0xFFFFFF;
     private const int PollEvery = 256;
-    private const ulong PairMix = 0x9E3779B97F4A7C15;
 
     private readonly Lock _lock = new();
     private ushort[] _states = [];
@@ -28,7 +26,8 @@ public sealed class ExitWitness
     // Each table's slot holds its key, generation and value side by side: one cache line per probe, not one per array.
     private SeenSlot[] _seen = [];
     private int[] _factGen = [];
-    private readonly PairSlot[] _pairs = new PairSlot[PairSlots];
+    private int[] _guides = [];
+    private int _guideCount;
     private int[] _occupancy = [];
     private int[] _cells = [];
     private bool[] _fixedLeaves = [];
@@ -37,7 +36,6 @@ public sealed class ExitWitness
     private int[] _queue = [];
     private int _gen;
     private int _heapSize;
-    private int _pairCount;
     private int _capacity;
 
     /// <summary>States the last search created, the start state included.</summary>
@@ -128,7 +126,7 @@ public sealed class ExitWitness
             return false;
         }
         Ensure(n, cells, maxStates);
-        NextGeneration();
+        NextGeneration(n * cells);
         var keys = StuckMoveRules.GetZobrist(n, cells);
         SetGoalDistances(board, n, cells);
         _slides.Build(board, _occupancy);
@@ -158,13 +156,13 @@ public sealed class ExitWitness
             {
                 if (!blocks[j].Removed)
                 {
-                    AddPair(Pair(fact, (j * cells) + _states[j]));
+                    AddPair(fact, (j * cells) + _states[j]);
                 }
             }
         }
         var created = 1;
         _heapSize = 0;
-        Push(0, 1, 10 * Guidance(0, n, cells));
+        Push(0, 1, 10 * Guidance(0, cells));
         var pops = 0;
         try
         {
@@ -201,25 +199,17 @@ public sealed class ExitWitness
                         continue;
                     }
                     var anchor = _cells[i];
-                    var col0 = anchor % board.Columns;
-                    var row = anchor / board.Columns;
-                    StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, -1);
-                    var dirs = StuckMoveRules.DirectionsFor(b.Axis);
-                    for (var d = 0; d < dirs.Length; d++)
+                    _slides.Paint(i, anchor, _occupancy, -1);
+                    var directions = StuckMoveRules.DirectionsFor(b.Axis).Length;
+                    for (var d = 0; d < directions; d++)
                     {
-                        var (dc, dr) = dirs[d];
-                        var c = col0;
-                        var r = row;
-                        while (_slides.CanStep(board, i, d, c, r, _occupancy))
+                        for (var to = _slides.Step(i, d, anchor, _occupancy); to >= 0; to = _slides.Step(i, d, to, _occupancy))
                         {
-                            c += dc;
-                            r += dr;
-                            var to = c + (r * board.Columns);
                             if (_goalDist[(i * cells) + to] == 0)
                             {
-                                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, i);
-                                var leaves = Triggers(board, b, i, c, r, _occupancy);
-                                StuckMoveRules.SetBlockOccupancy(board, b, c, r, _occupancy, -1);
+                                _slides.Paint(i, to, _occupancy, i);
+                                var leaves = Triggers(board, b, i, to % board.Columns, to / board.Columns, _occupancy);
+                                _slides.Paint(i, to, _occupancy, -1);
                                 if (leaves)
                                 {
                                     return true;
@@ -244,15 +234,15 @@ public sealed class ExitWitness
                             var novelty = AddFact(fact) ? 1 : 3;
                             for (var j = 0; j < n; j++)
                             {
-                                if (j != i && !blocks[j].Removed && AddPair(Pair(fact, (j * cells) + _states[(t * n) + j])))
+                                if (j != i && !blocks[j].Removed && AddPair(fact, (j * cells) + _states[(t * n) + j]))
                                 {
                                     novelty = Math.Min(novelty, 2);
                                 }
                             }
-                            Push(t, novelty, _depths[t] + (10 * Guidance(t * n, n, cells)));
+                            Push(t, novelty, _depths[t] + (10 * Guidance(t * n, cells)));
                         }
                     }
-                    StuckMoveRules.SetBlockOccupancy(board, b, col0, row, _occupancy, i);
+                    _slides.Paint(i, anchor, _occupancy, i);
                 }
             }
             _exhausted = true;
@@ -293,6 +283,7 @@ public sealed class ExitWitness
         {
             _cells = new int[n];
             _fixedLeaves = new bool[n];
+            _guides = new int[n];
         }
         if (_factGen.Length < n * cellCount)
         {
@@ -301,7 +292,7 @@ public sealed class ExitWitness
         }
     }
 
-    private void NextGeneration()
+    private void NextGeneration(int facts)
     {
         if (_gen == int.MaxValue)
         {
@@ -310,7 +301,7 @@ public sealed class ExitWitness
             Array.Clear(_pairs);
             _gen = 0;
         }
-        _pairCount = 0;
+        ClearPairs(facts);
         _gen++;
     }
 
@@ -327,6 +318,7 @@ public sealed class ExitWitness
             }
         }
         var columns = board.Columns;
+        _guideCount = 0;
         for (var i = 0; i < n; i++)
         {
             var row = i * cellCount;
@@ -341,6 +333,11 @@ public sealed class ExitWitness
             {
                 // Painted already: its exit among the other fixed blocks, which every state keeps.
                 _fixedLeaves[i] = Triggers(board, b, i, b.StartCol, b.StartRow, _occupancy);
+                continue;
+            }
+            if (b.ConnectedChildren is null && !b.CanExit)
+            {
+                // Never leaves anywhere (see Triggers): no position to look for.
                 continue;
             }
             var tail = 0;
@@ -360,6 +357,10 @@ public sealed class ExitWitness
                     _goalDist[row + p] = 0;
                     _queue[tail++] = p;
                 }
+            }
+            if (tail > 0)
+            {
+                _guides[_guideCount++] = i;
             }
             var dirs = StuckMoveRules.DirectionsFor(b.Axis);
             for (var head = 0; head < tail; head++)
@@ -385,11 +386,13 @@ public sealed class ExitWitness
         }
     }
 
-    private int Guidance(int row0, int n, int cellCount)
+    private int Guidance(int row0, int cellCount)
     {
+        // Only blocks that can reach an exit position guide; every other one is at the board's cell count everywhere.
         var best = cellCount;
-        for (var i = 0; i < n; i++)
+        for (var g = 0; g < _guideCount; g++)
         {
+            var i = _guides[g];
             best = Math.Min(best, _goalDist[(i * cellCount) + _states[row0 + i]]);
         }
         return best;
@@ -424,50 +427,14 @@ public sealed class ExitWitness
 
     private bool SameState(int stored, int from, int n, int moved, int to)
     {
-        for (var b = 0; b < n; b++)
+        var states = _states.AsSpan();
+        if (moved < 0)
         {
-            if (_states[stored + b] != (b == moved ? to : _states[from + b]))
-            {
-                return false;
-            }
+            return states.Slice(stored, n).SequenceEqual(states.Slice(from, n));
         }
-        return true;
-    }
-
-    private bool AddFact(int feature)
-    {
-        if (_factGen[feature] == _gen)
-        {
-            return false;
-        }
-        _factGen[feature] = _gen;
-        return true;
-    }
-
-    private bool AddPair(ulong pair)
-    {
-        if (_pairCount >= PairLimit)
-        {
-            return false;
-        }
-        var h = unchecked(pair * PairMix);
-        var slot = (int)((h ^ (h >> 32)) & (PairSlots - 1));
-        while (true)
-        {
-            ref var entry = ref _pairs[slot];
-            if (entry.Gen != _gen)
-            {
-                entry.Gen = _gen;
-                entry.Pair = pair;
-                _pairCount++;
-                return true;
-            }
-            if (entry.Pair == pair)
-            {
-                return false;
-            }
-            slot = (slot + 1) & (PairSlots - 1);
-        }
+        return states[stored + moved] == to
+            && states.Slice(stored, moved).SequenceEqual(states.Slice(from, moved))
+            && states.Slice(stored + moved + 1, n - moved - 1).SequenceEqual(states.Slice(from + moved + 1, n - moved - 1));
     }
 
     private void Push(int state, int novelty, int priority)
@@ -525,11 +492,5 @@ public sealed class ExitWitness
         public ulong Hash;
         public int Gen;
         public int State;
-    }
-
-    private struct PairSlot
-    {
-        public ulong Pair;
-        public int Gen;
     }
 }

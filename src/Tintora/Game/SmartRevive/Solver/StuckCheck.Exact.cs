@@ -46,6 +46,9 @@ public sealed partial class StuckCheck
     private const StuckVerdict RelaxedOverShare = (StuckVerdict)(-1);
     private const int RegionStampLimit = 0x40000000;
 
+    /// <summary>States a search expands between two looks at the cancel flag and the deadline.</summary>
+    private const int PollEvery = 64;
+
     private readonly ExitWitness _witness;
     private readonly int _exitSearchStates;
     private readonly int _exactStateCap;
@@ -62,6 +65,11 @@ public sealed partial class StuckCheck
     private int[] _parent = [];
     private int[] _moved = [];
     private ushort[] _states = [];
+    // Each state's Zobrist hash over its members, so a successor's hash costs two keys and a duplicate is found
+    // before it is copied.
+    private ulong[] _stateHashes = [];
+    private ulong[] _pkStateHashes = [];
+    private ulong[][] _zobrist = [];
     private int _stamp;
     private int _generation;
     private StuckBoard? _exBoard;
@@ -125,6 +133,9 @@ public sealed partial class StuckCheck
         ExactStepCap = exactStepCap;
         _exactStateCap = exactStateCap;
     }
+
+    /// <summary>The bits of a state's hash the visited table keeps; tests narrow it so that different states share hashes.</summary>
+    internal uint HashFoldMask { get; set; } = uint.MaxValue;
 
     /// <summary>Most steps one exact run may spend; the revive picker lowers it around its own runs.</summary>
     public int ExactStepCap { get; set; }
@@ -222,6 +233,7 @@ public sealed partial class StuckCheck
             _exitStamp = 0;
         }
         _exitStamp++;
+        _zobrist = StuckMoveRules.GetZobrist(n, cells);
         PaintImmovable(board, _walls);
         _slides.Build(board, _walls);
         var anyLeaves = false;
@@ -421,6 +433,7 @@ public sealed partial class StuckCheck
         (_states, _pkStates) = (_pkStates, _states);
         (_parent, _pkParent) = (_pkParent, _parent);
         (_moved, _pkMoved) = (_pkMoved, _moved);
+        (_stateHashes, _pkStateHashes) = (_pkStateHashes, _stateHashes);
         (_table, _pkTable) = (_pkTable, _table);
         (_generation, _pkGeneration) = (_pkGeneration, _generation);
         (_exStates, _pkCount) = (_pkCount, _exStates);
@@ -603,8 +616,7 @@ public sealed partial class StuckCheck
             {
                 continue;
             }
-            var anchor = _states[(s * k) + m];
-            StuckMoveRules.SetBlockOccupancy(board, board.Blocks[_members[m]], anchor % board.Columns, anchor / board.Columns, _work, _members[m]);
+            _slides.Paint(_members[m], _states[(s * k) + m], _work, _members[m]);
         }
     }
 
@@ -651,10 +663,11 @@ public sealed partial class StuckCheck
         var blocks = board.Blocks;
         var stepShare = _exStepLimit;
         var cap = _exStateLimit - _exVisited;
+        var polls = 0;
         while (_exHead < _exStates)
         {
             var g = _exHead;
-            if (CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp))
+            if (Interrupted(deadlineTimestamp, ref polls))
             {
                 return 2;
             }
@@ -684,7 +697,7 @@ public sealed partial class StuckCheck
                 var bi = _members[m];
                 var mover = blocks[bi];
                 var anchor = _states[(g * k) + m];
-                StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, -1);
+                _slides.Paint(bi, anchor, _work, -1);
                 var c = WholeReach(board, bi, anchor);
                 for (var i = 1; i < c; i++)
                 {
@@ -697,20 +710,33 @@ public sealed partial class StuckCheck
                     if (_exStates > before && _leaves[bi] && MayExitAt(board, bi, _reach2[i]))
                     {
                         var d = _reach2[i];
-                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, bi);
+                        _slides.Paint(bi, d, _work, bi);
                         var exits = ExitWitness.Triggers(board, mover, bi, d % columns, d / columns, _work);
-                        StuckMoveRules.SetBlockOccupancy(board, mover, d % columns, d / columns, _work, -1);
+                        _slides.Paint(bi, d, _work, -1);
                         if (exits)
                         {
                             return 1;
                         }
                     }
                 }
-                StuckMoveRules.SetBlockOccupancy(board, mover, anchor % columns, anchor / columns, _work, bi);
+                _slides.Paint(bi, anchor, _work, bi);
             }
             _exHead++;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Cancelled or past the deadline, asked at a search's first state and every <see cref="PollEvery"/>th after: the
+    /// fenced flag and the clock cost more than a state of a small board.
+    /// </summary>
+    private bool Interrupted(long deadlineTimestamp, ref int polls)
+    {
+        if (polls++ % PollEvery != 0)
+        {
+            return false;
+        }
+        return CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp);
     }
 
     /// <summary>
@@ -756,10 +782,11 @@ public sealed partial class StuckCheck
         var tm = _exTargetMember;
         var cap = _exStateLimit - _exVisited - _wholeStates;
         var columns = board.Columns;
+        var polls = 0;
         while (_exHead < _exStates)
         {
             var g = _exHead;
-            if (CancelRequested || (deadlineTimestamp != long.MaxValue && Clock() > deadlineTimestamp))
+            if (Interrupted(deadlineTimestamp, ref polls))
             {
                 return 2;
             }
@@ -947,32 +974,96 @@ public sealed partial class StuckCheck
         {
             return false;
         }
-        Reserve(_exStates + 1);
-        var slot = _exStates * k;
-        Array.Copy(_states, head * k, _states, slot, k);
-        _states[slot + m] = (ushort)anchor;
+        if (_table.Length < (2 * _exStates) + 2)
+        {
+            Rehash(2 * _table.Length);
+        }
+        var row = head * k;
+        var hash = _stateHashes[head] ^ _zobrist[_members[m]][_states[row + m]] ^ _zobrist[_members[m]][anchor];
         if (rep >= 0)
         {
-            _states[slot + _exTargetMember] = (ushort)rep;
+            var tm = _exTargetMember;
+            var was = tm == m ? anchor : _states[row + tm];
+            hash ^= _zobrist[_members[tm]][was] ^ _zobrist[_members[tm]][rep];
         }
-        if (Insert(_exStates, k))
+        var slot = FreeSlot(hash, row, k, m, anchor, rep);
+        if (slot < 0)
         {
-            _parent[_exStates] = head;
-            _moved[_exStates] = m;
-            _exStates++;
+            return true;
+        }
+        Reserve(_exStates + 1);
+        var at = _exStates * k;
+        Array.Copy(_states, row, _states, at, k);
+        _states[at + m] = (ushort)anchor;
+        if (rep >= 0)
+        {
+            _states[at + _exTargetMember] = (ushort)rep;
+        }
+        ref var free = ref _table[slot];
+        free.Gen = _generation;
+        free.State = _exStates;
+        free.Hash = Fold(hash);
+        _stateHashes[_exStates] = hash;
+        _parent[_exStates] = head;
+        _moved[_exStates] = m;
+        _exStates++;
+        return true;
+    }
+
+    /// <summary>The free slot for the successor of the state at <paramref name="row"/> (see <see cref="IsSuccessor"/>), or -1 when it is in the table already.</summary>
+    private int FreeSlot(ulong hash, int row, int k, int m, int anchor, int rep)
+    {
+        var mask = _table.Length - 1;
+        var folded = Fold(hash);
+        var slot = (int)(folded & (uint)mask);
+        while (true)
+        {
+            ref var entry = ref _table[slot];
+            if (entry.Gen != _generation)
+            {
+                return slot;
+            }
+            if (entry.Hash == folded && IsSuccessor(entry.State * k, row, k, m, anchor, rep))
+            {
+                return -1;
+            }
+            slot = (slot + 1) & mask;
+        }
+    }
+
+    /// <summary>Stored state at <paramref name="stored"/> is the state at <paramref name="row"/> with member <paramref name="m"/> at <paramref name="anchor"/> (and the target's region <paramref name="rep"/> when not negative).</summary>
+    private bool IsSuccessor(int stored, int row, int k, int m, int anchor, int rep)
+    {
+        var states = _states.AsSpan();
+        if (rep < 0)
+        {
+            return states[stored + m] == anchor
+                && states.Slice(stored, m).SequenceEqual(states.Slice(row, m))
+                && states.Slice(stored + m + 1, k - m - 1).SequenceEqual(states.Slice(row + m + 1, k - m - 1));
+        }
+        var tm = _exTargetMember;
+        for (var x = 0; x < k; x++)
+        {
+            var want = x == tm ? rep : x == m ? anchor : states[row + x];
+            if (states[stored + x] != want)
+            {
+                return false;
+            }
         }
         return true;
     }
 
+    /// <summary>Records state <paramref name="s"/> already written in <c>_states</c>; false when it was met before.</summary>
     private bool Insert(int s, int k)
     {
         if (_table.Length < (2 * s) + 2)
         {
-            Rehash(4 * _table.Length);
+            Rehash(2 * _table.Length);
         }
         var mask = _table.Length - 1;
         var hash = Hash(s * k, k);
-        var slot = (int)(hash & (uint)mask);
+        var folded = Fold(hash);
+        var slot = (int)(folded & (uint)mask);
         while (true)
         {
             ref var entry = ref _table[slot];
@@ -980,10 +1071,11 @@ public sealed partial class StuckCheck
             {
                 entry.Gen = _generation;
                 entry.State = s;
-                entry.Hash = hash;
+                entry.Hash = folded;
+                _stateHashes[s] = hash;
                 return true;
             }
-            if (entry.Hash == hash && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
+            if (entry.Hash == folded && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
             {
                 return false;
             }
@@ -991,15 +1083,17 @@ public sealed partial class StuckCheck
         }
     }
 
-    private uint Hash(int at, int k)
+    private ulong Hash(int at, int k)
     {
-        var h = 2166136261u;
-        for (var i = 0; i < k; i++)
+        var h = 0UL;
+        for (var m = 0; m < k; m++)
         {
-            h = unchecked((h ^ _states[at + i]) * 16777619u);
+            h ^= _zobrist[_members[m]][_states[at + m]];
         }
         return h;
     }
+
+    private uint Fold(ulong hash) => ((uint)hash ^ (uint)(hash >> 32)) & HashFoldMask;
 
     /// <summary>The live slots of the current generation moved into a table of <paramref name="size"/> slots, by their kept hashes.</summary>
     private void Rehash(int size)
@@ -1034,6 +1128,7 @@ public sealed partial class StuckCheck
             var size = Math.Max(count, 2 * _parent.Length);
             Array.Resize(ref _parent, size);
             Array.Resize(ref _moved, size);
+            Array.Resize(ref _stateHashes, size);
         }
     }
 

@@ -13,6 +13,11 @@ public sealed class StuckSlides
     private bool[] _placeable = [];
     private int[] _leadStart = [];
     private int[] _lead = [];
+    // Per block, direction and anchor the anchor one step on, or -1 off the board or where the block never fits.
+    private int[] _next = [];
+    // Per block its cells as offsets from its anchor.
+    private int[] _offsetStart = [];
+    private int[] _offsets = [];
     private int _cells;
 
     /// <summary>The tables for <paramref name="board"/>; <paramref name="walls"/> holds the blocks that cannot move, no others.</summary>
@@ -41,7 +46,20 @@ public sealed class StuckSlides
         {
             _lead = new int[total];
         }
+        if (_next.Length < n * MaxDirections * _cells)
+        {
+            _next = new int[n * MaxDirections * _cells];
+        }
+        if (_offsetStart.Length < n + 1)
+        {
+            _offsetStart = new int[n + 1];
+        }
+        if (_offsets.Length < total / MaxDirections)
+        {
+            _offsets = new int[total / MaxDirections];
+        }
         var at = 0;
+        var offsetAt = 0;
         for (var i = 0; i < n; i++)
         {
             var b = blocks[i];
@@ -50,15 +68,31 @@ public sealed class StuckSlides
             {
                 _placeable[(i * _cells) + p] = movable && StuckMoveRules.CanPlace(board, b, p % columns, p / columns, walls);
             }
+            _offsetStart[i] = offsetAt;
+            foreach (var cell in b.Cells)
+            {
+                _offsets[offsetAt++] = cell.Col + (cell.Row * columns);
+            }
             var dirs = StuckMoveRules.DirectionsFor(b.Axis);
             for (var d = 0; d < MaxDirections; d++)
             {
                 _leadStart[(i * MaxDirections) + d] = at;
+                var next = ((i * MaxDirections) + d) * _cells;
+                Array.Fill(_next, -1, next, _cells);
                 if (!movable || d >= dirs.Length)
                 {
                     continue;
                 }
                 var (dc, dr) = dirs[d];
+                for (var p = 0; p < _cells; p++)
+                {
+                    var nc = (p % columns) + dc;
+                    var nr = (p / columns) + dr;
+                    if (board.InBounds(nc, nr) && _placeable[(i * _cells) + nc + (nr * columns)])
+                    {
+                        _next[next + p] = nc + (nr * columns);
+                    }
+                }
                 foreach (var cell in b.Cells)
                 {
                     // A cell whose neighbour ahead (along the step) is not the block's own covers a cell the block did not.
@@ -70,39 +104,43 @@ public sealed class StuckSlides
             }
         }
         _leadStart[n * MaxDirections] = at;
+        _offsetStart[n] = offsetAt;
     }
 
-    /// <summary>Whether movable block <paramref name="b"/> fits at <paramref name="anchor"/> among the blocks that cannot move.</summary>
-    public bool Placeable(int b, int anchor) => _placeable[(b * _cells) + anchor];
-
     /// <summary>
-    /// Block <paramref name="b"/> stands legally at (<paramref name="col"/>, <paramref name="row"/>) with its own cells
-    /// clear in <paramref name="occupancy"/>: may it step once along direction <paramref name="d"/> of its axis?
+    /// Block <paramref name="b"/> stands legally at <paramref name="anchor"/> with its own cells clear in
+    /// <paramref name="occupancy"/>: the anchor one step along direction <paramref name="d"/> of its axis, or -1 when
+    /// it cannot step there.
     /// </summary>
-    public bool CanStep(StuckBoard board, int b, int d, int col, int row, int[] occupancy)
+    public int Step(int b, int d, int anchor, int[] occupancy)
     {
-        var (dc, dr) = StuckMoveRules.DirectionsFor(board.Blocks[b].Axis)[d];
-        var nc = col + dc;
-        var nr = row + dr;
-        if (!board.InBounds(nc, nr))
-        {
-            return false;
-        }
-        var next = nc + (nr * board.Columns);
-        if (!_placeable[(b * _cells) + next])
-        {
-            return false;
-        }
         var key = (b * MaxDirections) + d;
+        var next = _next[(key * _cells) + anchor];
+        if (next < 0)
+        {
+            return -1;
+        }
         for (var k = _leadStart[key]; k < _leadStart[key + 1]; k++)
         {
             if (occupancy[next + _lead[k]] != -1)
             {
-                return false;
+                return -1;
             }
         }
-        return true;
+        return next;
     }
+
+    /// <summary>Writes <paramref name="value"/> into every cell block <paramref name="b"/> covers at <paramref name="anchor"/>; no bounds test.</summary>
+    public void Paint(int b, int anchor, int[] occupancy, int value)
+    {
+        for (var k = _offsetStart[b]; k < _offsetStart[b + 1]; k++)
+        {
+            occupancy[anchor + _offsets[k]] = value;
+        }
+    }
+
+    /// <summary>Whether movable block <paramref name="b"/> fits at <paramref name="anchor"/> among the blocks that cannot move.</summary>
+    public bool Placeable(int b, int anchor) => _placeable[(b * _cells) + anchor];
 
     /// <summary>
     /// Every position one drag takes a one-axis block <paramref name="b"/> to from <paramref name="from"/> (its own
@@ -114,19 +152,14 @@ public sealed class StuckSlides
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(occupancy);
         ArgumentNullException.ThrowIfNull(spots);
-        var columns = board.Columns;
         var count = 0;
         spots[count++] = from;
-        var dirs = StuckMoveRules.DirectionsFor(board.Blocks[b].Axis);
-        for (var d = 0; d < dirs.Length; d++)
+        var directions = StuckMoveRules.DirectionsFor(board.Blocks[b].Axis).Length;
+        for (var d = 0; d < directions; d++)
         {
-            var col = from % columns;
-            var row = from / columns;
-            while (CanStep(board, b, d, col, row, occupancy))
+            for (var at = Step(b, d, from, occupancy); at >= 0; at = Step(b, d, at, occupancy))
             {
-                col += dirs[d].DCol;
-                row += dirs[d].DRow;
-                spots[count++] = col + (row * columns);
+                spots[count++] = at;
             }
         }
         return count;
