@@ -22,27 +22,29 @@ public sealed class BattlePassTests
         DataFolder.WritePayload(data, "BattlePass_System", new JsonObject { ["UnlockingLevel"] = 1 });
     }
 
-    [SkippableFact]
-    public void The_join_popup_offers_the_season_and_joining_opens_the_pass_screen()
+    [SkippableTheory]
+    [InlineData("english", 0)]
+    [InlineData("german", 1)]
+    public void The_join_popup_offers_the_season_and_joining_opens_the_pass_screen(string look, int language)
     {
         Display.Require();
         JsonObject[] script =
         [
             Until("BattlePassJoinView shown", 1200),
             Step("wait", 60),
-            Capture("battlepass-1-join"),
+            Capture($"battlepass-1-join-{look}"),
             Step("tap", "BattlePassJoinView/JoinButton"),
             Until("BattlePassView shown", 300),
             Step("wait", 60),
-            Capture("battlepass-2-pass-screen"),
+            Capture($"battlepass-2-pass-screen-{look}"),
             Step("tap", "BattlePassView/CloseButton"),
             Until("BattlePassView hidden", 300),
         ];
-        var output = GameProcess.Script("battlepass-join", TimeSpan.FromSeconds(180), 4000, data =>
+        var output = GameProcess.Script($"battlepass-join-{look}", TimeSpan.FromSeconds(180), 4000, data =>
         {
             OpenAtLevelOne(data);
             // The onboarding seen before, so the screen opens free to close (its own run is below).
-            DataFolder.SeedPreferences(data, ("BattlePassIsTutorialShown", 1));
+            DataFolder.SeedPreferences(data, ("BattlePassIsTutorialShown", 1), ("CurrentLanguage", language));
             return (script, []);
         }, new Dictionary<string, string> { ["TINTORA_DEV_CLOCK"] = "2026-01-20T12:00:00Z" });
 
@@ -109,8 +111,10 @@ public sealed class BattlePassTests
         Assert.DoesNotContain("Exception", output);
     }
 
-    [SkippableFact]
-    public void The_first_opening_dims_the_screen_and_points_at_the_first_free_reward_then_at_the_counter_once_it_is_claimed()
+    [SkippableTheory]
+    [InlineData("english", 0)]
+    [InlineData("german", 1)]
+    public void The_first_opening_dims_the_screen_and_points_at_the_first_free_reward_then_at_the_counter_once_it_is_claimed(string look, int language)
     {
         Display.Require();
         JsonObject[] script =
@@ -120,25 +124,26 @@ public sealed class BattlePassTests
             Step("tap", "GameMenu/BattlePassButton/Disc"),
             Until("BattlePassView shown", 300),
             Step("wait", 110),
-            Capture("battlepass-11-onboarding-first-step"),
+            Capture($"battlepass-11-onboarding-first-step-{look}"),
             Step("tap", "BattlePassView/Tutorial/FreeCard"),
             Step("wait", 150),
-            Capture("battlepass-12-onboarding-counter"),
+            Capture($"battlepass-12-onboarding-counter-{look}"),
             Step("tap", "BattlePassView/Tutorial/ContinueButton"),
             Until("BattlePassInfoView shown", 300),
             Step("wait", 40),
+            Capture($"battlepass-15-onboarding-info-{look}"),
             Step("tap", "BattlePassInfoView/CloseButton"),
             Until("BattlePassInfoView hidden", 300),
             Step("wait", 60),
-            Capture("battlepass-13-onboarding-premium"),
+            Capture($"battlepass-13-onboarding-premium-{look}"),
             Step("tap", "BattlePassView/Tutorial/ContinueButton"),
             Until("BattlePassPurchaseView shown", 300),
             Step("wait", 40),
-            Capture("battlepass-14-onboarding-purchase"),
+            Capture($"battlepass-14-onboarding-purchase-{look}"),
         ];
-        var output = GameProcess.Script("battlepass-onboarding", TimeSpan.FromSeconds(240), 4000, data =>
+        var output = GameProcess.Script($"battlepass-onboarding-{look}", TimeSpan.FromSeconds(240), 4000, data =>
         {
-            SeedSeason(data, 0, 0, tutorialShown: false);
+            SeedSeason(data, 0, 0, tutorialShown: false, language);
             return (script, []);
         }, January);
 

@@ -4,6 +4,7 @@ using Engine.UI;
 using QVKit.UICommon.Icons;
 using Engine.Assets;
 using QVKit.UICommon.Look;
+using QVKit.UIView;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.Level.LevelSystems;
@@ -40,20 +41,15 @@ public static partial class LevelViewTemplates
             ?? throw new InvalidOperationException($"The template {viewsData.LevelView} carries no level view.");
     }
 
-    private static void Add(TemplateRegistry templates, string name, Func<RectTransform, BaseLevelView> build)
-    {
-        if (!templates.Contains(name))
+    /// <summary>Registers the widget in a holder that fills whatever it is put under; the widget centres itself in it.</summary>
+    private static void Add(TemplateRegistry templates, string name, Func<RectTransform, BaseLevelView> build) =>
+        KitViewTemplates.Add(templates, name, () =>
         {
-            // The widget sits in a holder that fills whatever it is put under; the widget centres itself in it.
-            templates.Register(new Template(name, () =>
-            {
-                var holder = RectTransform.Create(name[(name.LastIndexOf('/') + 1)..] + "Holder");
-                holder.Stretch();
-                build(holder);
-                return holder.SceneObject;
-            }));
-        }
-    }
+            var holder = RectTransform.Create(name[(name.LastIndexOf('/') + 1)..] + "Holder");
+            holder.Stretch();
+            build(holder);
+            return holder.SceneObject;
+        });
 
     /// <summary>The star timer bar: a rounded trough, a draining green fill, three star markers on it and the freeze overlay.</summary>
     public static StarsTimerLevelView StarsTimerBar(RectTransform parent)
@@ -63,13 +59,8 @@ public static partial class LevelViewTemplates
         var radius = BarSize.Y * 0.5f;
         Rounded(Place("Edge", bar, new Vector2(0.5f), BarSize + new Vector2(16f), new Vector2(0f, -3f)), Color.FromHex("#2C2F5E").WithAlpha(0.18f), radius + 8f);
         var trough = Rounded(Place("Trough", bar, new Vector2(0.5f), BarSize), Color.White, radius);
-        var fillRect = Fill("Fill", bar, 6f, 6f, 6f, 6f);
-        var fill = Rounded(fillRect, Color.White, radius - 6f);
-        Shade(fill, BarTop, BarBottom);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        Rounded(Place("Gloss", fillRect, new Vector2(0.5f, 1f), new Vector2(BarSize.X - 60f, 10f), new Vector2(0f, -9f)), Color.White.WithAlpha(0.35f), 5f);
+        var fill = HorizontalFill(bar, 6f, radius - 6f, BarTop, BarBottom);
+        Rounded(Place("Gloss", fill.RectTransform, new Vector2(0.5f, 1f), new Vector2(BarSize.X - 60f, 10f), new Vector2(0f, -9f)), Color.White.WithAlpha(0.35f), 5f);
         var markers = Place("Markers", bar, new Vector2(0.5f), BarSize);
 
         var view = root.SceneObject.AddComponent<StarsTimerLevelView>();
@@ -133,9 +124,8 @@ public static partial class LevelViewTemplates
         var size = over.SizeDelta;
         var radius = MathF.Min(size.X, size.Y) * 0.5f;
         Rounded(Fill("Ice", root), Color.FromHex("#E6F6FF"), radius);
-        var fill = Rounded(Fill("Fill", root, 6f, 6f, 6f, 6f), FreezeColor, MathF.Max(0f, radius - 6f));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        var fill = HorizontalFill(root, 6f, MathF.Max(0f, radius - 6f));
+        fill.Color = FreezeColor;
         // Deep ink: readable on the pale ice as on the blue fill while it drains.
         var seconds = Label(Fill("Seconds", root), size.Y * 0.7f, Color.FromHex("#16426F"), bold: true);
         seconds.Text = "0";

@@ -36,12 +36,7 @@ public static class MechanicUnlockProgressViewTemplate
 
         var trough = Place("Trough", container, new Vector2(0.5f), TroughSize, new Vector2(TroughX, 0f));
         var troughFace = Rounded(Fill("Face", trough), Color.FromHex("#2E2170").WithAlpha(0.55f), TroughSize.Y / 2f);
-        var fillRect = Fill("Fill", trough, 7f, 7f, 7f, 7f);
-        var fill = Rounded(fillRect, Color.White, TroughSize.Y / 2f - 7f);
-        Shade(fill, Color.FromHex("#8EEA6A"), Color.FromHex("#2FB35A"));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
+        var fill = HorizontalFill(trough, 7f, TroughSize.Y / 2f - 7f, Color.FromHex("#8EEA6A"), Color.FromHex("#2FB35A"));
         view.FillBar = fill;
         var percent = Label(Fill("Percent", trough), 60f, Color.White, bold: true);
         percent.Effect = TextEffect.Outline(Color.FromHex("#2A1E66"), 5f);

@@ -103,5 +103,13 @@ public sealed class BattlePassSeasonalThemeConfigs
 
     public string CollectableName { get; set; } = "Keys";
 
-    public TextData CollectableTextData { get; set; } = new() { Key = LocalizedTextKeys.BattlePassCollectable_Default, Text = "Keys" };
+    /// <summary>The collectable's name as it stands inside a sentence ("collect {0}"), so its tables write it in that case.</summary>
+    public TextData CollectableTextData { get; set; } = new() { Key = LocalizedTextKeys.BattlePassCollectable_Default, Text = "keys" };
+
+    /// <summary>The collectable's name in the current language, the one argument of every pass text that names it.</summary>
+    public string LocalizedCollectableName(LocalizationSystem localization)
+    {
+        ArgumentNullException.ThrowIfNull(localization);
+        return localization.GetText(CollectableTextData.Key, CollectableTextData.Text, null);
+    }
 }

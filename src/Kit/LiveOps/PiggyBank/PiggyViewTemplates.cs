@@ -219,12 +219,7 @@ public static class PiggyViewTemplates
 
         var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(170f, 58f), new Vector2(0f, 4f));
         Rounded(Fill("Track", progress), new Color(0.3f, 0.06f, 0.2f, 0.7f), 29f);
-        var fill = Rounded(Fill("Fill", progress, 4f, 4f, 4f, 4f), Color.White, 25f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        Shade(fill, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
-        button.FillBar = fill;
+        button.FillBar = HorizontalFill(progress, 4f, 25f, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
         button.ProgressObj = progress.SceneObject;
         var timer = Fill("Amount", progress, 8f, 2f, 8f, 2f);
         button.AmountText = Label(timer, 30f, Color.White, bold: true);

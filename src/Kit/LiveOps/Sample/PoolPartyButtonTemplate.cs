@@ -54,11 +54,7 @@ public static class PoolPartyButtonTemplate
 
         var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(150f, 22f), new Vector2(0f, 74f));
         Rounded(Fill("Track", progress), new Color(0.12f, 0.08f, 0.32f, 0.55f), 11f);
-        var fill = Rounded(Fill("Fill", progress, 3f, 3f, 3f, 3f), Color.White, 8f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        button.FillBar = fill;
+        button.FillBar = HorizontalFill(progress, 3f, 8f);
         button.ProgressObj = progress.SceneObject;
 
         var timer = Place("Timer", unlocked, new Vector2(0.5f, 0f), new Vector2(190f, 58f), new Vector2(0f, 4f));

@@ -80,12 +80,7 @@ public static class WorldMetaTemplates
         refs.MetaName = Label(Place("Name", banner, new Vector2(0.5f, 1f), new Vector2(860f, 110f), new Vector2(0f, -34f)), 70f, Ink, bold: true);
         var track = Place("Track", banner, new Vector2(0.5f, 0f), new Vector2(800f, 70f), new Vector2(0f, 46f));
         Rounded(Fill("Back", track), Color.FromHex("#ECE8FF"), 35f);
-        var fill = Rounded(Fill("Fill", track, 8f, 8f, 8f, 8f), Color.White, 27f);
-        Shade(fill, Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        refs.FillBar = fill;
+        refs.FillBar = HorizontalFill(track, 8f, 27f, Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
         refs.ProgressText = Label(Fill("Percent", track), 46f, Ink, bold: true);
         refs.ProgressText.Effect = TextEffect.Outline(Color.White, 6f);
 
@@ -230,11 +225,7 @@ public static class WorldMetaTemplates
         item.MetaWorldNameText = Label(Place("Name", card, new Vector2(0.5f, 0f), new Vector2(760f, 110f), new Vector2(0f, 140f)), 66f, Ink, bold: true);
         var track = Place("Track", card, new Vector2(0.5f, 0f), new Vector2(560f, 64f), new Vector2(-40f, 56f));
         Rounded(Fill("Back", track), Color.FromHex("#ECE8FF"), 32f);
-        var fill = Rounded(Fill("Fill", track, 7f, 7f, 7f, 7f), Color.White, 25f);
-        Shade(fill, Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        item.MetaProgress = fill;
+        item.MetaProgress = HorizontalFill(track, 7f, 25f, Color.FromHex("#9FE870"), Color.FromHex("#45C04A"));
         item.MetaProgressText = Label(Fill("Percent", track), 42f, Ink, bold: true);
         item.MetaProgressText.Effect = TextEffect.Outline(Color.White, 5f);
 

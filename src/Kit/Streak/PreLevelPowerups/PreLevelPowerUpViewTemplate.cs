@@ -100,13 +100,7 @@ public static class PreLevelPowerUpViewTemplate
         var barSize = new Vector2(600f, 58f);
         var bar = Place("Bar", panel, new Vector2(0.5f, 0f), barSize, new Vector2(-30f, 40f));
         refs.LoadingBarBg = Rounded(Fill("Trough", bar), new Color(0.05f, 0.1f, 0.3f, 0.35f), barSize.Y / 2f);
-        var fill = Rounded(Fill("Fill", bar, 7f, 7f, 7f, 7f), Color.White, barSize.Y / 2f - 7f);
-        Shade(fill, Color.FromHex("#FFE07A"), Color.FromHex("#FF9F1C"));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        refs.StreakFillBar = fill;
+        refs.StreakFillBar = HorizontalFill(bar, 7f, barSize.Y / 2f - 7f, Color.FromHex("#FFE07A"), Color.FromHex("#FF9F1C"));
         Rounded(Place("Gloss", bar, new Vector2(0.5f, 1f), new Vector2(barSize.X - 60f, 9f), new Vector2(0f, -11f)), Color.White.WithAlpha(0.35f), 4.5f);
         Icon("Goal", bar, IconKind.Trophy, new Vector2(1f, 0.5f), 110f, new Vector2(40f, 6f));
     }

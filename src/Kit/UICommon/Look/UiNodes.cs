@@ -48,13 +48,20 @@ public static class UiNodes
         return shade;
     }
 
-    /// <summary>A bar's fill: inset in its track, filled from the left, empty at first, shaded top to bottom.</summary>
-    public static Image HorizontalFill(RectTransform track, float inset, float radius, Color top, Color bottom)
+    /// <summary>A bar's fill: inset in its track, filled from the left, empty at first, plain white for its owner to tint.</summary>
+    public static Image HorizontalFill(RectTransform track, float inset, float radius)
     {
         var fill = Rounded(Fill("Fill", track, inset, inset, inset, inset), Color.White, radius);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
+        return fill;
+    }
+
+    /// <summary>A bar's fill as above, shaded top to bottom.</summary>
+    public static Image HorizontalFill(RectTransform track, float inset, float radius, Color top, Color bottom)
+    {
+        var fill = HorizontalFill(track, inset, radius);
         Shade(fill, top, bottom);
         return fill;
     }

@@ -36,12 +36,7 @@ public static class BattlePassButtonTemplate
 
         var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(176f, 58f), new Vector2(0f, 4f));
         Rounded(Fill("Track", progress), new Color(0.14f, 0.08f, 0.4f, 0.75f), 29f);
-        var fill = Rounded(Fill("Fill", progress, 4f, 4f, 4f, 4f), Color.White, 25f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        Shade(fill, Color.FromHex("#B7A8FF"), Color.FromHex("#7B63F2"));
-        button.FillBar = fill;
+        button.FillBar = HorizontalFill(progress, 4f, 25f, Color.FromHex("#B7A8FF"), Color.FromHex("#7B63F2"));
         button.ProgressObj = progress.SceneObject;
         var timer = Fill("Timer", progress, 8f, 2f, 8f, 2f);
         button.TimerText = Text(timer, LocalizedTextKeys.None, 30f, Color.White, Typography.FontType.ExtraBold);

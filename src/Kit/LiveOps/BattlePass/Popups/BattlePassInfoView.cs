@@ -31,7 +31,7 @@ public sealed class BattlePassInfoView : BaseLiveOpsInfoView<BattlePassInfoViewR
         {
             title.Text = theme.Title;
         }
-        var name = Configs.SystemConfigs.LocalizationSystem.GetText(theme.CollectableTextData.Key, theme.CollectableTextData.Text, null);
+        var name = theme.LocalizedCollectableName(Configs.SystemConfigs.LocalizationSystem);
         ViewRefs.CollectText?.SetTextData(new TextData { Key = LocalizedTextKeys.BattlePassInfoView_Collect, Text = "Collect {0}", Args = [name] });
         if (ViewRefs.InfoStep1Text is { } step && pass.LiveOpsTextsData is { } texts)
         {

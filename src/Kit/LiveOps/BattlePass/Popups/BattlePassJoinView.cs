@@ -41,15 +41,9 @@ public sealed class BattlePassJoinView : BaseLiveOpsJoinView<BattlePassJoinViewR
         if (ViewRefs.JoinInfoText is { } info && pass.BattlePassTextsData is { } texts)
         {
             var join = texts.JoinInfoTextData;
-            info.SetTextData(new Localization.TextData { Key = join.Key, Text = join.Text, Args = [Collectable(theme)] });
+            var name = theme.LocalizedCollectableName(Configs.SystemConfigs.LocalizationSystem);
+            info.SetTextData(new Localization.TextData { Key = join.Key, Text = join.Text, Args = [name] });
         }
-    }
-
-    private static string Collectable(BattlePassSeasonalThemeConfigs theme)
-    {
-        var name = theme.CollectableTextData;
-        var localized = Configs.SystemConfigs.LocalizationSystem.GetText(name.Key, name.Text, null);
-        return string.IsNullOrEmpty(localized) ? theme.CollectableName : localized.ToLowerInvariant();
     }
 
     protected override void ShowLiveOpsView()

@@ -201,9 +201,10 @@ public static class BattlePassViewTemplates
         parts.BindTo((BaseUIViewRefs)refs);
         refs.CloseButton = parts.CloseButton;
         refs.TitleLabel = parts.Title;
-        var (_, icon) = Banner(parts.Content, 300f, IconKind.StarFull);
+        // Banner, heading, three steps and the closing line share the popup's fixed content height without touching.
+        var (_, icon) = Banner(parts.Content, 240f, IconKind.StarFull);
         refs.CollectableIcon = icon;
-        refs.CollectText = Line(parts.Content, "Collect", -330f, 100f, LocalizedTextKeys.BattlePassInfoView_Collect, "Collect keys", 60f);
+        refs.CollectText = Line(parts.Content, "Collect", -270f, 100f, LocalizedTextKeys.BattlePassInfoView_Collect, "Collect keys", 60f);
         var steps = new (IconKind Icon, LocalizedTextKeys Key, string Text)[]
         {
             (IconKind.Play, LocalizedTextKeys.BattlePassInfoView_Step1, "Win levels"),
@@ -212,13 +213,13 @@ public static class BattlePassViewTemplates
         };
         for (var i = 0; i < steps.Length; i++)
         {
-            var row = Place($"Step{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 120f), new Vector2(0f, -450f - i * 140f));
+            var row = Place($"Step{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 120f), new Vector2(0f, -390f - i * 130f));
             Rounded(Fill("Card", row), Violet.WithAlpha(0.1f), 36f);
             Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 84f, new Vector2(80f, 0f), i == 0 ? Violet : null);
             Text(Fill("Text", row, 160f, 8f, 30f, 8f), steps[i].Key, 44f, UiPalette.Ink, FontType.Regular, alignment: TextAnchor.MiddleLeft,
                 fallback: steps[i].Text);
         }
-        var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 0f), new Vector2(780f, 120f), new Vector2(0f, 30f));
+        var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 0f), new Vector2(780f, 110f), new Vector2(0f, 20f));
         refs.InfoStep1Text = Label(info, 40f, UiPalette.Ink, bold: false);
         var view = root.SceneObject.AddComponent<BattlePassInfoView>();
         view.ViewType = Views.BattlePassInfoView;

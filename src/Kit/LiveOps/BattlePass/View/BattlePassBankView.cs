@@ -150,7 +150,7 @@ public sealed class BattlePassBankView : Component
         {
             return string.Empty;
         }
-        return Configs.SystemConfigs.LocalizationSystem.GetText(theme.CollectableTextData.Key, theme.CollectableTextData.Text, null);
+        return theme.LocalizedCollectableName(Configs.SystemConfigs.LocalizationSystem);
     }
 
     private void SetProgress(int balance, int limit)

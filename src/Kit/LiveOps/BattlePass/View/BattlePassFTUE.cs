@@ -84,12 +84,13 @@ public sealed class BattlePassFTUE : Component
             return;
         }
         var localization = Configs.SystemConfigs.LocalizationSystem;
-        var name = localization.GetText(configs.CollectableTextData.Key, configs.CollectableTextData.Text, null);
+        var name = configs.LocalizedCollectableName(localization);
         string T(LocalizedTextKeys key, string fallback) => localization.GetText(key, fallback, null);
         if (Step1Label is { } step1)
         {
+            // The name comes in its own piece, so each language puts its article or particle around it.
             step1.Text = string.Join(' ', T(LocalizedTextKeys.BattlePassFTUE_Step1Text1, "Win levels"), T(LocalizedTextKeys.BattlePassFTUE_Step1Text2, "to collect"),
-                name, T(LocalizedTextKeys.BattlePassFTUE_Step1Text4, "and climb the pass!"));
+                localization.GetText(LocalizedTextKeys.BattlePassFTUE_Step1Text3, "{0}", [name]), T(LocalizedTextKeys.BattlePassFTUE_Step1Text4, "and climb the pass!"));
         }
         if (Step3Label is { } step3)
         {

@@ -393,11 +393,7 @@ public sealed partial class BattlePassView : BaseFullScreenView<BattlePassViewRe
         return rewardAccessType == RewardAccessType.Regular || Access.IsPassPurchased() ? ViewConfigs.RegularUnreachedRewardText : ViewConfigs.PremiumUnreachedRewardText;
     }
 
-    private string CollectableName()
-    {
-        var theme = _themeConfigs ?? Pass.ThemeConfigs;
-        return Registry.LocalizationSystem.GetText(theme.CollectableTextData.Key, theme.CollectableTextData.Text, null);
-    }
+    private string CollectableName() => (_themeConfigs ?? Pass.ThemeConfigs).LocalizedCollectableName(Registry.LocalizationSystem);
 
     public bool IsPassPurchased() => Access.IsPassPurchased();
 

@@ -21,7 +21,7 @@ public sealed class BattlePassCardsTests : IDisposable
 
     private int Coins => _kit.Registry.CurrencySystem.GetCurrency(CurrencyType.Coin);
 
-    private string Localized(QVKit.Localization.TextData text) => _kit.Registry.LocalizationSystem.GetText(text.Key, text.Text, ["Stars"]);
+    private string Localized(QVKit.Localization.TextData text) => _kit.Registry.LocalizationSystem.GetText(text.Key, text.Text, ["stars"]);
 
     private static FloaterView Floater(BattlePassView view) => view.ViewRefs.Floater!;
 

@@ -1,6 +1,11 @@
+using Engine;
 using Newtonsoft.Json.Linq;
 using QVKit.LiveOps.JourneyOffer;
 using QVKit.LiveOps.JourneyOffer.Track;
+using QVKit.Localization;
+using QVKit.Theme;
+using QVKit.UICommon;
+using QVKit.UICommon.Icons;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.LiveOps.JourneyOffer;
@@ -39,6 +44,37 @@ public sealed class JourneyOfferTrackTests
 
     private static JourneyOfferTierView Cell(JourneyOfferView view, int index) =>
         view.Track.GetCellViewAtDataIndex(index) ?? throw new InvalidOperationException($"No card shows tier {index}.");
+
+    [Theory]
+    [InlineData(ThemeType.Light)]
+    [InlineData(ThemeType.Dark)]
+    public void A_kit_theme_without_a_colour_record_leaves_the_inner_container_and_coin_track_clear_while_frame_and_cards_keep_their_colours(
+        ThemeType kitTheme)
+    {
+        using var rig = Joined(Tiers(2, 6));
+        var registry = rig.Kit.Registry;
+        registry.ThemeSystem.ApplyTheme(kitTheme);
+        var shipped = rig.Journey.GetThemeConfigs();
+        var view = Open(rig);
+        var refs = view.ViewRefs;
+        var recorded = shipped.GetThemeColors(kitTheme);
+        Assert.Equal(recorded.InnerContainerBGColor, refs.InnerContainerBGImage!.Color);
+        Assert.NotEqual(0f, recorded.InnerContainerBGColor.A);
+        Close(rig);
+
+        // The same season's look, but with no colour record for any kit theme.
+        var bare = new JourneyOfferSeasonalThemeConfigs(new TextData { Key = LocalizedTextKeys.JO_Title_SlothsJourney, Text = "Sloth's Journey" },
+            UIColor.Red, Color.FromHex("#E2574C"), IconKind.Gift);
+        registry.SeasonalThemeSystem.GetThemeProperty(rig.Journey.GetCurrentTheme()).MainProperties.JourneyOfferSeasonalThemeConfigs = bare;
+        view = Open(rig);
+
+        var clear = new Color(0f, 0f, 0f, 0f);
+        Assert.Equal([clear, clear, clear, clear], new[] { refs.InnerContainerBGImage.Color, refs.InnerContainerShadowImage!.Color,
+            refs.InnerContainerShineImage!.Color, refs.CoinFillBarBGImage!.Color });
+        var card = Cell(view, 0).UI;
+        Assert.All(card.BackgroundGradient!.Gradient.AlphaKeys, key => Assert.Equal(1f, key.Alpha));
+        Assert.Equal(1f, card.LineImage!.Color.A);
+    }
 
     [Fact]
     public void A_tier_crossing_its_requirement_is_drawn_in_progress_fills_turns_claimable_and_redrawn_after_hide_is_claimable_at_once()
