@@ -97,4 +97,65 @@ public sealed class EditorTests
         Assert.Contains("[--script] ", output);
         Assert.DoesNotContain("Exception", output);
     }
+
+    /// <summary>A shipped level with a group, given a key carrier, its glass box, a crate holding a block and a screwed box.</summary>
+    private static string KindsLevel(string data)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedLevels.MainLevels, "level-59.json")))!;
+        var blocks = level["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]!.AsArray();
+        JsonNode Block(string shape, int x, int y, string colour, string activation = "None", int exits = 0, string activator = "None", JsonArray? screws = null, JsonArray? inside = null)
+        {
+            var block = blocks[0]!.DeepClone();
+            block["ShapeType"] = shape;
+            block["TilePosition"] = new JsonObject { ["x"] = x, ["y"] = y };
+            block["Colors"] = new JsonArray(colour);
+            block["ActivatorType"] = activator;
+            block["EditorId"] = 0;
+            block["ExitActivationData"]!["ActivationType"] = activation;
+            block["ExitActivationData"]!["ExitsRequired"] = exits;
+            block["ExitActivationData"]!["ScrewColor"] = screws ?? [];
+            block["ConnectionData"]!["ConnectedBlocks"] = inside ?? [];
+            return block;
+        }
+        blocks.Add(Block("Square_1x1", 0, 0, "Yellow", activator: "Key"));
+        blocks.Add(Block("Square_1x1", 1, 0, "Blue", "KeyedBlockExit", 1));
+        blocks.Add(Block("Square_2x2", 2, 0, "Red", "BreakOnExit", 1, inside: [Block("Square_1x1", 2, 0, "Yellow")]));
+        blocks.Add(Block("Rectangle_4x1", 0, 3, "Blue", "ScrewedBlockExit", 4, screws: ["Orange", "Green", "Pink", "Purple"]));
+        var file = Path.Combine(data, "kinds.json");
+        File.WriteAllText(file, level.ToJsonString());
+        return file;
+    }
+
+    [SkippableFact]
+    public void Blocks_of_several_kinds_are_placed_from_the_palette_and_the_panel_opens_on_a_group_a_child_and_a_screwed_box()
+    {
+        Display.Require();
+        var output = GameProcess.Script("editor-blocks", TimeSpan.FromSeconds(180), 6000, data => ([
+            Step("wait", 500),
+            Capture("editor-blocks-1-kinds"),
+            FromPalette(2, 1),
+            FromPalette(2, 4),
+            FromPalette(3, 4),
+            Step("wait", 20),
+            Capture("editor-blocks-2-placed-and-boxed"),
+            Cell(3, 2),
+            Step("wait", 20),
+            Capture("editor-blocks-3-group-panel"),
+            At(0.21, 0.375),
+            Step("wait", 20),
+            Capture("editor-blocks-4-child-marked"),
+            At(0.92, 0.035),
+            Step("wait", 5),
+            Cell(4, 1),
+            Step("wait", 20),
+            Capture("editor-blocks-5-screwed-box"),
+        ], ["--editor", KindsLevel(data)]));
+
+        Assert.Contains("[--script] ", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    /// <summary>The palette's first shape (a single cell) dragged onto a grid cell.</summary>
+    private static JsonObject FromPalette(int row, int column) =>
+        Step("drag", new JsonObject { ["from"] = new JsonObject { ["x"] = 0.355, ["y"] = 0.948 }, ["to"] = Cell(row, column)["tapAt"]!.DeepClone() });
 }

@@ -24,6 +24,7 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     private readonly Dictionary<int, EditorCell> _cells = [];
     private DrawMode _drawMode = DrawMode.Grid;
+    private IEditorBlocksMode? _blocksMode;
     private IEditorGatesMode? _gatesMode;
     private IEditorGrindersMode? _grindersMode;
 
@@ -48,7 +49,12 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     public Properties.EditorColorSelection? ColorPalette { get; set; }
 
-    public IEditorBlocksMode BlocksMode { get; set; } = new EditorBlocksModeStandIn();
+    /// <summary>The scene's blocks mode; a bare controller makes its own on first use.</summary>
+    public IEditorBlocksMode BlocksMode
+    {
+        get => _blocksMode ??= SceneObject.AddComponent<EditorBlocksMode>();
+        set => _blocksMode = value;
+    }
 
     /// <summary>Set by the scene; a bare controller makes one without looks (it shows no bars and no gates).</summary>
     public IEditorGatesMode GatesMode

@@ -29,7 +29,7 @@ internal sealed class EditorHost : IDisposable
 
     public EditorGrindersMode Grinders => (EditorGrindersMode)Editor.GrindersMode;
 
-    public EditorBlocksModeStandIn Blocks => (EditorBlocksModeStandIn)Editor.BlocksMode;
+    public EditorBlocksMode Blocks => (EditorBlocksMode)Editor.BlocksMode;
 
     /// <summary>Opens the editor scene (if it is closed) and waits for its controller to set up and pick its mode.</summary>
     public void Reopen()

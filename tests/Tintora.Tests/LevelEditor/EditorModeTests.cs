@@ -204,12 +204,13 @@ public sealed class EditorModeTests : IDisposable
     public void Blocks_pressed_in_blocks_mode_closes_and_reopens_the_blocks_mode()
     {
         Editor.DrawControls!.OnControlButtonClicked((int)DrawMode.Blocks);
-        var (opened, closed) = (_editor.Blocks.Opened, _editor.Blocks.Closed);
+        var palette = _editor.Blocks.PaletteEntries;
 
         Editor.DrawControls.OnControlButtonClicked((int)DrawMode.Blocks);
 
-        Assert.Equal((opened + 1, closed + 1), (_editor.Blocks.Opened, _editor.Blocks.Closed));
-        Assert.True(_editor.Blocks.IsOpen);
+        Assert.NotSame(palette, _editor.Blocks.PaletteEntries);
+        Assert.Equal(82, _editor.Blocks.PaletteEntries.Count);
+        Assert.False(_editor.Blocks.PropertiesPanel!.IsOpen);
         Assert.Throws<ArgumentOutOfRangeException>(() => Editor.DrawControls.OnControlButtonClicked(3));
     }
 

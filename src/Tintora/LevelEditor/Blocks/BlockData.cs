@@ -43,4 +43,46 @@ public sealed class BlockData
     public float Height { get; set; }
 
     public int EditorID { get; set; }
+
+    /// <summary>Destroys the child views and forgets the children: lists emptied, no connected blocks left.</summary>
+    public void Destroy()
+    {
+        if (ChildModels is not { Count: > 0 })
+        {
+            return;
+        }
+        foreach (var view in ChildModels)
+        {
+            if (view is { IsDestroyed: false })
+            {
+                Engine.SceneObject.Destroy(view);
+            }
+        }
+        ChildModels.Clear();
+        ChildShapes?.Clear();
+        if (ConnectionData is { } connection)
+        {
+            connection.ConnectedBlocks = [];
+        }
+    }
+
+    public void EstablishConnections(bool flag)
+    {
+        ConnectionData ??= new BlockConnectionData();
+        ConnectionData.EstablishConnection = flag;
+    }
+
+    /// <summary>Keeps a child view; only a connected parent takes one.</summary>
+    public void AddBlock(Engine.SceneObject view)
+    {
+        if (ConnectionData?.EstablishConnection == true)
+        {
+            (ChildModels ??= []).Add(view);
+        }
+    }
+
+    /// <summary>A wooden crate: its contents leave with it (broken or moved as wood).</summary>
+    public bool IsWoodenContainer => ExitActivationData?.ActivationType is BlockExitActivationType.BreakOnExit or BlockExitActivationType.MoveableWood;
+
+    public bool IsConnectedParent => ConnectionData?.EstablishConnection == true;
 }

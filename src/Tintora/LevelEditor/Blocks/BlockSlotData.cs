@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tintora.Board.Blocks;
+using Tintora.LevelEditor.Modes;
+using LevelBlock = Tintora.Level.BlockData;
 
 namespace Tintora.LevelEditor.Blocks;
 
@@ -26,4 +29,46 @@ public sealed class BlockSlotData
 
     /// <summary>True when the block is a connected parent with child shapes.</summary>
     public bool HasConnectedChildren => Data.ConnectionData?.EstablishConnection == true && Data.ChildShapes is { Count: > 0 };
+
+    /// <summary>A fresh view (children destroyed first) at the world position of <paramref name="slotId"/>.</summary>
+    public void CreateModel(int slotId, EditorBlocksMode mode)
+    {
+        CreateModel(mode, destroyChildren: true);
+        Model!.Transform.Position = EditorBlocksMode.SlotPosition(slotId);
+    }
+
+    /// <summary>Replaces the view by one built from the record; with <paramref name="destroyChildren"/> the children go first.</summary>
+    public void CreateModel(EditorBlocksMode mode, bool destroyChildren)
+    {
+        ArgumentNullException.ThrowIfNull(mode);
+        if (destroyChildren)
+        {
+            Data.Destroy();
+        }
+        Destroy();
+        Model = mode.CreateBlock(Data).SceneObject;
+    }
+
+    /// <summary>A view for a child record at the world position of <paramref name="slotId"/>, appended to the child lists.</summary>
+    public void CreateChildModel(int slotId, EditorBlocksMode mode, LevelBlock child, BlockSystemConfigs configs)
+    {
+        ArgumentNullException.ThrowIfNull(mode);
+        ArgumentNullException.ThrowIfNull(child);
+        ArgumentNullException.ThrowIfNull(configs);
+        var view = mode.CreateBlock(Utility.ToEditorData(child)).SceneObject;
+        view.Transform.Position = EditorBlocksMode.SlotPosition(slotId);
+        (Data.ChildShapes ??= []).Add(configs.GetAuthoredShapeTable(child.ShapeType) ?? []);
+        (Data.ChildModels ??= []).Add(view);
+    }
+
+    public void Destroy()
+    {
+        if (Model is { IsDestroyed: false } model)
+        {
+            Engine.SceneObject.Destroy(model);
+        }
+        Model = null;
+    }
+
+    public void DestroyConnectingBlocks() => Data.Destroy();
 }

@@ -78,24 +78,8 @@ public static class TintoraEditorLevelDataBuilder
             return new BlockSlotData
             {
                 AnchorSlotId = coordinates.ToSlot(block.TilePosition),
-                Data = new Blocks.BlockData
-                {
-                    Type = block.ShapeType,
-                    Shape = configs.GetAuthoredShapeTable(block.ShapeType)
-                        ?? throw new KeyNotFoundException($"BlockSystemConfigs has no shape table for {block.ShapeType}."),
-                    TilePosition = block.TilePosition,
-                    Colors = block.Colors,
-                    Height = block.Height,
-                    LayerType = block.LayerType,
-                    ActivatorType = block.ActivatorType,
-                    ActivatorColor = block.ActivatorColor,
-                    MovementType = block.MovementType,
-                    TextureType = block.TextureType,
-                    ExitActivationData = block.ExitActivationData,
-                    ExitUrgencyData = block.ExitUrgencyData,
-                    ConnectionData = block.ConnectionData,
-                    EditorID = block.EditorId,
-                },
+                Data = WithShape(Blocks.Utility.ToEditorData(block), configs.GetAuthoredShapeTable(block.ShapeType)
+                    ?? throw new KeyNotFoundException($"BlockSystemConfigs has no shape table for {block.ShapeType}.")),
             };
         })];
         data.AllowedTime = copy.LevelTime;
@@ -161,6 +145,12 @@ public static class TintoraEditorLevelDataBuilder
             }
         }
         return ids;
+    }
+
+    private static Blocks.BlockData WithShape(Blocks.BlockData data, IReadOnlyList<IReadOnlyList<bool>> shape)
+    {
+        data.Shape = shape;
+        return data;
     }
 
     /// <summary>Children and crate contents, to any depth, take their editor slot from their tile position.</summary>

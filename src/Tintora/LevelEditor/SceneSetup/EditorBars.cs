@@ -32,6 +32,10 @@ public static class EditorBars
         editor.BottomHud = BottomBar(root, editor, gridControls);
         editor.DrawControls.ControlGroups[(int)DrawMode.Grid] = gridControls;
         EditorPanels.Build(root, editor);
+        if (editor.BlocksMode is Modes.EditorBlocksMode blocks)
+        {
+            editor.DrawControls.ControlGroups[(int)DrawMode.Blocks] = EditorBlockPanels.Build(root, (RectTransform)editor.BottomHud.Transform, blocks);
+        }
         time.SceneObject.Transform.SetAsLastSibling();
         time.Close();
     }

@@ -40,24 +40,27 @@ public static class EditorPanels
         var palette = row.SceneObject.AddComponent<EditorColorSelection>();
         palette.BlockSystemConfigs = Configs.IsInstalled ? Configs.GameConfigs.BlockSystemConfigs : null;
         palette.ItemParent = row;
-        palette.ItemTemplate = parent =>
-        {
-            var x = 30f + 91f * parent.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<EditorColorSelectionItem>() is not null);
-            var rect = Place("Color", parent, new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(72f, 72f));
-            var outline = Place("Outline", rect, Middle, Vector2.Zero, new Vector2(84f, 84f));
-            var ring = Card(outline, Ink, 42f);
-            ring.RaycastTarget = false;
-            Card(Place("Gap", outline, Middle, Vector2.Zero, new Vector2(76f, 76f)), Paper, 38f).RaycastTarget = false;
-            var swatch = Card(Place("Swatch", rect, Middle, Vector2.Zero, new Vector2(64f, 64f)), Color.White, 32f);
-            var button = rect.SceneObject.AddComponent<Button>();
-            button.TargetGraphic = swatch;
-            var item = rect.SceneObject.AddComponent<EditorColorSelectionItem>();
-            item.ColorImage = swatch;
-            item.OutlineImage = ring;
-            item.Button = button;
-            return item;
-        };
+        palette.ItemTemplate = parent => ColorItem(parent, 30f, 91f, 72f);
         return palette;
+    }
+
+    /// <summary>A round colour swatch with its outline ring, the next one along a palette row.</summary>
+    public static EditorColorSelectionItem ColorItem(Transform parent, float start, float step, float size)
+    {
+        var x = start + step * parent.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<EditorColorSelectionItem>() is not null);
+        var rect = Place("Color", parent, new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(size, size));
+        var outline = Place("Outline", rect, Middle, Vector2.Zero, new Vector2(size + 12f, size + 12f));
+        var ring = Card(outline, Ink, size / 2f + 6f);
+        ring.RaycastTarget = false;
+        Card(Place("Gap", outline, Middle, Vector2.Zero, new Vector2(size + 4f, size + 4f)), Paper, size / 2f + 2f).RaycastTarget = false;
+        var swatch = Card(Place("Swatch", rect, Middle, Vector2.Zero, new Vector2(size - 8f, size - 8f)), Color.White, size / 2f - 4f);
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = swatch;
+        var item = rect.SceneObject.AddComponent<EditorColorSelectionItem>();
+        item.ColorImage = swatch;
+        item.OutlineImage = ring;
+        item.Button = button;
+        return item;
     }
 
     private static EditorSlotProperties SlotPanel(RectTransform root, EditorMode editor)

@@ -38,6 +38,9 @@ public static partial class EditorScene
         cameraObject.AddComponent<ColliderPointerInput>().LayerMask = 1u << RenderLayers.LevelEditor;
 
         var editor = root.AddComponent<EditorMode>();
+        var blocks = root.AddComponent<Modes.EditorBlocksMode>();
+        blocks.EditorCamera = camera;
+        editor.BlocksMode = blocks;
         editor.GridParent = grid;
         editor.CellTemplate = parent => EditorCellTemplate.Create(parent, look);
         editor.Cameras.Add(camera);

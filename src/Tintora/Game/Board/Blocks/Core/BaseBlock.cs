@@ -133,7 +133,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     public virtual void Initialize(IBlockHandler handler)
     {
         _handler = handler ?? throw new ArgumentNullException(nameof(handler));
-        _configs = handler is BlockSystem system ? system.Configs : _configs;
+        _configs = handler is IBlockConfigsSource source ? source.Configs : _configs;
         EnsureParts();
         MakeShadowChildOfFirstLayer();
         // Made now, at rest: the movement takes its rest rotation and model from the block as it is.

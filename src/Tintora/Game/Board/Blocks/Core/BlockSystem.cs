@@ -15,7 +15,7 @@ namespace Tintora.Board.Blocks.Core;
 /// level. Blocks reach it through <see cref="IBlockHandler"/>; it reaches the board only through
 /// <see cref="IBlockSystemHandler"/>. One per game scene, rebuilt inside at every level. Main thread only.
 /// </summary>
-public sealed partial class BlockSystem : IBlockHandler
+public sealed partial class BlockSystem : IBlockHandler, IBlockConfigsSource
 {
     private readonly IBlockSystemHandler _handler;
     private readonly BlockFactory _blockFactory;
