@@ -78,7 +78,7 @@ public sealed partial class TweenEngine
             }
             try
             {
-                handle.Step(handle.IgnoreTimeScale ? unscaledDelta : scaledDelta);
+                handle.Step((handle.IgnoreTimeScale ? unscaledDelta : scaledDelta) * handle.TimeScale);
             }
             catch (Exception e)
             {

@@ -33,6 +33,9 @@ public abstract partial class TweenHandle
     /// <summary>Runs on unscaled frame time, so it moves while the time scale is 0.</summary>
     public bool IgnoreTimeScale { get; internal set; }
 
+    /// <summary>The handle's own speed, on top of the clock's time scale: 2 runs it twice as fast.</summary>
+    public float TimeScale { get; set; } = 1f;
+
     /// <summary>Seconds waited before the first loop starts.</summary>
     public float Delay { get; internal set; }
 

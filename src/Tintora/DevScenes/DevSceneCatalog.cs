@@ -17,6 +17,7 @@ public static class DevSceneCatalog
         ["level-views"] = LevelViewsScene.Build,
         ["jo-popups"] = JourneyOfferPopupsScene.Build,
         ["pq-map"] = PirateQuestMapScene.Build,
+        ["pq-crowd"] = PirateQuestCrowdScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

@@ -26,12 +26,28 @@ public static class PirateQuestMapScene
 
     public static void Build(Scene scene)
     {
+        var (canvas, quest) = Boot("PirateQuestMapScene", withEconomy: false);
+        var parts = PirateQuestMapLook.Build(canvas);
+        var driver = canvas.SceneObject.AddComponent<PirateQuestMapSceneDriver>();
+        driver.Parts = parts;
+        driver.Quest = quest;
+        driver.Levels = Read(LevelsVariable, 40, 0, 1000);
+        driver.Streak = Read(StreakVariable, 0, 0, driver.Levels);
+        Log.Info($"[pq-map] {driver.Levels} levels, streak {driver.Streak}, quest {quest?.CurrentStateKey.ToString() ?? "missing"}.");
+    }
+
+    /// <summary>
+    /// The kit as far as the quest's map needs it, the shipped quest switched on and joined, and a canvas named
+    /// <paramref name="name"/>; <paramref name="withEconomy"/> adds the wallet, rewards, profiles and analytics.
+    /// </summary>
+    internal static (RectTransform Canvas, PirateQuestSystem? Quest) Boot(string name, bool withEconomy)
+    {
         if (!Configs.IsInstalled)
         {
             ConfigsInjector.LoadConfigs(GameAssetTypes.Bind(Runtime.Current.Resources), LevelRecordFiles.ForRuntime);
         }
         var registry = Configs.SystemConfigs;
-        var canvas = RectTransform.Create("PirateQuestMapScene");
+        var canvas = RectTransform.Create(name);
         canvas.SceneObject.AddComponent<Canvas>();
         MainSceneUi.Build();
         registry.PreInitialization();
@@ -43,8 +59,21 @@ public static class PirateQuestMapScene
         registry.ClockSystem.Initialize(registry.CRRunnerSystem);
         registry.HapticSystem.Initialize();
         registry.SoundSystem.Initialize();
+        if (withEconomy)
+        {
+            registry.CurrencySystem.Initialize();
+        }
         registry.UISystem.Initialize();
-        foreach (var module in new QVKit.IModule[] { (QVKit.IModule)registry.LevelSystem, registry.LiveOpsSystem })
+        List<QVKit.IModule> modules = [(QVKit.IModule)registry.LevelSystem, registry.LiveOpsSystem];
+        if (withEconomy)
+        {
+            registry.RewardSystem.Initialize();
+            ((QVKit.Boosters.BoostersSystem)registry.BoostersSystem).Initialize();
+            registry.RewardAnimationSystem.Initialize();
+            modules.Insert(1, (QVKit.IModule)registry.IProfileSystem);
+            modules.Add(registry.AnalyticsSystem);
+        }
+        foreach (var module in modules)
         {
             module.Initialize();
         }
@@ -52,16 +81,10 @@ public static class PirateQuestMapScene
         {
             quest.EventJoined();
         }
-        var parts = PirateQuestMapLook.Build(canvas);
-        var driver = canvas.SceneObject.AddComponent<PirateQuestMapSceneDriver>();
-        driver.Parts = parts;
-        driver.Quest = quest;
-        driver.Levels = Read(LevelsVariable, 40, 0, 1000);
-        driver.Streak = Read(StreakVariable, 0, 0, driver.Levels);
-        Log.Info($"[pq-map] {driver.Levels} levels, streak {driver.Streak}, quest {quest?.CurrentStateKey.ToString() ?? "missing"}.");
+        return (canvas, quest);
     }
 
-    private static int Read(string variable, int fallback, int min, int max) =>
+    internal static int Read(string variable, int fallback, int min, int max) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? Math.Clamp(value, min, max)
             : fallback;

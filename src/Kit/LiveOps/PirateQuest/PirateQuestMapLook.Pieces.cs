@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Engine.Tweening;
 using Engine.UI;
 using static QVKit.UICommon.Look.UiNodes;
 
@@ -13,18 +15,56 @@ public static partial class PirateQuestMapLook
         var root = RectTransform.Create("PirateQuestStep");
         root.SizeDelta = StoneSize;
         var step = root.SceneObject.AddComponent<PirateQuestStepView>();
-        Rounded(Place("Ripple", root, new Vector2(0.5f), new Vector2(500f, 190f), new Vector2(0f, -96f)), new Color(1f, 1f, 1f, 0.3f), 95f);
-        Rounded(Place("Shadow", root, new Vector2(0.5f), new Vector2(440f, 170f), new Vector2(0f, -90f)), new Color(0.05f, 0.2f, 0.35f, 0.35f), 85f);
-        var body = Place("Stone", root, new Vector2(0.5f), StoneSize);
+        var visual = Place("Visual", root, new Vector2(0.5f), StoneSize);
+        var animated = Fill("Animated", visual);
+        var group = animated.SceneObject.AddComponent<CanvasGroup>();
+        var water = Rounded(Place("Ripple", animated, new Vector2(0.5f), new Vector2(500f, 190f), new Vector2(0f, -96f)), new Color(1f, 1f, 1f, 0.3f), 95f);
+        var shadow = Rounded(Place("Shadow", animated, new Vector2(0.5f), new Vector2(440f, 170f), new Vector2(0f, -90f)), new Color(0.05f, 0.2f, 0.35f, 0.35f), 85f);
+        var back = Rounded(Place("BackShadow", animated, new Vector2(0.5f), new Vector2(470f, 300f), new Vector2(0f, -40f)), new Color(0.05f, 0.2f, 0.35f, 0.3f), 150f);
+        var body = Place("Stone", animated, new Vector2(0.5f), StoneSize);
         Shade(Rounded(Place("Side", body, new Vector2(0.5f), new Vector2(432f, 260f), new Vector2(0f, -32f)), Color.White, 130f),
             Color.FromHex("#8C9BB0"), Color.FromHex("#65758C"));
-        Shade(Rounded(Place("Top", body, new Vector2(0.5f), new Vector2(408f, 226f), new Vector2(0f, 22f)), Color.White, 113f),
-            Color.FromHex("#EEF2F8"), Color.FromHex("#BAC6D6"));
+        var top = Rounded(Place("Top", body, new Vector2(0.5f), new Vector2(408f, 226f), new Vector2(0f, 22f)), Color.White, 113f);
+        Shade(top, Color.FromHex("#FFFFFF"), Color.FromHex("#C8D2E0"));
         Rounded(Place("Shine", body, new Vector2(0.5f), new Vector2(190f, 44f), new Vector2(-60f, 88f)), new Color(1f, 1f, 1f, 0.6f), 22f);
         var caption = Label(Place("Number", body, new Vector2(0.5f), new Vector2(360f, 190f), new Vector2(0f, 22f)), 140f, Color.FromHex("#4A5A78"), bold: true);
-        step.VisualRoot = body;
+        foreach (var p in new[] { new Vector2(-250f, -120f), new Vector2(250f, -120f), new Vector2(-130f, -175f), new Vector2(130f, -175f) })
+        {
+            step.FallPoints.Add(Place("FallPoint", visual, new Vector2(0.5f), Vector2.Zero, p));
+        }
+        step.VisualRoot = visual;
         step.Caption = caption;
+        step.StepImage = top;
+        step.WaterImage = water;
+        step.StepWaterShadowImg = shadow;
+        step.StepBackShadowImg = back.SceneObject;
+        step.Animator = StoneAnimator(animated, group, top, step.Config);
         return root.SceneObject;
+    }
+
+    /// <summary>The stone's idle bobs, its two sinks and the grey of a lost run, as animator states.</summary>
+    private static StateAnimator StoneAnimator(RectTransform animated, CanvasGroup group, Image top, PirateQuestStepConfig config)
+    {
+        var animator = animated.SceneObject.AddComponent<StateAnimator>();
+        animator.UnscaledTime = true;
+        void Y(float y) => animated.LocalPosition = new Vector3(0f, y, 0f);
+        void Sink(float t)
+        {
+            Y(-150f * t);
+            group.Alpha = 1f - t;
+        }
+        animator.AddState(PirateQuestStepView.Idle1Trigger, new Timeline(PirateQuestStepView.Idle1Trigger) { Loop = true }
+            .Add(0f, 2.2f, t => { Y(7f * MathF.Sin(t * MathF.Tau)); group.Alpha = 1f; }));
+        animator.AddState(PirateQuestStepView.Idle2Trigger, new Timeline(PirateQuestStepView.Idle2Trigger) { Loop = true }
+            .Add(0f, 2.6f, t => { Y(-6f * MathF.Sin(t * MathF.Tau)); group.Alpha = 1f; }));
+        animator.AddState(PirateQuestStepView.DownTrigger, new Timeline(PirateQuestStepView.DownTrigger)
+            .Add(0f, config.DefaultSinkAnimationDuration, Sink, Ease.InQuad));
+        animator.AddState(PirateQuestStepView.FastDownTrigger, new Timeline(PirateQuestStepView.FastDownTrigger)
+            .Add(0f, config.FastSinkAnimationDuration, Sink, Ease.InQuad));
+        var grey = Color.FromHex("#9AA3AE");
+        animator.AddState(PirateQuestStepView.DeadTrigger, new Timeline(PirateQuestStepView.DeadTrigger)
+            .Add(0f, 0.3f, t => { top.Color = Color.LerpUnclamped(top.Color, grey, t); group.Alpha = 1f; }));
+        return animator;
     }
 
     private static SceneObject BuildRock()

@@ -16,4 +16,16 @@ public sealed class PirateQuestStepControllerConfig
 
     /// <summary>Stones that fit on one screen.</summary>
     public int VisibleStepCount { get; set; } = 15;
+
+    /// <summary>How many levels above the lock streak a long quest keeps scrollable.</summary>
+    public int MinScrollerStepCount { get; set; } = 9;
+
+    /// <summary>Quests with at most this many levels are compact: never scrollable.</summary>
+    public int DisabledScrollMinStepCount { get; set; } = 15;
+
+    /// <summary>Automatic scrolls only happen once the current stone stands higher than this in the layout.</summary>
+    public int AutoScrollDistanceThreshold { get; set; } = 200;
+
+    /// <summary>Automatic scrolls put the current stone this far above the viewport's bottom.</summary>
+    public float AutoScrollStepBottomOffset { get; set; } = 450f;
 }
