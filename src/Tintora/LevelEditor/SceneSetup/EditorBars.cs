@@ -5,6 +5,7 @@ using Engine.UI.Widgets;
 using QVKit.UIView;
 using Tintora.LevelEditor.Bars;
 using static Tintora.LevelEditor.Bars.EditorUi;
+using static Tintora.LevelEditor.SceneSetup.EditorWidgets;
 
 namespace Tintora.LevelEditor.SceneSetup;
 
@@ -15,12 +16,6 @@ public static class EditorBars
 
     /// <summary>Above the game's view canvas, so the editor's bars are never covered by a view left open.</summary>
     public const int SortOrder = MainSceneUi.SortOrder + 50;
-
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public static void Build(EditorMode editor, EditorSceneHost? host)
     {

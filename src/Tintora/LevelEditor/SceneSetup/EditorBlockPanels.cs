@@ -22,11 +22,6 @@ public static class EditorBlockPanels
     public const float ContainerHeight = 250f;
     public const float PanelHeight = 600f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>Builds the parts under <paramref name="root"/>; the palette goes into <paramref name="bottomBar"/> as the blocks mode's control group.</summary>
     public static SceneObject Build(RectTransform root, RectTransform bottomBar, EditorBlocksMode mode)

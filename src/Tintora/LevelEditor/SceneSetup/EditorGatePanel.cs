@@ -17,9 +17,6 @@ public static class EditorGatePanel
     public const float ListItemWidth = 150f;
     public const int ListItemsPerLine = 6;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
     public static void Build(RectTransform root, EditorMode editor)
     {

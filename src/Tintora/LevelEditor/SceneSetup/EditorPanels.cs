@@ -17,10 +17,6 @@ public static class EditorPanels
     public const float FormRowHeight = 90f;
     public const float ExtenderRowHeight = 76f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
     public static void Build(RectTransform root, EditorMode editor)
     {

@@ -9,7 +9,14 @@ namespace Tintora.LevelEditor.SceneSetup;
 /// <summary>The editor panels' form controls: dropdowns, number fields and check boxes in the editor's palette.</summary>
 public static class EditorWidgets
 {
+    // Anchors shared by every editor panel builder.
     public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>A dropdown showing its chosen option with a down arrow.</summary>
     public static Dropdown DropdownField(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 30f)
