@@ -95,7 +95,7 @@ public static class PirateQuestButtonTemplate
         collectable.PlayerAvatar = Rounded(Fill("Avatar", rect, 15f, 15f, 15f, 15f), Color.White, BadgeSize / 2f - 15f);
         if (mark is { } icon)
         {
-            var seal = Place("Mark", rect, new Vector2(1f, 1f), new Vector2(44f), new Vector2(-4f, -4f));
+            var seal = Place("Mark", rect, new Vector2(0f, 1f), new Vector2(44f), new Vector2(4f, -4f));
             Shade(Rounded(Fill("Face", seal), Color.White, 22f), top, bottom);
             Icon("Icon", seal, icon, new Vector2(0.5f), 30f);
         }
