@@ -21,7 +21,6 @@ namespace QVKit.LiveOps.PirateQuest.MenuButton;
 /// </summary>
 public static class PirateQuestButtonTemplate
 {
-    private const float DiscSize = 160f;
     private const float BadgeSize = 118f;
 
     public static void Register(TemplateRegistry templates)
@@ -35,21 +34,9 @@ public static class PirateQuestButtonTemplate
 
     public static SceneObject Build()
     {
-        var root = RectTransform.Create(PirateQuestButton.TemplateName);
-        root.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        root.SizeDelta = new Vector2(190f, 250f);
-        var button = root.SceneObject.AddComponent<PirateQuestButton>();
-        button.ButtonConfigs = new BaseLiveOpsButtonConfigs { MainMenuDirection = ButtonDirectionEnums.Left };
-
-        var unlocked = Fill("Unlocked", root);
-        var disc = Place("Disc", unlocked, new Vector2(0.5f, 1f), new Vector2(DiscSize), new Vector2(0f, -4f));
-        Rounded(Place("Edge", disc, new Vector2(0.5f), new Vector2(DiscSize), new Vector2(0f, -8f)), Color.FromHex("#125C86"), DiscSize / 2f);
-        var face = Rounded(Fill("Face", disc), Color.White, DiscSize / 2f, raycast: true);
-        Shade(face, Color.FromHex("#7FE0F5"), Color.FromHex("#2389CC"));
+        var (root, button) = LiveOpsButtonLook.Root<PirateQuestButton>(PirateQuestButton.TemplateName, ButtonDirectionEnums.Left);
+        var (unlocked, disc, face, _) = LiveOpsButtonLook.UnlockedDisc(root, button, Color.FromHex("#125C86"), Color.FromHex("#7FE0F5"), Color.FromHex("#2389CC"));
         button.BgImg = face;
-        button.UnlockStateButton = disc.SceneObject.AddComponent<Button>();
-        button.UnlockStateButton.TargetGraphic = face;
-        disc.SceneObject.AddComponent<ButtonClick>();
 
         var filler = Rounded(Place("FillerCircle", disc, new Vector2(0.5f), new Vector2(140f), new Vector2(0f, 2f)), Color.FromHex("#D8F6FF").WithAlpha(0.35f), 70f);
         button.BgFillerCircle = filler;
