@@ -48,7 +48,7 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
     public SceneObject? GlowParticle { get; set; }
 
     /// <summary>Builds the badge of a seasonal theme under the container.</summary>
-    public Func<RectTransform, SeasonalThemeType, PirateQuestCollectable>? CollectableTemplate { get; set; }
+    public Func<RectTransform, SeasonalThemeData, PirateQuestCollectable>? CollectableTemplate { get; set; }
 
     public PirateQuestCollectable? ThemePrefab => _themePrefab;
 
@@ -112,7 +112,7 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
             return;
         }
         _themePrefab?.SetActive(false);
-        _themePrefab = make(container, themeData.ThemeType);
+        _themePrefab = make(container, themeData);
         _themePrefab.SetActive(true);
         _themePrefab.SetUserProfile();
         Animator = _themePrefab.Animator ?? Animator;

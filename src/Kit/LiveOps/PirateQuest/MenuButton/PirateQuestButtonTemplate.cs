@@ -7,6 +7,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Localization;
 using QVKit.LiveOps.Buttons;
+using QVKit.LiveOps.PirateQuest.View;
 using QVKit.Theme.Seasonal;
 using QVKit.Typography;
 using QVKit.UICommon;
@@ -22,6 +23,7 @@ namespace QVKit.LiveOps.PirateQuest.MenuButton;
 public static class PirateQuestButtonTemplate
 {
     private const float BadgeSize = 118f;
+    private const float DecorSize = 50f;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -69,22 +71,30 @@ public static class PirateQuestButtonTemplate
         return root.SceneObject;
     }
 
-    /// <summary>The badge of a seasonal theme: the season's ring around the player's frame and avatar, with the season's mark.</summary>
-    public static PirateQuestCollectable Collectable(RectTransform parent, SeasonalThemeType theme)
+    /// <summary>The badge of a seasonal theme: the theme's ring and rim around the player's frame and avatar, with the theme's small decor.</summary>
+    public static PirateQuestCollectable Collectable(RectTransform parent, SeasonalThemeData theme)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var (top, bottom, mark) = Look(theme);
-        var rect = Place("Collectable_" + theme, parent, new Vector2(0.5f), new Vector2(BadgeSize), new Vector2(0f, 8f));
+        var configs = PirateQuestSeasonalThemes.Of(theme);
+        var look = configs.PirateQuestPrefabSmall;
+        var rect = Place("Collectable_" + theme.ThemeType, parent, new Vector2(0.5f), new Vector2(BadgeSize), new Vector2(0f, 8f));
         var collectable = rect.SceneObject.AddComponent<PirateQuestCollectable>();
         Rounded(Place("Shadow", rect, new Vector2(0.5f), new Vector2(BadgeSize), new Vector2(0f, -5f)), new Color(0.04f, 0.18f, 0.32f, 0.35f), BadgeSize / 2f);
-        Shade(Rounded(Fill("Ring", rect), Color.White, BadgeSize / 2f), top, bottom);
-        collectable.PlayerFrame = Rounded(Fill("Frame", rect, 8f, 8f, 8f, 8f), Color.White, BadgeSize / 2f - 8f);
-        collectable.PlayerAvatar = Rounded(Fill("Avatar", rect, 15f, 15f, 15f, 15f), Color.White, BadgeSize / 2f - 15f);
-        if (mark is { } icon)
+        Rounded(Fill("Rim", rect), look.Rim, BadgeSize / 2f);
+        Shade(Rounded(Fill("Ring", rect, 4f, 4f, 4f, 4f), Color.White, BadgeSize / 2f - 4f), look.DiscTop, look.DiscBottom);
+        collectable.PlayerFrame = Rounded(Fill("Frame", rect, 11f, 11f, 11f, 11f), Color.White, BadgeSize / 2f - 11f);
+        collectable.PlayerAvatar = Rounded(Fill("Avatar", rect, 18f, 18f, 18f, 18f), Color.White, BadgeSize / 2f - 18f);
+        if (configs.MiniCharacterDecorPrefab is { } decor)
         {
-            var seal = Place("Mark", rect, new Vector2(0f, 1f), new Vector2(44f), new Vector2(4f, -4f));
-            Shade(Rounded(Fill("Face", seal), Color.White, 22f), top, bottom);
-            Icon("Icon", seal, icon, new Vector2(0.5f), 30f);
+            var corner = Place("Decor", rect, new Vector2(0f, 1f), new Vector2(DecorSize), new Vector2(-6f, 4f));
+            var built = SceneObject.Instantiate(decor, corner);
+            if (built.Transform is RectTransform placed)
+            {
+                placed.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
+                placed.AnchoredPosition = Vector2.Zero;
+                var size = MathF.Max(placed.SizeDelta.X, placed.SizeDelta.Y);
+                placed.LocalScale = new Vector3(size > 0f ? DecorSize / size : 1f);
+            }
         }
         var animator = rect.SceneObject.AddComponent<StateAnimator>();
         animator.UnscaledTime = true;
@@ -94,19 +104,6 @@ public static class PirateQuestButtonTemplate
         collectable.Animator = animator;
         return collectable;
     }
-
-    /// <summary>The ring's shade and the season's mark.</summary>
-    private static (Color Top, Color Bottom, IconKind? Mark) Look(SeasonalThemeType theme) => theme switch
-    {
-        SeasonalThemeType.Christmas => (Color.FromHex("#FF8A80"), Color.FromHex("#D0343F"), IconKind.Gift),
-        SeasonalThemeType.Valentine => (Color.FromHex("#FFA6C9"), Color.FromHex("#E0487F"), IconKind.Heart),
-        SeasonalThemeType.Spring or SeasonalThemeType.Easter or SeasonalThemeType.MothersDay => (Color.FromHex("#A8E890"), Color.FromHex("#3FAE5A"), IconKind.StarFull),
-        SeasonalThemeType.Ocean => (Color.FromHex("#8AF0F5"), Color.FromHex("#1C9CC0"), IconKind.Globe),
-        SeasonalThemeType.Musical => (Color.FromHex("#CDB0FF"), Color.FromHex("#8455E6"), IconKind.Note),
-        SeasonalThemeType.Space or SeasonalThemeType.SpookyNight => (Color.FromHex("#9D8CFF"), Color.FromHex("#4B36B8"), IconKind.Moon),
-        SeasonalThemeType.CozyPicnic => (Color.FromHex("#FFCB85"), Color.FromHex("#E8832A"), IconKind.Heart),
-        _ => (Color.FromHex("#FFE27A"), Color.FromHex("#E89B1C"), null),
-    };
 
     private static SceneObject Sparkle(RectTransform parent, string name, Vector2 size, Vector2 position, Color color, float radius, float from, float to)
     {
