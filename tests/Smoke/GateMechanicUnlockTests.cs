@@ -37,6 +37,7 @@ public sealed class GateMechanicUnlockTests
             // The saved level counts from 0.
             DataFolder.SeedPreferences(data, ("CurrentLevel", level - 1), ("PreDefinedLevel", level - 1));
             KeepJourneyOfferAway(data);
+            KeepPirateQuestAway(data);
             return (steps, []);
         });
 

@@ -56,6 +56,7 @@ public sealed class PreLevelPowerupsTests
                 ("PowerupRocketInventory", 2), ("PowerupExtraTimeInventory", 0), ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
                 ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1), ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1));
             ScriptSteps.KeepJourneyOfferAway(data);
+            ScriptSteps.KeepPirateQuestAway(data);
             return (script, ["--level", Level]);
         });
 

@@ -47,6 +47,15 @@ public static class ScriptSteps
     /// </summary>
     public static void KeepJourneyOfferAway(string data) => DataFolder.WritePayload(data, "JourneyOffer_System", new JsonObject { ["IsEnabled"] = false });
 
+    /// <summary>The level from which the pirate quest opens (content/Assets/Systems/LiveOps/PirateQuestSystem.json).</summary>
+    public const int PirateQuestUnlockLevel = 15;
+
+    /// <summary>
+    /// Switches the pirate quest off for a run from home past its unlock level that is about something else: its join
+    /// popup shows on the first home pass of every day's window, and the button's tap would open its views.
+    /// </summary>
+    public static void KeepPirateQuestAway(string data) => DataFolder.WritePayload(data, "PirateQuest_System", new JsonObject { ["IsEnabled"] = false });
+
     /// <summary>Closes the battle pass's join popup, which home shows once from its unlock level on, as a player would.</summary>
     public static JsonObject[] CloseBattlePassJoin() =>
     [
