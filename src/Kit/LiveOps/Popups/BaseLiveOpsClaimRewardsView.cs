@@ -102,6 +102,8 @@ public abstract class BaseLiveOpsClaimRewardsView<T> : UIView.BaseFullScreenView
     public override void Hide()
     {
         base.Hide();
+        // A claim that reaches a hidden screen (a second tap in the same frame) pays nothing more.
+        _rewards = [];
         OnCloseView();
         Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
         foreach (var item in _rewardsList)

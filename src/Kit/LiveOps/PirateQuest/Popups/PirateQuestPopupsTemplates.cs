@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine;
+using Engine.Assets;
+using Engine.UI;
+using QVKit.Localization;
+using QVKit.Theme;
+using QVKit.Typography;
+using QVKit.UICommon;
+using QVKit.UICommon.Icons;
+using QVKit.UICommon.Look;
+using QVKit.UIView;
+using static QVKit.UICommon.Look.UiNodes;
+
+namespace QVKit.LiveOps.PirateQuest.Popups;
+
+/// <summary>The quest's join, matchmaking, info and claim views, drawn in code on the kit's popup look.</summary>
+public static partial class PirateQuestPopupsTemplates
+{
+    private static readonly Vector2 JoinSize = new(940f, 1240f);
+    private static readonly Vector2 MatchMakingSize = new(940f, 1500f);
+
+    public static void Register(TemplateRegistry templates, BaseButtonConfigs buttons)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        KitViewTemplates.Add(templates, Views.PirateQuestJoinView, () => Join(buttons));
+        KitViewTemplates.Add(templates, Views.PirateQuestMatchMakingView, () => MatchMaking(buttons));
+        KitViewTemplates.Add(templates, Views.PirateQuestInfoView, () => Info(buttons));
+        KitViewTemplates.Add(templates, Views.PirateQuestClaimRewardsView, () => Claim(buttons));
+    }
+
+    /// <summary>A dark pill with a clock and the countdown.</summary>
+    private static AdaptiveText TimerPill(RectTransform parent, Vector2 anchor, Vector2 position)
+    {
+        var pill = Place("Timer", parent, anchor, new Vector2(300f, 80f), position);
+        Rounded(Fill("Face", pill), new Color(0.07f, 0.16f, 0.3f, 0.78f), 40f);
+        Icon("Clock", pill, IconKind.Clock, new Vector2(0f, 0.5f), 58f, new Vector2(44f, 0f));
+        var text = Text(Fill("Text", pill, 82f, 4f, 22f, 4f), LocalizedTextKeys.None, 42f, Color.White, FontType.ExtraBold);
+        text.Label!.Wrap = false;
+        return text;
+    }
+
+    /// <summary>The prize's amount on a light pill: a coin and the number.</summary>
+    private static AdaptiveText PrizePill(RectTransform parent, Vector2 anchor, Vector2 size, Vector2 position, float textSize)
+    {
+        var pill = Place("PrizePill", parent, anchor, size, position);
+        Rounded(Place("Edge", pill, new Vector2(0.5f), size, new Vector2(0f, -6f)), PirateQuestPopupsLook.GoldDark, size.Y / 2f);
+        var face = Rounded(Fill("Face", pill), Color.White, size.Y / 2f);
+        Shade(face, Color.FromHex("#FFF6D6"), Color.FromHex("#FFE08A"));
+        PirateQuestPopupsLook.Coin(pill, new Vector2(-size.X / 2f + size.Y * 0.55f, 0f), size.Y * 0.8f);
+        var text = Text(Fill("Amount", pill, size.Y * 1.05f, 2f, size.Y * 0.35f, 2f), LocalizedTextKeys.None, textSize, Color.White, FontType.ExtraBold,
+            FontStroke.DarkOrangeStroke);
+        text.Label!.Wrap = false;
+        return text;
+    }
+
+    private static SceneObject Join(BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(Views.PirateQuestJoinView);
+        var refs = root.SceneObject.AddComponent<PirateQuestJoinViewRefs>();
+        var parts = PopupLook.Build(root, JoinSize, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue);
+        parts.BindTo(refs);
+        refs.CloseButton = parts.CloseButton;
+        var content = parts.Content;
+        // Top-anchored parts are placed by their top edge.
+        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 470f), new Vector2(0f, -10f));
+        refs.BgImage = PirateQuestPopupsLook.Sea(picture, 46f);
+        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 240f), new Vector2(0f, 60f));
+        refs.PirateQuestRewardContainer = reward;
+        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 300f);
+        refs.TimerText = TimerPill(picture, new Vector2(0f, 1f), new Vector2(24f, -24f));
+        var caption = Text(Place("GrandPrizeCaption", picture, new Vector2(0.5f, 0f), new Vector2(420f, 56f), new Vector2(0f, 114f)),
+            LocalizedTextKeys.PirateQuestPopups_GrandPrize, 40f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke, fallback: "Grand prize");
+        caption.Label!.Wrap = false;
+        refs.GrandPrizeText = PrizePill(picture, new Vector2(0.5f, 0f), new Vector2(330f, 86f), new Vector2(0f, 22f), 50f);
+        var texts = Place("Texts", content, new Vector2(0.5f, 1f), new Vector2(800f, 250f), new Vector2(0f, -500f));
+        refs.AvailableText = Text(Fill("AvailableText", texts), LocalizedTextKeys.PirateQuestJoinView_BasicStartDescription, 54f, UiPalette.Ink,
+            FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Win levels in a row to win the treasure!");
+        refs.CoolDownText = Text(Fill("CoolDownText", texts), LocalizedTextKeys.PirateQuestJoinView_CoolDownDescription, 54f, UiPalette.Ink,
+            FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "The crew is resting. The next quest sets sail soon!");
+        var (join, look) = ButtonLook.Build(content, "JoinButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
+            LocalizedTextKeys.Common_Join, UIColor.Green, buttons);
+        refs.JoinButton = join;
+        refs.ButtonText = look.Texts[0];
+        parts.CloseButton?.Transform.SetAsLastSibling();
+        var view = root.SceneObject.AddComponent<PirateQuestJoinView>();
+        view.ViewType = Views.PirateQuestJoinView;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+
+    private static SceneObject MatchMaking(BaseButtonConfigs buttons)
+    {
+        var root = KitViewTemplates.Root(Views.PirateQuestMatchMakingView);
+        var refs = root.SceneObject.AddComponent<PirateQuestMatchMakingViewRefs>();
+        var parts = PopupLook.Build(root, MatchMakingSize, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue, closeButton: false);
+        parts.BindTo((BaseUIViewRefs)refs);
+        refs.PopupView = parts.Frame;
+        var content = parts.Content;
+        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 330f), new Vector2(0f, -10f));
+        PirateQuestPopupsLook.Sea(picture, 46f);
+        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(360f, 300f));
+        refs.PirateQuestRewardContainer = reward;
+        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 330f);
+        Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 80f), new Vector2(0f, -370f)), LocalizedTextKeys.PirateQuestMatchMakingView_Description,
+            52f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Gathering the crew...");
+        // The counter: a glow and a burst behind the crew icon and the number, which stamps once the count is done.
+        var counter = Place("PlayersCount", content, new Vector2(0.5f, 1f), new Vector2(460f, 120f), new Vector2(0f, -490f));
+        refs.PlayersCountTransform = counter;
+        var glow = Rounded(Place("Glow", counter, new Vector2(0.5f), new Vector2(560f, 170f)), PirateQuestPopupsLook.Gold.WithAlpha(0.35f), 85f);
+        refs.ParticleGlow = glow.SceneObject;
+        var splash = Place("Splash", counter, new Vector2(0.5f), new Vector2(620f, 220f));
+        for (var i = 0; i < 12; i++)
+        {
+            var angle = i * MathF.Tau / 12f;
+            var at = new Vector2(MathF.Cos(angle) * 290f, MathF.Sin(angle) * 100f);
+            Rounded(Place("Drop", splash, new Vector2(0.5f), new Vector2(i % 2 == 0 ? 20f : 14f), at), (i % 3 == 0 ? Color.White : PirateQuestPopupsLook.Gold), 10f);
+        }
+        refs.ParticleSplash = splash.SceneObject;
+        var pill = Rounded(Fill("Face", counter), Color.FromHex("#1F5E9C"), 60f);
+        Shade(pill, Color.FromHex("#2F86D1"), Color.FromHex("#1D5A96"));
+        refs.IconImg = PirateQuestPopupsLook.CrewIcon(counter, new Vector2(0f, 0.5f), new Vector2(74f, 0f), 76f, Color.White);
+        var count = Text(Fill("Count", counter, 130f, 6f, 40f, 6f), LocalizedTextKeys.None, 68f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke);
+        count.Label!.Wrap = false;
+        refs.ParticipantsText = count;
+        // The crew: three rows of five on a light card, the player in the middle of the middle row.
+        var card = Place("CardContainer", content, new Vector2(0.5f, 1f), new Vector2(800f, 440f), new Vector2(0f, -625f));
+        refs.CardContainer = card;
+        Rounded(Fill("Card", card), Color.FromHex("#3FA0F0").WithAlpha(0.12f), 40f);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 5; col++)
+            {
+                var at = new Vector2((col - 2) * 150f, (1 - row) * 138f);
+                if (row == 1 && col == 2)
+                {
+                    refs.UserAvatar = PirateQuestPopupsLook.Sticker(card, "You", at, 1.55f, isPlayer: true);
+                    continue;
+                }
+                refs.Avatars.Add(PirateQuestPopupsLook.Sticker(card, $"Rival{refs.Avatars.Count}", at, 1.3f, isPlayer: false));
+            }
+        }
+        refs.UserAvatar!.Transform.SetAsLastSibling();
+        var (proceed, _) = ButtonLook.Build(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
+            LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
+        refs.ContinueButton = proceed;
+        var view = root.SceneObject.AddComponent<PirateQuestMatchMakingView>();
+        view.ViewType = Views.PirateQuestMatchMakingView;
+        view.ViewRefs = refs;
+        return root.SceneObject;
+    }
+}
