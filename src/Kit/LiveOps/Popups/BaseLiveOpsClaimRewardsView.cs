@@ -103,7 +103,8 @@ public abstract class BaseLiveOpsClaimRewardsView<T> : UIView.BaseFullScreenView
     {
         base.Hide();
         // A claim that reaches a hidden screen (a second tap in the same frame) pays nothing more.
-        _rewards = [];
+        _enableClaim?.Kill();
+        _claimEnabled = false;
         OnCloseView();
         Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
         foreach (var item in _rewardsList)

@@ -6,8 +6,8 @@ namespace QVKit.LiveOps.PirateQuest.Popups;
 public sealed class PirateQuestInfoViewConfig
 {
     public PirateQuestInfoViewLayout CheckpointLayout { get; set; } =
-        new(StepsTop: 390f, StepsBottom: 200f, new Vector2(0f, -215f), new Vector2(0f, -292f), new Vector2(0f, -370f), DescriptionPositionY: -330f);
+        new(StepsTop: 370f, StepsBottom: 200f, new Vector2(0f, -170f), new Vector2(0f, -297f), new Vector2(0f, -340f), DescriptionPositionY: -290f);
 
     public PirateQuestInfoViewLayout NoCheckpointLayout { get; set; } =
-        new(StepsTop: 430f, StepsBottom: 200f, new Vector2(0f, -240f), new Vector2(0f, -335f), new Vector2(0f, -430f), DescriptionPositionY: -360f);
+        new(StepsTop: 410f, StepsBottom: 200f, new Vector2(0f, -180f), new Vector2(0f, -317f), new Vector2(0f, -370f), DescriptionPositionY: -310f);
 }

@@ -82,7 +82,7 @@ public sealed class PirateQuestMatchMakingView : BaseUIViewController<PirateQues
         SetCount(0, total);
         if (ViewRefs.IconImg is { } icon)
         {
-            icon.Color = icon.Color.WithAlpha(0f);
+            PirateQuestPopupsLook.SetOpacity(icon, 0f);
         }
         if (ViewRefs.PlayersCountTransform is { } count)
         {
@@ -151,7 +151,7 @@ public sealed class PirateQuestMatchMakingView : BaseUIViewController<PirateQues
     {
         if (ViewRefs.IconImg is { } icon)
         {
-            Keep(Tween.To(() => icon.Color.A, a => icon.Color = icon.Color.WithAlpha(a), 1f, 1f).SetUpdate(TweenUpdateKind.Normal, ignoreTimeScale: true));
+            Keep(Tween.To(() => icon.Color.A, a => PirateQuestPopupsLook.SetOpacity(icon, a), 1f, 1f).SetUpdate(TweenUpdateKind.Normal, ignoreTimeScale: true));
         }
     }
 

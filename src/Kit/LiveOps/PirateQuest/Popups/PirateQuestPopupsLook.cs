@@ -107,17 +107,32 @@ public static class PirateQuestPopupsLook
     {
         var avatar = PirateQuestMapLook.Avatar(parent, name, position, isPlayer);
         avatar.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        // The ground shadow belongs to the map's stones; on a card it reads as a smudge.
+        avatar.ParticipantShadowImage?.SceneObject.SetActive(false);
         return avatar;
     }
 
-    /// <summary>The crew icon: a head over shoulders.</summary>
+    /// <summary>
+    /// The crew icon: shoulders with a head above them. The shoulders are the icon's image; a group on it carries its
+    /// opacity to the head too, so fading the image fades the whole icon.
+    /// </summary>
     public static Image CrewIcon(RectTransform parent, Vector2 anchor, Vector2 position, float size, Color color)
     {
         var icon = Place("Icon", parent, anchor, new Vector2(size), position);
-        var group = Rounded(Fill("Hit", icon), color.WithAlpha(0f), 0f);
-        Rounded(Place("Head", icon, new Vector2(0.5f, 1f), new Vector2(size * 0.44f), new Vector2(0f, -size * 0.04f)), color, size * 0.22f);
-        Rounded(Place("Body", icon, new Vector2(0.5f, 0f), new Vector2(size * 0.8f, size * 0.42f), new Vector2(0f, size * 0.04f)), color, size * 0.2f);
-        return group;
+        var body = Rounded(Place("Body", icon, new Vector2(0.5f, 0f), new Vector2(size * 0.8f, size * 0.42f), new Vector2(0f, size * 0.04f)), color, size * 0.2f);
+        body.SceneObject.AddComponent<CanvasGroup>();
+        Rounded(Place("Head", body.Transform, new Vector2(0.5f, 1f), new Vector2(size * 0.44f), new Vector2(0f, size * 0.5f)), color, size * 0.22f);
+        return body;
+    }
+
+    /// <summary>Sets an icon's opacity, its group's too where it has one.</summary>
+    public static void SetOpacity(Image image, float alpha)
+    {
+        image.Color = image.Color.WithAlpha(alpha);
+        if (image.SceneObject.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = alpha;
+        }
     }
 
     /// <summary>The body grows in over the darkening backdrop, as the kit's full-screen views do.</summary>

@@ -38,7 +38,7 @@ public static partial class PirateQuestPopupsTemplates
         foreach (var side in new[] { -1f, 1f })
         {
             var bar = Rounded(Place("Bar", arrow, new Vector2(0.5f), new Vector2(34f, 12f), new Vector2(side * 11f, 0f)), Color.FromHex("#3FA0F0"), 6f);
-            bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -0.6f);
+            bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.6f);
         }
         return arrow;
     }
@@ -52,12 +52,12 @@ public static partial class PirateQuestPopupsTemplates
         refs.PopupView = parts.Frame;
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;
-        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 290f), new Vector2(0f, -10f));
+        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 260f), new Vector2(0f, -10f));
         PirateQuestPopupsLook.Sea(picture, 46f);
-        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(320f, 260f));
+        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(290f, 235f));
         refs.PirateQuestRewardContainer = reward;
-        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 300f);
-        var description = Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -330f));
+        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 270f);
+        var description = Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -290f));
         refs.Description = description;
         refs.DescText = Text(Fill("Text", description), LocalizedTextKeys.PirateQuestInfoView_Description, 48f, UiPalette.Ink, FontType.ExtraBold,
             role: ThemeTextType.Text1, fallback: "Sail with your crew to the treasure!");
@@ -66,13 +66,13 @@ public static partial class PirateQuestPopupsTemplates
         refs.Steps = steps;
         var (_, step1) = Step(steps, "Step1", 0f, IconKind.Play, Color.FromHex("#3FA0F0"), LocalizedTextKeys.None, "Win levels in a row to move along the path.");
         refs.InfoStep1Text = step1.Label;
-        Arrow(steps, "Arrow1", -132f);
+        Arrow(steps, "Arrow1", -130f);
         var (step2, beat) = Step(steps, "Step2", -170f, IconKind.StarFull, null, LocalizedTextKeys.Common_BeatLevelInfoStep, "Beat levels to make progress");
         (refs.Step2, refs.BeatText) = (step2, beat);
-        refs.Arrow2 = Arrow(steps, "Arrow2", -302f);
+        refs.Arrow2 = Arrow(steps, "Arrow2", -297f);
         var (step3, reach) = Step(steps, "Step3", -340f, IconKind.Trophy, null, LocalizedTextKeys.PirateQuestInfoView_Step3, "Reach the treasure first");
         (refs.Step3, refs.Step3Text) = (step3, reach);
-        var (checkpoint, checkpointText) = Step(steps, "CheckpointStep", -510f, IconKind.Shield, Color.FromHex("#3BB273"), LocalizedTextKeys.None, "");
+        var (checkpoint, checkpointText) = Step(steps, "CheckpointStep", -490f, IconKind.Shield, Color.FromHex("#3BB273"), LocalizedTextKeys.None, "");
         (refs.CheckpointStep, refs.CheckpointText) = (checkpoint, checkpointText);
         var (okay, _) = ButtonLook.Build(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
@@ -103,9 +103,9 @@ public static partial class PirateQuestPopupsTemplates
         // The crew who made it: rivals fanned out over 700 units, the player's own portrait in front.
         var profiles = Place("ProfilesParent", content, new Vector2(0.5f, 1f), new Vector2(800f, 0f), new Vector2(0f, -470f));
         refs.ProfilesParent = profiles;
-        refs.PirateQuestParticipantsAvatar = parent => PirateQuestPopupsLook.Sticker(parent, "Rival", Vector2.Zero, 1.05f, isPlayer: false);
-        var player = Place("Player", content, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -540f));
-        refs.PirateQuestUserAvatar = PirateQuestPopupsLook.Sticker(player, "You", Vector2.Zero, 1.6f, isPlayer: true);
+        refs.PirateQuestParticipantsAvatar = parent => PirateQuestPopupsLook.Sticker(parent, "Rival", Vector2.Zero, 1.2f, isPlayer: false);
+        var player = Place("Player", content, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -545f));
+        refs.PirateQuestUserAvatar = PirateQuestPopupsLook.Sticker(player, "You", Vector2.Zero, 1.75f, isPlayer: true);
         var share = Place("RewardTransform", content, new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -630f));
         refs.RewardTransform = share;
         refs.RewardAmount = PrizePill(share, new Vector2(0.5f), new Vector2(420f, 110f), Vector2.Zero, 66f);

@@ -31,10 +31,10 @@ public static partial class PirateQuestPopupsTemplates
     /// <summary>A dark pill with a clock and the countdown.</summary>
     private static AdaptiveText TimerPill(RectTransform parent, Vector2 anchor, Vector2 position)
     {
-        var pill = Place("Timer", parent, anchor, new Vector2(300f, 80f), position);
+        var pill = Place("Timer", parent, anchor, new Vector2(320f, 80f), position);
         Rounded(Fill("Face", pill), new Color(0.07f, 0.16f, 0.3f, 0.78f), 40f);
-        Icon("Clock", pill, IconKind.Clock, new Vector2(0f, 0.5f), 58f, new Vector2(44f, 0f));
-        var text = Text(Fill("Text", pill, 82f, 4f, 22f, 4f), LocalizedTextKeys.None, 42f, Color.White, FontType.ExtraBold);
+        Icon("Clock", pill, IconKind.Clock, new Vector2(0f, 0.5f), 56f, new Vector2(16f, 0f));
+        var text = Text(Fill("Text", pill, 84f, 4f, 20f, 4f), LocalizedTextKeys.None, 42f, Color.White, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft);
         text.Label!.Wrap = false;
         return text;
     }
