@@ -318,4 +318,62 @@ public sealed class PirateQuestPopupsTests : IDisposable
         }
         Assert.Equal(Run(watch: false), Run(watch: true));
     }
+
+    [Theory]
+    [InlineData("cool-down okay",
+        "pq_cooldown_view popup_shown main_menu popup|pq_cooldown_view okay_clicked cooldown_view button|pq_cooldown_view popup_closed cooldown_view popup")]
+    [InlineData("cool-down close",
+        "pq_cooldown_view popup_shown main_menu popup|pq_cooldown_view close_clicked cooldown_view button|pq_cooldown_view popup_closed cooldown_view popup")]
+    [InlineData("join close", "pq_join_view popup_shown main_menu popup|pq_join_view close_clicked join_view button|pq_join_view popup_closed join_view popup")]
+    [InlineData("join",
+        "pq_join_view popup_shown main_menu popup|pq_join_view join_clicked join_view button|pq_join_view popup_closed join_view popup"
+        + "|pq_matchmaking_view popup_shown join_view popup|pq_matchmaking_view close_clicked pq_matchmaking_view button|pq_matchmaking_view popup_closed join_view popup")]
+    [InlineData("info", "pq_info_view popup_shown pq_view popup|pq_info_view continue_clicked info_view popup|pq_info_view popup_closed pq_view popup")]
+    [InlineData("info over checkpoint",
+        "pq_info_view popup_shown pq_checkpoint_view popup|pq_info_view continue_clicked info_view popup|pq_info_view popup_closed pq_checkpoint_view popup")]
+    [InlineData("info over restart",
+        "pq_info_view popup_shown pq_restart_view popup|pq_info_view continue_clicked info_view popup|pq_info_view popup_closed pq_restart_view popup")]
+    [InlineData("claim", "pq_claim_view popup_shown main_menu popup|pq_claim_view claimed_clicked pq_claim_view button|pq_claim_view popup_closed main_menu popup")]
+    public void Each_popup_reports_its_openings_and_taps_under_its_own_names(string flow, string expected)
+    {
+        var pq = Boot(crew: 4);
+        if (flow.StartsWith("cool-down", StringComparison.Ordinal))
+        {
+            pq.Join();
+            pq.LoseLevel();
+        }
+        if (flow == "claim")
+        {
+            WinAll(pq);
+        }
+        var logged = QVKit.Publisher.PublisherEventLog.ReadAll().Count;
+
+        switch (flow)
+        {
+            case "cool-down okay":
+                Show<PirateQuestJoinView>(pq, Views.PirateQuestJoinView).ViewRefs.JoinButton!.OnClick.Invoke();
+                break;
+            case "cool-down close" or "join close":
+                Show<PirateQuestJoinView>(pq, Views.PirateQuestJoinView).ViewRefs.CloseButton!.OnClick.Invoke();
+                break;
+            case "join":
+                Show<PirateQuestJoinView>(pq, Views.PirateQuestJoinView).ViewRefs.JoinButton!.OnClick.Invoke();
+                pq.Kit.Host.RunFrames(200);
+                ((PirateQuestMatchMakingView)UI(pq).GetView(Views.PirateQuestMatchMakingView)).ViewRefs.ContinueButton!.OnClick.Invoke();
+                break;
+            case "claim":
+                OpenClaim(pq).ViewRefs.ClaimButton!.OnClick.Invoke();
+                break;
+            default:
+                var model = new PirateQuestInfoViewModel(flow.EndsWith("checkpoint", StringComparison.Ordinal), flow.EndsWith("restart", StringComparison.Ordinal));
+                Show<PirateQuestInfoView>(pq, Views.PirateQuestInfoView, model).ViewRefs.CloseButton!.OnClick.Invoke();
+                break;
+        }
+
+        // The quest screen's own events ("pq_view") are its own.
+        var events = QVKit.Publisher.PublisherEventLog.ReadAll().Skip(logged)
+            .Where(e => ((string?)e["ui_name"])?.StartsWith("pq_", StringComparison.Ordinal) == true && (string?)e["ui_name"] != "pq_view")
+            .Select(e => $"{e["ui_name"]} {e["ui_action"]} {e["ui_location"]} {e["ui_type"]}");
+        Assert.Equal(expected.Split('|'), events);
+    }
 }
