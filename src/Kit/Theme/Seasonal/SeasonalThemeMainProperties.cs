@@ -11,4 +11,6 @@ public sealed class SeasonalThemeMainProperties
     public BattlePassSeasonalThemeConfigs BattlePassSeasonalThemeConfigs { get; set; } = new();
     /// <summary>The journey offer's look in this theme; the month table fills in the drawn one.</summary>
     public QVKit.LiveOps.JourneyOffer.JourneyOfferSeasonalThemeConfigs? JourneyOfferSeasonalThemeConfigs { get; set; }
+    /// <summary>The pirate quest's look in this theme; the month table fills in the drawn one.</summary>
+    public QVKit.LiveOps.PirateQuest.View.PirateQuestSeasonalThemeConfigs? PirateQuestSeasonalThemeConfigs { get; set; }
 }

@@ -28,6 +28,8 @@ public sealed partial class SeasonalThemeSystem
             };
             row.SeasonalThemeData.MainProperties.JourneyOfferSeasonalThemeConfigs ??=
                 QVKit.LiveOps.JourneyOffer.JourneyOfferSeasonalThemes.For(row.SeasonalThemeData.ThemeType);
+            row.SeasonalThemeData.MainProperties.PirateQuestSeasonalThemeConfigs ??=
+                QVKit.LiveOps.PirateQuest.View.PirateQuestSeasonalThemes.For(row.SeasonalThemeData.ThemeType);
         }
         foreach (var month in Enum.GetValues<Month>())
         {

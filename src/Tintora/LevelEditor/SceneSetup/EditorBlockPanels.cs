@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
+using QVKit.UICommon.Look;
 using Tintora.LevelEditor.BlockProperties;
 using Tintora.LevelEditor.Blocks;
 using Tintora.LevelEditor.Modes;
@@ -21,6 +22,10 @@ public static class EditorBlockPanels
     public const float ChildRowHeight = 56f;
     public const float ContainerHeight = 250f;
     public const float PanelHeight = 600f;
+    public const float BracketRowHeight = 56f;
+    private const float RowGap = 8f;
+    // Below the tabs.
+    private const float ListTop = 76f;
 
 
     /// <summary>Builds the parts under <paramref name="root"/>; the palette goes into <paramref name="bottomBar"/> as the blocks mode's control group.</summary>
@@ -192,13 +197,15 @@ public static class EditorBlockPanels
         var children = RectTransform.Create("ChildrenView", rect);
         children.Stretch();
         container.ChildrenView = children.SceneObject;
-        container.ChildRowParent = children;
+        var childRows = RowList("ChildrenList", children, ListTop);
+        container.ChildRowParent = childRows;
         container.ChildRowTemplate = parent =>
         {
             var i = parent.Children.Count(c => c.SceneObject.ActiveSelf);
-            var (button, label, _) = Button("ChildRow", parent, TopLeft, new Vector2(16f + (i % 3) * 312f, -84f - (i / 3) * (ChildRowHeight + 8f)), new Vector2(300f, ChildRowHeight),
+            var (button, label, _) = Button("ChildRow", parent, TopLeft, new Vector2(16f + (i % 3) * 312f, -RowGap - (i / 3) * (ChildRowHeight + RowGap)), new Vector2(300f, ChildRowHeight),
                 string.Empty, Color.White, Ink, static () => { }, 24f);
             button.OnClick.RemoveAllListeners();
+            FitRows((RectTransform)parent, i / 3 + 1, ChildRowHeight);
             var row = button.SceneObject.AddComponent<ConnectedBlockButton>();
             row.Button = button;
             row.BlockName = label;
@@ -207,13 +214,15 @@ public static class EditorBlockPanels
         var brackets = RectTransform.Create("BracketsView", rect);
         brackets.Stretch();
         container.BracketsView = brackets.SceneObject;
-        container.BracketRowParent = brackets;
         Text("BracketHead", Place("BracketHeadSlot", brackets, TopLeft, new Vector2(16f, -76f), new Vector2(920f, 36f)), "Block A id · Block B id · Amount", 22f, SoftInk, TextAnchor.MiddleLeft);
+        var bracketRows = RowList("BracketsList", brackets, ListTop + 36f);
+        container.BracketRowParent = bracketRows;
         container.BracketRowTemplate = parent =>
         {
             var i = parent.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<BracketsEntryData>() is not null);
-            // Two brackets to a line, so four stay in sight.
-            var line = Place("BracketRow", parent, TopLeft, new Vector2(16f + (i % 2) * 470f, -118f - (i / 2) * 62f), new Vector2(450f, 56f));
+            // Two brackets to a line; the list scrolls once they pass its foot.
+            var line = Place("BracketRow", parent, TopLeft, new Vector2(16f + (i % 2) * 470f, -RowGap - (i / 2) * (BracketRowHeight + RowGap)), new Vector2(450f, BracketRowHeight));
+            FitRows((RectTransform)parent, i / 2 + 1, BracketRowHeight);
             var row = line.SceneObject.AddComponent<BracketsEntryData>();
             row.BlockAInput = NumberField("BlockAInput", line, Left, new Vector2(0f, 0f), new Vector2(140f, 54f), 24f, limit: 4);
             row.BlockBInput = NumberField("BlockBInput", line, Left, new Vector2(150f, 0f), new Vector2(140f, 54f), 24f, limit: 4);
@@ -223,6 +232,33 @@ public static class EditorBlockPanels
         rect.SceneObject.SetActive(false);
         return container;
     }
+
+    /// <summary>
+    /// A clipped, clamped vertical list filling <paramref name="view"/> below <paramref name="top"/>: a group can have
+    /// more children or brackets than the card has room for, and those past its foot scroll into sight.
+    /// </summary>
+    private static RectTransform RowList(string name, RectTransform view, float top)
+    {
+        var viewport = RectTransform.Create(name, view);
+        viewport.Stretch();
+        viewport.OffsetMax = new Vector2(0f, -top);
+        viewport.OffsetMin = new Vector2(0f, 8f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        UiNodes.Rounded(viewport, new Color(0.96f, 0.95f, 1f, 0f), 0f, raycast: true);
+        var content = RectTransform.Create("Rows", viewport);
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f));
+        content.SizeDelta = Vector2.Zero;
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 40f;
+        return content;
+    }
+
+    private static void FitRows(RectTransform content, int lines, float rowHeight) =>
+        content.SizeDelta = new Vector2(0f, Math.Max(content.SizeDelta.Y, RowGap + lines * (rowHeight + RowGap)));
 
     private static Button Tab(RectTransform parent, string name, string caption, float x)
     {

@@ -160,6 +160,40 @@ public sealed class EditorBlockPropertiesTests : IDisposable
         Assert.Equal(-1, EmptyDelete());
     }
 
+    [Fact]
+    public void Brackets_past_the_card_s_foot_scroll_into_sight_inside_the_list()
+    {
+        ParentWithTwoChildren();
+        var container = Panel.Container!;
+        container.ShowBrackets();
+        for (var i = 0; i < 9; i++)
+        {
+            container.AddEntry();
+        }
+        _d.Host.RunFrames(2);
+
+        var last = (Engine.UI.RectTransform)container.BracketRows[^1].Transform;
+        var list = last.Parent!.SceneObject.GetComponentInParent<Engine.UI.Widgets.ScrollRect>()!;
+        Assert.NotNull(list.SceneObject.GetComponent<Engine.UI.RectMask>());
+        Assert.False(Inside(last, list.Viewport), "the fifth line of brackets shows past the list's foot before any scroll");
+
+        list.VerticalNormalizedPosition = 0f;
+        _d.Host.RunFrames(2);
+
+        Assert.True(Inside(last, list.Viewport), "scrolled to its end, the list shows its last bracket");
+        Assert.True(Inside(list.Viewport, (Engine.UI.RectTransform)container.Transform), "the list stays within its card");
+    }
+
+    private static bool Inside(Engine.UI.RectTransform inner, Engine.UI.RectTransform outer)
+    {
+        Span<Vector3> a = stackalloc Vector3[4];
+        Span<Vector3> b = stackalloc Vector3[4];
+        inner.GetWorldCorners(a);
+        outer.GetWorldCorners(b);
+        const float slack = 0.5f;
+        return a[0].X >= b[0].X - slack && a[0].Y >= b[0].Y - slack && a[2].X <= b[2].X + slack && a[2].Y <= b[2].Y + slack;
+    }
+
     private int EmptyDelete()
     {
         Panel.BlockData!.ConnectionData!.CounterBrackets.Clear();
