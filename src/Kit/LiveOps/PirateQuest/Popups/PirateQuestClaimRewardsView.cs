@@ -28,11 +28,15 @@ public sealed class PirateQuestClaimRewardsView : BaseLiveOpsClaimRewardsView<Pi
 
     private readonly List<PirateQuestUserAvatar> _stickers = [];
     private SeasonalThemeType _currentTheme = SeasonalThemeType.None;
+    private Engine.SceneObject? _themePrefab;
     private PirateQuestSystem? _pirateQuestSystem;
     private Vector2 _rewardHome;
     private Vector3 _amountScale = Vector3.One;
     private Sequence? _countUp;
     private int _perPlayerReward;
+
+    /// <summary>The theme's grand-prize widget the last theme change placed.</summary>
+    public Engine.SceneObject? RewardWidget => _themePrefab;
 
     public int PerPlayerReward => _perPlayerReward;
 
@@ -174,7 +178,7 @@ public sealed class PirateQuestClaimRewardsView : BaseLiveOpsClaimRewardsView<Pi
             return;
         }
         _currentTheme = theme;
-        PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, null, ViewRefs.PirateQuestRewardContainer, theme);
+        _themePrefab = PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, null, ViewRefs.PirateQuestRewardContainer, c => c.PirateQuestRewardPrefabWithoutRipples, theme) ?? _themePrefab;
     }
 
     private void SetAmount(int amount) =>

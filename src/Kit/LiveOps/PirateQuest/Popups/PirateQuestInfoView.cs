@@ -12,9 +12,13 @@ public sealed class PirateQuestInfoView : BaseLiveOpsInfoView<PirateQuestInfoVie
     public const string UiName = "pq_info_view";
 
     private SeasonalThemeType _currentTheme = SeasonalThemeType.None;
+    private Engine.SceneObject? _themePrefab;
     private PirateQuestInfoViewModel _dataModel = new(false, false);
     private PirateQuestSystem? _quest;
     private string _placement = "pq_view";
+
+    /// <summary>The theme's grand-prize widget the last theme change placed.</summary>
+    public Engine.SceneObject? RewardWidget => _themePrefab;
 
     /// <summary>The layout the last showing used.</summary>
     public PirateQuestInfoViewLayout? AppliedLayout { get; private set; }
@@ -86,7 +90,7 @@ public sealed class PirateQuestInfoView : BaseLiveOpsInfoView<PirateQuestInfoVie
             return;
         }
         _currentTheme = theme;
-        PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, null, ViewRefs.PirateQuestRewardContainer, theme);
+        _themePrefab = PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, null, ViewRefs.PirateQuestRewardContainer, c => c.PirateQuestRewardPrefabMatchmakingAndInfo, theme) ?? _themePrefab;
     }
 
     private void Log(string action, string placement) => PirateQuestPopupContext.Log(UiName, action, placement, "popup", Quest.BuildAnalyticsData());

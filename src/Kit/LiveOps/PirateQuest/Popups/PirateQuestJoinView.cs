@@ -18,7 +18,11 @@ public sealed class PirateQuestJoinView : BaseLiveOpsJoinView<PirateQuestJoinVie
 
     private PirateQuestSystem? _pirateQuestSystem;
     private SeasonalThemeType _currentTheme = SeasonalThemeType.None;
+    private Engine.SceneObject? _themePrefab;
     private bool _isCooldownView;
+
+    /// <summary>The theme's grand-prize widget the last theme change placed.</summary>
+    public Engine.SceneObject? RewardWidget => _themePrefab;
 
     public bool IsCooldownView => _isCooldownView;
 
@@ -123,7 +127,7 @@ public sealed class PirateQuestJoinView : BaseLiveOpsJoinView<PirateQuestJoinVie
             return;
         }
         _currentTheme = theme;
-        PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, ViewRefs.BgImage, ViewRefs.PirateQuestRewardContainer, theme);
+        _themePrefab = PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, ViewRefs.BgImage, ViewRefs.PirateQuestRewardContainer, c => c.PirateQuestRewardPrefab, theme) ?? _themePrefab;
     }
 
     private string Placement => _isCooldownView ? "cooldown_view" : "join_view";

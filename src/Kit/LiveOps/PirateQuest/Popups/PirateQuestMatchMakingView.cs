@@ -22,11 +22,15 @@ public sealed class PirateQuestMatchMakingView : BaseUIViewController<PirateQues
 
     private readonly List<TweenHandle> _running = [];
     private SeasonalThemeType _currentTheme = SeasonalThemeType.None;
+    private Engine.SceneObject? _themePrefab;
     private PirateQuestData? _ppData;
     private PirateQuestSystem? _quest;
     private Vector3 _countScale = Vector3.One;
     private ViewAnimationController? _viewAnim;
     private int _shownCount;
+
+    /// <summary>The theme's grand-prize widget the last theme change placed.</summary>
+    public Engine.SceneObject? RewardWidget => _themePrefab;
 
     /// <summary>The number the counter shows now.</summary>
     public int ShownCount => _shownCount;
@@ -172,7 +176,7 @@ public sealed class PirateQuestMatchMakingView : BaseUIViewController<PirateQues
             return;
         }
         _currentTheme = theme;
-        PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, null, ViewRefs.PirateQuestRewardContainer, theme);
+        _themePrefab = PirateQuestPopupsLook.ApplyTheme(ViewRefs.PopupView, null, ViewRefs.PirateQuestRewardContainer, c => c.PirateQuestRewardPrefabMatchmakingAndInfo, theme) ?? _themePrefab;
     }
 
     protected override void InitializeButtons() => ViewRefs.ContinueButton?.OnClick.AddListener(OnCloseButtonClicked);

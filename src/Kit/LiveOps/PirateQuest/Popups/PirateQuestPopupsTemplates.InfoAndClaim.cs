@@ -54,9 +54,7 @@ public static partial class PirateQuestPopupsTemplates
         var content = parts.Content;
         var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 260f), new Vector2(0f, -10f));
         PirateQuestPopupsLook.Sea(picture, 46f);
-        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(290f, 235f));
-        refs.PirateQuestRewardContainer = reward;
-        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 270f);
+        refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 260f));
         var description = Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -290f));
         refs.Description = description;
         refs.DescText = Text(Fill("Text", description), LocalizedTextKeys.PirateQuestInfoView_Description, 48f, UiPalette.Ink, FontType.ExtraBold,
@@ -94,9 +92,7 @@ public static partial class PirateQuestPopupsTemplates
         var content = parts.Content;
         var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 330f), new Vector2(0f, -10f));
         PirateQuestPopupsLook.Sea(picture, 46f);
-        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(340f, 280f), new Vector2(0f, 10f));
-        refs.PirateQuestRewardContainer = reward;
-        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 320f);
+        refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(0f, 20f));
         refs.GrandPrizeText = Text(Place("Headline", content, new Vector2(0.5f, 1f), new Vector2(800f, 80f), new Vector2(0f, -355f)),
             LocalizedTextKeys.PirateQuestClaimRewardsView_Description, 58f, Color.White, FontType.ExtraBold, FontStroke.DarkOrangeStroke,
             fallback: "You found the treasure!");

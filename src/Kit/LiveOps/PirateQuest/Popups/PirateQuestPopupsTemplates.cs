@@ -46,7 +46,7 @@ public static partial class PirateQuestPopupsTemplates
         Rounded(Place("Edge", pill, new Vector2(0.5f), size, new Vector2(0f, -6f)), PirateQuestPopupsLook.GoldDark, size.Y / 2f);
         var face = Rounded(Fill("Face", pill), Color.White, size.Y / 2f);
         Shade(face, Color.FromHex("#FFF6D6"), Color.FromHex("#FFE08A"));
-        PirateQuestPopupsLook.Coin(pill, new Vector2(-size.X / 2f + size.Y * 0.55f, 0f), size.Y * 0.8f);
+        Icon("Coin", pill, IconKind.Coin, new Vector2(0f, 0.5f), size.Y * 0.8f, new Vector2(size.Y * 0.15f, 0f));
         var text = Text(Fill("Amount", pill, size.Y * 1.05f, 2f, size.Y * 0.35f, 2f), LocalizedTextKeys.None, textSize, Color.White, FontType.ExtraBold,
             FontStroke.DarkOrangeStroke);
         text.Label!.Wrap = false;
@@ -64,14 +64,12 @@ public static partial class PirateQuestPopupsTemplates
         // Top-anchored parts are placed by their top edge.
         var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 470f), new Vector2(0f, -10f));
         refs.BgImage = PirateQuestPopupsLook.Sea(picture, 46f);
-        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 240f), new Vector2(0f, 60f));
-        refs.PirateQuestRewardContainer = reward;
-        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 300f);
+        // The theme's grand-prize widget goes here on showing; it shows the prize's amount itself.
+        refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(0f, 30f));
         refs.TimerText = TimerPill(picture, new Vector2(0f, 1f), new Vector2(24f, -24f));
-        var caption = Text(Place("GrandPrizeCaption", picture, new Vector2(0.5f, 0f), new Vector2(420f, 56f), new Vector2(0f, 114f)),
-            LocalizedTextKeys.PirateQuestPopups_GrandPrize, 40f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke, fallback: "Grand prize");
+        var caption = Text(Place("GrandPrizeCaption", picture, new Vector2(0.5f, 0f), new Vector2(420f, 56f), new Vector2(0f, 22f)),
+            LocalizedTextKeys.PirateQuestPopups_GrandPrize, 42f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke, fallback: "Grand prize");
         caption.Label!.Wrap = false;
-        refs.GrandPrizeText = PrizePill(picture, new Vector2(0.5f, 0f), new Vector2(330f, 86f), new Vector2(0f, 22f), 50f);
         var texts = Place("Texts", content, new Vector2(0.5f, 1f), new Vector2(800f, 250f), new Vector2(0f, -500f));
         refs.AvailableText = Text(Fill("AvailableText", texts), LocalizedTextKeys.PirateQuestJoinView_BasicStartDescription, 54f, UiPalette.Ink,
             FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Win levels in a row to win the treasure!");
@@ -98,9 +96,7 @@ public static partial class PirateQuestPopupsTemplates
         var content = parts.Content;
         var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 330f), new Vector2(0f, -10f));
         PirateQuestPopupsLook.Sea(picture, 46f);
-        var reward = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(360f, 300f));
-        refs.PirateQuestRewardContainer = reward;
-        PirateQuestPopupsLook.Chest(reward, new Vector2(0.5f), Vector2.Zero, 330f);
+        refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 280f));
         Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 80f), new Vector2(0f, -370f)), LocalizedTextKeys.PirateQuestMatchMakingView_Description,
             52f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Gathering the crew...");
         // The counter: a glow and a burst behind the crew icon and the number, which stamps once the count is done.

@@ -143,6 +143,7 @@ public sealed class PirateQuestPopupsTests : IDisposable
         // The snapshot it shows was taken after the join.
         Assert.Equal((QVKit.LiveOps.LiveOpsStates.InProgress, 37), (match.Data!.CurrentState, match.Data.Participants));
         Assert.Equal(0, match.ShownCount);
+        Assert.True(match.RewardWidget!.GetComponent<QVKit.LiveOps.PirateQuest.View.PirateQuestMainReward>()!.IsSmallPrefab);
         Assert.False(match.ViewRefs.ContinueButton!.Interactable);
 
         pq.Kit.Host.RunFrames(200);
@@ -209,6 +210,10 @@ public sealed class PirateQuestPopupsTests : IDisposable
         var view = OpenClaim(pq);
 
         Assert.Equal(142, view.PerPlayerReward);
+        // The season's grand-prize widget, the variant without ripples, shows the whole prize.
+        var widget = view.RewardWidget!.GetComponent<QVKit.LiveOps.PirateQuest.View.PirateQuestMainReward>()!;
+        Assert.Equal(("1000", false), (widget.GrandPrizeText!.Text, widget.IsSmallPrefab));
+        Assert.Null(view.RewardWidget.Transform.Find("Ripple0"));
         Assert.Equal("142", view.ViewRefs.RewardAmount!.Label!.Text);
         view.ViewRefs.ClaimButton!.OnClick.Invoke();
         view.OnClaimButtonClicked();
