@@ -45,15 +45,10 @@ public static partial class PirateQuestPopupsTemplates
 
     private static SceneObject Info(BaseButtonConfigs buttons)
     {
-        var root = KitViewTemplates.Root(Views.PirateQuestInfoView);
-        var refs = root.SceneObject.AddComponent<PirateQuestInfoViewRefs>();
-        var parts = PopupLook.Build(root, InfoSize, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue);
-        parts.BindTo((BaseUIViewRefs)refs);
+        var (root, refs, parts, picture, _) = Frame<PirateQuestInfoViewRefs>(Views.PirateQuestInfoView, InfoSize, 260f, closeButton: true);
         refs.PopupView = parts.Frame;
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;
-        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 260f), new Vector2(0f, -10f));
-        PirateQuestPopupsLook.Sea(picture, 46f);
         refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 260f));
         var description = Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -290f));
         refs.Description = description;
@@ -76,22 +71,14 @@ public static partial class PirateQuestPopupsTemplates
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
         okay.OnClick.AddListener(() => parts.CloseButton?.OnClick.Invoke());
         parts.CloseButton?.Transform.SetAsLastSibling();
-        var view = root.SceneObject.AddComponent<PirateQuestInfoView>();
-        view.ViewType = Views.PirateQuestInfoView;
-        view.ViewRefs = refs;
-        return root.SceneObject;
+        return Finish<PirateQuestInfoView, PirateQuestInfoViewRefs>(root, refs, Views.PirateQuestInfoView);
     }
 
     private static SceneObject Claim(BaseButtonConfigs buttons)
     {
-        var root = KitViewTemplates.Root(Views.PirateQuestClaimRewardsView);
-        var refs = root.SceneObject.AddComponent<PirateQuestClaimRewardsViewRefs>();
-        var parts = PopupLook.Build(root, ClaimSize, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue, closeButton: false);
-        parts.BindTo((BaseUIViewRefs)refs);
+        var (root, refs, parts, picture, _) = Frame<PirateQuestClaimRewardsViewRefs>(Views.PirateQuestClaimRewardsView, ClaimSize, 330f, closeButton: false);
         refs.PopupView = parts.Frame;
         var content = parts.Content;
-        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 330f), new Vector2(0f, -10f));
-        PirateQuestPopupsLook.Sea(picture, 46f);
         refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(0f, 20f));
         refs.GrandPrizeText = Text(Place("Headline", content, new Vector2(0.5f, 1f), new Vector2(800f, 80f), new Vector2(0f, -355f)),
             LocalizedTextKeys.PirateQuestClaimRewardsView_Description, 58f, Color.White, FontType.ExtraBold, FontStroke.DarkOrangeStroke,
@@ -111,9 +98,6 @@ public static partial class PirateQuestPopupsTemplates
         var (claim, _) = ButtonLook.Build(content, "ClaimButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 40f),
             LocalizedTextKeys.Common_Claim, UIColor.Green, buttons);
         refs.ClaimButton = claim;
-        var view = root.SceneObject.AddComponent<PirateQuestClaimRewardsView>();
-        view.ViewType = Views.PirateQuestClaimRewardsView;
-        view.ViewRefs = refs;
-        return root.SceneObject;
+        return Finish<PirateQuestClaimRewardsView, PirateQuestClaimRewardsViewRefs>(root, refs, Views.PirateQuestClaimRewardsView);
     }
 }

@@ -28,6 +28,38 @@ public static partial class PirateQuestPopupsTemplates
         KitViewTemplates.Add(templates, Views.PirateQuestClaimRewardsView, () => Claim(buttons));
     }
 
+    /// <summary>A quest popup's start: its root and refs, the kit's popup frame titled for the quest, and the sea picture on top (and its shade).</summary>
+    private static (RectTransform Root, TRefs Refs, PopupParts Parts, RectTransform Picture, Image Sea) Frame<TRefs>(Views view, Vector2 size, float pictureHeight,
+        bool closeButton)
+        where TRefs : BaseUIViewRefs, new()
+    {
+        var root = KitViewTemplates.Root(view);
+        var refs = root.SceneObject.AddComponent<TRefs>();
+        var parts = PopupLook.Build(root, size, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue, closeButton);
+        if (refs is BasePopUpViewRefs popup)
+        {
+            parts.BindTo(popup);
+        }
+        else
+        {
+            parts.BindTo(refs);
+        }
+        // Top-anchored parts are placed by their top edge.
+        var picture = Place("Picture", parts.Content, new Vector2(0.5f, 1f), new Vector2(852f, pictureHeight), new Vector2(0f, -10f));
+        return (root, refs, parts, picture, PirateQuestPopupsLook.Sea(picture, 46f));
+    }
+
+    /// <summary>The view on the template's root, wired to its refs.</summary>
+    private static SceneObject Finish<TView, TRefs>(RectTransform root, TRefs refs, Views view)
+        where TView : BaseUIViewController<TRefs>, new()
+        where TRefs : BaseUIViewRefs
+    {
+        var controller = root.SceneObject.AddComponent<TView>();
+        controller.ViewType = view;
+        controller.ViewRefs = refs;
+        return root.SceneObject;
+    }
+
     /// <summary>A dark pill with a clock and the countdown.</summary>
     private static AdaptiveText TimerPill(RectTransform parent, Vector2 anchor, Vector2 position)
     {
@@ -55,15 +87,10 @@ public static partial class PirateQuestPopupsTemplates
 
     private static SceneObject Join(BaseButtonConfigs buttons)
     {
-        var root = KitViewTemplates.Root(Views.PirateQuestJoinView);
-        var refs = root.SceneObject.AddComponent<PirateQuestJoinViewRefs>();
-        var parts = PopupLook.Build(root, JoinSize, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue);
-        parts.BindTo(refs);
+        var (root, refs, parts, picture, sea) = Frame<PirateQuestJoinViewRefs>(Views.PirateQuestJoinView, JoinSize, 470f, closeButton: true);
+        refs.BgImage = sea;
         refs.CloseButton = parts.CloseButton;
         var content = parts.Content;
-        // Top-anchored parts are placed by their top edge.
-        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 470f), new Vector2(0f, -10f));
-        refs.BgImage = PirateQuestPopupsLook.Sea(picture, 46f);
         // The theme's grand-prize widget goes here on showing; it shows the prize's amount itself.
         refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(0f, 30f));
         refs.TimerText = TimerPill(picture, new Vector2(0f, 1f), new Vector2(24f, -24f));
@@ -80,22 +107,14 @@ public static partial class PirateQuestPopupsTemplates
         refs.JoinButton = join;
         refs.ButtonText = look.Texts[0];
         parts.CloseButton?.Transform.SetAsLastSibling();
-        var view = root.SceneObject.AddComponent<PirateQuestJoinView>();
-        view.ViewType = Views.PirateQuestJoinView;
-        view.ViewRefs = refs;
-        return root.SceneObject;
+        return Finish<PirateQuestJoinView, PirateQuestJoinViewRefs>(root, refs, Views.PirateQuestJoinView);
     }
 
     private static SceneObject MatchMaking(BaseButtonConfigs buttons)
     {
-        var root = KitViewTemplates.Root(Views.PirateQuestMatchMakingView);
-        var refs = root.SceneObject.AddComponent<PirateQuestMatchMakingViewRefs>();
-        var parts = PopupLook.Build(root, MatchMakingSize, LocalizedTextKeys.PirateQuestPopups_Title, UIColor.LightBlue, closeButton: false);
-        parts.BindTo((BaseUIViewRefs)refs);
+        var (root, refs, parts, picture, _) = Frame<PirateQuestMatchMakingViewRefs>(Views.PirateQuestMatchMakingView, MatchMakingSize, 330f, closeButton: false);
         refs.PopupView = parts.Frame;
         var content = parts.Content;
-        var picture = Place("Picture", content, new Vector2(0.5f, 1f), new Vector2(852f, 330f), new Vector2(0f, -10f));
-        PirateQuestPopupsLook.Sea(picture, 46f);
         refs.PirateQuestRewardContainer = Place("RewardContainer", picture, new Vector2(0.5f), new Vector2(300f, 280f));
         Text(Place("Description", content, new Vector2(0.5f, 1f), new Vector2(800f, 80f), new Vector2(0f, -370f)), LocalizedTextKeys.PirateQuestMatchMakingView_Description,
             52f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Gathering the crew...");
@@ -139,9 +158,6 @@ public static partial class PirateQuestPopupsTemplates
         var (proceed, _) = ButtonLook.Build(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
         refs.ContinueButton = proceed;
-        var view = root.SceneObject.AddComponent<PirateQuestMatchMakingView>();
-        view.ViewType = Views.PirateQuestMatchMakingView;
-        view.ViewRefs = refs;
-        return root.SceneObject;
+        return Finish<PirateQuestMatchMakingView, PirateQuestMatchMakingViewRefs>(root, refs, Views.PirateQuestMatchMakingView);
     }
 }
