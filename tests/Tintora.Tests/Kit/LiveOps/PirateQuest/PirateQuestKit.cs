@@ -77,16 +77,33 @@ internal sealed class PirateQuestKit : IDisposable
         Assert.True(Quest.IsInProgress);
     }
 
-    /// <summary>Queues the manager's popups for a home-screen load and runs them; returns the views the stand-ins showed.</summary>
+    /// <summary>
+    /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, in order: a real view
+    /// by the "popup_shown" it reports (no model), a stand-in by its recorded show (with its model).
+    /// </summary>
     public List<(QVKit.UIView.Views View, object? Model)> ShowHomePopups(QVKit.Frame.LoadHomeContextType context)
     {
-        StandInCalls.Clear();
+        var shown = new List<(QVKit.UIView.Views View, object? Model)>();
         foreach (var entry in Kit.LiveOps.GetPopups(context).ToList())
         {
+            StandInCalls.Clear();
+            var logged = Events("popup_shown").Count;
             entry.PopupAction();
+            shown.AddRange(StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1])));
+            shown.AddRange(Events("popup_shown").Skip(logged).Select(e => (ViewOf((string)e["ui_name"]!), (object?)null)));
         }
-        return [.. StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1]))];
+        return shown;
     }
+
+    /// <summary>The view that reports under an analytics name.</summary>
+    public static QVKit.UIView.Views ViewOf(string uiName) => uiName switch
+    {
+        "pq_join_view" or "pq_cooldown_view" => QVKit.UIView.Views.PirateQuestJoinView,
+        "pq_matchmaking_view" => QVKit.UIView.Views.PirateQuestMatchMakingView,
+        "pq_info_view" => QVKit.UIView.Views.PirateQuestInfoView,
+        "pq_claim_view" => QVKit.UIView.Views.PirateQuestClaimRewardsView,
+        _ => QVKit.UIView.Views.PirateQuestView,
+    };
 
     /// <summary>The quest's analytics events in the publisher's log, in order.</summary>
     public List<Newtonsoft.Json.Linq.JObject> Events(string action) =>
