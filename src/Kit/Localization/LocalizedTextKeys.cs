@@ -609,6 +609,7 @@ public enum LocalizedTextKeys
     PirateQuestRestartView_TriesLeft = 11747,
     PirateQuestFailView_Header = 11748,
     PirateQuestFailView_Desc = 11749,
+    PirateQuestView_Title = 11760,
     BattlePassView_PremiumLockedFloater = 11675,
     BattlePassView_Premium = 11676,
 }
