@@ -18,6 +18,8 @@ internal sealed class PirateQuestKit : IDisposable
     /// <summary>The payload that switches the shipped quest on for a new player.</summary>
     public const string EnabledPayload = """{ "IsEnabled": true, "UnlockingLevel": 1 }""";
 
+    public const string FreeRevives = """{ "ReviveType": "Free", "IsReviveLimited": false, "TotalRevives": 3, "ReviveCoinCosts": [100], "CheckpointMode": "SaveAndWithdraw" }""";
+
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
 
     public PirateQuestKit(DateTime at, string? payload = EnabledPayload) => Start(at, payload);
@@ -33,6 +35,18 @@ internal sealed class PirateQuestKit : IDisposable
     }
 
     public RecordingButton Button { get; } = new();
+
+    /// <summary>A quest of <paramref name="levels"/> levels with checkpoints at <paramref name="checkpoints"/> (10 coins each), open from level 1.</summary>
+    public static string Payload(int levels, int[] checkpoints, string rules = FreeRevives, int max = 100, int min = 10, int prize = 5000, bool autoShow = true)
+    {
+        var points = string.Join(", ", checkpoints.Select((l, i) => $$"""{ "LevelId": {{l}}, "CheckpointId": {{i + 1}}, "Rewards": [ { "RewardType": "Coin", "Amount": 10 } ] }"""));
+        return $$"""
+            { "IsEnabled": true, "UnlockingLevel": 1, "TotalLevels": {{levels}}, "PirateQuestCheckpoints": [ {{points}} ],
+              "MaxPlayersCount": {{max}}, "MinPlayersCount": {{min}}, "RewardAmount": {{prize}},
+              "PirateQuestCheckpointConfig": {{rules}},
+              "PirateQuestAutoShowConfig": { "CanAutoShowViewOnLevelComplete": {{(autoShow ? "true" : "false")}}, "AutoFullScreenMode": "Always", "AutoShowInterval": 1 } }
+            """;
+    }
 
     /// <summary>Boots (again) on the same data folder; the topic serves <paramref name="payload"/>, or nothing when null.</summary>
     public void Start(DateTime at, string? payload = EnabledPayload)
@@ -77,16 +91,32 @@ internal sealed class PirateQuestKit : IDisposable
         Assert.True(Quest.IsInProgress);
     }
 
-    /// <summary>Queues the manager's popups for a home-screen load and runs them; returns the views the stand-ins showed.</summary>
+    /// <summary>
+    /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, each with its model:
+    /// the real quest screen's through the UI system, the others' as their stand-ins recorded them.
+    /// </summary>
     public List<(QVKit.UIView.Views View, object? Model)> ShowHomePopups(QVKit.Frame.LoadHomeContextType context)
     {
-        StandInCalls.Clear();
+        var shown = new List<(QVKit.UIView.Views View, object? Model)>();
         foreach (var entry in Kit.LiveOps.GetPopups(context).ToList())
         {
+            StandInCalls.Clear();
+            var before = Screen?.Model;
             entry.PopupAction();
+            shown.AddRange(StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1])));
+            if (Screen is { Model: { } model } && !ReferenceEquals(model, before) && Kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.PirateQuestView))
+            {
+                shown.Add((QVKit.UIView.Views.PirateQuestView, model));
+            }
         }
-        return [.. StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1]))];
+        return shown;
     }
+
+    /// <summary>The real quest screen while it is open, else null.</summary>
+    public QVKit.LiveOps.PirateQuest.View.PirateQuestView? Screen =>
+        Kit.Registry.UISystem is QVKit.UIView.UISystem ui
+            ? ui.OpenViews.OfType<QVKit.LiveOps.PirateQuest.View.PirateQuestView>().FirstOrDefault()
+            : null;
 
     /// <summary>The quest's analytics events in the publisher's log, in order.</summary>
     public List<Newtonsoft.Json.Linq.JObject> Events(string action) =>
