@@ -220,6 +220,20 @@ public sealed class PirateQuestEventFtue : Component
         Log("onboarding_complete");
     }
 
+    /// <summary>The screen closed mid-way: the layer goes and the screen's objects come back; it does not count as completed.</summary>
+    public void Abandon()
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+        _isScrolling = false;
+        _pirateQuestTutorial?.TutorialRewardDeactivated();
+        PirateQuestEventFloater?.Hide();
+        ChangesObjectsToOffForFtueState(true);
+        Root?.SetActive(false);
+    }
+
     /// <summary>The stone copy stands on the path's first stone, wherever the layout put it.</summary>
     public void SyncCompactFtueStonePosition()
     {

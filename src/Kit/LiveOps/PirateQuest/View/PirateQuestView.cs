@@ -117,6 +117,7 @@ public sealed partial class PirateQuestView : BaseFullScreenView<PirateQuestView
         KillDelayedCalls();
         ViewRefs.CheckpointReachedView?.Hide();
         ViewRefs.RestartView?.Hide();
+        ViewRefs.EventFTUE?.Abandon();
         var quest = Quest;
         LogUi("popup_closed", ViewName, "main_menu", "popup");
         quest.UpdateAnalyticsData();
