@@ -140,8 +140,9 @@ public static partial class PirateQuestMapLook
         {
             Rounded(Place("Leaf", island, new Vector2(0.5f), new Vector2(w, 48f), new Vector2(x, y)), Color.FromHex("#3BB273"), 24f);
         }
-        rewardContainer = Place("RewardContainer", island, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(70f, 70f));
-        rewardContainer.LocalScale = new Vector3(0.62f, 0.62f, 1f);
+        // The prize stands on the island's right, clear of the last stone in its middle and of the palm on its left.
+        rewardContainer = Place("RewardContainer", island, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(165f, 10f));
+        rewardContainer.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         Icon("Chest", rewardContainer, IconKind.Gift, new Vector2(0.5f), 210f, new Vector2(0f, -50f));
         var pinned = island.SceneObject.AddComponent<PirateQuestPinnedRect>();
         pinned.PinToTop = true;

@@ -80,6 +80,7 @@ public sealed class PirateQuestEventFloater : Component, IPirateQuestEventFloate
         var bubble = ContainerRect ?? (RectTransform)Transform;
         bubble.LocalScale = Vector3.Zero;
         FloaterView.Place(bubble, target, Notch(notchPosition), NotchRect, NotchImage);
+        KeepInside(bubble);
         SetText(reason, isCheckpoint);
         bubble.SceneObject.SetActive(true);
         bubble.KillTweens();
@@ -107,6 +108,31 @@ public sealed class PirateQuestEventFloater : Component, IPirateQuestEventFloate
     };
 
     protected override void OnDestroy() => _hideTween?.Kill();
+
+    /// <summary>A bubble by the screen's edge moves back in; its notch moves the other way, so it still points at the spot.</summary>
+    private void KeepInside(RectTransform bubble)
+    {
+        if (bubble.ParentRect is not { } parent)
+        {
+            return;
+        }
+        const float Margin = 24f;
+        var half = bubble.SizeDelta.X * 0.5f;
+        var area = parent.Rect;
+        var x = bubble.LocalPosition.X;
+        var inside = Math.Clamp(x, area.Min.X + half + Margin, Math.Max(area.Min.X + half + Margin, area.Max.X - half - Margin));
+        var dx = inside - x;
+        if (MathF.Abs(dx) < 0.5f)
+        {
+            return;
+        }
+        bubble.AnchoredPosition += new Vector2(dx, 0f);
+        if (NotchRect is { } notch)
+        {
+            var p = notch.LocalPosition;
+            notch.LocalPosition = new Vector3(Math.Clamp(p.X - dx, -half + 40f, half - 40f), p.Y, p.Z);
+        }
+    }
 
     private void SetText(FloaterViewReasonv2 reason, bool isCheckpoint)
     {

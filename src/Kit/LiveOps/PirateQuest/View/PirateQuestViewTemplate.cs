@@ -51,7 +51,7 @@ public static partial class PirateQuestViewTemplate
         refs.CloseButton = map.TopHud.CloseButton;
         refs.InfoButton = map.TopHud.InfoButton;
         refs.TapToContBtn = map.TopHud.TapToContBtn;
-        var title = TitleBanner(container, out var frame);
+        var title = TitleBanner((RectTransform)map.TopHud.Transform, out var frame);
         refs.TitleText = title;
         refs.PopupView = frame;
         refs.ConfettiExplosion = PirateQuestMapLook.Confetti(container, new Vector2(0.5f, 0.6f));
@@ -64,14 +64,15 @@ public static partial class PirateQuestViewTemplate
         return root.SceneObject;
     }
 
-    /// <summary>The screen's title on a ribbon tucked under the top bar; its colour follows the season.</summary>
-    private static Image TitleBanner(RectTransform container, out PopupView frame)
+    /// <summary>The screen's title on a ribbon across the top bar's upper rim; its colour follows the season.</summary>
+    private static Image TitleBanner(RectTransform bar, out PopupView frame)
     {
-        var banner = Place("TitleBanner", container, new Vector2(0.5f, 1f), new Vector2(520f, 84f), new Vector2(0f, -330f));
-        SoftShadow(banner, new Vector2(0.5f), new Vector2(520f, 84f), Vector2.Zero, 42f, 0.8f);
-        var band = Rounded(Fill("Band", banner), Color.FromHex("#F2A93B"), 42f);
-        Rounded(Place("Shine", banner, new Vector2(0.5f, 1f), new Vector2(440f, 22f), new Vector2(0f, -10f)), new Color(1f, 1f, 1f, 0.3f), 11f);
-        Text(Fill("Title", banner, 30f, 8f, 30f, 8f), LocalizedTextKeys.PirateQuestView_Title, 54f, Color.White, FontType.ExtraBold,
+        var banner = Place("TitleBanner", bar, new Vector2(0.5f, 1f), new Vector2(440f, 66f), new Vector2(0f, 4f));
+        SoftShadow(banner, new Vector2(0.5f), new Vector2(440f, 66f), Vector2.Zero, 33f, 0.8f);
+        Rounded(Place("Rim", banner, new Vector2(0.5f), new Vector2(452f, 78f)), Color.FromHex("#F4C55B"), 39f);
+        var band = Rounded(Fill("Band", banner), Color.FromHex("#F2A93B"), 33f);
+        Rounded(Place("Shine", banner, new Vector2(0.5f, 1f), new Vector2(370f, 16f), new Vector2(0f, -8f)), new Color(1f, 1f, 1f, 0.3f), 8f);
+        Text(Fill("Title", banner, 26f, 6f, 26f, 6f), LocalizedTextKeys.PirateQuestView_Title, 44f, Color.White, FontType.ExtraBold,
             FontStroke.DarkBlueStroke, fallback: "Pirate Quest");
         frame = banner.SceneObject.AddComponent<PopupView>();
         frame.BaseImage = band;

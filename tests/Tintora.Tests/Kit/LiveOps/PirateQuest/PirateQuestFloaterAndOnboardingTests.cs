@@ -51,6 +51,8 @@ public sealed class PirateQuestFloaterAndOnboardingTests : IDisposable
         var plain = steps.GetStepView(0)!.PirateQuestFloaterButton!;
         var checkpoint = steps.GetStepView(1)!.PirateQuestFloaterButton!;
         var before = _pq.Events("tier_clicked").Count;
+        Assert.NotEmpty(texts.TutorialProgressInfoText);
+        Assert.NotEqual(texts.TutorialProgressInfoText, texts.CheckpointProgressInfoText);
 
         checkpoint.OnPressed();
         Assert.True(floater.IsShown);
