@@ -181,7 +181,19 @@ public sealed partial class PirateQuestView
         TopHud.SetPopupView(true, true);
     }
 
-    public void TutorialRewardActived() => TopHud.SetRewardState(false);
+    public void TutorialRewardActived()
+    {
+        _rewardObjectWasShown ??= TopHud.RewardObject is { ActiveSelf: true };
+        TopHud.SetRewardState(false);
+    }
 
-    public void TutorialRewardDeactivated() => TopHud.SetRewardState(true);
+    /// <summary>The top bar's reward object as it stood before the onboarding hid it.</summary>
+    public void TutorialRewardDeactivated()
+    {
+        if (_rewardObjectWasShown is { } shown)
+        {
+            TopHud.SetRewardState(shown);
+        }
+        _rewardObjectWasShown = null;
+    }
 }

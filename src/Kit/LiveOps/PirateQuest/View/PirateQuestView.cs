@@ -28,6 +28,7 @@ public sealed partial class PirateQuestView : BaseFullScreenView<PirateQuestView
     private SceneObject? _ftueStepView;
     private bool _skipExecutePopupsQueueOnHide;
     private bool _subscribedToClock;
+    private bool? _rewardObjectWasShown;
     // Each showing runs its sequences under its own number; a sequence of an earlier showing stops at its next step.
     private int _showing;
 

@@ -61,6 +61,8 @@ public static partial class PirateQuestViewTemplate
         var floater = Floater(container);
         refs.PirateQuestEventFloater = floater;
         refs.EventFTUE = Onboarding(container, parts, floater, title.SceneObject, map.RewardContainer);
+        // The bubble speaks over the onboarding's veil.
+        floater.Transform.SetAsLastSibling();
         return root.SceneObject;
     }
 

@@ -101,6 +101,7 @@ public sealed class PirateQuestFloaterAndOnboardingTests : IDisposable
     {
         Assert.True(FtueFlag.Value);
         var screen = Open();
+        var rewardShown = screen.TopHud.RewardObject!.ActiveSelf;
         var ftue = screen.ViewRefs.EventFTUE!;
         var floater = screen.ViewRefs.PirateQuestEventFloater!;
         _pq.Kit.Host.RunUntil(() => ftue.IsPlaying, 600, "the onboarding");
@@ -121,6 +122,7 @@ public sealed class PirateQuestFloaterAndOnboardingTests : IDisposable
         Assert.Single(_pq.Events("onboarding_complete"));
         _pq.Kit.Host.RunFrames(120);
         Assert.True(screen.TopHud.TopPopupTransform!.SceneObject.ActiveSelf);
+        Assert.Equal(rewardShown, screen.TopHud.RewardObject.ActiveSelf);
     }
 
     [Fact]
