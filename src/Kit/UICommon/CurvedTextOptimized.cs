@@ -134,8 +134,8 @@ public sealed class CurvedTextOptimized : Component
         }
         var first = keys[0];
         var last = keys[^1];
-        var moveFirst = !Approximately(first.Time, 0f);
-        var moveLast = keys.Count > 1 && !Approximately(last.Time, width);
+        var moveFirst = !FloatCompare.Approximately(first.Time, 0f);
+        var moveLast = keys.Count > 1 && !FloatCompare.Approximately(last.Time, width);
         if (!moveFirst && !moveLast)
         {
             return;
@@ -151,7 +151,4 @@ public sealed class CurvedTextOptimized : Component
         }
         Curve = new AnimationCurve(moved);
     }
-
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 }

@@ -15,6 +15,34 @@ namespace QVKit.LiveOps.Buttons;
 /// <summary>The parts every event's menu button draws alike: the open pill, the count badge, the locked face and the collection pop.</summary>
 public static class LiveOpsButtonLook
 {
+    /// <summary>A menu button's root, of the columns' size, anchored at the top of its slot, with the button on it going to <paramref name="direction"/>.</summary>
+    public static (RectTransform Root, TButton Button) Root<TButton>(string name, ButtonDirectionEnums direction)
+        where TButton : BaseLiveOpsButton, new()
+    {
+        var root = RectTransform.Create(name);
+        root.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        root.SizeDelta = new Vector2(190f, 250f);
+        var button = root.SceneObject.AddComponent<TButton>();
+        button.ButtonConfigs = new BaseLiveOpsButtonConfigs { MainMenuDirection = direction };
+        return (root, button);
+    }
+
+    /// <summary>The unlocked face and its tappable disc: a darker edge under a face shaded from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    public static (RectTransform Unlocked, RectTransform Disc, Image Face, VerticalGradient Shade) UnlockedDisc(RectTransform root, BaseLiveOpsButton button,
+        Color edge, Color top, Color bottom)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var unlocked = Fill("Unlocked", root);
+        var disc = Place("Disc", unlocked, new Vector2(0.5f, 1f), new Vector2(160f), new Vector2(0f, -4f));
+        Rounded(Place("Edge", disc, new Vector2(0.5f), new Vector2(160f), new Vector2(0f, -8f)), edge, 80f);
+        var face = Rounded(Fill("Face", disc), Color.White, 80f, raycast: true);
+        var shade = Shade(face, top, bottom);
+        button.UnlockStateButton = disc.SceneObject.AddComponent<Button>();
+        button.UnlockStateButton.TargetGraphic = face;
+        disc.SceneObject.AddComponent<ButtonClick>();
+        return (unlocked, disc, face, shade);
+    }
+
     /// <summary>The green pill that opens the event (join, claim, break), with its attention pulse, and the inventory group.</summary>
     public static void OpenPill(RectTransform unlocked, BaseLiveOpsButton button, LocalizedTextKeys key, string fallback, float y = 4f)
     {

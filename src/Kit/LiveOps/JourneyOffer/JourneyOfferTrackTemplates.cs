@@ -485,25 +485,13 @@ public static class JourneyOfferTrackTemplates
     /// <summary>The menu button: the season's disc, the notch with the levels over the target, a bar with the countdown and the claim pill.</summary>
     public static SceneObject MenuButton()
     {
-        var root = RectTransform.Create(JourneyOfferButton.TemplateName);
-        root.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        root.SizeDelta = new Vector2(190f, 250f);
-        var button = root.SceneObject.AddComponent<JourneyOfferButton>();
-        button.ButtonConfigs = new BaseLiveOpsButtonConfigs { MainMenuDirection = ButtonDirectionEnums.Right };
-
-        var unlocked = Fill("Unlocked", root);
-        var disc = Place("Disc", unlocked, new Vector2(0.5f, 1f), new Vector2(160f), new Vector2(0f, -4f));
-        Rounded(Place("Edge", disc, new Vector2(0.5f), new Vector2(160f), new Vector2(0f, -8f)), Color.FromHex("#2F6FD6"), 80f);
-        var face = Rounded(Fill("Face", disc), Color.White, 80f, raycast: true);
-        var shade = Shade(face, Color.FromHex("#A9D0FF"), Color.FromHex("#3F8EF0"));
+        var (root, button) = LiveOpsButtonLook.Root<JourneyOfferButton>(JourneyOfferButton.TemplateName, ButtonDirectionEnums.Right);
+        var (unlocked, disc, face, shade) = LiveOpsButtonLook.UnlockedDisc(root, button, Color.FromHex("#2F6FD6"), Color.FromHex("#A9D0FF"), Color.FromHex("#3F8EF0"));
         var collectable = disc.SceneObject.AddComponent<JourneyOfferCollectable>();
         collectable.Disc = face;
         collectable.DiscShade = shade;
         collectable.Picture = Icon("Picture", disc, IconKind.Trophy, new Vector2(0.5f), 104f, new Vector2(0f, 6f));
         button.Collectable = collectable;
-        button.UnlockStateButton = disc.SceneObject.AddComponent<Button>();
-        button.UnlockStateButton.TargetGraphic = face;
-        disc.SceneObject.AddComponent<ButtonClick>();
 
         var notch = Place("Notch", disc, new Vector2(0.5f, 0f), new Vector2(120f, 44f), new Vector2(0f, -14f));
         Rounded(Fill("Face", notch), Color.FromHex("#2C2F5E").WithAlpha(0.85f), 22f);

@@ -200,22 +200,10 @@ public static class PiggyViewTemplates
     /// <summary>The menu button: the piggy in a pink disc, its coins on a bar, a Break pill and the exclamation badge.</summary>
     private static SceneObject MenuButton()
     {
-        var root = RectTransform.Create(PiggyButton.TemplateName);
-        root.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        root.SizeDelta = new Vector2(190f, 250f);
-        var button = root.SceneObject.AddComponent<PiggyButton>();
-        button.ButtonConfigs = new BaseLiveOpsButtonConfigs { MainMenuDirection = ButtonDirectionEnums.Left };
-
-        var unlocked = Fill("Unlocked", root);
-        var disc = Place("Disc", unlocked, new Vector2(0.5f, 1f), new Vector2(160f), new Vector2(0f, -4f));
-        Rounded(Place("Edge", disc, new Vector2(0.5f), new Vector2(160f), new Vector2(0f, -8f)), Color.FromHex("#B23A6A"), 80f);
-        var face = Rounded(Fill("Face", disc), Color.White, 80f, raycast: true);
-        Shade(face, Color.FromHex("#FFD6E6"), Color.FromHex("#FF8FB8"));
+        var (root, button) = LiveOpsButtonLook.Root<PiggyButton>(PiggyButton.TemplateName, ButtonDirectionEnums.Left);
+        var (unlocked, disc, face, _) = LiveOpsButtonLook.UnlockedDisc(root, button, Color.FromHex("#B23A6A"), Color.FromHex("#FFD6E6"), Color.FromHex("#FF8FB8"));
         var piggy = PiggyArt.Build("Piggy", disc, new Vector2(0.5f), 150f, new Vector2(0f, 4f));
         button.BgImg = face;
-        button.UnlockStateButton = disc.SceneObject.AddComponent<Button>();
-        button.UnlockStateButton.TargetGraphic = face;
-        disc.SceneObject.AddComponent<ButtonClick>();
 
         var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(170f, 58f), new Vector2(0f, 4f));
         Rounded(Fill("Track", progress), new Color(0.3f, 0.06f, 0.2f, 0.7f), 29f);

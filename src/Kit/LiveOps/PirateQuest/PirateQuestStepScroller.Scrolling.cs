@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 
 namespace QVKit.LiveOps.PirateQuest;
@@ -64,8 +65,7 @@ public sealed partial class PirateQuestStepScroller
     public Task MoveContentY(float y, float duration, Ease easing, Action? done)
     {
         var current = GetScrollY();
-        var tolerance = MathF.Max(0.000001f * MathF.Max(MathF.Abs(y), MathF.Abs(current)), 8f * float.Epsilon);
-        if (duration <= 0f || MathF.Abs(y - current) < tolerance)
+        if (duration <= 0f || FloatCompare.Approximately(y, current))
         {
             PrepareScroll();
             SetContentY(y);

@@ -80,18 +80,21 @@ public sealed class LiveOpsButtonsTests : IDisposable
     [Fact]
     public void Locked_buttons_move_to_the_front_of_their_column_on_every_show()
     {
-        Add(LiveOpsType.JourneyOffer, priority: 1);
+        var open = Add(LiveOpsType.JourneyOffer, priority: 1);
         var locked = Add(LiveOpsType.BattlePass, unlockingLevel: 30, priority: 2);
         var controller = Controller();
-        var button = ButtonOf(controller, locked);
+        var button = ButtonOf(controller, locked).SceneObject.Transform;
+        var unlocked = ButtonOf(controller, open).SceneObject.Transform;
+        Assert.Same(unlocked.Parent, button.Parent);
 
         controller.Show(LoadHomeContextType.Initialize);
-        Assert.Equal(0, button.SceneObject.Transform.GetSiblingIndex());
-        button.SceneObject.Transform.SetAsLastSibling();
+        // The shipped events' locked buttons may share the column: every locked one goes before the unlocked ones.
+        Assert.True(button.GetSiblingIndex() < unlocked.GetSiblingIndex());
+        button.SetAsLastSibling();
 
         controller.Show(LoadHomeContextType.HomeClicked);
-        Assert.Equal(0, button.SceneObject.Transform.GetSiblingIndex());
-        Assert.True(button.LockedButtonObj!.ActiveSelf);
+        Assert.True(button.GetSiblingIndex() < unlocked.GetSiblingIndex());
+        Assert.True(ButtonOf(controller, locked).LockedButtonObj!.ActiveSelf);
     }
 
     [Theory]
@@ -148,8 +151,8 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.Show(LoadHomeContextType.Initialize);
 
-        // The shipped battle pass's, piggy bank's and journey's buttons, all locked at level 1.
-        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PiggyBank, LiveOpsType.JourneyOffer], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
+        // The shipped battle pass's, piggy bank's, pirate quest's and journey's buttons, all locked at level 1.
+        Assert.Equal([LiveOpsType.BattlePass, LiveOpsType.PiggyBank, LiveOpsType.PirateQuest, LiveOpsType.JourneyOffer], controller.Buttons.Select(b => b.LiveOpsSystem!.LiveOpsType));
         Assert.All(controller.Buttons, b => Assert.False(b.CanPlaySequentialIntro()));
         Assert.False(controller.IsLooping);
     }

@@ -16,21 +16,9 @@ public static class BattlePassButtonTemplate
 {
     public static SceneObject Build()
     {
-        var root = RectTransform.Create(BattlePassButton.TemplateName);
-        root.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        root.SizeDelta = new Vector2(190f, 250f);
-        var button = root.SceneObject.AddComponent<BattlePassButton>();
-        button.ButtonConfigs = new BaseLiveOpsButtonConfigs { MainMenuDirection = ButtonDirectionEnums.Right };
-
-        var unlocked = Fill("Unlocked", root);
-        var disc = Place("Disc", unlocked, new Vector2(0.5f, 1f), new Vector2(160f), new Vector2(0f, -4f));
-        Rounded(Place("Edge", disc, new Vector2(0.5f), new Vector2(160f), new Vector2(0f, -8f)), Color.FromHex("#3B2C9C"), 80f);
-        var face = Rounded(Fill("Face", disc), Color.White, 80f, raycast: true);
-        Shade(face, Color.FromHex("#9C87FF"), Color.FromHex("#5B45E0"));
+        var (root, button) = LiveOpsButtonLook.Root<BattlePassButton>(BattlePassButton.TemplateName, ButtonDirectionEnums.Right);
+        var (unlocked, disc, face, _) = LiveOpsButtonLook.UnlockedDisc(root, button, Color.FromHex("#3B2C9C"), Color.FromHex("#9C87FF"), Color.FromHex("#5B45E0"));
         button.BgImg = face;
-        button.UnlockStateButton = disc.SceneObject.AddComponent<Engine.UI.Widgets.Button>();
-        button.UnlockStateButton.TargetGraphic = face;
-        disc.SceneObject.AddComponent<ButtonClick>();
         button.Container = Fill("Collectable", disc);
         button.CollectableTemplate = Collectable;
 
