@@ -67,11 +67,15 @@ public sealed class PirateQuestButtonTests : IDisposable
         return button;
     }
 
-    /// <summary>The quest views shown since the last call, with their models.</summary>
-    private static List<(Views View, object? Model)> Shown()
+    /// <summary>The quest views shown since the last call, with their models: the stand-ins' records and the real quest screen.</summary>
+    private static List<(Views View, object? Model)> Shown(PirateQuestKit pq)
     {
         var shown = StandInCalls.All.Where(c => c.Is<QVKit.StandIns.PirateQuestViewStandIn>("Show")).Select(c => ((Views)c.Arguments[0]!, c.Arguments[1])).ToList();
         StandInCalls.Clear();
+        if (pq.Screen is { Model: { } model })
+        {
+            shown.Add((Views.PirateQuestView, model));
+        }
         return shown;
     }
 
@@ -85,11 +89,11 @@ public sealed class PirateQuestButtonTests : IDisposable
     {
         var pq = In(state);
         var button = Button(pq);
-        Shown();
+        Shown(pq);
 
         button.OnUnlockedButtonClick();
 
-        var (view, model) = Assert.Single(Shown());
+        var (view, model) = Assert.Single(Shown(pq));
         Assert.Equal(expected, view);
         Assert.True(pq.Kit.Registry.UISystem.IsViewActive(expected));
         var data = view == Views.PirateQuestView ? Assert.IsType<PirateQuestViewsData>(model).PirateQuestData : Assert.IsType<PirateQuestData>(model);
