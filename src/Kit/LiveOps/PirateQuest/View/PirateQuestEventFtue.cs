@@ -2,8 +2,6 @@ using Engine;
 using Engine.UI;
 using QVKit.DB;
 using QVKit.Frame;
-using QVKit.Haptics;
-using QVKit.Sound;
 using QVKit.Theme.Seasonal;
 
 namespace QVKit.LiveOps.PirateQuest.View;
@@ -123,7 +121,7 @@ public sealed class PirateQuestEventFtue : Component
         {
             return;
         }
-        Feel();
+        PirateQuestFeel.Tap();
         var pages = TutorialObjectsRect;
         if (_currentIndex < pages.Count && _currentIndex != 2)
         {
@@ -289,16 +287,6 @@ public sealed class PirateQuestEventFtue : Component
         {
             Configs.SystemConfigs.AnalyticsSystem.LogUIInteraction(PirateQuestAnalyticsController.ViewName, action,
                 PirateQuestAnalyticsController.ViewName, "tutorial", quest.BuildAnalyticsData());
-        }
-    }
-
-    private static void Feel()
-    {
-        if (Configs.IsInstalled)
-        {
-            var registry = Configs.SystemConfigs;
-            registry.HapticSystem.PlayImpact(ImpactStrength.Light);
-            registry.SoundSystem.PlaySoundEffect(SoundType.ButtonClick, false, false);
         }
     }
 }

@@ -2,8 +2,6 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
-using QVKit.Haptics;
-using QVKit.Sound;
 
 namespace QVKit.LiveOps.PirateQuest.View;
 
@@ -64,12 +62,7 @@ public sealed class PirateQuestFloaterButton : Component
 
     public void OnPressed()
     {
-        if (Configs.IsInstalled)
-        {
-            var registry = Configs.SystemConfigs;
-            registry.HapticSystem.PlayImpact(ImpactStrength.Light);
-            registry.SoundSystem.PlaySoundEffect(SoundType.ButtonClick, false, false);
-        }
+        PirateQuestFeel.Tap();
         var floater = EventFloater ?? _eventFloater;
         if (floater is null)
         {
