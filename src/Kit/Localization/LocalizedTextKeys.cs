@@ -609,7 +609,9 @@ public enum LocalizedTextKeys
     PirateQuestRestartView_TriesLeft = 11747,
     PirateQuestFailView_Header = 11748,
     PirateQuestFailView_Desc = 11749,
-    PirateQuestView_Title = 11760,
+    PirateQuestPopups_Title = 11780,
+    PirateQuestJoinView_CoolDownDescription = 11781,
+    PirateQuestPopups_GrandPrize = 11782,
     BattlePassView_PremiumLockedFloater = 11675,
     BattlePassView_Premium = 11676,
 }

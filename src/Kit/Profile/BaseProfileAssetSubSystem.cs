@@ -178,13 +178,17 @@ public abstract class BaseProfileAssetSubSystem
     }
 
     /// <summary>Any configured item, owned or not, drawn uniformly.</summary>
-    public virtual ProfileAsset GetRandomEntry()
+    public virtual ProfileAsset GetRandomEntry() => GetRandomEntry(Random.Shared);
+
+    /// <summary>Any configured item, drawn from <paramref name="random"/> (a seeded one repeats its picks).</summary>
+    public ProfileAsset GetRandomEntry(Random random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         if (_VisualsById.Count == 0)
         {
             throw new InvalidOperationException($"[{GetType().Name}] The category configures no items.");
         }
-        return _VisualsById.Values.ElementAt(Random.Shared.Next(_VisualsById.Count));
+        return _VisualsById.Values.ElementAt(random.Next(_VisualsById.Count));
     }
 
     /// <summary>The items waiting for the fly animation, in the order they came; the waiting list is emptied.</summary>

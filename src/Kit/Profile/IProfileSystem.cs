@@ -17,6 +17,9 @@ public interface IProfileSystem
 
     ProfileVisualData GetRandomProfileFromAtlas();
 
+    /// <summary>As <see cref="GetRandomProfileFromAtlas()"/>, drawn from <paramref name="random"/>: a generator seeded alike gives the same rivals.</summary>
+    ProfileVisualData GetRandomProfileFromAtlas(Random random);
+
     ProfileVisualData GetUserProfileFromAtlas();
 
     /// <summary>The avatar and frame of those ids; no badge.</summary>

@@ -266,6 +266,8 @@ public sealed class ProfileSystem : IPreInitializor, IRemoteConfigSubscriber, IP
 
     public ProfileVisualData GetRandomProfileFromAtlas() => Visuals(s => s.GetRandomEntry().VisualFromAtlas);
 
+    public ProfileVisualData GetRandomProfileFromAtlas(Random random) => Visuals(s => s.GetRandomEntry(random).VisualFromAtlas);
+
     public ProfileVisualData GetProfileByIds(int avatarId, int frameId) =>
         new(SubSystem(ProfileAssetCategory.Avatar).GetProfileEntryById(avatarId).Visual,
             SubSystem(ProfileAssetCategory.Frame).GetProfileEntryById(frameId).Visual,

@@ -64,6 +64,7 @@ public static partial class KitViewTemplates
         Add(templates, Views.CommunityView, () => QVKit.Community.UI.CommunityViewTemplate.Build(buttons));
         Add(templates, Views.NotificationPermissionView, QVKit.Notifications.NotificationPermissionView.Template);
         QVKit.LiveOps.BattlePass.Popups.BattlePassViewTemplates.Register(templates, buttons);
+        QVKit.LiveOps.PirateQuest.Popups.PirateQuestPopupsTemplates.Register(templates, buttons);
         QVKit.LiveOps.PirateQuest.MenuButton.PirateQuestButtonTemplate.Register(templates);
         QVKit.LiveOps.PirateQuest.View.PirateQuestViewTemplate.Register(templates);
         QVKit.StandIns.PirateQuestViewStandIn.Register(templates);

@@ -18,6 +18,7 @@ public static class DevSceneCatalog
         ["jo-popups"] = JourneyOfferPopupsScene.Build,
         ["pq-map"] = PirateQuestMapScene.Build,
         ["pq-crowd"] = PirateQuestCrowdScene.Build,
+        ["pq-popups"] = PirateQuestPopupsScene.Build,
     };
 
     public static IEnumerable<string> Names => _scenes.Keys;

@@ -38,9 +38,11 @@ public static class PirateQuestMapScene
 
     /// <summary>
     /// The kit as far as the quest's map needs it, the shipped quest switched on and joined, and a canvas named
-    /// <paramref name="name"/>; <paramref name="withEconomy"/> adds the wallet, rewards, profiles and analytics.
+    /// <paramref name="name"/>; <paramref name="withEconomy"/> adds the wallet, rewards, profiles and analytics; <paramref name="payload"/>
+    /// is the quest's remote record.
     /// </summary>
-    internal static (RectTransform Canvas, PirateQuestSystem? Quest) Boot(string name, bool withEconomy)
+    internal static (RectTransform Canvas, PirateQuestSystem? Quest) Boot(string name, bool withEconomy,
+        string payload = """{"IsEnabled": true, "UnlockingLevel": 1}""")
     {
         if (!Configs.IsInstalled)
         {
@@ -52,7 +54,7 @@ public static class PirateQuestMapScene
         MainSceneUi.Build();
         registry.PreInitialization();
         var quest = (registry.LiveOpsSystem as LiveOpsSystem)?.LiveOpsSystems.OfType<PirateQuestSystem>().FirstOrDefault();
-        quest?.OnConfigUpdate(JToken.Parse("""{"IsEnabled": true, "UnlockingLevel": 1}"""));
+        quest?.OnConfigUpdate(JToken.Parse(payload));
         registry.ThemeSystem.Initialize();
         registry.LocalizationSystem.Initialize();
         registry.CRRunnerSystem.Initialize();

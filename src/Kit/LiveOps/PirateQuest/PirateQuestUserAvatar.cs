@@ -112,6 +112,16 @@ public sealed class PirateQuestUserAvatar : Component
         SetSplashParticleState(false);
     }
 
+    /// <summary>Shows this portrait in this frame at once, dry, drawing nothing at random (a popup's rivals are drawn by their caller).</summary>
+    public void ShowProfile(ProfileAssetVisual portrait, ProfileAssetVisual frame)
+    {
+        SetPortrait(portrait);
+        SetFrame(frame);
+        Go?.SetActive(true);
+        SetWaterParticlesState(false);
+        SetSplashParticleState(false);
+    }
+
     /// <summary>The drowning look: the widget's own portrait and frame, the shadow and "you" marks, the clip on.</summary>
     public void ForceUpdateDrowningStickerAndFrame(int avatarId, int frameId)
     {

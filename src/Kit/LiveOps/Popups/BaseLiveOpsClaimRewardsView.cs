@@ -102,6 +102,9 @@ public abstract class BaseLiveOpsClaimRewardsView<T> : UIView.BaseFullScreenView
     public override void Hide()
     {
         base.Hide();
+        // A claim that reaches a hidden screen (a second tap in the same frame) pays nothing more.
+        _enableClaim?.Kill();
+        _claimEnabled = false;
         OnCloseView();
         Configs.SystemConfigs.PopupSystem.ExecutePopupsQueue();
         foreach (var item in _rewardsList)

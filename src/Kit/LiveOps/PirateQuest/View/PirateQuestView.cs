@@ -232,14 +232,9 @@ public sealed partial class PirateQuestView : BaseFullScreenView<PirateQuestView
         var checkpointOpen = ViewRefs.CheckpointReachedView is { IsOpen: true };
         var name = checkpointOpen ? PirateQuestCheckpointReachedView.AnalyticsName : ViewName;
         LogUi("info_clicked", name, name, "button");
-        Registry.UISystem.ShowView(new UIViewDataModel(Views.PirateQuestInfoView, InfoModel(checkpointOpen, ViewRefs.RestartView is { IsOpen: true })));
+        Registry.UISystem.ShowView(new UIViewDataModel(Views.PirateQuestInfoView,
+            new Popups.PirateQuestInfoViewModel(checkpointOpen, ViewRefs.RestartView is { IsOpen: true })));
         PlayButtonImpact();
-    }
-
-    private static object? InfoModel(bool checkpointOpen, bool restartOpen)
-    {
-        _ = (checkpointOpen, restartOpen);
-        return null;
     }
 
     /// <summary>The grand-prize widget and the frame follow the theme in force; the same theme changes nothing.</summary>

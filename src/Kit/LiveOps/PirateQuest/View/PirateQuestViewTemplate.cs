@@ -74,7 +74,7 @@ public static partial class PirateQuestViewTemplate
         Rounded(Place("Rim", banner, new Vector2(0.5f), new Vector2(452f, 78f)), Color.FromHex("#F4C55B"), 39f);
         var band = Rounded(Fill("Band", banner), Color.FromHex("#F2A93B"), 33f);
         Rounded(Place("Shine", banner, new Vector2(0.5f, 1f), new Vector2(370f, 16f), new Vector2(0f, -8f)), new Color(1f, 1f, 1f, 0.3f), 8f);
-        Text(Fill("Title", banner, 26f, 6f, 26f, 6f), LocalizedTextKeys.PirateQuestView_Title, 44f, Color.White, FontType.ExtraBold,
+        Text(Fill("Title", banner, 26f, 6f, 26f, 6f), LocalizedTextKeys.PirateQuestPopups_Title, 44f, Color.White, FontType.ExtraBold,
             FontStroke.DarkBlueStroke, fallback: "Pirate Quest");
         frame = banner.SceneObject.AddComponent<PopupView>();
         frame.BaseImage = band;

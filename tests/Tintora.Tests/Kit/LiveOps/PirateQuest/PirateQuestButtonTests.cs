@@ -67,15 +67,19 @@ public sealed class PirateQuestButtonTests : IDisposable
         return button;
     }
 
-    /// <summary>The quest views shown since the last call, with their models: the stand-ins' records and the real quest screen.</summary>
-    private static List<(Views View, object? Model)> Shown(PirateQuestKit pq)
+    private int _logged;
+
+    /// <summary>
+    /// The quest views shown since the last call: a stand-in's with its model, a real view's by the "popup_shown" it
+    /// reports (the quest screen's with its model, the others' without).
+    /// </summary>
+    private List<(Views View, object? Model)> Shown(PirateQuestKit pq)
     {
         var shown = StandInCalls.All.Where(c => c.Is<QVKit.StandIns.PirateQuestViewStandIn>("Show")).Select(c => ((Views)c.Arguments[0]!, c.Arguments[1])).ToList();
         StandInCalls.Clear();
-        if (pq.Screen is { Model: { } model })
-        {
-            shown.Add((Views.PirateQuestView, model));
-        }
+        var events = pq.Events("popup_shown");
+        shown.AddRange(events.Skip(_logged).Select(e => pq.Reported(e)));
+        _logged = events.Count;
         return shown;
     }
 
@@ -96,6 +100,11 @@ public sealed class PirateQuestButtonTests : IDisposable
         var (view, model) = Assert.Single(Shown(pq));
         Assert.Equal(expected, view);
         Assert.True(pq.Kit.Registry.UISystem.IsViewActive(expected));
+        if (model is null)
+        {
+            // A real view keeps no model to look at; it reads the quest itself.
+            return;
+        }
         var data = view == Views.PirateQuestView ? Assert.IsType<PirateQuestViewsData>(model).PirateQuestData : Assert.IsType<PirateQuestData>(model);
         Assert.Equal((pq.Quest.CurrentStateKey, pq.Quest.Streak, pq.Quest.ParticipantsCount, pq.Quest.MaxLevel),
             (data.CurrentState, data.Streak, data.Participants, data.TotalLevels));

@@ -92,8 +92,9 @@ internal sealed class PirateQuestKit : IDisposable
     }
 
     /// <summary>
-    /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, each with its model:
-    /// the real quest screen's through the UI system, the others' as their stand-ins recorded them.
+    /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, in order: a real view
+    /// by the "popup_shown" it reports (the quest screen's with its model, the others' without), a stand-in by its
+    /// recorded show (with its model).
     /// </summary>
     public List<(QVKit.UIView.Views View, object? Model)> ShowHomePopups(QVKit.Frame.LoadHomeContextType context)
     {
@@ -101,13 +102,10 @@ internal sealed class PirateQuestKit : IDisposable
         foreach (var entry in Kit.LiveOps.GetPopups(context).ToList())
         {
             StandInCalls.Clear();
-            var before = Screen?.Model;
+            var logged = Events("popup_shown").Count;
             entry.PopupAction();
             shown.AddRange(StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1])));
-            if (Screen is { Model: { } model } && !ReferenceEquals(model, before) && Kit.Registry.UISystem.IsViewActive(QVKit.UIView.Views.PirateQuestView))
-            {
-                shown.Add((QVKit.UIView.Views.PirateQuestView, model));
-            }
+            shown.AddRange(Events("popup_shown").Skip(logged).Select(Reported));
         }
         return shown;
     }
@@ -117,6 +115,23 @@ internal sealed class PirateQuestKit : IDisposable
         Kit.Registry.UISystem is QVKit.UIView.UISystem ui
             ? ui.OpenViews.OfType<QVKit.LiveOps.PirateQuest.View.PirateQuestView>().FirstOrDefault()
             : null;
+
+    /// <summary>The view a "popup_shown" event reports, with the quest screen's model while it is open.</summary>
+    public (QVKit.UIView.Views View, object? Model) Reported(Newtonsoft.Json.Linq.JObject shown)
+    {
+        var view = ViewOf((string)shown["ui_name"]!);
+        return (view, view == QVKit.UIView.Views.PirateQuestView ? Screen?.Model : null);
+    }
+
+    /// <summary>The view that reports under an analytics name.</summary>
+    public static QVKit.UIView.Views ViewOf(string uiName) => uiName switch
+    {
+        "pq_join_view" or "pq_cooldown_view" => QVKit.UIView.Views.PirateQuestJoinView,
+        "pq_matchmaking_view" => QVKit.UIView.Views.PirateQuestMatchMakingView,
+        "pq_info_view" => QVKit.UIView.Views.PirateQuestInfoView,
+        "pq_claim_view" => QVKit.UIView.Views.PirateQuestClaimRewardsView,
+        _ => QVKit.UIView.Views.PirateQuestView,
+    };
 
     /// <summary>The quest's analytics events in the publisher's log, in order.</summary>
     public List<Newtonsoft.Json.Linq.JObject> Events(string action) =>

@@ -52,7 +52,8 @@ public sealed class PirateQuestPanelsTests : IDisposable, IPirateQuestCheckpoint
         return Quest.Streak;
     }
 
-    private int Count(string action) => _f.Pq.Events(action).Count;
+    /// <summary>The panels' events of that action; the join popup the boot's home screen opens reports its own.</summary>
+    private int Count(string action) => _f.Pq.Events(action).Count(e => (string?)e["ui_name"] is not ("pq_join_view" or "pq_cooldown_view"));
 
     [Fact]
     public void Pressing_both_checkpoint_buttons_at_once_makes_one_decision_and_leaving_pays_once_and_finishes_the_quest()

@@ -119,7 +119,8 @@ public sealed class PirateQuestRunTests : IDisposable
         Assert.Equal([Views.PirateQuestClaimRewardsView], pq.Quest.GetPendingPopupView(LoadHomeContextType.Initialize));
         Assert.Empty(pq.Quest.GetPendingPopupView(LoadHomeContextType.PrelevelBoosters)!);
         var claim = Assert.Single(pq.ShowHomePopups(LoadHomeContextType.Initialize));
-        Assert.Equal(2, Assert.IsType<PirateQuestData>(claim.Model).Streak);
+        Assert.Equal(Views.PirateQuestClaimRewardsView, claim.View);
+        Assert.Equal(2, Assert.Single(pq.Events("popup_shown"), e => (string?)e["ui_name"] == "pq_claim_view")["extra"]!["streak"]!.ToObject<int>());
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class PirateQuestStatesTests : IDisposable
     {
         // The home screen the boot loads shows it first.
         var pq = Boot(_day.AddHours(13));
-        Assert.Contains(StandInCalls.All, c => c.Is<QVKit.StandIns.PirateQuestViewStandIn>("Show") && Equals(c.Arguments[0], Views.PirateQuestJoinView));
+        Assert.True(pq.Kit.Registry.UISystem.IsViewActive(Views.PirateQuestJoinView));
         Assert.Empty(pq.ShowHomePopups(LoadHomeContextType.HomeClicked));
         // Not on a level restart either: context None never offers it.
         pq.Start(_day.AddHours(20));
