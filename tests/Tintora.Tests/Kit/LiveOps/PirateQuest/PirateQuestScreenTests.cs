@@ -250,4 +250,23 @@ public sealed class PirateQuestScreenTests : IDisposable
         RunUntil(pq, () => !restart.IsOpen, "the revive's end");
         Assert.True(TapToContinueShown(screen));
     }
+
+    [Fact]
+    public void Info_opens_the_rules_page_told_which_panel_stood_open_behind_it()
+    {
+        var pq = Joined(checkpoints: [2]);
+        Win(pq, 3);
+        pq.LoseLevel();
+        _ = Assert.Single(pq.ShowHomePopups(LoadHomeContextType.LevelFail));
+        var screen = pq.Screen!;
+        RunUntil(pq, () => screen.ViewRefs.RestartView!.IsOpen, "the restart panel");
+
+        screen.ViewRefs.InfoButton!.OnClick.Invoke();
+
+        Assert.True(pq.Kit.Registry.UISystem.IsViewActive(Views.PirateQuestInfoView));
+        var clicked = Assert.Single(pq.Events("info_clicked"));
+        Assert.Equal(PirateQuestView.ViewName, (string?)clicked["ui_name"]);
+        var shown = pq.Events("popup_shown").Last();
+        Assert.Equal(("pq_info_view", "pq_restart_view"), ((string?)shown["ui_name"], (string?)shown["ui_location"]));
+    }
 }
