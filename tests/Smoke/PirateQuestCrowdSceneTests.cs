@@ -5,9 +5,9 @@ using static Smoke.ScriptSteps;
 namespace Smoke;
 
 /// <summary>
-/// The pirate quest's crowd in the window (<c>--scene pq-crowd</c>): hops with falls, a catch-up of three stones, a lost
-/// level, the checkpoint panel with the whale carrying the player off, and the restart panel. Screenshots go to
-/// artifacts/screenshots.
+/// The pirate quest's screen in the window (<c>--scene pq-crowd</c>), played through its buttons: the screen at rest, a
+/// won level, three levels won away (the catch-up), the checkpoint panel, a lost level with the restart panel, the
+/// grand prize with the claim view, and the onboarding's pages; light and dark. Screenshots go to artifacts/screenshots.
 /// </summary>
 public sealed class PirateQuestCrowdSceneTests
 {
@@ -17,69 +17,98 @@ public sealed class PirateQuestCrowdSceneTests
         return Step("tapAt", new JsonObject { ["x"] = at.X, ["y"] = at.Y });
     }
 
-    [SkippableFact]
-    public void The_crowd_hops_falls_catches_up_and_the_player_falls_on_a_lost_level()
+    private static string Run(string name, JsonObject[] script, int frames, int theme, Dictionary<string, string> environment) =>
+        GameProcess.Script(name, TimeSpan.FromSeconds(180), frames, data =>
+        {
+            DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
+            return (script, ["--scene", "pq-crowd"]);
+        }, environment);
+
+    [SkippableTheory]
+    [InlineData("light", 0)]
+    [InlineData("dark", 1)]
+    public void A_won_level_a_catch_up_the_checkpoint_panel_and_a_lost_level_play_on_the_quest_screen(string look, int theme)
     {
         Display.Require();
-        List<JsonObject> script =
+        JsonObject[] script =
         [
-            Step("wait", 60),
-            Capture("pq-crowd-1-start"),
+            Step("wait", 90),
+            Capture($"pq-screen-1-static-{look}"),
             Tap(0),
-            Step("wait", 50),
-            Capture("pq-crowd-2-hop"),
-            Step("wait", 200),
-            Capture("pq-crowd-3-landed"),
-            Tap(2),
-            Step("wait", 45),
-            Capture("pq-crowd-4-catch-up"),
-            Step("wait", 300),
-            Capture("pq-crowd-5-caught-up"),
-            Tap(1),
-            Step("wait", 70),
-            Capture("pq-crowd-6-lost"),
-            Step("wait", 200),
-            Tap(4),
             Step("wait", 40),
-            Capture("pq-crowd-7-restart"),
+            Capture($"pq-screen-2-won-hop-{look}"),
+            Step("wait", 160),
+            Capture($"pq-screen-3-won-{look}"),
+            Tap(2),
+            Step("wait", 60),
+            Capture($"pq-screen-4-catch-up-{look}"),
+            Step("wait", 240),
+            Capture($"pq-screen-5-caught-up-{look}"),
+            Tap(3),
+            Step("wait", 200),
+            Capture($"pq-screen-6-checkpoint-{look}"),
+            Tap(1),
+            Step("wait", 220),
+            Capture($"pq-screen-7-restart-{look}"),
         ];
         var environment = new Dictionary<string, string> { ["TINTORA_PQ_LEVELS"] = "40", ["TINTORA_PQ_STREAK"] = "3" };
 
-        var output = GameProcess.Script("pq-crowd", TimeSpan.FromSeconds(180), 1400, _ => ([.. script], ["--scene", "pq-crowd"]), environment);
+        var output = Run($"pq-screen-{look}", script, 1400, theme, environment);
 
         Assert.Contains("[pq-crowd] 40 levels, streak 3, quest InProgress.", output);
         Assert.Contains("[pq-crowd] won to streak 4.", output);
-        Assert.Contains("[pq-crowd] won to streak 7.", output);
-        Assert.Contains("[pq-crowd] lost at streak 7.", output);
-        Assert.Contains("[pq-crowd] restart panel, ", output);
+        Assert.Contains("[pq-crowd] caught up to streak 7.", output);
+        Assert.Contains("[pq-crowd] checkpoint at streak ", output);
+        Assert.Contains("[pq-crowd] lost at streak ", output);
+        Assert.DoesNotContain("Exception", output);
     }
 
     [SkippableFact]
-    public void The_checkpoint_lifts_its_stone_into_the_panel_and_the_whale_carries_the_player_off()
+    public void The_grand_prize_plays_its_last_hop_and_hands_over_to_the_claim_view()
     {
         Display.Require();
         JsonObject[] script =
         [
             Step("wait", 60),
-            Tap(3),
-            Step("wait", 12),
-            Capture("pq-checkpoint-1-lift"),
-            Step("wait", 60),
-            Capture("pq-checkpoint-2-panel"),
-            Step("tapAt", new JsonObject { ["x"] = 0.5, ["y"] = 0.79 }),
-            Step("wait", 40),
-            Capture("pq-checkpoint-3-return"),
-            Step("wait", 45),
-            Capture("pq-checkpoint-4-whale"),
-            Step("wait", 60),
-            Capture("pq-checkpoint-5-swim"),
+            Tap(4),
             Step("wait", 120),
-            Capture("pq-checkpoint-6-gone"),
+            Capture("pq-prize-1-hop"),
+            Step("wait", 150),
+            Capture("pq-prize-2-claim"),
+            Step("wait", 240),
+            Capture("pq-prize-3-after"),
         ];
-        var environment = new Dictionary<string, string> { ["TINTORA_PQ_LEVELS"] = "40", ["TINTORA_PQ_STREAK"] = "4" };
+        var environment = new Dictionary<string, string> { ["TINTORA_PQ_STREAK"] = "10" };
 
-        var output = GameProcess.Script("pq-checkpoint", TimeSpan.FromSeconds(180), 1000, _ => (script, ["--scene", "pq-crowd"]), environment);
+        var output = Run("pq-prize", script, 800, 0, environment);
 
-        Assert.Contains("[pq-crowd] checkpoint panel at streak 4.", output);
+        Assert.Contains("[pq-crowd] grand prize at streak 12, quest Reward.", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableFact]
+    public void The_onboarding_walks_through_its_pages_on_the_first_opening()
+    {
+        Display.Require();
+        var center = Step("tapAt", new JsonObject { ["x"] = 0.5, ["y"] = 0.55 });
+        JsonObject[] script =
+        [
+            Step("wait", 90),
+            Capture("pq-onboarding-1-start"),
+            center,
+            Step("wait", 40),
+            Capture("pq-onboarding-2-stone"),
+            center.DeepClone().AsObject(),
+            Step("wait", 120),
+            Capture("pq-onboarding-3-prize"),
+            center.DeepClone().AsObject(),
+            Step("wait", 120),
+            Capture("pq-onboarding-4-done"),
+        ];
+        var environment = new Dictionary<string, string> { ["TINTORA_PQ_STREAK"] = "0", ["TINTORA_PQ_ONBOARDING"] = "1" };
+
+        var output = Run("pq-onboarding", script, 700, 0, environment);
+
+        Assert.DoesNotContain("Exception", output);
     }
 }

@@ -107,6 +107,12 @@ public sealed class FloaterView : Component
             Log.Warning($"Unhandled notch position: {notchPosition}");
             return;
         }
+        Place(bubble, source, row, NotchRect, NotchImage);
+    }
+
+    /// <summary>Stands the bubble by the source (through the UI camera) with its notch placed, turned and drawn as the row says.</summary>
+    internal static void Place(RectTransform bubble, RectTransform source, NotchData row, RectTransform? notchRect, Image? notchImage)
+    {
         var world = source.Position;
         if (Configs.IsInstalled && Configs.SystemConfigs.UISystem.GetUICamera() is { } camera)
         {
@@ -117,14 +123,14 @@ public sealed class FloaterView : Component
         var parentRect = bubble.ParentRect?.Rect ?? default;
         var anchorReference = parentRect.Min + parentRect.Size * (bubble.AnchorMin + (bubble.AnchorMax - bubble.AnchorMin) * bubble.Pivot);
         bubble.AnchoredPosition = new Vector2(local.X, local.Y) - anchorReference + row.ContainerOffset;
-        if (NotchRect is not null)
+        if (notchRect is not null)
         {
-            NotchRect.LocalPosition = row.Position;
-            NotchRect.LocalRotation = Rotations.Euler(0f, 0f, row.Rotation);
+            notchRect.LocalPosition = row.Position;
+            notchRect.LocalRotation = Rotations.Euler(0f, 0f, row.Rotation);
         }
-        if (NotchImage is not null)
+        if (notchImage is not null)
         {
-            NotchImage.Sprite = row.Sprite;
+            notchImage.Sprite = row.Sprite;
         }
     }
 }

@@ -66,6 +66,7 @@ public static partial class KitViewTemplates
         QVKit.LiveOps.BattlePass.Popups.BattlePassViewTemplates.Register(templates, buttons);
         QVKit.LiveOps.PirateQuest.Popups.PirateQuestPopupsTemplates.Register(templates, buttons);
         QVKit.LiveOps.PirateQuest.MenuButton.PirateQuestButtonTemplate.Register(templates);
+        QVKit.LiveOps.PirateQuest.View.PirateQuestViewTemplate.Register(templates);
         QVKit.StandIns.PirateQuestViewStandIn.Register(templates);
         QVKit.LiveOps.JourneyOffer.JourneyOfferViewTemplates.Register(templates, buttons);
         QVKit.LiveOps.PiggyBank.PiggyViewTemplates.Register(templates, buttons);

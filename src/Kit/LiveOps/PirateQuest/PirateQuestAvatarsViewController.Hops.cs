@@ -114,7 +114,7 @@ public sealed partial class PirateQuestAvatarsViewController
         for (var k = fallCount; k < standing.Count; k++)
         {
             var i = standing[k];
-            jumps.Add(Jump(Avatars[i], _localOffsets[i], _initialAvatarPos[i], crowdTarget, timeScale, attached));
+            jumps.Add(Jump(Avatars[i], _localOffsets[i], InitialAvatarPos(i), crowdTarget, timeScale, attached));
             Animator.AddDancer(Avatars[i]);
             if (k < standing.Count - 1)
             {
@@ -123,7 +123,7 @@ public sealed partial class PirateQuestAvatarsViewController
         }
     }
 
-    private System.Numerics.Vector3 UserInitial => _initialUserPos;
+    private System.Numerics.Vector3 UserInitial => InitialUserPos;
 
     private Sequence Jump(PirateQuestUserAvatar avatar, System.Numerics.Vector3 offset, System.Numerics.Vector3 initial, int step, float timeScale,
         bool inLocalSpace)

@@ -15,10 +15,11 @@ public sealed partial class PirateQuestAvatarsViewController : Component
 {
     private int _lastPlacedStepIndex;
     private Vector3 _userLocalOffset;
-    private Vector3 _initialUserPos;
+    // The start formation in the container's own space: the map scrolls and the container rescales after it is read.
+    private Vector3 _initialUserLocal;
     private Vector3 _defaultProfileContainerLocalPos;
     private Vector3[] _localOffsets = [];
-    private Vector3[] _initialAvatarPos = [];
+    private Vector3[] _initialAvatarLocal = [];
     private PirateQuestViewsData? _ppArgs;
     private PirateQuestAvatarsAnimator? _animator;
     private PirateQuestAvatarsPool? _avatarsPool;
@@ -77,7 +78,7 @@ public sealed partial class PirateQuestAvatarsViewController : Component
         User.Config = Config;
         User.Initialize();
         _localOffsets = new Vector3[Avatars.Count];
-        _initialAvatarPos = new Vector3[Avatars.Count];
+        _initialAvatarLocal = new Vector3[Avatars.Count];
         _defaultProfileContainerLocalPos = Container.LocalPosition;
         _ppArgs = viewData;
         _animator = new PirateQuestAvatarsAnimator(AnimConfigs, Config.JumpDuration, Random);
@@ -87,7 +88,7 @@ public sealed partial class PirateQuestAvatarsViewController : Component
             avatar.Config = Config;
             avatar.Initialize();
         }
-        _avatarsPool = new PirateQuestAvatarsPool(Avatars, Config, (i, step) => Avatars[i].Transform.Position = FormationPosition(_localOffsets[i], _initialAvatarPos[i], step),
+        _avatarsPool = new PirateQuestAvatarsPool(Avatars, Config, (i, step) => Avatars[i].Transform.Position = FormationPosition(_localOffsets[i], InitialAvatarPos(i), step),
             () => Math.Clamp(_lastPlacedStepIndex, 0, TotalLevels), () => Profiles, () => Random);
         RefreshParticipantsScale();
         SetParticipantsInitialPos();
@@ -105,7 +106,7 @@ public sealed partial class PirateQuestAvatarsViewController : Component
     }
 
     /// <summary>The world point of step <paramref name="step"/>: the player's authored place at the start, else the stone's.</summary>
-    public Vector3 GetStepWorldPosition(int step) => step <= 0 ? _initialUserPos : Steps.GetStepWorldPosition(step);
+    public Vector3 GetStepWorldPosition(int step) => step <= 0 ? InitialUserPos : Steps.GetStepWorldPosition(step);
 
     public void EnsureCurrentStepVisible(int step) => Steps.EnsureStepVisible(Steps.ToLevelIndex(step));
 
@@ -122,10 +123,10 @@ public sealed partial class PirateQuestAvatarsViewController : Component
         {
             Steps.FocusStep(Steps.ToLevelIndex(step));
         }
-        User.Transform.Position = FormationPosition(_userLocalOffset, _initialUserPos, step);
+        User.Transform.Position = FormationPosition(_userLocalOffset, InitialUserPos, step);
         for (var i = 0; i < Avatars.Count; i++)
         {
-            Avatars[i].Transform.Position = FormationPosition(_localOffsets[i], _initialAvatarPos[i], step);
+            Avatars[i].Transform.Position = FormationPosition(_localOffsets[i], InitialAvatarPos(i), step);
         }
         Pool.ApplyAvatarVisibility(step);
         if (playWave)
@@ -208,14 +209,18 @@ public sealed partial class PirateQuestAvatarsViewController : Component
     {
         var container = Container;
         var lift = new Vector3(0f, Config.UserProfilesYOffset, 0f);
-        _initialUserPos = User.Transform.Position;
-        _userLocalOffset = container.InverseTransformPoint(_initialUserPos) + lift;
+        _initialUserLocal = container.InverseTransformPoint(User.Transform.Position);
+        _userLocalOffset = _initialUserLocal + lift;
         for (var i = 0; i < Avatars.Count; i++)
         {
-            _initialAvatarPos[i] = Avatars[i].Transform.Position;
-            _localOffsets[i] = container.InverseTransformPoint(_initialAvatarPos[i]) + lift;
+            _initialAvatarLocal[i] = container.InverseTransformPoint(Avatars[i].Transform.Position);
+            _localOffsets[i] = _initialAvatarLocal[i] + lift;
         }
     }
+
+    private Vector3 InitialUserPos => Container.TransformPoint(_initialUserLocal);
+
+    private Vector3 InitialAvatarPos(int index) => Container.TransformPoint(_initialAvatarLocal[index]);
 
     /// <summary>The stone's point plus the offset in the container's (scaled) space; the authored place at the start.</summary>
     private Vector3 FormationPosition(Vector3 localOffset, Vector3 initial, int step)

@@ -33,15 +33,7 @@ public static partial class PirateQuestMapLook
         var overlay = Rounded(Fill("DarkOverlay", panel), new Color(0.03f, 0.08f, 0.18f, 0f), 0f, raycast: true);
         var target = Place("StoneTarget", panel, new Vector2(0.5f, 0.56f), Vector2.Zero);
         target.LocalScale = new Vector3(1.05f, 1.05f, 1f);
-        var confetti = Place("Confetti", panel, new Vector2(0.5f, 0.56f), Vector2.Zero).SceneObject.AddComponent<PirateQuestConfettiBurst>();
-        var colours = new[] { "#FF6B8B", "#FFD23F", "#3BB273", "#4FA3FF", "#B98CFF", "#FF9F45" };
-        for (var i = 0; i < 18; i++)
-        {
-            var piece = Place("Bit", confetti.Transform, new Vector2(0.5f), new Vector2(i % 2 == 0 ? 22f : 14f, i % 2 == 0 ? 12f : 22f));
-            Rounded(piece, Color.FromHex(colours[i % colours.Length]), 4f);
-            piece.LocalScale = Vector3.Zero;
-            confetti.Add(piece);
-        }
+        var confetti = Confetti(panel, new Vector2(0.5f, 0.56f));
         var group = Fill("Popup", panel).SceneObject.AddComponent<CanvasGroup>();
         var ui = (RectTransform)group.Transform;
         Text(Place("Header", ui, new Vector2(0.5f, 0.8f), new Vector2(900f, 130f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, 96f,
@@ -65,6 +57,21 @@ public static partial class PirateQuestMapLook
         view.ProfileContainer = parts.CrowdLook.Container;
         view.OriginalProfileParent = parts.CrowdLook.Container.Parent;
         return view;
+    }
+
+    /// <summary>A burst of confetti bits at <paramref name="anchor"/> of <paramref name="parent"/>, still until played.</summary>
+    public static PirateQuestConfettiBurst Confetti(RectTransform parent, Vector2 anchor)
+    {
+        var confetti = Place("Confetti", parent, anchor, Vector2.Zero).SceneObject.AddComponent<PirateQuestConfettiBurst>();
+        var colours = new[] { "#FF6B8B", "#FFD23F", "#3BB273", "#4FA3FF", "#B98CFF", "#FF9F45" };
+        for (var i = 0; i < 18; i++)
+        {
+            var piece = Place("Bit", confetti.Transform, new Vector2(0.5f), new Vector2(i % 2 == 0 ? 22f : 14f, i % 2 == 0 ? 12f : 22f));
+            Rounded(piece, Color.FromHex(colours[i % colours.Length]), 4f);
+            piece.LocalScale = Vector3.Zero;
+            confetti.Add(piece);
+        }
+        return confetti;
     }
 
     /// <summary>The restart panel: the player's portrait, the revive with its price or video mark, give up, and the final fail.</summary>

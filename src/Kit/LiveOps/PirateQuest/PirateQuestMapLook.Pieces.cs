@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
+using Engine.UI.Widgets;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.LiveOps.PirateQuest;
@@ -38,6 +39,13 @@ public static partial class PirateQuestMapLook
         step.WaterImage = water;
         step.StepWaterShadowImg = shadow;
         step.StepBackShadowImg = back.SceneObject;
+        // The whole stone takes the tap that opens its floater; a drag still scrolls the map.
+        var spot = Place("FloaterSpot", visual, new Vector2(0.5f), new Vector2(420f, 300f));
+        Rounded(spot, Color.Clear, 150f, raycast: true);
+        var floaterButton = root.SceneObject.AddComponent<View.PirateQuestFloaterButton>();
+        floaterButton.Button = spot.SceneObject.AddComponent<Button>();
+        floaterButton.Rect = Place("FloaterTarget", visual, new Vector2(0.5f), Vector2.Zero, new Vector2(0f, 110f));
+        step.PirateQuestFloaterButton = floaterButton;
         step.Animator = StoneAnimator(animated, group, top, step.Config);
         return root.SceneObject;
     }

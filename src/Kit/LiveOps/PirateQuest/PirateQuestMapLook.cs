@@ -37,7 +37,11 @@ public static partial class PirateQuestMapLook
 
     /// <summary>The map's parts, wired: scroller, pool, layout, props and top bar.</summary>
     public sealed record MapParts(RectTransform Root, PirateQuestStepScroller Scroller, PirateQuestStepPool Pool,
-        RectTransform StepsContainer, PirateQuestPropsViewController Props, PirateQuestTopHudViewController TopHud);
+        RectTransform StepsContainer, PirateQuestPropsViewController Props, PirateQuestTopHudViewController TopHud)
+    {
+        /// <summary>The place on the treasure island where the grand prize stands; a plain chest until one is put there.</summary>
+        public RectTransform? RewardContainer { get; init; }
+    }
 
     /// <summary>The whole map under <paramref name="parent"/>, filling it.</summary>
     public static MapParts Build(Transform parent)
@@ -65,7 +69,8 @@ public static partial class PirateQuestMapLook
         layout.WaterRects.Add(water);
         Waves(world);
         layout.PinnedRects.Add(Beach(world));
-        layout.PinnedRects.Add(TreasureIsland(world));
+        var island = TreasureIsland(world, out var rewardContainer);
+        layout.PinnedRects.Add(island);
 
         var steps = Place("Steps", world, new Vector2(0.5f, 0f), new Vector2(1080f, 1920f - StepsAreaBottom - StepsAreaTop), new Vector2(0f, StepsAreaBottom));
         steps.Pivot = new Vector2(0.5f, 0f);
@@ -95,7 +100,7 @@ public static partial class PirateQuestMapLook
         scroller.ScrollToCurrentArrow = button.Arrow;
 
         var hud = TopBar(root);
-        return new MapParts(root, scroller, pool, steps, props, hud);
+        return new MapParts(root, scroller, pool, steps, props, hud) { RewardContainer = rewardContainer };
     }
 
     private static void Waves(RectTransform world)
@@ -124,7 +129,7 @@ public static partial class PirateQuestMapLook
         return pinned;
     }
 
-    private static PirateQuestPinnedRect TreasureIsland(RectTransform world)
+    private static PirateQuestPinnedRect TreasureIsland(RectTransform world, out RectTransform rewardContainer)
     {
         var island = Place("TreasureIsland", world, new Vector2(0.5f, 1f), new Vector2(520f, 210f), new Vector2(0f, -300f));
         Rounded(Place("Foam", island, new Vector2(0.5f), new Vector2(560f, 240f), new Vector2(0f, -8f)), new Color(1f, 1f, 1f, 0.5f), 120f);
@@ -135,7 +140,10 @@ public static partial class PirateQuestMapLook
         {
             Rounded(Place("Leaf", island, new Vector2(0.5f), new Vector2(w, 48f), new Vector2(x, y)), Color.FromHex("#3BB273"), 24f);
         }
-        Icon("Chest", island, IconKind.Gift, new Vector2(0.5f), 130f, new Vector2(70f, 40f));
+        // The prize stands on the island's right, clear of the last stone in its middle and of the palm on its left.
+        rewardContainer = Place("RewardContainer", island, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(165f, 10f));
+        rewardContainer.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        Icon("Chest", rewardContainer, IconKind.Gift, new Vector2(0.5f), 210f, new Vector2(0f, -50f));
         var pinned = island.SceneObject.AddComponent<PirateQuestPinnedRect>();
         pinned.PinToTop = true;
         return pinned;

@@ -59,6 +59,9 @@ public sealed class PirateQuestStepView : Component
     /// <summary>Shown on the last stone only.</summary>
     public SceneObject? StepBackShadowImg { get; set; }
 
+    /// <summary>The stone's tappable spot that opens the floater about it.</summary>
+    public View.PirateQuestFloaterButton? PirateQuestFloaterButton { get; set; }
+
     public List<Transform> FallPoints => _fallPoints;
 
     public PirateQuestDirection TileDirection { get; private set; } = PirateQuestDirection.Right;
@@ -73,8 +76,6 @@ public sealed class PirateQuestStepView : Component
     /// <summary>Binds the stone: look, scale, last-stone shadow and whether it still stands above the water.</summary>
     public void Show(Vector3 scale, float xPosition, float maxXOffset, bool isCheckpoint, bool isLastStep, bool pathActive)
     {
-        _ = xPosition;
-        _ = maxXOffset;
         Reset();
         if (isLastStep)
         {
@@ -96,6 +97,7 @@ public sealed class PirateQuestStepView : Component
                 _ => Config.StepImg,
             };
         }
+        PirateQuestFloaterButton?.SetNotchPosition(xPosition, maxXOffset, Config.HorizontalPositionThreshold);
         SetPathActive(pathActive);
         PlayIdle();
     }

@@ -230,6 +230,8 @@ public sealed partial class PirateQuestStepsViewController : Component
             caption.Text = (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         stone.Show(_stepMetrics.Scale, x, MaxXOffset, isCheckpoint, levelIndex == _totalLevels - 1, levelIndex + 1 >= _pathActiveFrom);
+        stone.PirateQuestFloaterButton?.Initialize(View.FloaterViewReasonv2.Waypoint, _eventFloater as View.PirateQuestEventFloater,
+            _viewData?.PirateQuestData.Participants ?? 0, isCheckpoint);
     }
 
     private UiRect LayoutRect()

@@ -68,7 +68,7 @@ public sealed partial class PirateQuestSystem
     }
 
     /// <summary>The run ends in the cool-down; its progress is frozen for the analytics first.</summary>
-    private void FailToCooldown()
+    public void FailToCooldown()
     {
         if (IsInCoolDownState)
         {

@@ -21,7 +21,7 @@ public sealed partial class TranslationTablesTests
             LocalizedTextKeys.BattlePassView_Premium, LocalizedTextKeys.GameMenu_Shop, LocalizedTextKeys.Common_Level, LocalizedTextKeys.Common_LevelText, LocalizedTextKeys.Common_LVL2,
             LocalizedTextKeys.GameSettings_Version, LocalizedTextKeys.GameSettings_Vibration, LocalizedTextKeys.Booster_MagnetName,
             LocalizedTextKeys.Common_Okay, LocalizedTextKeys.PrelevelBoosters_PowerUps, LocalizedTextKeys.ProfileEditView_Avatar,
-            LocalizedTextKeys.Common_Checkpoint, LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, LocalizedTextKeys.PirateQuestFloater_Players,
+            LocalizedTextKeys.Common_Checkpoint, LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText,
         ],
         [Language.Dutch] =
         [

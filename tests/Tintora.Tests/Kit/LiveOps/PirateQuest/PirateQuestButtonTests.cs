@@ -71,14 +71,14 @@ public sealed class PirateQuestButtonTests : IDisposable
 
     /// <summary>
     /// The quest views shown since the last call: a stand-in's with its model, a real view's by the "popup_shown" it
-    /// reports (no model).
+    /// reports (the quest screen's with its model, the others' without).
     /// </summary>
     private List<(Views View, object? Model)> Shown(PirateQuestKit pq)
     {
         var shown = StandInCalls.All.Where(c => c.Is<QVKit.StandIns.PirateQuestViewStandIn>("Show")).Select(c => ((Views)c.Arguments[0]!, c.Arguments[1])).ToList();
         StandInCalls.Clear();
         var events = pq.Events("popup_shown");
-        shown.AddRange(events.Skip(_logged).Select(e => (PirateQuestKit.ViewOf((string)e["ui_name"]!), (object?)null)));
+        shown.AddRange(events.Skip(_logged).Select(e => pq.Reported(e)));
         _logged = events.Count;
         return shown;
     }

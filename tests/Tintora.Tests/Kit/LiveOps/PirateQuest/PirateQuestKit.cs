@@ -18,6 +18,8 @@ internal sealed class PirateQuestKit : IDisposable
     /// <summary>The payload that switches the shipped quest on for a new player.</summary>
     public const string EnabledPayload = """{ "IsEnabled": true, "UnlockingLevel": 1 }""";
 
+    public const string FreeRevives = """{ "ReviveType": "Free", "IsReviveLimited": false, "TotalRevives": 3, "ReviveCoinCosts": [100], "CheckpointMode": "SaveAndWithdraw" }""";
+
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
 
     public PirateQuestKit(DateTime at, string? payload = EnabledPayload) => Start(at, payload);
@@ -33,6 +35,18 @@ internal sealed class PirateQuestKit : IDisposable
     }
 
     public RecordingButton Button { get; } = new();
+
+    /// <summary>A quest of <paramref name="levels"/> levels with checkpoints at <paramref name="checkpoints"/> (10 coins each), open from level 1.</summary>
+    public static string Payload(int levels, int[] checkpoints, string rules = FreeRevives, int max = 100, int min = 10, int prize = 5000, bool autoShow = true)
+    {
+        var points = string.Join(", ", checkpoints.Select((l, i) => $$"""{ "LevelId": {{l}}, "CheckpointId": {{i + 1}}, "Rewards": [ { "RewardType": "Coin", "Amount": 10 } ] }"""));
+        return $$"""
+            { "IsEnabled": true, "UnlockingLevel": 1, "TotalLevels": {{levels}}, "PirateQuestCheckpoints": [ {{points}} ],
+              "MaxPlayersCount": {{max}}, "MinPlayersCount": {{min}}, "RewardAmount": {{prize}},
+              "PirateQuestCheckpointConfig": {{rules}},
+              "PirateQuestAutoShowConfig": { "CanAutoShowViewOnLevelComplete": {{(autoShow ? "true" : "false")}}, "AutoFullScreenMode": "Always", "AutoShowInterval": 1 } }
+            """;
+    }
 
     /// <summary>Boots (again) on the same data folder; the topic serves <paramref name="payload"/>, or nothing when null.</summary>
     public void Start(DateTime at, string? payload = EnabledPayload)
@@ -79,7 +93,8 @@ internal sealed class PirateQuestKit : IDisposable
 
     /// <summary>
     /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, in order: a real view
-    /// by the "popup_shown" it reports (no model), a stand-in by its recorded show (with its model).
+    /// by the "popup_shown" it reports (the quest screen's with its model, the others' without), a stand-in by its
+    /// recorded show (with its model).
     /// </summary>
     public List<(QVKit.UIView.Views View, object? Model)> ShowHomePopups(QVKit.Frame.LoadHomeContextType context)
     {
@@ -90,9 +105,22 @@ internal sealed class PirateQuestKit : IDisposable
             var logged = Events("popup_shown").Count;
             entry.PopupAction();
             shown.AddRange(StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1])));
-            shown.AddRange(Events("popup_shown").Skip(logged).Select(e => (ViewOf((string)e["ui_name"]!), (object?)null)));
+            shown.AddRange(Events("popup_shown").Skip(logged).Select(Reported));
         }
         return shown;
+    }
+
+    /// <summary>The real quest screen while it is open, else null.</summary>
+    public QVKit.LiveOps.PirateQuest.View.PirateQuestView? Screen =>
+        Kit.Registry.UISystem is QVKit.UIView.UISystem ui
+            ? ui.OpenViews.OfType<QVKit.LiveOps.PirateQuest.View.PirateQuestView>().FirstOrDefault()
+            : null;
+
+    /// <summary>The view a "popup_shown" event reports, with the quest screen's model while it is open.</summary>
+    public (QVKit.UIView.Views View, object? Model) Reported(Newtonsoft.Json.Linq.JObject shown)
+    {
+        var view = ViewOf((string)shown["ui_name"]!);
+        return (view, view == QVKit.UIView.Views.PirateQuestView ? Screen?.Model : null);
     }
 
     /// <summary>The view that reports under an analytics name.</summary>

@@ -17,16 +17,10 @@ public sealed class PirateQuestRunTests : IDisposable
     public void Dispose() => _pq?.Dispose();
 
     /// <summary>A quest of <paramref name="levels"/> levels with checkpoints at <paramref name="checkpoints"/> (10 coins each), joined.</summary>
-    private PirateQuestKit Joined(int levels, int[] checkpoints, string rules = """{ "ReviveType": "Free", "IsReviveLimited": false, "TotalRevives": 3, "ReviveCoinCosts": [100], "CheckpointMode": "SaveAndWithdraw" }""",
+    private PirateQuestKit Joined(int levels, int[] checkpoints, string rules = PirateQuestKit.FreeRevives,
         int max = 100, int min = 10, int prize = 5000, bool autoShow = true)
     {
-        var points = string.Join(", ", checkpoints.Select((l, i) => $$"""{ "LevelId": {{l}}, "CheckpointId": {{i + 1}}, "Rewards": [ { "RewardType": "Coin", "Amount": 10 } ] }"""));
-        var payload = $$"""
-            { "IsEnabled": true, "UnlockingLevel": 1, "TotalLevels": {{levels}}, "PirateQuestCheckpoints": [ {{points}} ],
-              "MaxPlayersCount": {{max}}, "MinPlayersCount": {{min}}, "RewardAmount": {{prize}},
-              "PirateQuestCheckpointConfig": {{rules}},
-              "PirateQuestAutoShowConfig": { "CanAutoShowViewOnLevelComplete": {{(autoShow ? "true" : "false")}}, "AutoFullScreenMode": "Always", "AutoShowInterval": 1 } }
-            """;
+        var payload = PirateQuestKit.Payload(levels, checkpoints, rules, max, min, prize, autoShow);
         var pq = _pq = new PirateQuestKit(_at, payload);
         pq.Join();
         return pq;
