@@ -67,7 +67,6 @@ public static partial class KitViewTemplates
         QVKit.LiveOps.PirateQuest.Popups.PirateQuestPopupsTemplates.Register(templates, buttons);
         QVKit.LiveOps.PirateQuest.MenuButton.PirateQuestButtonTemplate.Register(templates);
         QVKit.LiveOps.PirateQuest.View.PirateQuestViewTemplate.Register(templates);
-        QVKit.StandIns.PirateQuestViewStandIn.Register(templates);
         QVKit.LiveOps.JourneyOffer.JourneyOfferViewTemplates.Register(templates, buttons);
         QVKit.LiveOps.PiggyBank.PiggyViewTemplates.Register(templates, buttons);
     }

@@ -41,10 +41,9 @@ public sealed class StandInRecordingTests
         kit.RunUntilInitialized();
         StandInCalls.Clear();
 
-        new PirateQuestViewStandIn { ViewType = QVKit.UIView.Views.PirateQuestView }.Hide();
         kit.Registry.GameSystem.LoadHomeView(LoadHomeContextType.LevelComplete);
 
-        Assert.Equal(StandInCall.To<PirateQuestViewStandIn>(nameof(PirateQuestViewStandIn.Hide), QVKit.UIView.Views.PirateQuestView), StandInCalls.All[0]);
+        Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete), StandInCalls.All);
         Assert.Equal(1, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.LevelComplete));
         Assert.Equal(0, StandInCalls.Count<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.HomeClicked));
     }

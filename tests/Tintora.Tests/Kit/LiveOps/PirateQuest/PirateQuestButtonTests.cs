@@ -69,16 +69,11 @@ public sealed class PirateQuestButtonTests : IDisposable
 
     private int _logged;
 
-    /// <summary>
-    /// The quest views shown since the last call: a stand-in's with its model, a real view's by the "popup_shown" it
-    /// reports (the quest screen's with its model, the others' without).
-    /// </summary>
+    /// <summary>The quest views shown since the last call, by the "popup_shown" each reports (the quest screen's with its model, the others' without).</summary>
     private List<(Views View, object? Model)> Shown(PirateQuestKit pq)
     {
-        var shown = StandInCalls.All.Where(c => c.Is<QVKit.StandIns.PirateQuestViewStandIn>("Show")).Select(c => ((Views)c.Arguments[0]!, c.Arguments[1])).ToList();
-        StandInCalls.Clear();
         var events = pq.Events("popup_shown");
-        shown.AddRange(events.Skip(_logged).Select(e => pq.Reported(e)));
+        var shown = events.Skip(_logged).Select(e => pq.Reported(e)).ToList();
         _logged = events.Count;
         return shown;
     }
@@ -100,6 +95,11 @@ public sealed class PirateQuestButtonTests : IDisposable
         var (view, model) = Assert.Single(Shown(pq));
         Assert.Equal(expected, view);
         Assert.True(pq.Kit.Registry.UISystem.IsViewActive(expected));
+        if (view == Views.PirateQuestJoinView)
+        {
+            // Outside an open window the join view explains the wait.
+            Assert.Equal(state != "Available", ((QVKit.LiveOps.PirateQuest.Popups.PirateQuestJoinView)pq.Kit.Registry.UISystem.GetView(view)).IsCooldownView);
+        }
         if (model is null)
         {
             // A real view keeps no model to look at; it reads the quest itself.
@@ -114,6 +114,22 @@ public sealed class PirateQuestButtonTests : IDisposable
             Assert.Equal(pq.Quest.PreviousParticipantsCount, screen.PreviousParticipants);
             Assert.Equal(2, data.Streak);
         }
+    }
+
+    [Fact]
+    public void The_shipped_quest_is_on_and_every_view_it_opens_is_its_real_one()
+    {
+        using var kit = new KitHost();
+        kit.RunUntilInitialized();
+        var quest = (PirateQuestSystem)kit.LiveOps.Event(LiveOpsType.PirateQuest)!;
+        var ui = kit.Registry.UISystem;
+
+        Assert.True(quest.IsEnabled);
+        Assert.IsType<QVKit.LiveOps.PirateQuest.Popups.PirateQuestJoinView>(ui.GetView(Views.PirateQuestJoinView));
+        Assert.IsType<QVKit.LiveOps.PirateQuest.View.PirateQuestView>(ui.GetView(Views.PirateQuestView));
+        Assert.IsType<QVKit.LiveOps.PirateQuest.Popups.PirateQuestClaimRewardsView>(ui.GetView(Views.PirateQuestClaimRewardsView));
+        Assert.IsType<QVKit.LiveOps.PirateQuest.Popups.PirateQuestMatchMakingView>(ui.GetView(Views.PirateQuestMatchMakingView));
+        Assert.IsType<QVKit.LiveOps.PirateQuest.Popups.PirateQuestInfoView>(ui.GetView(Views.PirateQuestInfoView));
     }
 
     [Theory]

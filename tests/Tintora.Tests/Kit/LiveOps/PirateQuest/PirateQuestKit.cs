@@ -3,7 +3,6 @@ using Platform.Web;
 using QVKit.LiveOps;
 using QVKit.LiveOps.PirateQuest;
 using QVKit.Publisher;
-using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
@@ -92,19 +91,16 @@ internal sealed class PirateQuestKit : IDisposable
     }
 
     /// <summary>
-    /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, in order: a real view
-    /// by the "popup_shown" it reports (the quest screen's with its model, the others' without), a stand-in by its
-    /// recorded show (with its model).
+    /// Queues the manager's popups for a home-screen load and runs them; returns the views shown, in order, by the
+    /// "popup_shown" each reports (the quest screen's with its model, the others' without).
     /// </summary>
     public List<(QVKit.UIView.Views View, object? Model)> ShowHomePopups(QVKit.Frame.LoadHomeContextType context)
     {
         var shown = new List<(QVKit.UIView.Views View, object? Model)>();
         foreach (var entry in Kit.LiveOps.GetPopups(context).ToList())
         {
-            StandInCalls.Clear();
             var logged = Events("popup_shown").Count;
             entry.PopupAction();
-            shown.AddRange(StandInCalls.All.Where(c => c.Is<PirateQuestViewStandIn>("Show")).Select(c => ((QVKit.UIView.Views)c.Arguments[0]!, c.Arguments[1])));
             shown.AddRange(Events("popup_shown").Skip(logged).Select(Reported));
         }
         return shown;

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using QVKit.Frame;
+using QVKit.LiveOps;
 using QVKit.LiveOps.PirateQuest;
 using QVKit.Rewards;
 
@@ -146,8 +147,9 @@ public sealed class PirateQuestRemoteConfigTests : IDisposable
 
         Assert.Single(log.Warnings, w => w.Contains("PirateQuest_System (stored record)", StringComparison.Ordinal));
         Assert.Equal(12, Quest.PirateQuestRemoteData.TotalLevels);
-        Assert.False(Quest.PirateQuestRemoteData.IsEnabled);
-        Assert.True(Quest.IsDisabled);
+        // The shipped settings switch the quest on.
+        Assert.True(Quest.PirateQuestRemoteData.IsEnabled);
+        Assert.False(Quest.IsDisabled);
         Assert.Equal(12, Quest.PirateQuestConfigs.PirateQuestLevels.Count);
     }
 

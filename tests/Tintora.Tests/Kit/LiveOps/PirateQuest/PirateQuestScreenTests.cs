@@ -169,7 +169,7 @@ public sealed class PirateQuestScreenTests : IDisposable
         {
             pq.Kit.Host.Step();
             barOut ??= bar.IsAtDefault() ? null : frame;
-            if (claim is null && (ui.IsViewActive(Views.PirateQuestClaimRewardsView) || StandInShown(Views.PirateQuestClaimRewardsView)))
+            if (claim is null && (ui.IsViewActive(Views.PirateQuestClaimRewardsView)))
             {
                 claim = frame;
                 // Whatever waits in the queue now is the claim view's to hand on, not the hiding screen's.
@@ -184,9 +184,6 @@ public sealed class PirateQuestScreenTests : IDisposable
         Assert.InRange(hidden!.Value - claim.Value, 208, 212);
         Assert.Equal(0, queued);
     }
-
-    private static bool StandInShown(Views view) =>
-        StandInCalls.All.Any(c => c.Is<QVKit.StandIns.PirateQuestViewStandIn>("Show") && (Views)c.Arguments[0]! == view);
 
     [Fact]
     public void Joining_places_the_crowd_on_step_0_with_its_greeting_and_plays_no_step()

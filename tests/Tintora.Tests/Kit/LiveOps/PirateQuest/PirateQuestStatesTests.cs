@@ -67,10 +67,10 @@ public sealed class PirateQuestStatesTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_asset_keeps_the_quest_off_and_a_join_window_under_a_day_is_refused_at_load_naming_file_and_field()
+    public void The_shipped_asset_switches_the_quest_on_from_level_15_and_a_join_window_under_a_day_is_refused_at_load_naming_file_and_field()
     {
         var shipped = Load(KitHost.ShippedContent);
-        Assert.False(shipped.GetLiveOpsConfigs().IsEnabled);
+        Assert.Equal((true, 15), (shipped.GetLiveOpsConfigs().IsEnabled, shipped.GetLiveOpsConfigs().UnlockingLevel));
         Assert.True(shipped.GetLiveOpsConfigs().EventDuration >= 86_400);
 
         var content = Path.Combine(Path.GetTempPath(), "tintora-tests", Guid.NewGuid().ToString("N"));
