@@ -31,6 +31,7 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
     private PirateQuestCollectable? _themePrefab;
     private SeasonalThemeType _currentTheme = SeasonalThemeType.None;
     private Sequence? _streakTextJumpSequence;
+    private int _jumpedToStreak = -1;
 
     /// <summary>The plain disc behind the badge, shown while no run is on.</summary>
     public Image? BgFillerCircle { get; set; }
@@ -136,6 +137,8 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
     {
         base.SetOpenState(open);
         SetStreakText(Quest.Streak);
+        // The badge carries the exclamation in an open window and the prize's count; never a zero.
+        NotificationBadge?.SceneObject.SetActive(Quest.IsAvailable || NotificationCount() > 0);
         var running = Quest.IsInProgress;
         TextNotchArea?.SetActive(running);
         BgFillerCircle?.SceneObject.SetActive(!running);
@@ -149,9 +152,17 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
         }
     }
 
-    /// <summary>As the button stood before the win: closed, the step before, no sparkle.</summary>
+    /// <summary>
+    /// As the button stood before the win: closed, the step before, no sparkle. A home screen shown again after the
+    /// jump to this streak (the quest screen closing over it) keeps the new streak: the jump plays once.
+    /// </summary>
     public override void SetUpForAnimation()
     {
+        if (_jumpedToStreak == Quest.Streak)
+        {
+            SetOpenState(CanShowOpenState());
+            return;
+        }
         SetOpenState(false);
         SetStreakText(Quest.LastStreak);
         SetStreakParticlesState(false);
@@ -171,6 +182,7 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
     public override void AnimateOpenState(float target)
     {
         SetOpenState(CanShowOpenState());
+        _jumpedToStreak = Quest.Streak;
         PlayStreakTextJump(Quest.LastStreak, Quest.Streak);
         if (OpenBtn is { } open)
         {
