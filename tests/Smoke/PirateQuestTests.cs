@@ -70,7 +70,8 @@ public sealed class PirateQuestTests
             Capture($"{name}-09-screen-won-step"),
             Step("tap", "PirateQuestView/TapToContinue"),
             Until("PirateQuestView hidden", 300),
-            Step("wait", 95),
+            // The home screen's button actions follow the popups: the badge pops, and 1.5 s later the streak jumps.
+            Step("wait", 250),
             Capture($"{name}-10-home-streak-jump"),
             Step("wait", 60),
             Capture($"{name}-11-home-streak"),

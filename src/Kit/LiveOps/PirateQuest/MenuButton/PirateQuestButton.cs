@@ -31,7 +31,6 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
     private PirateQuestCollectable? _themePrefab;
     private SeasonalThemeType _currentTheme = SeasonalThemeType.None;
     private Sequence? _streakTextJumpSequence;
-    private int _jumpedToStreak = -1;
 
     /// <summary>The plain disc behind the badge, shown while no run is on.</summary>
     public Image? BgFillerCircle { get; set; }
@@ -152,17 +151,9 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
         }
     }
 
-    /// <summary>
-    /// As the button stood before the win: closed, the step before, no sparkle. A home screen shown again after the
-    /// jump to this streak (the quest screen closing over it) keeps the new streak: the jump plays once.
-    /// </summary>
+    /// <summary>As the button stood before the win: closed, the step before, no sparkle.</summary>
     public override void SetUpForAnimation()
     {
-        if (_jumpedToStreak == Quest.Streak)
-        {
-            SetOpenState(CanShowOpenState());
-            return;
-        }
         SetOpenState(false);
         SetStreakText(Quest.LastStreak);
         SetStreakParticlesState(false);
@@ -182,7 +173,6 @@ public sealed class PirateQuestButton : BaseLiveOpsAnimationButton, ISeasonalThe
     public override void AnimateOpenState(float target)
     {
         SetOpenState(CanShowOpenState());
-        _jumpedToStreak = Quest.Streak;
         PlayStreakTextJump(Quest.LastStreak, Quest.Streak);
         if (OpenBtn is { } open)
         {

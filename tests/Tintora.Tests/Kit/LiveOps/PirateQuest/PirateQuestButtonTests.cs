@@ -186,10 +186,6 @@ public sealed class PirateQuestButtonTests : IDisposable
 
         Assert.Equal(("3 <size=23>/ </size> 12", false), (button.StreakShown, button.IsJumping));
         Assert.Equal(1f, text.Transform.LocalScale.X, 4);
-
-        // The home screen shown again for the same win (the quest screen closing over it) does not go back a step.
-        button.Show(LoadHomeContextType.LevelComplete);
-        Assert.Equal("3 <size=23>/ </size> 12", button.StreakShown);
     }
 
     [Theory]
