@@ -50,10 +50,10 @@ public static class PirateQuestMainRewardLook
         }
         var accents = Chest(bob, k);
         widget.AccentGraphics.AddRange(accents);
-        var plate = Place("AmountPlate", root, new Vector2(0.5f), new Vector2(200f, 64f) * k, new Vector2(0f, -108f) * k);
+        var plate = Place("AmountPlate", root, new Vector2(0.5f), new Vector2(224f, 64f) * k, new Vector2(0f, -108f) * k);
         Shade(Rounded(plate, Color.White, 32f * k), Color.FromHex("#5A3A1E"), Color.FromHex("#3D2512"));
         Icon("Coin", plate, IconKind.Coin, new Vector2(0f, 0.5f), 58f * k, new Vector2(30f, 0f) * k);
-        var amount = Label(Place("GrandPrizeText", plate, new Vector2(0.5f), new Vector2(130f, 56f) * k, new Vector2(24f, 0f) * k), 44f * k, Color.FromHex("#FFE27A"), bold: true);
+        var amount = Label(Place("GrandPrizeText", plate, new Vector2(0.5f), new Vector2(140f, 56f) * k, new Vector2(30f, 0f) * k), 44f * k, Color.FromHex("#FFE27A"), bold: true);
         amount.Effect = TextEffects.DarkBrownStroke;
         widget.GrandPrizeText = amount;
         widget.SeasonalThemeContainer = Fill("SeasonalTheme", root);

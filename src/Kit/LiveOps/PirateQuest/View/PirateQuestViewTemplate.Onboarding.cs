@@ -31,7 +31,8 @@ public static partial class PirateQuestViewTemplate
         Rounded(Place("Glow", reward, new Vector2(0.5f), new Vector2(340f, 340f)), new Color(1f, 0.92f, 0.6f, 0.3f), 170f);
         var rewardContainer = Place("RewardContainer", reward, new Vector2(0.5f), new Vector2(300f, 280f));
         rewardContainer.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        Text(Place("Hint", layer, new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0f, -110f)), LocalizedTextKeys.Common_TapToContinue, 48f,
+        // At the foot, under the crowd: the pages and their bubbles sit over the path and the prize.
+        Text(Place("Hint", layer, new Vector2(0.5f, 0f), new Vector2(700f, 90f), new Vector2(0f, 170f)), LocalizedTextKeys.Common_TapToContinue, 48f,
             Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke, fallback: "Tap to continue");
 
         ftue.Root = layer.SceneObject;
