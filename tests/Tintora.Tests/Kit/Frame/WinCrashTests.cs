@@ -19,6 +19,18 @@ public sealed class WinCrashTests
 
     public static TheoryData<int, KillMoment.Anchor, double> Moments() => KillMoment.Spread(1, 2);
 
+    /// <summary>The last level the killed game's log says it completed.</summary>
+    private static int LastWinLogged(string data)
+    {
+        var log = File.ReadAllText(Path.Combine(data, "tintora.log"));
+        var last = 0;
+        foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(log, @"\[BoardSystem\] Level (\d+) complete\."))
+        {
+            last = Math.Max(last, int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return last;
+    }
+
     private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
 
     private static JsonObject Until(string what) => new() { ["until"] = what, ["frames"] = 900 };
@@ -58,6 +70,10 @@ public sealed class WinCrashTests
                 KillMoment.Aim(anchor, delayMs, temporary);
                 game.Kill();
             }
+            // A test thread held off the processor past the aim (a loaded machine) lets the game run into the next
+            // win: the kill then lands in the last win the log reached, and the state must be whole around that one.
+            var killedIn = LastWinLogged(data);
+            Assert.True(killedIn >= level, $"The kill came before win {level} was logged.");
 
             Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
             // A plain start from what the kill left: it takes the folder as it is and exits cleanly.
@@ -65,7 +81,7 @@ public sealed class WinCrashTests
             Assert.True(code == 0, output);
             var prefs = ChildGameProcess.ReadPreferences(data);
             var reached = prefs.GetInt("PreDefinedLevel");
-            Assert.True(reached == level - 1 || reached == level, $"After a kill in win {level} the level is {reached}.");
+            Assert.True(reached == killedIn - 1 || reached == killedIn, $"After a kill in win {killedIn} (aimed at win {level}) the level is {reached}.");
             Assert.Equal(reached, prefs.GetInt("CurrentLevel"));
             var records = prefs.GetString("StarsInLevelProgress") is { Length: > 0 } text ? JArray.Parse(text) : [];
             Assert.Equal(reached, records.Count);
