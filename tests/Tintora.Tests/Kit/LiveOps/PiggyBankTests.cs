@@ -219,6 +219,8 @@ public sealed class PiggyBankTests : IDisposable
         Win(5);
         var screen = ShowScreen();
         var coins = _kit.Registry.RewardAnimationSystem.Controllers.First().CurrencyRewardAnimationController!;
+        // One scatter every run: a coin thrown to the far side dives later, and the checks below are timed.
+        coins.Random = new Random(7);
         var layer = coins.RewardsContainer!;
         var ownParent = layer.Parent;
         var origin = InLayer(layer, screen.BreakOrigin);
@@ -237,11 +239,11 @@ public sealed class PiggyBankTests : IDisposable
         var spread = Piggy.RewardAnimationConfigs.RewardBunchSpreadDistance;
         Assert.All(early, c => Assert.InRange(Vector2.Distance(c.LocalPosition, origin), 0f, spread + 1f));
 
-        // 1.75 s: every coin of the bunch (at most 20) is in the air; by 1.9 s the first ones dive towards the counter.
+        // 1.75 s: every coin of the bunch (at most 20) is in the air; by 2 s the first ones dive towards the counter.
         _kit.Host.RunFrames(30);
         Assert.Equal(PiggyView.MaxFlyingCoins, layer.SceneObject.GetComponentsInChildren<RewardAnimationObject>(includeInactive: true).Count);
         Assert.InRange(Flying(layer).Count, PiggyView.MaxFlyingCoins - 2, PiggyView.MaxFlyingCoins);
-        _kit.Host.RunFrames(9);
+        _kit.Host.RunFrames(15);
         Assert.Contains(Flying(layer), c => Vector2.Distance(c.LocalPosition, target) < Vector2.Distance(origin, target) - spread);
 
         // The coins land and the layer goes back under its own screen.
