@@ -65,7 +65,8 @@ public static partial class PirateQuestMapLook
         glow = Burst("Glow", chip, new Color(1f, 0.86f, 0.4f, 0.75f), 200f);
         splash = Burst("Splash", chip, new Color(1f, 1f, 1f, 0.6f), 150f);
         Icon("Icon", chip, icon, new Vector2(0.5f), 46f, new Vector2(-88f, -22f));
-        var value = Place("Value", chip, new Vector2(0.5f), new Vector2(150f, 76f), new Vector2(24f, -22f));
+        // The value swells to 1.4 times in a stamp: sized so that even then it keeps clear of the icon and the chip's edge.
+        var value = Place("Value", chip, new Vector2(0.5f), new Vector2(124f, 76f), new Vector2(28f, -22f));
         return Label(value, 56f, Color.White, bold: true);
     }
 

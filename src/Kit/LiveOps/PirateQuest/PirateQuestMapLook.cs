@@ -24,8 +24,8 @@ public static partial class PirateQuestMapLook
     /// <summary>The stone template's size; the path scales it to fit a screen of stones (about 0.37 on a tall window).</summary>
     public static readonly Vector2 StoneSize = new(440f, 330f);
 
-    private static readonly Color SeaTop = Color.FromHex("#3FB6D9");
-    private static readonly Color SeaBottom = Color.FromHex("#1F7FB8");
+    /// <summary>The sea's colours outside any season of its own.</summary>
+    public static readonly View.PirateQuestGradient Sea = new(Color.FromHex("#3FB6D9"), Color.FromHex("#1F7FB8"));
 
     public static Template Stone { get; } = new("PirateQuestStep", BuildStone);
 
@@ -41,6 +41,12 @@ public static partial class PirateQuestMapLook
     {
         /// <summary>The place on the treasure island where the grand prize stands; a plain chest until one is put there.</summary>
         public RectTransform? RewardContainer { get; init; }
+
+        /// <summary>The sea's colours, which the quest screen tints for the season.</summary>
+        public PirateQuestBackdrop? Backdrop { get; init; }
+
+        /// <summary>The snow over the sea and under the bar, hidden until a snowy season shows it.</summary>
+        public PirateQuestSnow? Snow { get; init; }
     }
 
     /// <summary>The whole map under <paramref name="parent"/>, filling it.</summary>
@@ -50,7 +56,8 @@ public static partial class PirateQuestMapLook
         var viewport = Fill("Viewport", root);
         // A stone brought into view by code stands a third of the way up, clear of the top bar.
         viewport.Pivot = new Vector2(0.5f, 0.35f);
-        _ = Rounded(viewport, SeaBottom, 0f, raycast: true);
+        var backdrop = root.SceneObject.AddComponent<PirateQuestBackdrop>();
+        backdrop.Fills.Add(Rounded(viewport, Sea.Bottom, 0f, raycast: true));
         viewport.SceneObject.AddComponent<RectMask>();
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.DecelerationRate = 0.08f;
@@ -65,7 +72,7 @@ public static partial class PirateQuestMapLook
         var world = Fill("World", content);
         var layout = new PirateQuestScrollerLayout { WorldRoot = world };
         var water = Fill("Sea", world);
-        Shade(Rounded(water, Color.White, 0f), SeaTop, SeaBottom);
+        backdrop.Shades.Add(Shade(Rounded(water, Color.White, 0f), Sea.Top, Sea.Bottom));
         layout.WaterRects.Add(water);
         Waves(world);
         layout.PinnedRects.Add(Beach(world));
@@ -91,6 +98,11 @@ public static partial class PirateQuestMapLook
         props.Props.Add(new PirateQuestProp(Wreck));
         props.Props.Add(new PirateQuestProp(Rock, SlotOffset: new Vector2(0f, 40f)));
 
+        // Over the sea, the stones and the crowd; under the arrow, the bar and the screen's panels.
+        var snowLayer = Fill("Snow", root);
+        var snow = PirateQuestSnow.Build(snowLayer);
+        snowLayer.SceneObject.SetActive(false);
+
         var button = SagaMapTemplates.ArrowButton(root, new Vector2(-110f, 220f));
         var scroller = root.SceneObject.AddComponent<PirateQuestStepScroller>();
         scroller.ScrollRect = questScroll;
@@ -100,7 +112,7 @@ public static partial class PirateQuestMapLook
         scroller.ScrollToCurrentArrow = button.Arrow;
 
         var hud = TopBar(root);
-        return new MapParts(root, scroller, pool, steps, props, hud) { RewardContainer = rewardContainer };
+        return new MapParts(root, scroller, pool, steps, props, hud) { RewardContainer = rewardContainer, Backdrop = backdrop, Snow = snow };
     }
 
     private static void Waves(RectTransform world)

@@ -49,6 +49,9 @@ public sealed class PirateQuestEventFtue : Component
     /// <summary>The screen's grand prize; the reward page is moved over it before it shows.</summary>
     public Transform? RewardAnchor { get; set; }
 
+    /// <summary>The screen's crowd: invisible while the start page's own crowd stands in its place, so none shows twice.</summary>
+    public CanvasGroup? CrowdCanvasGroup { get; set; }
+
     /// <summary>The onboarding's own layer, shown while it plays.</summary>
     public SceneObject? Root { get; set; }
 
@@ -130,6 +133,7 @@ public sealed class PirateQuestEventFtue : Component
                 pages[_currentIndex - 1].SceneObject.SetActive(false);
             }
             pages[_currentIndex].SceneObject.SetActive(true);
+            SetCrowdHidden(_currentIndex == 0);
             if (_currentIndex == 1)
             {
                 SyncCompactFtueStonePosition();
@@ -211,6 +215,7 @@ public sealed class PirateQuestEventFtue : Component
 
     public void FtueCompleted()
     {
+        SetCrowdHidden(false);
         _pirateQuestTutorial?.TutorialRewardDeactivated();
         PirateQuestEventFloater?.Hide();
         ChangesObjectsToOffForFtueState(true);
@@ -226,6 +231,7 @@ public sealed class PirateQuestEventFtue : Component
             return;
         }
         _isScrolling = false;
+        SetCrowdHidden(false);
         _pirateQuestTutorial?.TutorialRewardDeactivated();
         PirateQuestEventFloater?.Hide();
         ChangesObjectsToOffForFtueState(true);
@@ -270,6 +276,15 @@ public sealed class PirateQuestEventFtue : Component
         {
             widget.PirateQuestSystem = _pirateQuestSystem;
             widget.Show();
+        }
+    }
+
+    // Faded rather than deactivated: the crowd's own hops stop on an inactive crowd.
+    private void SetCrowdHidden(bool hidden)
+    {
+        if (CrowdCanvasGroup is { } crowd)
+        {
+            crowd.Alpha = hidden ? 0f : 1f;
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class PirateQuestSeasonalThemeConfigs
     public bool SnowParticles { get; init; }
 
     /// <summary>The quest screen's backdrop behind the map (top, bottom).</summary>
-    public PirateQuestGradient Background { get; init; } = new(Color.FromHex("#3FB6D9"), Color.FromHex("#1F7FB8"));
+    public PirateQuestGradient Background { get; init; } = PirateQuestMapLook.Sea;
 
     /// <summary>The home button's badge colours; the badge itself belongs to the button.</summary>
     public PirateQuestBadgeLook PirateQuestPrefabSmall { get; init; } = PirateQuestBadgeLook.Default;

@@ -237,7 +237,7 @@ public sealed partial class PirateQuestView : BaseFullScreenView<PirateQuestView
         PlayButtonImpact();
     }
 
-    /// <summary>The grand-prize widget and the frame follow the theme in force; the same theme changes nothing.</summary>
+    /// <summary>The grand-prize widget, the frame, the sea and the snow follow the theme in force; the same theme changes nothing.</summary>
     private void ApplySeasonalTheme()
     {
         var themes = Registry.SeasonalThemeSystem;
@@ -269,6 +269,8 @@ public sealed partial class PirateQuestView : BaseFullScreenView<PirateQuestView
         {
             title.Color = look.TitleText;
         }
+        ViewRefs.Background?.Apply(look.Background);
+        ViewRefs.SnowParticles?.SceneObject.SetActive(look.SnowParticles);
     }
 
     /// <summary>The grand prize's idle animation, while no panel covers it.</summary>

@@ -50,5 +50,11 @@ public sealed class PirateQuestViewRefs : BaseFullScreenViewRefs
 
     public CanvasGroup? StepsCanvasGroup { get; set; }
 
+    /// <summary>The sea behind the map, tinted for the season.</summary>
+    public PirateQuestBackdrop? Background { get; set; }
+
+    /// <summary>The snow over the map, shown in snowy seasons.</summary>
+    public PirateQuestSnow? SnowParticles { get; set; }
+
     public PirateQuestViewConfigs PirateQuestViewConfigs { get; set; } = new();
 }

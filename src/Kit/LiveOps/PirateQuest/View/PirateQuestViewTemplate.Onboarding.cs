@@ -25,7 +25,8 @@ public static partial class PirateQuestViewTemplate
         tap.OnClick.AddListener(ftue.OnButtonPressed);
 
         var start = Place("StartPage", layer, new Vector2(0.5f), new Vector2(360f, 200f));
-        Rounded(Fill("Glow", start), new Color(1f, 0.92f, 0.6f, 0.28f), 100f);
+        Rounded(Place("Glow", start, new Vector2(0.5f), new Vector2(520f, 250f), new Vector2(0f, 45f)), new Color(1f, 0.92f, 0.6f, 0.28f), 125f);
+        StartCrew(start, ftue);
         var step2 = Place("Step2Container", layer, new Vector2(0.5f), new Vector2(200f, 150f));
         var reward = Place("RewardPage", layer, new Vector2(0.5f), new Vector2(300f, 280f));
         Rounded(Place("Glow", reward, new Vector2(0.5f), new Vector2(340f, 340f)), new Color(1f, 0.92f, 0.6f, 0.3f), 170f);
@@ -42,7 +43,26 @@ public static partial class PirateQuestViewTemplate
         ftue.RewardAnchor = rewardAnchor;
         ftue.TutorialObjectsRect.AddRange([start, step2, reward]);
         ftue.ObjectsToOffForFtue.Add(title);
+        ftue.CrowdCanvasGroup = parts.CrowdLook.Container.SceneObject.GetOrAddComponent<CanvasGroup>();
         layer.SceneObject.SetActive(false);
         return ftue;
+    }
+
+    /// <summary>
+    /// The start page's picture: the player in front of a few rivals, standing where the crowd stands (which fades out
+    /// meanwhile), a little larger than the crowd so the page reads as its own.
+    /// </summary>
+    private static void StartCrew(RectTransform page, PirateQuestEventFtue ftue)
+    {
+        var crew = Place("Crew", page, new Vector2(0.5f), Vector2.Zero);
+        foreach (var (x, y) in new[] { (-150f, 52f), (150f, 52f), (-76f, 82f), (76f, 82f), (0f, 100f) })
+        {
+            var rival = PirateQuestMapLook.Avatar(crew, "Rival", new Vector2(x, y), isPlayer: false);
+            rival.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1f);
+            ftue.Avatars.Add(rival);
+        }
+        var you = PirateQuestMapLook.Avatar(crew, "You", new Vector2(0f, 10f), isPlayer: true);
+        you.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1f);
+        ftue.UserAvatar = you;
     }
 }

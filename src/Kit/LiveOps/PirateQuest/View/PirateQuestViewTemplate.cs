@@ -33,7 +33,8 @@ public static partial class PirateQuestViewTemplate
         view.ViewType = Views.PirateQuestView;
         var refs = root.SceneObject.AddComponent<PirateQuestViewRefs>();
         view.ViewRefs = refs;
-        refs.Overlay = Rounded(Fill("Backdrop", root), Color.FromHex("#1F7FB8"), 0f, raycast: true);
+        var backdrop = Rounded(Fill("Backdrop", root), PirateQuestMapLook.Sea.Bottom, 0f, raycast: true);
+        refs.Overlay = backdrop;
         var container = Fill("Container", root);
         refs.ContainerRect = container;
 
@@ -48,6 +49,9 @@ public static partial class PirateQuestViewTemplate
         refs.PirateQuestTopHudViewController = map.TopHud;
         refs.PropsContainer = map.Props.PropsParent?.SceneObject;
         refs.PirateQuestRewardContainer = map.RewardContainer;
+        refs.Background = map.Backdrop;
+        map.Backdrop?.Fills.Add(backdrop);
+        refs.SnowParticles = map.Snow;
         refs.CloseButton = map.TopHud.CloseButton;
         refs.InfoButton = map.TopHud.InfoButton;
         refs.TapToContBtn = map.TopHud.TapToContBtn;

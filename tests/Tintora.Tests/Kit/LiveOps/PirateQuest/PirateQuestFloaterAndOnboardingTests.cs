@@ -126,6 +126,35 @@ public sealed class PirateQuestFloaterAndOnboardingTests : IDisposable
     }
 
     [Fact]
+    public void The_start_page_s_own_crowd_shows_the_player_s_profile_and_atlas_rivals_in_place_of_the_screen_s_crowd()
+    {
+        var screen = Open();
+        var ftue = screen.ViewRefs.EventFTUE!;
+        _pq.Kit.Host.RunUntil(() => ftue.IsPlaying, 600, "the onboarding");
+        var profiles = _pq.Kit.Registry.IProfileSystem;
+        var player = profiles.GetUserProfile();
+        var you = ftue.UserAvatar!;
+        var crowd = ftue.CrowdCanvasGroup!;
+
+        Assert.True(you.IsShown);
+        Assert.Equal((player.Avatar.Id, player.Frame.Id), (you.AvatarId, you.FrameId));
+        Assert.Equal(player.Avatar.Sprite?.IconKey, you.Avatar!.Sprite?.IconKey);
+        Assert.NotEmpty(ftue.Avatars);
+        Assert.All(ftue.Avatars, rival =>
+        {
+            Assert.True(rival.IsShown);
+            var drawn = profiles.GetProfileByIds(rival.AvatarId, rival.FrameId);
+            Assert.Equal((drawn.Avatar.Sprite?.IconKey, drawn.Frame.Color), (rival.Avatar!.Sprite?.IconKey, rival.Frame!.Color));
+        });
+        Assert.True(ftue.Avatars.Select(a => a.AvatarId).Distinct().Count() > 1, "the rivals are drawn at random");
+        Assert.Equal(0f, crowd.Alpha);
+        Assert.Same(screen.ViewRefs.PirateQuestAvatarsViewController!.SceneObject, crowd.SceneObject);
+
+        ftue.OnButtonPressed();
+        Assert.Equal(1f, crowd.Alpha);
+    }
+
+    [Fact]
     public void Left_early_the_onboarding_never_plays_again_not_even_after_a_restart()
     {
         var screen = Open();

@@ -1,7 +1,10 @@
+using Engine;
+using Engine.UI;
 using QVKit.Frame;
 using QVKit.LiveOps;
 using QVKit.LiveOps.PirateQuest;
 using QVKit.LiveOps.PirateQuest.View;
+using QVKit.Theme.Seasonal;
 using QVKit.UIView;
 
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
@@ -18,9 +21,10 @@ public sealed class PirateQuestScreenTests : IDisposable
 
     public void Dispose() => _pq?.Dispose();
 
-    private PirateQuestKit Joined(int levels = 20, int[]? checkpoints = null, string rules = PirateQuestKit.FreeRevives, bool catchUp = true, bool ftueDone = true)
+    private PirateQuestKit Joined(int levels = 20, int[]? checkpoints = null, string rules = PirateQuestKit.FreeRevives, bool catchUp = true, bool ftueDone = true,
+        DateTime? at = null)
     {
-        var pq = _pq = new PirateQuestKit(_at, PirateQuestKit.Payload(levels, checkpoints ?? [], rules, autoShow: false));
+        var pq = _pq = new PirateQuestKit(at ?? _at, PirateQuestKit.Payload(levels, checkpoints ?? [], rules, autoShow: false));
         pq.Join();
         pq.Quest.PirateQuestConfigs.CanPlayCatchupAnimation = catchUp;
         if (ftueDone)
@@ -47,6 +51,71 @@ public sealed class PirateQuestScreenTests : IDisposable
         screen.ViewRefs.PirateQuestStepsViewController!.StepScroller!.ActiveSteps.Count(s => s.IsSunk);
 
     private static bool TapToContinueShown(PirateQuestView screen) => screen.ViewRefs.TapToContBtn!.SceneObject.ActiveInHierarchy;
+
+    [Theory]
+    [InlineData("2026-11-30T23:59:58Z", SeasonalThemeType.CozyPicnic, SeasonalThemeType.Christmas)]
+    [InlineData("2026-12-31T23:59:58Z", SeasonalThemeType.Christmas, SeasonalThemeType.Space)]
+    public void The_sea_and_the_snow_follow_the_season_and_are_applied_again_only_when_the_season_changed(string at, SeasonalThemeType first,
+        SeasonalThemeType next)
+    {
+        var pq = Joined(at: DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AdjustToUniversal));
+        var seasons = pq.Kit.Registry.SeasonalThemeSystem;
+        Assert.Equal(first, seasons.CurrentTheme);
+
+        var screen = Open(pq, PirateQuestViewStates.Static);
+        AssertSeason(screen, first);
+
+        // The same season again leaves the sea as it stands (a mark painted on it survives the next opening).
+        var sea = screen.ViewRefs.Background!.Shades[0];
+        pq.Kit.Registry.UISystem.HideView(Views.PirateQuestView);
+        sea.Top = Color.Black;
+        screen = Open(pq, PirateQuestViewStates.Static);
+        Assert.Equal(Color.Black, sea.Top);
+
+        pq.Kit.Registry.UISystem.HideView(Views.PirateQuestView);
+        pq.Kit.Host.Step(3);
+        Assert.Equal(next, seasons.CurrentTheme);
+        screen = Open(pq, PirateQuestViewStates.Static);
+        AssertSeason(screen, next);
+        Assert.NotEqual(PirateQuestSeasonalThemes.For(first).Background, PirateQuestSeasonalThemes.For(next).Background);
+    }
+
+    private static void AssertSeason(PirateQuestView screen, SeasonalThemeType season)
+    {
+        var look = PirateQuestSeasonalThemes.For(season);
+        var backdrop = screen.ViewRefs.Background!;
+        Assert.All(backdrop.Shades, shade => Assert.Equal(look.Background, new PirateQuestGradient(shade.Top, shade.Bottom)));
+        Assert.All(backdrop.Fills, fill => Assert.Equal(look.Background.Bottom, fill.Color.WithAlpha(1f)));
+        Assert.True(backdrop.Fills.Count >= 2 && backdrop.Shades.Count >= 1, "the sea and its fills are the backdrop's");
+        var snow = screen.ViewRefs.SnowParticles!;
+        Assert.Equal(look.SnowParticles, snow.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void In_a_snowy_season_the_snow_falls_and_loops_over_the_map_under_the_top_bar()
+    {
+        var pq = Joined(at: new DateTime(2026, 12, 10, 13, 0, 0, DateTimeKind.Utc));
+        var screen = Open(pq, PirateQuestViewStates.Static);
+        var snow = screen.ViewRefs.SnowParticles!;
+        Assert.True(PirateQuestSeasonalThemes.For(SeasonalThemeType.Christmas).SnowParticles);
+        Assert.True(snow.SceneObject.ActiveInHierarchy);
+        var layer = (RectTransform)snow.Transform;
+        var bar = screen.TopHud.Transform;
+        Assert.True(layer.GetSiblingIndex() < bar.GetSiblingIndex() && layer.Parent == bar.Parent, "the snow lies under the top bar");
+        pq.Kit.Host.RunFrames(2);
+        var flakes = snow.Flakes;
+        Assert.Equal(PirateQuestSnow.FlakeCount, flakes.Count);
+        var before = flakes.Select(f => f.AnchoredPosition).ToArray();
+
+        pq.Kit.Host.RunFrames(30);
+        Assert.All(Enumerable.Range(0, flakes.Count), i => Assert.True(flakes[i].AnchoredPosition.Y < before[i].Y, $"flake {i} falls"));
+
+        // Half a minute on, the flakes that left the bottom have come back in at the top: none fell off the map.
+        pq.Kit.Host.RunFrames(1800);
+        var size = layer.Size;
+        Assert.All(flakes, f => Assert.InRange(f.AnchoredPosition.Y, -0.03f * size.Y, 1.03f * size.Y));
+        Assert.Contains(flakes, f => f.AnchoredPosition.Y > 0.5f * size.Y);
+    }
 
     [Theory]
     [InlineData(true, 3, 2)]

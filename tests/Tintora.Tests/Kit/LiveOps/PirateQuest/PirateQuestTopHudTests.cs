@@ -102,6 +102,42 @@ public sealed class PirateQuestTopHudTests : IDisposable
     }
 
     [Fact]
+    public void At_the_stamp_s_largest_swell_the_widest_streak_keeps_clear_of_its_star_and_of_the_chip_s_edge()
+    {
+        var (pq, hud) = Boot();
+        var model = pq.Quest.BuildViewsData(PirateQuestViewStates.Static, 3);
+        hud.InitializeTexts(model, 3, isSuccessState: false);
+        var label = (RectTransform)hud.StreakLabel!.Transform;
+        var chip = (RectTransform)label.Parent!;
+        var star = (RectTransform)chip.Find("Icon")!;
+        var largest = 0f;
+        var closest = float.MaxValue;
+
+        // The label's rect bounds its text, which shrinks to fit it.
+        hud.AnimateInText(38, 100, 100, model.PirateQuestData.TotalLevels, 0f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Seconds(1.0 / 60.0);
+            largest = MathF.Max(largest, label.LocalScale.X);
+            var text = WorldX(label);
+            closest = MathF.Min(closest, text.Min - WorldX(star).Max);
+            Assert.True(text.Max <= WorldX(chip).Max, $"the swollen streak leaves its chip at frame {frame}");
+        }
+
+        Assert.True(largest > 1.35f, $"the stamp swelled to {largest}");
+        Assert.True(closest > 0f, $"the swollen streak reaches {-closest} into its star");
+    }
+
+    private static (float Min, float Max) WorldX(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = MathF.Min(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[2].X, corners[3].X));
+        var max = MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X));
+        return (min, max);
+    }
+
+    [Fact]
     public void Unchanged_numbers_leave_a_running_animation_alone()
     {
         var (pq, hud) = Boot();
