@@ -7,7 +7,8 @@ namespace Smoke;
 /// <summary>
 /// The pirate quest's screen in the window (<c>--scene pq-crowd</c>), played through its buttons: the screen at rest, a
 /// won level, three levels won away (the catch-up), the checkpoint panel, a lost level with the restart panel, the
-/// grand prize with the claim view, and the onboarding's pages; light and dark. Screenshots go to artifacts/screenshots.
+/// grand prize with the claim view, and the onboarding's pages; light and dark, a snowy month and German. Screenshots go to
+/// artifacts/screenshots.
 /// </summary>
 public sealed class PirateQuestCrowdSceneTests
 {
@@ -17,10 +18,10 @@ public sealed class PirateQuestCrowdSceneTests
         return Step("tapAt", new JsonObject { ["x"] = at.X, ["y"] = at.Y });
     }
 
-    private static string Run(string name, JsonObject[] script, int frames, int theme, Dictionary<string, string> environment) =>
+    private static string Run(string name, JsonObject[] script, int frames, int theme, Dictionary<string, string> environment, int language = 0) =>
         GameProcess.Script(name, TimeSpan.FromSeconds(180), frames, data =>
         {
-            DataFolder.SeedPreferences(data, ("CurrentTheme", theme));
+            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLanguage", language));
             return (script, ["--scene", "pq-crowd"]);
         }, environment);
 
@@ -60,6 +61,33 @@ public sealed class PirateQuestCrowdSceneTests
         Assert.Contains("[pq-crowd] caught up to streak 7.", output);
         Assert.Contains("[pq-crowd] checkpoint at streak ", output);
         Assert.Contains("[pq-crowd] lost at streak ", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [SkippableTheory]
+    [InlineData("christmas", 0, 0, "2026-12-10T13:00:00Z")]
+    [InlineData("may-german-dark", 1, 1, "2026-05-10T13:00:00Z")]
+    public void The_season_s_sea_and_snow_and_the_streak_s_stamp_show_on_the_quest_screen(string look, int theme, int language, string clock)
+    {
+        Display.Require();
+        JsonObject[] script =
+        [
+            Step("wait", 90),
+            Capture($"pq-season-1-{look}"),
+            Step("wait", 60),
+            Capture($"pq-season-2-{look}-a-second-later"),
+            Tap(0),
+            // The streak's stamp at its largest: half a second's delay, then 0.3 s up to 1.4 times.
+            Step("wait", 47),
+            Capture($"pq-season-3-{look}-stamp"),
+            Step("wait", 200),
+            Capture($"pq-season-4-{look}-won"),
+        ];
+        var environment = new Dictionary<string, string> { ["TINTORA_PQ_LEVELS"] = "40", ["TINTORA_PQ_STREAK"] = "9", ["TINTORA_DEV_CLOCK"] = clock };
+
+        var output = Run($"pq-season-{look}", script, 800, theme, environment, language);
+
+        Assert.Contains("[pq-crowd] won to streak 10.", output);
         Assert.DoesNotContain("Exception", output);
     }
 

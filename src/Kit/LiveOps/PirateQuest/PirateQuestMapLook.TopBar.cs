@@ -67,7 +67,10 @@ public static partial class PirateQuestMapLook
         Icon("Icon", chip, icon, new Vector2(0.5f), 46f, new Vector2(-88f, -22f));
         // The value swells to 1.4 times in a stamp: sized so that even then it keeps clear of the icon and the chip's edge.
         var value = Place("Value", chip, new Vector2(0.5f), new Vector2(124f, 76f), new Vector2(28f, -22f));
-        return Label(value, 56f, Color.White, bold: true);
+        var label = Label(value, 56f, Color.White, bold: true);
+        // One line that shrinks to fit: a wrapped "10 / 40" would climb onto the caption.
+        label.Wrap = false;
+        return label;
     }
 
     private static QVKit.UICommon.AdaptiveText TimerChip(RectTransform bar, float x, out SceneObject warning)

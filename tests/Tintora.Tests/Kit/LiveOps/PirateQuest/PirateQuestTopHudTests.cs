@@ -113,7 +113,7 @@ public sealed class PirateQuestTopHudTests : IDisposable
         var largest = 0f;
         var closest = float.MaxValue;
 
-        // The label's rect bounds its text, which shrinks to fit it.
+        // The label's rect bounds its text, which stays on one line and shrinks to fit it.
         hud.AnimateInText(38, 100, 100, model.PirateQuestData.TotalLevels, 0f);
         for (var frame = 0; frame < 60; frame++)
         {
@@ -125,6 +125,7 @@ public sealed class PirateQuestTopHudTests : IDisposable
         }
 
         Assert.True(largest > 1.35f, $"the stamp swelled to {largest}");
+        Assert.Equal(($"38 / {model.PirateQuestData.TotalLevels}", 1), (hud.StreakLabel.Text, hud.StreakLabel.TextLayout.Lines.Count));
         Assert.True(closest > 0f, $"the swollen streak reaches {-closest} into its star");
     }
 
