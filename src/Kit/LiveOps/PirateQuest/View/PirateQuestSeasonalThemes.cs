@@ -7,25 +7,25 @@ using QVKit.UICommon.Icons;
 
 namespace QVKit.LiveOps.PirateQuest.View;
 
-/// <summary>
-/// The quest's look for each seasonal theme, drawn in code: the default theme flies the pirate flag. Every season keeps
-/// a sea the stones read on, tinted its way (icy for the winter months, night-blue for the dark ones).
-/// </summary>
+/// <summary>The quest's look for each seasonal theme, drawn in code: the default theme flies the pirate flag.</summary>
 public static class PirateQuestSeasonalThemes
 {
     private static readonly Vector2 DecorPosition = new(92f, 70f);
     private static readonly Vector2 MiniDecorPosition = new(64f, 48f);
 
+    // A paler, colder sea under the snow; the other seasons keep the map's own.
+    private static readonly PirateQuestGradient WinterSea = new(Color.FromHex("#A7D3EC"), Color.FromHex("#3F78AE"));
+
     public static PirateQuestSeasonalThemeConfigs For(SeasonalThemeType theme) => theme switch
     {
-        SeasonalThemeType.Christmas => Make(theme, IconKind.StarFull, UIColor.Red, "#E5484D", "#2F7D4A", "#DCEFFF", "#5E9ED6", "#A7D3EC", "#3F78AE", snow: true),
-        SeasonalThemeType.Valentine => Make(theme, IconKind.Heart, UIColor.Pink, "#F06A9B", "#B8336A", "#FFD3E2", "#E9739E", "#62B3DE", "#3A70B4"),
+        SeasonalThemeType.Christmas => Make(theme, IconKind.StarFull, UIColor.Red, "#E5484D", "#2F7D4A", "#DCEFFF", "#5E9ED6", WinterSea, snow: true),
+        SeasonalThemeType.Valentine => Make(theme, IconKind.Heart, UIColor.Pink, "#F06A9B", "#B8336A", "#FFD3E2", "#E9739E"),
         SeasonalThemeType.Spring or SeasonalThemeType.Easter or SeasonalThemeType.MothersDay =>
-            Make(theme, theme == SeasonalThemeType.Easter ? IconKind.Gift : IconKind.Heart, UIColor.Green, "#4CC17A", "#2E8A52", "#C9F2D8", "#4FB8A0", "#46C3C6", "#1F86A6"),
-        SeasonalThemeType.Ocean => Make(theme, IconKind.StarFull, UIColor.LightBlue, "#2DB3D8", "#1D6FA8", "#A8E6F7", "#2E8FD0", "#2FAAD8", "#17679F"),
-        SeasonalThemeType.Musical => Make(theme, IconKind.Note, UIColor.Purple, "#9B6BF0", "#5A3FB0", "#E0D2FF", "#8C6BE0", "#5AA9E0", "#3A62B0"),
-        SeasonalThemeType.Space or SeasonalThemeType.SpookyNight => Make(theme, IconKind.Moon, UIColor.DarkPurple, "#7B5CE0", "#3B2A80", "#5B4FA8", "#241C5A", "#3A6BA8", "#1B3A74"),
-        SeasonalThemeType.CozyPicnic => Make(theme, IconKind.Heart, UIColor.Orange, "#F29A3A", "#B5653E", "#FFE2B8", "#F2A95E", "#52BBD2", "#2A82AC"),
+            Make(theme, theme == SeasonalThemeType.Easter ? IconKind.Gift : IconKind.Heart, UIColor.Green, "#4CC17A", "#2E8A52", "#C9F2D8", "#4FB8A0"),
+        SeasonalThemeType.Ocean => Make(theme, IconKind.StarFull, UIColor.LightBlue, "#2DB3D8", "#1D6FA8", "#A8E6F7", "#2E8FD0"),
+        SeasonalThemeType.Musical => Make(theme, IconKind.Note, UIColor.Purple, "#9B6BF0", "#5A3FB0", "#E0D2FF", "#8C6BE0"),
+        SeasonalThemeType.Space or SeasonalThemeType.SpookyNight => Make(theme, IconKind.Moon, UIColor.DarkPurple, "#7B5CE0", "#3B2A80", "#5B4FA8", "#241C5A"),
+        SeasonalThemeType.CozyPicnic => Make(theme, IconKind.Heart, UIColor.Orange, "#F29A3A", "#B5653E", "#FFE2B8", "#F2A95E"),
         _ => Default,
     };
 
@@ -60,7 +60,7 @@ public static class PirateQuestSeasonalThemes
     };
 
     private static PirateQuestSeasonalThemeConfigs Make(SeasonalThemeType theme, IconKind motif, UIColor popup, string accent, string deep,
-        string skyTop, string skyBottom, string seaTop, string seaBottom, bool snow = false)
+        string skyTop, string skyBottom, PirateQuestGradient? sea = null, bool snow = false)
     {
         var accentColor = Color.FromHex(accent);
         var deepColor = Color.FromHex(deep);
@@ -79,7 +79,7 @@ public static class PirateQuestSeasonalThemes
             PopupColor = popup,
             TitleText = deepColor,
             JoinViewBgImage = new PirateQuestGradient(Color.FromHex(skyTop), Color.FromHex(skyBottom)),
-            Background = new PirateQuestGradient(Color.FromHex(seaTop), Color.FromHex(seaBottom)),
+            Background = sea ?? PirateQuestMapLook.Sea,
             Accent = accentColor,
         };
     }

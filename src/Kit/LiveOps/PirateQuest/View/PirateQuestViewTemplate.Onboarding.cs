@@ -25,7 +25,7 @@ public static partial class PirateQuestViewTemplate
         tap.OnClick.AddListener(ftue.OnButtonPressed);
 
         var start = Place("StartPage", layer, new Vector2(0.5f), new Vector2(360f, 200f));
-        Rounded(Place("Glow", start, new Vector2(0.5f), new Vector2(520f, 250f), new Vector2(0f, 45f)), new Color(1f, 0.92f, 0.6f, 0.28f), 125f);
+        Rounded(Place("Glow", start, new Vector2(0.5f), new Vector2(600f, 190f), new Vector2(0f, -4f)), new Color(1f, 0.92f, 0.6f, 0.28f), 95f);
         StartCrew(start, ftue);
         var step2 = Place("Step2Container", layer, new Vector2(0.5f), new Vector2(200f, 150f));
         var reward = Place("RewardPage", layer, new Vector2(0.5f), new Vector2(300f, 280f));
@@ -49,13 +49,14 @@ public static partial class PirateQuestViewTemplate
     }
 
     /// <summary>
-    /// The start page's picture: the player in front of a few rivals, standing where the crowd stands (which fades out
-    /// meanwhile), a little larger than the crowd so the page reads as its own.
+    /// The start page's picture: the player between a few rivals in one shallow row, standing where the crowd stands
+    /// (which fades out meanwhile), larger than the crowd so the page reads as its own, and low enough that the
+    /// bubble above points at the player without covering anyone.
     /// </summary>
     private static void StartCrew(RectTransform page, PirateQuestEventFtue ftue)
     {
         var crew = Place("Crew", page, new Vector2(0.5f), Vector2.Zero);
-        foreach (var (x, y) in new[] { (-150f, 52f), (150f, 52f), (-76f, 82f), (76f, 82f), (0f, 100f) })
+        foreach (var (x, y) in new[] { (-214f, 4f), (214f, 4f), (-112f, -8f), (112f, -8f) })
         {
             var rival = PirateQuestMapLook.Avatar(crew, "Rival", new Vector2(x, y), isPlayer: false);
             rival.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1f);
