@@ -58,7 +58,7 @@ public static partial class PirateQuestViewTemplate
         var crew = Place("Crew", page, new Vector2(0.5f), Vector2.Zero);
         foreach (var (x, y) in new[] { (-214f, 4f), (214f, 4f), (-112f, -8f), (112f, -8f) })
         {
-            var rival = PirateQuestMapLook.Avatar(crew, "Rival", new Vector2(x, y), isPlayer: false);
+            var rival = PirateQuestMapLook.Avatar(crew, $"Rival{ftue.Avatars.Count}", new Vector2(x, y), isPlayer: false);
             rival.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1f);
             ftue.Avatars.Add(rival);
         }
