@@ -134,16 +134,24 @@ public sealed class KitHost : IDisposable
     /// waits for their answer first (bounded), so a busy machine cannot let the loading time-out of the game's clock
     /// pass before it.
     /// </summary>
-    public void RunUntilInitialized(int frameBudget = 60)
+    public void RunUntilInitialized(int frameBudget = 60) => RunUntilSettled(() => IsInitialized, frameBudget, "Kit initialisation");
+
+    /// <summary>
+    /// Steps until the condition holds, at most <paramref name="frameBudget"/> frames, each frame first waiting
+    /// (bounded) for the counted background work to answer: for waits on work that comes back from another thread,
+    /// whose arrival a busy machine would otherwise push past any frame budget.
+    /// </summary>
+    public void RunUntilSettled(Func<bool> condition, int frameBudget, string what)
     {
-        for (var frame = 0; !IsInitialized; frame++)
+        for (var frame = 0; !condition(); frame++)
         {
             if (frame >= frameBudget)
             {
-                throw new TimeoutException($"Kit initialisation did not hold within {frameBudget} frames.");
+                throw new TimeoutException($"{what} did not hold within {frameBudget} frames.");
             }
             SettleCloudChecks();
             Host.Step();
+            SettleCloudChecks();
         }
     }
 

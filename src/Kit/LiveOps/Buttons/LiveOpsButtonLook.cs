@@ -55,6 +55,29 @@ public static class LiveOpsButtonLook
         button.InventoryGroup = Place("Inventory", unlocked, new Vector2(0.5f, 1f), new Vector2(1f), Vector2.Zero).SceneObject;
     }
 
+    /// <summary>
+    /// The bar under the disc: a shaded track, its fill (the button's <see cref="BaseLiveOpsButton.FillBar"/>) and the
+    /// inset its label sits in, named <paramref name="inset"/>.
+    /// </summary>
+    public static (RectTransform Bar, RectTransform Inset) Bar(RectTransform unlocked, BaseLiveOpsButton button, string name, float width,
+        Color track, Color fillTop, Color fillBottom, string inset = "Timer")
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var bar = Place(name, unlocked, new Vector2(0.5f, 0f), new Vector2(width, 58f), new Vector2(0f, 4f));
+        Rounded(Fill("Track", bar), track, 29f);
+        button.FillBar = HorizontalFill(bar, 4f, 25f, fillTop, fillBottom);
+        return (bar, Fill(inset, bar, 8f, 2f, 8f, 2f));
+    }
+
+    /// <summary>The countdown in a bar's inset, kept on one line.</summary>
+    public static AdaptiveText Countdown(RectTransform inset, BaseLiveOpsButton button, FontStroke stroke = FontStroke.DarkBlueStroke)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        button.TimerText = Text(inset, LocalizedTextKeys.None, 30f, Color.White, FontType.ExtraBold, stroke);
+        button.TimerText.Label!.Wrap = false;
+        return button.TimerText;
+    }
+
     /// <summary>The red badge in the top corner: a count or an exclamation mark.</summary>
     public static void Badge(RectTransform unlocked, BaseLiveOpsButton button)
     {

@@ -499,14 +499,10 @@ public static class JourneyOfferTrackTemplates
         notchText.Wrap = false;
         button.NotchText = notchText;
 
-        var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(170f, 58f), new Vector2(0f, 4f));
-        Rounded(Fill("Track", progress), new Color(0.1f, 0.15f, 0.4f, 0.7f), 29f);
-        var fill = HorizontalFill(progress, 4f, 25f, Color.FromHex("#8CC8FF"), Color.FromHex("#3F8EF0"));
-        button.FillBar = fill;
+        var (progress, timer) = LiveOpsButtonLook.Bar(unlocked, button, "Progress", 170f, new Color(0.1f, 0.15f, 0.4f, 0.7f), Color.FromHex("#8CC8FF"),
+            Color.FromHex("#3F8EF0"));
         button.ProgressObj = progress.SceneObject;
-        var timer = Fill("Timer", progress, 8f, 2f, 8f, 2f);
-        button.TimerText = Text(timer, LocalizedTextKeys.None, 30f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke);
-        button.TimerText.Label!.Wrap = false;
+        LiveOpsButtonLook.Countdown(timer, button);
         button.TimerBar = timer.SceneObject;
 
         LiveOpsButtonLook.OpenPill(unlocked, button, LocalizedTextKeys.Common_Claim, "Claim", 2f);

@@ -205,11 +205,9 @@ public static class PiggyViewTemplates
         var piggy = PiggyArt.Build("Piggy", disc, new Vector2(0.5f), 150f, new Vector2(0f, 4f));
         button.BgImg = face;
 
-        var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(170f, 58f), new Vector2(0f, 4f));
-        Rounded(Fill("Track", progress), new Color(0.3f, 0.06f, 0.2f, 0.7f), 29f);
-        button.FillBar = HorizontalFill(progress, 4f, 25f, Color.FromHex("#FFE27A"), Color.FromHex("#F29D12"));
+        var (progress, timer) = LiveOpsButtonLook.Bar(unlocked, button, "Progress", 170f, new Color(0.3f, 0.06f, 0.2f, 0.7f), Color.FromHex("#FFE27A"),
+            Color.FromHex("#F29D12"), inset: "Amount");
         button.ProgressObj = progress.SceneObject;
-        var timer = Fill("Amount", progress, 8f, 2f, 8f, 2f);
         button.AmountText = Label(timer, 30f, Color.White, bold: true);
         button.AmountText.Wrap = false;
         button.AmountText.Effect = TextEffect.Outline(Color.FromHex("#5A2340"), 3f);

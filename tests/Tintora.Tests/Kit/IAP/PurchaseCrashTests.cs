@@ -96,7 +96,9 @@ public sealed class PurchaseCrashTests(ITestOutputHelper output)
         Assert.True(await game.WaitForLineAsync(BuyMarker(script), TimeSpan.FromSeconds(180)), "No Buy tap.\n" + game.Output);
         var clock = Stopwatch.StartNew();
         TimeSpan? paid = null, granted = null, confirmed = null;
-        while (confirmed is null && clock.Elapsed < TimeSpan.FromSeconds(60))
+        // Until both are seen: a read that falls between the preferences' two renames finds the copy kept before the
+        // grant, so the grant may first show a poll after the confirmation.
+        while ((confirmed is null || granted is null) && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             var payments = ChildGameProcess.BackendPayments(data);
             paid ??= payments.Count > 0 ? clock.Elapsed : null;

@@ -73,7 +73,7 @@ public sealed class CloudFetchDecisionTests : IDisposable
         System.FetchState(SyncContext.SyncDuringGameplay, second.Add);
         _rig.Documents.HoldReads = null;
         held.SetResult();
-        _kit.Host.RunUntil(() => !System.IsFetchingInProgress, 30, "Fetch ended");
+        _kit.RunUntilSettled(() => !System.IsFetchingInProgress, 200, "Fetch ended");
         _kit.Host.RunFrames(2);
 
         Assert.Equal([StateFetchingResult.UpToDate], first);

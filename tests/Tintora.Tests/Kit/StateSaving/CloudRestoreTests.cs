@@ -42,19 +42,7 @@ public sealed class CloudRestoreTests : IDisposable
 
     private ScriptedNetworkReachability Network { get; set; } = new();
 
-    private static void RunUntil(KitHost kit, Func<bool> condition, int frames, string what)
-    {
-        for (var i = 0; !condition(); i++)
-        {
-            if (i >= frames)
-            {
-                throw new TimeoutException($"{what} did not hold within {frames} frames.");
-            }
-            KitHost.SettleCloudChecks();
-            kit.Host.Step();
-            KitHost.SettleCloudChecks();
-        }
-    }
+    private static void RunUntil(KitHost kit, Func<bool> condition, int frames, string what) => kit.RunUntilSettled(condition, frames, what);
 
     private static void Frames(KitHost kit, int count) => RunUntil(kit, () => (count--) <= 0, count + 1, "Frames");
 

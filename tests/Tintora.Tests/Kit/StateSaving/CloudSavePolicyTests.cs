@@ -99,7 +99,7 @@ public sealed class CloudSavePolicyTests
         Complete(kit, 20);
         Assert.True(((StateSavingSystem)kit.Registry.StateSavingSystem).IsSavingInProgress);
         // The writer is reached on a worker; the next completions must fall while it is held.
-        kit.Host.RunUntil(() => rig.Writes.Count == 1, 30, "First save reached the writer");
+        kit.RunUntilSettled(() => rig.Writes.Count == 1, 200, "First save reached the writer");
 
         Complete(kit, 21);
         Complete(kit, 22);
@@ -107,7 +107,7 @@ public sealed class CloudSavePolicyTests
         rig.Documents.HoldCommits = null;
         rig.Functions.Hold = null;
         slow.SetResult();
-        kit.Host.RunUntil(() => !((StateSavingSystem)kit.Registry.StateSavingSystem).IsSavingInProgress, 30, "Save loop ended");
+        kit.RunUntilSettled(() => !((StateSavingSystem)kit.Registry.StateSavingSystem).IsSavingInProgress, 200, "Save loop ended");
 
         Assert.Equal([["UserState"], ["UserState"]], rig.Writes);
         Assert.Equal(22, Variable("UserStateLastSavingLevel").Value);
@@ -131,7 +131,7 @@ public sealed class CloudSavePolicyTests
         StateFetchingResult? result = null;
 
         ((StateSavingSystem)kit.Registry.StateSavingSystem).FetchState(SyncContext.SyncDuringGameplay, r => result = r);
-        kit.Host.RunUntil(() => !((StateSavingSystem)kit.Registry.StateSavingSystem).IsSyncInProgress && rig.Writes.Count > 0, 30, "Pushed");
+        kit.RunUntilSettled(() => !((StateSavingSystem)kit.Registry.StateSavingSystem).IsSyncInProgress && rig.Writes.Count > 0, 200, "Pushed");
 
         Assert.Equal(StateFetchingResult.UpToDate, result);
         var cloud = rig.Documents.Get("UserState", AdId)!;

@@ -22,14 +22,10 @@ public static class BattlePassButtonTemplate
         button.Container = Fill("Collectable", disc);
         button.CollectableTemplate = Collectable;
 
-        var progress = Place("Progress", unlocked, new Vector2(0.5f, 0f), new Vector2(176f, 58f), new Vector2(0f, 4f));
-        Rounded(Fill("Track", progress), new Color(0.14f, 0.08f, 0.4f, 0.75f), 29f);
-        button.FillBar = HorizontalFill(progress, 4f, 25f, Color.FromHex("#B7A8FF"), Color.FromHex("#7B63F2"));
+        var (progress, timer) = LiveOpsButtonLook.Bar(unlocked, button, "Progress", 176f, new Color(0.14f, 0.08f, 0.4f, 0.75f), Color.FromHex("#B7A8FF"),
+            Color.FromHex("#7B63F2"));
         button.ProgressObj = progress.SceneObject;
-        var timer = Fill("Timer", progress, 8f, 2f, 8f, 2f);
-        button.TimerText = Text(timer, LocalizedTextKeys.None, 30f, Color.White, Typography.FontType.ExtraBold);
-        button.TimerText.Label!.Wrap = false;
-        button.TimerText.Label.Effect = TextEffect.Outline(Color.FromHex("#2A1F73"), 3f);
+        LiveOpsButtonLook.Countdown(timer, button, Typography.FontStroke.None).Label!.Effect = TextEffect.Outline(Color.FromHex("#2A1F73"), 3f);
         button.TimerBar = timer.SceneObject;
 
         LiveOpsButtonLook.OpenPill(unlocked, button, LocalizedTextKeys.Common_Claim, "Claim", 2f);

@@ -55,13 +55,10 @@ public static class PirateQuestButtonTemplate
         button.StreakText = streak;
         button.TextNotchArea = notch.SceneObject;
 
-        var bar = Place("Bar", unlocked, new Vector2(0.5f, 0f), new Vector2(176f, 58f), new Vector2(0f, 4f));
-        Rounded(Fill("Track", bar), new Color(0.05f, 0.2f, 0.36f, 0.78f), 29f);
-        button.FillBar = HorizontalFill(bar, 4f, 25f, Color.FromHex("#8FE9FF"), Color.FromHex("#2AA4D8"));
-        button.ProgressObj = button.FillBar.SceneObject;
-        var timer = Fill("Timer", bar, 8f, 2f, 8f, 2f);
-        button.TimerText = Text(timer, LocalizedTextKeys.None, 30f, Color.White, FontType.ExtraBold, FontStroke.DarkBlueStroke);
-        button.TimerText.Label!.Wrap = false;
+        var (bar, timer) = LiveOpsButtonLook.Bar(unlocked, button, "Bar", 176f, new Color(0.05f, 0.2f, 0.36f, 0.78f), Color.FromHex("#8FE9FF"),
+            Color.FromHex("#2AA4D8"));
+        button.ProgressObj = button.FillBar!.SceneObject;
+        LiveOpsButtonLook.Countdown(timer, button);
         button.TimerBar = bar.SceneObject;
 
         LiveOpsButtonLook.OpenPill(unlocked, button, LocalizedTextKeys.Common_Join, "Join", 2f);
