@@ -16,11 +16,8 @@ public sealed class PirateQuestBackdrop : Component
     /// <summary>Flat fills that take the gradient's bottom colour, so no seam shows past the water's ends.</summary>
     public List<Image> Fills { get; } = [];
 
-    public PirateQuestGradient Gradient { get; private set; }
-
     public void Apply(PirateQuestGradient gradient)
     {
-        Gradient = gradient;
         foreach (var shade in Shades)
         {
             shade.Top = gradient.Top;
