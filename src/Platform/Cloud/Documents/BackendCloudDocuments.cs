@@ -124,7 +124,7 @@ public sealed class BackendCloudDocuments : ICloudDocuments
     /// fits neither (too many digits, beyond a double) makes the whole document unreadable: a restore of it would
     /// take part of it, so none of it is taken and the local state stays.
     /// </summary>
-    public static Dictionary<string, object?> Decode(JObject members, string document)
+    public static Dictionary<string, object?> Decode(JObject members, string document = "fetched")
     {
         ArgumentNullException.ThrowIfNull(members);
         var map = new Dictionary<string, object?>(StringComparer.Ordinal);
