@@ -27,7 +27,8 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
         (string Key, int Value)[] Seed,
         JsonObject[] Script,
         Dictionary<string, int> Before,
-        Dictionary<string, int> After);
+        Dictionary<string, int> After,
+        (string Key, string Value)[]? Texts = null);
 
     private const int StartCoins = 500;
 
@@ -56,6 +57,23 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             ],
             new() { ["Coins"] = StartCoins, ["PiggyBankCurrentCoins"] = 150, ["PiggyBankIsFreePiggyClaimed"] = 0, ["PiggyBankState"] = 6 },
             new() { ["Coins"] = StartCoins + 150, ["PiggyBankCurrentCoins"] = 0, ["PiggyBankIsFreePiggyClaimed"] = 1, ["PiggyBankState"] = 2 }),
+        ["lives refill"] = new Road(
+            "lives refill",
+            new() { ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", 1500), ("LivesCount", 0), ("LivesMaxCount", 5), ("LivesFirstRefill", 0), ("PreDefinedLevel", 2), ("CurrentLevel", 2)],
+            [
+                Until("GameMenu shown"),
+                Step("wait", 60),
+                Step("tap", "GameMenu/MainMenu/Header/LivesPanel"),
+                Until("LivesPopup shown", 300),
+                Step("wait", 60),
+                Step("tap", "LivesPopup/CoinLiveRefillButton"),
+                Step("wait", 300),
+            ],
+            new() { ["Coins"] = 1500, ["LivesCount"] = 0 },
+            new() { ["Coins"] = 600, ["LivesCount"] = 5 },
+            // The next life is an hour away: none regenerates during the run.
+            [("LivesResetTime", QVKit.Utils.Utility.Scramble((DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), QVKit.DB.Database.DefaultScramblerKey))]),
     };
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
@@ -117,6 +135,10 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
         foreach (var (key, value) in road.Seed)
         {
             seed.SetInt(key, value);
+        }
+        foreach (var (key, value) in road.Texts ?? [])
+        {
+            seed.SetString(key, value);
         }
         seed.Save();
     }
