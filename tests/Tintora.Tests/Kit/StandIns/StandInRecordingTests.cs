@@ -3,6 +3,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.StandIns;
 
+[Trait("Category", "Game")]
 public sealed class StandInRecordingTests
 {
     [Fact]
