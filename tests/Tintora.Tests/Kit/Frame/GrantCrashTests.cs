@@ -73,7 +73,7 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             new() { ["Coins"] = 1500, ["LivesCount"] = 0 },
             new() { ["Coins"] = 600, ["LivesCount"] = 5 },
             // The next life is an hour away: none regenerates during the run.
-            [("LivesResetTime", QVKit.Utils.Utility.Scramble((DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), QVKit.DB.Database.DefaultScramblerKey))]),
+            [("LivesResetTime", QVKit.Utils.Utility.Scramble((new DateTimeOffset(Engine.Timing.SystemTimeSource.Instance.UtcNow).ToUnixTimeSeconds() + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), QVKit.DB.Database.DefaultScramblerKey))]),
     };
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
