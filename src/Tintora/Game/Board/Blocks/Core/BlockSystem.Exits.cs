@@ -76,9 +76,10 @@ public sealed partial class BlockSystem
     public void RemoveBlockFromBoard(BaseBlock block)
     {
         ArgumentNullException.ThrowIfNull(block);
+        // The rockets first: one aimed at the block must not land on tiles the block no longer holds.
+        WarnRocketsOfRemovedTarget(block);
         _handler.UnoccupyTilesWithHighlightCheck(block, block.GetPosition(), block.ShapeTable);
         _blocksOnBoard.Remove(block);
-        WarnRocketsOfRemovedTarget(block);
         EndInput(false);
         if (Registry?.GameplayTutorialSystem is { IsTutorialLevel: true } tutorial)
         {
@@ -226,6 +227,15 @@ public sealed partial class BlockSystem
 
     /// <summary>The board list is empty.</summary>
     public bool AreAllBlocksExited() => _blocksOnBoard.Count == 0;
+
+    /// <summary>Every block on the board takes its full height while it touches a gate, its own height otherwise.</summary>
+    public void CheckIfAnyBLocksAreTouchingAnyGatesAndResize()
+    {
+        foreach (var block in _blocksOnBoard)
+        {
+            block.ResizeIfTouchingGates();
+        }
+    }
 
     /// <summary>
     /// Releases a crate's contents where they lie: copies of the records (the crate's own are never changed),
