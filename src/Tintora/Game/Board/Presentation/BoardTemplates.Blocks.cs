@@ -22,6 +22,11 @@ public static partial class BoardTemplates
     private static readonly Material _blockMaterial = new("Block") { Smoothness = 0.55f };
     private static readonly Material _stripeMaterial = new("BlockStripes") { Smoothness = 0.3f };
     private static readonly Material _arrowMaterial = new("BlockArrow") { Smoothness = 0.6f };
+    private static readonly Material _outlineMaterial = new("BlockOutline") { Smoothness = 0.2f };
+
+    // The outline table of the shapes registered last, and the first shape of each mask (shapes alike share a rim).
+    private static OutlineMeshes _outlineMeshes = new();
+    private static readonly Dictionary<string, BlockShapeType> _outlineShapes = [];
 
     /// <summary>The name a kind's template of a shape is listed under (inside its kind's folder).</summary>
     public static string BlockTemplateName(string kind, BlockShapeType shape) => $"{kind}_{shape}";
@@ -30,6 +35,12 @@ public static partial class BoardTemplates
     private static void RegisterBlocks(TemplateRegistry registry, BlockSystemConfigs configs)
     {
         FillLayerTextures(configs);
+        _outlineMeshes = OutlineMeshes.Generate(configs);
+        _outlineShapes.Clear();
+        foreach (var (shape, data) in configs.BlockShapes.OrderBy(s => (int)s.Key))
+        {
+            _outlineShapes.TryAdd(ShapeMask.FromRows(data.ShapeTable).Key, shape);
+        }
         registry.Register(BuildBadge());
         foreach (var (shape, data) in configs.BlockShapes)
         {
@@ -68,12 +79,31 @@ public static partial class BoardTemplates
         var second = AddRenderer(Child(layersObject, "SecondLayer"), slab, _blockMaterial);
         layers.Bind(first, second);
         AddMovementArrows(first.SceneObject, mask);
+        AddOutline(models, mask);
         var shadow = Child(root, "Shadow", new Vector3(0.13f, 0f, -0.13f));
         shadow.AddComponent<BlockShadow>();
         var shade = AddRenderer(shadow, MeshCache.Shadow(mask), BoardThemes.Current.TileShadowMaterial);
         shade.Overrides.Texture = TextureFactory.Shadow(mask);
         block.PopulateComponents();
         return root;
+    }
+
+    /// <summary>The rim round the block, given its shape's mesh from the outline table and hidden.</summary>
+    private static void AddOutline(SceneObject models, ShapeMask mask)
+    {
+        var holder = Child(models, "Outline");
+        var outline = holder.AddComponent<BlockOutline>();
+        var drawn = Child(holder, "OutlineMesh");
+        drawn.AddComponent<MeshRenderer>().SharedMaterial = _outlineMaterial;
+        outline.Bind(_outlineMeshes, drawn);
+        if (_outlineShapes.TryGetValue(mask.Key, out var shape))
+        {
+            outline.Initialize(shape);
+        }
+        else
+        {
+            drawn.SetActive(false);
+        }
     }
 
     /// <summary>The layer textures are made here; the asset lists only which shapes are of the first generation.</summary>

@@ -228,6 +228,13 @@ public sealed partial class BlockSystem
     /// <summary>The board list is empty.</summary>
     public bool AreAllBlocksExited() => _blocksOnBoard.Count == 0;
 
+    /// <summary>Switches the block's outline off.</summary>
+    public static void OutlineBlock(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        block.Outline?.SetEnabled(false);
+    }
+
     /// <summary>Every block on the board takes its full height while it touches a gate, its own height otherwise.</summary>
     public void CheckIfAnyBLocksAreTouchingAnyGatesAndResize()
     {
