@@ -24,9 +24,9 @@ public static partial class BoardTemplates
     private static readonly Material _arrowMaterial = new("BlockArrow") { Smoothness = 0.6f };
     private static readonly Material _outlineMaterial = new("BlockOutline") { Smoothness = 0.2f };
 
-    // The outline table of the shapes registered last, and the first shape of each mask (shapes alike share a rim).
-    private static OutlineMeshes _outlineMeshes = new();
-    private static readonly Dictionary<string, BlockShapeType> _outlineShapes = [];
+    // Per mask: an outline table and a shape of that mask. A rim depends on the mask alone, so any registration's
+    // table and shape serve; hosts side by side share it safely.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (OutlineMeshes Table, BlockShapeType Shape)> _outlines = new();
 
     /// <summary>The name a kind's template of a shape is listed under (inside its kind's folder).</summary>
     public static string BlockTemplateName(string kind, BlockShapeType shape) => $"{kind}_{shape}";
@@ -35,11 +35,13 @@ public static partial class BoardTemplates
     private static void RegisterBlocks(TemplateRegistry registry, BlockSystemConfigs configs)
     {
         FillLayerTextures(configs);
-        _outlineMeshes = OutlineMeshes.Generate(configs);
-        _outlineShapes.Clear();
+        var outlines = OutlineMeshes.Generate(configs);
         foreach (var (shape, data) in configs.BlockShapes.OrderBy(s => (int)s.Key))
         {
-            _outlineShapes.TryAdd(ShapeMask.FromRows(data.ShapeTable).Key, shape);
+            if (data.ShapeTable is { Count: > 0 } table && table[0].Count > 0)
+            {
+                _outlines.TryAdd(ShapeMask.FromRows(table).Key, (outlines, shape));
+            }
         }
         registry.Register(BuildBadge());
         foreach (var (shape, data) in configs.BlockShapes)
@@ -95,10 +97,10 @@ public static partial class BoardTemplates
         var outline = holder.AddComponent<BlockOutline>();
         var drawn = Child(holder, "OutlineMesh");
         drawn.AddComponent<MeshRenderer>().SharedMaterial = _outlineMaterial;
-        outline.Bind(_outlineMeshes, drawn);
-        if (_outlineShapes.TryGetValue(mask.Key, out var shape))
+        if (_outlines.TryGetValue(mask.Key, out var entry))
         {
-            outline.Initialize(shape);
+            outline.Bind(entry.Table, drawn);
+            outline.Initialize(entry.Shape);
         }
         else
         {
