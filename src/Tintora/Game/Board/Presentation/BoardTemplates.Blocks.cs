@@ -22,7 +22,8 @@ public static partial class BoardTemplates
     private static readonly Material _blockMaterial = new("Block") { Smoothness = 0.55f };
     private static readonly Material _stripeMaterial = new("BlockStripes") { Smoothness = 0.3f };
     private static readonly Material _arrowMaterial = new("BlockArrow") { Smoothness = 0.6f };
-    private static readonly Material _outlineMaterial = new("BlockOutline") { Smoothness = 0.2f };
+    // Drawn inside out: the block hides the hull but for the rim that stands out round it.
+    private static readonly Material _outlineMaterial = new("BlockOutline") { Smoothness = 0.2f, CullMode = CullMode.Front };
 
     // Per mask: an outline table and a shape of that mask. A rim depends on the mask alone, so any registration's
     // table and shape serve; hosts side by side share it safely.
