@@ -4,14 +4,11 @@ using Engine.Scenes;
 using QVKit.Frame;
 using Tintora.Board.Blocks.Core;
 using Tintora.Board.Blocks.Types.CostDeduction;
-using Tintora.Board;
 using Tintora.Board.Core;
-using Tintora.Board.Tiles;
 using Tintora.Board.Presentation;
-using Tintora.Core;
+using Tintora.Board.Tiles;
 using Tintora.DevScenes.RenderTest;
 using Tintora.Level;
-using Tintora.Level.Loading;
 
 namespace Tintora.DevScenes;
 
@@ -27,18 +24,9 @@ public static class BlockLooksScene
 
     public static void Build(Scene scene)
     {
-        var resources = Runtime.Current.Resources;
-        var configs = GameAssetTypes.Bind(resources).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
-        Configs.Install(new ConfigSet { GameConfigs = configs });
-        BoardTemplates.Register(resources.Templates, configs.BlockSystemConfigs);
-        var level = LevelRecordLoader.FromConfigs(configs.BlockSystemConfigs).LoadForBoard(Path.Combine(resources.ContentRoot, LevelPath));
+        var (hub, level, configs) = BlocksTestScene.LoadBoard(LevelPath);
         var tiles = level.BoardGenerationData.TilesData;
-
-        var root = new SceneObject("BoardRoot").Transform;
-        var hub = new SceneObject("BoardSystem", parent: root).AddComponent<BoardSystem>();
-        hub.BoardRoot = root;
-        hub.Initialise(level);
-        hub.Load(level);
+        var root = hub.BoardRoot!;
         foreach (var block in hub.Blocks.BlocksOnBoard)
         {
             block.Outline?.SetEnabled(true);
