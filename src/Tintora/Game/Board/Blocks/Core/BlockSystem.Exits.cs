@@ -70,13 +70,14 @@ public sealed partial class BlockSystem
     public void AddBlockToBoardWithoutSnapping(BaseBlock block) => AddBlockToBoard(block, shouldSnap: false);
 
     /// <summary>
-    /// Takes the block off the board: its tiles are freed (also when it was not listed), the drag input ends as a
-    /// release, and a tutorial step counts. The block itself is destroyed by its own exit.
+    /// Takes the block off the board: the rockets aimed at it hear first, then its tiles are freed (also when it was
+    /// not listed), the drag input ends as a release, and a tutorial step counts. The block itself is destroyed by its
+    /// own exit.
     /// </summary>
     public void RemoveBlockFromBoard(BaseBlock block)
     {
         ArgumentNullException.ThrowIfNull(block);
-        // The rockets first: one aimed at the block must not land on tiles the block no longer holds.
+        // The rockets first, while the block still stands where they aimed.
         WarnRocketsOfRemovedTarget(block);
         _handler.UnoccupyTilesWithHighlightCheck(block, block.GetPosition(), block.ShapeTable);
         _blocksOnBoard.Remove(block);
