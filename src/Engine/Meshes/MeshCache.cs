@@ -21,7 +21,7 @@ public static class MeshCache
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(build);
-        // A look-up first: the board asks for the same few meshes once per block and tile.
+        // A look-up first: a scene asks for the same few meshes once per object that shows one.
         return _meshes.TryGetValue(key, out var mesh) ? mesh : _meshes.GetOrAdd(key, static (_, b) => b(), build);
     }
 

@@ -45,7 +45,7 @@ public abstract class Renderer : Component
     /// <summary>What this renderer draws with now: its own copy when it has one, else the shared material.</summary>
     public Material? EffectiveMaterial => _own ?? _shared;
 
-    // Made on first use: most of a board's renderers (tiles, rims) never override their material.
+    // Made on first use: many renderers of a big scene never override their material.
     public MaterialOverrides Overrides => _overrides ??= new MaterialOverrides { Owner = this };
 
     /// <summary>The overrides when any were asked for; null leaves the material's values.</summary>
