@@ -36,6 +36,13 @@ public class StuckDecisionBench
             var warmStart = Stopwatch.GetTimestamp();
             var warmVerdicts = StuckWarmUp.Run(_configs);
             Console.WriteLine($"// warm-up: {warmVerdicts.Length} boards ({string.Join(", ", warmVerdicts)}) in {Ms(Stopwatch.GetTimestamp() - warmStart)}");
+            // The game's first drag comes after the board's entrance (about a second), time in which the runtime
+            // installs the optimised code the warm-up asked for.
+            var entered = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+            while (Stopwatch.GetTimestamp() < entered)
+            {
+                Thread.Yield();
+            }
         }
         var decisionWitness = new ExitWitness();
         _check = StuckCheckerSystem.NewCheck(decisionWitness, _configs, StuckTimestamps.Stopwatch);
