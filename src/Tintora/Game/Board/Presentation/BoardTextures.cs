@@ -12,6 +12,9 @@ public static class BoardTextures
     private static readonly ConcurrentDictionary<int, Texture> _tileShadows = new();
 
     /// <summary>White, opaque at v = 0 and fading to clear at v = 1: a shadow cast away from an edge.</summary>
+    /// <summary>The tile shadow's variants (see <see cref="TileShadow"/>).</summary>
+    public const int TileShadowVariants = 4;
+
     public static Texture SoftStrip() => _textures.GetOrAdd("soft-strip", _ => Build("SoftStrip", 4, 32, (_, v) => Fade(v)));
 
     /// <summary>
