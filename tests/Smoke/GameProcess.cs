@@ -135,10 +135,10 @@ public static class GameProcess
             using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(timeout))
+            if (!process.WaitForExit(HangGuard(timeout)))
             {
                 process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds:0} s.");
+                throw new TimeoutException($"The game did not exit within {HangGuard(timeout).TotalSeconds:0} s.");
             }
             return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
         }
@@ -147,6 +147,16 @@ public static class GameProcess
             free();
         }
     }
+
+    /// <summary>
+    /// A run's limit guards against a hung game, it is no speed check: the limits were set for two classes side by
+    /// side, so where TINTORA_SMOKE_SIDE_BY_SIDE runs more, each game's share of the machine shrinks and the limit
+    /// grows with it (the games end themselves at their frame counts).
+    /// </summary>
+    private static TimeSpan HangGuard(TimeSpan timeout) =>
+        int.TryParse(Environment.GetEnvironmentVariable("TINTORA_SMOKE_SIDE_BY_SIDE"), NumberStyles.None, CultureInfo.InvariantCulture, out var classes) && classes > 2
+            ? timeout * (classes / 2.0)
+            : timeout;
 
     private static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, string[] args)
     {
