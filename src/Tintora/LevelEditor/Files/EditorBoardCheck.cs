@@ -1,4 +1,3 @@
-using Engine;
 using Tintora.Board.Core;
 using Tintora.Level;
 using Tintora.SmartRevive;
@@ -37,22 +36,6 @@ public static class EditorBoardCheck
     }
 
     /// <summary>The solver's snapshot of the record's start, from a board built for it and dropped again; null when none can be taken.</summary>
-    public static StuckBoard? Capture(TintoraLevelData record)
-    {
-        var root = new SceneObject("EditorCheckBoard");
-        try
-        {
-            var hub = new SceneObject(nameof(BoardSystem), parent: root.Transform).AddComponent<BoardSystem>();
-            hub.IsOffstage = true;
-            hub.BoardRoot = root.Transform;
-            hub.Initialise(record);
-            hub.Load(record);
-            return hub.TryCaptureStuckBoard(out var board) ? board : null;
-        }
-        finally
-        {
-            root.SetActive(false);
-            SceneObject.Destroy(root);
-        }
-    }
+    public static StuckBoard? Capture(TintoraLevelData record) =>
+        OffstageBoard.Build(record, hub => hub.TryCaptureStuckBoard(out var board) ? board : null);
 }
