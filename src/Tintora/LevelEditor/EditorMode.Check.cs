@@ -17,12 +17,16 @@ public sealed partial class EditorMode
     /// <summary>The verdict of the last Check that finished; null before one.</summary>
     public StuckVerdict? LastVerdict { get; private set; }
 
+    /// <summary>The blocks of the last Check's level that can never leave, as the verdict line names them.</summary>
+    public IReadOnlyList<string> LastCheckNotes { get; private set; } = [];
+
     /// <summary>Where the exact decision runs; the smart revive's scheduler (a worker) by default.</summary>
     public IStuckJobScheduler? CheckScheduler { get; set; }
 
     /// <summary>
-    /// Builds the record Play would build, reads its text back as saving does, and hands it to the stuck checker; the
-    /// top bar's line shows the verdict when it comes. A record that does not read back is named with its first problem.
+    /// Builds the record Play and Save build, reads it back through their check, and hands it to the stuck checker; the
+    /// top bar's line shows the verdict when it comes, beside any block that has no gate it can leave by. A record the
+    /// check refuses is named with its first problem.
     /// </summary>
     public void CheckLevel()
     {
@@ -30,29 +34,38 @@ public sealed partial class EditorMode
         {
             return;
         }
-        if (EditorBrowseSavePanel.BuildRecord(this, out var problem) is not { } built)
+        if (EditorLevelRecord.Build(this, out var problem) is not { } built)
         {
             TopHud?.ShowProblem(problem);
             return;
         }
-        // A new level has no number yet (0); as Play waives it, the read-back lends it one, which decides nothing here.
-        if (built.LevelId < 1)
-        {
-            built.LevelId = 1;
-        }
         var loader = LevelRecordLoader.FromConfigs(Configs.GameConfigs.BlockSystemConfigs);
-        var read = loader.CheckText(new LevelRecordWriter().Write(built), LevelData.Name.Length == 0 ? "edited level" : LevelData.Name);
+        var file = LevelData.Name.Length == 0 ? "edited level" : LevelData.Name;
+        var read = EditorLevelRecord.ReadBack(built, loader, file, out problem);
         if (read.Record is not { } record)
         {
-            var first = read.Errors.First();
-            TopHud?.ShowProblem(first.JsonPath.Length == 0 ? first.Message : $"{first.JsonPath}: {first.Message}");
+            TopHud?.ShowProblem(problem);
             return;
         }
+        // The blocks the reader names as never able to leave stand beside the verdict.
+        LastCheckNotes = EditorLevelRecord.BlocksThatCannotLeave(read);
         var smartRevive = Configs.SystemConfigs.SmartReviveSystem as SmartReviveSystem;
         TopHud?.ShowMessage("Checking…");
         RunningCheck = EditorBoardCheck.Run(record, smartRevive?.StuckCheckerConfigs ?? new StuckCheckerConfigs(),
             CheckScheduler ?? smartRevive?.Scheduler ?? ThreadPoolStuckJobScheduler.Instance);
         _ = ShowVerdict(RunningCheck);
+    }
+
+    /// <summary>"NotStuck · Blue block at 1,2 has no gate it can leave by", at most two blocks named and the rest counted.</summary>
+    public static string VerdictLine(StuckVerdict verdict, IReadOnlyList<string> notes)
+    {
+        ArgumentNullException.ThrowIfNull(notes);
+        if (notes.Count == 0)
+        {
+            return verdict.ToString();
+        }
+        var named = string.Join("; ", notes.Take(2));
+        return notes.Count > 2 ? $"{verdict} · {named}; {notes.Count - 2} more" : $"{verdict} · {named}";
     }
 
     private async Task ShowVerdict(Task<StuckVerdict> check)
@@ -72,7 +85,7 @@ public sealed partial class EditorMode
         LastVerdict = verdict;
         if (!IsDestroyed)
         {
-            TopHud?.ShowMessage(verdict.ToString());
+            TopHud?.ShowMessage(VerdictLine(verdict, LastCheckNotes));
         }
     }
 }

@@ -3,12 +3,12 @@ using Engine.Logging;
 using QVKit.Frame;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Conversion;
+using Tintora.LevelEditor.Files;
 
 namespace Tintora.LevelEditor;
 
 /// <summary>
-/// Starts a play-test: builds the level record from the editor's level, refuses one the level validator refuses,
+/// Starts a play-test: builds the level record from the editor's level, refuses one that would not save (the editor's one check),
 /// hands it to the editor level service, closes the editor scene and asks the game frame to play it.
 /// </summary>
 public sealed class EditorPlayHelperObject
@@ -32,22 +32,14 @@ public sealed class EditorPlayHelperObject
     {
         Editor = editor ?? throw new ArgumentNullException(nameof(editor));
         LastProblem = null;
-        TintoraLevelData record;
-        try
+        if (SetUpLevelConfigs(out var problem) is not { } record)
         {
-            record = SetUpLevelConfigs();
+            return Refuse(problem);
         }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        var loader = LevelRecordLoader.FromConfigs(Service.LevelFlipperHorizontal.BlockSystemConfigs);
+        if (EditorLevelRecord.ReadBack(record, loader, editor.LevelData?.Name is { Length: > 0 } name ? name : "edited level", out problem).Record is null)
         {
-            return Refuse(e.Message);
-        }
-        var configs = Service.LevelFlipperHorizontal.BlockSystemConfigs;
-        // A new level has no number yet (0): it plays under the player's current one, so only that check is waived.
-        var problems = LevelRecordValidator.Validate(record, configs.GetAuthoredShapeTable)
-            .Where(p => !p.IsWarning && !(record.LevelId == 0 && p.JsonPath == nameof(TintoraLevelData.LevelId)));
-        if (problems.FirstOrDefault() is { } problem)
-        {
-            return Refuse($"{problem.JsonPath}: {problem.Message}");
+            return Refuse(problem);
         }
         Service.SetEditorLevel(record, editor.LevelData?.Name ?? string.Empty);
         var scenes = Runtime.Current.Scenes;
@@ -63,11 +55,15 @@ public sealed class EditorPlayHelperObject
         return true;
     }
 
-    public TintoraLevelData SetUpLevelConfigs()
+    /// <summary>The record of the level being edited, built as Check and Save build it; null with the reason.</summary>
+    public TintoraLevelData? SetUpLevelConfigs(out string problem)
     {
-        var editor = Editor ?? throw new InvalidOperationException("No editor is playing.");
-        var level = editor.LevelData ?? throw new InvalidOperationException("No level is loaded.");
-        return TintoraLevelDataBuilder.Build(level, Service.LevelFlipperHorizontal, editor.GatesMode);
+        if (Editor is not { } editor)
+        {
+            problem = "No editor is playing.";
+            return null;
+        }
+        return EditorLevelRecord.Build(editor, out problem);
     }
 
     private bool Refuse(string problem)

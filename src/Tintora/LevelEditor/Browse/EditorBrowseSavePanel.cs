@@ -34,7 +34,7 @@ public sealed partial class EditorBrowseSavePanel : Component
 
     public const string BrowseTitle = "Folders under Levels/ (tap to select)";
 
-    public const string NoLevel = "No level loaded.";
+    public const string NoLevel = EditorLevelRecord.NoLevel;
 
     public const string ScreenshotsUnavailable = "Screenshots are only available in the desktop editing environment of the source project.";
 
@@ -145,8 +145,8 @@ public sealed partial class EditorBrowseSavePanel : Component
         SetMode(_useNomenclature);
         _browsing = false;
         SetSelectedFolder(EditorContentFolder.DefaultFolder);
-        RefreshShortcuts();
         ClearMessage();
+        RefreshShortcuts();
     }
 
     public void Close() => SceneObject.SetActive(false);
@@ -195,11 +195,16 @@ public sealed partial class EditorBrowseSavePanel : Component
             BrowseCaptionLabel.Text = _browsing ? BackCaption : BrowseCaption;
         }
         NewFolderRow?.SetActive(_browsing);
+        var registry = Content is { } content ? new LevelFolderRegistry(content) : null;
         IEnumerable<(string Label, string Path)> rows = _browsing
             ? (Files?.BrowseFolders() ?? []).Select(f => (f, f))
-            : (Content is { } content ? new LevelFolderRegistry(content) : null)?.GetShortcuts()
-                .Select(s => (s.Label == LevelFolderRegistry.DefaultLabel ? "Default   (" + s.Path + ")" : s.Path, s.Path))
+            : registry?.GetShortcuts()
+                .Select(s => (s.Label == LevelFolderRegistry.DefaultLabel ? "Default   (" + s.Path + ")" : s.Path, s.Path)).ToList()
                 ?? [("Default   (" + EditorContentFolder.DefaultFolder + ")", EditorContentFolder.DefaultFolder)];
+        if (!_browsing && registry?.ReadProblem is { } unreadable)
+        {
+            ShowMessage(RegistryUnreadable(unreadable), true);
+        }
         foreach (var (label, path) in rows)
         {
             var (button, _) = EditorPanelControls.ListButton("Shortcut", ShortcutContent, label, () => SetSelectedFolder(path));
@@ -319,10 +324,19 @@ public sealed partial class EditorBrowseSavePanel : Component
             ShowMessage(problem, true);
             return;
         }
-        // A new level has no number yet: the naming rule's level number gives it one.
-        if (record.LevelId < 1 && _useNomenclature && int.TryParse(LevelInput?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
+        // A new level has no number yet: the naming rule's level number gives it one, else the folder's next free one.
+        var numbered = string.Empty;
+        if (record.LevelId < 1)
         {
-            record.LevelId = number;
+            if (_useNomenclature && int.TryParse(LevelInput?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
+            {
+                record.LevelId = number;
+            }
+            else
+            {
+                record.LevelId = files.NextFreeLevelNumber(_selectedFolder);
+                numbered = string.Create(CultureInfo.InvariantCulture, $" as level {record.LevelId}, the next free number in {_selectedFolder}");
+            }
         }
         var target = Path.Combine(_selectedFolder, name);
         var result = files.Save(record, _selectedFolder, name, overwrite: _pendingOverwrite == target);
@@ -338,7 +352,7 @@ public sealed partial class EditorBrowseSavePanel : Component
                 level.Name = name;
                 level.LevelId = record.LevelId;
                 TopBar?.LevelSaved(level);
-                ShowMessage(result.Message, false);
+                ShowMessage(result.Message + numbered, false);
                 return;
             default:
                 ResetOverwrite();
@@ -347,31 +361,8 @@ public sealed partial class EditorBrowseSavePanel : Component
         }
     }
 
-    /// <summary>The record Play would build from the editor's level; null with the reason when it cannot be built.</summary>
-    public static TintoraLevelData? BuildRecord(EditorMode editor, out string problem)
-    {
-        ArgumentNullException.ThrowIfNull(editor);
-        problem = string.Empty;
-        if (editor.LevelData is not { } level)
-        {
-            problem = NoLevel;
-            return null;
-        }
-        if (!editor.GenerateGridData())
-        {
-            problem = "Paint at least one cell first.";
-            return null;
-        }
-        try
-        {
-            return TintoraLevelDataBuilder.Build(level, EditorSceneHost.Service.LevelFlipperHorizontal, editor.GatesMode);
-        }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
-        {
-            problem = e.Message;
-            return null;
-        }
-    }
+    /// <summary>The record Play builds from the editor's level; null with the reason when it cannot be built.</summary>
+    public static TintoraLevelData? BuildRecord(EditorMode editor, out string problem) => EditorLevelRecord.Build(editor, out problem);
 
     private void ResetOverwrite()
     {
@@ -399,6 +390,10 @@ public sealed partial class EditorBrowseSavePanel : Component
             MessageText.Text = string.Empty;
         }
     }
+
+    /// <summary>The message of a folder registry that cannot be read: the file named, and what the list shows instead.</summary>
+    public static string RegistryUnreadable(string reason) =>
+        $"{LevelFolderRegistry.ConfigRelativePath} cannot be read ({reason}); only the default folder is listed.";
 
     private string NoLevelsFolder() =>
         Content is { } content

@@ -30,8 +30,8 @@ public sealed class EditorLevelFiles
 
     /// <summary>
     /// Writes <paramref name="record"/> as <paramref name="name"/>.json into <paramref name="folder"/> (content-relative).
-    /// Refused, writing nothing, for a bad name or folder or a record whose text does not read back; an existing file
-    /// is only reported unless <paramref name="overwrite"/>.
+    /// Refused, writing nothing, for a bad name or folder, a record without a level number or one the editor's check
+    /// refuses, or a read-only target; an existing file is only reported unless <paramref name="overwrite"/>.
     /// </summary>
     public SaveResult Save(TintoraLevelData record, string folder, string name, bool overwrite)
     {
@@ -50,11 +50,17 @@ public sealed class EditorLevelFiles
         }
         var path = Path.Combine(full, name + EditorLevelNaming.FileExtension);
         var shown = Content.ToRelative(path) ?? path;
-        var check = _loader.CheckText(_writer.Write(record), shown);
-        if (!check.IsValid)
+        if (record.LevelId < 1)
         {
-            var first = check.Errors.First();
-            return new SaveResult(SaveOutcome.Refused, first.JsonPath.Length == 0 ? first.Message : $"{first.JsonPath}: {first.Message}", null);
+            return new SaveResult(SaveOutcome.Refused, $"{nameof(record.LevelId)}: a saved level needs a number of at least 1, not {record.LevelId}", null);
+        }
+        if (EditorLevelRecord.ReadBack(record, _loader, shown, out var problem, _writer).Record is null)
+        {
+            return new SaveResult(SaveOutcome.Refused, problem, null);
+        }
+        if (IsReadOnly(path))
+        {
+            return new SaveResult(SaveOutcome.Refused, $"{shown} is read-only: nothing was written.", null);
         }
         if (File.Exists(path) && !overwrite)
         {
@@ -70,6 +76,51 @@ public sealed class EditorLevelFiles
             return new SaveResult(SaveOutcome.Refused, $"{shown} cannot be written: {ex.Message}", null);
         }
         return new SaveResult(SaveOutcome.Saved, $"Saved {shown}", path);
+    }
+
+    /// <summary>
+    /// One past the highest level number of the level files directly in <paramref name="folder"/> (content-relative);
+    /// 1 for an empty or missing folder. A file whose number cannot be read counts for nothing.
+    /// </summary>
+    public int NextFreeLevelNumber(string folder)
+    {
+        if (Content.Resolve(folder, out _) is not { } full || !Directory.Exists(full))
+        {
+            return 1;
+        }
+        var highest = 0;
+        foreach (var file in Directory.EnumerateFiles(full, "*" + EditorLevelNaming.FileExtension))
+        {
+            if (file.EndsWith(".solution" + EditorLevelNaming.FileExtension, StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+            try
+            {
+                if (Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file))["LevelId"] is { Type: Newtonsoft.Json.Linq.JTokenType.Integer } id &&
+                    (long)id is > 0 and < int.MaxValue and var number)
+                {
+                    highest = Math.Max(highest, (int)number);
+                }
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+            {
+                Log.Warning($"[EditorLevelFiles] {Content.ToRelative(file) ?? file} gives no level number: {ex.Message}");
+            }
+        }
+        return highest + 1;
+    }
+
+    /// <summary>The file is there and its owner may not write it (the read-only attribute on Windows).</summary>
+    private static bool IsReadOnly(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+        return OperatingSystem.IsWindows()
+            ? File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly)
+            : (File.GetUnixFileMode(path) & UnixFileMode.UserWrite) == 0;
     }
 
     /// <summary>The level files of every registry folder that exists, folder by folder as the shortcuts list them, each in name order.</summary>
@@ -96,7 +147,7 @@ public sealed class EditorLevelFiles
                 .Select(Content.ToRelative).OfType<string>().Order(StringComparer.Ordinal)]
             : [];
 
-    /// <summary>Makes the folder under <c>Levels/</c> and records it; the reason when it is refused.</summary>
+    /// <summary>Makes the folder under <c>Levels/</c> and records it; true too when it is listed already, false with the reason when it cannot be.</summary>
     public bool AddFolder(string folder, out string message)
     {
         if (Content.Resolve(folder, out var error) is not { } full)
@@ -114,7 +165,13 @@ public sealed class EditorLevelFiles
             message = $"{relative} cannot be made: {ex.Message}";
             return false;
         }
-        message = Registry.AddFolder(relative, out var refusal) ? $"Added {relative}" : refusal;
-        return true;
+        if (Registry.AddFolder(relative, out var refusal))
+        {
+            message = $"Added {relative}";
+            return true;
+        }
+        // A folder already listed is no failure; one the list cannot take (an unreadable registry) is.
+        message = refusal;
+        return Registry.IsListed(relative);
     }
 }

@@ -32,6 +32,9 @@ public sealed class LevelFolderRegistry
 
     public static string DefaultFolder => EditorContentFolder.DefaultFolder;
 
+    /// <summary>Why the registry file could not be read the last time it was; null when it was read (or is missing or blank).</summary>
+    public string? ReadProblem { get; private set; }
+
     public string AbsoluteConfigPath => Path.Combine(Content.Root, ConfigRelativePath);
 
     /// <summary>Empty or null gives ""; otherwise every "\" becomes "/" and the surrounding white space goes.</summary>
@@ -59,6 +62,7 @@ public sealed class LevelFolderRegistry
     private bool TryLoad(out FolderListData data)
     {
         data = new FolderListData();
+        ReadProblem = null;
         try
         {
             var path = AbsoluteConfigPath;
@@ -83,6 +87,7 @@ public sealed class LevelFolderRegistry
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             _warn("[LevelFolderRegistry] Failed to read folder list: " + ex.Message);
+            ReadProblem = ex.Message;
             return false;
         }
     }
@@ -143,9 +148,14 @@ public sealed class LevelFolderRegistry
     public bool AddFolder(string? folder, out string refusal)
     {
         var added = TrimSlash(Normalize(folder));
-        if (added.Length == 0 || added == DefaultFolder || Content.Resolve(added, out _) is null)
+        if (added == DefaultFolder)
         {
-            refusal = $"{added} cannot be listed.";
+            refusal = $"{added} is the default folder, always listed.";
+            return false;
+        }
+        if (Content.Resolve(added, out var error) is null)
+        {
+            refusal = error;
             return false;
         }
         if (!TryLoad(out var data))
@@ -163,6 +173,13 @@ public sealed class LevelFolderRegistry
         Save(data);
         refusal = string.Empty;
         return true;
+    }
+
+    /// <summary>The folder is the default one or an entry of the registry file.</summary>
+    public bool IsListed(string? folder)
+    {
+        var wanted = TrimSlash(Normalize(folder));
+        return wanted == DefaultFolder || GetExtraFolders().Contains(wanted);
     }
 
     /// <summary>The content-relative form of a full path under <c>Levels/</c>; false, with none, for any other.</summary>

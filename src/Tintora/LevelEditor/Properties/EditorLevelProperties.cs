@@ -7,8 +7,8 @@ using QVKit.Goals;
 namespace Tintora.LevelEditor.Properties;
 
 /// <summary>
-/// The level panel: the primary goal, up to three secondary goals (two beside a primary one), and the progression
-/// steps, whose values are shown but not stored; its tray button opens the tray panel. Goals are written on Save.
+/// The level panel: the level's number, the primary goal, up to three secondary goals (two beside a primary one), and the progression
+/// steps, whose values are shown but not stored; its tray button opens the tray panel. The number and goals are written on Save.
 /// </summary>
 public sealed class EditorLevelProperties : Component
 {
@@ -21,6 +21,9 @@ public sealed class EditorLevelProperties : Component
     private int _previousSteps = -1;
 
     public Label? NameLabel { get; set; }
+
+    /// <summary>The level's number; empty for a new level that has none yet (the save then takes the folder's next free one).</summary>
+    public InputField? LevelNumberInput { get; set; }
 
     public Toggle? PrimaryGoalToggle { get; set; }
 
@@ -64,6 +67,11 @@ public sealed class EditorLevelProperties : Component
     {
         if (_level is { } level)
         {
+            // A number below 1 is none: the level keeps the one it has.
+            if (EditorSlotProperties.ReadWholeNumber(LevelNumberInput?.Text) is >= 1 and var number)
+            {
+                level.LevelId = number;
+            }
             var goals = level.GoalsData;
             goals.HasPrimaryGoal = PrimaryGoalToggle?.IsOn ?? false;
             if (goals.HasPrimaryGoal)
@@ -138,6 +146,7 @@ public sealed class EditorLevelProperties : Component
         {
             NameLabel.Text = level.Name;
         }
+        LevelNumberInput?.SetTextWithoutNotify(level.LevelId >= 1 ? level.LevelId.ToString(CultureInfo.InvariantCulture) : string.Empty);
         StepsInput?.SetTextWithoutNotify("1");
         _previousSteps = -1;
         ResetGoals();

@@ -162,7 +162,11 @@ public static class EditorPanels
         var panel = shade.SceneObject.AddComponent<EditorLevelProperties>();
         panel.TrayProperties = tray;
         Text("Title", Place("TitleSlot", card, Top, new Vector2(0f, -40f), new Vector2(900f, 80f)), "Level properties", 50f, Ink, bold: true);
-        panel.NameLabel = Text("Name", Place("NameSlot", card, Top, new Vector2(0f, -118f), new Vector2(900f, 50f)), string.Empty, 30f, SoftInk);
+        panel.NameLabel = Text("Name", Place("NameSlot", card, TopLeft, new Vector2(50f, -118f), new Vector2(520f, 50f)), string.Empty, 30f, SoftInk, TextAnchor.MiddleLeft);
+        panel.NameLabel.Wrap = false;
+        panel.NameLabel.Overflow = Engine.UI.Text.TextOverflow.Ellipsis;
+        FieldLabel("LevelNumberLabel", card, new Vector2(590f, -108f), "Level No.", 180f, 28f);
+        panel.LevelNumberInput = NumberField("LevelNumberInput", card, TopLeft, new Vector2(780f, -108f), new Vector2(200f, 70f), limit: 6);
 
         Text("GoalsHeader", Place("GoalsHeaderSlot", card, TopLeft, new Vector2(50f, -190f), new Vector2(600f, 60f)), "Goals", 36f, Ink, TextAnchor.MiddleLeft, bold: true);
         Text("GoalHead", Place("GoalHeadSlot", card, TopLeft, new Vector2(390f, -214f), new Vector2(340f, 40f)), "Goal", 24f, SoftInk);
