@@ -51,11 +51,30 @@ public sealed class EditorCheckTests : IDisposable
     {
         Open(RedBlockBlueGate(), "red-blue");
         Assert.Equal(StuckVerdict.Stuck, CheckAndWait());
-        Assert.Equal("Stuck", Editor.TopHud!.ShownProblem);
+        Assert.Equal("Stuck · Red block at 1,3 has no gate it can leave by", Editor.TopHud!.ShownProblem);
 
         Open(LevelRecordLoader.FromConfigs(Blocks).Load(Path.Combine(KitHost.ShippedContent, "Levels", "Main", "level-01.json")), "level-01");
         Assert.Equal(StuckVerdict.NotStuck, CheckAndWait());
         Assert.Equal("NotStuck", Editor.TopHud.ShownProblem);
+    }
+
+    /// <summary>The sample's blue block as shipped, too tall for its one-cell gate, or green where no gate is green.</summary>
+    [Theory]
+    [InlineData("a fitting gate", "Square_1x1", "Blue", null)]
+    [InlineData("gates too small", "Rectangle_1x2", "Blue", "Blue block at 3,1 has no gate it can leave by")]
+    [InlineData("no gate of that colour", "Square_1x1", "Green", "Green block at 3,1 has no gate it can leave by")]
+    public void The_verdict_names_a_block_that_has_no_gate_it_can_leave_by(string why, string shape, string colour, string? named)
+    {
+        var root = JObject.Parse(File.ReadAllText(Path.Combine(KitHost.ShippedContent, "Levels", "Samples", "play-test.json")));
+        var block = root["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]![1]!;
+        block["ShapeType"] = shape;
+        block["Colors"] = new JArray(colour);
+        Open(Read(root.ToString()), "colour");
+
+        var verdict = CheckAndWait();
+
+        Assert.True((named is null ? verdict.ToString() : $"{verdict} · {named}") == Editor.TopHud!.ShownProblem, $"{why}: {Editor.TopHud.ShownProblem}");
+        Assert.Equal(named is null ? [] : [named], Editor.LastCheckNotes);
     }
 
     [Fact]
@@ -78,7 +97,8 @@ public sealed class EditorCheckTests : IDisposable
         held.ReleaseAndWait();
         _editor.Kit.Host.RunUntil(() => Editor.LastVerdict is not null, 60, "the check's verdict");
         Assert.Equal(StuckVerdict.NotStuck, Editor.LastVerdict);
-        Assert.Equal("NotStuck", Editor.TopHud.ShownProblem);
+        // The sliding-block board's blue blocks are obstacles no gate takes: the line names them beside the verdict.
+        Assert.StartsWith("NotStuck · Blue block at ", Editor.TopHud.ShownProblem);
         Assert.NotEqual(Environment.CurrentManagedThreadId, held.WorkThread);
     }
 

@@ -157,14 +157,115 @@ public sealed class EditorBrowseSavePanelTests : IDisposable
     [Fact]
     public void A_record_that_does_not_read_back_is_named_with_its_json_path_and_nothing_is_written()
     {
-        PaintLevel(levelId: 0);
+        PaintLevel();
+        Editor.LevelData!.AllowedTime = float.NaN;
         var panel = OpenPanel();
-        Name(panel, "numberless");
+        Name(panel, "timeless");
 
         panel.OnSave();
 
-        Assert.Equal("LevelId: a level number is at least 1, not 0", panel.Message);
+        Assert.StartsWith("LevelTime: the level time is a finite number of seconds", panel.Message);
         Assert.Empty(_content.Files());
+    }
+
+    [Fact]
+    public void A_new_level_saved_under_a_custom_name_takes_the_folder_s_next_free_number_and_says_so()
+    {
+        var drafts = Path.Combine(_content.Root, "Levels/Drafts");
+        Directory.CreateDirectory(drafts);
+        File.WriteAllText(Path.Combine(drafts, "seven.json"), "{ \"LevelId\": 7 }");
+        File.WriteAllText(Path.Combine(drafts, "broken.json"), "{ not json");
+        PaintLevel(levelId: 0);
+        var panel = OpenPanel();
+        Name(panel, "fresh");
+
+        panel.OnSave();
+
+        Assert.Equal("Saved Levels/Drafts/fresh.json as level 8, the next free number in Levels/Drafts", panel.Message);
+        Assert.Equal(8, ReadBack("Levels/Drafts/fresh.json").LevelId);
+        Assert.Equal(8, Editor.LevelData!.LevelId);
+        Assert.Equal("ID: 8", Editor.TopHud!.LevelIdLabel!.Text);
+    }
+
+    [Fact]
+    public void The_level_panel_sets_the_number_a_new_level_saves_under()
+    {
+        PaintLevel(levelId: 0);
+        Editor.TopHud!.LevelProperties();
+        var properties = Editor.LevelProperties!;
+        Assert.Equal(string.Empty, properties.LevelNumberInput!.Text);
+        properties.LevelNumberInput.Text = "42";
+        properties.Save();
+        var panel = OpenPanel();
+        Name(panel, "numbered");
+
+        panel.OnSave();
+
+        Assert.Equal("Saved Levels/Drafts/numbered.json", panel.Message);
+        Assert.Equal(42, ReadBack("Levels/Drafts/numbered.json").LevelId);
+        Editor.TopHud.LevelProperties();
+        Assert.Equal("42", Editor.LevelProperties!.LevelNumberInput!.Text);
+    }
+
+    [Fact]
+    public void A_read_only_target_is_refused_by_name_and_left_as_it_was()
+    {
+        PaintLevel();
+        var panel = OpenPanel();
+        Name(panel, "locked");
+        panel.OnSave();
+        var path = Path.Combine(_content.Root, "Levels/Drafts/locked.json");
+        var before = File.ReadAllBytes(path);
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        if (OperatingSystem.IsWindows())
+        {
+            File.SetAttributes(path, FileAttributes.ReadOnly);
+        }
+        else
+        {
+            File.SetUnixFileMode(path, readOnly);
+        }
+        _editor.Paint((6, 4));
+
+        panel.OnSave();
+        panel.OnSave();
+
+        Assert.Equal("Levels/Drafts/locked.json is read-only: nothing was written.", panel.Message);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.True(OperatingSystem.IsWindows() ? File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly) : File.GetUnixFileMode(path) == readOnly);
+        Assert.Equal(["Levels/Drafts/locked.json"], _content.Files());
+    }
+
+    [Fact]
+    public void A_registry_that_cannot_be_read_is_named_in_the_panel_and_adding_a_folder_to_it_is_refused()
+    {
+        _content.WriteRegistry("{ \"Folders\": [ \"Levels/Forest\" ");
+
+        var panel = OpenPanel();
+
+        Assert.StartsWith(LevelFolderRegistry.ConfigRelativePath + " cannot be read (", panel.Message);
+        Assert.EndsWith("); only the default folder is listed.", panel.Message);
+        Assert.Equal([EditorContentFolder.DefaultFolder], panel.ListedFolders.Select(f => f.Folder));
+        Assert.Equal(EditorPanelControls.ErrorColor, panel.MessageText!.Color);
+
+        panel.OnBrowseFolder();
+        panel.NewFolderInput!.Text = "Forest";
+        panel.OnAddFolder();
+
+        Assert.Contains("Levels/Forest is not listed: " + LevelFolderRegistry.ConfigRelativePath + " could not be read", panel.Message);
+        Assert.Equal(EditorPanelControls.ErrorColor, panel.MessageText.Color);
+        Assert.Equal("{ \"Folders\": [ \"Levels/Forest\" ", File.ReadAllText(_content.RegistryFile));
+    }
+
+    [Fact]
+    public void Add_folder_on_the_default_folder_says_it_is_listed_already_not_that_it_cannot_be()
+    {
+        var panel = OpenPanel();
+
+        panel.OnAddFolder();
+
+        Assert.Equal("Levels/Drafts is the default folder, always listed.", panel.Message);
+        Assert.Equal(EditorPanelControls.OkColor, panel.MessageText!.Color);
     }
 
     [Fact]
