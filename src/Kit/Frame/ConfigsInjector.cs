@@ -37,7 +37,7 @@ public static class ConfigsInjector
             LevelRecords = levelRecords,
         };
 #if DEBUG
-        Meta.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
+        Development.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
         LiveOps.Sample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
         if (set.SystemConfigs is { } registry)
         {

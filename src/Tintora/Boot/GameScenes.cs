@@ -45,7 +45,7 @@ public static class GameScenes
         var controller = new SceneObject(nameof(ApplicationController));
         controller.AddComponent<ApplicationController>();
 #if DEBUG
-        QVKit.TutorialMask.TutorialMaskDevelopmentHook.InstallIfAsked();
+        QVKit.Development.TutorialMaskDevelopmentHook.InstallIfAsked();
         InstallDebugTools();
 #endif
     }

@@ -203,7 +203,7 @@ public sealed class ScriptDriver
     private bool RunAdvance(ScriptStep.Advance advance)
     {
 #if DEBUG
-        if (_runtime.TimeSource is Boot.DevelopmentClock clock)
+        if (_runtime.TimeSource is Development.DevelopmentClock clock)
         {
             clock.Advance(advance.Seconds);
             return true;

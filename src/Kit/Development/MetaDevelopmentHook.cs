@@ -5,7 +5,9 @@ using Engine.Logging;
 using QVKit.Frame;
 using QVKit.Level.Flow;
 
-namespace QVKit.Meta;
+using QVKit.Meta;
+
+namespace QVKit.Development;
 
 /// <summary>
 /// Development builds: TINTORA_DEV_META names another meta for this run (BasicSaga, BasicSagaGated, WorldMeta or

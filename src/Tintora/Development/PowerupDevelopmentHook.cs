@@ -6,7 +6,7 @@ using QVKit.Frame;
 using QVKit.Powerups;
 using Tintora.Board.Core;
 
-namespace Tintora.Board.Powerups;
+namespace Tintora.Development;
 
 /// <summary>
 /// Development builds only: with the pointer over a board cell, Y sends an extra time to the HUD clock from it, R

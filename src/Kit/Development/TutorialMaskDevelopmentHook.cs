@@ -8,7 +8,9 @@ using QVKit.Frame;
 using QVKit.MainMenu;
 using QVKit.UIView;
 
-namespace QVKit.TutorialMask;
+using QVKit.TutorialMask;
+
+namespace QVKit.Development;
 
 /// <summary>
 /// Development builds: with TINTORA_DEV_TUTORIAL_MASK=1 the tutorial mask shows once over the home screen's play

@@ -1,6 +1,6 @@
 using Platform.Debug;
 
-namespace QVKit.Frame;
+namespace QVKit.Development;
 
 /// <summary>The kit's version, shown in the debug options panel.</summary>
 public sealed class QVKitVersion : IDebugOptionContainer

@@ -2,7 +2,7 @@
 using System.Globalization;
 using Engine.Timing;
 
-namespace Tintora.Boot;
+namespace Tintora.Development;
 
 /// <summary>
 /// Development builds: TINTORA_DEV_CLOCK names the UTC time the game's clock starts at; it then runs on, with the wall
