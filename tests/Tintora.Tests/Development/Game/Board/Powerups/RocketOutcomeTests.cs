@@ -30,7 +30,7 @@ public sealed class RocketOutcomeTests : IDisposable
     /// <summary>Fires a real rocket from above cell (0, 0) through the power-up registry and returns it once it has chosen its target.</summary>
     private RocketPowerupProductionObject FireRocket()
     {
-        PowerupDevelopmentHook.Fire(Board, PowerupTypes.Rocket, 0, 0);
+        Tintora.Development.PowerupDevelopmentHook.Fire(Board, PowerupTypes.Rocket, 0, 0);
         Kit.Host.RunUntil(() => Board.Blocks.ActivePowerups.OfType<RocketPowerupProductionObject>().Any(r => r.CurrentHitData is not null), 120, "rocket aimed");
         return Board.Blocks.ActivePowerups.OfType<RocketPowerupProductionObject>().Single();
     }
@@ -117,7 +117,7 @@ public sealed class RocketOutcomeTests : IDisposable
     public void Power_up_objects_flying_in_ui_space_or_hidden_are_destroyed_when_the_next_level_loads()
     {
         _board.Play(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 1)).With(Gate(Directions.Down, 1, 0, 1)));
-        PowerupDevelopmentHook.Fire(Board, PowerupTypes.ExtraTime, 1, 1);
+        Tintora.Development.PowerupDevelopmentHook.Fire(Board, PowerupTypes.ExtraTime, 1, 1);
         Kit.Host.RunFrames(2);
         var hidden = PowerupModels.Rocket(new());
         hidden.SceneObject.SetActive(false);

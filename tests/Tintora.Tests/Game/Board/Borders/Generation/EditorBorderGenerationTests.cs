@@ -1,10 +1,10 @@
 using Tintora.Board.Borders;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Borders;
+using Tintora.Board.Borders.Generation;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.LevelEditor.Borders;
+namespace Tintora.Tests.Game.Board.Borders.Generation;
 
 public sealed class EditorBorderGenerationTests
 {
@@ -88,7 +88,7 @@ public sealed class EditorBorderGenerationTests
     [Fact]
     public void Without_gates_every_shipped_board_gets_the_game_generator_s_rim_but_for_the_inner_corners_gate_fields()
     {
-        var loader = LevelRecordLoader.FromConfigs(EditorFixtures.Blocks);
+        var loader = LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs);
         var files = LevelFiles.Find(Path.Combine(KitHost.ShippedContent, "Levels"));
         var inners = 0;
         foreach (var file in files)

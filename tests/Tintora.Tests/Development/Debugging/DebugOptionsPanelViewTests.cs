@@ -30,7 +30,7 @@ public sealed class DebugOptionsPanelViewTests : IDisposable
         Assert.Equal(["Category: Version", "QVKitVersion", "QVKitTorvelVersion", "Category: Secondary Network Test Ads", "ToggleTestAds"], names.Take(5));
         Assert.Equal(20, names.Count(n => n.StartsWith("Category: ", StringComparison.Ordinal)));
         Assert.Equal(3 + 20 + 54 - 1, names.Count);
-        Assert.True(_debug.Kit.Registry.DebugOptions.Containers.Count(c => c is QVKitVersion) >= 2);
+        Assert.True(_debug.Kit.Registry.DebugOptions.Containers.Count(c => c is QVKit.Development.QVKitVersion) >= 2);
     }
 
     [Fact]

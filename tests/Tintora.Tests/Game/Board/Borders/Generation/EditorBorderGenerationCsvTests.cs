@@ -1,8 +1,8 @@
 using QVKit.Level;
 using Tintora.Level;
-using Tintora.LevelEditor.Borders;
+using Tintora.Board.Borders.Generation;
 
-namespace Tintora.Tests.LevelEditor.Borders;
+namespace Tintora.Tests.Game.Board.Borders.Generation;
 
 /// <summary>Spreadsheet rows read into a level record, from sheets written to a scratch folder.</summary>
 public sealed class EditorBorderGenerationCsvTests : IDisposable

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 using Tintora.Level;
 using Tintora.Level.Loading;
 
-namespace Tintora.LevelEditor.Borders;
+namespace Tintora.Board.Borders.Generation;
 
 /// <summary>
 /// A level-authoring asset: recomputes the rim of its listed levels by the editor's border rules (outer and inner

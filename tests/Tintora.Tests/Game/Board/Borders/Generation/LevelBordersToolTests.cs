@@ -2,15 +2,15 @@ using System.Diagnostics;
 using Tintora.Board.Borders;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Borders;
+using Tintora.Board.Borders.Generation;
 
-namespace Tintora.Tests.LevelEditor.Borders;
+namespace Tintora.Tests.Game.Board.Borders.Generation;
 
 /// <summary>tools/LevelBorders run as a maintainer runs it, on copies of shipped levels in a scratch folder.</summary>
 public sealed class LevelBordersToolTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tintora-borders-" + Guid.NewGuid().ToString("N"));
-    private readonly LevelRecordLoader _loader = LevelRecordLoader.FromConfigs(EditorFixtures.Blocks);
+    private readonly LevelRecordLoader _loader = LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs);
 
     public LevelBordersToolTests() => Directory.CreateDirectory(_folder);
 

@@ -201,7 +201,7 @@ public sealed class RidingPowerupsTests : IDisposable
     {
         var level = Grid("....", "....").With(Block(BlockShapeType.Square_1x1, 1, 0), Block(BlockShapeType.Square_1x1, 3, 1)).With(Gate(Directions.Down, 1, 0, 1));
         _board.Play(level);
-        Tintora.Board.Powerups.PowerupDevelopmentHook.Fire(Board, PowerupTypes.Rocket, 0, 0);
+        Tintora.Development.PowerupDevelopmentHook.Fire(Board, PowerupTypes.Rocket, 0, 0);
         var rocket = Assert.Single(Board.Blocks.ActivePowerups);
 
         _board.Play(Grid("....", "....").With(Block(BlockShapeType.Square_1x1, 1, 0)).With(Gate(Directions.Down, 1, 0, 1)));

@@ -3,7 +3,7 @@ using System.Text;
 using QVKit.Level;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Borders;
+namespace Tintora.Board.Borders.Generation;
 
 public sealed partial class EditorBorderGeneration
 {

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Borders;
+namespace Tintora.Board.Borders.Generation;
 
 public sealed partial class EditorBorderGeneration
 {
