@@ -133,8 +133,8 @@ public static class Program
 #if DEBUG
             if (options.Editor)
             {
-                LevelEditor.EditorLaunch.Install(runtime, options.EditorFile is null ? null : Path.GetFullPath(options.EditorFile),
-                    LevelEditor.Files.EditorContentFolder.FromCommandLine(options.EditorContent, Environment.CurrentDirectory));
+                Development.LevelEditor.EditorLaunch.Install(runtime, options.EditorFile is null ? null : Path.GetFullPath(options.EditorFile),
+                    Development.LevelEditor.Files.EditorContentFolder.FromCommandLine(options.EditorContent, Environment.CurrentDirectory));
             }
 #endif
         }

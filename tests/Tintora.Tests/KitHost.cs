@@ -109,10 +109,10 @@ public sealed class KitHost : IDisposable
 
 #if DEBUG
     /// <summary>The test event every host registers in a development build (kind <c>PoolParty</c>, open from level 1).</summary>
-    public QVKit.LiveOps.Sample.PoolPartySystem LiveEvent => (QVKit.LiveOps.Sample.PoolPartySystem)LiveOps.Event(QVKit.LiveOps.LiveOpsType.PoolParty)!;
+    public QVKit.Development.LiveOpsSample.PoolPartySystem LiveEvent => (QVKit.Development.LiveOpsSample.PoolPartySystem)LiveOps.Event(QVKit.LiveOps.LiveOpsType.PoolParty)!;
 
     /// <summary>Registers a test event of another kind (a battle pass, a piggy bank) with the running manager.</summary>
-    public QVKit.LiveOps.Sample.PoolPartySystem AddLiveEvent(QVKit.LiveOps.LiveOpsType type, Action<QVKit.LiveOps.Sample.PoolPartySystem>? setup = null)
+    public QVKit.Development.LiveOpsSample.PoolPartySystem AddLiveEvent(QVKit.LiveOps.LiveOpsType type, Action<QVKit.Development.LiveOpsSample.PoolPartySystem>? setup = null)
     {
         var liveEvent = TestHostSetup.TestEvent(type);
         setup?.Invoke(liveEvent);

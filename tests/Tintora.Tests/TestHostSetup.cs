@@ -2,7 +2,7 @@ using QVKit;
 using QVKit.Frame;
 using QVKit.LiveOps;
 #if DEBUG
-using QVKit.LiveOps.Sample;
+using QVKit.Development.LiveOpsSample;
 #endif
 using QVKit.StandIns;
 

@@ -2,7 +2,7 @@ using QVKit.IAP;
 using Engine.Assets;
 using Engine.Logging;
 #if DEBUG
-using Platform.Debug;
+using Platform.Development.Debug;
 #endif
 using QVKit.DB;
 using QVKit.Frame;

@@ -1,4 +1,4 @@
-using Platform.Debug;
+using Platform.Development.Debug;
 
 namespace QVKit.Development;
 

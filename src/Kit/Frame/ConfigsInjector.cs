@@ -38,7 +38,7 @@ public static class ConfigsInjector
         };
 #if DEBUG
         Development.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
-        LiveOps.Sample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
+        Development.LiveOpsSample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
         if (set.SystemConfigs is { } registry)
         {
             HostSetup?.Invoke(registry);

@@ -1,6 +1,6 @@
 using Engine.Logging;
 #if DEBUG
-using Platform.Debug;
+using Platform.Development.Debug;
 #endif
 using QVKit.Utils;
 

@@ -4,7 +4,7 @@ using Engine.Devices;
 using Engine.Hosting;
 using Tintora.Boot;
 using Tintora.Level.Solutions;
-using Tintora.Replay;
+using Tintora.Development.Replay;
 
 namespace Tintora.Development;
 

@@ -1,13 +1,13 @@
 #if DEBUG
 using Engine.Logging;
 using Platform.Ads;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Ads;
 using QVKit.Events;
 using QVKit.Frame;
 using QVKit.Rewards;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 public sealed partial class DebugOptions
 {

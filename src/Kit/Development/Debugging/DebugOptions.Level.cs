@@ -1,11 +1,11 @@
 #if DEBUG
 using Engine.Logging;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Events;
 using QVKit.Frame;
 using QVKit.Level.LevelSystems;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 public sealed partial class DebugOptions
 {

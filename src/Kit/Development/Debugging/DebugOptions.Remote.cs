@@ -1,13 +1,13 @@
 #if DEBUG
 using Engine.Logging;
 using Platform.Cloud;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Analytics;
 using QVKit.Frame;
 using QVKit.Currency;
 using QVKit.Utils;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 public sealed partial class DebugOptions
 {

@@ -1,11 +1,11 @@
 #if DEBUG
 using Engine;
 using Engine.Storage;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Frame;
 using QVKit.UIView;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 public sealed partial class DebugOptions
 {

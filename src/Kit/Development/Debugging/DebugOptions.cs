@@ -1,10 +1,10 @@
 #if DEBUG
 using System.ComponentModel;
 using Engine;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Frame;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 /// <summary>
 /// The game's developers' options: cheats and test hooks over the rest of the system, listed by the debug panel in

@@ -4,13 +4,13 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Layout;
 using Engine.UI.Widgets;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Theme;
 using QVKit.UICommon;
 using QVKit.UICommon.Icons;
 using static QVKit.UICommon.Look.UiNodes;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 public sealed partial class DebugOptionsPanelView
 {

@@ -4,13 +4,13 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Layout;
 using Engine.UI.Widgets;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Frame;
 using QVKit.Theme;
 using QVKit.UICommon.Icons;
 using static QVKit.UICommon.Look.UiNodes;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 /// <summary>
 /// The developers' panel drawn over the game: every registered options object's options grouped under their

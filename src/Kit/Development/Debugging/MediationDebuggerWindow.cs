@@ -8,7 +8,7 @@ using QVKit.UICommon;
 using QVKit.UICommon.Icons;
 using static QVKit.UICommon.Look.UiNodes;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 /// <summary>
 /// The desktop's mediation debugger: a card over the game listing the simulated network's formats (ready or not, set

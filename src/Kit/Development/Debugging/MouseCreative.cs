@@ -6,7 +6,7 @@ using Engine.Tweening;
 using Engine.UI;
 using QVKit.UICommon.Look;
 
-namespace QVKit.Debugging;
+namespace QVKit.Development.Debugging;
 
 /// <summary>
 /// A pointer graphic for recording advertising footage: it follows the mouse on its canvas and plays its press

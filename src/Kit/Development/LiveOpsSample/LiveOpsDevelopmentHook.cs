@@ -3,7 +3,9 @@ using Engine;
 using Engine.Logging;
 using QVKit.Frame;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>
 /// Development builds: TINTORA_DEV_SAMPLE_EVENT=1 registers the sample event with the live-event manager: it unlocks at

@@ -2,7 +2,9 @@
 using QVKit.UIView;
 using QVKit.LiveOps.Buttons;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample event's menu button: points toward the round's goal, a claim once the round is over.</summary>
 public sealed class PoolPartyButton : BaseLiveOpsAnimationButton

@@ -13,7 +13,9 @@ using QVKit.UICommon.Icons;
 using static QVKit.UICommon.Look.UiNodes;
 using QVKit.LiveOps.Buttons;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>
 /// The sample event's menu button, drawn in code: a glossy aqua disc with a trophy, a progress bar and a countdown pill;

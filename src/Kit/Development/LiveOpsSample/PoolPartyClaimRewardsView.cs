@@ -2,7 +2,9 @@
 using QVKit.Rewards;
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The round's coins: claiming pays them and opens the next round.</summary>
 public sealed class PoolPartyClaimRewardsView : BaseLiveOpsClaimRewardsView<PoolPartyClaimRewardsViewRefs>

@@ -1,6 +1,8 @@
 #if DEBUG
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample event's settings: the shared ones and the coins a finished round pays.</summary>
 public sealed class PoolPartyConfigs : BaseLiveOpsConfigs

@@ -1,6 +1,8 @@
 #if DEBUG
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample event's snapshot for its views: points so far and the round's goal.</summary>
 public sealed class PoolPartyData(int points, int goal) : BaseLiveOpsData

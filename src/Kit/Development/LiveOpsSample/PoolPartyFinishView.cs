@@ -1,7 +1,9 @@
 #if DEBUG
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The round is over: its points; the claim screen follows in the queue.</summary>
 public sealed class PoolPartyFinishView : BaseLiveOpsFinishView<PoolPartyFinishViewRefs>

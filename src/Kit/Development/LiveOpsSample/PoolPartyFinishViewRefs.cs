@@ -1,7 +1,9 @@
 #if DEBUG
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample finish popup's parts: the round's result line.</summary>
 public sealed class PoolPartyFinishViewRefs : BaseLiveOpsFinishViewRefs

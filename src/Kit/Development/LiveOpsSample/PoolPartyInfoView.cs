@@ -2,7 +2,9 @@
 using QVKit.Frame;
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>What the round asks: its info line; closing it lets the popup queue go on.</summary>
 public sealed class PoolPartyInfoView : BaseLiveOpsInfoView<PoolPartyInfoViewRefs>

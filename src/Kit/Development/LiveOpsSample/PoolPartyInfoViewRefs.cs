@@ -1,7 +1,9 @@
 #if DEBUG
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample info screen's parts.</summary>
 public sealed class PoolPartyInfoViewRefs : BaseLiveOpsInfoViewRefs

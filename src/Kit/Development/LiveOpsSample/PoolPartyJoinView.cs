@@ -3,7 +3,9 @@ using QVKit.Frame;
 using QVKit.UIView;
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The round's intro: joining opens the info screen.</summary>
 public sealed class PoolPartyJoinView : BaseLiveOpsJoinView<PoolPartyJoinViewRefs>

@@ -1,7 +1,9 @@
 #if DEBUG
 using QVKit.LiveOps.Popups;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample join popup's parts.</summary>
 public sealed class PoolPartyJoinViewRefs : BaseLiveOpsJoinViewRefs

@@ -1,7 +1,9 @@
 #if DEBUG
 using QVKit.Utils;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample event's states: each keeps the event as its handler.</summary>
 public abstract class PoolPartyState : BaseLiveOpsState

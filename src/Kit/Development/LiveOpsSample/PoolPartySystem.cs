@@ -7,7 +7,9 @@ using QVKit.StandIns;
 using QVKit.UIView;
 using QVKit.Utils;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>
 /// The sample event of development builds (kind <see cref="LiveOpsType.PoolParty"/>, which no shipped event uses): a

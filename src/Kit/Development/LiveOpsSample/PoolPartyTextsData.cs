@@ -1,6 +1,8 @@
 #if DEBUG
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample event's texts.</summary>
 public sealed class PoolPartyTextsData : BaseLiveOpsTextsData

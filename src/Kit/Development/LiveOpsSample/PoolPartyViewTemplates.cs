@@ -13,7 +13,9 @@ using QVKit.UICommon.Look;
 using QVKit.UIView;
 using static QVKit.UICommon.Look.UiNodes;
 
-namespace QVKit.LiveOps.Sample;
+using QVKit.LiveOps;
+
+namespace QVKit.Development.LiveOpsSample;
 
 /// <summary>The sample event's four views, drawn in code on the kit's popup look, and its reward item.</summary>
 public static class PoolPartyViewTemplates

@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>A button: pressing it runs the action.</summary>
 public sealed class DebugActionOption(string category, string name, Action run) : DebugOption(category, name)

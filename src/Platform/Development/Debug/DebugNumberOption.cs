@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>
 /// An editable number, whole or not. The panel writes through the setter, which may clamp, and shows what the getter

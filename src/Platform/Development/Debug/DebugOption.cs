@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>One entry of the developers' panel: its category label and its name as the panel shows them.</summary>
 public abstract class DebugOption

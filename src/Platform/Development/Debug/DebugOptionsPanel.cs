@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>
 /// The developers' options panel: holds the option containers systems hand it. Only development builds show it.

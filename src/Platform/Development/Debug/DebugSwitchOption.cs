@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>A toggle over a bool.</summary>
 public sealed class DebugSwitchOption(string category, string name, Func<bool> get, Action<bool> set) : DebugOption(category, name)

@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>A read-only line, such as a version.</summary>
 public sealed class DebugTextOption(string category, string name, Func<string> get) : DebugOption(category, name)

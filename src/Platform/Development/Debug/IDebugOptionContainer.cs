@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Development.Debug;
 
 /// <summary>
 /// What an options object hands the developers' panel: its options in the order the panel lists them, each with its

@@ -1,8 +1,11 @@
 #if DEBUG
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Frame;
 
-namespace Tintora.Board.ExitGates.Debugging;
+using Tintora.Board;
+using Tintora.Board.ExitGates;
+
+namespace Tintora.Development.ExitGates;
 
 /// <summary>
 /// The debug options' "Exit Gates" part: each reads and writes the field of the same name in the gate tuning asset

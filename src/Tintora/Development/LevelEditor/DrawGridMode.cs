@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>What a click paints in grid mode.</summary>
 public enum DrawGridMode

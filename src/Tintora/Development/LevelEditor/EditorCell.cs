@@ -6,7 +6,7 @@ using Engine.Tweening;
 using Tintora.Board.Blocks;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>
 /// One cell of the editor's grid: its state, cost and colour, the slot record it edits in place, its look, and the

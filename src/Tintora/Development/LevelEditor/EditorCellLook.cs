@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>The editor grid's materials: soft paper cells on a dark ink backdrop, one material per look, shared by every cell.</summary>
 public sealed class EditorCellLook

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>The visuals of one grid cell, built by the scene.</summary>
 public sealed record EditorCellParts(

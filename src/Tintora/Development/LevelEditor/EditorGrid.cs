@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>The editor's fixed grid: 20 × 20 cells of 20 world units; slot id = row × 20 + column.</summary>
 public static class EditorGrid

@@ -4,10 +4,10 @@ using Engine.Logging;
 using Engine.Scenes;
 using QVKit.Frame;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>
 /// <c>--editor [FILE]</c> (development builds): the game boots as usual; once it shows its first screen (home, or a

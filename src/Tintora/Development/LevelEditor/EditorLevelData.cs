@@ -2,9 +2,9 @@ using QVKit.Goals;
 using QVKit.Level;
 using QVKit.Rewards;
 using Tintora.Level;
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Blocks;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>The editor's own level record: the painted grid, the placed blocks, the gates and the level's carried fields.</summary>
 public sealed class EditorLevelData

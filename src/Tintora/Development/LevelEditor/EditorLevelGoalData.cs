@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>Goals edited in the level properties; they live only in the editor's record.</summary>
 public sealed class EditorLevelGoalData

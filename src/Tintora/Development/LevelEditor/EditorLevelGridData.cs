@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>The painted board: the cropped rectangle's size and its slots, row-major, row 0 first.</summary>
 public sealed class EditorLevelGridData

@@ -2,9 +2,9 @@ using Engine.Logging;
 using QVKit.Frame;
 using QVKit.Level;
 using Tintora.Level;
-using Tintora.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Conversion;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>
 /// The play-test link between the level editor and the running game: the record under test, whether the running

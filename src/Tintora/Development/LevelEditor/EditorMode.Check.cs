@@ -1,12 +1,12 @@
 using Engine.Logging;
 using QVKit.Frame;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Browse;
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Browse;
+using Tintora.Development.LevelEditor.Files;
 using Tintora.SmartRevive;
 using static Tintora.SmartRevive.Solver.StuckCheck;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 // Check: whether the edited board can be played from its start, by the game's stuck checker.
 public sealed partial class EditorMode

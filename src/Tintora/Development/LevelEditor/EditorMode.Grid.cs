@@ -1,7 +1,7 @@
 using Engine.Logging;
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Blocks;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 public sealed partial class EditorMode
 {

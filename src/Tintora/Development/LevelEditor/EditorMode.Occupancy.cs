@@ -1,8 +1,8 @@
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Blocks;
 using LevelBlock = Tintora.Level.BlockData;
 using Shape = System.Collections.Generic.IReadOnlyList<System.Collections.Generic.IReadOnlyList<bool>>;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 public sealed partial class EditorMode
 {

@@ -6,11 +6,11 @@ using Engine.Tweening;
 using QVKit.Frame;
 using Tintora.Board.Blocks;
 using Tintora.Level;
-using Tintora.LevelEditor.Bars;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Modes;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>
 /// The editor scene's controller: builds the 20 × 20 grid of cells, loads an editor level into it, routes every click

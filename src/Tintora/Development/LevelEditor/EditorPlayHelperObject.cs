@@ -3,9 +3,9 @@ using Engine.Logging;
 using QVKit.Frame;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>
 /// Starts a play-test: builds the level record from the editor's level, refuses one that would not save (the editor's one check),

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>The editor scene's play-test link: plays the edited level, and loads the tested one (or a new one) when the editor starts.</summary>
 public sealed class EditorPlayLevel : Component

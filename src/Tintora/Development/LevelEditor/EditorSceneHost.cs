@@ -3,7 +3,7 @@ using Engine.Logging;
 using Engine.Scenes;
 using QVKit.Frame;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>
 /// Opens the scene "EditorScene" beside the game's scenes and closes it; installed on the editor level service by a

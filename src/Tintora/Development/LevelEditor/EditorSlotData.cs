@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>One slot of an editor level, shared by reference between its cell and the level's slot list.</summary>
 public sealed class EditorSlotData

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 /// <summary>Opens and closes the editor scene beside the game's scenes.</summary>
 public interface IEditorSceneHost

@@ -1,6 +1,6 @@
 using QVKit.Goals;
 
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 public sealed class LevelGoal
 {

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor;
+namespace Tintora.Development.LevelEditor;
 
 public enum SlotType
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Hosting;
 
-namespace Tintora.Replay;
+namespace Tintora.Development.Replay;
 
 /// <summary>
 /// A window whose frames all count for the same time, and wait for the background work in flight as a run without a

@@ -6,7 +6,7 @@ using Tintora.Board.Core;
 using Tintora.Core;
 using Tintora.Level.Solutions;
 
-namespace Tintora.Replay;
+namespace Tintora.Development.Replay;
 
 /// <summary>
 /// <c>--replay</c> and <c>--capture-at</c>: once the level's board is up and takes input, plays the recorded

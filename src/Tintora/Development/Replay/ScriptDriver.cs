@@ -10,7 +10,7 @@ using Tintora.Core;
 using Tintora.Level;
 using Tintora.Level.Solutions;
 
-namespace Tintora.Replay;
+namespace Tintora.Development.Replay;
 
 /// <summary>
 /// <c>--script</c>: plays a run as a player would, one step after another, through the scripted pointer: recorded

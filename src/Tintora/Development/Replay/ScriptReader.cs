@@ -6,7 +6,7 @@ using Newtonsoft.Json.Linq;
 using QVKit.UIView;
 using Tintora.Level.Solutions;
 
-namespace Tintora.Replay;
+namespace Tintora.Development.Replay;
 
 /// <summary>
 /// Reads a <c>--script</c> file strictly: a JSON array of steps (or an object whose only member <c>steps</c> is one),

@@ -2,7 +2,7 @@ using System.Numerics;
 using QVKit.UIView;
 using Tintora.Level.Solutions;
 
-namespace Tintora.Replay;
+namespace Tintora.Development.Replay;
 
 /// <summary>
 /// One step of a <c>--script</c> run. The kinds are a closed list, read by <see cref="ScriptReader"/>; each says

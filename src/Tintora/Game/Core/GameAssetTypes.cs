@@ -20,7 +20,7 @@ public static class GameAssetTypes
         resources.Bind<ISmartRevive, SmartReviveSystem>();
         resources.Bind<IBlockCostRemoteConfigsSystem, BlockCostRemoteConfigsSystem>();
 #if DEBUG
-        resources.Bind<QVKit.Level.IEditorLevelSystem, LevelEditor.EditorLevelSystem>();
+        resources.Bind<QVKit.Level.IEditorLevelSystem, Development.LevelEditor.EditorLevelSystem>();
 #else
         resources.Bind<QVKit.Level.IEditorLevelSystem, NoEditorLevelSystem>();
 #endif

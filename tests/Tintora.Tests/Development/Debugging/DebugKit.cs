@@ -1,11 +1,11 @@
 using Engine;
 using Testing;
 using Platform.Cloud;
-using Platform.Debug;
-using QVKit.Debugging;
+using Platform.Development.Debug;
+using QVKit.Development.Debugging;
 using QVKit.UIView;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>
 /// The booted game at home as a development build, so the main scene installs the developers' panel with the kit's
@@ -24,7 +24,7 @@ internal sealed class DebugKit : IDisposable
 
     public DebugOptions Options => DebugOptions.Current;
 
-    public Platform.Debug.DebugOptionsPanel Panel => Kit.Registry.DebugOptions;
+    public Platform.Development.Debug.DebugOptionsPanel Panel => Kit.Registry.DebugOptions;
 
     public T Option<T>(string name) where T : DebugOption => Options.Options.OfType<T>().Single(o => o.Name == name);
 

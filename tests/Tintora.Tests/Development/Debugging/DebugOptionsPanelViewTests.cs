@@ -1,9 +1,9 @@
 using QVKit.Currency;
-using QVKit.Debugging;
+using QVKit.Development.Debugging;
 using QVKit.Frame;
 using Tintora.Board.ExitGates;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>The panel's view over the registry, as the settings popup's hidden corner opens it in a development build.</summary>
 [Trait("Category", "Game")]

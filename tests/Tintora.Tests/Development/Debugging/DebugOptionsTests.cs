@@ -1,13 +1,13 @@
 using Engine.Logging;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Currency;
-using QVKit.Debugging;
+using QVKit.Development.Debugging;
 using QVKit.Events;
 using QVKit.Level.LevelSystems;
 using QVKit.UIView;
 using Testing;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>The developers' options against the real systems of the booted game at home.</summary>
 [Trait("Category", "Game")]

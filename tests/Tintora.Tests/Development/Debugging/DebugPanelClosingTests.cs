@@ -1,6 +1,6 @@
-using QVKit.Debugging;
+using QVKit.Development.Debugging;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>Which options close the developers' panel: each on a game of its own, since most of them move the game on.</summary>
 [Trait("Category", "Game")]

@@ -1,10 +1,10 @@
 using Newtonsoft.Json.Linq;
-using QVKit.Debugging;
+using QVKit.Development.Debugging;
 using QVKit.StateSaving;
 using QVKit.UIView;
 using Tintora.Tests.Kit.StateSaving;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>
 /// Wiping the saved state from the panel, against the real state-saving system over the test's own back end: the

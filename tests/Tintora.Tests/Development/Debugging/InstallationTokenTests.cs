@@ -1,9 +1,9 @@
 using Engine.Logging;
 using Platform.Cloud;
-using QVKit.Debugging;
+using QVKit.Development.Debugging;
 using Testing;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>The installation token goes to the clipboard and never into the log; a request that does not complete changes nothing.</summary>
 [Trait("Category", "Game")]

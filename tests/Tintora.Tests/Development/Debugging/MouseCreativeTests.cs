@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using QVKit.Debugging;
+using QVKit.Development.Debugging;
 using Testing;
 
-namespace Tintora.Tests.Kit.Debugging;
+namespace Tintora.Tests.Development.Debugging;
 
 /// <summary>The footage pointer on a headless canvas, driven by the host's pointer.</summary>
 public sealed class MouseCreativeTests : IDisposable

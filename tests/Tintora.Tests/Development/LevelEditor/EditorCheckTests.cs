@@ -1,14 +1,14 @@
 using Newtonsoft.Json.Linq;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
 using Tintora.SmartRevive;
 using Tintora.Tests.Game.SmartRevive;
 using static Tintora.SmartRevive.Solver.StuckCheck;
-using static Tintora.Tests.LevelEditor.EditorFixtures;
+using static Tintora.Tests.Development.LevelEditor.EditorFixtures;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>Check in the editor on the shipped game: the real stuck checker on the board's start, its verdict on the bar's line.</summary>
 [Trait("Category", "Game")]

@@ -3,10 +3,10 @@ using Engine;
 using Engine.UI;
 using Testing;
 using Tintora.Level;
-using Tintora.LevelEditor.Properties;
-using Tintora.LevelEditor.SceneSetup;
+using Tintora.Development.LevelEditor.Properties;
+using Tintora.Development.LevelEditor.SceneSetup;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>The palette, the screw-colour list and the display colours, in the editor scene over the shipped block colours.</summary>
 [Trait("Category", "Game")]

@@ -1,12 +1,12 @@
 using Tintora.Board.Blocks;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Modes;
 using Tintora.Tests.Game;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>Editor levels drawn in code, and the shipped block configuration they are converted with.</summary>
 internal static class EditorFixtures
@@ -43,7 +43,7 @@ internal static class EditorFixtures
     public static BlockSlotData Block(BlockShapeType shape, int anchorSlot, params GameColors[] colors) => new()
     {
         AnchorSlotId = anchorSlot,
-        Data = new Tintora.LevelEditor.Blocks.BlockData
+        Data = new Tintora.Development.LevelEditor.Blocks.BlockData
         {
             Type = shape,
             Shape = Blocks.GetAuthoredShapeTable(shape),

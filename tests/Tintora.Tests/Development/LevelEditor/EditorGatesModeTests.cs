@@ -5,14 +5,14 @@ using Engine.Rendering;
 using Tintora.Board.ExitGates.States;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Gates;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Gates;
+using Tintora.Development.LevelEditor.Properties;
 using static Tintora.Tests.Game.Level.LevelBuilder;
-using static Tintora.Tests.LevelEditor.EditorFixtures;
+using static Tintora.Tests.Development.LevelEditor.EditorFixtures;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 [Trait("Category", "Game")]
 public sealed class EditorGatesModeTests : IDisposable

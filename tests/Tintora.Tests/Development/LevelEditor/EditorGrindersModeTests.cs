@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tintora.Board.Blocks;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Grinders;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Grinders;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 [Trait("Category", "Game")]
 public sealed class EditorGrindersModeTests : IDisposable

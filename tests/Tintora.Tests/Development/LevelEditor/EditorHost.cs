@@ -1,10 +1,10 @@
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Gates;
-using Tintora.LevelEditor.Grinders;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Gates;
+using Tintora.Development.LevelEditor.Grinders;
+using Tintora.Development.LevelEditor.Modes;
 using Tintora.Tests.Game.Board.Core;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>The shipped game booted on the headless host, with the level editor opened beside it as <c>--editor</c> opens it.</summary>
 internal sealed class EditorHost : IDisposable

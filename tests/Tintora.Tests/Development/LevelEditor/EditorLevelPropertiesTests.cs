@@ -1,9 +1,9 @@
 using QVKit.Goals;
 using Testing;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>The level and tray panels of the editor scene, opened from the top bar.</summary>
 [Trait("Category", "Game")]

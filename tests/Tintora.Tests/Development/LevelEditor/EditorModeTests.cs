@@ -1,12 +1,12 @@
 using Tintora.Level;
-using Tintora.LevelEditor;
+using Tintora.Development.LevelEditor;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Bars;
-using Tintora.LevelEditor.Conversion;
-using static Tintora.Tests.LevelEditor.EditorFixtures;
+using Tintora.Development.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Conversion;
+using static Tintora.Tests.Development.LevelEditor.EditorFixtures;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 [Trait("Category", "Game")]
 public sealed class EditorModeTests : IDisposable

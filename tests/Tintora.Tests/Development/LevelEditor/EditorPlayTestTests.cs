@@ -1,11 +1,11 @@
 using QVKit.UIView;
 using Testing;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 [Trait("Category", "Game")]
 public sealed class EditorPlayTestTests : IDisposable

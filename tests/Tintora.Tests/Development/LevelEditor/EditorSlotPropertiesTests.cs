@@ -2,11 +2,11 @@ using Engine;
 using Engine.Devices;
 using Engine.UI.Widgets;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Modes;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>The slot panel of the editor scene over the shipped assets, with keys and text through the scripted input.</summary>
 [Trait("Category", "Game")]

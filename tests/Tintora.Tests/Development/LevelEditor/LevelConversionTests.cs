@@ -1,14 +1,14 @@
 using Newtonsoft.Json.Linq;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Modes;
 using Tintora.Tests.Game.Level;
-using static Tintora.Tests.LevelEditor.EditorFixtures;
+using static Tintora.Tests.Development.LevelEditor.EditorFixtures;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 public sealed class LevelConversionTests
 {
@@ -122,7 +122,7 @@ public sealed class LevelConversionTests
     [Fact]
     public void A_down_gate_three_wide_at_the_left_of_a_board_seven_wide_mirrors_to_column_four()
     {
-        var record = Game.Level.LevelBuilder.Grid(".......", ".......").With(Game.Level.LevelBuilder.Gate(Directions.Down, 0, 0, size: 3));
+        var record = Tintora.Tests.Game.Level.LevelBuilder.Grid(".......", ".......").With(Tintora.Tests.Game.Level.LevelBuilder.Gate(Directions.Down, 0, 0, size: 3));
 
         Flipper.FlipHorizontallySpecificLevel(record, updateFlipOption: false);
 
@@ -149,7 +149,7 @@ public sealed class LevelConversionTests
             ExitActivationData = new BlockCreationExitActivationData { ActivationType = BlockExitActivationType.BreakOnExit },
             ConnectionData = new BlockConnectionData { ConnectedBlocks = [new LevelBlock { ShapeType = BlockShapeType.L_2x2_0, TilePosition = new Vector2Int(0, 0) }, group] },
         };
-        var record = Game.Level.LevelBuilder.Grid("......", "......").With(crate);
+        var record = Tintora.Tests.Game.Level.LevelBuilder.Grid("......", "......").With(crate);
 
         Flipper.FlipHorizontallySpecificLevel(record, updateFlipOption: false);
 
@@ -163,13 +163,13 @@ public sealed class LevelConversionTests
     [Fact]
     public void A_record_without_slot_ids_is_placed_one_cell_in_from_the_grid_s_corner_and_one_too_large_is_refused()
     {
-        var record = Game.Level.LevelBuilder.Grid("...", "...");
+        var record = Tintora.Tests.Game.Level.LevelBuilder.Grid("...", "...");
 
         var editor = TintoraEditorLevelDataBuilder.Build(record, Flipper)!;
 
         Assert.Equal(Enumerable.Range(0, 6), editor.GridData.SlotsData.Select(s => s.Id));
         Assert.Equal([21, 22, 23, 41, 42, 43], editor.GridData.SlotsData.Select(s => s.EditorSlotID));
-        var wide = Game.Level.LevelBuilder.Grid(new string('.', 19));
+        var wide = Tintora.Tests.Game.Level.LevelBuilder.Grid(new string('.', 19));
         var refused = Assert.Throws<ArgumentException>(() => TintoraEditorLevelDataBuilder.Build(wide, Flipper));
         Assert.Contains("19 × 1", refused.Message);
     }

@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 using Tintora.Level;
 using Tintora.Level.Loading;
 
-namespace Tintora.Tests.LevelEditor;
+namespace Tintora.Tests.Development.LevelEditor;
 
 /// <summary>Level records in their file form, for comparing what a conversion gives back.</summary>
 internal static class LevelJson

@@ -3,9 +3,9 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.LiveOps;
 using QVKit.LiveOps.Buttons;
-using QVKit.LiveOps.Sample;
+using QVKit.Development.LiveOpsSample;
 
-namespace Tintora.Tests.Kit.LiveOps;
+namespace Tintora.Tests.Development.LiveOps;
 
 /// <summary>The live-event buttons on the running kit: test events with the sample button, in a buttons controller of their own.</summary>
 [Trait("Category", "Game")]

@@ -1,9 +1,9 @@
 using Newtonsoft.Json.Linq;
 using QVKit.LiveOps;
-using QVKit.LiveOps.Sample;
+using QVKit.Development.LiveOpsSample;
 using QVKit.StandIns;
 
-namespace Tintora.Tests.Kit.LiveOps;
+namespace Tintora.Tests.Development.LiveOps;
 
 /// <summary>The event framework on the running kit, through the test event every host registers.</summary>
 [Trait("Category", "Game")]

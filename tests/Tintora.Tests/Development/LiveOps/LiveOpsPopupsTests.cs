@@ -1,11 +1,11 @@
 using QVKit.Currency;
 using QVKit.LiveOps;
-using QVKit.LiveOps.Sample;
+using QVKit.Development.LiveOpsSample;
 using QVKit.PopupsQueue;
 using QVKit.Rewards;
 using QVKit.UIView;
 
-namespace Tintora.Tests.Kit.LiveOps;
+namespace Tintora.Tests.Development.LiveOps;
 
 /// <summary>The shared live-event popups, through the sample event's views on the running kit.</summary>
 [Trait("Category", "Game")]

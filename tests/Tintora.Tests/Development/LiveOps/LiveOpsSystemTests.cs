@@ -1,12 +1,12 @@
 using QVKit;
 using QVKit.Frame;
 using QVKit.LiveOps;
-using QVKit.LiveOps.Sample;
+using QVKit.Development.LiveOpsSample;
 using QVKit.Rewards;
 using QVKit.StandIns;
 using QVKit.UIView;
 
-namespace Tintora.Tests.Kit.LiveOps;
+namespace Tintora.Tests.Development.LiveOps;
 
 /// <summary>The live-event manager on the running kit, with test events as its only added pieces.</summary>
 [Trait("Category", "Game")]

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Assets;
 using QVKit.UIView;
 using Tintora.Level.Solutions;
-using Tintora.Replay;
+using Tintora.Development.Replay;
 
-namespace Tintora.Tests.Replay;
+namespace Tintora.Tests.Development.Replay;
 
 public sealed class ScriptReaderTests
 {

@@ -8,7 +8,7 @@ using QVKit.Pause;
 using QVKit.Publisher;
 using QVKit.StandIns;
 #if DEBUG
-using Tintora.LevelEditor;
+using Tintora.Development.LevelEditor;
 #endif
 using QVKit.UIView;
 using Tintora.Tests.Game.Board.Core;

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Tintora.LevelEditor.Bars;
+namespace Tintora.Development.LevelEditor.Bars;
 
 /// <summary>The bottom bar: the grid visibility toggle and the grid painting mode (None, Add, Remove).</summary>
 public sealed class EditorBottomHud : Component

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Tintora.LevelEditor.Bars;
+namespace Tintora.Development.LevelEditor.Bars;
 
 /// <summary>The three mode buttons (grid, blocks, gates): the active one is lit and ticked, and only its control group shows.</summary>
 public sealed class EditorDrawControls : Component

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 
-namespace Tintora.LevelEditor.Bars;
+namespace Tintora.Development.LevelEditor.Bars;
 
 /// <summary>The time panel: sets the level's allowed time in whole seconds, refusing anything below 1.</summary>
 public sealed class EditorLevelTime : Component

@@ -3,7 +3,7 @@ using Engine.Logging;
 using Engine.UI;
 using QVKit.Frame;
 
-namespace Tintora.LevelEditor.Bars;
+namespace Tintora.Development.LevelEditor.Bars;
 
 /// <summary>
 /// The editor's top bar: the level's id, uid, difficulty and time, the New, Load, Play, Properties, Time and

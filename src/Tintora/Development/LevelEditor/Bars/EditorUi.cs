@@ -4,7 +4,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.UICommon.Look;
 
-namespace Tintora.LevelEditor.Bars;
+namespace Tintora.Development.LevelEditor.Bars;
 
 /// <summary>The editor screen's building blocks: cards, labels and rounded buttons in one soft palette.</summary>
 public static class EditorUi

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI.Widgets;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>A row of the brackets list: block A's id, block B's id and the amount of bracket <see cref="Index"/>.</summary>
 public sealed class BracketsEntryData : Component

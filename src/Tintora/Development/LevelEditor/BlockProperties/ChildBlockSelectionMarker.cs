@@ -3,7 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>The red cube over the child the panel edits; one at a time, and never in the way of a click.</summary>
 public static class ChildBlockSelectionMarker

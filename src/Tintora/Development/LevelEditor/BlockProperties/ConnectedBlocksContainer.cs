@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI.Widgets;
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Blocks;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>
 /// A crate's or parent's children (a row each, opening the panel on that child) and its counter brackets (a row

@@ -5,7 +5,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 // What each control writes, the keyboard shortcuts and the counter brackets.
 public sealed partial class EditorBlockPropertiesPanel

@@ -4,11 +4,11 @@ using Engine.Logging;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Tintora.Level;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.Modes;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>
 /// The clicked block's properties: layer, movement, texture and activator, colours, editor id, exit activation,

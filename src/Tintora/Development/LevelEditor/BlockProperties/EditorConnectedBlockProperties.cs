@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI.Widgets;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>The connected-block switches: the block is a connected parent; add children now.</summary>
 public sealed class EditorConnectedBlockProperties : Component

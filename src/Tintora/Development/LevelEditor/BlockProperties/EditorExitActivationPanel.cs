@@ -2,9 +2,9 @@ using System.Globalization;
 using Engine;
 using Engine.UI.Widgets;
 using Tintora.Level;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>
 /// The exit activation editor: its type, the exits required (worked out and locked for a screw-locked block, whose

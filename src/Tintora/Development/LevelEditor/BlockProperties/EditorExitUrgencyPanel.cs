@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI.Widgets;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.BlockProperties;
+namespace Tintora.Development.LevelEditor.BlockProperties;
 
 /// <summary>The exit urgency editor: bomb kind and its cost (moves or seconds).</summary>
 public sealed class EditorExitUrgencyPanel : Component

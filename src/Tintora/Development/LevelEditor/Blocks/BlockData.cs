@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>
 /// The editor's record of one block (distinct from the level record's <see cref="Level.BlockData"/>): every field at

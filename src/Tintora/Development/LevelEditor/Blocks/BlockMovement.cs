@@ -5,7 +5,7 @@ using Engine.Routines;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>
 /// The drag of one block view: each frame while the primary button is held the view snaps to the grid corner under

@@ -7,7 +7,7 @@ using Tintora.Board.Blocks.Factory;
 using Tintora.Board.Blocks.Types.Activators;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>
 /// The editor's block factory: real game block views from the game's templates, 20 units to a cell, on the layer

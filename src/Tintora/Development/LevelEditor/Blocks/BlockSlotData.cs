@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tintora.Board.Blocks;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>One block on the editor grid (or being dragged): where it is anchored, its record and its view.</summary>
 public sealed class BlockSlotData

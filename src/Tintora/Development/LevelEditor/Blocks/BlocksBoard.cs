@@ -4,10 +4,10 @@ using Engine.Routines;
 using Engine.Logging;
 using Engine.Physics;
 using Engine.Rendering;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>
 /// Where a dragged block lands: placed at the slot under it, put into a wooden crate (or, in the add-children mode,

@@ -3,9 +3,9 @@ using Engine.Assets;
 using Engine.Tweening;
 using Engine.UI.Widgets;
 using Tintora.Level;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>The shape palette: a horizontal recycling list, one cell per entry, each as wide as the template cell.</summary>
 public sealed class BlocksShapeScroller : Component, IListViewDataSource

@@ -8,7 +8,7 @@ using Tintora.Board.ExitGates.States;
 using Tintora.Board.Powerups;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>
 /// The block handler of the editor's block views: they are shown, never played, so every call is a fault and fails

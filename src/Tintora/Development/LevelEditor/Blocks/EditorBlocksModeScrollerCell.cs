@@ -4,9 +4,9 @@ using Engine.UI;
 using Engine.UI.Events;
 using Engine.UI.Widgets;
 using QVKit.UICommon.Look;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>
 /// One palette entry: the shape drawn cell by cell in the entry's colour over its name. A press marks it; the first

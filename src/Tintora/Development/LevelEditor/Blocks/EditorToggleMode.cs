@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>The add-children mode: whether it is on and the connected parent it fills.</summary>
 public sealed class EditorToggleMode

@@ -4,7 +4,7 @@ using Engine.Logging;
 using Engine.UI;
 using Engine.UI.Widgets;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>The add-children panel: shown while the mode is on, with the parent's child count; its toggle switched off ends the mode.</summary>
 public sealed class EditorToggleModeView : Component

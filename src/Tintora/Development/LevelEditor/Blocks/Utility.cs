@@ -1,6 +1,6 @@
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Blocks;
+namespace Tintora.Development.LevelEditor.Blocks;
 
 /// <summary>The editor's block record against the level record's: the fields both carry, data objects shared.</summary>
 public static class Utility

@@ -4,11 +4,11 @@ using Engine.UI;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
 using QVKit.UICommon.Look;
-using Tintora.LevelEditor.Bars;
-using Tintora.LevelEditor.Files;
-using static Tintora.LevelEditor.Browse.EditorPanelControls;
+using Tintora.Development.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Files;
+using static Tintora.Development.LevelEditor.Browse.EditorPanelControls;
 
-namespace Tintora.LevelEditor.Browse;
+namespace Tintora.Development.LevelEditor.Browse;
 
 // The window's layout: a backdrop, the 760 × 1040 window of stacked rows, and the rename overlay over it.
 public sealed partial class EditorBrowseSavePanel

@@ -1,9 +1,9 @@
 using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.LevelEditor.Browse;
+namespace Tintora.Development.LevelEditor.Browse;
 
 // The rename overlay: its folder list, the selection logic of its level rows, and the messages of its two actions.
 public sealed partial class EditorBrowseSavePanel

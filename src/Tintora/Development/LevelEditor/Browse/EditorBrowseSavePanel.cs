@@ -6,11 +6,11 @@ using Engine.UI.Widgets;
 using QVKit.Frame;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Bars;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.LevelEditor.Browse;
+namespace Tintora.Development.LevelEditor.Browse;
 
 /// <summary>
 /// The browse-and-save window: names the level freely or by the naming rule, picks a level folder from the

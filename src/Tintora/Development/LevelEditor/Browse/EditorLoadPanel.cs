@@ -5,12 +5,12 @@ using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.UICommon.Look;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Bars;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Files;
-using static Tintora.LevelEditor.Browse.EditorPanelControls;
+using Tintora.Development.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Files;
+using static Tintora.Development.LevelEditor.Browse.EditorPanelControls;
 
-namespace Tintora.LevelEditor.Browse;
+namespace Tintora.Development.LevelEditor.Browse;
 
 /// <summary>
 /// The level list behind Load: the level files of the registry's folders; pressing one opens it through the strict

@@ -6,7 +6,7 @@ using Engine.UI.Text;
 using Engine.UI.Widgets;
 using QVKit.UICommon.Look;
 
-namespace Tintora.LevelEditor.Browse;
+namespace Tintora.Development.LevelEditor.Browse;
 
 /// <summary>The browse-and-save window's controls: its palette, stacked rows, buttons, fields and scroll lists.</summary>
 public static class EditorPanelControls

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Conversion;
+namespace Tintora.Development.LevelEditor.Conversion;
 
 /// <summary>Editor slot ids against tile positions counted from the level's first slot.</summary>
 public readonly record struct EditorCoordinates(int FirstSlotId)

@@ -2,7 +2,7 @@ using Tintora.Board.Blocks;
 using Tintora.Level;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Conversion;
+namespace Tintora.Development.LevelEditor.Conversion;
 
 /// <summary>
 /// Mirrors a level record in place, left-right or top-bottom: tiles, gates and blocks (crate contents and group

@@ -2,7 +2,7 @@ using Engine.Assets;
 using Tintora.Level;
 using Tintora.Level.Loading;
 
-namespace Tintora.LevelEditor.Conversion;
+namespace Tintora.Development.LevelEditor.Conversion;
 
 /// <summary>A deep copy of a level record, through the record's own file form, so no part is shared with the original.</summary>
 public static class LevelRecordCopy

@@ -1,7 +1,7 @@
 using Tintora.Level;
 using static Tintora.Level.BlockShapeType;
 
-namespace Tintora.LevelEditor.Conversion;
+namespace Tintora.Development.LevelEditor.Conversion;
 
 /// <summary>The shape a block takes when its level is mirrored; a symmetric shape stays as it is.</summary>
 public static class MirroredShapes

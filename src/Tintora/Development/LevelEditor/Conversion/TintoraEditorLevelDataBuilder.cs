@@ -1,8 +1,8 @@
 using Tintora.Level;
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Blocks;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Conversion;
+namespace Tintora.Development.LevelEditor.Conversion;
 
 /// <summary>
 /// A level record back into editor data, unmirrored with the editor's flags saying how it was mirrored. The given

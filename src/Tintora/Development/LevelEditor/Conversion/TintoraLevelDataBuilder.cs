@@ -1,10 +1,10 @@
 using Tintora.Board.Blocks;
 using Tintora.Board.Borders;
 using Tintora.Level;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Conversion;
+namespace Tintora.Development.LevelEditor.Conversion;
 
 /// <summary>
 /// Editor data to the game's level record, held in memory: tiles from the cropped slots, gates from the gates mode,

@@ -4,7 +4,7 @@ using Tintora.SmartRevive;
 using Tintora.SmartRevive.Solver;
 using static Tintora.SmartRevive.Solver.StuckCheck;
 
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 /// <summary>
 /// The editor's Check: the stuck checker on a level's start, as <c>LevelSolve stuck</c> runs it. The record is set up

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 /// <summary>
 /// The content folder the editor reads and writes: the source tree's, never the copy beside the executable. Every

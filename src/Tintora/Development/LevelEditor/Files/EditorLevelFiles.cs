@@ -2,7 +2,7 @@ using Engine.Logging;
 using Tintora.Level;
 using Tintora.Level.Loading;
 
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 /// <summary>
 /// The editor's level files in its content folder: saving a record into a level folder (checked by reading its text

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 /// <summary>
 /// How the browse-and-save window names a level: freely, or by the naming rule level_version_catalogue_date; and

@@ -1,9 +1,9 @@
 using Tintora.Board;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Conversion;
 
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 /// <summary>
 /// The one record the editor makes of its level, for Play, Check and Save alike, and the one check that guards all

@@ -3,7 +3,7 @@ using Engine.Logging;
 using Engine.Storage;
 using Newtonsoft.Json;
 
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 /// <summary>
 /// The list of extra level folders in <see cref="ConfigRelativePath"/> of the editor's content folder, with the

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor.Files;
+namespace Tintora.Development.LevelEditor.Files;
 
 public enum SaveOutcome
 {

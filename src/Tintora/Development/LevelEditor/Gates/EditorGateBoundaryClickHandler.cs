@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Physics;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 /// <summary>On a boundary bar: a click in the gates draw mode places a gate on the edge or opens the gate it carries.</summary>
 public sealed class EditorGateBoundaryClickHandler : Component, IColliderPointerHandler

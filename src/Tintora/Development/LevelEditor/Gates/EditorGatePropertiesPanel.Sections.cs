@@ -1,8 +1,8 @@
 using Engine;
 using Tintora.Level;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 public sealed partial class EditorGatePropertiesPanel
 {

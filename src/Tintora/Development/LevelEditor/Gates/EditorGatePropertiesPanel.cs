@@ -5,7 +5,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 /// <summary>
 /// The panel on a clicked gate: opening type, colours, screws, blocker, texture, count and the level's blocker

@@ -5,7 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 public sealed partial class EditorGatesMode
 {

@@ -1,7 +1,7 @@
 using Engine.Logging;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 public sealed partial class EditorGatesMode
 {

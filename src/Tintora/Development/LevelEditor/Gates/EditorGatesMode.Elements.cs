@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 public sealed partial class EditorGatesMode
 {

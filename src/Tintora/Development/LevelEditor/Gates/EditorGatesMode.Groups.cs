@@ -2,9 +2,9 @@ using System.Collections;
 using Engine;
 using Engine.Logging;
 using Engine.Rendering;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 public sealed partial class EditorGatesMode
 {

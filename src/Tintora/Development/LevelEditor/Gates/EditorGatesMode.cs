@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Tintora.Level;
-using Tintora.LevelEditor.Modes;
-using Tintora.LevelEditor.Properties;
+using Tintora.Development.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Properties;
 
-namespace Tintora.LevelEditor.Gates;
+namespace Tintora.Development.LevelEditor.Gates;
 
 /// <summary>
 /// The editor's gates draw mode: every grid edge between the painted board and the outside is a clickable bar; a

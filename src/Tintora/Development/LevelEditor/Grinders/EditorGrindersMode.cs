@@ -5,9 +5,9 @@ using Engine.Logging;
 using Engine.Rendering;
 using Tintora.Board.Grinders;
 using Tintora.Level;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 
-namespace Tintora.LevelEditor.Grinders;
+namespace Tintora.Development.LevelEditor.Grinders;
 
 /// <summary>
 /// Shows one grinder visual (the board's <see cref="Grinder"/> in its editor display) per grinder cell, rebuilds a

@@ -7,7 +7,7 @@ using Engine.Rendering;
 using Tintora.Board.Grinders;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Grinders;
+namespace Tintora.Development.LevelEditor.Grinders;
 
 /// <summary>
 /// Moves a grinder from its cell to another with the pointer: the visual follows the pointer cell by cell and, on

@@ -4,10 +4,10 @@ using Engine.Logging;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
-using Tintora.LevelEditor.BlockProperties;
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.BlockProperties;
+using Tintora.Development.LevelEditor.Blocks;
 
-namespace Tintora.LevelEditor.Modes;
+namespace Tintora.Development.LevelEditor.Modes;
 
 // What the block properties panel asks of the mode: rebuilding a view from its record, the connection marker and
 // the add-children mode.

@@ -7,11 +7,11 @@ using Tintora.Board.Blocks;
 using BaseBlock = Tintora.Board.Blocks.Core.BaseBlock;
 using Tintora.Board.Presentation;
 using Tintora.Level;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.BlockProperties;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.BlockProperties;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.LevelEditor.Modes;
+namespace Tintora.Development.LevelEditor.Modes;
 
 /// <summary>
 /// The blocks mode: a palette of every shape in the editor's colour, dragged onto the grid as new blocks; placed

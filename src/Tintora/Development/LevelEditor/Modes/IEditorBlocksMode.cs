@@ -1,7 +1,7 @@
 using Tintora.Level;
-using Tintora.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Blocks;
 
-namespace Tintora.LevelEditor.Modes;
+namespace Tintora.Development.LevelEditor.Modes;
 
 /// <summary>What the editor shell asks of the blocks mode.</summary>
 public interface IEditorBlocksMode

@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Modes;
+namespace Tintora.Development.LevelEditor.Modes;
 
 /// <summary>What the editor shell and the level builder ask of the gates mode.</summary>
 public interface IEditorGatesMode

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor.Modes;
+namespace Tintora.Development.LevelEditor.Modes;
 
 /// <summary>What the editor shell asks of the grinders mode.</summary>
 public interface IEditorGrindersMode

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor.Modes;
+namespace Tintora.Development.LevelEditor.Modes;
 
 /// <summary>The slot properties panel the shell opens on a clicked cell.</summary>
 public interface IEditorSlotProperties

@@ -3,7 +3,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>One screw's colour: a dropdown of the game colours and a swatch of the chosen one.</summary>
 public sealed class EditorColorDropdown : Component

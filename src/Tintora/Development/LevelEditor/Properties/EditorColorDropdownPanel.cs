@@ -2,7 +2,7 @@ using Engine;
 using Engine.Logging;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>
 /// The screw colours of a block that needs a number of screws: one colour dropdown per required screw, started from

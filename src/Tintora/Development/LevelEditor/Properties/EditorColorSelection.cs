@@ -2,7 +2,7 @@ using Engine;
 using Tintora.Board.Blocks;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>The editor's colour palette: one swatch per game colour in the block configuration's colours; the picked one is outlined.</summary>
 public sealed class EditorColorSelection : Component

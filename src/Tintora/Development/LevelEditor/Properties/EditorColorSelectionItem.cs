@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>One swatch of the palette: its colour, the outline shown while it is the picked one, and its button.</summary>
 public sealed class EditorColorSelectionItem : Component

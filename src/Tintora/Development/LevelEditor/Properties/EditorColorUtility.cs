@@ -1,7 +1,7 @@
 using Engine;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>The fixed colour the editor's widgets show for each game colour (swatches, gates).</summary>
 public static class EditorColorUtility

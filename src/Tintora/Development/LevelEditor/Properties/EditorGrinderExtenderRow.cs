@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI.Widgets;
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>One grinder extender in the slot properties panel: its direction, its length in cells and a remove button.</summary>
 public sealed class EditorGrinderExtenderRow : Component

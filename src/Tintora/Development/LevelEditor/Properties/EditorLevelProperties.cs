@@ -4,7 +4,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Goals;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>
 /// The level panel: the level's number, the primary goal, up to three secondary goals (two beside a primary one), and the progression

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Logging;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>The tray values of a level, one block per pot kind; they are shown and edited but not stored.</summary>
 public sealed class EditorLevelTrayProperties : Component

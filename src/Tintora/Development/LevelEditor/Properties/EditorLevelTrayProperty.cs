@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI.Widgets;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>One pot kind of the tray panel: a count and that many rows of spawn probability, slots to activate and unlocking pots.</summary>
 public sealed class EditorLevelTrayProperty : Component

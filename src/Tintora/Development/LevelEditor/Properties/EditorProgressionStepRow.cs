@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI.Widgets;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>
 /// One progression step of the level panel: petals count, petals unlocked, petal types in pot, then a spawn

@@ -4,9 +4,9 @@ using Engine.Devices;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Tintora.Level;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Modes;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>
 /// The panel on a clicked grid cell: its state, cost, tile colour and grinder extenders, with the digit keys choosing

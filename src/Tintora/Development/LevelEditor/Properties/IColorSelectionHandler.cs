@@ -1,6 +1,6 @@
 using Tintora.Level;
 
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 /// <summary>Receives the colour picked on the editor's palette.</summary>
 public interface IColorSelectionHandler

@@ -1,4 +1,4 @@
-namespace Tintora.LevelEditor.Properties;
+namespace Tintora.Development.LevelEditor.Properties;
 
 public enum TrayPropertyType
 {

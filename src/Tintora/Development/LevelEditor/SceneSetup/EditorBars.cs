@@ -3,11 +3,11 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.UIView;
-using Tintora.LevelEditor.Bars;
-using static Tintora.LevelEditor.Bars.EditorUi;
-using static Tintora.LevelEditor.SceneSetup.EditorWidgets;
+using Tintora.Development.LevelEditor.Bars;
+using static Tintora.Development.LevelEditor.Bars.EditorUi;
+using static Tintora.Development.LevelEditor.SceneSetup.EditorWidgets;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>The editor's screen controls around the grid: the top bar, the mode buttons, the bottom bar and the time panel.</summary>
 public static class EditorBars

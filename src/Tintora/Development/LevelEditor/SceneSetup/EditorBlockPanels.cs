@@ -5,14 +5,14 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.UICommon.Look;
-using Tintora.LevelEditor.BlockProperties;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.Modes;
-using Tintora.LevelEditor.Properties;
-using static Tintora.LevelEditor.Bars.EditorUi;
-using static Tintora.LevelEditor.SceneSetup.EditorWidgets;
+using Tintora.Development.LevelEditor.BlockProperties;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Modes;
+using Tintora.Development.LevelEditor.Properties;
+using static Tintora.Development.LevelEditor.Bars.EditorUi;
+using static Tintora.Development.LevelEditor.SceneSetup.EditorWidgets;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>The blocks mode's screen parts: the shape palette in the bottom bar, the add-children panel and the block properties panel.</summary>
 public static class EditorBlockPanels

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>
 /// Keeps the editor camera looking straight down on the whole grid at any window shape, the grid a little below the

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>
 /// While the editor scene is open, the other scenes' cameras are switched off (the board and the home screen would

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>
 /// One grid cell: a collider the pointer hits, a rounded paper tile, its markers (cost lock, rewarded-video lock,

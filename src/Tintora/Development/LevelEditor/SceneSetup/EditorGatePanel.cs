@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Tintora.LevelEditor.Gates;
-using Tintora.LevelEditor.Properties;
-using static Tintora.LevelEditor.Bars.EditorUi;
-using static Tintora.LevelEditor.SceneSetup.EditorWidgets;
+using Tintora.Development.LevelEditor.Gates;
+using Tintora.Development.LevelEditor.Properties;
+using static Tintora.Development.LevelEditor.Bars.EditorUi;
+using static Tintora.Development.LevelEditor.SceneSetup.EditorWidgets;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>The gate properties panel: a card over the half of the grid away from the clicked gate.</summary>
 public static class EditorGatePanel

@@ -4,10 +4,10 @@ using Engine.Physics;
 using Engine.Rendering;
 using QVKit.Frame;
 using Tintora.Board.Grinders;
-using Tintora.LevelEditor.Gates;
-using Tintora.LevelEditor.Grinders;
+using Tintora.Development.LevelEditor.Gates;
+using Tintora.Development.LevelEditor.Grinders;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>The gates and grinders modes of the editor scene: their containers over the grid and their bar and gate looks.</summary>
 public static class EditorModeObjects

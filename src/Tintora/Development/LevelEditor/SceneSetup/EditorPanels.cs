@@ -3,12 +3,12 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
-using Tintora.LevelEditor.Bars;
-using Tintora.LevelEditor.Properties;
-using static Tintora.LevelEditor.Bars.EditorUi;
-using static Tintora.LevelEditor.SceneSetup.EditorWidgets;
+using Tintora.Development.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Properties;
+using static Tintora.Development.LevelEditor.Bars.EditorUi;
+using static Tintora.Development.LevelEditor.SceneSetup.EditorWidgets;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>The editor's property panels and colour palette, on the editor canvas.</summary>
 public static class EditorPanels

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using QVKit.Frame;
-using Tintora.LevelEditor.Bars;
+using Tintora.Development.LevelEditor.Bars;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>
 /// Builds the scene "EditorScene": the editor controller, its top-down camera on the layer "LevelEditor", the

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Engine.UI.Widgets;
-using static Tintora.LevelEditor.Bars.EditorUi;
+using static Tintora.Development.LevelEditor.Bars.EditorUi;
 
-namespace Tintora.LevelEditor.SceneSetup;
+namespace Tintora.Development.LevelEditor.SceneSetup;
 
 /// <summary>The editor panels' form controls: dropdowns, number fields and check boxes in the editor's palette.</summary>
 public static class EditorWidgets

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Platform.Debug;
+using Platform.Development.Debug;
 using QVKit.Frame;
 using Tintora.Board.ExitGates;
-using Tintora.Board.ExitGates.Debugging;
+using Tintora.Development.ExitGates;
 using Tintora.Level;
 using Tintora.Tests.Game.Board.Core;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.ExitGates.Debugging;
+namespace Tintora.Tests.Development.ExitGates.Debugging;
 
 /// <summary>The gates' options write the booted game's gate tuning, and the next exit animation on the board takes them.</summary>
 [Trait("Category", "Game")]

@@ -4,7 +4,9 @@ using Platform.Publisher;
 using QVKit.Analytics;
 using QVKit.StandIns;
 
-namespace Tintora.Tests.Kit.Analytics;
+using Tintora.Tests.Kit.Analytics;
+
+namespace Tintora.Tests.Development.Kit.Analytics;
 
 [Trait("Category", "Game")]
 public sealed class AnalyticsSinksTests

@@ -5,7 +5,9 @@ using QVKit.Revive;
 using QVKit.StandIns;
 using Testing;
 
-namespace Tintora.Tests.Kit.Analytics;
+using Tintora.Tests.Kit.Analytics;
+
+namespace Tintora.Tests.Development.Kit.Analytics;
 
 [Trait("Category", "Game")]
 public sealed class AnalyticsSystemTests

@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 using QVKit.Experiments;
 using Tintora.Boot;
 
-namespace Tintora.Tests.Kit.Experiments;
+namespace Tintora.Tests.Development.Kit.Experiments;
 
 [Trait("Category", "Game")]
 public sealed class ShippedFeaturesTests

@@ -15,7 +15,7 @@ using Tintora.Core;
 using Tintora.Flow;
 using Tintora.Tests.Kit.RemoteConfig;
 
-namespace Tintora.Tests.Kit.Frame;
+namespace Tintora.Tests.Development.Kit.Frame;
 
 [Trait("Category", "Game")]
 public sealed class GameFrameTests
@@ -179,7 +179,7 @@ public sealed class GameFrameTests
         Assert.Contains(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadHomeView), LoadHomeContextType.Initialize), StandInCalls.All);
         // The test event's pre-initialisation, through the live-event manager's.
         Assert.Equal(1, StandInCalls.All.Count(c => c.Operation == nameof(IPreInitializor.PreInitialize)));
-        Assert.Contains(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.Uninitialize)), StandInCalls.All);
+        Assert.Contains(StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.Uninitialize)), StandInCalls.All);
     }
 
     private static string NameOf(object module) => module.GetType().Name.Replace("StandIn", string.Empty);

@@ -5,7 +5,7 @@ using QVKit.LiveOps;
 using QVKit.Notifications;
 using Testing;
 
-namespace Tintora.Tests.Kit.Notifications;
+namespace Tintora.Tests.Development.Kit.Notifications;
 
 /// <summary>The game's pause and resume over the desktop's own service, whose scheduler and notifier are programs that record their calls.</summary>
 [Trait("Category", "Game")]

@@ -4,7 +4,7 @@ using QVKit.LiveOps;
 using QVKit.Notifications;
 using QVKit.StandIns;
 
-namespace Tintora.Tests.Kit.Notifications;
+namespace Tintora.Tests.Development.Kit.Notifications;
 
 [Trait("Category", "Game")]
 public sealed class NotificationSystemTests : IDisposable

@@ -4,7 +4,9 @@ using QVKit.IAP;
 using QVKit.Offers;
 using static Tintora.Tests.Kit.Offers.OffersFixture;
 
-namespace Tintora.Tests.Kit.Offers;
+using Tintora.Tests.Kit.Offers;
+
+namespace Tintora.Tests.Development.Kit.Offers;
 
 /// <summary>The level-fail series, the lives offers, the battle pass's entries and the registry's level-end lists.</summary>
 [Trait("Category", "Game")]

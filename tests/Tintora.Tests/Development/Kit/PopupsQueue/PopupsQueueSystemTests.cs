@@ -8,7 +8,7 @@ using QVKit.Frame;
 using QVKit.PopupsQueue;
 using QVKit.UIView;
 
-namespace Tintora.Tests.Kit.PopupsQueue;
+namespace Tintora.Tests.Development.Kit.PopupsQueue;
 
 [Trait("Category", "Game")]
 public sealed class PopupsQueueSystemTests
@@ -150,7 +150,7 @@ public sealed class PopupsQueueSystemTests
         Assert.Equal(
             // The community and the full-screen offers flow are real systems, which record nothing; the live events ask
             // the test event.
-            [StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.GetPendingPopupView), LoadHomeContextType.LevelComplete)],
+            [StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.GetPendingPopupView), LoadHomeContextType.LevelComplete)],
             StandInCalls.All);
     }
 

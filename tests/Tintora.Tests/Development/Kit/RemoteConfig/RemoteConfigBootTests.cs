@@ -6,7 +6,9 @@ using QVKit.StandIns;
 using QVKit.StateSaving;
 using Testing;
 
-namespace Tintora.Tests.Kit.RemoteConfig;
+using Tintora.Tests.Kit.RemoteConfig;
+
+namespace Tintora.Tests.Development.Kit.RemoteConfig;
 
 /// <summary>Boots the shipped game against our back end on loopback, over several launches sharing one data folder.</summary>
 // Each frame waits for the loopback answers the game awaits (see AnsweredCall), and a launch that must get its fetch
@@ -113,7 +115,7 @@ public sealed class RemoteConfigBootTests : IDisposable
             host.FrameSeconds = 0.25;
             StandInCalls.Recorded += call =>
             {
-                if (call.Equals(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.PreInitialize))))
+                if (call.Equals(StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.PreInitialize))))
                 {
                     // The loading routine reads its time-out after this pass, on its next frame.
                     if (loadingTimeOut is { } seconds)

@@ -6,7 +6,9 @@ using QVKit.StandIns;
 using QVKit.StateSaving;
 using Testing;
 
-namespace Tintora.Tests.Kit.RemoteConfig;
+using Tintora.Tests.Kit.RemoteConfig;
+
+namespace Tintora.Tests.Development.Kit.RemoteConfig;
 
 [Trait("Category", "Game")]
 public sealed class RemoteConfigSystemTests
@@ -25,7 +27,7 @@ public sealed class RemoteConfigSystemTests
             host.Runtime.Preferences.SetString("RemoteConfig_LastConfig", cached);
             StandInCalls.Recorded += call =>
             {
-                if (call.Equals(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.PreInitialize))))
+                if (call.Equals(StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.PreInitialize))))
                 {
                     Configs.SystemConfigs.RemoteConfigSystem.Subscribe(probe);
                 }

@@ -11,7 +11,7 @@ using QVKit.Support;
 using QVKit.Theme;
 using QVKit.UIView;
 
-namespace Tintora.Tests.Kit.Settings;
+namespace Tintora.Tests.Development.Kit.Settings;
 
 [Trait("Category", "Game")]
 public sealed class GameSettingsTests : IDisposable

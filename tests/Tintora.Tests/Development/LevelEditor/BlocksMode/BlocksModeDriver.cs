@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine.UI;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Modes;
 using LevelBlock = Tintora.Level.BlockData;
 
-namespace Tintora.Tests.LevelEditor.BlocksMode;
+namespace Tintora.Tests.Development.LevelEditor.BlocksMode;
 
 /// <summary>The booted editor in the blocks mode over a painted rectangle, driven through the pointer as the designer drives it.</summary>
 internal sealed class BlocksModeDriver : IDisposable

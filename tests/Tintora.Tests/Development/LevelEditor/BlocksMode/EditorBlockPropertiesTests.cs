@@ -2,12 +2,12 @@ using System.Numerics;
 using Engine.Devices;
 using Engine.Physics;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.BlockProperties;
-using Tintora.LevelEditor.Blocks;
-using Tintora.LevelEditor.Modes;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.BlockProperties;
+using Tintora.Development.LevelEditor.Blocks;
+using Tintora.Development.LevelEditor.Modes;
 
-namespace Tintora.Tests.LevelEditor.BlocksMode;
+namespace Tintora.Tests.Development.LevelEditor.BlocksMode;
 
 [Trait("Category", "Game")]
 public sealed class EditorBlockPropertiesTests : IDisposable

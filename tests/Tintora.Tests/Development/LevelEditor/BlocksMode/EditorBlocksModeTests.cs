@@ -1,11 +1,11 @@
 using System.Numerics;
 using Tintora.Level;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Blocks;
-using static Tintora.Tests.LevelEditor.BlocksMode.BlocksModeDriver;
-using EditorBlock = Tintora.LevelEditor.Blocks.BlockData;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Blocks;
+using static Tintora.Tests.Development.LevelEditor.BlocksMode.BlocksModeDriver;
+using EditorBlock = Tintora.Development.LevelEditor.Blocks.BlockData;
 
-namespace Tintora.Tests.LevelEditor.BlocksMode;
+namespace Tintora.Tests.Development.LevelEditor.BlocksMode;
 
 [Trait("Category", "Game")]
 public sealed class EditorBlocksModeTests : IDisposable
@@ -206,7 +206,7 @@ public sealed class EditorBlocksModeTests : IDisposable
         Assert.False(_d.Mode.ToggleView.Container.ActiveSelf);
     }
 
-    private static Vector3 EditorBlocksModeSlotPosition(int slot) => Tintora.LevelEditor.Modes.EditorBlocksMode.SlotPosition(slot);
+    private static Vector3 EditorBlocksModeSlotPosition(int slot) => Tintora.Development.LevelEditor.Modes.EditorBlocksMode.SlotPosition(slot);
 
     /// <summary>A crate content that holds a block of its own.</summary>
     private sealed record LevelBlockWithInner(int Anchor, Tintora.Level.BlockData Inner)

@@ -1,9 +1,9 @@
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
 
-namespace Tintora.Tests.LevelEditor.BlocksMode;
+namespace Tintora.Tests.Development.LevelEditor.BlocksMode;
 
 [Trait("Category", "Game")]
 public sealed class EditorBlocksPlayTests : IDisposable

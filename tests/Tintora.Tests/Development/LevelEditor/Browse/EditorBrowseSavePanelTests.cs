@@ -1,13 +1,13 @@
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Browse;
-using Tintora.LevelEditor.Conversion;
-using Tintora.LevelEditor.Files;
-using Tintora.Tests.LevelEditor.Files;
-using static Tintora.Tests.LevelEditor.EditorFixtures;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Browse;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Development.LevelEditor.Files;
+using Tintora.Tests.Development.LevelEditor.Files;
+using static Tintora.Tests.Development.LevelEditor.EditorFixtures;
 
-namespace Tintora.Tests.LevelEditor.Browse;
+namespace Tintora.Tests.Development.LevelEditor.Browse;
 
 /// <summary>The browse-and-save window of the editor opened on the shipped game, saving into a scratch content folder.</summary>
 [Trait("Category", "Game")]

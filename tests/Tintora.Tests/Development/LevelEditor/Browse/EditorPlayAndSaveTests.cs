@@ -1,10 +1,10 @@
 using Tintora.Level.Loading;
-using Tintora.LevelEditor;
-using Tintora.LevelEditor.Conversion;
-using Tintora.Tests.LevelEditor.Files;
-using static Tintora.Tests.LevelEditor.EditorFixtures;
+using Tintora.Development.LevelEditor;
+using Tintora.Development.LevelEditor.Conversion;
+using Tintora.Tests.Development.LevelEditor.Files;
+using static Tintora.Tests.Development.LevelEditor.EditorFixtures;
 
-namespace Tintora.Tests.LevelEditor.Browse;
+namespace Tintora.Tests.Development.LevelEditor.Browse;
 
 /// <summary>Play and Save build one record and guard it with one check: each editor level is taken by both or by neither, for the same reason.</summary>
 [Trait("Category", "Game")]

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Testing;
-using Tintora.LevelEditor;
-using Tintora.Tests.LevelEditor.Files;
+using Tintora.Development.LevelEditor;
+using Tintora.Tests.Development.LevelEditor.Files;
 
-namespace Tintora.Tests.LevelEditor.Browse;
+namespace Tintora.Tests.Development.LevelEditor.Browse;
 
 /// <summary>A level opened by Load, painted on and saved by the window, then checked by tools/LevelCheck and played with <c>--level</c>.</summary>
 [Trait("Category", "Game")]

@@ -1,6 +1,6 @@
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.Tests.LevelEditor.Files;
+namespace Tintora.Tests.Development.LevelEditor.Files;
 
 public sealed class EditorLevelNamingTests
 {

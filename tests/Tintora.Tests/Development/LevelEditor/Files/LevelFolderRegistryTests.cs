@@ -1,6 +1,6 @@
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.Tests.LevelEditor.Files;
+namespace Tintora.Tests.Development.LevelEditor.Files;
 
 /// <summary>The folder registry file of a scratch content folder, read and written as the editor does.</summary>
 public sealed class LevelFolderRegistryTests : IDisposable

@@ -1,6 +1,6 @@
-using Tintora.LevelEditor.Files;
+using Tintora.Development.LevelEditor.Files;
 
-namespace Tintora.Tests.LevelEditor.Files;
+namespace Tintora.Tests.Development.LevelEditor.Files;
 
 /// <summary>A content folder of a test's own under the temporary folder, with its <c>Levels/</c>; deleted on dispose.</summary>
 internal sealed class ScratchContent : IDisposable

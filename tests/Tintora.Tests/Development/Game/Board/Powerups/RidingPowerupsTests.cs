@@ -7,7 +7,7 @@ using Tintora.Level;
 using Tintora.Tests.Game.Board.Core;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Powerups;
+namespace Tintora.Tests.Development.Game.Board.Powerups;
 
 /// <summary>Power-ups on the board through the booted kit: slots, landing, firing on exit and the replay's propellers.</summary>
 [Trait("Category", "Game")]

@@ -9,7 +9,7 @@ using Tintora.SmartRevive;
 using Tintora.Tests.Game.Board.Core;
 using static Tintora.Tests.Game.Level.LevelBuilder;
 
-namespace Tintora.Tests.Game.Board.Powerups;
+namespace Tintora.Tests.Development.Game.Board.Powerups;
 
 /// <summary>Real rockets fired on the booted game's board, and what the board decides once they land.</summary>
 [Trait("Category", "Game")]

@@ -6,7 +6,9 @@ using QVKit.StandIns;
 using QVKit.UIView;
 using Tintora.Tests.Kit.Level.LevelSystems;
 
-namespace Tintora.Tests.Kit.Level.Flow;
+using Tintora.Tests.Kit.Level.Flow;
+
+namespace Tintora.Tests.Development.Kit.Level.Flow;
 
 /// <summary>The flow and panel of the basic saga maps, on the booted kit with a no-timer mode and the basic complete flow.</summary>
 [Trait("Category", "Game")]
@@ -45,10 +47,10 @@ public sealed class LevelCompleteBasicFlowTests : IDisposable
 
         _flow.InitiateFlow();
 
-        var reports = StandInCalls.Named(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress)).ToList();
+        var reports = StandInCalls.Named(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.UpdateEventProgress)).ToList();
         Assert.Equal(held + 1, streak.StreakCount);
-        Assert.Equal([StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress)),
-            StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress), _flow.ProgressBasedOnDifficulty)], reports);
+        Assert.Equal([StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.UpdateEventProgress)),
+            StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.UpdateEventProgress), _flow.ProgressBasedOnDifficulty)], reports);
         Assert.True(_flow.ProgressBasedOnDifficulty > 0);
     }
 

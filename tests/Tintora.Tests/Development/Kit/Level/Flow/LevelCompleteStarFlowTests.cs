@@ -3,7 +3,9 @@ using QVKit.Frame;
 using QVKit.Level.LevelSystems;
 using QVKit.StandIns;
 
-namespace Tintora.Tests.Kit.Level.Flow;
+using Tintora.Tests.Kit.Level.Flow;
+
+namespace Tintora.Tests.Development.Kit.Level.Flow;
 
 [Trait("Category", "Game")]
 public sealed class LevelCompleteStarFlowTests : IDisposable
@@ -32,13 +34,13 @@ public sealed class LevelCompleteStarFlowTests : IDisposable
         _kit.Flow.LevelCompleteFlow.InitiateFlow();
 
         Assert.Equal(held + (countedAtOnce ? 1 : 0), streak.StreakCount);
-        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.UpdateEventProgress))));
+        Assert.Equal(countedAtOnce ? 1 : 0, _kit.Count(StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.UpdateEventProgress))));
 
         _kit.Flow.LevelCompleteFlow.NextClicked();
 
         var resets = stars < 3 && breaking ? 1 : 0;
         Assert.Equal(resets == 1 ? 0 : held + (countedAtOnce ? 1 : 0), streak.StreakCount);
-        Assert.Equal(resets, _kit.Count(StandInCall.To<QVKit.LiveOps.Sample.PoolPartySystem>(nameof(QVKit.LiveOps.Sample.PoolPartySystem.ResetEvent))));
+        Assert.Equal(resets, _kit.Count(StandInCall.To<QVKit.Development.LiveOpsSample.PoolPartySystem>(nameof(QVKit.Development.LiveOpsSample.PoolPartySystem.ResetEvent))));
         Assert.Equal(1, _kit.Count(StandInCall.To<QVKit.IModule>(nameof(QVKit.IModule.LoadGame))));
     }
 
