@@ -77,6 +77,14 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
 
     public Engine.UI.Label? NeighborsLabel { get; set; }
 
+    /// <summary>Shows the editor's version, the version history's current one.</summary>
+    public Engine.UI.Label? VersionLabel { get; set; }
+
+    public History.EditorVersionHistory? VersionHistory { get; set; }
+
+    /// <summary>The editor version shown on the version label; empty without a history.</summary>
+    public string CurrentVersion { get; private set; } = string.Empty;
+
     public EditorToggleMode ToggleMode { get; } = new();
 
     public IReadOnlyDictionary<int, EditorCell> Cells => _cells;
@@ -111,6 +119,12 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
         // A developer tool shows no ads: the banner a level or the home screen left up goes.
         Configs.SystemConfigs.AdSystem.HideBannerAd(QVKit.Ads.AdData.Empty);
         SlotProperties?.ClosePanel();
+        VersionHistory?.Close();
+        CurrentVersion = VersionHistory?.CurrentVersionString ?? string.Empty;
+        if (VersionLabel is not null)
+        {
+            VersionLabel.Text = CurrentVersion.Length == 0 ? string.Empty : "Editor v" + CurrentVersion;
+        }
         ToggleMode.Init();
         BlocksMode.Initialize(this, ToggleMode);
         GatesMode.Initialize(this);
@@ -251,6 +265,9 @@ public sealed partial class EditorMode : Component, Properties.IColorSelectionHa
             camera.SceneObject.SetActive(false);
         }
     }
+
+    /// <summary>Shows the version history panel.</summary>
+    public void ShowVersionHistory() => VersionHistory?.Show();
 
     /// <summary>Writes the number of live cells and of their live neighbours (each pair counted twice) into the two labels.</summary>
     public void PrintGridStats()

@@ -26,13 +26,54 @@ public static class EditorBars
         editor.DrawControls = ModeButtons(root, editor, out var gridControls);
         editor.BottomHud = BottomBar(root, editor, gridControls);
         editor.DrawControls.ControlGroups[(int)DrawMode.Grid] = gridControls;
+        InfoRow(root, editor);
         EditorPanels.Build(root, editor);
         if (editor.BlocksMode is Modes.EditorBlocksMode blocks)
         {
             editor.DrawControls.ControlGroups[(int)DrawMode.Blocks] = EditorBlockPanels.Build(root, (RectTransform)editor.BottomHud.Transform, blocks);
         }
+        editor.VersionHistory = VersionHistoryPanel(root);
         time.SceneObject.Transform.SetAsLastSibling();
         time.Close();
+    }
+
+    /// <summary>Under the mode buttons: the grid statistics command and its two labels, the editor version and its history.</summary>
+    private static void InfoRow(RectTransform root, EditorMode editor)
+    {
+        var row = Place("InfoRow", root, Top, new Vector2(0f, -462f), new Vector2(1040f, 64f));
+        Card(row, Paper, 26f);
+        var (_, stats, _) = Button("GridStatsButton", row, Left, new Vector2(12f, 0f), new Vector2(150f, 52f), "Stats", Quiet, Ink, editor.PrintGridStats, 24f);
+        stats.Wrap = false;
+        editor.SlotsLabel = Text("Slots", Place("SlotsSlot", row, Left, new Vector2(176f, 0f), new Vector2(180f, 52f)), "Slots: –", 24f, SoftInk, TextAnchor.MiddleLeft);
+        editor.NeighborsLabel = Text("Neighbors", Place("NeighborsSlot", row, Left, new Vector2(360f, 0f), new Vector2(240f, 52f)), "Neighbors: –", 24f, SoftInk, TextAnchor.MiddleLeft);
+        editor.VersionLabel = Text("Version", Place("VersionSlot", row, Right, new Vector2(-192f, 0f), new Vector2(220f, 52f)), string.Empty, 24f, SoftInk, TextAnchor.MiddleRight);
+        var (_, versions, _) = Button("VersionHistoryButton", row, Right, new Vector2(-12f, 0f), new Vector2(170f, 52f), "Versions", Quiet, Ink, editor.ShowVersionHistory, 24f);
+        versions.Wrap = false;
+    }
+
+    private static History.EditorVersionHistory VersionHistoryPanel(RectTransform root)
+    {
+        var shade = RectTransform.Create("VersionHistory", root);
+        shade.Stretch();
+        Card(shade, new Color(0.1f, 0.1f, 0.18f, 0.55f), 0f);
+        var panel = shade.SceneObject.AddComponent<History.EditorVersionHistory>();
+        panel.Versions = History.EditorVersionHistory.Load(Runtime.Current.Resources.ContentRoot);
+        var card = Place("Card", shade, Middle, Vector2.Zero, new Vector2(960f, 1100f));
+        Card(card, Paper, 56f);
+        Text("Title", Place("TitleSlot", card, Top, new Vector2(0f, -60f), new Vector2(800f, 80f)), "Version history", 46f, Ink, bold: true);
+        var viewport = Place("Viewport", card, Top, new Vector2(0f, -130f - 400f), new Vector2(880f, 800f));
+        viewport.SceneObject.AddComponent<RectMask>();
+        var content = RectTransform.Create("Content", viewport);
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f));
+        content.SizeDelta = new Vector2(0f, 0f);
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        panel.ScrollContent = content;
+        Button("CloseButton", card, Bottom, new Vector2(0f, 60f), new Vector2(290f, 100f), "Close", Quiet, Ink, panel.Close, 34f);
+        return panel;
     }
 
     private static EditorTopHud TopBar(RectTransform root, EditorMode editor, EditorLevelTime time, EditorSceneHost? host)
@@ -50,11 +91,19 @@ public static class EditorBars
         string[] captions = ["New", "Load", "Play", "Check", "Properties", "Time", "Browse/Save"];
         Action[] actions = [bar.CreateNew, bar.LoadLevel, bar.PlayLevel, bar.CheckLevel, bar.LevelProperties, bar.UpdateLevelTime, bar.OpenBrowseSavePanel];
         string[] names = ["NewButton", "LoadButton", "PlayButton", "CheckButton", "PropertiesButton", "TimeButton", "BrowseSaveButton"];
+        // Each button as wide as its caption needs at full size, the row filling the bar: the long captions keep their type.
+        const float gap = 8f;
+        const float rowWidth = 1040f - 2f * 24f;
+        float[] weights = [.. captions.Select(c => 5f + Math.Max(c.Length, 5))];
+        var unit = (rowWidth - gap * (captions.Length - 1)) / weights.Sum();
+        var left = -rowWidth / 2f;
         for (var i = 0; i < captions.Length; i++)
         {
-            var x = -438f + i * 146f;
+            var width = weights[i] * unit;
+            var x = left + width / 2f;
+            left += width + gap;
             var face = i == 2 ? EditorUi.Play : i == 5 ? Bar : Quiet;
-            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -160f), new Vector2(138f, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
+            var (_, caption, _) = Button(names[i], card, Top, new Vector2(x, -160f), new Vector2(width, 96f), captions[i], face, i == 2 ? Color.White : Ink, actions[i], 28f);
             caption.Wrap = false;
             caption.AutoSize = true;
             caption.MaxFontSize = 28f;
