@@ -114,7 +114,7 @@ public static class EditorBars
             }
         }
         bar.PanelCanvas = root;
-        bar.ProblemLabel = Text("Problem", Place("ProblemSlot", card, Top, new Vector2(0f, -245f), new Vector2(980f, 70f)), string.Empty, 26f, new Color(0.85f, 0.2f, 0.25f));
+        bar.ProblemLabel = Text("Problem", Place("ProblemSlot", card, Top, new Vector2(0f, -238f), new Vector2(980f, 60f)), string.Empty, 24f, new Color(0.85f, 0.2f, 0.25f));
         bar.ProblemLabel.Wrap = true;
         return bar;
     }
