@@ -20,14 +20,16 @@ public sealed class EditorTopBarTests
             var level = Path.Combine(data, "green.json");
             var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Samples", "play-test.json"));
             File.WriteAllText(level, text.Replace("\"Colors\": [\"Blue\"]", "\"Colors\": [\"Green\"]", StringComparison.Ordinal));
+            // Check and the blocks mode at the start size, then the window takes the size under test.
             return ([
                 Step("wait", 300),
                 At(0.4406, 0.12),
                 Step("wait", 240),
-                Capture($"editor-top-bar-{width}x{height}-check"),
                 At(0.5, 0.177),
                 Step("wait", 30),
-                Capture($"editor-top-bar-{width}x{height}-palette"),
+                Step("resize", new JsonObject { ["width"] = width, ["height"] = height }),
+                Step("wait", 60),
+                Capture($"editor-top-bar-{width}x{height}"),
             ], ["--editor", level]);
         }, windowSize: (width, height));
 
