@@ -174,7 +174,7 @@ public sealed class JourneyOfferFinishView : BaseLiveOpsFinishView<JourneyOfferF
         Active(refs.RewardsContainer, !proceed);
         if (!proceed)
         {
-            refs.DescriptionText?.SetText(LocalizedTextKeys.JOFinish_PurchaseDesc, Journey.GetLevelsSinceStart());
+            refs.DescriptionText?.SetText(LocalizedTextKeys.JOFinish_PurchaseDesc, Journey.GetLevelsWon());
             var coins = FirstCoins();
             refs.CoinRewardText?.SetTextData(new TextData { Key = LocalizedTextKeys.None, Text = ((int)coins).ToString(CultureInfo.InvariantCulture) });
             Active(refs.CoinReward, coins > 0);

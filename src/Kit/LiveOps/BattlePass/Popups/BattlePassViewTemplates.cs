@@ -183,7 +183,8 @@ public static class BattlePassViewTemplates
         var balance = Place("Balance", vault, new Vector2(0.5f, 0f), new Vector2(600f, 130f), new Vector2(0f, 30f));
         refs.BalanceText = Label(balance, 110f, Color.White, bold: true);
         refs.BalanceText.Wrap = false;
-        Line(parts.Content, "Description", -460f, 180f, LocalizedTextKeys.BonusBank_FullAndUnlockedDescription, "The bank is full! Claim it now", 52f);
+        refs.DescriptionText = Line(parts.Content, "Description", -460f, 180f, LocalizedTextKeys.BonusBank_FullAndUnlockedDescription,
+            "The bank is full! Claim it now", 52f);
         var (collect, _) = ButtonLook.Build(parts.Content, "CollectButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
             LocalizedTextKeys.Common_Claim, UIColor.Green, buttons);
         refs.CloseButton = collect;
