@@ -112,4 +112,47 @@ public sealed class BattlePassScrollTests : IDisposable
         Run(_kit, 1);
         Assert.NotEqual(tier, access.GetFirstUncliamedTier());
     }
+
+    private static (Vector2 Min, Vector2 Max) World(RectTransform rect)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in c)
+        {
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return (min, max);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bubble_of_a_tier_not_yet_reached_stands_in_its_own_row_beside_its_card_with_the_notch_at_the_card(bool premium)
+    {
+        Season(_kit, 10, previous: 10);
+        var view = Open(_kit);
+        Run(_kit, 3);
+        view.SnapToTier(6);
+        _kit.Host.Step();
+        var row = view.TierViews[6];
+        var card = premium ? (BattlePassRewardView)row.PremiumCard! : row.FreeCard!;
+        card.OnClaimButtonClick(true);
+        Run(_kit, 0.5);
+
+        var floater = view.ViewRefs.Floater!;
+        var bubble = World(floater.ContainerRect!);
+        var own = World((RectTransform)card.Transform);
+        var rowRect = World((RectTransform)row.Transform);
+        var above = World((RectTransform)view.TierViews[5].FreeCard!.Transform);
+        Assert.True(bubble.Min.Y >= rowRect.Min.Y - 0.5f && bubble.Max.Y <= rowRect.Max.Y + 0.5f, $"bubble {bubble} outside its row {rowRect}");
+        Assert.True(bubble.Min.Y > above.Max.Y || bubble.Max.Y < above.Min.Y, $"bubble {bubble} over the row above's card {above}");
+        // Beside the card, on the column's side, not over it.
+        Assert.True(premium ? bubble.Max.X <= own.Min.X : bubble.Min.X >= own.Max.X, $"bubble {bubble} not beside its card {own}");
+        var notch = World(floater.NotchRect!);
+        var tip = premium ? notch.Max.X : notch.Min.X;
+        Assert.InRange(tip, premium ? own.Min.X - 20f : own.Max.X, premium ? own.Min.X : own.Max.X + 20f);
+    }
 }
