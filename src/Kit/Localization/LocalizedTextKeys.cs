@@ -527,6 +527,7 @@ public enum LocalizedTextKeys
     RVBlockPopup_RVLockedMessage = 10418,
     RVBlockPopup_QuestionMarkMessage = 10419,
     RVBlockPopup_MoveableWoodMessage = 10420,
+    CoinBlockPopup_Header = 10421,
     InAppReview_Title = 10750,
     InAppReview_Description = 10751,
     InAppReview_Submit = 10752,

@@ -84,6 +84,10 @@ public static class GameScenes
         board.VignetteLayout = BoardVignette.Create(root.Transform, boardRoot, camera);
         board.MovementInput = board.SceneObject.AddComponent<BlockMovementInput>();
         board.MovementInput.Camera = camera;
+        var cameraController = camera.SceneObject.AddComponent<Cameras.TintoraCameraController>();
+        cameraController.CameraRefs = new QVKit.GameCamera.CameraRefs(camera);
+        refs.CameraController = cameraController;
+        refs.BlockMovementInput = board.MovementInput;
         var injector = root.AddComponent<TintoraDependencyInjector>();
         injector.BoardSystem = board;
         injector.BoardCamera = camera;

@@ -19,6 +19,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 {
     private Transform? _modelTransform;
     private BlockMovementArrows? _movementArrows;
+    private BlockOutline? _outline;
     private BaseBlockLayer? _layers;
     private SceneObject? _shadow;
     private IBlockHandler? _handler;
@@ -109,11 +110,15 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     /// <summary>The axis arrows of a one-axis block; none on kinds without a model of their own.</summary>
     public BlockMovementArrows? MovementArrows => _movementArrows;
 
-    /// <summary>Template set-up: the model root, the arrows, the layer component and the shadow, found among the children.</summary>
+    /// <summary>The rim round the block; hidden from initialisation on.</summary>
+    public BlockOutline? Outline => _outline;
+
+    /// <summary>Template set-up: the model root, the arrows, the outline, the layer component and the shadow, found among the children.</summary>
     public virtual void PopulateComponents()
     {
         _modelTransform = Transform.Find("Models");
         _movementArrows = SceneObject.GetComponentInChildren<BlockMovementArrows>(true);
+        _outline = SceneObject.GetComponentInChildren<BlockOutline>(true);
         _layers = SceneObject.GetComponentInChildren<BaseBlockLayer>(true);
         _shadow = SceneObject.GetComponentInChildren<BlockShadow>(true)?.SceneObject;
         Wake();
@@ -124,6 +129,15 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     {
         EnsureParts();
         _layers?.Initialize(layerType, activationType, colors, paintColors, ShapeType);
+        if (paintColors.Length > 0)
+        {
+            _outline?.Paint(paintColors[0]);
+        }
+    }
+
+    /// <summary>Kept for the kinds' sake; a block's outline is not switched from here.</summary>
+    public void SetOutLineState(bool state)
+    {
     }
 
     public virtual void SetAppropriateMeshForFirstLayerIfStacked(BlockShapeType basePrefabShapeType) =>
@@ -136,6 +150,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         _configs = handler is IBlockConfigsSource source ? source.Configs : _configs;
         EnsureParts();
         MakeShadowChildOfFirstLayer();
+        _outline?.SetEnabled(false);
         // Made now, at rest: the movement takes its rest rotation and model from the block as it is.
         _ = Movement;
         CreateCollisionDetectionData();
