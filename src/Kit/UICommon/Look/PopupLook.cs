@@ -60,13 +60,25 @@ public static class PopupLook
     }
 
     /// <summary>A round halo of <paramref name="color"/> with an icon in it, at the top of a popup's content.</summary>
-    public static void Halo(RectTransform content, IconKind icon, Color color, float size = 250f, float top = -10f)
+    /// <returns>The halo, whose images take the colour at their own strengths (<see cref="TintHalo"/>).</returns>
+    public static RectTransform Halo(RectTransform content, IconKind icon, Color color, float size = 250f, float top = -10f)
     {
         var halo = Place("Halo", content, new Vector2(0.5f, 1f), new Vector2(size), new Vector2(0f, top));
         Rounded(Fill("Outer", halo), color.WithAlpha(0.14f), size / 2f);
         var inner = size * 0.744f;
         Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(inner)), color.WithAlpha(0.24f), inner / 2f);
         Icon("Icon", halo, icon, new Vector2(0.5f), size * 0.496f, tint: color);
+        return halo;
+    }
+
+    /// <summary>Recolours a halo made by <see cref="Halo"/>, each image keeping its own strength.</summary>
+    public static void TintHalo(RectTransform halo, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(halo);
+        foreach (var image in halo.SceneObject.GetComponentsInChildren<Image>(true))
+        {
+            image.Color = color.WithAlpha(image.Color.A);
+        }
     }
 
     /// <summary>One "how it works" row of an info popup: a tinted card with its icon and a line of text.</summary>
