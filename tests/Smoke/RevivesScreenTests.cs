@@ -69,6 +69,37 @@ public sealed class RevivesScreenTests
         Assert.DoesNotContain("Exception", output);
     }
 
+    /// <summary>
+    /// Free on the stuck fixture changes nothing on the board: the free revive comes back, so the offer that follows is
+    /// free again and its Free button is there to tap (the coins' refund already did the same for a paid revive).
+    /// </summary>
+    [SkippableFact]
+    public void A_free_revive_that_changed_nothing_is_given_back_and_the_next_offer_is_free()
+    {
+        Display.Require();
+        var output = GameProcess.Script("revive-free-given-back", TimeSpan.FromSeconds(120), 3000, data =>
+        {
+            var (level, solution) = DataFolder.StuckLevel(data);
+            JsonObject[] steps =
+            [
+                Step("solve", solution),
+                Until("Revive shown", 600),
+                Step("wait", 60),
+                Step("tap", "Revive/FreeReviveButton"),
+                Until("Revive hidden", 120),
+                Until("Revive shown", 600),
+                Step("wait", 60),
+                Capture("revive-free-given-back"),
+                new JsonObject { ["tap"] = "Revive/FreeReviveButton", ["frames"] = 30 },
+                Until("Revive hidden", 120),
+            ];
+            return (steps, ["--level", level]);
+        });
+
+        Assert.Contains("[--script] 10 steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
     /// <summary>The screen's lives counter, tapped as a player taps it, opens the lives popup over the offer, which stays.</summary>
     [SkippableFact]
     public void The_lives_counter_on_the_revive_screen_opens_the_lives_popup_over_it()
