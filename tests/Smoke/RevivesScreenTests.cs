@@ -79,6 +79,11 @@ public sealed class RevivesScreenTests
         Display.Require();
         var output = GameProcess.Script("revive-free-given-back", TimeSpan.FromSeconds(120), 3000, data =>
         {
+            // Past the free-revive levels, with the game's one free revive not used yet.
+            DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9),
+                ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
+                ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
+            KeepJourneyOfferAway(data);
             var (level, solution) = DataFolder.StuckLevel(data);
             JsonObject[] steps =
             [
