@@ -18,6 +18,7 @@ public static class PopupLook
     private const float RimRadius = 70f;
     private const float PanelRadius = 50f;
     private const float RibbonHeight = 150f;
+    private const float SeasonalStripHeight = 120f;
 
     public static PopupParts Build(RectTransform root, Vector2 size, LocalizedTextKeys title, UIColor color = UIColor.Blue, bool closeButton = true)
     {
@@ -42,8 +43,10 @@ public static class PopupLook
             Color.FromHex("#DDE3F3"), PanelRadius * 0.6f);
         var content = Fill("Content", panelRect, 44f, 40f, 44f, RibbonHeight * 0.55f);
 
+        // The garland hangs along the rim's top edge inside the frame, behind the ribbon: it is the popup's own, so it
+        // never reaches over what lies behind the popup.
+        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 1f), new Vector2(size.X, SeasonalStripHeight), new Vector2(0f, -SeasonalStripHeight / 2f));
         var titleText = Ribbon(container, size, title);
-        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 1f), new Vector2(size.X, 120f), new Vector2(0f, 40f));
 
         var frame = container.SceneObject.AddComponent<PopupView>();
         frame.Color = color;
