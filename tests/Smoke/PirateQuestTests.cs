@@ -30,10 +30,10 @@ public sealed class PirateQuestTests
         .. ReachHome(),
     ];
 
-    private static readonly Dictionary<string, string> JoinWindow = new() { ["TINTORA_DEV_CLOCK"] = "2026-05-10T13:00:00Z" };
+    internal static readonly Dictionary<string, string> JoinWindow = new() { ["TINTORA_DEV_CLOCK"] = "2026-05-10T13:00:00Z" };
 
     /// <summary>A quest of three levels from level 1, home after every win, its screen shown after every won level.</summary>
-    private static void ShortQuest(string data)
+    internal static void ShortQuest(string data)
     {
         DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0, ["LevelToForceTakeHome"] = 1 });
         DataFolder.WritePayload(data, "PirateQuest_System", JsonNode.Parse("""
@@ -47,7 +47,7 @@ public sealed class PirateQuestTests
     }
 
     /// <summary>From home: the join popup, the matchmaking and the onboarding's three pages, then the quest screen closed.</summary>
-    private static JsonObject[] JoinAndCloseOnboarding() =>
+    internal static JsonObject[] JoinAndCloseOnboarding() =>
     [
         .. ReachHome(),
         Until("PirateQuestJoinView shown", 600),
