@@ -8,8 +8,8 @@ using static QVKit.UICommon.Look.UiNodes;
 namespace QVKit.Theme.Seasonal;
 
 /// <summary>
-/// The popup-frame decorations of the seasonal themes, drawn in code: a garland of the season's motif hung along the
-/// frame's top edge. The default theme and <see cref="SeasonalThemeType.None"/> have none.
+/// The popup-frame decorations of the seasonal themes, drawn in code: a garland of the season's motif strung along the
+/// frame's lower rim. The default theme and <see cref="SeasonalThemeType.None"/> have none.
 /// </summary>
 public static class SeasonalDecorations
 {
@@ -38,7 +38,7 @@ public static class SeasonalDecorations
         var root = RectTransform.Create($"SeasonalDecoration{type}");
         root.Stretch();
         const int Beads = 11;
-        // Strung along the frame's top edge; the header ribbon, drawn over it, hides its middle.
+        // Strung along the frame's lower rim, sagging towards its bottom edge.
         for (var i = 0; i < Beads - 1; i++)
         {
             var (a, b) = (Bead(i, Beads), Bead(i + 1, Beads));
