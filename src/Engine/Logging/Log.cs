@@ -25,10 +25,18 @@ public static partial class Log
     public static void Exception(Exception exception, string context) =>
         Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message, LogReach.Everywhere);
+
+    /// <summary>Writes to the sinks <paramref name="reach"/> names: a line the log keeps while the console prints a summary.</summary>
+    public static void Write(LogLevel level, string message, LogReach reach)
     {
         foreach (var sink in Volatile.Read(ref _sinks))
         {
+            var isConsole = ReferenceEquals(sink, Console);
+            if ((reach == LogReach.NotConsole && isConsole) || (reach == LogReach.ConsoleOnly && !isConsole))
+            {
+                continue;
+            }
             try
             {
                 sink.Write(level, message);

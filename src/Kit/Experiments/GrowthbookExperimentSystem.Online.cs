@@ -64,6 +64,7 @@ public sealed partial class GrowthbookExperimentSystem
         Dictionary<string, string> onlinePayloads, List<GrowthBookExperiment> experiments)
     {
         var changed = false;
+        var cachedTopics = 0;
         foreach (var topic in topics)
         {
             var label = LabelOf(prefix, topic);
@@ -89,7 +90,9 @@ public sealed partial class GrowthbookExperimentSystem
                 {
                     continue;
                 }
-                Log.Warning("[GrowthBook] Offline fallback: Using CACHED payload for " + label);
+                // Offline is the desktop's normal case: the log names every topic, the console gets one line.
+                Log.Write(LogLevel.Warning, "[GrowthBook] Offline fallback: Using CACHED payload for " + label, LogReach.NotConsole);
+                cachedTopics++;
                 value = cached;
             }
             if (value["enabled"] is { Type: JTokenType.Boolean } enabled && !enabled.Value<bool>())
@@ -109,6 +112,10 @@ public sealed partial class GrowthbookExperimentSystem
             {
                 experiments.Add(new GrowthBookExperiment(priority, overrides));
             }
+        }
+        if (cachedTopics > 0)
+        {
+            Log.Write(LogLevel.Warning, $"[GrowthBook] Offline: using cached payloads for {cachedTopics} topics (each named in the log)", LogReach.ConsoleOnly);
         }
         return changed;
     }

@@ -60,4 +60,20 @@ public sealed class ProgramStartTests : IDisposable
         Assert.Contains("[debug] Community_System PAYLOAD", log);
         Assert.Contains("[BoardSystem] Level 1:", log);
     }
+
+    [Fact]
+    public void A_second_start_offline_names_each_cached_topic_in_the_log_and_prints_one_line_for_them_all()
+    {
+        var first = Run("--headless", "--data-dir", _data, "--frames", "300");
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Errors}");
+        File.Delete(Path.Combine(_data, "tintora.log"));
+
+        var (code, _, errors) = Run("--headless", "--data-dir", _data, "--frames", "300");
+
+        Assert.True(code == 0, $"exit {code}\n{errors}");
+        var consoleLines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains("cached payload", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.Single(consoleLines);
+        var logged = File.ReadAllLines(Path.Combine(_data, "tintora.log")).Count(l => l.Contains("Offline fallback: Using CACHED payload for TIN_", StringComparison.Ordinal));
+        Assert.True(logged > 10, $"{logged} topics named in the log");
+    }
 }

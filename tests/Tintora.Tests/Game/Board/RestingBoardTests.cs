@@ -16,6 +16,7 @@ namespace Tintora.Tests.Game.Board;
 /// Blocks at rest leave the frame passes. A block left resting when something moves it would show as a difference
 /// from the same run with resting turned off: every frame, every object of the board is compared between the two.
 /// </summary>
+[Trait("Category", "Game")]
 public sealed class RestingBoardTests
 {
     private static string LevelsRoot => Path.Combine(KitHost.ShippedContent, "Levels");

@@ -7,6 +7,7 @@ using QVKit.Frame;
 namespace Tintora.Tests.Kit.Frame;
 
 /// <summary>docs/systems.md maps every registry slot to its folder, asset and place in the start-up order.</summary>
+[Trait("Category", "Game")]
 public sealed partial class SystemsMapTests
 {
     private static readonly string _root = SourceLayoutTests.RepositoryRoot();

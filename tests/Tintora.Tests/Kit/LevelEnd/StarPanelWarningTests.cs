@@ -8,6 +8,7 @@ using Tintora.Tests.Kit.GameMenu;
 namespace Tintora.Tests.Kit.LevelEnd;
 
 /// <summary>The star panel after a two-star win of shipped level 1 from the home screen, skipped or left by HOME.</summary>
+[Trait("Category", "Game")]
 [Collection("Runtime")]
 public sealed class StarPanelWarningTests
 {

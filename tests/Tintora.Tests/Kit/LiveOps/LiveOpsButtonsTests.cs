@@ -8,6 +8,7 @@ using QVKit.LiveOps.Sample;
 namespace Tintora.Tests.Kit.LiveOps;
 
 /// <summary>The live-event buttons on the running kit: test events with the sample button, in a buttons controller of their own.</summary>
+[Trait("Category", "Game")]
 public sealed class LiveOpsButtonsTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -6,6 +6,7 @@ using QVKit.StandIns;
 namespace Tintora.Tests.Kit.LiveOps;
 
 /// <summary>The event framework on the running kit, through the test event every host registers.</summary>
+[Trait("Category", "Game")]
 public sealed class LiveOpsFrameworkTests : IDisposable
 {
     private static readonly DateTime _start = new(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc);

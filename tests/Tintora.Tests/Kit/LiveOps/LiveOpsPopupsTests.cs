@@ -8,6 +8,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.LiveOps;
 
 /// <summary>The shared live-event popups, through the sample event's views on the running kit.</summary>
+[Trait("Category", "Game")]
 public sealed class LiveOpsPopupsTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -9,6 +9,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.LiveOps;
 
 /// <summary>The live-event manager on the running kit, with test events as its only added pieces.</summary>
+[Trait("Category", "Game")]
 public sealed class LiveOpsSystemTests : IDisposable
 {
     private readonly KitHost _kit = new();

@@ -12,6 +12,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.LiveOps;
 
 /// <summary>The shipped piggy bank on the running kit: the real manager, wallet, offers, purchase road over the scripted store, and views.</summary>
+[Trait("Category", "Game")]
 public sealed class PiggyBankTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("piggy").FullName;

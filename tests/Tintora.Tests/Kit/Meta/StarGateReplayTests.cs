@@ -11,6 +11,7 @@ namespace Tintora.Tests.Kit.Meta;
 /// Replays on the shipped saga map and catalogue, from a saved game: a player short of a gate's price earns the
 /// missing stars by replaying and moves on; a replay inside a zone goes back to the frontier.
 /// </summary>
+[Trait("Category", "Game")]
 [Collection("Runtime")]
 public sealed class StarGateReplayTests
 {

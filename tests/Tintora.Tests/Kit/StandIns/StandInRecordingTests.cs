@@ -3,6 +3,7 @@ using QVKit.StandIns;
 
 namespace Tintora.Tests.Kit.StandIns;
 
+[Trait("Category", "Game")]
 public sealed class StandInRecordingTests
 {
     [Fact]
@@ -15,23 +16,16 @@ public sealed class StandInRecordingTests
     }
 
     [Fact]
-    public void Every_registry_slot_holding_a_stand_in_answers_with_the_interface_the_stand_in_records_under()
+    public void No_registry_slot_holds_a_stand_in()
     {
         using var kit = new KitHost();
-        var slots = typeof(SystemConfig).GetProperties()
+        var standIns = typeof(SystemConfig).GetProperties()
             .Where(p => p.GetIndexParameters().Length == 0)
-            .Select(p => (p.Name, p.PropertyType, Value: Read(p, kit.Registry)))
-            .Where(s => s.Value?.GetType().Namespace == typeof(SystemStandIn<>).Namespace)
-            .ToList();
+            .Select(p => (p.Name, Value: Read(p, kit.Registry)))
+            .Where(s => s.Value?.GetType().Namespace == typeof(StandInCall).Namespace)
+            .Select(s => s.Name);
 
-        // The cloud save, the reloader, the boosters, the profile, the store facade, the purchase life cycle, the offers,
-        // the in-app review, the community, the notifications, the support, the smart revive, the power-ups, the shop, the full-screen offers flow, the win streak, the live events, the seasonal themes and the level editor's link are real systems now: no slot holds a stand-in.
-        Assert.All(slots, slot =>
-        {
-            Assert.True(slot.PropertyType.IsInterface, $"{slot.Name} hands out {slot.PropertyType.Name}");
-            Assert.Equal(slot.PropertyType, RecordedAs(slot.Value!.GetType()));
-        });
-        Assert.Empty(slots);
+        Assert.Empty(standIns);
     }
 
     [Fact]
@@ -58,17 +52,5 @@ public sealed class StandInRecordingTests
         {
             return null;
         }
-    }
-
-    private static Type? RecordedAs(Type standIn)
-    {
-        for (var type = standIn.BaseType; type is not null; type = type.BaseType)
-        {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SystemStandIn<>))
-            {
-                return type.GetGenericArguments()[0];
-            }
-        }
-        return null;
     }
 }

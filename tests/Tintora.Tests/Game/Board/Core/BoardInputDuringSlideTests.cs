@@ -6,6 +6,7 @@ using Tintora.Tests.Kit.GameMenu;
 namespace Tintora.Tests.Game.Board.Core;
 
 /// <summary>The shipped start: level 1 won slides into level 2, and the board takes no finger until the slide ends.</summary>
+[Trait("Category", "Game")]
 [Collection("Runtime")]
 public sealed class BoardInputDuringSlideTests
 {

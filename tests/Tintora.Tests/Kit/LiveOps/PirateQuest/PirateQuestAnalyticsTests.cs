@@ -6,6 +6,7 @@ using QVKit.Rewards;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The quest's analytics payloads as they reach the publisher's event log through the analytics facade.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestAnalyticsTests : IDisposable
 {
     private static readonly DateTime _at = new(2026, 5, 10, 13, 0, 0, DateTimeKind.Utc);

@@ -5,6 +5,7 @@ using QVKit.LiveOps.PirateQuest;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The avatars' hop, fall and dances on the booted kit's tweens and clock.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestAvatarsAnimatorTests : IDisposable
 {
     private readonly QuestCrowdFixture _f = new(40, streak: 3);

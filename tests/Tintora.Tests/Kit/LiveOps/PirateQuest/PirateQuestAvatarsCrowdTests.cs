@@ -4,6 +4,7 @@ using QVKit.LiveOps.PirateQuest;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The avatar crowd on the booted kit: how many stand, who falls, the hop, the catch-up and a lost level.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestAvatarsCrowdTests : IDisposable
 {
     private QuestCrowdFixture? _fixture;

@@ -7,6 +7,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The quest screen's floater, its tappable spots and the one-time onboarding, on the booted kit with the real screen.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestFloaterAndOnboardingTests : IDisposable
 {
     private static readonly DateTime _at = new(2026, 5, 10, 13, 0, 0, DateTimeKind.Utc);

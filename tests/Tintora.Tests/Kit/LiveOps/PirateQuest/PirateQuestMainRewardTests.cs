@@ -6,6 +6,7 @@ using QVKit.Theme.Seasonal;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The grand-prize widget on the booted kit: it dresses for the season in force, follows a season change and shows the quest's prize.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestMainRewardTests
 {
     // The last seconds of November's season: the next ticks bring December's.

@@ -8,6 +8,7 @@ namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 /// The checkpoint-reached and restart panels on the booted kit: the shipped quest walked to its first checkpoint by won
 /// levels, the real wallet, the ads facade over the scripted network, analytics and the reward animation stack.
 /// </summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestPanelsTests : IDisposable, IPirateQuestCheckpointReachedView, IPirateQuestRestartView
 {
     private readonly QuestCrowdFixture _f;

@@ -7,6 +7,7 @@ using QVKit.Rewards;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The quest's remote topic on the running kit: what applies at once, what waits for the next window, what is stored.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestRemoteConfigTests : IDisposable
 {
     private static readonly DateTime _at = new(2026, 5, 10, 13, 0, 0, DateTimeKind.Utc);

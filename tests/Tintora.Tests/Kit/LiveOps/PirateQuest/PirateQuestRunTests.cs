@@ -9,6 +9,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>A run on the running kit: steps, the crowd, checkpoints, revives, the prize and the popups they queue.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestRunTests : IDisposable
 {
     private static readonly DateTime _at = new(2026, 5, 10, 13, 0, 0, DateTimeKind.Utc);

@@ -13,6 +13,7 @@ namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 /// The quest screen on the booted kit with the shipped quest (its path and rules set by the topic), the real views,
 /// popups queue, profile and wallet; the manual clock drives the hops, the sinks and the delayed panel openings.
 /// </summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestScreenTests : IDisposable
 {
     private static readonly DateTime _at = new(2026, 5, 10, 13, 0, 0, DateTimeKind.Utc);

@@ -7,6 +7,7 @@ using QVKit.UIView;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The quest's states and windows on the running kit, through restarts and clock moves.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestStatesTests : IDisposable
 {
     private static readonly DateTime _day = new(2026, 5, 10, 0, 0, 0, DateTimeKind.Utc);

@@ -5,6 +5,7 @@ using QVKit.LiveOps.PirateQuest;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The quest map's stones controller on the booted kit: scroll rules, sinks, the last stone's look and fall points.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestStepsViewTests : IDisposable
 {
     private QuestCrowdFixture? _fixture;

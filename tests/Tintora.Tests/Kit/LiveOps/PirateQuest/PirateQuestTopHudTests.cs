@@ -6,6 +6,7 @@ using QVKit.Utils;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The quest screen's top bar on the booted kit, against the shipped quest switched on and joined.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestTopHudTests : IDisposable
 {
     private static readonly DateTime _day = new(2026, 5, 10, 13, 0, 0, DateTimeKind.Utc);

@@ -6,6 +6,7 @@ using Testing;
 namespace Tintora.Tests.Kit.LiveOps.PirateQuest;
 
 /// <summary>The whale beside a checkpoint stone on the booted kit: its sides, its riders' places and its swim off.</summary>
+[Trait("Category", "Game")]
 public sealed class PirateQuestWhaleViewTests : IDisposable
 {
     private readonly QuestCrowdFixture _f = new(40, streak: 6);

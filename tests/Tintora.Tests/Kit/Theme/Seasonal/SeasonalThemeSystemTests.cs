@@ -5,6 +5,7 @@ using QVKit.Theme.Seasonal;
 namespace Tintora.Tests.Kit.Theme.Seasonal;
 
 /// <summary>The seasonal themes on the running kit with the shipped month table (a season starts on the 1st).</summary>
+[Trait("Category", "Game")]
 public sealed class SeasonalThemeSystemTests
 {
     private static SeasonalThemeSystem Seasons(KitHost kit) => (SeasonalThemeSystem)kit.Registry.SeasonalThemeSystem;
