@@ -106,9 +106,12 @@ public static class GameProcess
     public static Result Run(TimeSpan timeout, params string[] args) => Run(timeout, new Dictionary<string, string>(), args);
 
     /// <summary>Starts the game and lets it run; its output is read and dropped. The caller stops it.</summary>
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>The same, with <paramref name="environment"/> added to the game's environment.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        var info = StartInfo(new Dictionary<string, string>(), args);
+        var info = StartInfo(environment, args);
         var free = Display.Assign(info);
         var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
         process.EnableRaisingEvents = true;
