@@ -90,6 +90,14 @@ public abstract class BaseLevelCompleteView : Component
 
     public bool IsCoinSequenceRunning { get; private set; }
 
+    /// <summary>
+    /// Whether the rewards have counted up and NEXT takes taps: a prompt opened over the screen waits for this, so it
+    /// never hides the count or opens while the player is choosing to go on.
+    /// </summary>
+    public virtual bool IsSettled =>
+        SceneObject.ActiveInHierarchy && !IsCoinSequenceRunning && ClaimButtons is null or { ActiveInHierarchy: true }
+        && NextButton is null or { Interactable: true, SceneObject.ActiveInHierarchy: true } && RewardContainerView?.IsCountingUp != true;
+
     /// <summary>Where affirmations are drawn from; tests fix it.</summary>
     public Random Random { get; set; } = Random.Shared;
 
