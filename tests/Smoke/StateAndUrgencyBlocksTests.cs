@@ -90,4 +90,51 @@ public sealed class StateAndUrgencyBlocksTests
         Assert.Contains("Stuck (BombBlockExploded)", output);
         Assert.DoesNotContain("Exception", output);
     }
+
+    /// <summary>Level 92 with its time bombs set to go off after nine seconds.</summary>
+    private static string QuickBombLevel(string data)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(Levels, "level-92.json")))!;
+        foreach (var block in level["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]!.AsArray())
+        {
+            if ((string?)block!["ExitUrgencyData"]?["UrgencyType"] == "TimeBomb")
+            {
+                block["ExitUrgencyData"]!["UrgencyCost"] = 9;
+            }
+        }
+        var file = Path.Combine(data, "bomb.json");
+        File.WriteAllText(file, level.ToJsonString());
+        return file;
+    }
+
+    [SkippableFact]
+    public void After_a_bombs_revive_the_pre_level_screen_stays_closed()
+    {
+        Display.Require();
+        JsonObject[] steps =
+        [
+            .. StartFromPreLevelScreen(),
+            Until("Revive shown", 1500),
+            Step("wait", 30),
+            Capture("bomb-revive-0-offer"),
+            Step("tap", "Revive/FreeReviveButton"),
+            Until("Revive hidden", 120),
+            Step("wait", 5),
+            Capture("bomb-revive-1-after-5"),
+            Step("wait", 35),
+            Capture("bomb-revive-2-after-40"),
+        ];
+        var output = GameProcess.Script("bomb-revive", TimeSpan.FromSeconds(150), 2400, data =>
+        {
+            // Past the streak's unlock level, so the level opens on the pre-level power-up screen.
+            DataFolder.SeedPreferences(data, ("CurrentLevel", 91), ("PreDefinedLevel", 91), ("BoosterTimeFreezeUnlockPopupShown", 1),
+                ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1),
+                ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1));
+            ScriptSteps.KeepJourneyOfferAway(data);
+            ScriptSteps.KeepPirateQuestAway(data);
+            return (steps, ["--level", QuickBombLevel(data)]);
+        });
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+    }
 }
