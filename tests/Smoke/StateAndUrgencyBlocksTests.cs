@@ -127,7 +127,7 @@ public sealed class StateAndUrgencyBlocksTests
         var output = GameProcess.Script("bomb-revive", TimeSpan.FromSeconds(150), 2400, data =>
         {
             // Past the streak's unlock level, so the level opens on the pre-level power-up screen.
-            DataFolder.SeedPreferences(data, ("CurrentLevel", 91), ("PreDefinedLevel", 91), ("BoosterTimeFreezeUnlockPopupShown", 1),
+            DataFolder.SeedPreferences(data, ("CurrentLevel", 91), ("PreDefinedLevel", 91), ("StreakCount", 3), ("StreakTierIndex", 0), ("BoosterTimeFreezeUnlockPopupShown", 1),
                 ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1),
                 ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1));
             ScriptSteps.KeepJourneyOfferAway(data);
@@ -136,5 +136,14 @@ public sealed class StateAndUrgencyBlocksTests
         });
 
         Assert.Contains($"[--script] {steps.Length} steps of", output);
+        // A popup's backdrop dims the HUD's panel and the sky beside the board: the offer shows it, the board after does not.
+        static bool Dimmed(string capture)
+        {
+            var image = Png.Read(GameProcess.CapturePath(capture + ".png"));
+            return image.Luma(image.Width / 2, image.Height / 8) < 170 || image.Luma(image.Width / 10, image.Height * 3 / 10) < 170;
+        }
+        Assert.True(Dimmed("bomb-revive-0-offer"));
+        Assert.False(Dimmed("bomb-revive-1-after-5"), "a screen is drawn over the board 5 frames after the revive");
+        Assert.False(Dimmed("bomb-revive-2-after-40"), "a screen is drawn over the board 40 frames after the revive");
     }
 }
