@@ -49,6 +49,7 @@ public static class BackendApp
 
         var app = builder.Build();
         var log = app.Logger;
+        app.Use(StorageFullAsync);
         var database = new BackendDatabase(options.DataDirectory);
         database.Migrate();
         var features = new FeatureSource(options.DataDirectory, options.DefaultFeaturesFile, log);
@@ -69,6 +70,32 @@ public static class BackendApp
         app.MapFallback((HttpRequest request) => ErrorResponses.Error(StatusCodes.Status404NotFound, $"No route {request.Method} {request.Path}."));
         return app;
     }
+
+    /// <summary>
+    /// A write the disk has no room for (the database reports it full, or the file system does) answers 503 with a JSON
+    /// message on whichever route wrote: nothing of the request was kept, and the caller may try again later.
+    /// </summary>
+    private static async Task StorageFullAsync(HttpContext context, Func<Task> next)
+    {
+        try
+        {
+            await next();
+        }
+        catch (Exception e) when (IsStorageFull(e) && !context.Response.HasStarted)
+        {
+            context.Response.Clear();
+            await ErrorResponses.Error(StatusCodes.Status503ServiceUnavailable, "The server's disk is full: nothing of this request was saved. Try again later.")
+                .ExecuteAsync(context);
+        }
+    }
+
+    // SQLITE_FULL, or a file system out of space (ENOSPC on Linux, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows).
+    private static bool IsStorageFull(Exception e) => e switch
+    {
+        Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 13 } => true,
+        IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => true,
+        _ => e.InnerException is { } inner && IsStorageFull(inner),
+    };
 
     /// <summary>Builds and starts the service (port 0 picks a free one); dispose the result to stop it.</summary>
     public static RunningBackend Start(BackendOptions options)

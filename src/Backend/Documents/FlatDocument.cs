@@ -27,9 +27,29 @@ internal static class FlatDocument
                 problem = $"{what}: the member \"{name}\" must be a number, a text, a flag or null.";
                 return false;
             }
+            if (value is JsonValue number && number.GetValueKind() == JsonValueKind.Number && NumberProblem(number.ToJsonString()) is { } bad)
+            {
+                problem = $"{what}: the member \"{name}\" {bad}.";
+                return false;
+            }
             document[name] = value?.DeepClone();
         }
         return true;
+    }
+
+    /// <summary>The longest run of digits a stored number may have: far beyond any value the game saves.</summary>
+    public const int MaxDigits = 40;
+
+    /// <summary>Why a number's text cannot be stored (it does not fit a double, or has too many digits), or null.</summary>
+    public static string? NumberProblem(string text)
+    {
+        if (text.Count(char.IsAsciiDigit) > MaxDigits)
+        {
+            return $"has more than {MaxDigits} digits";
+        }
+        return double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
+            ? null
+            : "is a number that does not fit a double";
     }
 
     /// <summary>Parses a request body; false with the reason when it is not JSON or names a member twice.</summary>

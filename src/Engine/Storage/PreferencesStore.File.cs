@@ -221,34 +221,102 @@ public sealed partial class PreferencesStore
 
     private bool IsBackingOff => _failureCause is not null && _timeSource.UtcNow < _nextAttempt;
 
+    /// <summary>
+    /// The file when it is whole; else the whole one of the temporary file (a save stopped before its rename) and the
+    /// kept copy that was written last. Each file that is not whole is kept aside before anything can replace it, and
+    /// one line says which file is used and why (none for a whole file or a first start).
+    /// </summary>
     private void LoadFile()
     {
         var present = File.Exists(FilePath) || new FileInfo(FilePath).LinkTarget is not null;
+        var notes = new List<string>();
         if (present)
         {
             if (TryLoad(FilePath, out var problem))
             {
                 return;
             }
-            _fileIsGood = !SetAside(problem);
+            var kept = SetAside(FilePath);
+            _fileIsGood = kept is not null;
+            notes.Add(kept is null
+                ? $"{FilePath} is corrupt ({problem}) and could not be moved aside, so the next save replaces it"
+                : $"{FilePath} is corrupt ({problem}) and was kept as {kept}");
         }
-        if (!File.Exists(PreviousCopyPath))
+        else
         {
+            notes.Add($"{FilePath} is missing");
+        }
+        var temporary = AtomicFile.TemporaryPath(FilePath);
+        var candidates = new[] { temporary, PreviousCopyPath }.Where(File.Exists).OrderByDescending(File.GetLastWriteTimeUtc).ToList();
+        if (candidates.Count == 0 && !present)
+        {
+            // A first start: nothing to choose from and nothing lost.
             return;
         }
-        // The file is broken, or a save stopped between keeping the old file and renaming the new one into place:
-        // then the complete temporary file of that save comes first, before the copy kept ahead of it.
-        string[] candidates = present ? [PreviousCopyPath] : [AtomicFile.TemporaryPath(FilePath), PreviousCopyPath];
+        string? chosen = null;
         foreach (var candidate in candidates)
         {
-            if (File.Exists(candidate) && TryLoad(candidate, out _))
+            // The first whole one is read; the others are only checked, so that a broken one is kept aside too.
+            var problem = string.Empty;
+            if (chosen is null ? TryLoad(candidate, out problem) : IsWhole(candidate, out problem))
             {
-                Log.Error($"[Preferences] Restored the preferences from {candidate}, the last good copy; at most the last change before it is lost.");
-                IsDirty = true;
-                return;
+                chosen ??= candidate;
+                continue;
             }
+            var keptAs = SetAside(candidate);
+            notes.Add(keptAs is null ? $"{candidate} is not whole either ({problem})" : $"{candidate} is not whole either ({problem}) and was kept as {keptAs}");
         }
-        Log.Error($"[Preferences] The last good copy {PreviousCopyPath} cannot be read either; the preferences start empty.");
+        if (chosen is not null)
+        {
+            var used = chosen == temporary ? UseTemporary(temporary) : "the last good copy";
+            Log.Error($"[Preferences] {string.Join("; ", notes)}; restored the preferences from {chosen}, {used}, the whole one written last; at most the last change before it is lost.");
+            IsDirty = chosen != temporary || File.Exists(temporary);
+            return;
+        }
+        if (candidates.Count == 0)
+        {
+            notes.Add($"no copy of it ({PreviousCopyPath} or {temporary}) exists");
+        }
+        Log.Error($"[Preferences] {string.Join("; ", notes)}: the preferences start empty.");
+    }
+
+    /// <summary>The complete file of a save stopped before its rename takes the file's place, so the next save cannot overwrite it.</summary>
+    private string UseTemporary(string temporary)
+    {
+        if (File.Exists(FilePath))
+        {
+            return "the complete file of a save stopped before its rename (left where it is, the file could not be moved aside)";
+        }
+        try
+        {
+            File.Move(temporary, FilePath);
+            _fileIsGood = true;
+            return "the complete file of a save stopped before its rename, now in its place";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"the complete file of a save stopped before its rename (it could not take the file's place: {ex.Message})";
+        }
+    }
+
+    /// <summary>Whether <paramref name="path"/> reads as preferences, without taking its entries.</summary>
+    private static bool IsWhole(string path, out string problem)
+    {
+        problem = ReadBounded(path, out var text, out _) ?? string.Empty;
+        if (problem.Length > 0)
+        {
+            return false;
+        }
+        try
+        {
+            PreferencesFormat.Read(text, new Dictionary<string, object>(StringComparer.Ordinal), _ => { });
+            return true;
+        }
+        catch (FormatException ex)
+        {
+            problem = ex.Message;
+            return false;
+        }
     }
 
     /// <summary>Reads <paramref name="path"/> into the store; false, with the store empty and the reason, when it is not readable as preferences.</summary>
@@ -279,26 +347,24 @@ public sealed partial class PreferencesStore
         }
     }
 
-    /// <summary>Keeps a file that is not readable as preferences under another name, so nothing is lost; false when it stays where it is.</summary>
-    private bool SetAside(string reason)
+    /// <summary>Keeps a file that is not readable as preferences under another name, so nothing is lost; null when it stays where it is.</summary>
+    private string? SetAside(string path)
     {
         var stamp = _timeSource.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var kept = $"{FilePath}.corrupt-{stamp}";
+        var kept = $"{path}.corrupt-{stamp}";
         for (var n = 2; File.Exists(kept); n++)
         {
-            kept = $"{FilePath}.corrupt-{stamp}-{n}";
+            kept = $"{path}.corrupt-{stamp}-{n}";
         }
-        var then = File.Exists(PreviousCopyPath) ? "the last good copy is tried" : "the preferences start empty";
         try
         {
-            File.Move(FilePath, kept);
-            Log.Error($"[Preferences] {FilePath} is corrupt ({reason}); it was kept as {kept} and {then}.");
-            return true;
+            File.Move(path, kept);
+            return kept;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[Preferences] {FilePath} is corrupt ({reason}) and could not be moved aside ({ex.Message}); {then} and the next save replaces it.");
-            return false;
+            Log.Warning($"[Preferences] {path} could not be moved aside: {ex.Message}.");
+            return null;
         }
     }
 }

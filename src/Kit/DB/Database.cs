@@ -6,8 +6,10 @@ using QVKit.Utils;
 namespace QVKit.DB;
 
 /// <summary>
-/// The adapter over the device preferences store. Whole numbers, longs and flags are flushed at once; floats and
-/// texts reach the disk with the store's end-of-frame flush.
+/// The adapter over the device preferences store. Every value a frame's logic sets reaches the disk in the store's
+/// end-of-frame write, all of them in one atomic write, so a crash keeps the whole of a frame's grant and spend or none
+/// of it; a step that spans frames, or that must be on disk before the game tells someone else, runs inside
+/// <see cref="BeginTransaction"/>, whose end writes at once.
 /// </summary>
 public class Database
 {
@@ -37,11 +39,7 @@ public class Database
     /// <summary>Flushes the store, unless failed saves are pausing: then the store's own retry writes it.</summary>
     public virtual void Save() => Store.SaveIfDirty();
 
-    public virtual void SetInt(string key, int value)
-    {
-        Store.SetInt(key, value);
-        Save();
-    }
+    public virtual void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public virtual int GetInt(string key) => Store.GetInt(key);
 
@@ -49,11 +47,7 @@ public class Database
 
     public virtual float GetFloat(string key) => Store.GetFloat(key);
 
-    public virtual void SetLong(string key, long value)
-    {
-        Store.SetString(key, Encrypt(value.ToString(CultureInfo.InvariantCulture)));
-        Save();
-    }
+    public virtual void SetLong(string key, long value) => Store.SetString(key, Encrypt(value.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>Reads a scrambled long; a text that does not parse after unscrambling is a format error.</summary>
     public virtual long GetLong(string key, long defaultValue)
@@ -94,11 +88,7 @@ public class Database
     /// <inheritdoc cref="TryGetInt"/>
     public virtual bool TryGetString(string key, out string value) => Store.TryGetString(key, out value);
 
-    public virtual void SetBool(string key, bool value)
-    {
-        Store.SetInt(key, value ? 1 : 0);
-        Save();
-    }
+    public virtual void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
     public virtual bool GetBool(string key) => Store.GetInt(key) == 1;
 

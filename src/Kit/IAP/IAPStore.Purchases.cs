@@ -64,7 +64,7 @@ public sealed partial class IAPStore
                 }
                 StoreHooks?.RecordSaved();
             }
-            if (WaitsForHandler(product))
+            if (WaitsForHandler(product) || !forCard && GrantWaits(product))
             {
                 if (forCard)
                 {

@@ -182,7 +182,7 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
             }
             if (record.IAPRecordStatus == IAPRecordStatus.IAPCallbackReceived)
             {
-                if (WaitsForHandler(product))
+                if (WaitsForHandler(product) || GrantWaits(product))
                 {
                     continue;
                 }
@@ -244,6 +244,31 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
         }
         Log.Warning($"[IAPStore] The purchase {product.TransactionID} of {product.Definition.Id} waits for its offer's grant handler: nothing is granted or confirmed until the offer registers it.");
         return true;
+    }
+
+    /// <summary>
+    /// True, with a warning naming it, for a purchase whose grant cannot be taken now: a journey cycle while the journey
+    /// cannot take part, whose activation would be lost. It stays pending and unconfirmed until
+    /// <see cref="TakeWaitingPurchases"/> finds it takeable.
+    /// </summary>
+    private bool GrantWaits(StoreProduct product)
+    {
+        if (EntryOf(product.Definition.Id) is not { } entry || !entry.Rewards.Any(r => r.RewardType == RewardType.JourneyOffer) || !Configs.IsInstalled
+            || QVKit.LiveOps.JourneyOffer.JourneySystem.Find(Configs.SystemConfigs) is not { } journey || journey.CanParticipate())
+        {
+            return false;
+        }
+        Log.Warning($"[IAPStore] The purchase {product.TransactionID} of {product.Definition.Id} waits: the journey cannot take part now, so nothing is granted or confirmed until it can.");
+        return true;
+    }
+
+    /// <summary>Grants and confirms the held purchases that waited for their grant to be takeable (the journey now taking part).</summary>
+    public void TakeWaitingPurchases()
+    {
+        if (_controller is not null)
+        {
+            RecoverPurchases(_controller, only: null);
+        }
     }
 
     private IAPData? EntryOf(string productId) => _iAPsData.FirstOrDefault(e => e.IAPProduct.AndroidProductId == productId);

@@ -117,11 +117,16 @@ public static class PayloadReader
             }
             var at = path + property.Name;
             var skip = target.GetCustomAttribute<SkipIncompleteEntriesAttribute>() is not null;
+            if (target.GetCustomAttribute<MaxEntriesAttribute>() is { } cap && property.Value is JArray { Count: var count } && count > cap.Count)
+            {
+                problems.Add($"{at}: expected at most {cap.Count} entries, not {count}");
+                continue;
+            }
             if (!TryRead(property.Value, target.PropertyType, target.GetValue(record), at, skip, check, problems, out var value))
             {
                 continue;
             }
-            if ((check?.Invoke(at, value) ?? NotNegative(target.Name, value)) is { } refused)
+            if ((check?.Invoke(at, value) ?? OutsideDomain(target, value) ?? NotNegative(target.Name, value)) is { } refused)
             {
                 problems.Add($"{at}: {refused}");
                 continue;
@@ -210,6 +215,58 @@ public static class PayloadReader
             _ => null,
         };
         return negative is null ? null : $"expected {member} of at least 0, not {negative}";
+    }
+
+    // Names that say what a number means, for the members that carry no domain of their own.
+    private static readonly (string Word, double Min, double Max)[] _domainWords =
+    [
+        ("Hour", 0, 23),
+        ("Duration", 0, double.MaxValue),
+        ("Capacity", 0, double.MaxValue),
+        ("BreakPoint", 0, double.MaxValue),
+        ("UnlockingLevel", 0, double.MaxValue),
+        ("UnlockLevel", 0, double.MaxValue),
+        ("Weeks", 0, double.MaxValue),
+        ("LevelId", 1, double.MaxValue),
+    ];
+
+    /// <summary>
+    /// A number outside its member's domain: the one its <see cref="WithinAttribute"/> states, else the one its name
+    /// says (an hour 0–23; a duration, capacity, break point or unlocking level from 0; a level id from 1).
+    /// </summary>
+    private static string? OutsideDomain(PropertyInfo member, object? value)
+    {
+        double number;
+        switch (value)
+        {
+            case int i:
+                number = i;
+                break;
+            case long l:
+                number = l;
+                break;
+            case float f:
+                number = f;
+                break;
+            case double d:
+                number = d;
+                break;
+            default:
+                return null;
+        }
+        var (min, max) = member.GetCustomAttribute<WithinAttribute>() is { } within
+            ? (within.Min, within.Max)
+            : _domainWords.FirstOrDefault(w => member.Name.EndsWith(w.Word, StringComparison.Ordinal)) is { Word: not null } word
+                ? (word.Min, word.Max)
+                : (double.MinValue, double.MaxValue);
+        if (number >= min && number <= max)
+        {
+            return null;
+        }
+        var shown = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return max == double.MaxValue ? $"expected {member.Name} of at least {min}, not {shown}"
+            : min == double.MinValue ? $"expected {member.Name} of at most {max}, not {shown}"
+            : $"expected {member.Name} within {min}..{max}, not {shown}";
     }
 
     /// <summary>The path of the first member a record entry does not give, at any depth of its nested records, or null.</summary>
@@ -343,3 +400,19 @@ public delegate string? PayloadCheck(string path, object? value);
 /// </summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class SkipIncompleteEntriesAttribute : Attribute;
+
+/// <summary>On a number member of a remote record: its domain; a delivered value outside it is refused and the value kept.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class WithinAttribute(double min, double max) : Attribute
+{
+    public double Min { get; } = min;
+
+    public double Max { get; } = max;
+}
+
+/// <summary>On a list member of a remote record: the most entries it takes; a longer list is refused whole and the list kept.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class MaxEntriesAttribute(int count) : Attribute
+{
+    public int Count { get; } = count;
+}

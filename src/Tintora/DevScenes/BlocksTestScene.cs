@@ -21,24 +21,30 @@ public static class BlocksTestScene
 
     public static void Build(Scene scene)
     {
-        var resources = Runtime.Current.Resources;
-        var configs = GameAssetTypes.Bind(resources).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
-        Configs.Install(new ConfigSet { GameConfigs = configs });
-        BoardTemplates.Register(resources.Templates, configs.BlockSystemConfigs);
-        var level = LevelRecordLoader.FromConfigs(configs.BlockSystemConfigs).LoadForBoard(Path.Combine(resources.ContentRoot, LevelPath));
-        var board = level.BoardGenerationData;
-        var columns = board.TilesData.ColumnCount;
-        var rows = board.TilesData.RowCount;
-
-        var root = new SceneObject("BoardRoot").Transform;
-        var hub = new SceneObject("BoardSystem", parent: root).AddComponent<BoardSystem>();
-        hub.BoardRoot = root;
-        hub.Initialise(level);
-        hub.Load(level);
+        var (hub, level, _) = LoadBoard(LevelPath);
+        var columns = level.BoardGenerationData.TilesData.ColumnCount;
+        var rows = level.BoardGenerationData.TilesData.RowCount;
+        var root = hub.BoardRoot!;
 
         DevBoardView.Add(root, columns, rows);
 
         Log.Info($"[blocks-test] {columns} x {rows} board: {hub.Blocks.BlocksOnBoard.Count} blocks of " +
             $"{hub.Blocks.BlocksOnBoard.Select(b => b.ShapeType).Distinct().Count()} shapes, {hub.Gates.ExitGates.Count} gates");
+    }
+
+    /// <summary>The shipped board configuration installed and the level at <paramref name="levelPath"/> built by a board hub of its own.</summary>
+    internal static (BoardSystem Hub, Level.TintoraLevelData Level, GameConfig Configs) LoadBoard(string levelPath)
+    {
+        var resources = Runtime.Current.Resources;
+        var configs = GameAssetTypes.Bind(resources).LoadOrThrow<GameConfig>(ConfigsInjector.AssetFolder + nameof(ConfigSet.GameConfigs));
+        Configs.Install(new ConfigSet { GameConfigs = configs });
+        BoardTemplates.Register(resources.Templates, configs.BlockSystemConfigs);
+        var level = LevelRecordLoader.FromConfigs(configs.BlockSystemConfigs).LoadForBoard(Path.Combine(resources.ContentRoot, levelPath));
+        var root = new SceneObject("BoardRoot").Transform;
+        var hub = new SceneObject("BoardSystem", parent: root).AddComponent<BoardSystem>();
+        hub.BoardRoot = root;
+        hub.Initialise(level);
+        hub.Load(level);
+        return (hub, level, configs);
     }
 }

@@ -13,6 +13,7 @@ public static class DevSceneCatalog
         ["views-test"] = ViewsTestScene.Build,
         ["board-test"] = BoardTestScene.Build,
         ["blocks-test"] = BlocksTestScene.Build,
+        ["block-looks"] = BlockLooksScene.Build,
         ["saga-map"] = SagaMapScene.Build,
         ["level-views"] = LevelViewsScene.Build,
         ["jo-popups"] = JourneyOfferPopupsScene.Build,

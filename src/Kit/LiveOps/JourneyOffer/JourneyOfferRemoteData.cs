@@ -1,9 +1,15 @@
+using QVKit.RemoteConfig;
+
 namespace QVKit.LiveOps.JourneyOffer;
 
 /// <summary>The payload of "JourneyOffer_System": the schedule and the tier list over the shared event fields.</summary>
 public sealed class JourneyOfferRemoteData : BaseLiveOpsRemoteData
 {
+    /// <summary>The most tiers a delivery may give.</summary>
+    public const int MaxTiers = 100;
+
     /// <summary>The weekdays a window opens on (numbers in JSON, Sunday 0).</summary>
+    [MaxEntries(7)]
     public DayOfWeek[] DaysOfWeek { get; set; } = [];
 
     /// <summary>The UTC hour a window opens.</summary>
@@ -16,8 +22,10 @@ public sealed class JourneyOfferRemoteData : BaseLiveOpsRemoteData
     public int EventDuration { get; set; }
 
     /// <summary>The schedule's epoch, Unix seconds.</summary>
+    [Within(0, long.MaxValue)]
     public long StartTime { get; set; }
 
     /// <summary>The tier list; empty keeps the list in force.</summary>
+    [MaxEntries(MaxTiers)]
     public JourneyOfferTierRemoteData[] JourneyOfferTiers { get; set; } = [];
 }

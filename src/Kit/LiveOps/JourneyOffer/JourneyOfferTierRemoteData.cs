@@ -1,3 +1,4 @@
+using QVKit.RemoteConfig;
 using QVKit.Rewards;
 
 namespace QVKit.LiveOps.JourneyOffer;
@@ -5,8 +6,10 @@ namespace QVKit.LiveOps.JourneyOffer;
 /// <summary>One tier of the remote tier list.</summary>
 public sealed class JourneyOfferTierRemoteData
 {
+    [Within(0, JourneyOfferRemoteData.MaxTiers)]
     public int TierId { get; set; }
 
+    [Within(0, 100_000)]
     public int RequiredLevels { get; set; }
 
     public RewardRemoteData[] Rewards { get; set; } = [];

@@ -75,6 +75,11 @@ public sealed partial class JourneySystem
         {
             return null;
         }
+        // A cycle bought while the journey could not take part is activated now that it can.
+        if (Registry.IAPSystem is QVKit.IAP.IAPSystem facade)
+        {
+            facade.IAPStore.TakeWaitingPurchases();
+        }
         if (Current is not { } state || !state.CanShowPopup())
         {
             return [];

@@ -280,6 +280,9 @@ public sealed class PiggyBankSystem : BaseLiveOpsSystem, IPiggy, IPiggyBankProgr
         SetRemoteData(_piggyRemoteData);
     }
 
+    /// <summary>The payload's runtime-override flag is not applied: a delivery mid-game never changes the piggy.</summary>
+    public override bool CanAcceptRuntimeUpdates => false;
+
     /// <summary>The record is filled, then the unlocking level, the free flag and both sets are overwritten; the remote enabled flag is not applied.</summary>
     public override void OnConfigUpdate(JToken payload)
     {
@@ -287,8 +290,20 @@ public sealed class PiggyBankSystem : BaseLiveOpsSystem, IPiggy, IPiggyBankProgr
         {
             InitializeDefaultValues();
         }
-        base.OnConfigUpdate(payload);
         var remote = PiggyRemoteData;
+        var (paidBefore, freeBefore) = ((remote.IAPMaxCapacity, remote.IAPBreakPoint), (remote.FreeMaxCapacity, remote.FreeBreakPoint));
+        base.OnConfigUpdate(payload);
+        // A break point beyond its capacity could never be reached: that pair keeps what it was.
+        if (remote.IAPBreakPoint > remote.IAPMaxCapacity)
+        {
+            Log.Warning($"[LiveOps] {Topic}: IAPBreakPoint {remote.IAPBreakPoint} is beyond IAPMaxCapacity {remote.IAPMaxCapacity}; both keep their values.");
+            (remote.IAPMaxCapacity, remote.IAPBreakPoint) = paidBefore;
+        }
+        if (remote.FreeBreakPoint > remote.FreeMaxCapacity)
+        {
+            Log.Warning($"[LiveOps] {Topic}: FreeBreakPoint {remote.FreeBreakPoint} is beyond FreeMaxCapacity {remote.FreeMaxCapacity}; both keep their values.");
+            (remote.FreeMaxCapacity, remote.FreeBreakPoint) = freeBefore;
+        }
         var configs = PiggyBankConfigs;
         configs.CanGiveFreePiggy = remote.CanGiveFreePiggy;
         Apply(configs.IAPPiggyConfigs, remote.IAPMaxCapacity, remote.IAPBreakPoint, remote.IAPCanShowPopUp, remote.IsIAPBreakPointEnabled, remote.IAPCoinPerLevel);

@@ -94,6 +94,7 @@ public sealed partial class PirateQuestSystem
             PayloadReader.Populate(record, payload, $"[LiveOps] {Topic}");
             return;
         }
+        var (totalBefore, checkpointsBefore) = (record.TotalLevels, record.PirateQuestCheckpoints?.ToList() ?? []);
         ResetRemoteLevelPayload();
         if (entries["PirateQuestCheckpointConfig"] is JObject)
         {
@@ -104,6 +105,7 @@ public sealed partial class PirateQuestSystem
             record.PirateQuestAutoShowConfig = null;
         }
         PayloadReader.Populate(record, entries, $"[LiveOps] {Topic}");
+        KeepPathOfRefusedDelivery(entries, record, totalBefore, checkpointsBefore);
         var settings = PirateQuestConfigs;
         settings.UnlockingLevel = record.UnlockingLevel;
         settings.IsEnabled = record.IsEnabled;
@@ -136,6 +138,24 @@ public sealed partial class PirateQuestSystem
     }
 
     public void PersistRemoteData() => RemoteDataDB.SetValue(JsonConvert.SerializeObject(PirateQuestRemoteData));
+
+    /// <summary>
+    /// A delivery whose path length or checkpoint list was refused (warned by the reader) keeps the path it had: a
+    /// delivery brings its own path, but never empties the one in use for a bad value.
+    /// </summary>
+    private void KeepPathOfRefusedDelivery(JObject entries, PirateQuestRemoteData record, int totalBefore, List<RemotePirateQuestCheckpointLevelData> checkpointsBefore)
+    {
+        var totalRefused = entries["TotalLevels"] is { Type: not JTokenType.Null } total
+            && !(total.Type == JTokenType.Integer && (long)total == record.TotalLevels);
+        var listRefused = entries["PirateQuestCheckpoints"] is JArray { Count: > 0 } && record.PirateQuestCheckpoints is not { Count: > 0 };
+        if (!totalRefused && !listRefused)
+        {
+            return;
+        }
+        Log.Warning($"[LiveOps] {Topic}: the delivered path was refused ({(totalRefused ? "TotalLevels" : "PirateQuestCheckpoints")}); the path in use is kept.");
+        record.TotalLevels = totalBefore;
+        record.PirateQuestCheckpoints = checkpointsBefore;
+    }
 
     /// <summary>A delivery brings its own path or none: checkpoints never add up across deliveries.</summary>
     public void ResetRemoteLevelPayload()

@@ -1,3 +1,4 @@
+using QVKit.RemoteConfig;
 using QVKit.Rewards;
 
 namespace QVKit.LiveOps.PirateQuest;
@@ -6,8 +7,10 @@ namespace QVKit.LiveOps.PirateQuest;
 public sealed class RemotePirateQuestCheckpointLevelData
 {
     /// <summary>1..<see cref="PirateQuestRemoteData.TotalLevels"/>.</summary>
+    [Within(1, PirateQuestRemoteData.MaxPathLength)]
     public int LevelId { get; set; }
 
+    [Within(0, PirateQuestRemoteData.MaxPathLength)]
     public int CheckpointId { get; set; }
 
     public List<RewardRemoteData>? Rewards { get; set; }

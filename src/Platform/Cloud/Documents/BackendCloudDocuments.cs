@@ -45,7 +45,7 @@ public sealed class BackendCloudDocuments : ICloudDocuments
         try
         {
             var answer = JObject.Parse(await SendAsync(HttpMethod.Get, Path(collection, id), null).ConfigureAwait(false));
-            var data = answer.Value<bool>("exists") && answer["data"] is JObject members ? Decode(members) : null;
+            var data = answer.Value<bool>("exists") && answer["data"] is JObject members ? Decode(members, $"{collection}/{id}") : null;
             _cache.Put(collection, id, data);
             return new DocumentSnapshot(collection, id, data, IsFromCache: false);
         }
@@ -119,12 +119,23 @@ public sealed class BackendCloudDocuments : ICloudDocuments
         }
     }
 
-    /// <summary>A document's members as the platform decodes them: whole numbers as longs, fractions as doubles.</summary>
-    public static Dictionary<string, object?> Decode(JObject members)
+    /// <summary>
+    /// A document's members as the platform decodes them: whole numbers as longs, fractions as doubles. A number that
+    /// fits neither (too many digits, beyond a double) makes the whole document unreadable: a restore of it would
+    /// take part of it, so none of it is taken and the local state stays.
+    /// </summary>
+    public static Dictionary<string, object?> Decode(JObject members, string document = "fetched")
     {
+        ArgumentNullException.ThrowIfNull(members);
         var map = new Dictionary<string, object?>(StringComparer.Ordinal);
         foreach (var (name, value) in members)
         {
+            if (value is JValue { Value: System.Numerics.BigInteger } or JValue { Type: JTokenType.Float, Value: double and (double.PositiveInfinity or double.NegativeInfinity or double.NaN) })
+            {
+                throw new CloudDocumentException(
+                    $"the document {document} cannot be read: its member \"{name}\" holds a number that fits no saved value ({Shorten(value.ToString(Formatting.None))}); the local state is kept",
+                    isUnavailable: false);
+            }
             map[name] = value?.Type switch
             {
                 JTokenType.Integer => value.Value<long>(),
@@ -136,4 +147,6 @@ public sealed class BackendCloudDocuments : ICloudDocuments
         }
         return map;
     }
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..20] + "… (" + text.Length + " characters)";
 }

@@ -98,6 +98,8 @@ public sealed class TintoraController : BaseGameController<TintoraRefs>, IBlockS
             ModulesParent.SceneObject.GetComponentsInChildren(includeInactive: true, _modules);
         }
         DependencyInjector?.Inject();
+        // The camera before the modules: the level flow hands the camera system the slide's references.
+        GameRefs?.CameraController?.Initialize();
         var level = ActiveLevel();
         Each(m => m.Initialise(level));
     }

@@ -35,11 +35,11 @@ public sealed class LevelFlow : IModule, IBoardFlow
         {
             Configs.SystemConfigs.GameBackgroundSystem.InitializeRefs(new GameBackgroundRefs(RenderWorld.Current.Lighting));
         }
-        if (CameraSystem is not { } cameras || BoardCamera is null)
+        // The scene's camera controller has given the camera system its camera by now.
+        if (CameraSystem is not { Camera: not null } cameras)
         {
             return;
         }
-        cameras.InitializeCamera(new CameraRefs(BoardCamera));
         if (Board?.BoardRoot is { } root)
         {
             cameras.InjectSlideTransitionRefs(root, enabled => Board?.SetInputEnabled(enabled), () => _boardSize);

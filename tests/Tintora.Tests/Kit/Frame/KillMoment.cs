@@ -71,6 +71,42 @@ public static class KillMoment
         }
     }
 
+    /// <summary>
+    /// Spins until the preferences file has changed <paramref name="writes"/> times (each save renames a new file into
+    /// place), or, <paramref name="midWrite"/>, until the temporary file of that write appears and half a millisecond on.
+    /// </summary>
+    public static void AfterWrites(string prefs, int writes, bool midWrite)
+    {
+        var temporary = prefs + ".tmp";
+        var watch = Stopwatch.StartNew();
+        var limit = TimeSpan.FromMilliseconds(400);
+        var seen = Stamp(prefs);
+        for (var n = 1; n <= writes && watch.Elapsed < limit; n++)
+        {
+            if (midWrite && n == writes)
+            {
+                while (!File.Exists(temporary) && watch.Elapsed < limit)
+                {
+                }
+                var from = watch.Elapsed.TotalMilliseconds;
+                while (watch.Elapsed.TotalMilliseconds - from < 0.5)
+                {
+                }
+                return;
+            }
+            while (Stamp(prefs) == seen && watch.Elapsed < limit)
+            {
+            }
+            seen = Stamp(prefs);
+        }
+    }
+
+    private static (DateTime, long) Stamp(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? (info.LastWriteTimeUtc, info.Length) : (DateTime.MinValue, -1);
+    }
+
     /// <summary>Reads what the game appends to its log since the last look; a line may arrive in two looks.</summary>
     private sealed class LogTail(string path) : IDisposable
     {

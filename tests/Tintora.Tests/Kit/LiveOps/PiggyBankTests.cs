@@ -52,6 +52,28 @@ public sealed class PiggyBankTests : IDisposable
         return piggy;
     }
 
+    [Fact]
+    public void A_payload_that_allows_runtime_overrides_leaves_the_piggy_closed_to_them()
+    {
+        Piggy.OnConfigUpdate("PiggyBank_System", JObject.Parse("""{ "AllowsRuntimeOverride": true, "FreeBreakPoint": 40 }"""));
+
+        Assert.Equal(40, Piggy.PiggyBankConfigs.FreePiggyConfigs.BreakPoint);
+        Assert.False(Piggy.CanAcceptRuntimeUpdates);
+    }
+
+    [Fact]
+    public void A_break_point_beyond_the_capacity_keeps_both_as_they_were()
+    {
+        Piggy.OnConfigUpdate("PiggyBank_System", JObject.Parse("""{ "FreeMaxCapacity": 200, "FreeBreakPoint": 100 }"""));
+        using var log = new Testing.LogCapture();
+
+        Piggy.OnConfigUpdate("PiggyBank_System", JObject.Parse("""{ "FreeMaxCapacity": 50, "FreeBreakPoint": 90 }"""));
+
+        var set = Piggy.PiggyBankConfigs.FreePiggyConfigs;
+        Assert.Equal((200, 100), (set.MaxCapacity, set.BreakPoint));
+        Assert.Contains(log.Warnings, w => w.Contains("PiggyBank_System", StringComparison.Ordinal) && w.Contains("FreeBreakPoint", StringComparison.Ordinal));
+    }
+
     /// <summary>A won level as the level flow reports it.</summary>
     private void Win(int times = 1)
     {

@@ -7,7 +7,7 @@ namespace Tintora.Board.Blocks;
 /// The template name lists of every block kind, by shape, handed to the block system by the board. The factory
 /// says which kind reads which list.
 /// </summary>
-public sealed class BlockSystemConfigsReferences
+public sealed partial class BlockSystemConfigsReferences
 {
     private const string QuestionMarkPrefix = "QMBlock_";
 

@@ -22,6 +22,12 @@ public static partial class BoardTemplates
     private static readonly Material _blockMaterial = new("Block") { Smoothness = 0.55f };
     private static readonly Material _stripeMaterial = new("BlockStripes") { Smoothness = 0.3f };
     private static readonly Material _arrowMaterial = new("BlockArrow") { Smoothness = 0.6f };
+    // Drawn inside out: the block hides the hull but for the rim that stands out round it.
+    private static readonly Material _outlineMaterial = new("BlockOutline") { Smoothness = 0.2f, CullMode = CullMode.Front };
+
+    // Per mask: an outline table and a shape of that mask. A rim depends on the mask alone, so any registration's
+    // table and shape serve; hosts side by side share it safely.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (OutlineMeshes Table, BlockShapeType Shape)> _outlines = new();
 
     /// <summary>The name a kind's template of a shape is listed under (inside its kind's folder).</summary>
     public static string BlockTemplateName(string kind, BlockShapeType shape) => $"{kind}_{shape}";
@@ -30,6 +36,14 @@ public static partial class BoardTemplates
     private static void RegisterBlocks(TemplateRegistry registry, BlockSystemConfigs configs)
     {
         FillLayerTextures(configs);
+        var outlines = OutlineMeshes.Generate(configs);
+        foreach (var (shape, data) in configs.BlockShapes.OrderBy(s => (int)s.Key))
+        {
+            if (data.ShapeTable is { Count: > 0 } table && table[0].Count > 0)
+            {
+                _outlines.TryAdd(ShapeMask.FromRows(table).Key, (outlines, shape));
+            }
+        }
         registry.Register(BuildBadge());
         foreach (var (shape, data) in configs.BlockShapes)
         {
@@ -68,12 +82,31 @@ public static partial class BoardTemplates
         var second = AddRenderer(Child(layersObject, "SecondLayer"), slab, _blockMaterial);
         layers.Bind(first, second);
         AddMovementArrows(first.SceneObject, mask);
+        AddOutline(models, mask);
         var shadow = Child(root, "Shadow", new Vector3(0.13f, 0f, -0.13f));
         shadow.AddComponent<BlockShadow>();
         var shade = AddRenderer(shadow, MeshCache.Shadow(mask), BoardThemes.Current.TileShadowMaterial);
         shade.Overrides.Texture = TextureFactory.Shadow(mask);
         block.PopulateComponents();
         return root;
+    }
+
+    /// <summary>The rim round the block, given its shape's mesh from the outline table and hidden.</summary>
+    private static void AddOutline(SceneObject models, ShapeMask mask)
+    {
+        var holder = Child(models, "Outline");
+        var outline = holder.AddComponent<BlockOutline>();
+        var drawn = Child(holder, "OutlineMesh");
+        drawn.AddComponent<MeshRenderer>().SharedMaterial = _outlineMaterial;
+        if (_outlines.TryGetValue(mask.Key, out var entry))
+        {
+            outline.Bind(entry.Table, drawn);
+            outline.Initialize(entry.Shape);
+        }
+        else
+        {
+            drawn.SetActive(false);
+        }
     }
 
     /// <summary>The layer textures are made here; the asset lists only which shapes are of the first generation.</summary>

@@ -22,6 +22,9 @@ public static partial class BoardTemplates
     public const string QuestionMarkBlocksFolder = "SimpleQuestionMarkBlocks/";
     public const string WoodenBlocksFolder = "SimpleWoodenBlocks/";
     public const string MoveableWoodenBlocksFolder = "SimpleMoveableWoodenBlocks/";
+
+    /// <summary>The question-mark crates sit in the moveable crates' folder; no name list points at them.</summary>
+    public static string QuestionMarkContainerTemplate(BlockShapeType shape) => MoveableWoodenBlocksFolder + BlockTemplateName("QuestionMarkContainer", shape);
     public const string RVLockedBlocksFolder = "RvLockedBlocks/";
     public const string RVLockedBadge = "Board/Blocks/RVLockedObject";
 
@@ -40,8 +43,9 @@ public static partial class BoardTemplates
     {
         registry.Register(new Template(FrozenBlocksFolder + BlockTemplateName("Frozen", shape), () => BuildFrozenBlock<FrozenBlock, StaticIce>("FrozenBlock", mask)));
         registry.Register(new Template(QuestionMarkBlocksFolder + BlockTemplateName("QuestionMark", shape), () => BuildFrozenBlock<QuestionMarkBlock, StaticQuestionMark>("QuestionMarkBlock", mask)));
-        registry.Register(new Template(WoodenBlocksFolder + BlockTemplateName("Wooden", shape), () => BuildCrate<WoodenBlock>("WoodenBlock", mask, _woodMaterial)));
-        registry.Register(new Template(MoveableWoodenBlocksFolder + BlockTemplateName("MoveableWooden", shape), () => BuildCrate<MoveableWoodenBlock>("MoveableWoodenBlock", mask, _lightWoodMaterial)));
+        registry.Register(new Template(WoodenBlocksFolder + BlockTemplateName("Wooden", shape), () => BuildCrate<WoodenBlock, WoodBreakEffect>("WoodenBlock", mask, _woodMaterial)));
+        registry.Register(new Template(MoveableWoodenBlocksFolder + BlockTemplateName("MoveableWooden", shape), () => BuildCrate<MoveableWoodenBlock, WoodBreakEffect>("MoveableWoodenBlock", mask, _lightWoodMaterial)));
+        registry.Register(new Template(QuestionMarkContainerTemplate(shape), () => BuildCrate<QuestionMarkBlockContainer, QuestionMarkDisappearEffect>("QuestionMarkBlockContainer", mask, _lightWoodMaterial)));
         registry.Register(new Template(RVLockedBlocksFolder + BlockTemplateName("RVLocked", shape), () => BuildRVLockedBlock(mask)));
     }
 
@@ -51,6 +55,17 @@ public static partial class BoardTemplates
             .Select(r => (IReadOnlyList<bool>)Enumerable.Range(0, mask.Columns).Select(c => mask[r, c]).ToArray()).ToArray();
         var at = BlockModelData.BadgePoint(table);
         return new Vector3(at.X, height, at.Z);
+    }
+
+    private static void QuestionMark(SceneObject parent, Vector3 at, Color outline)
+    {
+        var mark = Child(parent, "Mark", at).AddComponent<TextLabel>();
+        mark.Text = "?";
+        mark.Size = 0.62f;
+        mark.Color = Color.White;
+        mark.OutlineColor = outline;
+        mark.FaceCamera = true;
+        mark.QueueOffset = 2;
     }
 
     private static TextLabel CountLabel(SceneObject parent, Vector3 at, float size, Color outline)
@@ -78,13 +93,7 @@ public static partial class BoardTemplates
         var question = typeof(TBlock) == typeof(QuestionMarkBlock);
         if (question)
         {
-            var mark = Child(ice, "Mark", face + new Vector3(0f, 0f, -0.08f)).AddComponent<TextLabel>();
-            mark.Text = "?";
-            mark.Size = 0.62f;
-            mark.Color = Color.White;
-            mark.OutlineColor = Color.FromHex("#5B4E9A").WithAlpha(0.9f);
-            mark.FaceCamera = true;
-            mark.QueueOffset = 2;
+            QuestionMark(ice, face + new Vector3(0f, 0f, -0.08f), Color.FromHex("#5B4E9A").WithAlpha(0.9f));
         }
         var label = CountLabel(ice, question ? face + new Vector3(0.28f, 0f, 0.26f) : face, question ? 0.3f : 0.46f, Color.FromHex("#2D5C8A").WithAlpha(0.9f));
         var crack = Burst(Child(ice, "Crack", face), 10, Vector3.UnitY);
@@ -100,8 +109,9 @@ public static partial class BoardTemplates
     }
 
     /// <summary>A crate of planks with its count; the break throws the planks apart.</summary>
-    private static SceneObject BuildCrate<TBlock>(string name, ShapeMask mask, Material wood)
+    private static SceneObject BuildCrate<TBlock, TBreak>(string name, ShapeMask mask, Material wood)
         where TBlock : WoodenBlock, new()
+        where TBreak : WoodBreakEffect, new()
     {
         var root = BuildBlock<TBlock, SimpleBlockLayers>(name, mask);
         var models = root.Transform.Find("Models")!.SceneObject;
@@ -112,7 +122,12 @@ public static partial class BoardTemplates
         body.Transform.LocalScale = new Vector3(1f, 0.9f, 1f);
         AddRenderer(Child(crate, "Planks"), BoardMeshes.BlockStripes(mask, BlockMeshes.ShellStyle.Height * 0.9f), _woodPlankMaterial);
         var face = FacePoint(mask, 0.55f);
-        var label = CountLabel(crate, face, 0.46f, Color.FromHex("#4A2B16").WithAlpha(0.9f));
+        var question = typeof(TBreak) == typeof(QuestionMarkDisappearEffect);
+        if (question)
+        {
+            QuestionMark(crate, face + new Vector3(0f, 0f, -0.08f), Color.FromHex("#4A2B16").WithAlpha(0.9f));
+        }
+        var label = CountLabel(crate, question ? face + new Vector3(0.28f, 0f, 0.26f) : face, question ? 0.3f : 0.46f, Color.FromHex("#4A2B16").WithAlpha(0.9f));
         var crack = Burst(Child(crate, "WoodCrack", face), 8, Vector3.UnitY);
         crack.Settings.StartColor = WoodCrack;
         var splinters = Burst(Child(crate, "WoodCrackSplinters", face with { Y = 0.2f }), 6, Vector3.UnitY);
@@ -123,7 +138,7 @@ public static partial class BoardTemplates
         AddShards(broken, mask, wood, height);
         var dust = Burst(Child(broken, "Burst", face), 16, Vector3.UnitY);
         dust.Settings.StartColor = WoodCrack;
-        broken.AddComponent<WoodBreakEffect>();
+        broken.AddComponent<TBreak>();
         broken.SetActive(false);
         root.GetComponent<TBlock>()!.PopulateComponents();
         return root;

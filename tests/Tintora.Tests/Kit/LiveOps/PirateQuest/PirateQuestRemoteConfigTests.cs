@@ -45,6 +45,42 @@ public sealed class PirateQuestRemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void One_bad_checkpoint_is_skipped_with_a_warning_and_the_good_ones_reach_the_stored_record()
+    {
+        using var log = new Testing.LogCapture();
+
+        Deliver("""
+            { "TotalLevels": 10, "PirateQuestCheckpoints": [
+                { "LevelId": 3, "CheckpointId": 1, "Rewards": [ { "RewardType": "Coin", "Amount": 50 } ] },
+                { "LevelId": "five", "CheckpointId": 2, "Rewards": [] },
+                { "LevelId": 8, "CheckpointId": 3, "Rewards": [ { "RewardType": "Coin", "Amount": 80 } ] } ] }
+            """);
+
+        Assert.Equal([3, 8], Quest.PirateQuestConfigs.PirateQuestLevels.Where(l => l.IsCheckpoint).Select(l => l.LevelId));
+        var stored = JObject.Parse(Stored)["PirateQuestCheckpoints"]!;
+        Assert.Equal([3, 8], stored.Select(c => (int)c["LevelId"]!));
+        Assert.Contains(log.Warnings, w => w.Contains("PirateQuest_System", StringComparison.Ordinal) && w.Contains("PirateQuestCheckpoints[1].LevelId", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("""{ "TotalLevels": 20000000 }""")]
+    [InlineData("""{ "TotalLevels": 1e400 }""")]
+    [InlineData("""{ "TotalLevels": 12, "PirateQuestCheckpoints": [ { "LevelId": -5, "CheckpointId": 1, "Rewards": [] } ] }""")]
+    public void A_refused_path_keeps_the_path_in_use_and_the_stored_record(string payload)
+    {
+        Deliver("""{ "TotalLevels": 10, "PirateQuestCheckpoints": [ { "LevelId": 4, "CheckpointId": 1, "Rewards": [ { "RewardType": "Coin", "Amount": 5 } ] } ] }""");
+        var before = Stored;
+        using var log = new Testing.LogCapture();
+
+        Deliver(payload);
+
+        Assert.Equal(10, Quest.PirateQuestConfigs.PirateQuestLevels.Count);
+        Assert.Equal([4], Quest.PirateQuestConfigs.PirateQuestLevels.Where(l => l.IsCheckpoint).Select(l => l.LevelId));
+        Assert.Equal(JObject.Parse(before)["PirateQuestCheckpoints"]!.ToString(), JObject.Parse(Stored)["PirateQuestCheckpoints"]!.ToString());
+        Assert.Contains(log.Warnings, w => w.Contains("PirateQuest_System", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_payload_without_a_path_keeps_the_path_and_rewards_that_do_not_parse_keep_the_old_checkpoint_there()
     {
         var shipped = Quest.PirateQuestConfigs.PirateQuestLevels;

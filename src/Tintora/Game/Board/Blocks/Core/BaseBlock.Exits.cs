@@ -35,7 +35,7 @@ public abstract partial class BaseBlock
         _shakeTween?.Kill(complete: true);
         if (_modelTransform is { } model)
         {
-            _shakeTween = model.TweenShakeRotation(_configs.IceBreakShakeDuration, _configs.IceBreakShake, _configs.IceBreakShakeVibrato, 90f, true)
+            _shakeTween = model.TweenShakeRotation(BlockConfigs.IceBreakShakeDuration, BlockConfigs.IceBreakShake, BlockConfigs.IceBreakShakeVibrato, 90f, true)
                 .SetEase(Ease.OutSine).SetLink(SceneObject);
         }
     }
@@ -97,7 +97,9 @@ public abstract partial class BaseBlock
     }
 
     /// <summary>The punch booster took the block: off the board, counted as one exit, hidden a moment later.</summary>
-    public virtual void OnGotPunched()
+    public virtual void OnGotPunched() => LeaveOnPunch();
+
+    private void LeaveOnPunch()
     {
         Handler.RemoveBlockFromConnectedParent(this);
         Handler.RemoveBlockFromBoard(this);
@@ -109,7 +111,9 @@ public abstract partial class BaseBlock
     }
 
     /// <summary>The magnet took the block (with <paramref name="blocksTaken"/>): off the board and counted; the gates and the completion check follow once for the whole magnet.</summary>
-    public virtual void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken)
+    public virtual void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken) => LeaveOnMagnet(blocksTaken);
+
+    private void LeaveOnMagnet(IReadOnlyList<BaseBlock> blocksTaken)
     {
         ArgumentNullException.ThrowIfNull(blocksTaken);
         Handler.RemoveBlockFromConnectedParent(this);
@@ -128,7 +132,9 @@ public abstract partial class BaseBlock
     /// as an exit; a larger one only counts for locks when it carries a key (the rocket splits it). The completion
     /// check waits when fragments will take its place.
     /// </summary>
-    public virtual void OnRocketHit(bool willCreateMoreBlocks)
+    public virtual void OnRocketHit(bool willCreateMoreBlocks) => LeaveOnRocket(willCreateMoreBlocks);
+
+    private void LeaveOnRocket(bool willCreateMoreBlocks)
     {
         IsAlreadyTargeted = false;
         Handler.RemoveBlockFromConnectedParent(this);

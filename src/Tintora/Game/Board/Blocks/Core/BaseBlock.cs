@@ -19,10 +19,13 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 {
     private Transform? _modelTransform;
     private BlockMovementArrows? _movementArrows;
+    private BlockOutline? _outline;
     private BaseBlockLayer? _layers;
     private SceneObject? _shadow;
     private IBlockHandler? _handler;
-    private BlockSystemConfigs _configs = new();
+    // The board's configuration once initialised; before, a default one made on first use (a board of many blocks
+    // would make one per block for nothing).
+    private BlockSystemConfigs? _configs;
 
     public int Id { get; set; }
 
@@ -86,7 +89,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     protected IBlockHandler Handler => _handler ?? throw new InvalidOperationException($"Block {Id} has not been initialised.");
 
-    protected BlockSystemConfigs BlockConfigs => _configs;
+    protected BlockSystemConfigs BlockConfigs => _configs ??= new();
 
     public Transform? GetModelTransform() => _modelTransform;
 
@@ -104,16 +107,20 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     public BlockTextureType GetTextureType() => TextureType;
 
-    public BlockSystemConfigs GetConfigs() => _configs;
+    public BlockSystemConfigs GetConfigs() => BlockConfigs;
 
     /// <summary>The axis arrows of a one-axis block; none on kinds without a model of their own.</summary>
     public BlockMovementArrows? MovementArrows => _movementArrows;
 
-    /// <summary>Template set-up: the model root, the arrows, the layer component and the shadow, found among the children.</summary>
+    /// <summary>The rim round the block; hidden from initialisation on.</summary>
+    public BlockOutline? Outline => _outline;
+
+    /// <summary>Template set-up: the model root, the arrows, the outline, the layer component and the shadow, found among the children.</summary>
     public virtual void PopulateComponents()
     {
         _modelTransform = Transform.Find("Models");
         _movementArrows = SceneObject.GetComponentInChildren<BlockMovementArrows>(true);
+        _outline = SceneObject.GetComponentInChildren<BlockOutline>(true);
         _layers = SceneObject.GetComponentInChildren<BaseBlockLayer>(true);
         _shadow = SceneObject.GetComponentInChildren<BlockShadow>(true)?.SceneObject;
         Wake();
@@ -124,6 +131,15 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     {
         EnsureParts();
         _layers?.Initialize(layerType, activationType, colors, paintColors, ShapeType);
+        if (paintColors.Length > 0)
+        {
+            _outline?.Paint(paintColors[0]);
+        }
+    }
+
+    /// <summary>Kept for the kinds' sake; a block's outline is not switched from here.</summary>
+    public void SetOutLineState(bool state)
+    {
     }
 
     public virtual void SetAppropriateMeshForFirstLayerIfStacked(BlockShapeType basePrefabShapeType) =>
@@ -136,6 +152,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         _configs = handler is IBlockConfigsSource source ? source.Configs : _configs;
         EnsureParts();
         MakeShadowChildOfFirstLayer();
+        _outline?.SetEnabled(false);
         // Made now, at rest: the movement takes its rest rotation and model from the block as it is.
         _ = Movement;
         CreateCollisionDetectionData();
@@ -157,7 +174,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         Wake();
     }
 
-    public virtual void HighlightSelectedBlock() => _layers?.SetScale(MathF.Min(_configs.BlockScaleOnMove, 0.95f));
+    public virtual void HighlightSelectedBlock() => _layers?.SetScale(MathF.Min(BlockConfigs.BlockScaleOnMove, 0.95f));
 
     public virtual void UnhighlightSelectedBlock() => _layers?.SetScale(1f);
 
@@ -203,7 +220,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         }
         if (this is IConnectedShapeParent parent)
         {
-            ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
+            ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, BlockConfigs);
             RecreateCollisionData();
         }
     }

@@ -70,15 +70,17 @@ public sealed partial class BlockSystem
     public void AddBlockToBoardWithoutSnapping(BaseBlock block) => AddBlockToBoard(block, shouldSnap: false);
 
     /// <summary>
-    /// Takes the block off the board: its tiles are freed (also when it was not listed), the drag input ends as a
-    /// release, and a tutorial step counts. The block itself is destroyed by its own exit.
+    /// Takes the block off the board: the rockets aimed at it hear first, then its tiles are freed (also when it was
+    /// not listed), the drag input ends as a release, and a tutorial step counts. The block itself is destroyed by its
+    /// own exit.
     /// </summary>
     public void RemoveBlockFromBoard(BaseBlock block)
     {
         ArgumentNullException.ThrowIfNull(block);
+        // The rockets first, while the block still stands where they aimed.
+        WarnRocketsOfRemovedTarget(block);
         _handler.UnoccupyTilesWithHighlightCheck(block, block.GetPosition(), block.ShapeTable);
         _blocksOnBoard.Remove(block);
-        WarnRocketsOfRemovedTarget(block);
         EndInput(false);
         if (Registry?.GameplayTutorialSystem is { IsTutorialLevel: true } tutorial)
         {
@@ -226,6 +228,22 @@ public sealed partial class BlockSystem
 
     /// <summary>The board list is empty.</summary>
     public bool AreAllBlocksExited() => _blocksOnBoard.Count == 0;
+
+    /// <summary>Switches the block's outline off.</summary>
+    public static void OutlineBlock(BaseBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        block.Outline?.SetEnabled(false);
+    }
+
+    /// <summary>Every block on the board takes its full height while it touches a gate, its own height otherwise.</summary>
+    public void CheckIfAnyBLocksAreTouchingAnyGatesAndResize()
+    {
+        foreach (var block in _blocksOnBoard)
+        {
+            block.ResizeIfTouchingGates();
+        }
+    }
 
     /// <summary>
     /// Releases a crate's contents where they lie: copies of the records (the crate's own are never changed),

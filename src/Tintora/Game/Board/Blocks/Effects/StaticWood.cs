@@ -33,6 +33,11 @@ public class WoodBreakEffect : BreakEffect
 {
 }
 
+/// <summary>The burst a question-mark crate leaves with; it plays as a crate's.</summary>
+public sealed class QuestionMarkDisappearEffect : WoodBreakEffect
+{
+}
+
 /// <summary>The question mark's shell: an ice shell whose count sits a little higher.</summary>
 public sealed class StaticQuestionMark : StaticIce
 {

@@ -116,11 +116,14 @@ public partial class BlockFactory
         block.SetAppropriateMeshForFirstLayerIfStacked(templateShape);
         SetMechanicState(block, data);
         block.Initialize(blockHandler);
-        if (block is not RVLockedBlock and CostDeductionBlock placed)
+        if (block is RVLockedBlock)
         {
-            placed.AdjustAllPropertiesAccordingToModelData(modelData);
+            block.TryInvertingMovementArrows(modelData);
         }
-        block.TryInvertingMovementArrows(modelData);
+        else
+        {
+            block.AdjustAllPropertiesAccordingToModelData(modelData);
+        }
         return block;
     }
 

@@ -13,7 +13,7 @@ namespace Tintora.Board.Blocks.Types.Activators;
 /// A plain block with a key on top; it takes punches, magnets and rockets as a plain block does. Whenever it leaves for good (a gate, a booster) or loses its top layer to a
 /// booster, the key flies to the first glass box still locked; with none left the key just vanishes. A key flies once.
 /// </summary>
-public sealed class SimpleKeyedBlock : SimpleBlock
+public sealed class SimpleKeyedBlock : ActivatorBlock
 {
     private Key? _key;
     private float _keyYPos;
@@ -65,7 +65,7 @@ public sealed class SimpleKeyedBlock : SimpleBlock
     public override void OnGotPunched()
     {
         var free = CanBlockExit;
-        base.OnGotPunched();
+        PunchTopLayerOrLeave();
         if (free)
         {
             ReleaseKey();
@@ -74,14 +74,14 @@ public sealed class SimpleKeyedBlock : SimpleBlock
 
     public override void OnMagnetized(IReadOnlyList<BaseBlock> blocksTaken)
     {
-        base.OnMagnetized(blocksTaken);
+        MagnetTopLayerOrLeave(blocksTaken);
         ReleaseKey();
     }
 
     public override void OnRocketHit(bool willCreateMoreBlocks)
     {
         var free = CanBlockExit;
-        base.OnRocketHit(willCreateMoreBlocks);
+        RocketTopLayerOrLeave(willCreateMoreBlocks);
         if (free)
         {
             ReleaseKey();

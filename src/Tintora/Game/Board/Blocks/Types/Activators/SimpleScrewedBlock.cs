@@ -12,7 +12,7 @@ namespace Tintora.Board.Blocks.Types.Activators;
 /// its colour: a screw-locked gate's first, else a screwed box's; with neither it vanishes. A top layer leaving
 /// changes nothing.
 /// </summary>
-public sealed class SimpleScrewedBlock : BaseBlock
+public sealed class SimpleScrewedBlock : ActivatorBlock
 {
     private ScrewDriver? _screwDriver;
     private float _screwDriverYPos;

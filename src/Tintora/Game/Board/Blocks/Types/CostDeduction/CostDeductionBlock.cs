@@ -71,10 +71,10 @@ public abstract class CostDeductionBlock : ExitActivationBlock
         UpdateRequiredExitCount();
     }
 
-    /// <summary>The badge for the shape: made from the configured template at <see cref="BadgePosition"/>, the label turned with the model.</summary>
-    public virtual void AdjustAllPropertiesAccordingToModelData(BlockModelData modelData)
+    /// <summary>The base model set-up, then the badge for the shape: made from the configured template at <see cref="BadgePosition"/>, the label turned with the model.</summary>
+    public override void AdjustAllPropertiesAccordingToModelData(BlockModelData modelData)
     {
-        ArgumentNullException.ThrowIfNull(modelData);
+        base.AdjustAllPropertiesAccordingToModelData(modelData);
         Template? template = null;
         BlockConfigs.RVLockedObjectPrefab?.LoadAsset(t => template = t);
         if (template is not null)
