@@ -96,7 +96,7 @@ public sealed partial class SystemsMapTests
         var rules = EventRows().Where(r => r.Part == "rules").ToDictionary(r => r.Event);
         var wrong = new List<string>();
         // The test host adds the sample event, which ships in no list.
-        var events = ((QVKit.LiveOps.LiveOpsSystem)kit.Registry.LiveOpsSystem).LiveOpsSystems.Where(e => e is not QVKit.LiveOps.Sample.PoolPartySystem).ToArray();
+        var events = ((QVKit.LiveOps.LiveOpsSystem)kit.Registry.LiveOpsSystem).LiveOpsSystems.Where(e => e.LiveOpsType != QVKit.LiveOps.LiveOpsType.PoolParty).ToArray();
 
         Assert.Equal(listed.Count, events.Length);
         for (var i = 0; i < events.Length; i++)
