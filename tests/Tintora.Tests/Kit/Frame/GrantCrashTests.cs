@@ -20,7 +20,8 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
     /// <summary>
     /// A road: the payloads and whole numbers it starts from, the script (its last tap starts the road, the step before
     /// it marks the moment to count writes from), and the values it changes from <see cref="Before"/> to <see cref="After"/>;
-    /// a key "Name#i.Field" is the flag <c>Field</c> of entry i of the JSON list saved under Name (0 while there is none).
+    /// a key "Name#i.Field" is the flag <c>Field</c> of entry i of the JSON list saved under Name (0 while there is none),
+    /// a key "Name=text" is 1 while the text saved under Name is that text, else 0.
     /// <see cref="Args"/> and <see cref="Environment"/> go to both starts.
     /// </summary>
     public sealed record Road(
@@ -37,6 +38,10 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
     /// <summary>A whole number of the road, or a flag inside a saved JSON list (see <see cref="Road"/>).</summary>
     private static int Value(Engine.Storage.PreferencesStore prefs, string key)
     {
+        if (key.Split('=') is [var name, var expected])
+        {
+            return prefs.GetString(name) == expected ? 1 : 0;
+        }
         if (key.Split('#') is not [var list, var at])
         {
             return prefs.GetInt(key);
@@ -134,6 +139,29 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             new() { ["Coins"] = StartCoins, ["BattlePassTiersState#1.FreeRewardClaimState"] = 0 },
             new() { ["Coins"] = StartCoins + 50, ["BattlePassTiersState#1.FreeRewardClaimState"] = 1 },
             Environment: January),
+        ["rename"] = new Road(
+            "rename",
+            new() { ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", StartCoins), ("CurrentLevel", 7), ("PreDefinedLevel", 7), ("ProfileIsNameSet", 1), ("ProfileIsUnlockPopupShown", 1), ("ProfileIsUnlocked", 1),
+                ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1)],
+            [
+                Until("GameMenu shown"),
+                Step("wait", 180),
+                Step("tap", "GameMenu/ProfileButton"),
+                Until("ProfileEditPopupView shown", 300),
+                Step("wait", 40),
+                Step("tap", "ProfileEditPopupView/ChangeNameButton"),
+                Until("ProfileNameChangePopupView shown", 300),
+                Step("wait", 40),
+                Step("type", "Captain"),
+                Step("wait", 60),
+                Step("tap", "ProfileNameChangePopupView/SaveButton"),
+                Step("wait", 300),
+            ],
+            // A named player's rename costs the asset's 100 coins.
+            new() { ["Coins"] = StartCoins, ["ProfileUsername=Captain"] = 0 },
+            new() { ["Coins"] = StartCoins - 100, ["ProfileUsername=Captain"] = 1 },
+            [("ProfileUsername", "Sailor")]),
     };
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
