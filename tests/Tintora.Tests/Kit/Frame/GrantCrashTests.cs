@@ -162,6 +162,23 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             new() { ["Coins"] = StartCoins, ["ProfileUsername=Captain"] = 0 },
             new() { ["Coins"] = StartCoins - 100, ["ProfileUsername=Captain"] = 1 },
             [("ProfileUsername", "Sailor")]),
+        ["battle-pass premium card"] = new Road(
+            "battle-pass premium card",
+            new() { ["BattlePass_System"] = new JsonObject { ["UnlockingLevel"] = 1 }, ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", StartCoins), ("PreDefinedLevel", 2), ("CurrentLevel", 2), ("OfferBattlePassOfferIsPassPurchased", 1), .. Season(10)],
+            [
+                Until("GameMenu shown"),
+                Step("wait", 60),
+                Step("tap", "GameMenu/BattlePassButton/Disc"),
+                Until("BattlePassView shown", 300),
+                Step("wait", 120),
+                Step("tap", "BattlePassView/Tier1/PremiumCard"),
+                Step("wait", 300),
+            ],
+            // Tier 1's premium reward on the first tier list: 150 coins.
+            new() { ["Coins"] = StartCoins, ["BattlePassTiersState#1.PremiumRewardClaimState"] = 0 },
+            new() { ["Coins"] = StartCoins + 150, ["BattlePassTiersState#1.PremiumRewardClaimState"] = 1 },
+            Environment: January),
     };
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
