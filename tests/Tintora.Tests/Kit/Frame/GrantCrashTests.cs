@@ -179,6 +179,25 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             new() { ["Coins"] = StartCoins, ["BattlePassTiersState#1.PremiumRewardClaimState"] = 0 },
             new() { ["Coins"] = StartCoins + 150, ["BattlePassTiersState#1.PremiumRewardClaimState"] = 1 },
             Environment: January),
+        ["level-complete reward"] = new Road(
+            "level-complete reward",
+            new()
+            {
+                ["Level_System"] = new JsonObject { ["LevelToForceStartGame"] = 100, ["LevelsToSkipLevelComplete"] = 0, ["CoinsOnLevelComplete"] = 25 },
+                ["PiggyBank_System"] = Piggy(free: false),
+                ["BattlePass_System"] = new JsonObject { ["UnlockingLevel"] = 1 },
+                ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false },
+            },
+            [("Coins", StartCoins), ("PiggyBankCurrentCoins", 100), ("PiggyBankIsTutorialShown", 1), ("PiggyBankState", 2), ("PiggyBankIsFreePiggyClaimed", 1), .. Season(10)],
+            [
+                Step("wait", 30),
+                Step("solve", Path.Combine("content", "Levels", "Main", "level-01.solution.json")),
+                Until("LevelComplete shown"),
+                Step("wait", 300),
+            ],
+            new() { ["Coins"] = StartCoins, ["PiggyBankCurrentCoins"] = 100, ["BattlePassProgress"] = 10 },
+            new() { ["Coins"] = StartCoins + 25, ["PiggyBankCurrentCoins"] = 150, ["BattlePassProgress"] = 11 },
+            Environment: January),
     };
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
