@@ -14,7 +14,7 @@ namespace Tintora.Bench;
 public class PirateQuestMapBench
 {
     private const int Levels = 300;
-    private static readonly PirateQuestStepViewPositionData _metrics = PirateQuestStepMetrics.Calculate(new PirateQuestStepControllerConfig(), 15, 1080f, 1340f, 440f, 330f);
+    private static readonly PirateQuestStepViewPositionData _metrics = PirateQuestStepsViewController.CalculateDynamicStepData(new PirateQuestStepControllerConfig(), 15, 1080f, 1340f, 440f, 330f);
     private readonly PirateQuestCurveLayout _plain = new();
     private readonly PirateQuestCurveLayout _search = new(new PirateQuestCurveLayoutConfig { PathShapeCurve = ShortLoop() });
     private QuestMapFixture? _map;

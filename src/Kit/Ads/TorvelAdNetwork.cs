@@ -24,7 +24,7 @@ public sealed class TorvelAdNetwork : BaseAdNetwork
             return false;
         }
         var notifier = new OneShot(callback);
-        if (Sdk.ShowInterstitial(placement, notifier.Notify))
+        if (Sdk.ShowInterstitial(placement, notifier.Notify, MissionExtraData()))
         {
             return true;
         }
@@ -36,7 +36,7 @@ public sealed class TorvelAdNetwork : BaseAdNetwork
     {
         ArgumentNullException.ThrowIfNull(callback);
         var notifier = new OneShot(callback);
-        if (Sdk.ShowRewardedAd(placement, notifier.Notify))
+        if (Sdk.ShowRewardedAd(placement, notifier.Notify, MissionExtraData()))
         {
             return true;
         }
@@ -48,6 +48,12 @@ public sealed class TorvelAdNetwork : BaseAdNetwork
     public override bool ShowBanner(string placement) => Sdk.ShowBanner(placement);
 
     public override void HideBanner(string placement) => Sdk.HideBanner(placement);
+
+    /// <summary>The network's extra data: the mission the player is on ("mission_data"), from the facade's tracker.</summary>
+    private Dictionary<string, object?> MissionExtraData() => new()
+    {
+        ["mission_data"] = (AnalyticsTrackerRef ?? (Configs.IsInstalled ? Configs.SystemConfigs.AnalyticsSystem.Tracker : null))?.GetMissionData(),
+    };
 
     private static void LogDisplayFailure(string format, string placement)
     {

@@ -82,6 +82,21 @@ public sealed class AnalyticsAttributionLogger
         Track(new AttributionEvent(_tokens.IAPTokens.IAPPurchaseFailedEventId) { CallbackParameters = parameters });
     }
 
+    /// <summary>The mediation platform's revenue-source identifier, as the attribution SDK names it.</summary>
+    public const string AdRevenueSource = "desktop_mediation";
+
+    /// <summary>An ad impression's revenue, in US dollars, with its network, ad unit and placement.</summary>
+    public void LogAdRevenueEvent(AdInfo adInfo)
+    {
+        ArgumentNullException.ThrowIfNull(adInfo);
+        AttributionPlatform.Current.TrackAdRevenue(new AttributionAdRevenue(AdRevenueSource, adInfo.Revenue, "USD")
+        {
+            AdRevenueNetwork = adInfo.NetworkName,
+            AdRevenueUnit = adInfo.AdUnitIdentifier,
+            AdRevenuePlacement = adInfo.Placement,
+        });
+    }
+
     public static void LogAttributionEvent(string token) => Track(new AttributionEvent(token));
 
     private static Dictionary<string, string> ProductParameters(TransactionRecord product) =>

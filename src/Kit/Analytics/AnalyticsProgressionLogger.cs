@@ -60,5 +60,20 @@ public sealed class AnalyticsProgressionLogger
     public void LogAppOpenAdEvent(string placement, string adAction, string sdkName) =>
         Sdk.AdEvent(adAction, "offer_wall", sdkName, "app_open_" + placement);
 
+    public const string EconomyCurrency = "Coins";
+
+    /// <summary>A store purchase with its receipt and signature (the Android store's form).</summary>
+    public void LogBusinessAndroidEvent(string currency, int amount, string itemType, string itemId, string cartType, string receipt, string signature) =>
+        Sdk.BusinessEvent(currency, amount, itemType, itemId, cartType, receipt, signature);
+
+    /// <summary>The iOS store's form sends nothing.</summary>
+    public void LogBusinessIOSEvent(string currency, int amount, string itemType, string itemId, string cartType, string receipt)
+    {
+    }
+
+    public void LogEconomySourceEvent(float amount, string source) => Sdk.ResourceEvent("Source", EconomyCurrency, amount, source, source);
+
+    public void LogEconomySinkEvent(float amount, string source) => Sdk.ResourceEvent("Sink", EconomyCurrency, amount, source, source);
+
     private static string Progression(int level) => "LevelId_" + level.ToString(CultureInfo.InvariantCulture);
 }

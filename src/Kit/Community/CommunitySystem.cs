@@ -131,6 +131,23 @@ public sealed class CommunitySystem : IPreInitializor, IRemoteConfigSubscriber, 
         _onBoardingLevelInterval = data.OnBoardingLevelInterval;
         _onboardingShowCount = data.OnboardingShowCount;
         _onBoardingRewardAmount = data.OnBoardingRewardAmount;
+        WarnEmptyAddresses();
+    }
+
+    /// <summary>
+    /// A feature switched on over a page without an address offers a Follow button that does nothing: the maintainer
+    /// hears of each such page in the log whenever a payload turns the feature on.
+    /// </summary>
+    private void WarnEmptyAddresses()
+    {
+        if (!_isEnabled)
+        {
+            return;
+        }
+        foreach (var social in _socialDatas.Where(s => string.IsNullOrWhiteSpace(s.Url)))
+        {
+            Log.Warning($"[Community] Follow-us is on but the {social.Type} page address is empty (\"Url\" in content/Assets/Systems/CommunitySystem.json): its Follow button does nothing.");
+        }
     }
 
     public void Initialize()

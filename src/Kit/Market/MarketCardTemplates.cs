@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Engine.Tweening;
 using Engine.UI;
 using Engine.UI.Layout;
 using QVKit.Frame;
@@ -173,8 +175,30 @@ public static partial class MarketCardTemplates
         tag.OfferTagType = type;
         tag.TagImage = disc;
         tag.TagText = text;
+        tag.TagAnimator = TagPop(badge);
         badge.SceneObject.SetActive(false);
         return tag;
+    }
+
+    /// <summary>
+    /// The tag's attention animation: it swells with a little tilt, dips back under its size and settles, about
+    /// half a second, around the pose it was built in.
+    /// </summary>
+    private static StateAnimator TagPop(RectTransform tag)
+    {
+        var rest = tag.LocalRotation;
+        var animator = tag.SceneObject.AddComponent<StateAnimator>();
+        void Scale(float s) => tag.LocalScale = new Vector3(s);
+        void Tilt(float angle) => tag.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle) * rest;
+        animator.AddState(OfferTagController.TagIdleKey, new Timeline(OfferTagController.TagIdleKey)
+            .Float(0f, 0.14f, Scale, 1f, 1.18f, Ease.OutQuad)
+            .Float(0.14f, 0.14f, Scale, 1.18f, 0.94f, Ease.InOutSine)
+            .Float(0.28f, 0.12f, Scale, 0.94f, 1.04f, Ease.InOutSine)
+            .Float(0.4f, 0.12f, Scale, 1.04f, 1f, Ease.OutQuad)
+            .Float(0f, 0.1f, Tilt, 0f, 0.1f, Ease.OutQuad)
+            .Float(0.1f, 0.2f, Tilt, 0.1f, -0.08f, Ease.InOutSine)
+            .Float(0.3f, 0.22f, Tilt, -0.08f, 0f, Ease.OutQuad));
+        return animator;
     }
 
     /// <summary>A small ribbon on a top corner ("Popular", "Best Value").</summary>
@@ -190,6 +214,7 @@ public static partial class MarketCardTemplates
         tag.OfferTagType = type;
         tag.TagImage = face;
         tag.TagText = text;
+        tag.TagAnimator = TagPop(ribbon);
         ribbon.SceneObject.SetActive(false);
         return tag;
     }

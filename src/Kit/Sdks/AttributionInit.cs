@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Logging;
 using Platform.Attribution;
+using QVKit.Analytics;
 using QVKit.Frame;
 using QVKit.Publisher;
 
@@ -22,10 +23,12 @@ public static class AttributionInit
 
     public static string? AdId => _adId.Value;
 
-    public static void InitializeAttribution(string appToken)
+    /// <summary>Starts the SDK with the token asset's app token, its first launch held back until the delay ends.</summary>
+    public static void InitializeAttribution(AnalyticsAttributionTokens tokens)
     {
+        ArgumentNullException.ThrowIfNull(tokens);
         var sdk = AttributionPlatform.Current;
-        sdk.Start(new AttributionSettings(appToken, Environment, DelayStart: true));
+        sdk.Start(new AttributionSettings(tokens.AttributionAppToken, Environment, DelayStart: true));
         var dispatcher = MainThreadDispatcher.Instance;
         sdk.GetAdId(adId => dispatcher.ExecuteInMainThread(() => SetAdId(adId)));
     }

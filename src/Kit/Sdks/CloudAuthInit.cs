@@ -32,6 +32,16 @@ public static class CloudAuthInit
         return _signInTask.Value;
     }
 
+    /// <summary>The frame-stepped form of <see cref="EnsureSignedInAsync"/>: yields each frame until the sign-in has completed.</summary>
+    public static System.Collections.IEnumerator EnsureSignedIn()
+    {
+        var signIn = EnsureSignedInAsync();
+        while (!signIn.IsCompleted)
+        {
+            yield return null;
+        }
+    }
+
     private static async Task SignInAsync()
     {
         ICloudAuth? auth;

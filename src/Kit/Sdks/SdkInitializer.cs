@@ -4,6 +4,7 @@ using Platform.Ads;
 using Platform.Attribution;
 using Platform.GameStatistics;
 using Platform.Social;
+using QVKit.Analytics;
 using QVKit.DB;
 using QVKit.Events;
 using QVKit.Frame;
@@ -19,7 +20,7 @@ namespace QVKit.Sdks;
 public sealed class SdkInitializer : Component
 {
     public const string DeviceIdKey = "nakama.deviceId";
-    public const string SettingsPath = "Assets/Publisher/SdkSettings";
+    public const string AttributionTokensPath = "Assets/Publisher/AnalyticsAttributionTokens";
     public const string TestAdsVariablePath = "Assets/DB/SecondaryNetworkTestAdsEnabled";
 
     private static readonly RuntimeLocal<SdkInitializer?> _initializerInstance = new();
@@ -49,8 +50,8 @@ public sealed class SdkInitializer : Component
         {
             return;
         }
-        var settings = Runtime.Current.Resources.Load<SdkSettings>(SettingsPath) ?? new SdkSettings();
-        AttributionInit.InitializeAttribution(settings.AttributionAppToken);
+        var tokens = Runtime.Current.Resources.Load<AnalyticsAttributionTokens>(AttributionTokensPath) ?? new AnalyticsAttributionTokens();
+        AttributionInit.InitializeAttribution(tokens);
         CloudSdkInit.InitializeCloud();
         _toggleTestAds = ToggleSecondaryNetworkTestAds;
         EventManager.OnToggleTestAds.AddObserver(_toggleTestAds);

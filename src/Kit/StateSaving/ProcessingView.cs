@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Tweening;
 using QVKit.UIView;
 
 namespace QVKit.StateSaving;
@@ -7,18 +7,37 @@ namespace QVKit.StateSaving;
 /// <summary>Covers the game while a cloud call runs: the screen dims, a ring turns and "Processing..." shows; it takes every touch.</summary>
 public sealed class ProcessingView : BaseResourceView<ProcessingViewRefs>
 {
-    /// <summary>Turns of the ring a second.</summary>
-    public const float TurnsPerSecond = 0.9f;
+    /// <summary>One loop of the ring: a full turn clockwise (−360° about the view axis) in this many seconds, eased out.</summary>
+    public const float TurnSeconds = 1f;
 
-    private float _angle;
+    private Tweener? _rotation;
 
-    protected override void Update()
+    /// <summary>The ring turns without end, each loop adding its turn to the last, whatever the game's time scale.</summary>
+    public override void Show(object? model)
     {
-        if (ViewRefs?.Spinner is { } spinner)
+        base.Show(model);
+        StopRotation();
+        if (ViewRefs.Spinner is not { } spinner)
         {
-            _angle = (_angle + Time.UnscaledDeltaTime * TurnsPerSecond * MathF.Tau) % MathF.Tau;
-            spinner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_angle);
+            return;
         }
+        spinner.LocalRotation = Quaternion.Identity;
+        _rotation = spinner.TweenLocalRotate(new Vector3(0f, 0f, -360f), TurnSeconds, RotateMode.FastBeyond360)
+            .SetEase(Ease.OutQuad)
+            .SetLoops(-1, LoopType.Incremental)
+            .SetUpdate(TweenUpdateKind.Normal, ignoreTimeScale: true);
+    }
+
+    public override void Hide()
+    {
+        StopRotation();
+        base.Hide();
+    }
+
+    private void StopRotation()
+    {
+        _rotation?.Kill();
+        _rotation = null;
     }
 
     protected override void RegisterEvents()

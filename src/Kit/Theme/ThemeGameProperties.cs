@@ -5,6 +5,9 @@ namespace QVKit.Theme;
 /// <summary>The board's look in a theme; the board's own materials join it with the board.</summary>
 public sealed class ThemeGameProperties
 {
+    /// <summary>The strip across the top of the backdrop; none keeps the background system's own.</summary>
+    public Gameplay.Background.BackgroundMaterial? GradientMaterial { get; set; }
+
     public Color TutorialTipBannerColor { get; set; } = Color.FromHex("#FFD54A");
 
     public Color TileNormalColor { get; set; } = Color.FromHex("#E8ECF7");

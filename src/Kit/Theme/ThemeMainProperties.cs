@@ -17,6 +17,20 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     private Dictionary<ThemeTextType, ThemeTextData>? _texts;
 
+    [Serialized]
+    private List<LiveOps.Buttons.BaseLiveOpsThemeConfigs> _baseLiveOpsThemeConfigs = [];
+
+    private Dictionary<LiveOps.LiveOpsType, LiveOps.Buttons.BaseLiveOpsThemeConfigs>? _liveOps;
+
+    /// <summary>The backdrop behind the board in this look, and while a booster waits for its target; none keeps the background system's own.</summary>
+    public Gameplay.Background.BackgroundMaterial? BgDefaultMaterial { get; set; }
+
+    public Gameplay.Background.BackgroundMaterial? BgSelectedMaterial { get; set; }
+
+    public Gameplay.InGamePanel.GameplayViewThemeConfigs GameplayViewConfigs { get; set; } = new();
+
+    public IAP.PurchaseViews.PurchaseFailThemeConfigs PurchaseFailThemeConfig { get; set; } = new();
+
     public LocalizationThemeConfigs LocalizationThemeConfigs { get; set; } = new();
 
     public Loading.LoadingThemeConfigs LoadingThemeConfigs { get; set; } = new();
@@ -78,8 +92,10 @@ public sealed class ThemeMainProperties : IAssetLoaded
 
     public Profile.UI.ProfileThemeConfigs ProfileTheme { get; set; } = new();
 
-    /// <summary>How the theme dresses each kind of live event's button and purchase views.</summary>
-    public Dictionary<LiveOps.LiveOpsType, LiveOps.Buttons.BaseLiveOpsThemeConfigs> LiveOpsThemeConfigs { get; set; } = [];
+    /// <summary>How the theme dresses each kind of live event's button and purchase views, built from the list (a later entry of one kind replaces an earlier one).</summary>
+    public Dictionary<LiveOps.LiveOpsType, LiveOps.Buttons.BaseLiveOpsThemeConfigs> LiveOpsThemeConfigs => _liveOps ??= BuildLiveOps();
+
+    public IReadOnlyList<LiveOps.Buttons.BaseLiveOpsThemeConfigs> LiveOpsThemeList => _baseLiveOpsThemeConfigs;
 
     public IReadOnlyList<ThemeTextData> TextsList => _textsData;
 
@@ -89,7 +105,24 @@ public sealed class ThemeMainProperties : IAssetLoaded
         OnAssetLoaded();
     }
 
-    public void OnAssetLoaded() => _texts = null;
+    public void OnAssetLoaded()
+    {
+        _texts = null;
+        _liveOps = null;
+    }
+
+    private Dictionary<LiveOps.LiveOpsType, LiveOps.Buttons.BaseLiveOpsThemeConfigs> BuildLiveOps()
+    {
+        var map = new Dictionary<LiveOps.LiveOpsType, LiveOps.Buttons.BaseLiveOpsThemeConfigs>();
+        foreach (var entry in _baseLiveOpsThemeConfigs)
+        {
+            if (entry is not null)
+            {
+                map[entry.LiveOpsType] = entry;
+            }
+        }
+        return map;
+    }
 
     private Dictionary<ThemeTextType, ThemeTextData> BuildTexts()
     {

@@ -56,4 +56,36 @@ public static partial class Utility
         }
         return candidates[new Random().Next(candidates.Count)];
     }
+
+    /// <summary>Depth ahead of the game camera at which a UI position is placed in the game world.</summary>
+    public const float UIToWorldDepth = 50f;
+
+    private static readonly RuntimeLocal<Engine.Rendering.Camera?> _mainCamera = new();
+    private static readonly RuntimeLocal<Engine.UI.UiCamera?> _uiCamera = new();
+
+    /// <summary>
+    /// The game-world point under a UI position, <see cref="UIToWorldDepth"/> units ahead of the game camera. Both
+    /// cameras are cached on first use; the game camera is fetched again once destroyed (with its scene), and the UI
+    /// camera with it, since the UI is rebuilt with the scene.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The camera system or the view system has no camera yet.</exception>
+    public static Vector3 ConvertUIPositionToWorldPosition(Vector3 uiTargetPosition)
+    {
+        var registry = QVKit.Frame.Configs.SystemConfigs;
+        if (_mainCamera.Value is not { IsDestroyed: false })
+        {
+            _mainCamera.Value = registry.CameraSystem.Camera;
+            _uiCamera.Value = null;
+        }
+        _uiCamera.Value ??= registry.UISystem.GetUICamera();
+        var main = _mainCamera.Value ?? throw new InvalidOperationException("The camera system has no game camera to place the UI position in.");
+        var ui = _uiCamera.Value ?? throw new InvalidOperationException("The view system has no UI camera to read the UI position with.");
+        var screen = ui.WorldToScreenPoint(uiTargetPosition);
+        return main.ScreenToWorldPoint(new Vector3(screen, UIToWorldDepth));
+    }
+
+    /// <summary>Kept for the helper set: recreating a directory is not something the game does, so it has no effect.</summary>
+    public static void RecreateDirectory(string path)
+    {
+    }
 }

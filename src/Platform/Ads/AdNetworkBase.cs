@@ -28,9 +28,15 @@ public abstract class AdNetworkBase : IAdNetwork, IAdNetworkEvents
 
     public abstract float GetAdaptiveBannerHeight(float width);
 
-    public abstract bool ShowInterstitial(string placement, Action<bool> callback);
+    private static readonly IReadOnlyDictionary<string, object?> NoAdditionalData = new Dictionary<string, object?>();
 
-    public abstract bool ShowRewardedAd(string placement, Action<bool> callback);
+    public bool ShowInterstitial(string placement, Action<bool> callback) => ShowInterstitial(placement, callback, NoAdditionalData);
+
+    public bool ShowRewardedAd(string placement, Action<bool> callback) => ShowRewardedAd(placement, callback, NoAdditionalData);
+
+    public abstract bool ShowInterstitial(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData);
+
+    public abstract bool ShowRewardedAd(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData);
 
     public abstract bool ShowBanner(string placement);
 

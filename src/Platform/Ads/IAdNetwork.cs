@@ -13,6 +13,12 @@ public interface IAdNetwork
 
     bool ShowInterstitial(string placement, Action<bool> callback);
 
+    /// <summary>A rewarded request carrying extra data for the network's own reporting; a network without any ignores it.</summary>
+    bool ShowRewardedAd(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData) => ShowRewardedAd(placement, callback);
+
+    /// <summary>An interstitial request carrying extra data for the network's own reporting; a network without any ignores it.</summary>
+    bool ShowInterstitial(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData) => ShowInterstitial(placement, callback);
+
     bool ShowBanner(string placement);
 
     void HideBanner(string placement);

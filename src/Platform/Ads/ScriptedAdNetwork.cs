@@ -35,6 +35,9 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
 
     public IReadOnlyList<string> Calls => _calls;
 
+    /// <summary>The extra data of the last full-screen request.</summary>
+    public IReadOnlyDictionary<string, object?>? LastAdditionalData { get; private set; }
+
     /// <summary>Also told of every call, as it is recorded: the operation and its placement.</summary>
     public Action<string, string>? Recorder { get; set; }
 
@@ -50,8 +53,9 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
 
     public void ClearCalls() => _calls.Clear();
 
-    public override bool ShowInterstitial(string placement, Action<bool> callback)
+    public override bool ShowInterstitial(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData)
     {
+        LastAdditionalData = additionalData;
         Record(nameof(ShowInterstitial), placement);
         if (!AcceptInterstitial || !InterstitialReady)
         {
@@ -65,8 +69,9 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
         return true;
     }
 
-    public override bool ShowRewardedAd(string placement, Action<bool> callback)
+    public override bool ShowRewardedAd(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData)
     {
+        LastAdditionalData = additionalData;
         Record(nameof(ShowRewardedAd), placement);
         if (!AcceptRewarded)
         {

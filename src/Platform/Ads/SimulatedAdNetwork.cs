@@ -27,13 +27,17 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
 
     public bool IsBannerShown => _bannerShown;
 
+    /// <summary>The last full-screen request with the extra data it carried, as a real network would take it for its reports.</summary>
+    public AdRequest? LastRequest { get; private set; }
+
     public override bool IsInterstitialReady => Settings.InterstitialReady && Presenter is not null && _current is null;
 
     public override float GetAdaptiveBannerHeight(float width) => Settings.BannerHeight;
 
-    public override bool ShowInterstitial(string placement, Action<bool> callback)
+    public override bool ShowInterstitial(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        Take(AdFormat.Interstitial, placement, additionalData);
         if (!IsInterstitialReady)
         {
             return false;
@@ -57,9 +61,10 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
         return true;
     }
 
-    public override bool ShowRewardedAd(string placement, Action<bool> callback)
+    public override bool ShowRewardedAd(string placement, Action<bool> callback, IReadOnlyDictionary<string, object?> additionalData)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        Take(AdFormat.Rewarded, placement, additionalData);
         if (!Settings.RewardedReady || Presenter is null || _current is not null)
         {
             callback(false);
@@ -112,6 +117,12 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
 
     /// <summary>Closes the ad on screen as if the player had closed it (a reload takes the views away).</summary>
     public void CloseCurrent() => _current?.Close();
+
+    private void Take(string format, string placement, IReadOnlyDictionary<string, object?> additionalData)
+    {
+        ArgumentNullException.ThrowIfNull(additionalData);
+        LastRequest = new AdRequest(format, placement, additionalData);
+    }
 
     private AdEventInfo Info(string placement, string unit, string format, double revenue)
     {

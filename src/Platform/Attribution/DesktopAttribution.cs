@@ -103,6 +103,34 @@ public sealed class DesktopAttribution : IAttributionSdk
         _events.Append(record);
     }
 
+    public void TrackAdRevenue(AttributionAdRevenue adRevenue)
+    {
+        ArgumentNullException.ThrowIfNull(adRevenue);
+        var record = new JObject
+        {
+            ["time"] = _time.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+            ["kind"] = "ad_revenue",
+            ["adRevenue"] = new JObject
+            {
+                ["source"] = adRevenue.Source,
+                ["revenue"] = adRevenue.Revenue,
+                ["currency"] = adRevenue.Currency,
+                ["network"] = adRevenue.AdRevenueNetwork,
+                ["adUnit"] = adRevenue.AdRevenueUnit,
+                ["placement"] = adRevenue.AdRevenuePlacement,
+            },
+        };
+        lock (_gate)
+        {
+            if (_delayed)
+            {
+                _heldBack.Add(record);
+                return;
+            }
+        }
+        _events.Append(record);
+    }
+
     public void EndStartDelay()
     {
         List<JObject> held;

@@ -20,6 +20,9 @@ public interface IAttributionSdk
 
     void TrackEvent(AttributionEvent attributionEvent);
 
+    /// <summary>Tracks an ad impression's revenue; held back like events while the start delay lasts.</summary>
+    void TrackAdRevenue(AttributionAdRevenue adRevenue);
+
     /// <summary>Ends the start delay; events held back are sent now. A second call changes nothing.</summary>
     void EndStartDelay();
 }

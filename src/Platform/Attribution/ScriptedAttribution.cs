@@ -56,6 +56,10 @@ public sealed class ScriptedAttribution : IAttributionSdk
 
     public void TrackEvent(AttributionEvent attributionEvent) => (IsDelayed ? _heldBack : _sent).Add(attributionEvent);
 
+    public List<AttributionAdRevenue> AdRevenues { get; } = [];
+
+    public void TrackAdRevenue(AttributionAdRevenue adRevenue) => AdRevenues.Add(adRevenue);
+
     public void EndStartDelay()
     {
         IsDelayed = false;

@@ -12,4 +12,10 @@ public interface IGameStatistics
     void DesignEvent(string eventName, float? value = null);
 
     void AdEvent(string action, string adType, string sdkName, string placement);
+
+    /// <summary>A store purchase with the store's receipt and its signature, for the SDK's own validation.</summary>
+    void BusinessEvent(string currency, int amount, string itemType, string itemId, string cartType, string receipt, string signature);
+
+    /// <summary>A virtual currency flowing in ("Source") or out ("Sink").</summary>
+    void ResourceEvent(string flowType, string currency, float amount, string itemType, string itemId);
 }

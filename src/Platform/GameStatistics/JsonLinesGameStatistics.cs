@@ -38,6 +38,26 @@ public sealed class JsonLinesGameStatistics : IGameStatistics
     public void AdEvent(string action, string adType, string sdkName, string placement) =>
         Write("ad", new JObject { ["action"] = action, ["adType"] = adType, ["sdk"] = sdkName, ["placement"] = placement });
 
+    /// <summary>The receipt and its signature are proofs of purchase: the file keeps only their fingerprints.</summary>
+    public void BusinessEvent(string currency, int amount, string itemType, string itemId, string cartType, string receipt, string signature) =>
+        Write("business", new JObject
+        {
+            ["currency"] = currency,
+            ["amount"] = amount,
+            ["itemType"] = itemType,
+            ["itemId"] = itemId,
+            ["cartType"] = cartType,
+            ["receiptSha256"] = Fingerprint(receipt),
+            ["signatureSha256"] = Fingerprint(signature),
+        });
+
+    public void ResourceEvent(string flowType, string currency, float amount, string itemType, string itemId) =>
+        Write("resource", new JObject { ["flowType"] = flowType, ["currency"] = currency, ["amount"] = amount, ["itemType"] = itemType, ["itemId"] = itemId });
+
+    private static string? Fingerprint(string? text) => string.IsNullOrEmpty(text)
+        ? null
+        : Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+
     private void Write(string kind, JObject record)
     {
         if (!IsInitialized)

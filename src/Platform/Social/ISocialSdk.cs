@@ -8,4 +8,7 @@ public interface ISocialSdk
     void Initialize(Action onInitialized);
 
     void ActivateApp();
+
+    /// <summary>The data-processing options of the social platform's ad settings; country and state only with the long form.</summary>
+    void SetDataProcessingOptions(IReadOnlyList<string> options, int? country, int? state);
 }

@@ -17,4 +17,12 @@ public sealed class RecordedSocialSdk : ISocialSdk
     }
 
     public void ActivateApp() => _calls.Add(nameof(ActivateApp));
+
+    public void SetDataProcessingOptions(IReadOnlyList<string> options, int? country, int? state)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        _calls.Add(country is null
+            ? $"{nameof(SetDataProcessingOptions)}([{string.Join(", ", options)}])"
+            : $"{nameof(SetDataProcessingOptions)}([{string.Join(", ", options)}], {country}, {state})");
+    }
 }

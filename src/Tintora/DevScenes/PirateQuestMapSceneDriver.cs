@@ -29,7 +29,7 @@ internal sealed class PirateQuestMapSceneDriver : Component
         var area = parts.StepsContainer.Rect;
         var stone = PirateQuestMapLook.StoneSize;
         var visible = _stepConfigs.VisibleStepCount;
-        var metrics = PirateQuestStepMetrics.Calculate(_stepConfigs, Math.Min(Levels, visible), area.Width, area.Height, stone.X, stone.Y);
+        var metrics = PirateQuestStepsViewController.CalculateDynamicStepData(_stepConfigs, Math.Min(Levels, visible), area.Width, area.Height, stone.X, stone.Y);
         var scaledHeight = stone.Y * metrics.Scale.Y;
         _layout.Initialize(visible, Levels, _stepConfigs.StepContainerInnerPadding, area.Width, area.Height, metrics, scaledHeight);
         var viewport = parts.Scroller.Viewport.Rect.Height;

@@ -35,6 +35,30 @@ public sealed class SimulatedAdNetworkTests
         return (network, presenter, events);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void A_full_screen_request_is_taken_with_its_extra_data_and_a_plain_one_with_none(string format)
+    {
+        var (network, _, _) = Make();
+        var extra = new Dictionary<string, object?> { ["mission_data"] = "level 7" };
+        bool Show(IReadOnlyDictionary<string, object?>? data) => (format, data) switch
+        {
+            (AdFormat.Interstitial, null) => network.ShowInterstitial("Home", _ => { }),
+            (AdFormat.Interstitial, _) => network.ShowInterstitial("Home", _ => { }, data),
+            (_, null) => network.ShowRewardedAd("revive", _ => { }),
+            _ => network.ShowRewardedAd("revive", _ => { }, data),
+        };
+
+        Assert.True(Show(extra));
+        Assert.Equal(format, network.LastRequest!.Format);
+        Assert.Same(extra, network.LastRequest.AdditionalData);
+        network.CloseCurrent();
+
+        Assert.True(Show(null));
+        Assert.Empty(network.LastRequest.AdditionalData);
+    }
+
     [Fact]
     public void A_refused_interstitial_returns_false_and_never_calls_back()
     {

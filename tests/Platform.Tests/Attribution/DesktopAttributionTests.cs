@@ -32,6 +32,22 @@ public sealed class DesktopAttributionTests : IDisposable
         Assert.Equal(first, again);
     }
 
+    [Fact]
+    public void Ad_revenue_is_held_back_with_the_events_and_written_with_its_source_network_unit_and_placement()
+    {
+        var sdk = new DesktopAttribution(_folder, new ManualTimeSource(new DateTime(2024, 6, 10, 0, 0, 0, DateTimeKind.Utc)));
+        sdk.Start(new AttributionSettings("token", "production", DelayStart: true));
+        sdk.TrackAdRevenue(new AttributionAdRevenue("desktop_mediation", 0.02, "USD") { AdRevenueNetwork = "net", AdRevenueUnit = "unit", AdRevenuePlacement = "level_end" });
+        var events = new JsonLinesFile(Path.Combine(_folder, DesktopAttribution.EventsFile));
+        Assert.Empty(events.ReadAll());
+
+        sdk.EndStartDelay();
+
+        var revenue = Assert.Single(events.ReadAll(), e => (string?)e["kind"] == "ad_revenue")["adRevenue"]!;
+        Assert.Equal(("desktop_mediation", 0.02, "USD", "net", "unit", "level_end"), ((string)revenue["source"]!, (double)revenue["revenue"]!,
+            (string)revenue["currency"]!, (string)revenue["network"]!, (string)revenue["adUnit"]!, (string)revenue["placement"]!));
+    }
+
     private static Task<string> AdIdOf(IAttributionSdk sdk)
     {
         var answer = new TaskCompletionSource<string>();

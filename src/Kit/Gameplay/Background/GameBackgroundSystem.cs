@@ -24,19 +24,16 @@ public sealed class GameBackgroundSystem : IModule, IThemeState
     [Serialized]
     private BackgroundMaterial _gradientMaterial = new("#D1DEFF", "#D1DEFF");
 
+    /// <summary>Looks per theme kept by the system itself (tests, tools); the theme data's own looks come first.</summary>
     [Serialized]
-    private ThemeBackground[] _themes =
-    [
-        new(ThemeType.Light, new("#D1DEFF", "#FADBED"), new("#9AA6C8", "#B9A3B8"), new("#D1DEFF", "#D1DEFF")),
-        new(ThemeType.Dark, new("#2B3150", "#46305A"), new("#1A1E33", "#2A1E38"), new("#363E66", "#363E66")),
-    ];
+    private ThemeBackground[] _themes = [];
 
     private BackgroundMaterial? _currDefaultMaterial;
     private BackgroundMaterial? _currSelectedMaterial;
     private BackgroundMaterial? _currGradientMaterial;
     private GameBackgroundRefs? _bgRefs;
 
-    /// <summary>The looks per theme; a theme without an entry uses the asset's three looks.</summary>
+    /// <summary>Looks per theme for a theme whose data has none; a theme without either uses the asset's three looks.</summary>
     public IReadOnlyList<ThemeBackground> Themes
     {
         get => _themes ?? [];
@@ -58,13 +55,14 @@ public sealed class GameBackgroundSystem : IModule, IThemeState
         _currGradientMaterial = _gradientMaterial;
     }
 
-    /// <summary>Takes the theme's looks and returns to the default look.</summary>
+    /// <summary>Takes the theme's looks (its data's backgrounds and gradient first) and returns to the default look.</summary>
     public void ApplyTheme(ThemeType theme)
     {
         var looks = Array.FindLast(_themes ?? [], t => t is not null && t.Theme == theme);
-        _currDefaultMaterial = looks?.Default ?? _defaultMaterial;
-        _currSelectedMaterial = looks?.Selected ?? _selectedMaterial;
-        _currGradientMaterial = looks?.Gradient ?? _gradientMaterial;
+        var data = Configs.IsInstalled ? Configs.SystemConfigs.ThemeSystem.GetThemeProperty(theme) : null;
+        _currDefaultMaterial = data?.MainProperties.BgDefaultMaterial ?? looks?.Default ?? _defaultMaterial;
+        _currSelectedMaterial = data?.MainProperties.BgSelectedMaterial ?? looks?.Selected ?? _selectedMaterial;
+        _currGradientMaterial = data?.GameProperties.GradientMaterial ?? looks?.Gradient ?? _gradientMaterial;
         SetBGToDefault();
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.UICommon;
@@ -14,6 +15,9 @@ public sealed class OfferTag : Component
     public AdaptiveText? TagText { get; set; }
 
     public OfferTagType OfferTagType { get; set; }
+
+    /// <summary>The tag's animation states, started by trigger name.</summary>
+    public StateAnimator? TagAnimator { get; set; }
 
     /// <summary>The last animation trigger set on the tag.</summary>
     public string? LastTrigger { get; private set; }
@@ -37,5 +41,10 @@ public sealed class OfferTag : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    public void TriggerTagAnimator(string trigger) => LastTrigger = trigger;
+    /// <summary>Plays the tag's animation of <paramref name="trigger"/> from its start; a tag without one stays still.</summary>
+    public void TriggerTagAnimator(string trigger)
+    {
+        LastTrigger = trigger;
+        TagAnimator?.SetTrigger(trigger);
+    }
 }

@@ -11,7 +11,8 @@ namespace QVKit.IAP.Cards;
 /// </summary>
 public sealed class OfferTagController : Component
 {
-    private const string TagIdleKey = "Default";
+    /// <summary>The trigger of a tag's attention animation.</summary>
+    public const string TagIdleKey = "Default";
 
     private readonly Dictionary<OfferTagType, OfferTag> _offerTagsDictionary = [];
     private OfferTagData _iapViewData = new();

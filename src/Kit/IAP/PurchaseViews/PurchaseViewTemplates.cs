@@ -28,7 +28,7 @@ public static class PurchaseViewTemplates
     {
         var root = KitViewTemplates.Root(Views.PurchaseFailedView);
         var parts = PopupLook.Build(root, new Vector2(900f, 900f), LocalizedTextKeys.PurchaseFailedView_Heading, UIColor.Red);
-        PopupLook.Halo(parts.Content, IconKind.Shop, Color.FromHex("#E8435A"));
+        var halo = PopupLook.Halo(parts.Content, IconKind.Shop, new PurchaseFailThemeConfigs().HaloColor);
         Text(Place("Message", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 170f), new Vector2(0f, -300f)),
             LocalizedTextKeys.PurchaseFailedView_Description, 52f, UiPalette.Ink, FontType.Regular, role: ThemeTextType.Text1,
             fallback: "Something went wrong. Please try again.");
@@ -38,6 +38,7 @@ public static class PurchaseViewTemplates
         parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;
         refs.OkayButton = okay;
+        refs.Halo = halo;
         var view = root.SceneObject.AddComponent<PurchaseFailedView>();
         view.ViewType = Views.PurchaseFailedView;
         view.ViewRefs = refs;

@@ -131,7 +131,10 @@ public sealed class JourneyOfferButton : BaseLiveOpsAnimationButton, IJourneyOff
         Exclamation?.SetActive(false);
         NotificationText?.SceneObject.SetActive(open);
         NotificationBadge?.SceneObject.SetActive(open);
-        ProgressObj?.SetActive(!Journey.IsAvailable);
+        // The countdown sits in the bar, so the bar stands whenever the button is closed; before joining it holds only the countdown.
+        var available = Journey.IsAvailable;
+        ProgressObj?.SetActive(!available || !open);
+        FillBar?.SceneObject.SetActive(!available);
         SetNotch(_prevTierProgress);
     }
 

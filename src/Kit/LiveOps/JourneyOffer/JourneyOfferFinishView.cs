@@ -174,7 +174,7 @@ public sealed class JourneyOfferFinishView : BaseLiveOpsFinishView<JourneyOfferF
         Active(refs.RewardsContainer, !proceed);
         if (!proceed)
         {
-            refs.DescriptionText?.SetText(LocalizedTextKeys.JOFinish_PurchaseDesc, Journey.GetLevelsSinceStart());
+            refs.DescriptionText?.SetText(LocalizedTextKeys.JOFinish_PurchaseDesc, Journey.GetLevelsWon());
             var coins = FirstCoins();
             refs.CoinRewardText?.SetTextData(new TextData { Key = LocalizedTextKeys.None, Text = ((int)coins).ToString(CultureInfo.InvariantCulture) });
             Active(refs.CoinReward, coins > 0);
@@ -205,7 +205,17 @@ public sealed class JourneyOfferFinishView : BaseLiveOpsFinishView<JourneyOfferF
         ViewRefs.ContinueDescriptionText?.SetArgs(look.Title);
     }
 
-    public void ApplyTheme(ThemeType theme) => ViewRefs.InnerContainer?.Apply(Journey.GetThemeConfigs(), theme);
+    public void ApplyTheme(ThemeType theme)
+    {
+        ViewRefs.InnerContainer?.Apply(Journey.GetThemeConfigs(), theme);
+        if (ViewRefs.DefaultArtSky is { } sky)
+        {
+            sky.Color = DefaultArtSky(theme);
+        }
+    }
+
+    /// <summary>The plain art's panel: a pale sky by day, a deep one in the dark theme (a white panel glares there).</summary>
+    public static Color DefaultArtSky(ThemeType theme) => theme == ThemeType.Dark ? Color.FromHex("#22345E") : Color.FromHex("#EAF3FF");
 
     public void OnClaimClicked()
     {

@@ -36,6 +36,9 @@ public sealed class JourneyOfferFinishViewRefs : BaseLiveOpsFinishViewRefs
     /// <summary>The art of the other modes.</summary>
     public RectTransform? DefaultArt { get; set; }
 
+    /// <summary>The plain art's panel, light in the light theme and deep in the dark one.</summary>
+    public Engine.UI.Image? DefaultArtSky { get; set; }
+
     /// <summary>The seasonal art of the last chance.</summary>
     public RectTransform? SeasonalArt { get; set; }
 

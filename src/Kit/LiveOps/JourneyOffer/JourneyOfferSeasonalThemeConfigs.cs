@@ -54,8 +54,9 @@ public sealed class JourneyOfferSeasonalThemeConfigs
     /// <summary>The decor items' places in the join and the track layout (the main view draws one item per entry).</summary>
     public JourneyOfferDecorLayout[] Decor { get; init; } =
     [
-        new(new System.Numerics.Vector2(-300f, -60f), new System.Numerics.Vector2(-390f, -20f)),
-        new(new System.Numerics.Vector2(300f, -60f), new System.Numerics.Vector2(390f, -20f)),
+        // On the ribbon's tails, past the band's ends where the title runs, and short of the info and close buttons.
+        new(new System.Numerics.Vector2(-370f, -50f), new System.Numerics.Vector2(-380f, -50f)),
+        new(new System.Numerics.Vector2(370f, -50f), new System.Numerics.Vector2(380f, -50f)),
     ];
 
     /// <summary>The locked menu button's picture under a kit theme: the season's art, greyed in the dark theme.</summary>

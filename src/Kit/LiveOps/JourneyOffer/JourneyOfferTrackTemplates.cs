@@ -487,6 +487,7 @@ public static class JourneyOfferTrackTemplates
     {
         var (root, button) = LiveOpsButtonLook.Root<JourneyOfferButton>(JourneyOfferButton.TemplateName, ButtonDirectionEnums.Right);
         var (unlocked, disc, face, shade) = LiveOpsButtonLook.UnlockedDisc(root, button, Color.FromHex("#2F6FD6"), Color.FromHex("#A9D0FF"), Color.FromHex("#3F8EF0"));
+        button.BgImg = face;
         var collectable = disc.SceneObject.AddComponent<JourneyOfferCollectable>();
         collectable.Disc = face;
         collectable.DiscShade = shade;

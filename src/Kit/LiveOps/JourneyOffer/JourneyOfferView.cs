@@ -173,6 +173,8 @@ public sealed partial class JourneyOfferView : BasePopUpView<JourneyOfferViewRef
             ShowTiersView(defer: false);
         }
         Registry.ApplicationController.StateSubscription.Subscribe(this);
+        Registry.NotificationSystem.PermissionAnswered -= RefreshToggle;
+        Registry.NotificationSystem.PermissionAnswered += RefreshToggle;
         SubscribeTimer();
         Registry.ThemeSystem.StateSubscription.Subscribe(this);
         ApplyTheme(Registry.ThemeSystem.CurrentTheme);
@@ -327,6 +329,7 @@ public sealed partial class JourneyOfferView : BasePopUpView<JourneyOfferViewRef
     public override void Hide()
     {
         base.Hide();
+        Registry.NotificationSystem.PermissionAnswered -= RefreshToggle;
         var name = Journey.IsInPreState ? PreStateViewName : _isShowingJoinPopup ? JoinViewName : TrackViewName;
         var placement = name == JoinViewName ? "join_view" : "main_menu";
         Log(name, "popup_closed", placement, "popup", name == TrackViewName ? Journey.BuildAnalyticsData() : Journey.BuildJoinAnalyticsData());

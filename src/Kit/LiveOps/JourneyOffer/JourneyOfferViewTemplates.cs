@@ -175,7 +175,7 @@ public static class JourneyOfferViewTemplates
         refs.Art = ArtIn(seasonal, 300f);
         var plain = Fill("DefaultArt", top);
         refs.DefaultArt = plain;
-        Rounded(Fill("Sky", plain), Color.FromHex("#EAF3FF"), 46f);
+        refs.DefaultArtSky = Rounded(Fill("Sky", plain), JourneyOfferFinishView.DefaultArtSky(ThemeType.Light), 46f);
         var cup = Place("Cup", plain, new Vector2(0.5f), new Vector2(300f));
         PopupLook.Halo(cup, IconKind.Trophy, Gold, 300f, 0f);
         var confetti = Fill("Confetti", top);
@@ -193,7 +193,8 @@ public static class JourneyOfferViewTemplates
             IconKind.Clock, "Finished");
         var tag = Place("LastChanceTag", content, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f), new Vector2(0f, 125f));
         refs.LastChanceTag = tag;
-        Pill(tag, "Pill", new Vector2(0.5f), new Vector2(420f, 90f), Vector2.Zero, LocalizedTextKeys.JOFinish_LastChanceTag, Color.FromHex("#E8434B"),
+        // A deeper red than the strike-through's, so the white caption reads on it.
+        Pill(tag, "Pill", new Vector2(0.5f), new Vector2(420f, 90f), Vector2.Zero, LocalizedTextKeys.JOFinish_LastChanceTag, Color.FromHex("#C8213A"),
             fallback: "Last chance!");
         refs.DescriptionText = Text(Place("Description", content, new Vector2(0.5f, 0.5f), new Vector2(800f, 110f), new Vector2(0f, 30f)),
             LocalizedTextKeys.JOFinish_PurchaseDesc, 56f, Color.White, FontType.ExtraBold, FontStroke.LightBlueStroke, fallback: "Buy now to claim your rewards");
@@ -251,7 +252,8 @@ public static class JourneyOfferViewTemplates
             Rounded(Fill("Card", row), Color.FromHex("#3FA0F0").WithAlpha(0.12f), 40f);
             Rounded(Place("Disc", row, new Vector2(0f, 0.5f), new Vector2(100f), new Vector2(82f, 0f)), Color.White, 50f);
             Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 72f, new Vector2(82f, 0f), steps[i].Icon == IconKind.Gift ? null : Color.FromHex("#3FA0F0"));
-            var text = Text(Fill("Text", row, 160f, 10f, 30f, 10f), steps[i].Key, 46f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
+            // The disc takes 82 to 182 from the row's left; the text starts clear of it.
+            var text = Text(Fill("Text", row, 205f, 10f, 30f, 10f), steps[i].Key, 46f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
                 alignment: TextAnchor.MiddleLeft, fallback: steps[i].Text);
             if (i == 0)
             {

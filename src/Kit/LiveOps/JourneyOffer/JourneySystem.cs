@@ -227,6 +227,9 @@ public sealed partial class JourneySystem : BaseLiveOpsSystem, IJourneyOffer
     /// <summary>The level counter of the cycle: levels won since joining, the join counting as one.</summary>
     public int GetLevelsSinceStart() => LevelProgressDB.Value;
 
+    /// <summary>Levels really won in the cycle: the counter less the one the join gave.</summary>
+    public int GetLevelsWon() => Math.Max(0, LevelProgressDB.Value - 1);
+
     /// <summary>The level counter as the main view last showed it.</summary>
     public int LastLevelsProgress => LastLevelsProgressDB.Value;
 

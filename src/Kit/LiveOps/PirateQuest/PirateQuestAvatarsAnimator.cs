@@ -20,6 +20,7 @@ public sealed partial class PirateQuestAvatarsAnimator
     private readonly PirateQuestAvatarAnimConfig _configs;
     private readonly List<Sequence> _danceSequences = [];
     private readonly List<TweenHandle> _motionSequences = [];
+    private readonly List<TweenHandle> _fallSequences = [];
     private readonly List<PirateQuestUserAvatar> _dancers = [];
     private readonly List<Vector3?> _danceRestLocalPositions = [];
     private readonly List<TweenHandle> _waveTweens = [];
@@ -125,7 +126,23 @@ public sealed partial class PirateQuestAvatarsAnimator
             completion?.Invoke();
         });
         TrackMotion(sequence);
+        _fallSequences.RemoveAll(f => !f.IsActive);
+        _fallSequences.Add(sequence);
         return sequence;
+    }
+
+    /// <summary>
+    /// Every fall still in flight jumps to its end: the rival is in the water and hidden (or back on the stone), as
+    /// when the fall ends by itself. Nothing of a fall may follow the crowd off the map.
+    /// </summary>
+    public void FinishFalls()
+    {
+        var falls = _fallSequences.ToArray();
+        _fallSequences.Clear();
+        foreach (var fall in falls)
+        {
+            fall.Complete();
+        }
     }
 
     /// <summary>The greeting: each standing rival, last first, gets a new look and a small pulse; then the player's pop-in.</summary>

@@ -165,6 +165,9 @@ public sealed partial class PirateQuestAvatarsViewController : Component
         }
     }
 
+    /// <summary>The hop's falls still in flight end at once, their rivals in the water and hidden.</summary>
+    public void FinishFalls() => Animator.FinishFalls();
+
     public void DanceAnimationWithDelay(bool insertPlayer, float restDelay) => Animator.PlayDanceWithDelay(insertPlayer, User, restDelay);
 
     /// <summary>The player's avatar is drawn on top again, the crowd is shown and nobody is mid-fall.</summary>

@@ -85,6 +85,8 @@ public sealed partial class PirateQuestCheckpointReachedView : Component
         steps.ToggleScrolling(false);
         var level = steps.ToLevelIndex(data.PirateQuestSystem.Streak);
         steps.SetActiveSteps(level + 1);
+        // Rivals still falling from the hop would be lifted with the crowd and splash over the overlay.
+        data.AvatarViewController.FinishFalls();
         _decided = false;
         SceneObject.SetActive(true);
         DarkOverlay?.SceneObject.SetActive(true);

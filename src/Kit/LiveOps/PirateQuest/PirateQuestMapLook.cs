@@ -76,8 +76,7 @@ public static partial class PirateQuestMapLook
         layout.WaterRects.Add(water);
         Waves(world);
         layout.PinnedRects.Add(Beach(world));
-        var island = TreasureIsland(world, out var rewardContainer);
-        layout.PinnedRects.Add(island);
+        layout.PinnedRects.Add(TreasureIsland(world));
 
         var steps = Place("Steps", world, new Vector2(0.5f, 0f), new Vector2(1080f, 1920f - StepsAreaBottom - StepsAreaTop), new Vector2(0f, StepsAreaBottom));
         steps.Pivot = new Vector2(0.5f, 0f);
@@ -97,6 +96,7 @@ public static partial class PirateQuestMapLook
         props.Props.Add(new PirateQuestProp(Rock, SpawnWithFish: true));
         props.Props.Add(new PirateQuestProp(Wreck));
         props.Props.Add(new PirateQuestProp(Rock, SlotOffset: new Vector2(0f, 40f)));
+        layout.PinnedRects.Add(TreasurePrize(world, out var rewardContainer));
 
         // Over the sea, the stones and the crowd; under the arrow, the bar and the screen's panels.
         var snowLayer = Fill("Snow", root);
@@ -141,9 +141,12 @@ public static partial class PirateQuestMapLook
         return pinned;
     }
 
-    private static PirateQuestPinnedRect TreasureIsland(RectTransform world, out RectTransform rewardContainer)
+    private static RectTransform IslandRect(string name, RectTransform world) =>
+        Place(name, world, new Vector2(0.5f, 1f), new Vector2(520f, 210f), new Vector2(0f, -300f));
+
+    private static PirateQuestPinnedRect TreasureIsland(RectTransform world)
     {
-        var island = Place("TreasureIsland", world, new Vector2(0.5f, 1f), new Vector2(520f, 210f), new Vector2(0f, -300f));
+        var island = IslandRect("TreasureIsland", world);
         Rounded(Place("Foam", island, new Vector2(0.5f), new Vector2(560f, 240f), new Vector2(0f, -8f)), new Color(1f, 1f, 1f, 0.5f), 120f);
         Shade(Rounded(Fill("Sand", island), Color.White, 105f), Color.FromHex("#FFE7A8"), Color.FromHex("#EDBB5F"));
         // A short palm, so the bar over the world's top never cuts it.
@@ -152,11 +155,23 @@ public static partial class PirateQuestMapLook
         {
             Rounded(Place("Leaf", island, new Vector2(0.5f), new Vector2(w, 48f), new Vector2(x, y)), Color.FromHex("#3BB273"), 24f);
         }
+        return Pinned(island);
+    }
+
+    /// <summary>The prize's layer over the island, built after the stones so the last stone never covers its amount.</summary>
+    private static PirateQuestPinnedRect TreasurePrize(RectTransform world, out RectTransform rewardContainer)
+    {
+        var layer = IslandRect("TreasurePrize", world);
         // The prize stands on the island's right, clear of the last stone in its middle and of the palm on its left.
-        rewardContainer = Place("RewardContainer", island, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(165f, 10f));
+        rewardContainer = Place("RewardContainer", layer, new Vector2(0.5f), new Vector2(300f, 280f), new Vector2(165f, 10f));
         rewardContainer.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         Icon("Chest", rewardContainer, IconKind.Gift, new Vector2(0.5f), 210f, new Vector2(0f, -50f));
-        var pinned = island.SceneObject.AddComponent<PirateQuestPinnedRect>();
+        return Pinned(layer);
+    }
+
+    private static PirateQuestPinnedRect Pinned(RectTransform rect)
+    {
+        var pinned = rect.SceneObject.AddComponent<PirateQuestPinnedRect>();
         pinned.PinToTop = true;
         return pinned;
     }

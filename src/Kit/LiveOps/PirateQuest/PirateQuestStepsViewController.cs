@@ -90,7 +90,7 @@ public sealed partial class PirateQuestStepsViewController : Component
         _pathActiveFrom = 0;
         var rect = LayoutRect();
         var visible = Configs.VisibleStepCount;
-        _stepMetrics = PirateQuestStepMetrics.Calculate(Configs, Math.Min(_totalLevels, visible), rect.Width, rect.Height, StepViewPrefabSize.X, StepViewPrefabSize.Y);
+        _stepMetrics = CalculateDynamicStepData(Configs, Math.Min(_totalLevels, visible), rect.Width, rect.Height, StepViewPrefabSize.X, StepViewPrefabSize.Y);
         var hs = StepViewPrefabSize.Y * _stepMetrics.Scale.Y;
         CurveLayout.Initialize(visible, _totalLevels, Configs.StepContainerInnerPadding, rect.Width, rect.Height, _stepMetrics, hs);
         var viewport = Scroller.Viewport.Rect.Height;
@@ -232,6 +232,25 @@ public sealed partial class PirateQuestStepsViewController : Component
         stone.Show(_stepMetrics.Scale, x, MaxXOffset, isCheckpoint, levelIndex == _totalLevels - 1, levelIndex + 1 >= _pathActiveFrom);
         stone.PirateQuestFloaterButton?.Initialize(View.FloaterViewReasonv2.Waypoint, _eventFloater as View.PirateQuestEventFloater,
             _viewData?.PirateQuestData.Participants ?? 0, isCheckpoint);
+    }
+
+    /// <summary>
+    /// The metrics of <paramref name="count"/> stones of <paramref name="stoneWidth"/> × <paramref name="stoneHeight"/>
+    /// in an area of <paramref name="width"/> × <paramref name="height"/>: the largest scale that fits them side to
+    /// side and stacked with the least gap, and the even vertical step, capped.
+    /// </summary>
+    public static PirateQuestStepViewPositionData CalculateDynamicStepData(PirateQuestStepControllerConfig configs, int count, float width, float height,
+        float stoneWidth, float stoneHeight)
+    {
+        ArgumentNullException.ThrowIfNull(configs);
+        if (count <= 0)
+        {
+            return new PirateQuestStepViewPositionData(Vector3.One, 0f);
+        }
+        var s = MathF.Min(MathF.Min((width - 2f * configs.StepContainerInnerPadding) / stoneWidth,
+            height / (stoneHeight + configs.MinSpacingY * (count - 1))), configs.MaxUniformScale);
+        var spacing = count == 1 ? 0f : (height - stoneHeight * s) / (count - 1);
+        return new PirateQuestStepViewPositionData(new Vector3(s, s, s), MathF.Min(spacing, s * configs.MaxSpacingY));
     }
 
     private UiRect LayoutRect()

@@ -31,6 +31,7 @@ public sealed partial class PirateQuestSystem
     /// <summary>A won level is the next step; the last one moves the quest to its prize.</summary>
     public override void UpdateEventProgress()
     {
+        LevelInPlayDB.SetValue(false);
         if (!IsInProgress)
         {
             return;
@@ -51,11 +52,23 @@ public sealed partial class PirateQuestSystem
     /// <summary>A level lost, restarted or left: the step is lost while a run is on.</summary>
     public override void ResetEvent()
     {
+        LevelInPlayDB.SetValue(false);
         if (IsInProgress)
         {
             LevelFail();
         }
     }
+
+    public override void LevelStarted()
+    {
+        if (IsInProgress)
+        {
+            LevelInPlayDB.SetValue(true);
+        }
+    }
+
+    /// <summary>Home without a lost level (the pre-level screen closed) leaves no level in play.</summary>
+    public override void HomeLoaded() => LevelInPlayDB.SetValue(false);
 
     /// <summary>Without a revive the run ends; either way the next quest screen opens on the fail.</summary>
     private void LevelFail()

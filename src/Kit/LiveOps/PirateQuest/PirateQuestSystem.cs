@@ -43,6 +43,8 @@ public sealed partial class PirateQuestSystem : BaseLiveOpsSystem, IPirateQuest,
 
     [Serialized]
     private DBBool? _dbPendingLevelFail;
+    private DBBool? _dbLevelInPlay;
+    private bool _closedInLevel;
 
     private int _streak;
     private int _lastStreak;
@@ -157,6 +159,9 @@ public sealed partial class PirateQuestSystem : BaseLiveOpsSystem, IPirateQuest,
 
     private DBBool PendingLevelFailDB => _dbPendingLevelFail ??= new DBBool("PirateQuestPendingLevelFail", DBCollection.UserState);
 
+    /// <summary>A quest level is in play: set at its start, cleared when it is won, lost, restarted or left.</summary>
+    private DBBool LevelInPlayDB => _dbLevelInPlay ??= new DBBool("PirateQuestLevelInPlay", DBCollection.UserState);
+
     private int CurrentStateDuration => (_CurrentState as PirateQuestState)?.StateDuration ?? 0;
 
     private PirateQuestState? CurrentQuestState => _CurrentState as PirateQuestState;
@@ -196,6 +201,9 @@ public sealed partial class PirateQuestSystem : BaseLiveOpsSystem, IPirateQuest,
         _lastStreak = _streak;
         CheckAvailability();
         _isInitialized = true;
+        // Taken now, before this session's home or level start writes the flag again; settled at the first tick.
+        _closedInLevel = LevelInPlayDB.Value;
+        LevelInPlayDB.SetValue(false);
         _expiredDuringInitialize = IsInProgress && TimeUtility.TimeUtcNow >= _EndTime;
         _checkpointController.Initialize(_streak);
     }
@@ -251,6 +259,25 @@ public sealed partial class PirateQuestSystem : BaseLiveOpsSystem, IPirateQuest,
         {
             _isInitialized = false;
             FailAbandonedRestartOnColdStart();
+            LeaveLevelClosedInPlay();
+        }
+    }
+
+    /// <summary>
+    /// The game was closed or killed inside a quest level: at the next start that level counts once as a level left
+    /// for home (the step is lost, or the run ends without a revive). A restart view already waiting is settled above.
+    /// </summary>
+    private void LeaveLevelClosedInPlay()
+    {
+        if (!_closedInLevel)
+        {
+            return;
+        }
+        _closedInLevel = false;
+        if (IsInProgress && !PendingLevelFailDB.Value)
+        {
+            Engine.Logging.Log.Info("[PirateQuest] The game was closed inside a quest level; it counts as left.");
+            LevelFail();
         }
     }
 

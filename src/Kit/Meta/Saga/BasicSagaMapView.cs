@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.Theme;
+using QVKit.UIHelpers;
 
 namespace QVKit.Meta;
 
@@ -12,7 +13,7 @@ namespace QVKit.Meta;
 /// map's input switch and the placeholder rows that give the list room below its first rows for the animations'
 /// jumps. Main thread.
 /// </summary>
-public abstract class BasicSagaMapView : BaseMetaContainer, ISagaMapScrollView, ISagaMapFrame
+public abstract class BasicSagaMapView : BaseMetaContainer, ISagaMapScrollView, ISagaMapFrame, IScrollRect
 {
     public Image? TopImg { get; set; }
 

@@ -5,6 +5,7 @@ using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.Level;
 using QVKit.Theme;
+using QVKit.UIHelpers;
 
 namespace QVKit.Meta;
 
@@ -13,7 +14,7 @@ namespace QVKit.Meta;
 /// picks a level; coming home after a level it plays the return animation the meta's data names (gate opening, gate
 /// blocked, same level, or moving on). Main thread.
 /// </summary>
-public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrollView, IHandScrolledMap, ISagaMapFrame
+public sealed partial class SagaMapScrollView : BaseMetaContainer, ISagaMapScrollView, IHandScrolledMap, ISagaMapFrame, IScrollRect
 {
     private readonly List<SagaGatedLevelButtonViewData> _zoneButtonsViewData = [];
     private SagaGatedScrollAnimationData _scrollAnimationData;

@@ -18,6 +18,9 @@ public static class PopupLook
     private const float RimRadius = 70f;
     private const float PanelRadius = 50f;
     private const float RibbonHeight = 150f;
+    private const float SeasonalStripHeight = 120f;
+    /// <summary>Height of the garland's middle line above the frame's bottom edge.</summary>
+    private const float SeasonalStripMiddle = 40f;
 
     public static PopupParts Build(RectTransform root, Vector2 size, LocalizedTextKeys title, UIColor color = UIColor.Blue, bool closeButton = true)
     {
@@ -43,7 +46,10 @@ public static class PopupLook
         var content = Fill("Content", panelRect, 44f, 40f, 44f, RibbonHeight * 0.55f);
 
         var titleText = Ribbon(container, size, title);
-        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 1f), new Vector2(size.X, 120f), new Vector2(0f, 40f));
+        // The garland is strung along the frame's lower rim, inside it: it is the popup's own, so it never reaches over
+        // what lies behind the popup, and the header ribbon keeps the title clear of it.
+        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 0f), new Vector2(size.X, SeasonalStripHeight),
+            new Vector2(0f, SeasonalStripMiddle - SeasonalStripHeight / 2f));
 
         var frame = container.SceneObject.AddComponent<PopupView>();
         frame.Color = color;
@@ -60,13 +66,25 @@ public static class PopupLook
     }
 
     /// <summary>A round halo of <paramref name="color"/> with an icon in it, at the top of a popup's content.</summary>
-    public static void Halo(RectTransform content, IconKind icon, Color color, float size = 250f, float top = -10f)
+    /// <returns>The halo, whose images take the colour at their own strengths (<see cref="TintHalo"/>).</returns>
+    public static RectTransform Halo(RectTransform content, IconKind icon, Color color, float size = 250f, float top = -10f)
     {
         var halo = Place("Halo", content, new Vector2(0.5f, 1f), new Vector2(size), new Vector2(0f, top));
         Rounded(Fill("Outer", halo), color.WithAlpha(0.14f), size / 2f);
         var inner = size * 0.744f;
         Rounded(Place("Inner", halo, new Vector2(0.5f), new Vector2(inner)), color.WithAlpha(0.24f), inner / 2f);
         Icon("Icon", halo, icon, new Vector2(0.5f), size * 0.496f, tint: color);
+        return halo;
+    }
+
+    /// <summary>Recolours a halo made by <see cref="Halo"/>, each image keeping its own strength.</summary>
+    public static void TintHalo(RectTransform halo, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(halo);
+        foreach (var image in halo.SceneObject.GetComponentsInChildren<Image>(true))
+        {
+            image.Color = color.WithAlpha(image.Color.A);
+        }
     }
 
     /// <summary>One "how it works" row of an info popup: a tinted card with its icon and a line of text.</summary>

@@ -25,6 +25,22 @@ public sealed class AdNetworkTests
         Assert.Equal("display_fail", (string?)failure["extra"]!["fail_reason"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_publishers_network_hands_the_ad_network_the_players_current_mission(bool rewarded)
+    {
+        using var kit = new AdsKit();
+        var network = new TorvelAdNetwork();
+        network.Initialize(kit.Kit.Registry.AnalyticsSystem.Tracker);
+
+        Assert.True(rewarded ? network.ShowRewardedAd("revive", _ => { }) : network.ShowInterstitial("Home", _ => { }));
+
+        var data = kit.Network.LastAdditionalData!;
+        Assert.Equal(["mission_data"], data.Keys);
+        Assert.Equal(kit.Kit.Registry.AnalyticsSystem.Tracker.GetMissionData(), data["mission_data"]);
+    }
+
     [Fact]
     public void The_editor_network_watches_an_interstitial_at_once_and_rewards_after_three_tenths_of_a_second()
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
 using QVKit.UICommon.Icons;
@@ -81,6 +82,29 @@ public sealed class ResourcesAssetTests : IDisposable
         new ResourcesTemplate { ResourceFilePath = "Coin" }.LoadAsset(t => found = t);
 
         Assert.Same(template, found);
+    }
+
+    [Fact]
+    public void The_audio_shader_and_2d_texture_references_each_load_their_own_kind_from_their_path()
+    {
+        var clip = new AudioClip("tap", [0f, 0.5f], 44100);
+        var texture = new Texture("grain", 2, 2);
+        _host.Runtime.Resources.Register("Sounds/tap", clip);
+        _host.Runtime.Resources.Register("Textures/grain", texture);
+        Directory.CreateDirectory(Path.Combine(_host.Runtime.Resources.ContentRoot, "Shaders"));
+        File.WriteAllText(Path.Combine(_host.Runtime.Resources.ContentRoot, "Shaders", "glow.json"),
+            """{ "Name": "glow", "VertexSource": "void main() {}", "FragmentSource": "void main() { }" }""");
+        AudioClip? loadedClip = null;
+        Shader? loadedShader = null;
+        Texture? loadedTexture = null;
+
+        new ResourcesAudioClip { ResourceFilePath = "Sounds/tap" }.LoadAsset(c => loadedClip = c);
+        new ResourcesShader { ResourceFilePath = "Shaders/glow" }.LoadAsset(s => loadedShader = s);
+        new ResourcesTexture2D { ResourceFilePath = "Textures/grain" }.LoadAsset(t => loadedTexture = t);
+
+        Assert.Same(clip, loadedClip);
+        Assert.Equal(("glow", "void main() {}"), (loadedShader!.Name, loadedShader.VertexSource));
+        Assert.Same(texture, loadedTexture);
     }
 
     [Theory]

@@ -12,6 +12,28 @@ public sealed class SceneHelperTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void Recreating_a_directory_leaves_it_and_its_files_as_they_were()
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "tintora-recreate-" + Guid.NewGuid().ToString("N"));
+        var missing = directory + "-missing";
+        Directory.CreateDirectory(directory);
+        var file = Path.Combine(directory, "kept.txt");
+        File.WriteAllText(file, "kept");
+        try
+        {
+            Utility.RecreateDirectory(directory);
+            Utility.RecreateDirectory(missing);
+
+            Assert.Equal("kept", File.ReadAllText(file));
+            Assert.False(Directory.Exists(missing));
+        }
+        finally
+        {
+            Directory.Delete(directory, true);
+        }
+    }
+
+    [Fact]
     public void The_trajectory_has_21_points_from_the_spawn_point_to_exactly_the_end_point()
     {
         var spawn = new Vector3(0.1f, 0.2f, 0.3f);

@@ -67,12 +67,30 @@ public sealed class GameBackgroundSystemTests
     public void A_level_started_after_a_theme_change_on_the_home_screen_uses_the_new_theme()
     {
         using var kit = new FlowKit();
-        var system = kit.Kit.Registry.GameBackgroundSystem;
-        system.Themes = [Light, Dark];
+        var dark = kit.Kit.Registry.ThemeSystem.GetThemeProperty(ThemeType.Dark);
+        dark.MainProperties.BgDefaultMaterial = Dark.Default;
+        dark.MainProperties.BgSelectedMaterial = Dark.Selected;
+        dark.GameProperties.GradientMaterial = Dark.Gradient;
         kit.Kit.Registry.ThemeSystem.ApplyTheme(ThemeType.Dark);
 
         kit.Play(0);
 
         Assert.Equal(("#0000F0", "#000020"), Colours(RenderWorld.Current.Lighting));
+    }
+
+    [Theory]
+    [InlineData(ThemeType.Light, "#D1DEFF", "#FADBED", "#9AA6C8", "#B9A3B8")]
+    [InlineData(ThemeType.Dark, "#363E66", "#46305A", "#1A1E33", "#2A1E38")]
+    public void The_shipped_themes_carry_the_backdrops_of_both_looks(ThemeType theme, string strip, string bottom, string selectedTop, string selectedBottom)
+    {
+        using var kit = new FlowKit();
+        var system = kit.Kit.Registry.GameBackgroundSystem;
+        var backdrop = new SceneLighting();
+        system.InitializeRefs(new GameBackgroundRefs(backdrop));
+
+        system.ApplyTheme(theme);
+        Assert.Equal((strip, bottom), Colours(backdrop));
+        system.SetBGToSelectedState();
+        Assert.Equal((selectedTop, selectedBottom), Colours(backdrop));
     }
 }

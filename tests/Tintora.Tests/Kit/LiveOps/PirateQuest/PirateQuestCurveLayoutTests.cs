@@ -15,7 +15,7 @@ public sealed class PirateQuestCurveLayoutTests
 
     private static PirateQuestCurveLayout Laid(int levels, PirateQuestCurveLayoutConfig? configs = null, float stoneHeight = 330f)
     {
-        var metrics = PirateQuestStepMetrics.Calculate(_stepConfigs, Math.Min(levels, Visible), Width, Height, 440f, stoneHeight);
+        var metrics = PirateQuestStepsViewController.CalculateDynamicStepData(_stepConfigs, Math.Min(levels, Visible), Width, Height, 440f, stoneHeight);
         var layout = new PirateQuestCurveLayout(configs);
         layout.Initialize(Visible, levels, Padding, Width, Height, metrics, stoneHeight * metrics.Scale.Y);
         return layout;
@@ -50,7 +50,7 @@ public sealed class PirateQuestCurveLayoutTests
 
         var none = Laid(0);
         Assert.Empty(none.StepPositions);
-        Assert.Equal(new PirateQuestStepViewPositionData(Vector3.One, 0f), PirateQuestStepMetrics.Calculate(_stepConfigs, 0, Width, Height, 440f, 330f));
+        Assert.Equal(new PirateQuestStepViewPositionData(Vector3.One, 0f), PirateQuestStepsViewController.CalculateDynamicStepData(_stepConfigs, 0, Width, Height, 440f, 330f));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class PirateQuestCurveLayoutTests
 
         Assert.Equal((0.89f, 0.96f), (MathF.Round(layout.LoopSpan.Min, 2), MathF.Round(layout.LoopSpan.Max, 2)));
         var target = screenful.StepSpacing * 59;
-        var plainHeight = PirateQuestStepMetrics.Calculate(_stepConfigs, Visible, Width, Height, 440f, 330f).OffsetY * 59;
+        var plainHeight = PirateQuestStepsViewController.CalculateDynamicStepData(_stepConfigs, Visible, Width, Height, 440f, 330f).OffsetY * 59;
         Assert.True(layout.PathHeight > plainHeight, $"height {layout.PathHeight} should exceed the plain {plainHeight}");
         Assert.True(layout.TotalLength >= target, $"length {layout.TotalLength} should reach {target}");
         Assert.Equal(layout.TotalLength, layout.StepSpacing * 59, layout.TotalLength * 1e-4f);

@@ -99,7 +99,7 @@ internal sealed class QuestMapFixture : IDisposable
     {
         Levels = levels;
         var area = Steps.Rect;
-        var metrics = PirateQuestStepMetrics.Calculate(_stepConfigs, Math.Min(levels, Visible), area.Width, area.Height, StoneSize.X, StoneSize.Y);
+        var metrics = PirateQuestStepsViewController.CalculateDynamicStepData(_stepConfigs, Math.Min(levels, Visible), area.Width, area.Height, StoneSize.X, StoneSize.Y);
         var hs = StoneSize.Y * metrics.Scale.Y;
         Layout.Initialize(Visible, levels, _stepConfigs.StepContainerInnerPadding, area.Width, area.Height, metrics, hs);
         var world = MathF.Max(0f, hs + Layout.PathHeight - area.Height) + Viewport.Rect.Height;

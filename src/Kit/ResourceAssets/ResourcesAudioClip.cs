@@ -1,0 +1,7 @@
+using Engine.Audio;
+
+namespace QVKit.ResourceAssets;
+
+public sealed class ResourcesAudioClip : ResourcesAsset<AudioClip>
+{
+}

@@ -1,0 +1,7 @@
+using Engine.Rendering;
+
+namespace QVKit.ResourceAssets;
+
+public sealed class ResourcesShader : ResourcesAsset<Shader>
+{
+}
