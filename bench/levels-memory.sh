@@ -5,7 +5,7 @@
 # answered by name as a player does, the booster screens marked seen (their tutorials would use the booster and
 # change the board the solution expects). Prints the resident memory each second, and in level 1 and after the last
 # level the resident MiB by mapping and the live managed heap by type (bench/HeapWalk, which suspends the game while
-# it walks), with the load average. Everything goes into a folder of its own (removed at the end; KEEP=1 keeps it).
+# it walks), with the load average. Fails on the first solve step that ends without its level won. Everything goes into a folder of its own (removed at the end; KEEP=1 keeps it).
 #   bench/levels-memory.sh [LEVELS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -41,6 +41,17 @@ done
 echo "$script{\"wait\":5000000}]" > "$out/levels.script.json"
 last_step=$(grep -o '{' "$out/levels.script.json" | wc -l)
 
+# The first solve step that ended without winning the level its solution is for, if any: a solve plays its drags on
+# whatever board is up, so a board of another level (the game put the player elsewhere) runs them out unwon.
+unwon() {
+  awk '/\[--script\] Solving level /{playing=$4; won=0}
+       /\[BoardSystem\] Level [0-9]+ complete\./{if ($3 == playing) won=1}
+       /\[--script\] Step [0-9]+ \(solve .*level-[0-9]+\.solution\.json\) over/{
+         match($0, /level-[0-9]+\.solution/); want=substr($0, RSTART+6, RLENGTH-15)+0
+         if (!won || playing+0 != want) {print "step " $3 " (level " want ") ended on level " playing (won ? ", won" : " unwon"); exit}
+         won=0}' "$out/game.txt"
+}
+
 measure() {
   echo "== $1: resident $(awk '/VmRSS/{print int($2/1024)}' "/proc/$game_pid/status") MiB, load $(load)"
   awk '/^[0-9a-f]+-[0-9a-f]+ /{k=($6=="")?"anonymous":($6 ~ /\.dll$/)?"assemblies":($6 ~ /doublemapper|memfd/)?"compiled code (double-mapped)":($6 ~ /icu/)?"ICU":($6 ~ /coreclr|clrjit/)?"runtime and JIT":($6 ~ /^\[/)?$6:"other files"}
@@ -59,9 +70,14 @@ while kill -0 "$game_pid" 2>/dev/null; do
     seen_first=1
     measure "in level 1"
   fi
+  if [ -n "$(unwon)" ]; then
+    echo "a level was not won: $(unwon)" >&2
+    exit 1
+  fi
   if grep -q "Step $((last_step - 2)) (" "$out/game.txt"; then
     sleep 5
     measure "after level $levels"
+    [ -z "$(unwon)" ] || { echo "a level was not won: $(unwon)" >&2; exit 1; }
     exit 0
   fi
   grep -q '\[error\] \[--script\]' "$out/game.txt" && { grep '\[error\]' "$out/game.txt" >&2; exit 1; }

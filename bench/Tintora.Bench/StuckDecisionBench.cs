@@ -29,6 +29,21 @@ public class StuckDecisionBench
     [GlobalSetup]
     public void Setup()
     {
+        // The game runs the checker's warm-up on a worker as its first board enters; TINTORA_BENCH_WARMUP=0 leaves it
+        // out, to time the first calls as they were.
+        if (Environment.GetEnvironmentVariable("TINTORA_BENCH_WARMUP") != "0")
+        {
+            var warmStart = Stopwatch.GetTimestamp();
+            var warmVerdicts = StuckWarmUp.Run(_configs);
+            Console.WriteLine($"// warm-up: {warmVerdicts.Length} boards ({string.Join(", ", warmVerdicts)}) in {Ms(Stopwatch.GetTimestamp() - warmStart)}");
+            // The game's first drag comes after the board's entrance (about a second), time in which the runtime
+            // installs the optimised code the warm-up asked for.
+            var entered = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+            while (Stopwatch.GetTimestamp() < entered)
+            {
+                Thread.Yield();
+            }
+        }
         var decisionWitness = new ExitWitness();
         _check = StuckCheckerSystem.NewCheck(decisionWitness, _configs, StuckTimestamps.Stopwatch);
         var boards = StuckCheckBench.ReadFixtures().Select(b => ("fixture", b))

@@ -166,7 +166,7 @@ public sealed partial class SceneObject
             return;
         }
         _activeSelf = active;
-        World.RunBatch(RefreshHierarchyActivity);
+        RefreshActivityInBatch();
     }
 
     public override string ToString() => Name;
@@ -186,8 +186,19 @@ public sealed partial class SceneObject
                 SetSceneRecursive(root);
             }
         }
-        World.RunBatch(RefreshHierarchyActivity);
+        RefreshActivityInBatch();
     }
+
+    // Most objects are made under an active parent and change nothing here; those skip the batch and its flush.
+    private void RefreshActivityInBatch()
+    {
+        if (ActiveNow() != ActiveInHierarchy)
+        {
+            World.RunBatch(this, static o => o.RefreshHierarchyActivity());
+        }
+    }
+
+    private bool ActiveNow() => _activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
 
     internal void MoveToScene(Scene scene)
     {
@@ -212,15 +223,24 @@ public sealed partial class SceneObject
 
     private void RefreshHierarchyActivity()
     {
-        var parentActive = Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
-        var now = _activeSelf && parentActive;
+        var now = ActiveNow();
         if (now == ActiveInHierarchy)
         {
             return;
         }
         ActiveInHierarchy = now;
         World.OnActivityChanged(this, now);
-        foreach (var child in Transform.Children.ToArray())
+        var children = Transform.Children;
+        if (now)
+        {
+            // Always inside a batch: activation is only queued, no callback changes the children meanwhile.
+            for (var i = 0; i < children.Count; i++)
+            {
+                children[i].SceneObject.RefreshHierarchyActivity();
+            }
+            return;
+        }
+        foreach (var child in children.ToArray())
         {
             child.SceneObject.RefreshHierarchyActivity();
         }

@@ -9,7 +9,9 @@ namespace Engine;
 /// </summary>
 public class Transform
 {
-    private readonly List<Transform> _children = [];
+    // Made with the first child: most transforms of a big scene are leaves.
+    private List<Transform>? _children;
+    private static readonly List<Transform> NoChildren = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -31,9 +33,11 @@ public class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => Kids;
+
+    private List<Transform> Kids => _children ?? NoChildren;
 
     /// <summary>Bumped on every change of this transform or an ancestor; lets caches notice movement cheaply.</summary>
     public int Version { get; private set; }
@@ -119,7 +123,7 @@ public class Transform
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => Kids[index];
 
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
 
@@ -166,9 +170,12 @@ public class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            (parent._children ??= []).Add(this);
+        }
 
         if (worldPositionStays)
         {
@@ -184,7 +191,7 @@ public class Transform
         SceneObject.OnParentChanged();
     }
 
-    public int GetSiblingIndex() => Parent is null ? SceneObject.RootSiblingIndex() : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? SceneObject.RootSiblingIndex() : Parent.Kids.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -193,7 +200,7 @@ public class Transform
             SceneObject.SetRootSiblingIndex(index);
             return;
         }
-        var list = Parent._children;
+        var list = Parent._children!;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         SiblingOrderChanged();
@@ -210,7 +217,7 @@ public class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current._children)
+            foreach (var child in current.Kids)
             {
                 if (child.SceneObject.Name == part)
                 {
@@ -251,7 +258,7 @@ public class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = null;
     }
 
@@ -292,7 +299,7 @@ public class Transform
             }
         }
         OnTransformChanged();
-        foreach (var child in _children)
+        foreach (var child in Kids)
         {
             child.MarkDirty();
         }

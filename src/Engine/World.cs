@@ -81,10 +81,17 @@ internal sealed class World
     /// <summary>Runs work with Awake/OnEnable deferred until it ends, so a built tree wakes up whole.</summary>
     public void RunBatch(Action work)
     {
+        ArgumentNullException.ThrowIfNull(work);
+        RunBatch(work, static w => w());
+    }
+
+    /// <summary>As <see cref="RunBatch(Action)"/>, the work given its state: no closure to make per call.</summary>
+    public void RunBatch<T>(T state, Action<T> work)
+    {
         _batchDepth++;
         try
         {
-            work();
+            work(state);
         }
         finally
         {
@@ -108,7 +115,17 @@ internal sealed class World
 
     public void OnActivityChanged(SceneObject obj, bool active)
     {
-        foreach (var component in obj.Components.ToArray())
+        var components = obj.Components;
+        if (active && _batchDepth > 0)
+        {
+            // Only queued: no callback runs that could change the list, so no copy of it.
+            for (var i = 0; i < components.Count; i++)
+            {
+                _deferred.Add(components[i]);
+            }
+            return;
+        }
+        foreach (var component in components.ToArray())
         {
             if (active)
             {

@@ -10,9 +10,10 @@ using Platform.Audio;
 using QVKit.UICommon.Icons;
 using Engine.Scenes;
 using Tintora.Boot;
+#if DEBUG
+using Tintora.Development;
+#endif
 using Tintora.DevScenes;
-using Tintora.Level.Solutions;
-using Tintora.Replay;
 
 namespace Tintora;
 
@@ -65,34 +66,15 @@ public static class Program
             return DataFolderStartup.RefusedExitCode;
         }
         StartupJitProfile.Start(dataDirectory);
-        LevelSolution? solution = null;
-        if (options.ReplayFile is not null)
+#if DEBUG
+        if (RunDrivers.Load(options) is not { } drivers)
         {
-            try
-            {
-                solution = LevelSolutionReader.Load(Path.GetFullPath(options.ReplayFile));
-            }
-            catch (AssetLoadException e)
-            {
-                Console.Error.WriteLine($"--replay: {e.Message}");
-                return 2;
-            }
+            return 2;
         }
-        IReadOnlyList<ScriptStep>? script = null;
-        if (options.ScriptFile is not null)
-        {
-            try
-            {
-                script = ScriptReader.Load(Path.GetFullPath(options.ScriptFile));
-            }
-            catch (AssetLoadException e)
-            {
-                Console.Error.WriteLine($"--script: {e.Message}");
-                return 2;
-            }
-        }
-        // A replay or a script drives the pointer itself; the player's mouse is not read.
-        var scripted = solution is null && script is null ? null : new ScriptedInputSource();
+        var scripted = drivers.Scripted;
+#else
+        ScriptedInputSource? scripted = null;
+#endif
         Engine.Timing.ITimeSource timeSource = Engine.Timing.SystemTimeSource.Instance;
 #if DEBUG
         var devClock = DevelopmentClock.FromEnvironment(out var clockProblem);
@@ -111,7 +93,7 @@ public static class Program
         };
         using var runtime = new Runtime(runtimeOptions);
 #if DEBUG
-        if (devClock is not null && script is not null)
+        if (devClock is not null && drivers.HasScript)
         {
             devClock.Elapsed = () => runtime.Clock.UnscaledTime;
         }
@@ -151,17 +133,22 @@ public static class Program
 #if DEBUG
             if (options.Editor)
             {
-                LevelEditor.EditorLaunch.Install(runtime, options.EditorFile is null ? null : Path.GetFullPath(options.EditorFile),
-                    LevelEditor.Files.EditorContentFolder.FromCommandLine(options.EditorContent, Environment.CurrentDirectory));
+                Development.LevelEditor.EditorLaunch.Install(runtime, options.EditorFile is null ? null : Path.GetFullPath(options.EditorFile),
+                    Development.LevelEditor.Files.EditorContentFolder.FromCommandLine(options.EditorContent, Environment.CurrentDirectory));
             }
 #endif
         }
         // The first scene is built before the first frame, so that frame already draws it (the loading screen).
         runtime.Scenes.LoadScene(0);
-        var replayDriver = solution is not null || options.CaptureFrames.Count > 0
-            ? new ReplayDriver(runtime, scripted, solution, options.CaptureFrames, options.CapturePrefix, options.LevelFile)
-            : null;
-        var scriptDriver = script is null ? null : new ScriptDriver(runtime, scripted!, options.ScriptFile!, script);
+#if DEBUG
+        drivers.Start(runtime, options);
+#endif
+        int Finish(int exitCode) =>
+#if DEBUG
+            drivers.Finish(exitCode, quitSignals);
+#else
+            exitCode;
+#endif
 
         var hostOptions = new HostOptions
         {
@@ -174,7 +161,7 @@ public static class Program
         if (options.Headless)
         {
             boot?.Join();
-            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run(), scriptDriver, replayDriver, quitSignals);
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run());
         }
         RaylibWindow window;
         try
@@ -189,18 +176,14 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
-            // A replay counts every frame as a sixtieth of a second, so its captures show the same moments on any machine.
-            IHostWindow host = solution is null && script is null ? window : new FixedStepWindow(window, 1.0 / 60.0);
-            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run(), scriptDriver, replayDriver, quitSignals);
+#if DEBUG
+            IHostWindow host = drivers.Pace(window);
+#else
+            IHostWindow host = window;
+#endif
+            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run());
         }
     }
 
     private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
-
-    /// <summary>
-    /// A script that failed a step or ran out of frames before its end, and a failed replay, fail the run; one ended by
-    /// SIGTERM or SIGINT was closed on request and exits as a plain run does.
-    /// </summary>
-    private static int Finish(int exitCode, ScriptDriver? script, ReplayDriver? replay, QuitSignals signals) =>
-        exitCode == 0 && !signals.Received && (script is not null && (script.Failed || !script.Done) || replay is { Failed: true }) ? 4 : exitCode;
 }

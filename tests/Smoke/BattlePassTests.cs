@@ -111,6 +111,59 @@ public sealed class BattlePassTests
         Assert.DoesNotContain("Exception", output);
     }
 
+    private static JsonObject Drag(double x, double fromY, double toY) => Step("drag", new JsonObject
+    {
+        ["from"] = new JsonObject { ["x"] = x, ["y"] = fromY },
+        ["to"] = new JsonObject { ["x"] = x, ["y"] = toY },
+    });
+
+    /// <summary>
+    /// The tier list dragged from a gap between two rows of cards, from the centre column and from the right margin: each
+    /// drag moves the list up, as measured between the captures before and after it.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("light", 0, 0)]
+    [InlineData("dark-german", 1, 1)]
+    public void The_tier_list_scrolls_from_a_drag_on_a_gap_the_centre_column_and_a_margin(string look, int language, int theme)
+    {
+        Display.Require();
+        // Opened at the top with tiers 1 and 2 to claim: the gap between the second and third rows of cards stands at
+        // 58% of the height, under the free column (22% across).
+        (string Where, double X, double Y)[] drags = [("gap", 0.222, 0.578), ("column", 0.5, 0.7), ("margin", 0.985, 0.7)];
+        var captures = new List<string> { $"battlepass-16-scroll-0-{look}" };
+        var script = new List<JsonObject>
+        {
+            Until("GameMenu shown", 1200),
+            Step("wait", 60),
+            Step("tap", "GameMenu/BattlePassButton/Disc"),
+            Until("BattlePassView shown", 300),
+            Step("wait", 180),
+            Capture(captures[0]),
+        };
+        foreach (var (where, x, y) in drags)
+        {
+            script.Add(Drag(x, y, y - 0.22));
+            script.Add(Step("wait", 90));
+            captures.Add($"battlepass-16-scroll-{captures.Count}-{where}-{look}");
+            script.Add(Capture(captures[^1]));
+        }
+        var output = GameProcess.Script($"battlepass-scroll-{look}", TimeSpan.FromSeconds(240), 4000, data =>
+        {
+            SeedSeason(data, 10, 10, tutorialShown: true, language, theme);
+            return ([.. script], []);
+        }, January);
+
+        Assert.Contains($"[--script] {script.Count} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+        for (var i = 1; i < captures.Count; i++)
+        {
+            var (before, after) = (Png.Read(GameProcess.CapturePath(captures[i - 1] + ".png")), Png.Read(GameProcess.CapturePath(captures[i] + ".png")));
+            // Below the header (28% of the height), where the list shows.
+            var shift = before.VerticalShift(after, 20, before.Width - 20, (int)(before.Height * 0.3), before.Height - 10, 450);
+            Assert.True(shift > 100, $"the drag from the {drags[i - 1].Where} moved the list {shift} px");
+        }
+    }
+
     [SkippableTheory]
     [InlineData("english", 0)]
     [InlineData("german", 1)]

@@ -60,4 +60,30 @@ public sealed class BootTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("--frames", result.Errors);
     }
+
+    /// <summary>A level file with a rim corner no piece can be made for is refused like any broken file: exit 2, the file and entry named.</summary>
+    [Fact]
+    public void A_level_whose_rim_cannot_be_built_is_refused_with_exit_2()
+    {
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var level = Path.Combine(data, "corner.json");
+            var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Main", "level-05.json"));
+            var corner = text.IndexOf("\"VerticalDirection\": \"", StringComparison.Ordinal);
+            Assert.True(corner > 0, "level-05 has no corner");
+            var value = corner + "\"VerticalDirection\": \"".Length;
+            File.WriteAllText(level, text[..value] + "Left" + text[text.IndexOf('"', value)..]);
+
+            var result = GameProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "300", "--data-dir", data, "--level", level);
+
+            Assert.True(result.ExitCode == 2, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+            Assert.Contains("corner.json", result.Output + result.Errors);
+            Assert.Contains(".VerticalDirection", result.Output + result.Errors);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

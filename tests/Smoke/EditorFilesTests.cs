@@ -34,7 +34,7 @@ public sealed class EditorFilesTests : IDisposable
         var level = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "Samples", "play-test.json");
         var output = GameProcess.Script("editor-files", TimeSpan.FromSeconds(180), 4000, _ => ([
             Step("wait", 500),
-            At(0.9056, 0.12),
+            At(0.8729, 0.12),
             Step("wait", 30),
             Capture("editor-files-1-custom-name"),
             At(0.666, 0.2938),
@@ -52,10 +52,10 @@ public sealed class EditorFilesTests : IDisposable
             Step("wait", 20),
             Capture("editor-files-3-saved"),
             At(0.8167, 0.249),
-            At(0.5, 0.12),
+            At(0.4406, 0.12),
             Step("wait", 120),
             Capture("editor-files-4-check-verdict"),
-            At(0.2296, 0.12),
+            At(0.21, 0.12),
             Step("wait", 20),
             Capture("editor-files-5-load-list"),
         ], ["--editor", level, "--editor-content", _content]));

@@ -84,7 +84,7 @@ public sealed class EditorGatesTests
             DragCell((11, 6), (9, 9)),
             Step("wait", 20),
             Capture("editor-gates-4-grinder-moved"),
-            At(0.365, 0.12),
+            At(0.3253, 0.12),
             Step("wait", 240),
             Capture("editor-gates-5-play-test"),
         ], ["--editor"]));

@@ -28,7 +28,7 @@ public sealed class EditorTests
             .. shape.Select(c => Cell(c.Item1, c.Item2)),
             Step("wait", 20),
             Capture("editor-2-painted"),
-            Step("tapAt", new JsonObject { ["x"] = 0.365, ["y"] = 0.12 }),
+            Step("tapAt", new JsonObject { ["x"] = 0.3253, ["y"] = 0.12 }),
             Until("GameplayView shown", 600),
             Step("wait", 120),
             Capture("editor-3-play-test"),

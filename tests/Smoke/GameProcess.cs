@@ -106,9 +106,20 @@ public static class GameProcess
     public static Result Run(TimeSpan timeout, params string[] args) => Run(timeout, new Dictionary<string, string>(), args);
 
     /// <summary>Starts the game and lets it run; its output is read and dropped. The caller stops it.</summary>
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>The same, with <paramref name="environment"/> added to the game's environment.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        var process = Process.Start(StartInfo(new Dictionary<string, string>(), args)) ?? throw new InvalidOperationException("Could not start the game.");
+        var info = StartInfo(environment, args);
+        var free = Display.Assign(info);
+        var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => free();
+        if (process.HasExited)
+        {
+            free();
+        }
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -120,16 +131,35 @@ public static class GameProcess
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        using var process = Process.Start(StartInfo(environment, args)) ?? throw new InvalidOperationException("Could not start the game.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        var info = StartInfo(environment, args);
+        var free = Display.Assign(info);
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds:0} s.");
+            using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(HangGuard(timeout)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not exit within {HangGuard(timeout).TotalSeconds:0} s.");
+            }
+            return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
         }
-        return new Result(process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+        finally
+        {
+            free();
+        }
     }
+
+    /// <summary>
+    /// A run's limit guards against a hung game, it is no speed check: the limits were set for two classes side by
+    /// side, so where TINTORA_SMOKE_SIDE_BY_SIDE runs more, each game's share of the machine shrinks and the limit
+    /// grows with it (the games end themselves at their frame counts).
+    /// </summary>
+    private static TimeSpan HangGuard(TimeSpan timeout) =>
+        int.TryParse(Environment.GetEnvironmentVariable("TINTORA_SMOKE_SIDE_BY_SIDE"), NumberStyles.None, CultureInfo.InvariantCulture, out var classes) && classes > 2
+            ? timeout * (classes / 2.0)
+            : timeout;
 
     private static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, string[] args)
     {

@@ -6,6 +6,10 @@ namespace Smoke;
 /// <summary>The first level of a gate mechanic presents it on the unlock screen before play.</summary>
 public sealed class GateMechanicUnlockTests
 {
+    /// <summary>Level 11's unlock screen, its heading under the HUD.</summary>
+    [SkippableFact]
+    public void Level_11_shows_its_unlock_screen_under_the_hud() => ShowsUnlockScreen(11, "mechanic-unlock-level-11");
+
     [SkippableTheory]
     [InlineData(41, "toggle")]
     [InlineData(44, "frozen")]

@@ -30,6 +30,72 @@ public sealed class PirateQuestTests
         .. ReachHome(),
     ];
 
+    internal static readonly Dictionary<string, string> JoinWindow = new() { ["TINTORA_DEV_CLOCK"] = "2026-05-10T13:00:00Z" };
+
+    /// <summary>A quest of three levels from level 1, home after every win, its screen shown after every won level.</summary>
+    internal static void ShortQuest(string data)
+    {
+        DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0, ["LevelToForceTakeHome"] = 1 });
+        DataFolder.WritePayload(data, "PirateQuest_System", JsonNode.Parse("""
+            {
+              "IsEnabled": true, "UnlockingLevel": 1, "TotalLevels": 3, "MaxPlayersCount": 12, "MinPlayersCount": 4, "RewardAmount": 600,
+              "PirateQuestCheckpoints": [ { "LevelId": 1, "CheckpointId": 1, "Rewards": [ { "RewardType": "Coin", "Amount": 10 } ] } ],
+              "PirateQuestCheckpointConfig": { "ReviveType": "Free", "IsReviveLimited": true, "TotalRevives": 1, "ReviveCoinCosts": [100], "CheckpointMode": "Savepoint" },
+              "PirateQuestAutoShowConfig": { "CanAutoShowViewOnLevelComplete": true, "AutoFullScreenMode": "Always", "AutoShowInterval": 1 }
+            }
+            """)!);
+    }
+
+    /// <summary>From home: the join popup, the matchmaking and the onboarding's three pages, then the quest screen closed.</summary>
+    internal static JsonObject[] JoinAndCloseOnboarding() =>
+    [
+        .. ReachHome(),
+        Until("PirateQuestJoinView shown", 600),
+        Step("wait", 40),
+        Step("tap", "PirateQuestJoinView/JoinButton"),
+        Until("PirateQuestMatchMakingView shown", 300),
+        Step("wait", 180),
+        Step("tap", "PirateQuestMatchMakingView/ContinueButton"),
+        Until("PirateQuestView shown", 300),
+        Step("wait", 60),
+        Step("tap", "PirateQuestView/Onboarding"),
+        Step("wait", 40),
+        Step("tap", "PirateQuestView/Onboarding"),
+        Step("wait", 110),
+        Step("tap", "PirateQuestView/Onboarding"),
+        Step("wait", 120),
+        Step("tap", "PirateQuestView/Close"),
+        Until("PirateQuestView hidden", 300),
+        Step("wait", 60),
+    ];
+
+    /// <summary>Home takes the Play tap as soon as the quest screen shown after a won level has closed.</summary>
+    [SkippableFact]
+    public void Play_is_taken_30_frames_after_the_quest_screen_closes()
+    {
+        Display.Require();
+        JsonObject[] script =
+        [
+            .. JoinAndCloseOnboarding(),
+            .. Win(1),
+            Until("PirateQuestView shown", 600),
+            Step("wait", 150),
+            Step("tap", "PirateQuestView/TapToContinue"),
+            Until("PirateQuestView hidden", 300),
+            Step("wait", 30),
+            Step("tap", "GameMenu/PlayButton"),
+            Until("GameplayView shown", 120),
+        ];
+        var output = GameProcess.Script("pirate-quest-play-after-close", TimeSpan.FromSeconds(300), 5000, data =>
+        {
+            ShortQuest(data);
+            return (script, []);
+        }, JoinWindow);
+
+        Assert.Contains($"[--script] {script.Length} steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
     [SkippableFact]
     public void A_player_joins_wins_a_step_leaves_a_level_revives_at_the_checkpoint_and_claims_the_grand_prize()
     {
@@ -116,17 +182,9 @@ public sealed class PirateQuestTests
         ];
         var output = GameProcess.Script(name, TimeSpan.FromSeconds(600), 9000, data =>
         {
-            DataFolder.WritePayload(data, "Level_System", new JsonObject { ["LevelToForceStartGame"] = 0, ["LevelsToSkipLevelComplete"] = 0, ["LevelToForceTakeHome"] = 1 });
-            DataFolder.WritePayload(data, "PirateQuest_System", JsonNode.Parse("""
-                {
-                  "IsEnabled": true, "UnlockingLevel": 1, "TotalLevels": 3, "MaxPlayersCount": 12, "MinPlayersCount": 4, "RewardAmount": 600,
-                  "PirateQuestCheckpoints": [ { "LevelId": 1, "CheckpointId": 1, "Rewards": [ { "RewardType": "Coin", "Amount": 10 } ] } ],
-                  "PirateQuestCheckpointConfig": { "ReviveType": "Free", "IsReviveLimited": true, "TotalRevives": 1, "ReviveCoinCosts": [100], "CheckpointMode": "Savepoint" },
-                  "PirateQuestAutoShowConfig": { "CanAutoShowViewOnLevelComplete": true, "AutoFullScreenMode": "Always", "AutoShowInterval": 1 }
-                }
-                """)!);
+            ShortQuest(data);
             return (script, []);
-        }, new Dictionary<string, string> { ["TINTORA_DEV_CLOCK"] = "2026-05-10T13:00:00Z" });
+        }, JoinWindow);
 
         Assert.Contains($"[--script] {script.Length} steps of", output);
         Assert.DoesNotContain("Exception", output);

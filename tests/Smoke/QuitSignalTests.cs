@@ -18,8 +18,11 @@ public sealed class QuitSignalTests
     [InlineData(SigTerm, false, false)]
     [InlineData(SigInt, false, false)]
     [InlineData(SigTerm, true, false)]
+#if DEBUG
+    // A script run exists in development builds only.
     [InlineData(SigTerm, false, true)]
     [InlineData(SigInt, false, true)]
+#endif
     public async Task A_quit_signal_ends_the_game_with_code_zero_and_its_preferences_written(int signal, bool separateBackend, bool scripted)
     {
         Skip.If(OperatingSystem.IsWindows(), "POSIX signals only.");

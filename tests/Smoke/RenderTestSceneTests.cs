@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Tintora.DevScenes;
 using Tintora.DevScenes.RenderTest;
 
@@ -71,87 +70,6 @@ public sealed class RenderTestSceneTests
         finally
         {
             Directory.Delete(data, recursive: true);
-        }
-    }
-
-    /// <summary>Just enough of a PNG reader for the game's own 8-bit RGBA or RGB captures.</summary>
-    private sealed class Png(int width, int height, byte[] rgba)
-    {
-        public static bool IsSaturated(byte r, byte g, byte b) => Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 90;
-
-        public static bool IsLight(byte r, byte g, byte b) => r > 200 && g > 200 && b > 200;
-
-        public double Fraction(Func<byte, byte, byte, bool> test)
-        {
-            var n = 0;
-            for (var i = 0; i < width * height; i++)
-            {
-                n += test(rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2]) ? 1 : 0;
-            }
-            return (double)n / (width * height);
-        }
-
-        public static Png Read(string path)
-        {
-            var bytes = File.ReadAllBytes(path);
-            int Int(int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
-            var w = Int(16);
-            var h = Int(20);
-            var channels = bytes[25] switch { 6 => 4, 2 => 3, _ => throw new NotSupportedException("Only RGB(A) captures.") };
-            using var idat = new MemoryStream();
-            for (var at = 8; at < bytes.Length;)
-            {
-                var length = Int(at);
-                if (bytes[at + 4] == 'I' && bytes[at + 5] == 'D' && bytes[at + 6] == 'A' && bytes[at + 7] == 'T')
-                {
-                    idat.Write(bytes, at + 8, length);
-                }
-                at += 12 + length;
-            }
-            idat.Position = 0;
-            using var inflated = new MemoryStream();
-            using (var z = new ZLibStream(idat, CompressionMode.Decompress))
-            {
-                z.CopyTo(inflated);
-            }
-            var raw = inflated.ToArray();
-            var stride = w * channels;
-            var pixels = new byte[h * stride];
-            for (var y = 0; y < h; y++)
-            {
-                var filter = raw[y * (stride + 1)];
-                for (var x = 0; x < stride; x++)
-                {
-                    var v = raw[y * (stride + 1) + 1 + x];
-                    int a = x >= channels ? pixels[y * stride + x - channels] : 0;
-                    int b = y > 0 ? pixels[(y - 1) * stride + x] : 0;
-                    int c = x >= channels && y > 0 ? pixels[(y - 1) * stride + x - channels] : 0;
-                    pixels[y * stride + x] = (byte)(filter switch
-                    {
-                        1 => v + a,
-                        2 => v + b,
-                        3 => v + (a + b) / 2,
-                        4 => v + Paeth(a, b, c),
-                        _ => v,
-                    });
-                }
-            }
-            var rgba = new byte[w * h * 4];
-            for (var i = 0; i < w * h; i++)
-            {
-                rgba[i * 4] = pixels[i * channels];
-                rgba[i * 4 + 1] = pixels[i * channels + 1];
-                rgba[i * 4 + 2] = pixels[i * channels + 2];
-                rgba[i * 4 + 3] = channels == 4 ? pixels[i * channels + 3] : (byte)255;
-            }
-            return new Png(w, h, rgba);
-        }
-
-        private static int Paeth(int a, int b, int c)
-        {
-            var p = a + b - c;
-            int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-            return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
         }
     }
 }

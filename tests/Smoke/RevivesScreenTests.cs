@@ -9,6 +9,15 @@ public sealed class RevivesScreenTests
     // opens a second later and has finished growing well before the replay quits.
     private const int OfferFrame = 120;
 
+    /// <summary>A player at level 10, past the free-revive levels; its boosters' screens were seen, so the level starts on its board.</summary>
+    private static void AtLevelTen(string data, params (string Key, int Value)[] more)
+    {
+        DataFolder.SeedPreferences(data, [("CurrentLevel", 9), ("PreDefinedLevel", 9),
+            ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
+            ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1), .. more]);
+        KeepJourneyOfferAway(data);
+    }
+
     public static TheoryData<string, bool> Players => new()
     {
         { "revive-free", false },
@@ -24,11 +33,7 @@ public sealed class RevivesScreenTests
         {
             if (pastTheFreeRevives)
             {
-                // Level 10 also unlocks boosters; their screens were seen, so the level starts on its board.
-                DataFolder.SeedPreferences(data, ("CurrentLevel", 9), ("PreDefinedLevel", 9), ("ReviveFreeRevivesUsed", 1), ("Coins", 1500),
-                    ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1),
-                    ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1));
-                ScriptSteps.KeepJourneyOfferAway(data);
+                AtLevelTen(data, ("ReviveFreeRevivesUsed", 1), ("Coins", 1500));
             }
             return DataFolder.StuckLevel(data);
         }, 4, ["--frames", "3000"]);
@@ -69,12 +74,52 @@ public sealed class RevivesScreenTests
         Assert.DoesNotContain("Exception", output);
     }
 
-    /// <summary>The screen's lives counter, tapped as a player taps it, opens the lives popup over the offer, which stays.</summary>
+    /// <summary>
+    /// Free on the stuck fixture changes nothing on the board: the free revive comes back, so the offer that follows is
+    /// free again and its Free button is there to tap (the coins' refund already did the same for a paid revive).
+    /// </summary>
     [SkippableFact]
-    public void The_lives_counter_on_the_revive_screen_opens_the_lives_popup_over_it()
+    public void A_free_revive_that_changed_nothing_is_given_back_and_the_next_offer_is_free()
     {
         Display.Require();
-        var output = GameProcess.Script("revive-lives", TimeSpan.FromSeconds(120), 3000, data =>
+        var output = GameProcess.Script("revive-free-given-back", TimeSpan.FromSeconds(120), 3000, data =>
+        {
+            // Past the free-revive levels, with the game's one free revive not used yet.
+            AtLevelTen(data);
+            var (level, solution) = DataFolder.StuckLevel(data);
+            JsonObject[] steps =
+            [
+                Step("solve", solution),
+                Until("Revive shown", 600),
+                Step("wait", 60),
+                Step("tap", "Revive/FreeReviveButton"),
+                Until("Revive hidden", 120),
+                Until("Revive shown", 600),
+                Step("wait", 60),
+                Capture("revive-free-given-back"),
+                new JsonObject { ["tap"] = "Revive/FreeReviveButton", ["frames"] = 30 },
+                Until("Revive hidden", 120),
+            ];
+            return (steps, ["--level", level]);
+        });
+
+        Assert.Contains("[--script] 10 steps of", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    /// <summary>
+    /// The screen's lives counter, tapped as a player taps it, opens the lives popup over the offer, which stays; in a
+    /// month with a garland each popup wears its own, under the popup over it.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("", null)]
+    [InlineData("-december", "2026-12-10T13:00:00Z")]
+    [InlineData("-october", "2026-10-10T13:00:00Z")]
+    public void The_lives_counter_on_the_revive_screen_opens_the_lives_popup_over_it(string month, string? clock)
+    {
+        Display.Require();
+        var environment = clock is null ? null : new Dictionary<string, string> { ["TINTORA_DEV_CLOCK"] = clock };
+        var output = GameProcess.Script("revive-lives" + month, TimeSpan.FromSeconds(120), 3000, data =>
         {
             var (level, solution) = DataFolder.StuckLevel(data);
             JsonObject[] steps =
@@ -85,14 +130,14 @@ public sealed class RevivesScreenTests
                 Step("tap", "Revive/LivesPanel"),
                 Until("LivesPopup shown", 120),
                 Step("wait", 40),
-                Capture("revive-lives-popup"),
+                Capture("revive-lives-popup" + month),
                 Step("tap", "LivesPopup/CloseButton"),
                 Until("LivesPopup hidden", 120),
                 Step("wait", 20),
                 Until("Revive shown", 1),
             ];
             return (steps, ["--level", level]);
-        });
+        }, environment);
 
         Assert.Contains("[--script] 11 steps of", output);
         Assert.DoesNotContain("Exception", output);

@@ -107,17 +107,19 @@ public sealed class KitHost : IDisposable
     /// <summary>The live-event manager in the registry's slot.</summary>
     public QVKit.LiveOps.LiveOpsSystem LiveOps => (QVKit.LiveOps.LiveOpsSystem)Registry.LiveOpsSystem;
 
-    /// <summary>The test event every host registers (kind <c>PoolParty</c>, open from level 1).</summary>
-    public QVKit.LiveOps.Sample.PoolPartySystem LiveEvent => (QVKit.LiveOps.Sample.PoolPartySystem)LiveOps.Event(QVKit.LiveOps.LiveOpsType.PoolParty)!;
+#if DEBUG
+    /// <summary>The test event every host registers in a development build (kind <c>PoolParty</c>, open from level 1).</summary>
+    public QVKit.Development.LiveOpsSample.PoolPartySystem LiveEvent => (QVKit.Development.LiveOpsSample.PoolPartySystem)LiveOps.Event(QVKit.LiveOps.LiveOpsType.PoolParty)!;
 
     /// <summary>Registers a test event of another kind (a battle pass, a piggy bank) with the running manager.</summary>
-    public QVKit.LiveOps.Sample.PoolPartySystem AddLiveEvent(QVKit.LiveOps.LiveOpsType type, Action<QVKit.LiveOps.Sample.PoolPartySystem>? setup = null)
+    public QVKit.Development.LiveOpsSample.PoolPartySystem AddLiveEvent(QVKit.LiveOps.LiveOpsType type, Action<QVKit.Development.LiveOpsSample.PoolPartySystem>? setup = null)
     {
         var liveEvent = TestHostSetup.TestEvent(type);
         setup?.Invoke(liveEvent);
         LiveOps.Register(liveEvent);
         return liveEvent;
     }
+#endif
 
     /// <summary>
     /// Hands <paramref name="level"/> to the level service, as <c>--level</c> does, and loads the game into it: it is

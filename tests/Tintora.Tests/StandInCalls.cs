@@ -13,7 +13,9 @@ public static class StandInCalls
     internal static void Install()
     {
         StandInRecording.Factory = static () => new Recorder();
+#if DEBUG
         QVKit.Frame.ConfigsInjector.HostSetup = TestHostSetup.Apply;
+#endif
     }
 
     private static Recorder Current => StandInRecording.Recorder as Recorder

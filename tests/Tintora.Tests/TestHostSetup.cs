@@ -1,7 +1,9 @@
 using QVKit;
 using QVKit.Frame;
 using QVKit.LiveOps;
-using QVKit.LiveOps.Sample;
+#if DEBUG
+using QVKit.Development.LiveOpsSample;
+#endif
 using QVKit.StandIns;
 
 namespace Tintora.Tests;
@@ -15,9 +17,12 @@ public static class TestHostSetup
     public static void Apply(SystemConfig registry)
     {
         ((ISystemConfigEditor)registry).AddModule(new RecordingModule());
+#if DEBUG
         ((LiveOpsSystem)registry.LiveOpsSystem).Register(TestEvent(LiveOpsType.PoolParty));
+#endif
     }
 
+#if DEBUG
     /// <summary>The test event of a kind: open from level 1, joined at once, quiet (no popups, no notification, no button) until a test says otherwise.</summary>
     public static PoolPartySystem TestEvent(LiveOpsType type)
     {
@@ -28,6 +33,7 @@ public static class TestHostSetup
         liveEvent.JoinsAtOnce = true;
         return liveEvent;
     }
+#endif
 
     /// <summary>The module that reports every broadcast as a call to <see cref="IModule"/>.</summary>
     private sealed class RecordingModule : IModule

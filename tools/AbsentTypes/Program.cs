@@ -1,17 +1,17 @@
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 
-// Checks that none of the named types is defined in the given assemblies, reading their metadata without loading
-// them: CI runs it over the Release build, which must carry no development-only type.
-// Usage: AbsentTypes ASSEMBLY... --types NAME...   (a NAME without a dot matches that simple name in any namespace)
-var split = Array.IndexOf(args, "--types");
+// Checks that the given assemblies define no type of a development-only namespace (that namespace or one nested in
+// it), reading their metadata without loading them: CI runs it over the Release build, which must carry none.
+// Usage: AbsentTypes ASSEMBLY... --namespaces NAMESPACE...
+var split = Array.IndexOf(args, "--namespaces");
 if (split < 1 || split == args.Length - 1)
 {
-    Console.Error.WriteLine("usage: AbsentTypes ASSEMBLY... --types NAME...");
+    Console.Error.WriteLine("usage: AbsentTypes ASSEMBLY... --namespaces NAMESPACE...");
     return 2;
 }
 var assemblies = args[..split];
-var names = args[(split + 1)..];
+var spaces = args[(split + 1)..];
 var found = new List<string>();
 foreach (var path in assemblies)
 {
@@ -26,12 +26,10 @@ foreach (var path in assemblies)
     foreach (var handle in metadata.TypeDefinitions)
     {
         var type = metadata.GetTypeDefinition(handle);
-        var simple = metadata.GetString(type.Name);
         var space = metadata.GetString(type.Namespace);
-        var full = space.Length == 0 ? simple : space + "." + simple;
-        if (names.Any(n => n == full || (!n.Contains('.') && n == simple)))
+        if (spaces.Any(s => space == s || space.StartsWith(s + ".", StringComparison.Ordinal)))
         {
-            found.Add($"{Path.GetFileName(path)}: {full}");
+            found.Add($"{Path.GetFileName(path)}: {space}.{metadata.GetString(type.Name)}");
         }
     }
 }
@@ -40,6 +38,6 @@ foreach (var line in found)
     Console.Error.WriteLine(line);
 }
 Console.WriteLine(found.Count == 0
-    ? $"none of {names.Length} development-only types in {assemblies.Length} assemblies"
-    : $"{found.Count} development-only types found");
+    ? $"no type of {spaces.Length} development-only namespaces in {assemblies.Length} assemblies"
+    : $"{found.Count} types of development-only namespaces found");
 return found.Count == 0 ? 0 : 1;

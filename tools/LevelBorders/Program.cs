@@ -2,7 +2,7 @@ using System.Globalization;
 using Tintora.Board.Borders;
 using Tintora.Level;
 using Tintora.Level.Loading;
-using Tintora.LevelEditor.Borders;
+using Tintora.Board.Borders.Generation;
 
 namespace LevelBorders;
 

@@ -12,6 +12,8 @@ public static class MeshCache
 {
     private static readonly ConcurrentDictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
 
+    private static readonly ConcurrentDictionary<SlabStyle, string> _styleKeys = new();
+
     public static int Count => _meshes.Count;
 
     /// <summary>The mesh cached under <paramref name="key"/>, built by <paramref name="build"/> on first use.</summary>
@@ -19,7 +21,16 @@ public static class MeshCache
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(build);
-        return _meshes.GetOrAdd(key, _ => build());
+        // A look-up first: a scene asks for the same few meshes once per object that shows one.
+        return _meshes.TryGetValue(key, out var mesh) ? mesh : _meshes.GetOrAdd(key, static (_, b) => b(), build);
+    }
+
+    /// <summary>The mesh cached under <paramref name="key"/>, built from <paramref name="state"/> on first use, with no closure to make per call.</summary>
+    public static Mesh Get<TState>(string key, TState state, Func<TState, Mesh> build)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(build);
+        return _meshes.TryGetValue(key, out var mesh) ? mesh : _meshes.GetOrAdd(key, static (_, s) => s.Build(s.State), (Build: build, State: state));
     }
 
     /// <summary>A slab of that shape and profile; its base is at y = 0 and cell [0][0] at the origin.</summary>
@@ -27,17 +38,17 @@ public static class MeshCache
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(style);
-        return Get($"engine:slab:{style}:{shape.Key}", () =>
+        return Get(string.Concat("engine:slab:", StyleKey(style), ":", shape.Key), (shape, style), static s =>
         {
             var b = new MeshBuilder();
-            b.AddSlab(shape, style, Vector3.Zero);
-            return b.Build($"Slab-{shape.Key}");
+            b.AddSlab(s.shape, s.style, Vector3.Zero);
+            return b.Build($"Slab-{s.shape.Key}");
         });
     }
 
     /// <summary>A flat quad, just above the ground, that carries a shape's soft shadow texture.</summary>
     public static Mesh Shadow(ShapeMask shape) =>
-        Get($"engine:shadow:{shape.Key}", () =>
+        Get("engine:shadow:" + shape.Key, shape, static shape =>
         {
             var m = ShadowLayout.Margin;
             var b = new MeshBuilder();
@@ -46,6 +57,9 @@ public static class MeshCache
                 Vector3.UnitY, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY);
             return b.Build($"Shadow-{shape.Key}");
         });
+
+    // A style's text (a record's, every member formatted) made once per style, not once per slab asked for.
+    private static string StyleKey(SlabStyle style) => _styleKeys.GetOrAdd(style, static s => s.ToString());
 
     /// <summary>A unit quad in the x-y plane centred on the origin, facing −z (toward a camera looking along +z).</summary>
     public static Mesh Quad() =>

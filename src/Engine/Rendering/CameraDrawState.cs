@@ -348,7 +348,7 @@ internal sealed class CameraDrawState
         {
             return DrawPass.None;
         }
-        var resolved = ResolvedMaterial.Resolve(material, renderer.Overrides, renderer.QueueOffset);
+        var resolved = ResolvedMaterial.Resolve(material, renderer.OverridesIfAny, renderer.QueueOffset);
         if (resolved.BaseColor.A <= 0f && resolved.IsTransparent)
         {
             return DrawPass.None;

@@ -11,8 +11,7 @@ public abstract class Renderer : Component
     private Material? _own;
     private int _queueOffset;
     private RenderWorld? _world;
-
-    protected Renderer() => Overrides = new MaterialOverrides { Owner = this };
+    private MaterialOverrides? _overrides;
 
     /// <summary>The shared material. Setting it drops the renderer's own copy.</summary>
     public Material? SharedMaterial
@@ -46,7 +45,11 @@ public abstract class Renderer : Component
     /// <summary>What this renderer draws with now: its own copy when it has one, else the shared material.</summary>
     public Material? EffectiveMaterial => _own ?? _shared;
 
-    public MaterialOverrides Overrides { get; }
+    // Made on first use: many renderers of a big scene never override their material.
+    public MaterialOverrides Overrides => _overrides ??= new MaterialOverrides { Owner = this };
+
+    /// <summary>The overrides when any were asked for; null leaves the material's values.</summary>
+    internal MaterialOverrides? OverridesIfAny => _overrides;
 
     /// <summary>The batch of changes this renderer was last queued in (see <see cref="RenderWorld.MarkChanged"/>).</summary>
     internal long ChangeEpoch { get; set; }

@@ -12,7 +12,11 @@ public static class TextureFactory
     /// The soft shadow of a shape: its cells, blurred, in black with alpha, laid out to cover the shape's cells plus
     /// <see cref="ShadowLayout.Margin"/> on every side (the quad of <see cref="MeshCache.Shadow"/>).
     /// </summary>
-    public static Texture Shadow(ShapeMask shape) => _textures.GetOrAdd("shadow:" + shape.Key, _ => BuildShadow(shape));
+    public static Texture Shadow(ShapeMask shape)
+    {
+        var key = "shadow:" + shape.Key;
+        return _textures.TryGetValue(key, out var texture) ? texture : _textures.GetOrAdd(key, static (_, s) => BuildShadow(s), shape);
+    }
 
     /// <summary>A diagonal band of light on clear: scrolled across glass with the texture offset.</summary>
     public static Texture GlassSweep() => _textures.GetOrAdd("glass-sweep", _ =>

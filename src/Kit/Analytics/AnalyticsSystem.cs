@@ -1,7 +1,9 @@
 using QVKit.IAP;
 using Engine.Assets;
 using Engine.Logging;
-using Platform.Debug;
+#if DEBUG
+using Platform.Development.Debug;
+#endif
 using QVKit.DB;
 using QVKit.Frame;
 using QVKit.Rewards;
@@ -42,7 +44,9 @@ public sealed partial class AnalyticsSystem : IModule
     [Serialized]
     private DBInt? _sessionCount;
 
+#if DEBUG
     private DebugOptionsPanel? _hookedPanel;
+#endif
 
     public AnalyticsSystem() => _analyticsLogger = new AnalyticsTALogger(_tracker);
 
@@ -78,7 +82,9 @@ public sealed partial class AnalyticsSystem : IModule
             _appEventsLogger.FirstAppOpen();
             _analyticsLogger.LogUIInteractionEvent("first_session", "first_session", "gameplay", "menu", null);
         }
+#if DEBUG
         HookDebugger();
+#endif
     }
 
     public void LoadGame()
@@ -218,6 +224,7 @@ public sealed partial class AnalyticsSystem : IModule
         _analyticsLogger.DebugConsoleOpened(isVisible);
     }
 
+#if DEBUG
     /// <summary>Once per panel, so that a reload running <see cref="Initialize"/> again does not double the handler.</summary>
     private void HookDebugger()
     {
@@ -240,4 +247,5 @@ public sealed partial class AnalyticsSystem : IModule
             Log.Error("Couldn't hook debugger: " + e.Message);
         }
     }
+#endif
 }

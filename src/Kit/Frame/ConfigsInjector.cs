@@ -37,8 +37,8 @@ public static class ConfigsInjector
             LevelRecords = levelRecords,
         };
 #if DEBUG
-        Meta.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
-        LiveOps.Sample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
+        Development.MetaDevelopmentHook.Apply(resources, set.SystemConfigs);
+        Development.LiveOpsSample.LiveOpsDevelopmentHook.Apply(set.SystemConfigs);
         if (set.SystemConfigs is { } registry)
         {
             HostSetup?.Invoke(registry);

@@ -1,5 +1,7 @@
 using Engine.Logging;
-using Platform.Debug;
+#if DEBUG
+using Platform.Development.Debug;
+#endif
 using QVKit.Utils;
 
 namespace QVKit.Frame;
@@ -12,8 +14,10 @@ public sealed partial class SystemConfig : IPreInitializorCreator, IModuleCreato
 {
     private ApplicationController? _applicationController;
 
-    /// <summary>The developers' options panel the order hands its version container to.</summary>
+#if DEBUG
+    /// <summary>The developers' options panel the order hands its version container to (development builds only).</summary>
     public DebugOptionsPanel DebugOptions { get; set; } = new();
+#endif
 
     /// <summary>True while an initialisation or reload cycle runs.</summary>
     public bool IsRunningInitializationCycle => _isRunningInitializationCycle;
@@ -104,7 +108,9 @@ public sealed partial class SystemConfig : IPreInitializorCreator, IModuleCreato
         Utility.Initialize();
         Require(_applicationReloaderSystem, nameof(_applicationReloaderSystem)).Initialize(this);
         Require(_editorLevelSystem, nameof(_editorLevelSystem)).Initialise();
-        DebugOptions.AddOptionContainer(new QVKitVersion());
+#if DEBUG
+        DebugOptions.AddOptionContainer(new Development.QVKitVersion());
+#endif
         Require(_offlineGameplayBlockerSystem, nameof(_offlineGameplayBlockerSystem)).Initialize();
     }
 

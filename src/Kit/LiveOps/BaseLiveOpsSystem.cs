@@ -246,6 +246,16 @@ public abstract partial class BaseLiveOpsSystem : StateManager<LiveOpsStates>, I
 
     public abstract void ResetEvent();
 
+    /// <summary>A level has started (its start broadcast). Events that must notice a level the game was closed in listen here.</summary>
+    public virtual void LevelStarted()
+    {
+    }
+
+    /// <summary>The home screen loaded, whatever led there.</summary>
+    public virtual void HomeLoaded()
+    {
+    }
+
     public abstract void RewardClaimed();
 
     public abstract void UpdateEventProgress(int amount);

@@ -140,6 +140,10 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
         {
             ResetLiveOps(false);
         }
+        foreach (var liveOps in Participating())
+        {
+            liveOps.HomeLoaded();
+        }
     }
 
     public void RestartLevel() => ResetLiveOps(false);
@@ -150,6 +154,10 @@ public sealed partial class LiveOpsSystem : ILiveOpsSystem, ILiveOpsProgress, IR
 
     public void LevelStart()
     {
+        foreach (var liveOps in Participating())
+        {
+            liveOps.LevelStarted();
+        }
     }
 
     public void LevelComplete()

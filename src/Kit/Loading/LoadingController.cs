@@ -68,8 +68,10 @@ public sealed class LoadingController : Component
         _remoteConfigSystem = registry.RemoteConfigSystem;
         _stateSavingSystem = registry.StateSavingSystem;
         _preInitializer = new ApplicationPreInitializer(registry);
-        registry.DebugOptions.AddOptionContainer(new QVKitVersion());
-        registry.DebugOptions.AddOptionContainer(new QVKitTorvelVersion());
+#if DEBUG
+        registry.DebugOptions.AddOptionContainer(new Development.QVKitVersion());
+        registry.DebugOptions.AddOptionContainer(new Development.QVKitTorvelVersion());
+#endif
         // The routine's two steps, each module, the three awaited services and the main scene's load.
         _totalModules = TorvelCore.ModuleCount + 2 + 3 + 1;
         _barStart = _loadingRefs?.LoadingBar.FillAmount ?? 0f;

@@ -99,6 +99,7 @@ public sealed class LocalizationSystem
         {
             return fallback;
         }
+        key = PluralForms.Pick(_currentLanguage, key, args);
         string? text = null;
         if (_activeTable is not null && _activeTable.Entries.TryGetValue(key, out var found))
         {

@@ -615,4 +615,11 @@ public enum LocalizedTextKeys
     PirateQuestPopups_GrandPrize = 11782,
     BattlePassView_PremiumLockedFloater = 11675,
     BattlePassView_Premium = 11676,
+    BattlePassClaimBankView_Description = 11900,
+    JOFinish_PurchaseDesc_One = 11901,
+    JOFinish_PurchaseDesc_Few = 11902,
+    JO_UnClaimableInteractionText_One = 11903,
+    JO_UnClaimableInteractionText_Few = 11904,
+    JO_UnClaimableLockedInteractionText_One = 11905,
+    JO_UnClaimableLockedInteractionText_Few = 11906,
 }

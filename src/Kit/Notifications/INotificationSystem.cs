@@ -13,5 +13,8 @@ public interface INotificationSystem : IModule
 
     void TryEnableNotifications();
 
+    /// <summary>Raised when a permission dialog the game opened closes, whatever the player answered.</summary>
+    event Action? PermissionAnswered;
+
     void DisableNotifications();
 }

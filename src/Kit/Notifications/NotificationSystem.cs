@@ -49,6 +49,8 @@ public sealed class NotificationSystem : INotificationSystem, IApplicationState
 
     public NotificationSchedulingSystem Scheduling => _notificationSystem;
 
+    public event Action? PermissionAnswered;
+
     public bool EnableNotifications { get => _enableNotifications; set => _enableNotifications = value; }
 
     public int[] PermissionRequestLevels { get => _permissionRequestLevels; set => _permissionRequestLevels = value ?? []; }
@@ -250,6 +252,8 @@ public sealed class NotificationSystem : INotificationSystem, IApplicationState
         {
             Granted();
         }
+        // Switches drawn from the permission were drawn before the answer; they are redrawn now.
+        PermissionAnswered?.Invoke();
     }
 
     private void Granted()

@@ -21,6 +21,7 @@ public sealed partial class ReviveSystem
         Levels.PauseLevel();
         _reviveType = type;
         _paidCoinRevive = null;
+        _usedFreeRevive = null;
         ReviveLevel.ShowRevive(type, onSuccess);
     }
 
@@ -81,6 +82,25 @@ public sealed partial class ReviveSystem
         return true;
     }
 
+    /// <summary>
+    /// As <see cref="RefundCoinRevive"/> for a free revive: the free revive used in this offer is given back, so the
+    /// next offer is free again. Answers whether one was given back.
+    /// </summary>
+    public bool RefundFreeRevive()
+    {
+        if (_usedFreeRevive is not { } wasAvailed)
+        {
+            return false;
+        }
+        _usedFreeRevive = null;
+        using var step = DBManager.BeginTransaction();
+        _freeRevivesUsed = Math.Max(0, _freeRevivesUsed - 1);
+        FreeRevivesUsedDB.SetValue(_freeRevivesUsed);
+        FreeReviveAvailedDB.SetValue(wasAvailed);
+        Engine.Logging.Log.Warning($"[ReviveSystem] The free {_reviveType} revive changed nothing on the board; it is given back.");
+        return true;
+    }
+
     /// <summary>The player lacks coins: the offers flow (a coin offer, then the shop) for the revive.</summary>
     public void TriggerOffersFlow(Action? onMarketClose) =>
         Configs.SystemConfigs.FullScreenOffersFlowSystem.ResourceViewClicked(new QVKit.Offers.FullScreen.ResourceViewClickSourceData(RewardType.Coin, false, "Revive", onMarketClose));
@@ -105,6 +125,7 @@ public sealed partial class ReviveSystem
     public void FreeReviveUsed()
     {
         using var step = DBManager.BeginTransaction();
+        _usedFreeRevive = FreeReviveAvailedDB.Value;
         _freeRevivesUsed++;
         FreeRevivesUsedDB.SetValue(_freeRevivesUsed);
         FreeReviveAvailedDB.SetValue(true);

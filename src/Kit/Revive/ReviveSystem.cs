@@ -57,6 +57,9 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     // turns out to change nothing.
     private PaidCoinRevive? _paidCoinRevive;
 
+    /// <summary>The free revive used in the open offer, with whether one had been used before it; none otherwise.</summary>
+    private bool? _usedFreeRevive;
+
     public CurrencyType CurrencyType
     {
         get => _currencyType;
@@ -180,6 +183,7 @@ public sealed partial class ReviveSystem : IModule, IPreInitializor, IRemoteConf
     private void ResetState()
     {
         _paidCoinRevive = null;
+        _usedFreeRevive = null;
         _adRevivesUsed = 0;
         _coinRevivesUsed = 0;
         RevivesUsedDB.SetValue(0);

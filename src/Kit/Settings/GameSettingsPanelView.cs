@@ -61,12 +61,14 @@ public sealed class GameSettingsPanelView : BaseResourceView<GameSettingsPanelVi
         {
             return;
         }
+#if DEBUG
         _debugPanelClickCount++;
         if (_debugPanelClickCount > DebugPanelPresses - 1)
         {
             Configs.SystemConfigs.DebugOptions.SetVisible(true);
             _debugPanelClickCount = 0;
         }
+#endif
     }
 
     protected override void InitializeButtons() => ViewRefs.DebugPanelButton?.OnClick.AddListener(DebugPanelButtonClicked);

@@ -71,7 +71,7 @@ public sealed class AdaptiveText : Component, IThemeState, ILocalizationState
         {
             return;
         }
-        var text = localization.GetText(_textKey, label.Text, null);
+        var text = localization.GetText(PluralForms.Pick(localization.CurrentLanguage, _textKey, _args), label.Text, null);
         if (string.IsNullOrEmpty(text))
         {
             return;

@@ -26,7 +26,7 @@ public static class GameScenes
         new SceneDefinition(nameof(GameType.Tintora), BuildGame),
 #if DEBUG
         // The level editor, opened only by --editor.
-        new SceneDefinition(LevelEditor.EditorSceneHost.SceneName, LevelEditor.SceneSetup.EditorScene.Build),
+        new SceneDefinition(Development.LevelEditor.EditorSceneHost.SceneName, Development.LevelEditor.SceneSetup.EditorScene.Build),
 #endif
     ];
 
@@ -45,7 +45,7 @@ public static class GameScenes
         var controller = new SceneObject(nameof(ApplicationController));
         controller.AddComponent<ApplicationController>();
 #if DEBUG
-        QVKit.TutorialMask.TutorialMaskDevelopmentHook.InstallIfAsked();
+        QVKit.Development.TutorialMaskDevelopmentHook.InstallIfAsked();
         InstallDebugTools();
 #endif
     }
@@ -58,14 +58,14 @@ public static class GameScenes
         {
             return;
         }
-        QVKit.Debugging.DebugOptions.Current.AddGameOptions(Board.ExitGates.Debugging.ExitGatesDebugOptions.Create());
-        QVKit.Debugging.DebugOptions.OnStartup();
-        QVKit.Debugging.DebugOptionsPanelView.Install(Configs.SystemConfigs.DebugOptions);
+        QVKit.Development.Debugging.DebugOptions.Current.AddGameOptions(Development.ExitGates.ExitGatesDebugOptions.Create());
+        QVKit.Development.Debugging.DebugOptions.OnStartup();
+        QVKit.Development.Debugging.DebugOptionsPanelView.Install(Configs.SystemConfigs.DebugOptions);
         if (Platform.PlatformServices.IsInstalled)
         {
-            QVKit.Debugging.MediationDebuggerWindow.InstallOn(Platform.Ads.AdsPlatform.Mediation);
+            QVKit.Development.Debugging.MediationDebuggerWindow.InstallOn(Platform.Ads.AdsPlatform.Mediation);
         }
-        QVKit.Debugging.MouseCreative.InstallIfAsked();
+        QVKit.Development.Debugging.MouseCreative.InstallIfAsked();
     }
 #endif
 

@@ -17,6 +17,10 @@ namespace QVKit.Level.Mechanics;
 public static class MechanicUnlockViewTemplate
 {
     private static readonly Vector2 CardSize = new(940f, 1280f);
+    private static readonly Vector2 HeadingSize = new(1000f, 230f);
+    private static readonly Vector2 ButtonSize = new(560f, 170f);
+    private const float HeadingY = 800f;
+    private const float ButtonY = -780f;
 
     public static SceneObject Build(BaseButtonConfigs buttons)
     {
@@ -25,10 +29,16 @@ public static class MechanicUnlockViewTemplate
         var overlay = Rounded(Fill("Overlay", root), UiPalette.Backdrop, 0f, raycast: true);
         overlay.SceneObject.AddComponent<Engine.UI.CanvasGroup>().Alpha = 0.82f;
         refs.Overlay = overlay;
-        var container = Fill("Container", root);
-        refs.ContainerRect = container;
+        var outer = Fill("Container", root);
+        refs.ContainerRect = outer;
+        // The grown-in body scales the outer rectangle; this one fits the group under the HUD.
+        var container = Fill("Fit", outer);
+        var fit = container.SceneObject.AddComponent<MechanicUnlockLayout>();
+        fit.ContentTop = HeadingY + HeadingSize.Y / 2f;
+        fit.ContentBottom = ButtonY - ButtonSize.Y / 2f;
+        fit.ContentWidth = HeadingSize.X;
 
-        var heading = Place("Heading", container, new Vector2(0.5f, 0.5f), new Vector2(1000f, 230f), new Vector2(0f, 800f));
+        var heading = Place("Heading", container, new Vector2(0.5f, 0.5f), HeadingSize, new Vector2(0f, HeadingY));
         Text(Place("Line1", heading, new Vector2(0.5f, 1f), new Vector2(1000f, 110f), new Vector2(0f, 0f)), LocalizedTextKeys.MechanicUnlockView_Heading,
             84f, Color.White, FontType.ExtraBold, FontStroke.DarkRedStroke, fallback: "New Mechanic");
         Text(Place("Line2", heading, new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, 0f)), LocalizedTextKeys.MechanicUnlockView_Heading2,
@@ -51,7 +61,7 @@ public static class MechanicUnlockViewTemplate
             Color.FromHex("#B5771B"), FontType.ExtraBold, alignment: Engine.UI.TextAnchor.MiddleLeft, fallback: "Tip");
         refs.Tip = Text(Fill("Text", tip, 40f, 14f, 40f, 68f), LocalizedTextKeys.MechanicsUnlock_Tip, 46f, Color.FromHex("#6B4A12"));
 
-        var (button, _) = ButtonLook.Build(container, "ClaimButton", new Vector2(0.5f), new Vector2(560f, 170f), new Vector2(0f, -780f),
+        var (button, _) = ButtonLook.Build(container, "ClaimButton", new Vector2(0.5f), ButtonSize, new Vector2(0f, ButtonY),
             LocalizedTextKeys.Common_Continue, UIColor.Green, buttons);
         refs.ClaimButton = button;
 

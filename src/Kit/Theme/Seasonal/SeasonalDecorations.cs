@@ -8,8 +8,8 @@ using static QVKit.UICommon.Look.UiNodes;
 namespace QVKit.Theme.Seasonal;
 
 /// <summary>
-/// The popup-frame decorations of the seasonal themes, drawn in code: a garland of the season's motif hung along the
-/// frame's top edge. The default theme and <see cref="SeasonalThemeType.None"/> have none.
+/// The popup-frame decorations of the seasonal themes, drawn in code: a garland of the season's motif strung along the
+/// frame's lower rim. The default theme and <see cref="SeasonalThemeType.None"/> have none.
 /// </summary>
 public static class SeasonalDecorations
 {
@@ -38,7 +38,7 @@ public static class SeasonalDecorations
         var root = RectTransform.Create($"SeasonalDecoration{type}");
         root.Stretch();
         const int Beads = 11;
-        // The frame's header ribbon fills the middle of the top edge, so the garland hangs just above it.
+        // Strung along the frame's lower rim, sagging towards its bottom edge.
         for (var i = 0; i < Beads - 1; i++)
         {
             var (a, b) = (Bead(i, Beads), Bead(i + 1, Beads));
@@ -70,11 +70,14 @@ public static class SeasonalDecorations
     /// <summary>The frame width the garland is laid out for (the kit's popups are about this wide).</summary>
     private static readonly Vector2 Width = new(900f, 1f);
 
-    /// <summary>Where bead <paramref name="i"/> hangs: its fraction across the frame and its height above the slot's middle, sagging gently.</summary>
+    /// <summary>
+    /// Where bead <paramref name="i"/> hangs: its fraction across the frame and its height above the slot's middle,
+    /// sagging gently; clear of the rim's rounded corners and inside the slot with its halo.
+    /// </summary>
     private static Vector2 Bead(int i, int count)
     {
         var t = i / (float)(count - 1);
         var sag = 4f * t * (1f - t);
-        return new Vector2(0.06f + 0.88f * t, 78f - 22f * sag);
+        return new Vector2(0.09f + 0.82f * t, 18f - 22f * sag);
     }
 }

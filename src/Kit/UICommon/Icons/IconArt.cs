@@ -67,6 +67,11 @@ public static partial class IconArt
         [IconKind.Hand] = Hand(1f, Vector2.Zero),
         [IconKind.HandPressed] = HandPressed(),
         [IconKind.Arrow] = Arrow(),
+        [IconKind.Flower] = Flower(),
+        [IconKind.Egg] = Egg(),
+        [IconKind.Shell] = Shell(),
+        [IconKind.Basket] = Basket(),
+        [IconKind.Pumpkin] = Pumpkin(),
     };
 
     private static IconLayer Fill(VectorPath path, Color color) => new(path, color);

@@ -40,4 +40,9 @@ public enum IconKind
     Hand,
     HandPressed,
     Arrow,
+    Flower,
+    Egg,
+    Shell,
+    Basket,
+    Pumpkin,
 }

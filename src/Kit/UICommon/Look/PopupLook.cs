@@ -18,6 +18,9 @@ public static class PopupLook
     private const float RimRadius = 70f;
     private const float PanelRadius = 50f;
     private const float RibbonHeight = 150f;
+    private const float SeasonalStripHeight = 120f;
+    /// <summary>Height of the garland's middle line above the frame's bottom edge.</summary>
+    private const float SeasonalStripMiddle = 40f;
 
     public static PopupParts Build(RectTransform root, Vector2 size, LocalizedTextKeys title, UIColor color = UIColor.Blue, bool closeButton = true)
     {
@@ -43,7 +46,10 @@ public static class PopupLook
         var content = Fill("Content", panelRect, 44f, 40f, 44f, RibbonHeight * 0.55f);
 
         var titleText = Ribbon(container, size, title);
-        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 1f), new Vector2(size.X, 120f), new Vector2(0f, 40f));
+        // The garland is strung along the frame's lower rim, inside it: it is the popup's own, so it never reaches over
+        // what lies behind the popup, and the header ribbon keeps the title clear of it.
+        var seasonal = Place("Seasonal", container, new Vector2(0.5f, 0f), new Vector2(size.X, SeasonalStripHeight),
+            new Vector2(0f, SeasonalStripMiddle - SeasonalStripHeight / 2f));
 
         var frame = container.SceneObject.AddComponent<PopupView>();
         frame.Color = color;

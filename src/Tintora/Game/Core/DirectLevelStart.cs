@@ -5,6 +5,7 @@ using Engine.Scenes;
 using QVKit.Frame;
 using QVKit.Level;
 using Tintora.Board;
+using Tintora.Board.Core;
 using Tintora.Level.Loading;
 
 namespace Tintora.Core;
@@ -38,6 +39,17 @@ public static class DirectLevelStart
             catch (AssetLoadException e)
             {
                 Log.Error($"[--level] {e.Message}");
+                runtime.Application.Quit(RefusedExitCode);
+                return;
+            }
+            try
+            {
+                // The builder's own guard, met before the level starts so it is refused like any other bad file.
+                OffstageBoard.Build(record, _ => true);
+            }
+            catch (LevelBuildException e)
+            {
+                Log.Error($"[--level] {file}: {e.JsonPath}: {e.Problem}");
                 runtime.Application.Quit(RefusedExitCode);
                 return;
             }

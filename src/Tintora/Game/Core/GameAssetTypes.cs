@@ -19,7 +19,11 @@ public static class GameAssetTypes
         resources.Bind<GameConfig, TintoraGameConfig>();
         resources.Bind<ISmartRevive, SmartReviveSystem>();
         resources.Bind<IBlockCostRemoteConfigsSystem, BlockCostRemoteConfigsSystem>();
-        resources.Bind<QVKit.Level.IEditorLevelSystem, LevelEditor.EditorLevelSystem>();
+#if DEBUG
+        resources.Bind<QVKit.Level.IEditorLevelSystem, Development.LevelEditor.EditorLevelSystem>();
+#else
+        resources.Bind<QVKit.Level.IEditorLevelSystem, NoEditorLevelSystem>();
+#endif
         return resources;
     }
 }

@@ -70,6 +70,11 @@ public sealed class SmartReviveSystem : IBoardSmartRevive, IRemoteConfigSubscrib
     {
         ArgumentNullException.ThrowIfNull(handler);
         _stuckChecker = _isSmartReviveEnabled ? new StuckCheckerSystem(handler, _stuckCheckerConfigs, Scheduler, Clock) : null;
+        // The first board of the process compiles the checker's paths on a worker while it enters, not in its first verdicts.
+        if (_stuckChecker is not null && Scheduler is ThreadPoolStuckJobScheduler)
+        {
+            _ = StuckWarmUp.StartOnce(Scheduler, _stuckCheckerConfigs);
+        }
     }
 
     public void OnLevelLoaded() => _stuckChecker?.OnLevelLoaded();

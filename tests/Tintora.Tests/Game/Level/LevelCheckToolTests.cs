@@ -64,18 +64,46 @@ public sealed class LevelCheckToolTests : IDisposable
         Assert.EndsWith("10 level files, 8 refused, 0 warnings.", output.TrimEnd());
     }
 
-    /// <summary>The sample with its blue block two cells tall for its one-cell gate: loadable, but the block is named.</summary>
-    [Fact]
-    public void The_checker_names_a_block_that_fits_no_gate_of_its_colour()
+    /// <summary>The sample's blue block as shipped, two cells tall for its one-cell gate, or green where no gate is green.</summary>
+    [Theory]
+    [InlineData("a fitting gate", "Square_1x1", "Blue", null)]
+    [InlineData("gates too small", "Rectangle_1x2", "Blue",
+        "stuck.json: BoardGenerationData.BlocksCreationData.Blocks[1].ShapeType (line *: warning: the Blue Rectangle_1x2 block fits no gate of its colour (Right Blue gate of 1)")]
+    [InlineData("no gate of that colour", "Square_1x1", "Green",
+        "stuck.json: BoardGenerationData.BlocksCreationData.Blocks[1].Colors (line *: warning: the Green Square_1x1 block has no gate of its colour, so it can never leave")]
+    public void The_checker_names_a_block_that_fits_no_gate_of_its_colour(string why, string shape, string colour, string? named)
     {
-        Write("stuck.json", r => Board(r)["BlocksCreationData"]!["Blocks"]![1]!["ShapeType"] = "Rectangle_1x2");
+        Write("stuck.json", r =>
+        {
+            Board(r)["BlocksCreationData"]!["Blocks"]![1]!["ShapeType"] = shape;
+            Board(r)["BlocksCreationData"]!["Blocks"]![1]!["Colors"] = new JArray(colour);
+        });
 
         var (exit, output) = RunLevelCheck(_folder);
 
         Assert.True(exit == 0, output);
-        Assert.Contains("stuck.json: BoardGenerationData.BlocksCreationData.Blocks[1].ShapeType (line ", output);
-        Assert.Contains("warning: the Blue Rectangle_1x2 block fits no gate of its colour (Right Blue gate of 1)", output);
+        if (named is null)
+        {
+            Assert.True(output.TrimEnd().EndsWith("1 level files, 0 refused, 0 warnings.", StringComparison.Ordinal), why + ": " + output);
+            return;
+        }
+        var parts = named.Split('*');
+        var line = Assert.Single(output.Split('\n'), l => l.Contains(parts[0], StringComparison.Ordinal));
+        Assert.Contains(parts[1], line);
         Assert.EndsWith("1 level files, 0 refused, 1 warnings.", output.TrimEnd());
+    }
+
+    /// <summary>A rim corner whose vertical side is Left has no piece; the checker refuses it where it stands in the file.</summary>
+    [Fact]
+    public void The_checker_refuses_a_corner_no_piece_can_be_made_for_naming_its_place()
+    {
+        Write("corner.json", r => Board(r)["BordersCreationData"]!["Data"]!.First(e => (string?)e["$kind"] == "CornerCreationData")["VerticalDirection"] = "Left");
+
+        var (exit, output) = RunLevelCheck(_folder);
+
+        Assert.True(exit == 1, output);
+        Assert.Matches(@"corner\.json: BoardGenerationData\.BordersCreationData\.Data\[\d+\]\.VerticalDirection \(line \d+, position \d+\): a corner's vertical direction is Up or Down, not Left", output);
+        Assert.EndsWith("1 level files, 1 refused, 0 warnings.", output.TrimEnd());
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class LevelFilesTests : IDisposable
     public void Checking_a_folder_reports_every_level_file_and_each_problem_but_skips_solutions()
     {
         Directory.CreateDirectory(Path.Combine(_folder, "b"));
-        _writer.WriteFile(Grid("..").With(Block(BlockShapeType.Square_1x1, 0, 0)).WithRim(), Path.Combine(_folder, "a.json"));
+        _writer.WriteFile(Grid("..").With(Block(BlockShapeType.Square_1x1, 0, 0)).With(Gate(Directions.Down, 0, 0)).WithRim(), Path.Combine(_folder, "a.json"));
         _writer.WriteFile(Grid("#.").With(Block(BlockShapeType.Square_1x1, 0, 0), Block(BlockShapeType.Square_1x1, 5, 0)), Path.Combine(_folder, "b", "c.json"));
         File.WriteAllText(Path.Combine(_folder, "a.solution.json"), "{\"drags\": []}");
         File.WriteAllText(Path.Combine(_folder, "broken.json"), "{ \"LevelId\": ");

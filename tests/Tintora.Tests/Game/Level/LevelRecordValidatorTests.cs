@@ -87,6 +87,8 @@ public sealed class LevelRecordValidatorTests
         ["missing arm"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [new GrinderData { TilePosition = new Vector2Int(1, 1), Extenders = [null!] }],
         ["arm of negative length"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(1, 1, (Directions.Up, -1))],
         ["arm off the board"] = l => l.BoardGenerationData.GrinderCreationData.Grinders = [Grinder(1, 1, (Directions.Up, 1), (Directions.Right, 3))],
+        ["corner with a sideways vertical"] = l => Corner0(l).VerticalDirection = Directions.Left,
+        ["corner with an upright horizontal"] = l => Corner0(l).HorizontalDirection = Directions.Down,
         ["blocker with nowhere to go"] = l =>
         {
             Gate0(l).OpeningType = ExitGateOpeningType.ToggleOpenCloseOnExit;
@@ -125,6 +127,8 @@ public sealed class LevelRecordValidatorTests
     [InlineData("gate running onto a hole", Gates + "[1].TilePosition", "(row 2, column 0)")]
     [InlineData("gate facing a board cell", Gates + "[1].Direction", "must face the outside or a hole")]
     [InlineData("gate facing a blocker", Gates + "[1].Direction", "not cell (row 1, column 2)")]
+    [InlineData("corner with a sideways vertical", "BoardGenerationData.BordersCreationData.Data[0].VerticalDirection", "Up or Down, not Left")]
+    [InlineData("corner with an upright horizontal", "BoardGenerationData.BordersCreationData.Data[0].HorizontalDirection", "Left or Right, not Down")]
     [InlineData("blocker with nowhere to go", Gates + "[0].InitialBlockerType", "always-open, frozen or screw gate")]
     [InlineData("grinder on a hole", Grinders + "[0].TilePosition", "the grinder's cell (row 2, column 0) is not on an open or colour tile")]
     [InlineData("grinder off the board", Grinders + "[0].TilePosition", "(row 1, column 4)")]
@@ -263,7 +267,8 @@ public sealed class LevelRecordValidatorTests
         { "two rows at a two-cell side gate", Block(BlockShapeType.Rectangle_1x2, 0, 0), Gate(Directions.Right, 3, 0, size: 2), false },
         { "one column at a one-cell bottom gate", Block(BlockShapeType.Rectangle_1x2, 0, 0), Gate(Directions.Down, 0, 0), false },
         { "two columns at a one-cell bottom gate", Block(BlockShapeType.Rectangle_2x1, 0, 0), Gate(Directions.Down, 0, 0), true },
-        { "no gate of its colour at all", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue), Gate(Directions.Right, 3, 0), false },
+        { "no gate of its colour at all", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue), Gate(Directions.Right, 3, 0), true },
+        { "no gate of its colour, though one of another colour fits", Block(BlockShapeType.Square_1x1, 0, 0, GameColors.Green), Gate(Directions.Right, 3, 0, size: 2), true },
         { "its colour only in a switching cycle, too narrow", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue),
             WithCycle(Gate(Directions.Right, 3, 0), GameColors.Red, GameColors.Blue), true },
         { "its colour only in a switching cycle, wide enough", Block(BlockShapeType.Rectangle_1x2, 0, 0, GameColors.Blue),
@@ -286,7 +291,7 @@ public sealed class LevelRecordValidatorTests
         Assert.True(warned == warning is not null, why);
         if (warning is not null)
         {
-            Assert.Equal(Blocks + "[0].ShapeType", warning.JsonPath);
+            Assert.StartsWith(Blocks + "[0].", warning.JsonPath);
             Assert.Contains(block.ShapeType.ToString(), warning.Message);
         }
     }
@@ -353,6 +358,8 @@ public sealed class LevelRecordValidatorTests
     private static BlockData Block0(TintoraLevelData level) => level.BoardGenerationData.BlocksCreationData.Blocks[0];
 
     private static ExitGateCreationData Gate0(TintoraLevelData level) => level.BoardGenerationData.ExitGatesData.Gates[0];
+
+    private static CornerCreationData Corner0(TintoraLevelData level) => level.BoardGenerationData.BordersCreationData.Data.OfType<CornerCreationData>().First();
 
     private static BlockData GroupOf(params BlockData[] members)
     {

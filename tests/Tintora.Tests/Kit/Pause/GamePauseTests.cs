@@ -7,7 +7,9 @@ using QVKit.LifeDeduction;
 using QVKit.Pause;
 using QVKit.Publisher;
 using QVKit.StandIns;
-using Tintora.LevelEditor;
+#if DEBUG
+using Tintora.Development.LevelEditor;
+#endif
 using QVKit.UIView;
 using Tintora.Tests.Game.Board.Core;
 using Tintora.Tests.Game.Level;
@@ -116,6 +118,7 @@ public sealed class GamePauseTests : IDisposable
         Assert.Contains(StandInCalls.Named(nameof(IModule.LoadHomeView)), c => c.Arguments.SequenceEqual([LoadHomeContextType.HomeClicked]));
     }
 
+#if DEBUG
     [Theory]
     [InlineData("Home")]
     [InlineData("Replay")]
@@ -135,4 +138,5 @@ public sealed class GamePauseTests : IDisposable
         Assert.False(IsOpen);
         Assert.Equal(lives, Kit.Registry.LivesSystem.LivesCount);
     }
+#endif
 }

@@ -26,7 +26,7 @@ namespace Tintora.Tests.Kit.UICommon;
 [Trait("Category", "Game")]
 public sealed class ScreenOverlapTests
 {
-    private static UiRect OnScreen(Transform rect) => ((RectTransform)rect).RectIn(rect.Root);
+    private static UiRect OnScreen(Transform rect) => PopupReadability.OnScreen(rect);
 
     /// <summary>The rectangle the label's text takes (its laid-out size, centred in the label).</summary>
     private static UiRect Drawn(Label label)
@@ -36,8 +36,7 @@ public sealed class ScreenOverlapTests
         return new UiRect(rect.Center.X - size.X * 0.5f, rect.Center.Y - size.Y * 0.5f, size.X, size.Y);
     }
 
-    private static bool Overlap(UiRect a, UiRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    private static bool Overlap(UiRect a, UiRect b) => PopupReadability.Overlap(a, b);
 
     private static void Apart(Transform a, Transform b) => Apart(OnScreen(a), OnScreen(b), $"{a.SceneObject.Name} and {b.SceneObject.Name}");
 

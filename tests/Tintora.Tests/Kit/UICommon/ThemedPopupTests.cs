@@ -151,6 +151,51 @@ public sealed class ThemedPopupTests : IDisposable
         Assert.Null(frame.Decoration);
     }
 
+    /// <summary>The month's garland hangs inside its own popup's frame, so it never reaches over the HUD or a screen behind.</summary>
+    [Theory]
+    [InlineData(SeasonalThemeType.Christmas)]
+    [InlineData(SeasonalThemeType.SpookyNight)]
+    public void The_season_s_garland_lies_within_its_popup_s_frame(SeasonalThemeType month)
+    {
+        var season = new Season();
+        season.Current = new SeasonalThemeData
+        {
+            MainProperties = new SeasonalThemeMainProperties
+            {
+                BasePopUpSeasonalThemeConfigs = new BasePopUpSeasonalThemeConfigs { TopDecoration = SeasonalDecorations.For(month) },
+            },
+        };
+        var view = (SamplePopupView)_kit.Registry.UISystem.GetView(Popup);
+        var frame = view.ViewRefs.PopupView!;
+        frame.SeasonalSource = season;
+        _kit.Registry.UISystem.ShowView(new UIViewDataModel(Popup, null));
+        _kit.Host.RunFrames(60);
+
+        var rim = Bounds((RectTransform)frame.BaseImage!.Transform);
+        var parts = frame.Decoration!.GetComponentsInChildren<Graphic>(false);
+        Assert.NotEmpty(parts);
+        foreach (var part in parts)
+        {
+            var b = Bounds((RectTransform)part.Transform);
+            Assert.True(b.Min.X >= rim.Min.X - 0.5f && b.Max.X <= rim.Max.X + 0.5f && b.Min.Y >= rim.Min.Y - 0.5f && b.Max.Y <= rim.Max.Y + 0.5f,
+                $"{part.SceneObject.Name} at {b.Min}-{b.Max} reaches out of the frame {rim.Min}-{rim.Max}.");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, new Vector2(c.X, c.Y));
+            max = Vector2.Max(max, new Vector2(c.X, c.Y));
+        }
+        return (min, max);
+    }
+
     private sealed class Season : ISeasonalThemeSource
     {
         public bool IsBasePopUpSeasonalThemeEnabled => true;

@@ -49,6 +49,13 @@ public sealed class BattlePassButton : BaseLiveOpsAnimationButton, ISeasonalThem
 
     public override bool CanShowOpenState() => NotificationCount() > 0;
 
+    /// <summary>The red badge stands only while a tier can be claimed: it never reads "0".</summary>
+    public override void SetOpenState(bool open)
+    {
+        base.SetOpenState(open);
+        NotificationBadge?.SceneObject.SetActive(Pass.IsAvailable || NotificationCount() > 0);
+    }
+
     public override bool CanShowButton() => Pass.IsInProgress || Pass.IsUnavailable;
 
     /// <summary>Full while a tier waits to be claimed; else the bank step or the tier towards which the points go.</summary>

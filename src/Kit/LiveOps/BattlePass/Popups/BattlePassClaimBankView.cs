@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using QVKit.Currency;
 using QVKit.Frame;
+using QVKit.Localization;
 using QVKit.Rewards;
 using QVKit.UIView;
 
@@ -41,7 +42,12 @@ public sealed class BattlePassClaimBankView : BaseFullScreenView<BattlePassClaim
         {
             text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", balance);
         }
+        ViewRefs.DescriptionText?.SetKey(DescriptionKey(access.IsBankFull()));
     }
+
+    /// <summary>The line under the balance: "full" only when the bank reached its limit.</summary>
+    public static LocalizedTextKeys DescriptionKey(bool full) =>
+        full ? LocalizedTextKeys.BonusBank_FullAndUnlockedDescription : LocalizedTextKeys.BattlePassClaimBankView_Description;
 
     public void OnCloseClicked()
     {

@@ -11,6 +11,9 @@ public sealed class BattlePassClaimBankViewRefs : BaseFullScreenViewRefs
 
     public Label? BalanceText { get; set; }
 
+    /// <summary>The line under the balance: full or partly filled.</summary>
+    public QVKit.UICommon.AdaptiveText? DescriptionText { get; set; }
+
     public BattlePassSystem? System { get; set; }
 
     /// <summary>Where the coins fly from.</summary>

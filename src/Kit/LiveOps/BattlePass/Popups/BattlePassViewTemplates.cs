@@ -83,7 +83,7 @@ public static class BattlePassViewTemplates
         var timer = Place("Timer", content, new Vector2(0.5f, 1f), new Vector2(440f, 84f), new Vector2(0f, top));
         Rounded(Fill("Pill", timer), Violet.WithAlpha(0.14f), 42f);
         Icon("Clock", timer, IconKind.Clock, new Vector2(0f, 0.5f), 60f, new Vector2(46f, 0f), Violet);
-        var text = Text(Fill("Text", timer, 86f, 4f, 20f, 4f), LocalizedTextKeys.None, 44f, UiPalette.Ink, FontType.ExtraBold);
+        var text = Text(Fill("Text", timer, 116f, 4f, 20f, 4f), LocalizedTextKeys.None, 44f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1);
         text.Label!.Wrap = false;
         return text;
     }
@@ -164,7 +164,7 @@ public static class BattlePassViewTemplates
         var view = cell.SceneObject.AddComponent<RewardView>();
         view.RewardIcon = Icon("Icon", cell, IconKind.Coin, new Vector2(0.5f, 1f), 104f, new Vector2(0f, -16f));
         var amount = Place("Amount", cell, new Vector2(0.5f, 0f), new Vector2(170f, 56f), new Vector2(0f, 12f));
-        view.RewardAmount = Label(amount, 42f, UiPalette.Ink, bold: true);
+        view.RewardAmount = Text(amount, LocalizedTextKeys.None, 42f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1).Label!;
         view.RewardAmount.Wrap = false;
         return cell.SceneObject;
     }
@@ -181,9 +181,11 @@ public static class BattlePassViewTemplates
         Icon("Coins", vault, IconKind.Coin, new Vector2(0.5f, 1f), 200f, new Vector2(0f, -40f));
         refs.CoinsOrigin = vault;
         var balance = Place("Balance", vault, new Vector2(0.5f, 0f), new Vector2(600f, 130f), new Vector2(0f, 30f));
-        refs.BalanceText = Label(balance, 110f, Color.White, bold: true);
+        // Dark on the pale gold in either theme: white on it could not be read.
+        refs.BalanceText = Label(balance, 110f, Color.FromHex("#7A3E00"), bold: true);
         refs.BalanceText.Wrap = false;
-        Line(parts.Content, "Description", -460f, 180f, LocalizedTextKeys.BonusBank_FullAndUnlockedDescription, "The bank is full! Claim it now", 52f);
+        refs.DescriptionText = Line(parts.Content, "Description", -460f, 180f, LocalizedTextKeys.BonusBank_FullAndUnlockedDescription,
+            "The bank is full! Claim it now", 52f);
         var (collect, _) = ButtonLook.Build(parts.Content, "CollectButton", new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 50f),
             LocalizedTextKeys.Common_Claim, UIColor.Green, buttons);
         refs.CloseButton = collect;
@@ -216,11 +218,12 @@ public static class BattlePassViewTemplates
             var row = Place($"Step{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 120f), new Vector2(0f, -390f - i * 130f));
             Rounded(Fill("Card", row), Violet.WithAlpha(0.1f), 36f);
             Icon("Icon", row, steps[i].Icon, new Vector2(0f, 0.5f), 84f, new Vector2(80f, 0f), i == 0 ? Violet : null);
-            Text(Fill("Text", row, 160f, 8f, 30f, 8f), steps[i].Key, 44f, UiPalette.Ink, FontType.Regular, alignment: TextAnchor.MiddleLeft,
-                fallback: steps[i].Text);
+            // The icon takes 80 to 164 from the row's left; the text starts clear of it.
+            Text(Fill("Text", row, 190f, 8f, 30f, 8f), steps[i].Key, 44f, UiPalette.Ink, FontType.Regular, role: ThemeTextType.Text1,
+                alignment: TextAnchor.MiddleLeft, fallback: steps[i].Text);
         }
         var info = Place("InfoStep1Text", parts.Content, new Vector2(0.5f, 0f), new Vector2(780f, 110f), new Vector2(0f, 20f));
-        refs.InfoStep1Text = Label(info, 40f, UiPalette.Ink, bold: false);
+        refs.InfoStep1Text = Text(info, LocalizedTextKeys.None, 40f, UiPalette.Ink, FontType.Regular, role: ThemeTextType.Text1).Label!;
         var view = root.SceneObject.AddComponent<BattlePassInfoView>();
         view.ViewType = Views.BattlePassInfoView;
         view.ViewRefs = refs;
@@ -234,7 +237,8 @@ public static class BattlePassViewTemplates
         var parts = Frame(root, UIColor.Orange);
         parts.BindTo(refs);
         refs.CloseButton = parts.CloseButton;
-        var (gradient, icon) = Banner(parts.Content, 300f, IconKind.Trophy);
+        // Banner, three selling points, the countdown and the price button stacked without touching in the content's 911 units.
+        var (gradient, icon) = Banner(parts.Content, 260f, IconKind.Trophy);
         refs.BackgroundImage = gradient;
         refs.ProfileImage = icon;
         var badge = Place("ProfileBadge", parts.Content, new Vector2(1f, 1f), new Vector2(90f), new Vector2(-40f, -30f));
@@ -249,15 +253,15 @@ public static class BattlePassViewTemplates
         };
         for (var i = 0; i < perks.Length; i++)
         {
-            var row = Place($"Perk{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 100f), new Vector2(0f, -330f - i * 115f));
+            var row = Place($"Perk{i}", parts.Content, new Vector2(0.5f, 1f), new Vector2(780f, 96f), new Vector2(0f, -285f - i * 106f));
             var shadow = Rounded(Fill("Card", row), new Color(0f, 0f, 0f, 0.25f), 34f);
             shadow.Color = Gold.WithAlpha(0.16f);
             Icon("Icon", row, perks[i].Icon, new Vector2(0f, 0.5f), 70f, new Vector2(70f, 0f));
-            Text(Fill("Text", row, 140f, 6f, 24f, 6f), perks[i].Key, 40f, UiPalette.Ink, FontType.ExtraBold, alignment: TextAnchor.MiddleLeft,
-                fallback: perks[i].Text);
+            Text(Fill("Text", row, 150f, 6f, 24f, 6f), perks[i].Key, 40f, UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1,
+                alignment: TextAnchor.MiddleLeft, fallback: perks[i].Text);
         }
-        refs.TimerText = TimerPill(parts.Content, -680f);
-        var cardHolder = Place("Card", parts.Content, new Vector2(0.5f, 0f), new Vector2(812f, 190f), new Vector2(0f, 20f));
+        refs.TimerText = TimerPill(parts.Content, -612f);
+        var cardHolder = Place("Card", parts.Content, new Vector2(0.5f, 0f), new Vector2(812f, 170f), new Vector2(0f, 6f));
         var (buy, look) = ButtonLook.Build(cardHolder, "PurchaseButton", new Vector2(0.5f), new Vector2(480f, 150f), Vector2.Zero,
             LocalizedTextKeys.None, UIColor.Green, buttons);
         var card = cardHolder.SceneObject.AddComponent<BattlePassIAPCardView>();

@@ -382,6 +382,41 @@ public sealed partial class BattlePassView : BaseFullScreenView<BattlePassViewRe
         var text = FloaterText(target, isRewardClaimed, rewardAccessType);
         var name = CollectableName();
         ViewRefs.Floater?.Show(Registry.LocalizationSystem.GetText(text.Key, text.Text, [name]), source, notchPosition, true);
+        if (source.Parent is RectTransform card)
+        {
+            StandBeside(card, rewardAccessType == RewardAccessType.Premium);
+        }
+    }
+
+    /// <summary>Room between a card and the bubble that explains it, for the notch.</summary>
+    public const float FloaterGap = 34f;
+
+    /// <summary>
+    /// The card's bubble stands in the card's own row, on the column's side of it (the free card's right, the premium
+    /// card's left), its notch pointing at the card: above the card it would sit over the row before.
+    /// </summary>
+    private void StandBeside(RectTransform card, bool cardOnRight)
+    {
+        if (ViewRefs.Floater is not { ContainerRect: { } bubble } floater || !bubble.SceneObject.ActiveSelf || bubble.Parent is not { } parent)
+        {
+            return;
+        }
+        Span<Vector3> corners = stackalloc Vector3[4];
+        card.GetWorldCorners(corners);
+        var toLocal = parent.WorldToLocalMatrix;
+        var min = Vector3.Transform(corners[0], toLocal);
+        var max = Vector3.Transform(corners[2], toLocal);
+        var half = bubble.SizeDelta * 0.5f;
+        var centre = new Vector2(cardOnRight ? Math.Min(min.X, max.X) - FloaterGap - half.X : Math.Max(min.X, max.X) + FloaterGap + half.X,
+            (min.Y + max.Y) * 0.5f);
+        var parentRect = bubble.ParentRect?.Rect ?? default;
+        var anchorReference = parentRect.Min + parentRect.Size * (bubble.AnchorMin + (bubble.AnchorMax - bubble.AnchorMin) * bubble.Pivot);
+        bubble.AnchoredPosition = centre - anchorReference;
+        if (floater.NotchRect is { } notch)
+        {
+            notch.LocalPosition = new Vector3(cardOnRight ? half.X : -half.X, 0f, 0f);
+            notch.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        }
     }
 
     public TextData FloaterText(int target, bool isRewardClaimed, RewardAccessType rewardAccessType)

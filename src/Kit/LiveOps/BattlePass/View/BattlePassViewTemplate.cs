@@ -41,6 +41,8 @@ public static partial class BattlePassViewTemplate
         // The list: rows top down, the bank after the last.
         var viewport = Fill("Viewport", container, 0f, 0f, 0f, HeaderHeight - 10f);
         viewport.SceneObject.AddComponent<RectMask>();
+        // A clear face over the whole list, so a drag from the centre column, a margin or a gap between rows reaches the scroll too.
+        _ = Rounded(viewport, Color.Clear, 0f, raycast: true);
         refs.Viewport = viewport;
         var content = RectTransform.Create("Content", viewport);
         content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));

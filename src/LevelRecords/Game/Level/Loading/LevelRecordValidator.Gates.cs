@@ -61,7 +61,7 @@ public sealed partial class LevelRecordValidator
         _ => false,
     });
     /// <summary>
-    /// A board block with a gate of its colour but none it fits through at the gate's full size can never leave:
+    /// A board block with no gate of its colour, or none it fits through at the gate's full size, can never leave:
     /// the board would end stuck with no revive that helps, so the record is warned about, naming the block.
     /// </summary>
     private void CheckBlocksFitGates(BlockData[] blocks, ExitGateCreationData[] gates)
@@ -74,13 +74,20 @@ public sealed partial class LevelRecordValidator
                 continue;
             }
             var ofItsColour = gates.Where(g => g is not null && colors.Any(c => GateColors(g).Contains(c))).ToArray();
-            if (ofItsColour.Length == 0 || ofItsColour.Any(g => Fits(block, table, g)))
+            var striped = block.TextureType == BlockTextureType.Stripe ? "striped " : "";
+            if (ofItsColour.Length == 0)
+            {
+                Warning($"{BlocksPath}[{i}].Colors",
+                    $"the {string.Join("/", colors)} {striped}{block.ShapeType} block has no gate of its colour, so it can never leave");
+                continue;
+            }
+            if (ofItsColour.Any(g => Fits(block, table, g)))
             {
                 continue;
             }
             var across = ofItsColour.Select(g => $"{g.Direction} {(g.TextureType == BlockTextureType.Stripe ? "striped " : "")}{g.Color} gate of {g.Size}").Distinct();
             Warning($"{BlocksPath}[{i}].ShapeType",
-                $"the {string.Join("/", colors)} {(block.TextureType == BlockTextureType.Stripe ? "striped " : "")}{block.ShapeType} block fits no gate of its colour ({string.Join(", ", across)}), so it can never leave");
+                $"the {string.Join("/", colors)} {striped}{block.ShapeType} block fits no gate of its colour ({string.Join(", ", across)}), so it can never leave");
         }
     }
 

@@ -141,10 +141,29 @@ public sealed partial class LevelRecordValidator
         }
         for (var i = 0; i < data.Length; i++)
         {
-            if (data[i] is null)
+            var path = $"{Board}.BordersCreationData.Data[{i}]";
+            switch (data[i])
             {
-                Error($"{Board}.BordersCreationData.Data[{i}]", "the border entry is missing");
+                case null:
+                    Error(path, "the border entry is missing");
+                    break;
+                case CornerCreationData corner:
+                    CheckCorner(corner, path);
+                    break;
             }
+        }
+    }
+
+    /// <summary>A corner piece joins a left or right side to an up or down one: any other pair has no piece to build.</summary>
+    private void CheckCorner(CornerCreationData corner, string path)
+    {
+        if (corner.HorizontalDirection is not (Directions.Left or Directions.Right))
+        {
+            Error(path + ".HorizontalDirection", $"a corner's horizontal direction is Left or Right, not {corner.HorizontalDirection}");
+        }
+        if (corner.VerticalDirection is not (Directions.Up or Directions.Down))
+        {
+            Error(path + ".VerticalDirection", $"a corner's vertical direction is Up or Down, not {corner.VerticalDirection}");
         }
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Assets;
+using Tintora.Board.Core;
 using Tintora.Level;
 
 namespace Tintora.Board.Borders;
@@ -7,11 +8,13 @@ namespace Tintora.Board.Borders;
 /// <summary>Makes a rim piece for every entry of a level's border list, tied to its gate where the entry says so.</summary>
 public sealed class BorderFactory(Transform container, BorderPrefabsSo prefabs)
 {
+    private const string EntriesPath = "BoardGenerationData.BordersCreationData.Data";
+
     private readonly Transform _container = container ?? throw new ArgumentNullException(nameof(container));
     private readonly BorderPrefabsSo _prefabs = prefabs ?? throw new ArgumentNullException(nameof(prefabs));
 
     /// <summary>One piece per entry, in order; null for an empty list.</summary>
-    /// <exception cref="InvalidOperationException">A template the list needs is missing (logged with its key).</exception>
+    /// <exception cref="LevelBuildException">An entry asks for a piece there is no template for (logged with its key), naming the entry.</exception>
     public Border[]? Create(BordersFactoryData data, IReadOnlyList<IBorderGate> gates)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -21,9 +24,18 @@ public sealed class BorderFactory(Transform container, BorderPrefabsSo prefabs)
             return null;
         }
         var pieces = new List<Border>(data.Data.Length);
-        foreach (var entry in data.Data)
+        for (var i = 0; i < data.Data.Length; i++)
         {
-            if (CreateBorder(entry, gates) is { } piece)
+            Border? piece;
+            try
+            {
+                piece = CreateBorder(data.Data[i], gates);
+            }
+            catch (LevelBuildException e)
+            {
+                throw new LevelBuildException($"{EntriesPath}[{i}]", e.Problem);
+            }
+            if (piece is not null)
             {
                 pieces.Add(piece);
             }
@@ -80,11 +92,18 @@ public sealed class BorderFactory(Transform container, BorderPrefabsSo prefabs)
     public Border CreateClosingWall(Vector2Int cell, Directions direction) =>
         Place(_prefabs.GetWallPrefab(direction), new WallCreationData { TilePosition = cell, Direction = direction });
 
+    private static string KindOf(BaseBorderCreationData entry) => entry switch
+    {
+        CornerCreationData c => $"{(c.Inside ? "inner " : "")}corner {c.HorizontalDirection}/{c.VerticalDirection}",
+        WallCreationData w => $"{(w.Short ? "short " : "")}wall {w.Direction}{(w.Short ? " " + w.ShortWallAlignment : "")}",
+        _ => entry.GetType().Name,
+    };
+
     private Border Place(Template? template, BaseBorderCreationData entry)
     {
         if (template is null)
         {
-            throw new InvalidOperationException($"No rim piece template for the border entry at {entry.TilePosition}.");
+            throw new LevelBuildException(EntriesPath, $"no rim piece can be made for the {KindOf(entry)} at {entry.TilePosition}");
         }
         var obj = SceneObject.Instantiate(template, _container);
         var piece = obj.GetComponent<Border>()

@@ -107,8 +107,8 @@ public sealed class BoardReviveFlow(BoardSystem board)
     }
 
     /// <summary>
-    /// An accepted revive: the gates or the blocks act on it, then the board is checked again. A paid revive that no
-    /// gate or block took has bought nothing, so its coins go back before the next offer.
+    /// An accepted revive: the gates or the blocks act on it, then the board is checked again. A paid or free revive
+    /// that no gate or block took has bought nothing, so its coins or its free revive go back before the next offer.
     /// </summary>
     public void GameRevived(ReviveType type, ReviveSelection selection)
     {
@@ -123,6 +123,10 @@ public sealed class BoardReviveFlow(BoardSystem board)
         if (!changed && selection == ReviveSelection.coins)
         {
             Registry?.ReviveSystem.RefundCoinRevive();
+        }
+        else if (!changed && selection == ReviveSelection.free)
+        {
+            Registry?.ReviveSystem.RefundFreeRevive();
         }
         OfferHeldBombRevive();
         board.CheckForLevelCompletionOrFailure();

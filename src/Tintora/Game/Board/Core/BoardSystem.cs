@@ -115,10 +115,12 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
             resources.LoadOrThrow<GateStatePrefabsSo>("Assets/Game/GateStatePrefabsSo"), resources.LoadOrThrow<GateBlockerPrefabsSo>("Assets/Game/GateBlockerPrefabsSo"));
         _borderSystem = new BorderSystem(Child(root, "Borders"), resources.LoadOrThrow<BorderPrefabsSo>("Assets/Game/BorderPrefabsSo"));
         _blockerSystem = new BlockerSystem(Child(root, "BlockerTiles"));
+#if DEBUG
         if (Runtime.Current.Application.IsDevelopmentBuild && !IsOffstage)
         {
-            SceneObject.AddComponent<Powerups.PowerupDevelopmentHook>().Bind(this);
+            SceneObject.AddComponent<Development.PowerupDevelopmentHook>().Bind(this);
         }
+#endif
         (SmartRevive as IBoardSmartRevive)?.OnBoardInitialised(this);
         if (Registry?.CameraSystem is { } camera)
         {

@@ -58,7 +58,7 @@ public static partial class BoardTemplates
 
     /// <summary>
     /// A tile: the inner part at the cell's centre (so the highlight shrinks it toward the middle) holding the face and
-    /// the overlay, the ground, and the four shadow variants toward the next row.
+    /// the overlay, the ground, and the shadow toward the next row.
     /// </summary>
     private static SceneObject BuildTile<T>(string name)
         where T : BaseTile, new()
@@ -72,14 +72,11 @@ public static partial class BoardTemplates
         var highlight = AddRenderer(overlay, BoardMeshes.TileHighlight(), theme.TileHighlightMaterial);
         overlay.SetActive(false);
         var ground = AddRenderer(Child(root, "Ground"), BoardMeshes.CellGround(), theme.TileGroundMaterial);
-        var shadows = new SceneObject[4];
-        for (var mask = 0; mask < shadows.Length; mask++)
-        {
-            shadows[mask] = Child(root, $"Shadow-{mask}");
-            AddRenderer(shadows[mask], BoardMeshes.TileShadow(), theme.TileShadowMaterial).Overrides.Texture = BoardTextures.TileShadow(mask);
-            shadows[mask].SetActive(false);
-        }
-        tile.Bind(face, inner.Transform, ground, highlight, shadows);
+        // One shadow object; the tile shows the variant toward the next row by its texture (BoardTextures.TileShadow).
+        var shadowObj = Child(root, "Shadow");
+        var shadow = AddRenderer(shadowObj, BoardMeshes.TileShadow(), theme.TileShadowMaterial);
+        shadowObj.SetActive(false);
+        tile.Bind(face, inner.Transform, ground, highlight, shadow);
         return root;
     }
 

@@ -8,8 +8,13 @@ namespace Tintora.Board.Presentation;
 public static class BoardTextures
 {
     private static readonly ConcurrentDictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    // Asked for by every tile of a board: keyed by the mask itself, so a look-up makes no key text or closure.
+    private static readonly ConcurrentDictionary<int, Texture> _tileShadows = new();
 
     /// <summary>White, opaque at v = 0 and fading to clear at v = 1: a shadow cast away from an edge.</summary>
+    /// <summary>The tile shadow's variants (see <see cref="TileShadow"/>).</summary>
+    public const int TileShadowVariants = 4;
+
     public static Texture SoftStrip() => _textures.GetOrAdd("soft-strip", _ => Build("SoftStrip", 4, 32, (_, v) => Fade(v)));
 
     /// <summary>
@@ -17,7 +22,7 @@ public static class BoardTextures
     /// soft unless the cell diagonally ahead on that side is open (mask bit 2 for the left, 1 for the right), where
     /// the shadow runs on under the neighbour.
     /// </summary>
-    public static Texture TileShadow(int mask) => _textures.GetOrAdd("tile-shadow:" + mask, _ =>
+    public static Texture TileShadow(int mask) => _tileShadows.TryGetValue(mask, out var texture) ? texture : _tileShadows.GetOrAdd(mask, static mask =>
         Build($"TileShadow-{mask}", 32, 16, (u, v) =>
         {
             var left = (mask & 2) != 0 ? 1f : Smooth(u / 0.3f);

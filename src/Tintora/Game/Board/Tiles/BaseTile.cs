@@ -15,7 +15,8 @@ public abstract partial class BaseTile : Component, ITile, IBoardThemeState
 {
     private MeshRenderer? _highlightRenderer;
     private MeshRenderer? _renderer;
-    private SceneObject[] _shadowObjs = [];
+    private MeshRenderer? _shadow;
+    private int _shownShadow = -1;
     private Transform? _innerTransform;
     private MeshRenderer? _groundRenderer;
     private TileSystemConfigs? _configs;
@@ -48,18 +49,19 @@ public abstract partial class BaseTile : Component, ITile, IBoardThemeState
     public bool IsHighlightShown => _highlightRenderer is { } overlay && overlay.SceneObject.ActiveSelf;
 
     /// <summary>The shadow variant shown, or −1 for none.</summary>
-    public int ShownShadow => Array.FindIndex(_shadowObjs, s => s.ActiveSelf);
+    public int ShownShadow => _shownShadow;
 
     protected virtual bool HighlightEnabled => true;
 
     /// <summary>Connects the parts a template built; called once per copy, when the template runs.</summary>
-    public void Bind(MeshRenderer face, Transform inner, MeshRenderer? ground, MeshRenderer? highlight, SceneObject[] shadows)
+    public void Bind(MeshRenderer face, Transform inner, MeshRenderer? ground, MeshRenderer? highlight, MeshRenderer? shadow)
     {
         _renderer = face;
         _innerTransform = inner;
         _groundRenderer = ground;
         _highlightRenderer = highlight;
-        _shadowObjs = shadows;
+        _shadow = shadow;
+        _shownShadow = -1;
     }
 
     /// <summary>Re-initialises a tile taken from its pool: fresh tuning, no running fades, full size, placed, themed.</summary>
@@ -96,12 +98,20 @@ public abstract partial class BaseTile : Component, ITile, IBoardThemeState
         OnOccupiedStatusChanged();
     }
 
+    /// <summary>Shows the shadow variant <paramref name="mask"/> (0 to 3, see <see cref="BoardTextures.TileShadow"/>) or, for any other, none.</summary>
     public void SetShadow(int mask)
     {
-        for (var i = 0; i < _shadowObjs.Length; i++)
+        if (_shadow is null)
         {
-            _shadowObjs[i].SetActive(i == mask);
+            return;
         }
+        var shown = mask is >= 0 and < BoardTextures.TileShadowVariants ? mask : -1;
+        if (shown >= 0)
+        {
+            _shadow.Overrides.Texture = BoardTextures.TileShadow(shown);
+        }
+        _shadow.SceneObject.SetActive(shown >= 0);
+        _shownShadow = shown;
     }
 
     public virtual void IsOverlapping(bool overlapped)

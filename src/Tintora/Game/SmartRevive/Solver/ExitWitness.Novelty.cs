@@ -10,7 +10,8 @@ public sealed partial class ExitWitness
 
     private const ulong PairMix = 0x9E3779B97F4A7C15;
 
-    private readonly PairSlot[] _pairs = new PairSlot[PairSlots];
+    // The hashed pair set (2 MB) of a board with many facts; made on the first such board, which no shipped level is.
+    private PairSlot[] _pairs = [];
     // The pair set of a board with few facts: a bit per pair, a random probe into a small array instead of a 2 MB
     // table; the words set are listed so the next search clears only those.
     private ulong[] _pairBits = [];
@@ -29,6 +30,10 @@ public sealed partial class ExitWitness
             }
         }
         _densePairs = facts <= DensePairFacts;
+        if (!_densePairs && _pairs.Length == 0)
+        {
+            _pairs = new PairSlot[PairSlots];
+        }
         if (_densePairs)
         {
             var words = (((long)facts * (facts - 1) / 2) + 63) / 64;

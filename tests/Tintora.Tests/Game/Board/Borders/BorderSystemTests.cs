@@ -55,6 +55,19 @@ public sealed class BorderSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_corner_with_no_piece_is_a_level_error_naming_its_entry()
+    {
+        var rim = Grid("..").WithRim().BoardGenerationData.BordersCreationData;
+        var at = Array.FindIndex(rim.Data, e => e is CornerCreationData);
+        ((CornerCreationData)rim.Data[at]).VerticalDirection = Directions.Left;
+
+        var error = Assert.Throws<Tintora.Board.Core.LevelBuildException>(() => _borders.CreateBorders(rim, []));
+
+        Assert.Equal($"BoardGenerationData.BordersCreationData.Data[{at}]", error.JsonPath);
+        Assert.Contains("no rim piece can be made for the corner", error.Problem);
+    }
+
+    [Fact]
     public void An_empty_rim_makes_no_pieces_and_the_next_build_clears_nothing()
     {
         _borders.CreateBorders(new BordersFactoryData(), []);
@@ -170,7 +183,7 @@ public sealed class BorderSystemTests : IDisposable
         using var log = new LogCapture();
         var empty = new BorderSystem(_scene.Root, new BorderPrefabsSo());
 
-        Assert.Throws<InvalidOperationException>(() => empty.CreateBorders(Grid(".").WithRim().BoardGenerationData.BordersCreationData, []));
+        Assert.Throws<Tintora.Board.Core.LevelBuildException>(() => empty.CreateBorders(Grid(".").WithRim().BoardGenerationData.BordersCreationData, []));
         Assert.Contains(log.Errors, l => l.Contains("BorderPrefabsSo: CornerPrefab (inside: False) not found for horizontal direction Right and vertical direction Up", StringComparison.Ordinal));
     }
 }

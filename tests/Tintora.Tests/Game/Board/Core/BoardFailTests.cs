@@ -79,10 +79,12 @@ public sealed class BoardFailTests : IDisposable
         View.OnFreeReviveClicked();
 
         Assert.False(Kit.Registry.UISystem.IsViewActive(Views.Revive));
-        Assert.Equal(1, Revive.FreeRevivesUsed);
+        // The free revive changed nothing on the board, so it is given back for the next offer.
+        Assert.Equal(0, Revive.FreeRevivesUsed);
         Assert.True(Board.IsReviveShowing);
         Kit.Host.RunFrames(70);
         Assert.Equal(2, Offers);
+        Assert.True(Revive.IsFreeReviveAvailable);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using QVKit.Frame;
 using Tintora.Board.Presentation;
 using Tintora.Board.Tiles;
@@ -41,6 +42,34 @@ public sealed class TileSystemTests : IDisposable
         _tiles.SetTileGroupOccupiedWithHighlightCheck(red, red.Position, red.ShapeTable, true);
         _tiles.SetTileGroupOccupiedWithHighlightCheck(other, other.Position, other.ShapeTable, true);
         return (red, other);
+    }
+
+    [Fact]
+    public void Each_tile_draws_one_shadow_whose_texture_is_its_variant()
+    {
+        _tiles.GenerateTiles(Grid(
+            "....",
+            ".#..",
+            "..#.",
+            "....").BoardGenerationData.TilesData);
+        var shown = new HashSet<int>();
+        foreach (var tile in _tiles.SpawnedTiles.OfType<BaseTile>())
+        {
+            var shadows = tile.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+                .Where(r => r.SceneObject.Name.StartsWith("Shadow", StringComparison.Ordinal)).ToArray();
+            var shadow = Assert.Single(shadows);
+            Assert.Equal(tile.ShownShadow >= 0, shadow.SceneObject.ActiveInHierarchy);
+            if (tile.ShownShadow >= 0)
+            {
+                Assert.Same(BoardTextures.TileShadow(tile.ShownShadow), shadow.Overrides.Texture);
+                shown.Add(tile.ShownShadow);
+            }
+            tile.SetShadow(-1);
+            Assert.False(shadow.SceneObject.ActiveInHierarchy);
+            Assert.Equal(-1, tile.ShownShadow);
+        }
+        // The holes give tiles beside them shadows of more than one variant.
+        Assert.True(shown.Count >= 2, $"variants shown: {string.Join(", ", shown)}");
     }
 
     [Theory]

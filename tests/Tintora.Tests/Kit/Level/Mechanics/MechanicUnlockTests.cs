@@ -140,4 +140,70 @@ public sealed class MechanicUnlockTests
         Assert.Contains("level-11", problem);
         Assert.Contains("StripedBlock has no presentation", problem);
     }
+
+    /// <summary>The heading is written clear of the gameplay HUD (its bar with pause and theme, and the counters) at every window shape.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1125, 2436)]
+    [InlineData(1080, 1350)]
+    [InlineData(1600, 900)]
+    [InlineData(768, 1024)]
+    public void The_heading_stays_clear_of_the_hud_at_every_window_shape(int width, int height)
+    {
+        using var kit = new FlowKit();
+        kit.Kit.Host.Runtime.Screen.Resize(width, height);
+        kit.Play(ArrowLevel);
+        var ui = kit.Kit.Registry.UISystem;
+        Assert.True(ui.IsViewActive(Views.MechanicsUnlock));
+        kit.Kit.Host.RunFrames(60);
+
+        var view = ui.GetView(Views.MechanicsUnlock);
+        var heading = Bounds(Find(view.Transform, "Heading"));
+        var hud = ui.GetView(Views.GameplayView).Transform;
+        foreach (var name in new[] { "TopHud", "CoinCounter", "LivesCounter" })
+        {
+            if (FindOrNull(hud, name) is not { } part)
+            {
+                continue;
+            }
+            var b = Bounds(part);
+            var overlaps = heading.Min.X < b.Max.X && b.Min.X < heading.Max.X && heading.Min.Y < b.Max.Y && b.Min.Y < heading.Max.Y;
+            Assert.False(overlaps, $"At {width}x{height} the heading {heading.Min}-{heading.Max} overlaps the HUD's {name} {b.Min}-{b.Max}.");
+        }
+        var screen = Bounds((Engine.UI.RectTransform)view.Transform);
+        Assert.True(heading.Max.Y <= screen.Max.Y && heading.Min.X >= screen.Min.X && heading.Max.X <= screen.Max.X, $"At {width}x{height} the heading leaves the screen.");
+    }
+
+    private static Engine.UI.RectTransform Find(Engine.Transform root, string name) =>
+        FindOrNull(root, name) ?? throw new Xunit.Sdk.XunitException($"No {name} under {root.SceneObject.Name}.");
+
+    private static Engine.UI.RectTransform? FindOrNull(Engine.Transform root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.SceneObject.Name == name && child is Engine.UI.RectTransform rect && child.SceneObject.ActiveInHierarchy)
+            {
+                return rect;
+            }
+            if (FindOrNull(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+        return null;
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(Engine.UI.RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            min = System.Numerics.Vector2.Min(min, new(c.X, c.Y));
+            max = System.Numerics.Vector2.Max(max, new(c.X, c.Y));
+        }
+        return (min, max);
+    }
 }

@@ -73,7 +73,8 @@ public sealed class BattlePassCardsTests : IDisposable
         unreached.OnClaimButtonClick(true);
         Assert.Equal([BattlePassPremiumRewardView.WobbleTrigger], unreached.LockTriggers);
         Assert.Equal(Localized(view.ViewRefs.ViewConfigs.PremiumUnreachedRewardText), Floater(view).FloaterText!.Text);
-        Assert.Equal(Floater(view).NotchRightPosition, Floater(view).NotchRect!.LocalPosition);
+        // The premium card's bubble stands on its left, the notch on the bubble's right edge.
+        Assert.Equal(new System.Numerics.Vector3(Floater(view).ContainerRect!.SizeDelta.X / 2f, 0f, 0f), Floater(view).NotchRect!.LocalPosition);
         Floater(view).Hide();
 
         Buy(_kit);
@@ -82,14 +83,14 @@ public sealed class BattlePassCardsTests : IDisposable
     }
 
     [Fact]
-    public void An_unreached_free_card_shows_the_regular_floater_with_its_notch_on_the_left()
+    public void An_unreached_free_card_shows_the_regular_floater_beside_it_with_its_notch_on_the_left()
     {
         Season(_kit, 10, previous: 10);
         var view = Open(_kit);
         view.TierViews[6].FreeCard!.OnClaimButtonClick(true);
 
         Assert.Equal(Localized(view.ViewRefs.ViewConfigs.RegularUnreachedRewardText), Floater(view).FloaterText!.Text);
-        Assert.Equal(Floater(view).NotchLeftPosition, Floater(view).NotchRect!.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(-Floater(view).ContainerRect!.SizeDelta.X / 2f, 0f, 0f), Floater(view).NotchRect!.LocalPosition);
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public sealed class BattlePassMenuButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_red_badge_stands_while_a_tier_can_be_claimed_and_goes_with_the_last_claim_never_reading_zero()
+    {
+        var pass = Season(_kit, 10, previous: 10);
+        var access = pass.BattlePassAccessSystem;
+        var button = Button();
+        Assert.True(button.NotificationBadge!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("2", button.NotificationText!.Text);
+
+        Assert.True(access.TryClaimReward(1, access.CurrentSeasonTiersData[1].FreeReward.RewardData, RewardAccessType.Regular));
+        button.UpdateButtonView();
+        Assert.Equal(("1", true), (button.NotificationText.Text, button.NotificationBadge.SceneObject.ActiveInHierarchy));
+
+        Assert.True(access.TryClaimReward(2, access.CurrentSeasonTiersData[2].FreeReward.RewardData, RewardAccessType.Regular));
+        button.UpdateButtonView();
+        Assert.Equal(0, button.NotificationCount());
+        Assert.False(button.NotificationBadge.SceneObject.ActiveInHierarchy, "the badge stands with nothing to claim");
+        Assert.False(button.NotificationText.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void After_a_bank_step_completed_since_the_last_opening_the_previous_fill_is_empty()
     {
         var lastTarget = PassDriver.Pass(_kit).BattlePassConfigs.TierConfig(QVKit.Theme.Seasonal.Month.January).TiersData[^1].Target;

@@ -162,6 +162,29 @@ public sealed class JourneyOfferViewTests
         Assert.Equal(shownOn, (bool)Row("notification_clicked", JourneyOfferView.PreStateViewName)!["extra"]!["jo_notification_enabled"]!);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_reminder_toggle_redraws_from_the_stored_choice_when_the_permission_dialog_closes(bool allowed)
+    {
+        using var rig = new JourneyRig(Wednesday);
+        var view = Open(rig);
+        var device = (Platform.Notifications.ScriptedLocalNotifications)Platform.PlatformServices.Current.Notifications;
+
+        view.NotificationToggled(true);
+        rig.Kit.Host.RunFrames(2);
+        var dialog = Assert.IsType<Platform.Notifications.PermissionRequest>(device.LastRequest);
+        Assert.False(view.IsToggleOn);
+
+        device.Permission = allowed ? NotificationPermission.Allowed : NotificationPermission.Denied;
+        dialog.Answer(allowed);
+        rig.Kit.Host.RunFrames(3);
+
+        Assert.Equal(allowed, rig.Journey.IsJONotificationsEnabled);
+        Assert.Equal(allowed, view.IsToggleOn);
+        Assert.Equal(allowed, rig.Journey.CanScheduleNotification());
+    }
+
     [Fact]
     public void A_purchase_through_the_view_s_card_is_recorded_and_logged()
     {

@@ -18,7 +18,7 @@ public abstract partial class BaseBlock
     /// </summary>
     public void CreateCollisionDetectionData()
     {
-        var m = _configs.BlockCollisionMargin;
+        var m = BlockConfigs.BlockCollisionMargin;
         var points = _sides.ToDictionary(side => side, _ => new List<Vector2>());
         for (var i = 0; i < ShapeTable.Count; i++)
         {
@@ -81,8 +81,8 @@ public abstract partial class BaseBlock
         {
             return;
         }
-        var o = _configs.BlockOverlap;
-        var f = _configs.BlockOverlapForceMultiplier * force;
+        var o = BlockConfigs.BlockOverlap;
+        var f = BlockConfigs.BlockOverlapForceMultiplier * force;
         var offset = o * MathF.Min(MathF.Abs(f) / o, o) * (f < 0f ? -1f : 1f);
         var p = model.LocalPosition;
         model.LocalPosition = direction is Directions.Left or Directions.Right ? p with { X = offset } : p with { Z = offset };

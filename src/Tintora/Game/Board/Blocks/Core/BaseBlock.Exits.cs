@@ -35,7 +35,7 @@ public abstract partial class BaseBlock
         _shakeTween?.Kill(complete: true);
         if (_modelTransform is { } model)
         {
-            _shakeTween = model.TweenShakeRotation(_configs.IceBreakShakeDuration, _configs.IceBreakShake, _configs.IceBreakShakeVibrato, 90f, true)
+            _shakeTween = model.TweenShakeRotation(BlockConfigs.IceBreakShakeDuration, BlockConfigs.IceBreakShake, BlockConfigs.IceBreakShakeVibrato, 90f, true)
                 .SetEase(Ease.OutSine).SetLink(SceneObject);
         }
     }

@@ -83,7 +83,7 @@ public abstract partial class BaseBlock
     private Transform CreateRotator(Component layers)
     {
         Template? template = null;
-        _configs.RotatorObjectPrefab?.LoadAsset(t => template = t);
+        BlockConfigs.RotatorObjectPrefab?.LoadAsset(t => template = t);
         var rotator = template is null ? new SceneObject(RotatorName, parent: layers.Transform) : SceneObject.Instantiate(template, layers.Transform);
         rotator.Transform.LocalPosition = _layers?.FirstLayerObject?.Transform.LocalPosition ?? Vector3.Zero;
         rotator.Transform.LocalRotation = Quaternion.Identity;

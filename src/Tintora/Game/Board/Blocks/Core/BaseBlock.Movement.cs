@@ -31,7 +31,7 @@ public abstract partial class BaseBlock : IBlockMovementHandler
                     BlockMovementType.VerticalOnly => SceneObject.AddComponent<BlockMovementVerticalOnly>(),
                     _ => SceneObject.AddComponent<BlockMovementBothAxis>(),
                 };
-                _movement.Initialize(this, _configs);
+                _movement.Initialize(this, BlockConfigs);
             }
             return _movement;
         }

@@ -23,7 +23,9 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
     private BaseBlockLayer? _layers;
     private SceneObject? _shadow;
     private IBlockHandler? _handler;
-    private BlockSystemConfigs _configs = new();
+    // The board's configuration once initialised; before, a default one made on first use (a board of many blocks
+    // would make one per block for nothing).
+    private BlockSystemConfigs? _configs;
 
     public int Id { get; set; }
 
@@ -87,7 +89,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     protected IBlockHandler Handler => _handler ?? throw new InvalidOperationException($"Block {Id} has not been initialised.");
 
-    protected BlockSystemConfigs BlockConfigs => _configs;
+    protected BlockSystemConfigs BlockConfigs => _configs ??= new();
 
     public Transform? GetModelTransform() => _modelTransform;
 
@@ -105,7 +107,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
 
     public BlockTextureType GetTextureType() => TextureType;
 
-    public BlockSystemConfigs GetConfigs() => _configs;
+    public BlockSystemConfigs GetConfigs() => BlockConfigs;
 
     /// <summary>The axis arrows of a one-axis block; none on kinds without a model of their own.</summary>
     public BlockMovementArrows? MovementArrows => _movementArrows;
@@ -172,7 +174,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         Wake();
     }
 
-    public virtual void HighlightSelectedBlock() => _layers?.SetScale(MathF.Min(_configs.BlockScaleOnMove, 0.95f));
+    public virtual void HighlightSelectedBlock() => _layers?.SetScale(MathF.Min(BlockConfigs.BlockScaleOnMove, 0.95f));
 
     public virtual void UnhighlightSelectedBlock() => _layers?.SetScale(1f);
 
@@ -218,7 +220,7 @@ public abstract partial class BaseBlock : Component, ITileBlock, IColorTileBlock
         }
         if (this is IConnectedShapeParent parent)
         {
-            ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, _configs);
+            ShapeTable = BlockShapeTableUtilities.OverwriteConfigShapeTableWithChildren(parent, BlockShapeType.ConnectedBlock_1, BlockConfigs);
             RecreateCollisionData();
         }
     }

@@ -21,6 +21,7 @@ public abstract partial class BaseBlockLayer : Component
     public const float StackedFootprint = 0.84f;
 
     private MeshRenderer? _firstLayerRenderer;
+    private BlockSystemConfigs? _layerConfigs;
     private MeshRenderer? _secondLayerRenderer;
     private MeshRenderer? _secondLayerExitProductionRenderer;
     private Sequence? _secondLayerProductionSequence;
@@ -55,7 +56,8 @@ public abstract partial class BaseBlockLayer : Component
 
     public BlockExitActivationType ExitActivationType => _blockExitActivationType;
 
-    protected BlockSystemConfigs LayerConfigs { get; private set; } = new();
+    // Set at initialisation; a default one made on first use before that.
+    protected BlockSystemConfigs LayerConfigs => _layerConfigs ??= new();
 
     public GameColors GetCurrentLayerColor() => _colors[Math.Min(_currentColorIndex, _colors.Length - 1)];
 
@@ -82,7 +84,7 @@ public abstract partial class BaseBlockLayer : Component
         _shapeType = shapeType;
         _blockExitActivationType = activationType;
         _currentColorIndex = 0;
-        LayerConfigs = Configs.IsInstalled ? Configs.GameConfigs.BlockSystemConfigs : LayerConfigs;
+        _layerConfigs = Configs.IsInstalled ? Configs.GameConfigs.BlockSystemConfigs : _layerConfigs;
         var first = RequireFirst();
         _originalScale = first.Transform.LocalScale;
         _originalSecondLayerScale = _secondLayerRenderer?.Transform.LocalScale ?? Vector3.One;

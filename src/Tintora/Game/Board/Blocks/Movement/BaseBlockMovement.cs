@@ -25,7 +25,8 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
     private const float RestDot = 0.9999999f;
 
     private IBlockMovementHandler? _handler;
-    private BlockSystemConfigs _configs = new();
+    // Given by Initialize; a default one made on first use before that.
+    private BlockSystemConfigs? _configs;
     private Transform? _modelTransform;
     private Vector2 _fingerPosition;
     private Vector2 _offset;
@@ -51,7 +52,7 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
 
     protected IBlockMovementHandler Handler => _handler ?? throw new InvalidOperationException("The movement has no handler.");
 
-    protected BlockSystemConfigs MovementConfigs => _configs;
+    protected BlockSystemConfigs MovementConfigs => _configs ??= new();
 
     /// <summary>Collision test through the handler, cached so a drag frame allocates nothing.</summary>
     protected BlockFollowStep.CanMove CanMoveTest => _canMove ??= (direction, position) => Handler.CanIMove(direction, position);
@@ -84,7 +85,7 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
         _fingerPosition = fingerPoint;
         _lastFramePos = Transform.LocalPosition;
         Transform.KillTweens();
-        Transform.TweenLocalMoveY(_configs.BlockLiftHeight, _configs.BlockLiftDuration).SetEase(_configs.BlockLiftEase);
+        Transform.TweenLocalMoveY(MovementConfigs.BlockLiftHeight, MovementConfigs.BlockLiftDuration).SetEase(MovementConfigs.BlockLiftEase);
     }
 
     /// <summary>Stores the finger point; the block follows it in the next update.</summary>
@@ -155,7 +156,7 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
             TiltStep(dt);
             return;
         }
-        TurnTowardRest(Math.Clamp(dt * _configs.TiltSpeed, 0f, 1f));
+        TurnTowardRest(Math.Clamp(dt * MovementConfigs.TiltSpeed, 0f, 1f));
         if (Transform.LocalRotation == _originalRotation)
         {
             RestUntilMoved(Transform);
@@ -181,8 +182,8 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
         var position = Transform.LocalPosition;
         var delta = new Vector2(position.X - _lastFramePos.X, position.Z - _lastFramePos.Z);
         _lastFramePos = position;
-        var k = Math.Clamp(dt * _configs.TiltSpeed, 0f, 1f);
-        var threshold = _configs.TiltSensitivityThreshold;
+        var k = Math.Clamp(dt * MovementConfigs.TiltSpeed, 0f, 1f);
+        var threshold = MovementConfigs.TiltSensitivityThreshold;
         if (delta.LengthSquared() < threshold * threshold || delta.Length() < MinDirectionLength)
         {
             TurnTowardRest(k);
@@ -191,7 +192,7 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
         }
         var dir = Vector3.Normalize(new Vector3(delta.X, 0f, delta.Y));
         _smoothedDirection = Vector3.Lerp(_smoothedDirection, dir, k);
-        _targetRotation = TiltRotation(_originalRotation, _smoothedDirection, _configs.MaxTiltAngle);
+        _targetRotation = TiltRotation(_originalRotation, _smoothedDirection, MovementConfigs.MaxTiltAngle);
         Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, _targetRotation, k);
     }
 
@@ -228,13 +229,13 @@ public abstract class BaseBlockMovement : Component, IBlockMovement
             return;
         }
         _dropSequence?.Kill();
-        var start = _configs.InitialPositionBeforeBounce;
+        var start = MovementConfigs.InitialPositionBeforeBounce;
         model.LocalPosition = start + new Vector3(snap.X, 0f, snap.Z);
-        var glide = _configs.InitialBounceDuration + _configs.BlockBounceUpDuration;
+        var glide = MovementConfigs.InitialBounceDuration + MovementConfigs.BlockBounceUpDuration;
         _dropSequence = Tween.Sequence().SetTarget(model).SetLink(SceneObject)
-            .Append(model.TweenLocalMoveY(0f, _configs.InitialBounceDuration).SetEase(_configs.BlockBounceUpEase))
-            .Append(model.TweenLocalMoveY(_configs.BlockBounceHeight, _configs.BlockBounceUpDuration).SetEase(_configs.BlockBounceUpEase))
-            .Append(model.TweenMoveY(0f, _configs.BlockBounceDownDuration).SetEase(_configs.BlockBounceDownEase))
+            .Append(model.TweenLocalMoveY(0f, MovementConfigs.InitialBounceDuration).SetEase(MovementConfigs.BlockBounceUpEase))
+            .Append(model.TweenLocalMoveY(MovementConfigs.BlockBounceHeight, MovementConfigs.BlockBounceUpDuration).SetEase(MovementConfigs.BlockBounceUpEase))
+            .Append(model.TweenMoveY(0f, MovementConfigs.BlockBounceDownDuration).SetEase(MovementConfigs.BlockBounceDownEase))
             .Insert(0f, model.TweenLocalMoveX(start.X, glide).SetEase(Ease.OutQuad))
             .Insert(0f, model.TweenLocalMoveZ(start.Z, glide).SetEase(Ease.OutQuad));
     }

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using Engine.Rendering;
+using Tintora.Board;
+using Tintora.Level.Loading;
+using Tintora.Level.Solutions;
+
+namespace Tintora.Bench;
+
+/// <summary>
+/// The board's frame on every shipped level: each level built on the real board code (no kit screens), its entrance
+/// run, then its recorded solution replayed; per frame the logic (every component's update, routines, tweens) and
+/// the board camera's draw-list build, timed together. The set-up prints one row per level: frames, p50, p95 and the
+/// longest frame after the entrance, with the load average beside each row; the benchmark is one frame of level 40
+/// at rest.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelFrameBench
+{
+    /// <summary>Frames of the entrance, left out of the figures (1.5 s at 60 frames a second).</summary>
+    private const int EntranceFrames = 90;
+
+    private BoardBenchHost _host = null!;
+    private DrawListBuilder _builder = null!;
+    private RenderWorld _world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var content = BoardBenchHost.ContentRoot;
+        var loader = LevelFiles.CreateLoader(content, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
+        var all = new List<double>();
+        var rows = 0;
+        var over = 0;
+        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f))))
+        {
+            using var host = new BoardBenchHost(withInput: true);
+            var builder = new DrawListBuilder();
+            var world = RenderWorld.Of(host.Runtime);
+            host.Load(loader.LoadForBoard(file));
+            for (var i = 0; i < EntranceFrames; i++)
+            {
+                host.RunFrame();
+                builder.Build(world, 540, 960);
+            }
+            var times = new List<double>();
+            var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
+            SolutionWalk.Run(host.Hub, solution, host.Pointer!, () =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                builder.Build(world, 540, 960);
+                times.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
+            }, _ => { }, solution.Drags.Count * 400);
+            if (times.Count == 0)
+            {
+                continue;
+            }
+            times.Sort();
+            all.AddRange(times);
+            rows++;
+            over += times.Count(t => t > 1000.0 / 60);
+            Console.WriteLine($"// {Path.GetFileNameWithoutExtension(file)}: {times.Count} frames, logic + draw list p50 {At(times, 0.5):0.000} ms, " +
+                $"p95 {At(times, 0.95):0.000} ms, max {times[^1]:0.000} ms; load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        }
+        all.Sort();
+        Console.WriteLine($"// {rows} levels, {all.Count} frames: p50 {At(all, 0.5):0.000} ms, p95 {At(all, 0.95):0.000} ms, max {all[^1]:0.000} ms; frames over 16.7 ms: {over}");
+        _host = new BoardBenchHost();
+        _host.Load(loader.LoadForBoard(Path.Combine(content, "Levels", "Main", "level-40.json")));
+        _world = RenderWorld.Of(_host.Runtime);
+        _builder = new DrawListBuilder();
+        for (var i = 0; i < EntranceFrames * 2; i++)
+        {
+            Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    /// <summary>Logic and draw list of one frame of level 40 at rest.</summary>
+    [Benchmark]
+    public int Frame()
+    {
+        _host.RunFrame();
+        return _builder.Build(_world, 540, 960)[0].Transparent.Count;
+    }
+
+    private static double At(List<double> sorted, double q) => sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+}

@@ -1,7 +1,0 @@
-namespace Platform.Debug;
-
-/// <summary>A read-only line, such as a version.</summary>
-public sealed class DebugTextOption(string category, string name, Func<string> get) : DebugOption(category, name)
-{
-    public string Value => get();
-}

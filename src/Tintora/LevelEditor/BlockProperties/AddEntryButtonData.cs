@@ -1,6 +1,0 @@
-using Tintora.Level;
-
-namespace Tintora.LevelEditor.BlockProperties;
-
-/// <summary>A bracket just added and its index in the parent's list.</summary>
-public sealed record AddEntryButtonData(CounterBracketKey BracketKeyData, int Index);

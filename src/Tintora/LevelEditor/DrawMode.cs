@@ -1,8 +1,0 @@
-namespace Tintora.LevelEditor;
-
-public enum DrawMode
-{
-    Grid = 0,
-    Blocks = 1,
-    Gates = 2,
-}

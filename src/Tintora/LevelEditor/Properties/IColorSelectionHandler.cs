@@ -1,9 +1,0 @@
-using Tintora.Level;
-
-namespace Tintora.LevelEditor.Properties;
-
-/// <summary>Receives the colour picked on the editor's palette.</summary>
-public interface IColorSelectionHandler
-{
-    void SetSelectedColor(GameColors color);
-}

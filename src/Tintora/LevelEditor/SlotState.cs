@@ -1,9 +1,0 @@
-namespace Tintora.LevelEditor;
-
-public enum SlotState
-{
-    Vacant = 0,
-    Locked = 1,
-    Occupied = 2,
-    Disabled = 3,
-}
