@@ -70,21 +70,8 @@ public sealed class StateAndUrgencyBlocksTests
             Step("wait", 30),
             Capture("time-bomb-4-revive"),
         ];
-        var output = GameProcess.Script("time-bomb", TimeSpan.FromSeconds(120), 1500, data =>
-        {
-            // The first time-bomb level with a nine-second bomb, left alone until it goes off.
-            var level = JsonNode.Parse(File.ReadAllText(Path.Combine(Levels, "level-92.json")))!;
-            foreach (var block in level["BoardGenerationData"]!["BlocksCreationData"]!["Blocks"]!.AsArray())
-            {
-                if ((string?)block!["ExitUrgencyData"]?["UrgencyType"] == "TimeBomb")
-                {
-                    block["ExitUrgencyData"]!["UrgencyCost"] = 9;
-                }
-            }
-            var file = Path.Combine(data, "bomb.json");
-            File.WriteAllText(file, level.ToJsonString());
-            return (steps, ["--level", file]);
-        });
+        // The first time-bomb level with a nine-second bomb, left alone until it goes off.
+        var output = GameProcess.Script("time-bomb", TimeSpan.FromSeconds(120), 1500, data => (steps, ["--level", QuickBombLevel(data)]));
 
         Assert.Contains($"[--script] {steps.Length} steps of", output);
         Assert.Contains("Stuck (BombBlockExploded)", output);
