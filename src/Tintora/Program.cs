@@ -187,6 +187,11 @@ public static class Program
 
     private static IHostWindow Probed(IHostWindow host, CommandLine options)
     {
+        // A development scene has no home to settle at: it runs on the plain host.
+        if (options.Scene is not null)
+        {
+            return host;
+        }
         var trim = new HomeHeapTrim(host);
         return options.QuitAtHome ? new StartupProbe(trim) : trim;
     }
