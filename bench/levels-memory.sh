@@ -10,6 +10,9 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 levels=${1:-20}
+# The level-complete screens of levels 1 to 9 are skipped; from the star gate on (level 10) each is played through, as
+# its return to the map is what lets the player past an opened gate.
+skipped=10
 . bench/common.sh
 bench_folder levels-memory
 
@@ -20,10 +23,10 @@ walk=bench/HeapWalk/bin/Release/net10.0/HeapWalk.dll
 
 data="$out/data"
 mkdir -p "$data/backend/remote-config"
-echo "{ \"LevelToForceStartGame\": 100, \"LevelsToSkipLevelComplete\": $levels }" > "$data/backend/remote-config/Level_System.json"
+echo "{ \"LevelToForceStartGame\": $((skipped + 1)), \"LevelToForceTakeHome\": 1, \"LevelsToSkipLevelComplete\": $skipped }" > "$data/backend/remote-config/Level_System.json"
 # The six booster screens' flags (keys as the preferences file stores them: UTF-16 text in base64).
 entries=""
-for key in BoosterMagnetTutorialShown BoosterMagnetUnlockPopupShown BoosterPunchTutorialShown BoosterPunchUnlockPopupShown \
+for key in InAppReviewShown BoosterMagnetTutorialShown BoosterMagnetUnlockPopupShown BoosterPunchTutorialShown BoosterPunchUnlockPopupShown \
     BoosterTimeFreezeTutorialShown BoosterTimeFreezeUnlockPopupShown; do
   encoded=$(printf '%s' "$key" | iconv -f UTF-8 -t UTF-16LE | base64 -w0)
   entries="$entries${entries:+,}{\"key\":\"$encoded\",\"type\":\"int\",\"value\":1}"
@@ -33,9 +36,12 @@ echo "{\"format\":1,\"entries\":[$entries]}" > "$data/prefs.json"
 answer() { printf '{"until":"%s shown","frames":900},{"wait":30},{"tap":"%s/%s"},{"until":"%s hidden","frames":300},' "$1" "$1" "$2" "$1"; }
 script="["
 for n in $(seq 1 "$levels"); do
+  [ "$n" -le "$((skipped + 1))" ] || script="$script"'{"until":"GameMenu shown","frames":900},{"wait":60},{"tap":"GameMenu/PlayButton"},{"until":"GameplayView shown","frames":900},'
   [ "$n" != 3 ] || script="$script$(answer NotificationPermissionView DontAllowButton)"
   [ "$n" != 8 ] && [ "$n" != 11 ] || script="$script$(answer MechanicsUnlock ClaimButton)"
   script="$script$(printf '{"solve":"content/Levels/Main/level-%02d.solution.json","frames":3600},' "$n")"
+  if [ "$n" = "$skipped" ]; then script="$script$(answer LevelComplete NextButton)"
+  elif [ "$n" -gt "$skipped" ]; then script="$script$(answer LevelComplete HomeButton)"; fi
 done
 # Headless frames run unpaced: the last wait keeps the game up while it is measured.
 echo "$script{\"wait\":5000000}]" > "$out/levels.script.json"
