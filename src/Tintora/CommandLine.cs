@@ -81,8 +81,9 @@ public sealed record CommandLine
           --bare-at FRAME    with --bare-frames: the frame whose draws they redraw (default:
                              the frame of the most draws)
           --uncapped         lift the window's 60 fps cap
-          --quit-at-home     quit once the first home-screen frame is drawn, printing the
-                             time from the process's start to that frame
+          --quit-at-home     print the time from the process's start to the first drawn
+                             home-screen frame, then the memory once home has settled
+                             (a second later), and quit
           --verbose          print every log line on the console (otherwise warnings and
                              errors only; the log file in the data folder has them all)
           --help             show this text

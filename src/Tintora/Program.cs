@@ -185,5 +185,9 @@ public static class Program
         }
     }
 
-    private static IHostWindow Probed(IHostWindow host, CommandLine options) => options.QuitAtHome ? new StartupProbe(host) : host;
+    private static IHostWindow Probed(IHostWindow host, CommandLine options)
+    {
+        var trim = new HomeHeapTrim(host);
+        return options.QuitAtHome ? new StartupProbe(trim) : trim;
+    }
 }

@@ -6,7 +6,8 @@ namespace Smoke;
 
 /// <summary>
 /// The headless game's resident memory at its first home-screen frame, on a fresh first launch, stays within a budget
-/// a quarter above what it takes (bench/README.md gives the figures and where the memory goes).
+/// a quarter above what it takes (bench/README.md gives the figures and where the memory goes), and once home has
+/// settled the collector has handed back the heap the boot grew.
 /// </summary>
 public sealed partial class MemoryTests(ITestOutputHelper output)
 {
@@ -27,6 +28,11 @@ public sealed partial class MemoryTests(ITestOutputHelper output)
             Assert.True(resident.Success, "No resident figure in the start-up line.\n" + result.Output);
             var mib = int.Parse(resident.Groups["mib"].Value, CultureInfo.InvariantCulture);
             Assert.True(mib <= BudgetMiB, $"{mib} MiB resident at home, over the budget of {BudgetMiB} MiB\n{lines}");
+            var first = Committed().Match(lines);
+            var settled = Settled().Match(lines);
+            Assert.True(first.Success && settled.Success, "No committed heap figure at the first home frame or once home settled.\n" + result.Output);
+            Assert.True(MiB(settled, "committed") < MiB(first, "committed"), $"The settled home keeps the boot's committed heap.\n{lines}");
+            Assert.True(MiB(settled, "mib") <= BudgetMiB, $"Over the budget of {BudgetMiB} MiB once home settled\n{lines}");
         }
         finally
         {
@@ -34,6 +40,14 @@ public sealed partial class MemoryTests(ITestOutputHelper output)
         }
     }
 
+    private static int MiB(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
     [GeneratedRegex(@"\[startup\] first home-screen frame .* resident (?<mib>\d+) MiB")]
     private static partial Regex Resident();
+
+    [GeneratedRegex(@"\[startup\] first home-screen frame .*\((?<committed>\d+) MiB committed\)")]
+    private static partial Regex Committed();
+
+    [GeneratedRegex(@"\[startup\] home settled .* resident (?<mib>\d+) MiB, .*\((?<committed>\d+) MiB committed\)")]
+    private static partial Regex Settled();
 }

@@ -38,7 +38,7 @@ public static class ScriptSteps
     /// <summary>The level from which home offers the battle pass's season (content/Assets/LiveOps/BattlePass/BattlePassSystem.json).</summary>
     public const int BattlePassUnlockLevel = 12;
 
-    /// <summary>The level from which home offers the journey (content/Assets/Systems/JourneySystem.json).</summary>
+    /// <summary>The level from which home offers the journey (content/Assets/LiveOps/JourneyOffer/JourneySystem.json).</summary>
     public const int JourneyOfferUnlockLevel = 10;
 
     /// <summary>
@@ -47,7 +47,7 @@ public static class ScriptSteps
     /// </summary>
     public static void KeepJourneyOfferAway(string data) => DataFolder.WritePayload(data, "JourneyOffer_System", new JsonObject { ["IsEnabled"] = false });
 
-    /// <summary>The level from which the pirate quest opens (content/Assets/Systems/LiveOps/PirateQuestSystem.json).</summary>
+    /// <summary>The level from which the pirate quest opens (content/Assets/LiveOps/PirateQuest/PirateQuestSystem.json).</summary>
     public const int PirateQuestUnlockLevel = 15;
 
     /// <summary>

@@ -21,7 +21,7 @@ public sealed class ChildGameProcess : IDisposable
     private readonly List<(string Fragment, TaskCompletionSource<TimeSpan> Seen)> _watches = [];
     private readonly Lock _watchLock = new();
 
-    private ChildGameProcess(string dataDirectory, IEnumerable<string> args)
+    private ChildGameProcess(string dataDirectory, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         DataDirectory = dataDirectory;
         var info = new ProcessStartInfo("dotnet")
@@ -35,6 +35,10 @@ public sealed class ChildGameProcess : IDisposable
         foreach (var arg in new[] { GameAssembly, "--headless", "--verbose", "--data-dir", dataDirectory }.Concat(args))
         {
             info.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
         _process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
         _process.OutputDataReceived += (_, e) => Heard(e.Data);
@@ -57,11 +61,16 @@ public sealed class ChildGameProcess : IDisposable
     public static ChildGameProcess Start(string dataDirectory, params string[] args) => new(dataDirectory, args);
 
     /// <summary>Writes <paramref name="steps"/> as a script file in the data folder and starts the game playing it for at most <paramref name="frames"/> frames.</summary>
-    public static ChildGameProcess Script(string dataDirectory, string name, IEnumerable<JsonObject> steps, int frames, params string[] more)
+    public static ChildGameProcess Script(string dataDirectory, string name, IEnumerable<JsonObject> steps, int frames, params string[] more) =>
+        Script(dataDirectory, name, steps, frames, null, more);
+
+    /// <summary>As the other, with development variables (<c>TINTORA_DEV_CLOCK</c> …) set for the child.</summary>
+    public static ChildGameProcess Script(string dataDirectory, string name, IEnumerable<JsonObject> steps, int frames,
+        IReadOnlyDictionary<string, string>? environment, params string[] more)
     {
         var file = Path.Combine(dataDirectory, name + ".script.json");
         File.WriteAllText(file, new JsonArray([.. steps]).ToJsonString());
-        return new(dataDirectory, ["--script", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more]);
+        return new(dataDirectory, ["--script", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more], environment);
     }
 
     /// <summary>Completes with the time since the start when a printed line contains <paramref name="fragment"/>.</summary>
@@ -180,9 +189,10 @@ public sealed class ChildGameProcess : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>Starts the game plainly on the folder for <paramref name="frames"/> frames and returns its exit code and output.</summary>
-    public static (int ExitCode, string Output) RunPlain(string dataDirectory, int frames, TimeSpan timeout)
+    public static (int ExitCode, string Output) RunPlain(string dataDirectory, int frames, TimeSpan timeout,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var game = Start(dataDirectory, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var game = new ChildGameProcess(dataDirectory, ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], environment);
         var code = game.WaitForExit(timeout);
         return (code, game.Output);
     }

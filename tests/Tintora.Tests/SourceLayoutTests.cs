@@ -18,6 +18,10 @@ public sealed partial class SourceLayoutTests
         "src/Kit/Meta/Saga", "src/Kit/Meta/World", "src/Kit/Meta/None",
         "src/Kit/Level/LevelSystems/Timer", "src/Kit/Level/LevelSystems/Stars", "src/Kit/Level/LevelSystems/StarTimer",
         "src/Kit/Level/LevelSystems/Moves",
+        "src/Kit/LiveOps/PirateQuest/Rules", "src/Kit/LiveOps/PirateQuest/Map", "src/Kit/LiveOps/PirateQuest/Crowd",
+        "src/Kit/LiveOps/PirateQuest/Panels", "src/Kit/LiveOps/PirateQuest/TopBar",
+        "src/Kit/LiveOps/JourneyOffer/Rules", "src/Kit/LiveOps/JourneyOffer/Screen", "src/Kit/LiveOps/JourneyOffer/Popups",
+        "src/Kit/LiveOps/JourneyOffer/MenuButton",
     ];
 
     [Fact]

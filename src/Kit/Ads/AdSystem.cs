@@ -154,7 +154,7 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
     public bool ShowInterstitialAd(AdData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (_removeAdsController.IsRemoveAdsPurchased())
+        if (_removeAdsController.IsRemoveAdsPurchased() || IsEditorPlayTest)
         {
             data.CallBack?.Invoke(false);
             return false;
@@ -169,9 +169,17 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
         {
             return false;
         }
+        if (IsEditorPlayTest)
+        {
+            // A designer's play-test plays the board as it stands: no strip under it.
+            _bannerAdObject.HideAd(data);
+            return false;
+        }
         _bannerAdObject.ShowAd(data);
         return true;
     }
+
+    private static bool IsEditorPlayTest => Configs.InstalledSystemConfigs?.EditorLevelSystem.IsEditorLevel == true;
 
     public void HideBannerAd(AdData data) => _bannerAdObject.HideAd(data ?? AdData.Empty);
 

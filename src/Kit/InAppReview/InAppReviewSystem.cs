@@ -5,6 +5,8 @@ using Platform;
 using Platform.Review;
 using QVKit.DB;
 using QVKit.Frame;
+using QVKit.LevelEnd;
+using QVKit.UIView;
 
 namespace QVKit.InAppReview;
 
@@ -48,6 +50,12 @@ public sealed class InAppReviewSystem : IInAppReviewSystem
 
     public void RequestAndroidReview() => Configs.SystemConfigs.CRRunnerSystem.StartCR(ReviewRoutine());
 
+    private static BaseLevelCompleteView? OpenLevelCompletePanel()
+    {
+        var ui = Configs.SystemConfigs.UISystem;
+        return ui.IsViewActive(Views.LevelComplete) && ui.GetView(Views.LevelComplete) is LevelCompleteView screen ? screen.Panel : null;
+    }
+
     private IEnumerator ReviewRoutine()
     {
         IsRequesting = true;
@@ -71,6 +79,17 @@ public sealed class InAppReviewSystem : IInAppReviewSystem
             {
                 _playReviewInfo = null;
                 yield break;
+            }
+            // Over a level-complete screen the store's dialog waits until its rewards have counted up; a screen left
+            // before that takes the flow with it, and the next screen asks again.
+            if (OpenLevelCompletePanel() is { } panel)
+            {
+                yield return new WaitUntil(() => OpenLevelCompletePanel() != panel || panel.IsSettled);
+                if (OpenLevelCompletePanel() != panel)
+                {
+                    _playReviewInfo = null;
+                    yield break;
+                }
             }
             var launched = false;
             string? launchError = null;

@@ -7,13 +7,15 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.UICommon.Icons;
 using QVKit.UICommon.Look;
+using QVKit.UIView;
 using static QVKit.UICommon.Look.UiNodes;
 
 namespace QVKit.InAppReview;
 
 /// <summary>
 /// Draws the desktop review service's prompt: "Enjoying Tintora?" with five stars to tap, Submit (once a star is
-/// chosen) and Not now. Built anew for each prompt, in the theme of that moment, and gone once answered.
+/// chosen) and Not now. It is the body of <see cref="InAppReviewView"/>, built anew for each prompt in the theme of
+/// that moment; an answer closes the view and then hands the answer on.
 /// </summary>
 public sealed class ReviewPromptScreen : Component
 {
@@ -21,27 +23,39 @@ public sealed class ReviewPromptScreen : Component
 
     private DialogCardParts? _parts;
     private ReviewPrompt? _prompt;
+    private Action? _closed;
     private readonly List<Image> _stars = [];
     private Button? _submit;
 
     public int Stars { get; private set; }
 
-    /// <summary>The presenter the desktop review service draws through.</summary>
+    /// <summary>The presenter the desktop review service draws through: the prompt opens as a view of the view stack.</summary>
     public sealed class Presenter : IReviewPresenter
     {
-        public ReviewPromptScreen? Shown { get; private set; }
+        public ReviewPromptScreen? Shown =>
+            Configs.IsInstalled && Configs.SystemConfigs.UISystem.IsViewActive(Views.InAppReviewView)
+                ? ((InAppReviewView)Configs.SystemConfigs.UISystem.GetView(Views.InAppReviewView)).Card
+                : null;
 
-        public void ShowReviewPrompt(ReviewPrompt prompt) => Shown = Show(prompt);
+        public void ShowReviewPrompt(ReviewPrompt prompt)
+        {
+            ArgumentNullException.ThrowIfNull(prompt);
+            Configs.SystemConfigs.UISystem.ShowView(new UIViewDataModel(Views.InAppReviewView, prompt));
+        }
     }
 
-    public static ReviewPromptScreen Show(ReviewPrompt prompt)
+    /// <summary>The prompt's card filling <paramref name="view"/>; <paramref name="closed"/> runs before an answer is handed on.</summary>
+    public static ReviewPromptScreen DialogIn(RectTransform view, ReviewPrompt prompt, Action closed)
     {
+        ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(prompt);
+        ArgumentNullException.ThrowIfNull(closed);
         var dark = Configs.IsInstalled && Configs.SystemConfigs.ThemeSystem.IsDarkMode;
-        var parts = DialogCardLook.Build(CanvasName, new Vector2(880f, 900f), LocalizedTextKeys.InAppReview_Title, dark);
+        var parts = DialogCardLook.BuildIn(view, CanvasName, new Vector2(880f, 900f), LocalizedTextKeys.InAppReview_Title, dark);
         var screen = parts.Root.SceneObject.AddComponent<ReviewPromptScreen>();
         screen._parts = parts;
         screen._prompt = prompt;
+        screen._closed = closed;
         DialogCardLook.Body(parts, Place("Description", parts.Card, new Vector2(0.5f, 1f), new Vector2(740f, 90f), new Vector2(0f, -205f)),
             LocalizedTextKeys.InAppReview_Description);
         var row = Place("Stars", parts.Card, new Vector2(0.5f, 1f), new Vector2(700f, 130f), new Vector2(0f, -310f));
@@ -100,7 +114,14 @@ public sealed class ReviewPromptScreen : Component
 
     private void Close(Action answer)
     {
+        if (_prompt is null)
+        {
+            return;
+        }
+        var closed = _closed;
+        _closed = null;
         SceneObject.Destroy(SceneObject);
+        closed?.Invoke();
         answer();
         _prompt = null;
     }

@@ -28,6 +28,9 @@ public abstract class BaseLevelCompleteView : Component
     private readonly CurrencyViewData _currencyViewData = new(IsMainMenu: false, CanUpdateToLatestCurrency: false);
     private GameReward _rvReward = new(RewardType.Coin, 0f);
 
+    // Runs from the call of the completion coins until the last of them has landed in the counter.
+    private Engine.Tweening.DelayedCall? _coinFlight;
+
     /// <summary>Delays of the mechanic progress bar: after the rewards come in at once, and after a skipped replay.</summary>
     public const float ProgressViewDelay = 2.75f;
 
@@ -89,6 +92,15 @@ public abstract class BaseLevelCompleteView : Component
     public BaseLevelCompleteFlowSystem? LevelCompleteFlowSystem { get; private set; }
 
     public bool IsCoinSequenceRunning { get; private set; }
+
+    /// <summary>
+    /// Whether the rewards have counted up and NEXT takes taps: a prompt opened over the screen waits for this, so it
+    /// never hides the count or opens while the player is choosing to go on.
+    /// </summary>
+    public virtual bool IsSettled =>
+        SceneObject.ActiveInHierarchy && !IsCoinSequenceRunning && ClaimButtons is null or { ActiveInHierarchy: true }
+        && NextButton is null or { Interactable: true, SceneObject.ActiveInHierarchy: true } && RewardContainerView?.IsCountingUp != true
+        && _coinFlight is not { IsPlaying: true };
 
     /// <summary>Where affirmations are drawn from; tests fix it.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -206,11 +218,11 @@ public abstract class BaseLevelCompleteView : Component
     {
         var coins = Registry.LevelSystem.CoinsOnLevelComplete;
         var controller = RewardAnimationController;
-        Tween.DelayedCall(coinsDelayMs / 1000f, () =>
+        _coinFlight = Tween.DelayedCall(coinsDelayMs / 1000f, () =>
         {
             if (controller is not null && !controller.IsDestroyed)
             {
-                PlayCoinFly(coins, callBack);
+                _coinFlight = Tween.DelayedCall(PlayCoinFly(coins, callBack), static () => { });
             }
         });
     }
@@ -247,9 +259,10 @@ public abstract class BaseLevelCompleteView : Component
         GiveCoinReward((int)_rvReward.Amount);
     }
 
-    private void PlayCoinFly(int count, Action? onComplete)
+    /// <summary>Flies the coins; returns the flight's length in seconds.</summary>
+    private float PlayCoinFly(int count, Action? onComplete)
     {
         var start = RewardContainerView?.GetRewardPosition(LevelCompleteRewardType.Coins) ?? Vector3.Zero;
-        RewardAnimationController?.PlayCurrencyAnimation(new RewardAnimationData(count, start, OnCompleteAnimationCallback: onComplete));
+        return RewardAnimationController?.PlayCurrencyAnimation(new RewardAnimationData(count, start, OnCompleteAnimationCallback: onComplete)) ?? 0f;
     }
 }

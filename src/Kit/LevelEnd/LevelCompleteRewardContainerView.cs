@@ -43,6 +43,9 @@ public sealed class LevelCompleteRewardContainerView : Component
         }
     }
 
+    /// <summary>Whether a reward of the row is still to come in or counting up.</summary>
+    public bool IsCountingUp => _entries.Any(e => e.IsPlaying) || _activeRewards.Any(r => r.IsCountingUp);
+
     /// <summary>Resets the row, picks the slots that apply, lays them out and schedules their entries.</summary>
     public void Show(float baseDelay)
     {

@@ -91,6 +91,9 @@ public abstract class LevelCompleteRewardView : Component
         _animSequence = sequence.SetLink(SceneObject);
     }
 
+    /// <summary>Whether the amount is still counting up (or waiting to).</summary>
+    public bool IsCountingUp => _countTween is { IsPlaying: true };
+
     /// <summary>Counts "+0" up to <see cref="Amount"/> over <paramref name="textDuration"/>, starting after <paramref name="textDelay"/> + 0.05 s.</summary>
     public virtual void SetRewardText(float textDelay, float textDuration)
     {

@@ -111,8 +111,9 @@ public static class StateSavingViewTemplates
         var spinner = Place("Spinner", card, new Vector2(0.5f), new Vector2(170f), new Vector2(0f, 60f));
         Rounded(Fill("Track", spinner), Color.FromHex("#3C6FD8").WithAlpha(0.14f), 85f);
         Icon("Ring", spinner, IconKind.Refresh, new Vector2(0.5f), 130f, tint: Color.FromHex("#3C6FD8"));
+        // The card stays white in every theme, so its caption keeps its dark ink rather than the theme's text colour.
         Text(Place("Caption", card, new Vector2(0.5f), new Vector2(480f, 110f), new Vector2(0f, -120f)), LocalizedTextKeys.Common_Processing, 56f,
-            UiPalette.Ink, FontType.ExtraBold, role: ThemeTextType.Text1, fallback: "Processing...");
+            UiPalette.Ink, FontType.ExtraBold, fallback: "Processing...");
         var refs = root.SceneObject.AddComponent<ProcessingViewRefs>();
         refs.Spinner = spinner;
         var view = root.SceneObject.AddComponent<ProcessingView>();

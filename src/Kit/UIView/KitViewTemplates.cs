@@ -63,6 +63,7 @@ public static partial class KitViewTemplates
         QVKit.Profile.UI.ProfileEditViewTemplate.Register(templates, buttons);
         Add(templates, Views.CommunityView, () => QVKit.Community.UI.CommunityViewTemplate.Build(buttons));
         Add(templates, Views.NotificationPermissionView, QVKit.Notifications.NotificationPermissionView.Template);
+        Add(templates, Views.InAppReviewView, QVKit.InAppReview.InAppReviewView.Template);
         QVKit.LiveOps.BattlePass.Popups.BattlePassViewTemplates.Register(templates, buttons);
         QVKit.LiveOps.PirateQuest.Popups.PirateQuestPopupsTemplates.Register(templates, buttons);
         QVKit.LiveOps.PirateQuest.MenuButton.PirateQuestButtonTemplate.Register(templates);

@@ -87,4 +87,5 @@ public enum Views
     NoInternetDialogView = 77,
     LinkPopupView = 78,
     NotificationPermissionView = 79,
+    InAppReviewView = 80,
 }

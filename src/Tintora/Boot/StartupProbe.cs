@@ -11,13 +11,15 @@ namespace Tintora.Boot;
 /// <summary>
 /// Times start-up as a player sees it: once a frame showing the home screen has been drawn, it prints the time from
 /// the process's start to that frame, with the processor time and the memory spent by then, and ends the run (exit
-/// code 0). The start-up benchmark and the memory smoke test read that line.
+/// code 0) once home has settled, with the memory then (see <see cref="HomeHeapTrim"/>). The start-up benchmark and
+/// the memory smoke test read those lines.
 /// </summary>
-public sealed class StartupProbe(IHostWindow inner) : IHostWindow
+public sealed class StartupProbe(HomeHeapTrim inner) : IHostWindow
 {
     public const string Tag = "[startup]";
 
     private bool _done;
+    private long _firstFrame;
 
     public bool CloseRequested => inner.CloseRequested;
 
@@ -28,11 +30,20 @@ public sealed class StartupProbe(IHostWindow inner) : IHostWindow
     public void Present(Runtime runtime, string? capturePath)
     {
         inner.Present(runtime, capturePath);
-        if (_done || !Configs.IsInstalled || !Configs.SystemConfigs.UISystem.IsViewActive(Views.GameMenu))
+        if (_done)
+        {
+            if (inner.Done)
+            {
+                Settled(runtime);
+            }
+            return;
+        }
+        if (!Configs.IsInstalled || !Configs.SystemConfigs.UISystem.IsViewActive(Views.GameMenu))
         {
             return;
         }
         _done = true;
+        _firstFrame = runtime.Clock.FrameCount;
         using var process = Process.GetCurrentProcess();
         var ms = (SystemTimeSource.Instance.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
         // The processor time beside it depends far less on what else the machine runs: the whole process's, and the
@@ -44,6 +55,17 @@ public sealed class StartupProbe(IHostWindow inner) : IHostWindow
         if (MemoryReport.Breakdown() is { Length: > 0 } where)
         {
             Console.WriteLine($"{Tag} resident MiB by mapping: {where}");
+        }
+    }
+
+    private void Settled(Runtime runtime)
+    {
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Tag} home settled at frame {runtime.Clock.FrameCount} ({runtime.Clock.FrameCount - _firstFrame} after the first), the boot's heap handed back in a {inner.Pause.TotalMilliseconds:0.0} ms pause; {MemoryReport.Describe(process)}"));
+        if (MemoryReport.Breakdown() is { Length: > 0 } where)
+        {
+            Console.WriteLine($"{Tag} settled resident MiB by mapping: {where}");
         }
         runtime.Application.Quit();
     }

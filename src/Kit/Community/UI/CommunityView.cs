@@ -27,6 +27,8 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     private float _currencyViewInPosX;
     private float _currencyViewOutPosX;
     private bool _socialInteracted;
+    /// <summary>Coins paid when the page opened, shown when the player comes back.</summary>
+    private int _creditedReward;
     private SocialType _lastSocialType;
     private CommunityFollowAnimationController? _followAnimationController;
 
@@ -167,13 +169,19 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
         // Runs once the desktop reports the page open: a page that did not open arms no return and pays nothing.
         Community.TryOpenSocial(type, () =>
         {
-            // A popup closed while the opener was still answering keeps no pending return.
+            // A popup closed while the opener was still answering keeps no pending return and pays nothing.
+            var pays = SceneObject.ActiveSelf && !Community.HasInteracted(type);
             if (SceneObject.ActiveSelf)
             {
                 _socialInteracted = true;
                 _lastSocialType = type;
             }
             Community.SocialInteracted(type);
+            if (pays)
+            {
+                // Paid in the frame the network is marked, so the two reach the disk together; the return only shows it.
+                CreditReward(Community.RewardAmount);
+            }
             Registry.AnalyticsSystem.LogUIInteraction("social_view", string.Format(CultureInfo.InvariantCulture, "{0}_clicked", type),
                 "social_view", "button", Community.BuildAnalyticsData());
         });
@@ -192,7 +200,11 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
     {
         _socialInteracted = false;
         PlayFollowTransition(_lastSocialType);
-        GiveReward(Community.RewardAmount);
+        if (_creditedReward > 0)
+        {
+            ShowReward(_creditedReward);
+            _creditedReward = 0;
+        }
     }
 
     public void PlayFollowTransition(SocialType type)
@@ -208,13 +220,26 @@ public sealed class CommunityView : BaseFullScreenView<CommunityViewRefs>, IAppl
 
     public void GiveReward(int amount)
     {
+        CreditReward(amount);
+        ShowReward(amount);
+        _creditedReward = 0;
+    }
+
+    private void CreditReward(int amount)
+    {
+        Registry.CurrencySystem.AddCurrency(CurrencyType.Coin, amount, GameItemSource.Community);
+        Registry.AnalyticsSystem.LogItemCollected(string.Format(CultureInfo.InvariantCulture, "{0}_clicked", _lastSocialType), "coins", amount);
+        _creditedReward = amount;
+    }
+
+    /// <summary>The coins already in the wallet fly to the counter.</summary>
+    private void ShowReward(int amount)
+    {
         if (!IsCurrencyAnimInProgress)
         {
             SlideCurrencyView(true);
         }
         _activeCurrencyAnims++;
-        Registry.CurrencySystem.AddCurrency(CurrencyType.Coin, amount, GameItemSource.Community);
-        Registry.AnalyticsSystem.LogItemCollected(string.Format(CultureInfo.InvariantCulture, "{0}_clicked", _lastSocialType), "coins", amount);
         var from = ViewRefs.SocialButtons.Find(c => c.ButtonData.SocialType == _lastSocialType)?.ButtonData.Button.Transform.Position ?? Vector3.Zero;
         var fly = new RewardAnimationData(Math.Min(amount, 5), from, OnCompleteAnimationCallback: OnCoinFlyComplete);
         if (ViewRefs.RewardAnimationController is { } controller)

@@ -21,7 +21,22 @@ public sealed partial class DebugOptions
 
     public static void EnableTestIAPEvents() => AnalyticsSystem.EnableAttributionTestEvents();
 
-    public static void Add1000Coins() => Configs.SystemConfigs.CurrencySystem.AddCurrency(CurrencyType.Coin, 1000, Rewards.GameItemSource.Debugger);
+    /// <summary>
+    /// Grants the coins as a real grant shows them: the screen on display flies them into its counter, which counts
+    /// up to the new balance; with no screen that flies, the counters on display read the new balance at once.
+    /// </summary>
+    public static void Add1000Coins()
+    {
+        var registry = Configs.SystemConfigs;
+        registry.CurrencySystem.AddCurrency(CurrencyType.Coin, 1000, Rewards.GameItemSource.Debugger);
+        if (registry.RewardAnimationSystem.Controllers.Count > 0)
+        {
+            registry.RewardAnimationSystem.PlayRewardsAnimation([new Rewards.GameReward(Rewards.RewardType.Coin, 1000, Rewards.GameItemSource.Debugger)], System.Numerics.Vector3.Zero);
+            return;
+        }
+        // The other counters read the balance when told of the change; the top one waits for coins that never fly.
+        registry.CurrencySystem.CurrencyViewOnTop(CurrencyType.Coin)?.UpdateView();
+    }
 
     /// <summary>Asks for a fresh installation token and puts it on the clipboard once it comes; the token never reaches the log.</summary>
     public void PrintCloudDeviceID()

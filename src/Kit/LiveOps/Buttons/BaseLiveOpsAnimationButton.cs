@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Frame;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.Buttons;
 
@@ -21,8 +22,8 @@ public abstract class BaseLiveOpsAnimationButton : BaseLiveOpsButton
 
     public bool CanPlayAnimation => Event.CanPlayMainMenuPointsAnimation();
 
-    /// <summary>How often the collection animation ran (tests, tools).</summary>
-    public int Collections { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each collection animation run.</summary>
+    public const string CollectionNote = "Collection";
 
     public override void Show(LoadHomeContextType context)
     {
@@ -54,7 +55,7 @@ public abstract class BaseLiveOpsAnimationButton : BaseLiveOpsButton
 
     public virtual void SetupCollectionAnimation(int progress)
     {
-        Collections++;
+        ViewTrace.Note(this, CollectionNote);
         Animator?.SetTrigger(CollectionTrigger);
         if (KeysText is { } keys)
         {

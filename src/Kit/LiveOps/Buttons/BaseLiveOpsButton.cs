@@ -10,6 +10,7 @@ using QVKit.UICommon;
 using QVKit.UIView;
 using QVKit.UICommon.Icons;
 using QVKit.Utils;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.Buttons;
 
@@ -249,7 +250,7 @@ public abstract partial class BaseLiveOpsButton : Component, IBaseLiveOpsButtonL
         {
             OpenBtnPressed?.PlayCTAAnimationForced();
         }
-        IntroPlays++;
+        ViewTrace.Note(this, IntroNote);
     }
 
     public void StopSequentialIntro() => NotificationBadge?.StopNotificationAnimation();
@@ -257,6 +258,6 @@ public abstract partial class BaseLiveOpsButton : Component, IBaseLiveOpsButtonL
     public bool CanPlaySequentialIntro() =>
         NotificationBadge is { } badge && badge.SceneObject.ActiveInHierarchy || OpenBtn is { ActiveInHierarchy: true };
 
-    /// <summary>How often the attention loop reached this button.</summary>
-    public int IntroPlays { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each time the attention loop reached this button.</summary>
+    public const string IntroNote = "Intro";
 }

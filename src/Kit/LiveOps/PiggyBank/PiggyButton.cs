@@ -6,6 +6,7 @@ using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.LiveOps.Buttons;
 using QVKit.UIView;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.PiggyBank;
 
@@ -32,8 +33,8 @@ public sealed class PiggyButton : BaseLiveOpsAnimationButton
     /// <summary>The coins against the capacity ("{0:0} / {1}").</summary>
     public Label? AmountText { get; set; }
 
-    /// <summary>The triggers fired on the piggy's animator, in order (tests, tools).</summary>
-    public List<string> Triggers { get; } = [];
+    /// <summary>The <see cref="ViewTrace"/> note of each trigger fired on the piggy's animator: the trigger.</summary>
+    public const string TriggerNote = "Trigger";
 
     public int PrevCoins => _prevCoins;
 
@@ -170,7 +171,7 @@ public sealed class PiggyButton : BaseLiveOpsAnimationButton
 
     private void Trigger(string trigger)
     {
-        Triggers.Add(trigger);
+        ViewTrace.Note(this, TriggerNote, trigger);
         Animator?.SetTrigger(trigger);
     }
 

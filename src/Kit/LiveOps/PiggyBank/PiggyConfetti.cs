@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.PiggyBank;
 
@@ -17,21 +18,24 @@ public sealed class PiggyConfetti : Component
 
     private readonly List<Piece> _pieces = [];
     private float _age = float.MaxValue;
+    private int _bursts;
 
     public int Count { get; set; } = 70;
 
     public float Lifetime { get; set; } = 1.6f;
 
-    /// <summary>How many bursts played (tests).</summary>
-    public int Plays { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each burst played.</summary>
+    public const string PlayNote = "Play";
 
     public bool IsPlaying => _age < Lifetime;
 
     public void Play()
     {
-        Plays++;
+        _bursts++;
+        ViewTrace.Note(this, PlayNote);
         EnsurePieces();
-        var random = new Random(Plays * 7919);
+        // Each burst scatters differently, yet the same way on every run.
+        var random = new Random(_bursts * 7919);
         foreach (var piece in _pieces)
         {
             var angle = (float)(random.NextDouble() * Math.PI * 2.0);

@@ -12,6 +12,7 @@ using QVKit.Rewards;
 using QVKit.TutorialMask;
 using QVKit.UICommon;
 using QVKit.UIView;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.PiggyBank;
 
@@ -39,8 +40,8 @@ public sealed class PiggyView : BaseFullScreenView<PiggyFullViewRefs>, IIAPViewC
     private Tweener? _barTween;
     private Tweener? _flareTween;
 
-    /// <summary>How many coins the last break flew (tests).</summary>
-    public int LastFlight { get; private set; } = -1;
+    /// <summary>The <see cref="ViewTrace"/> note of each break's flight: how many coins flew.</summary>
+    public const string FlightNote = "Flight";
 
     /// <summary>Whether the break button buys now (false: it shows the floater).</summary>
     public bool BreakButtonBuys { get; private set; }
@@ -362,7 +363,7 @@ public sealed class PiggyView : BaseFullScreenView<PiggyFullViewRefs>, IIAPViewC
 
     private void FlyCoins(int coins)
     {
-        LastFlight = coins;
+        ViewTrace.Note(this, FlightNote, coins);
         if (coins <= 0)
         {
             return;

@@ -85,6 +85,25 @@ public sealed class DebugOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Add_1000_coins_counts_the_home_counter_up_to_the_new_balance_as_a_grant_does()
+    {
+        var wallet = Kit.Registry.CurrencySystem;
+        var home = wallet.CurrencyViewOnTop(CurrencyType.Coin);
+        Assert.NotNull(home);
+        var before = wallet.GetCurrency(CurrencyType.Coin);
+        Assert.Equal(Shown(before), home.ShownText);
+        _debug.Panel.SetVisible(true);
+
+        _debug.Run(nameof(DebugOptions.Add1000Coins));
+        Kit.Host.RunFrames(300);
+
+        Assert.Equal(Shown(before + 1000), home.ShownText);
+        Assert.All(((CurrencySystem)wallet).Get(CurrencyType.Coin).Counters, c => Assert.Equal(Shown(before + 1000), c.ShownText));
+    }
+
+    private static string Shown(int coins) => coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
     public void Add_balloons_hands_the_count_to_the_battle_pass_keys_event_and_closes_the_panel()
     {
         _debug.Panel.SetVisible(true);

@@ -70,6 +70,24 @@ public sealed class EditorPlayTestTests : IDisposable
     }
 
     [Fact]
+    public void A_play_test_shows_no_banner_under_the_board_even_when_the_level_start_asks_for_one()
+    {
+        var network = Assert.IsType<Platform.Ads.ScriptedAdNetwork>(Platform.Ads.AdsPlatform.Network);
+        QVKit.Development.Debugging.DebugOptions.Current.EnableBanner();
+        Edit(Grid("...", "...").With(Block(BlockShapeType.Square_1x1, 1, 0)).With(Gate(Directions.Down, 1, 0, 1)));
+        var before = network.Calls.Count;
+
+        Play(blocks: 1);
+        var asked = Kit.Registry.AdSystem.ShowBannerAd(QVKit.Ads.AdData.Empty);
+        Kit.Host.RunFrames(10);
+
+        Assert.False(asked);
+        Assert.DoesNotContain(network.Calls.Skip(before), c => c.StartsWith("ShowBanner", StringComparison.Ordinal));
+        Assert.StartsWith("HideBanner", network.Calls[^1], StringComparison.Ordinal);
+        Assert.False(((QVKit.Ads.AdSystem)Kit.Registry.AdSystem).BannerAdObject.IsBannerIntendedToShow);
+    }
+
+    [Fact]
     public void A_stuck_board_comes_back_to_the_editor_without_a_revive_offer()
     {
         Edit(OneLeavesOneStuck());

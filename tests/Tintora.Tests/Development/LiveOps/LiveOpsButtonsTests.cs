@@ -46,6 +46,8 @@ public sealed class LiveOpsButtonsTests : IDisposable
     private static PoolPartyButton ButtonOf(LiveOpsButtonsController controller, PoolPartySystem liveEvent) =>
         (PoolPartyButton)controller.Buttons.Single(b => ReferenceEquals(b.LiveOpsSystem, liveEvent));
 
+    private static int Collections(BaseLiveOpsAnimationButton button) => ViewTraces.Count(button, BaseLiveOpsAnimationButton.CollectionNote);
+
     [Fact]
     public void Two_animating_buttons_start_a_second_apart_and_the_attention_loop_restarts_after_3_7_s_even_with_the_game_paused()
     {
@@ -66,11 +68,11 @@ public sealed class LiveOpsButtonsTests : IDisposable
 
         controller.PlayButtonCollectionAnimation(LoadHomeContextType.LevelComplete);
         _kit.Host.Step(0.1);
-        Assert.Equal((1, 0), (ButtonOf(controller, first).Collections, ButtonOf(controller, second).Collections));
+        Assert.Equal((1, 0), (Collections(ButtonOf(controller, first)), Collections(ButtonOf(controller, second))));
         _kit.Host.RunFrames(50, 1.0 / 60.0);
-        Assert.Equal(0, ButtonOf(controller, second).Collections);
+        Assert.Equal(0, Collections(ButtonOf(controller, second)));
         _kit.Host.RunFrames(10, 1.0 / 60.0);
-        Assert.Equal(1, ButtonOf(controller, second).Collections);
+        Assert.Equal(1, Collections(ButtonOf(controller, second)));
 
         _kit.Host.RunFrames(150, 1.0 / 60.0);
         Assert.False(controller.IsLooping);

@@ -77,4 +77,24 @@ public sealed class FollowUsOpenerTests : IDisposable
         Assert.Equal(before + 50, Coins);
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.LinkPopupView));
     }
+
+    [Fact]
+    public void The_coins_reach_the_disk_in_the_frame_the_network_is_marked_and_the_return_only_shows_them()
+    {
+        _programs.Add("xdg-open");
+        var view = Show();
+        var before = Coins;
+
+        view.OnSocialButtonPressed(SocialType.Instagram);
+        _kit.Host.RunUntil(() => view.IsReturnPending, 600, "the opener's answer");
+        _kit.Host.RunFrames(1);
+
+        // A game killed before the player comes back keeps the mark and the coins together.
+        var saved = new Engine.Storage.PreferencesStore(Path.Combine(_kit.Host.DataDirectory, "prefs.json"));
+        Assert.Equal(before + 50, saved.GetInt("Coins"));
+        Assert.True(Community.HasInteracted(SocialType.Instagram));
+        ComeBack();
+        _kit.Host.RunFrames(60);
+        Assert.Equal(before + 50, Coins);
+    }
 }

@@ -19,7 +19,10 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
 
     /// <summary>
     /// A road: the payloads and whole numbers it starts from, the script (its last tap starts the road, the step before
-    /// it marks the moment to count writes from), and the values it changes from <see cref="Before"/> to <see cref="After"/>.
+    /// it marks the moment to count writes from), and the values it changes from <see cref="Before"/> to <see cref="After"/>;
+    /// a key "Name#i.Field" is the flag <c>Field</c> of entry i of the JSON list saved under Name (0 while there is none),
+    /// a key "Name=text" is 1 while the text saved under Name is that text, else 0.
+    /// <see cref="Args"/> and <see cref="Environment"/> go to both starts.
     /// </summary>
     public sealed record Road(
         string Name,
@@ -28,7 +31,36 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
         JsonObject[] Script,
         Dictionary<string, int> Before,
         Dictionary<string, int> After,
-        (string Key, string Value)[]? Texts = null);
+        (string Key, string Value)[]? Texts = null,
+        string[]? Args = null,
+        Dictionary<string, string>? Environment = null);
+
+    /// <summary>A whole number of the road, or a flag inside a saved JSON list (see <see cref="Road"/>).</summary>
+    private static int Value(Engine.Storage.PreferencesStore prefs, string key)
+    {
+        if (key.Split('=') is [var name, var expected])
+        {
+            return prefs.GetString(name) == expected ? 1 : 0;
+        }
+        if (key.Split('#') is not [var list, var at])
+        {
+            return prefs.GetInt(key);
+        }
+        var (index, field) = (int.Parse(at[..at.IndexOf('.', StringComparison.Ordinal)], System.Globalization.CultureInfo.InvariantCulture), at[(at.IndexOf('.', StringComparison.Ordinal) + 1)..]);
+        var text = prefs.GetString(list);
+        var entries = string.IsNullOrEmpty(text) ? null : JsonNode.Parse(text) as JsonArray;
+        return entries is not null && index < entries.Count && entries[index]?[field]?.GetValue<bool>() == true ? 1 : 0;
+    }
+
+    private static readonly Dictionary<string, string> January = new() { ["TINTORA_DEV_CLOCK"] = "2026-01-20T12:00:00Z" };
+
+    /// <summary>A joined season on its first tier list with <paramref name="points"/> points, all of them already shown.</summary>
+    private static (string, int)[] Season(int points) =>
+    [
+        ("BattlePassIsUnlocked", 1), ("BattlePassState", 2), ("BattlePassIsJoined", 1), ("BattlePassIsJoinPopupShown", 1),
+        ("BattlePassSeasonalTierIndex", 0), ("BattlePassProgress", points), ("BattlePassPreviousProgress", points),
+        ("BattlePassIsTutorialShown", 1),
+    ];
 
     private const int StartCoins = 500;
 
@@ -74,6 +106,98 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             new() { ["Coins"] = 600, ["LivesCount"] = 5 },
             // The next life is an hour away: none regenerates during the run.
             [("LivesResetTime", QVKit.Utils.Utility.Scramble((new DateTimeOffset(Engine.Timing.SystemTimeSource.Instance.UtcNow).ToUnixTimeSeconds() + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), QVKit.DB.Database.DefaultScramblerKey))]),
+        ["pre-level power-up"] = new Road(
+            "pre-level power-up",
+            new() { ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false }, ["PirateQuest_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", StartCoins), ("CurrentLevel", 29), ("PreDefinedLevel", 29), ("PowerupRocketInventory", 2), ("PowerupExtraTimeInventory", 0)],
+            [
+                Until("PrelevelPowerUps shown", 1500),
+                Step("wait", 40),
+                Step("tap", "PrelevelPowerUps/Powerup2/Container"),
+                Until("BuyPrelevelPowerupPopup shown", 300),
+                Step("wait", 60),
+                Step("tap", "BuyPrelevelPowerupPopup/PayButton"),
+                Step("wait", 300),
+            ],
+            new() { ["Coins"] = StartCoins, ["PowerupExtraTimeInventory"] = 0 },
+            new() { ["Coins"] = StartCoins - 150, ["PowerupExtraTimeInventory"] = 1 },
+            Args: ["--level", Path.Combine("content", "Levels", "Main", "level-10.json")]),
+        ["battle-pass free card"] = new Road(
+            "battle-pass free card",
+            new() { ["BattlePass_System"] = new JsonObject { ["UnlockingLevel"] = 1 }, ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", StartCoins), ("PreDefinedLevel", 2), ("CurrentLevel", 2), .. Season(10)],
+            [
+                Until("GameMenu shown"),
+                Step("wait", 60),
+                Step("tap", "GameMenu/BattlePassButton/Disc"),
+                Until("BattlePassView shown", 300),
+                Step("wait", 120),
+                Step("tap", "BattlePassView/Tier1/FreeCard"),
+                Step("wait", 300),
+            ],
+            // Tier 1's free reward on the first tier list: 50 coins.
+            new() { ["Coins"] = StartCoins, ["BattlePassTiersState#1.FreeRewardClaimState"] = 0 },
+            new() { ["Coins"] = StartCoins + 50, ["BattlePassTiersState#1.FreeRewardClaimState"] = 1 },
+            Environment: January),
+        ["rename"] = new Road(
+            "rename",
+            new() { ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", StartCoins), ("CurrentLevel", 7), ("PreDefinedLevel", 7), ("ProfileIsNameSet", 1), ("ProfileIsUnlockPopupShown", 1), ("ProfileIsUnlocked", 1),
+                ("BoosterTimeFreezeUnlockPopupShown", 1), ("BoosterTimeFreezeTutorialShown", 1)],
+            [
+                Until("GameMenu shown"),
+                Step("wait", 180),
+                Step("tap", "GameMenu/ProfileButton"),
+                Until("ProfileEditPopupView shown", 300),
+                Step("wait", 40),
+                Step("tap", "ProfileEditPopupView/ChangeNameButton"),
+                Until("ProfileNameChangePopupView shown", 300),
+                Step("wait", 40),
+                Step("type", "Captain"),
+                Step("wait", 60),
+                Step("tap", "ProfileNameChangePopupView/SaveButton"),
+                Step("wait", 300),
+            ],
+            // A named player's rename costs the asset's 100 coins.
+            new() { ["Coins"] = StartCoins, ["ProfileUsername=Captain"] = 0 },
+            new() { ["Coins"] = StartCoins - 100, ["ProfileUsername=Captain"] = 1 },
+            [("ProfileUsername", "Sailor")]),
+        ["battle-pass premium card"] = new Road(
+            "battle-pass premium card",
+            new() { ["BattlePass_System"] = new JsonObject { ["UnlockingLevel"] = 1 }, ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false } },
+            [("Coins", StartCoins), ("PreDefinedLevel", 2), ("CurrentLevel", 2), ("OfferBattlePassOfferIsPassPurchased", 1), .. Season(10)],
+            [
+                Until("GameMenu shown"),
+                Step("wait", 60),
+                Step("tap", "GameMenu/BattlePassButton/Disc"),
+                Until("BattlePassView shown", 300),
+                Step("wait", 120),
+                Step("tap", "BattlePassView/Tier1/PremiumCard"),
+                Step("wait", 300),
+            ],
+            // Tier 1's premium reward on the first tier list: 150 coins.
+            new() { ["Coins"] = StartCoins, ["BattlePassTiersState#1.PremiumRewardClaimState"] = 0 },
+            new() { ["Coins"] = StartCoins + 150, ["BattlePassTiersState#1.PremiumRewardClaimState"] = 1 },
+            Environment: January),
+        ["level-complete reward"] = new Road(
+            "level-complete reward",
+            new()
+            {
+                ["Level_System"] = new JsonObject { ["LevelToForceStartGame"] = 100, ["LevelsToSkipLevelComplete"] = 0, ["CoinsOnLevelComplete"] = 25 },
+                ["PiggyBank_System"] = Piggy(free: false),
+                ["BattlePass_System"] = new JsonObject { ["UnlockingLevel"] = 1 },
+                ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false },
+            },
+            [("Coins", StartCoins), ("PiggyBankCurrentCoins", 100), ("PiggyBankIsTutorialShown", 1), ("PiggyBankState", 2), ("PiggyBankIsFreePiggyClaimed", 1), .. Season(10)],
+            [
+                Step("wait", 30),
+                Step("solve", Path.Combine("content", "Levels", "Main", "level-01.solution.json")),
+                Until("LevelComplete shown"),
+                Step("wait", 300),
+            ],
+            new() { ["Coins"] = StartCoins, ["PiggyBankCurrentCoins"] = 100, ["BattlePassProgress"] = 10 },
+            new() { ["Coins"] = StartCoins + 25, ["PiggyBankCurrentCoins"] = 150, ["BattlePassProgress"] = 11 },
+            Environment: January),
     };
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
@@ -102,17 +226,17 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             Seed(data, road);
 
             var prefs = Path.Combine(data, "prefs.json");
-            using (var game = ChildGameProcess.Script(data, "road", road.Script.Select(s => (JsonObject)s.DeepClone()), 6000))
+            using (var game = ChildGameProcess.Script(data, "road", road.Script.Select(s => (JsonObject)s.DeepClone()), 6000, road.Environment, road.Args ?? []))
             {
                 KillMoment.WaitForLogLine(game, $"[--script] Step {road.Script.Length - 3} (");
                 KillMoment.AfterWrites(prefs, writes, midWrite);
                 game.Kill();
             }
 
-            var (code, plain) = ChildGameProcess.RunPlain(data, 120, TimeSpan.FromSeconds(120));
+            var (code, plain) = ChildGameProcess.RunPlain(data, 120, TimeSpan.FromSeconds(120), road.Environment);
             Assert.True(code == 0, plain);
             var after = ChildGameProcess.ReadPreferences(data);
-            var values = road.Before.Keys.ToDictionary(k => k, k => after.GetInt(k), StringComparer.Ordinal);
+            var values = road.Before.Keys.ToDictionary(k => k, k => Value(after, k), StringComparer.Ordinal);
             var shown = string.Join(", ", values.Select(v => $"{v.Key} {v.Value}"));
             output.WriteLine($"{name}, write {writes}{(midWrite ? " (mid-write)" : string.Empty)}: {shown}");
             Assert.True(Same(values, road.Before) || Same(values, road.After), $"The {name} is torn after the kill: {shown}.");
@@ -156,7 +280,7 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
         try
         {
             Seed(data, road);
-            using (var game = ChildGameProcess.Script(data, "road", road.Script.Select(s => (JsonObject)s.DeepClone()), 6000))
+            using (var game = ChildGameProcess.Script(data, "road", road.Script.Select(s => (JsonObject)s.DeepClone()), 6000, road.Environment, road.Args ?? []))
             {
                 KillMoment.WaitForLogLine(game, $"[--script] {road.Script.Length} steps of");
                 game.Kill();
@@ -165,7 +289,7 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             var after = ChildGameProcess.ReadPreferences(data);
             foreach (var (key, value) in road.After)
             {
-                Assert.Equal((key, value), (key, after.GetInt(key)));
+                Assert.Equal((key, value), (key, Value(after, key)));
             }
         }
         finally

@@ -85,6 +85,77 @@ public sealed partial class SystemsMapTests
         }
     }
 
+    private sealed record EventRow(string Event, string Part, string Class, string Folder, string Settings, string Topic);
+
+    [Fact]
+    public void Every_shipped_live_event_has_its_rules_row_with_its_class_settings_file_and_topic()
+    {
+        using var kit = new KitHost();
+        var manager = JObject.Parse(File.ReadAllText(Path.Combine(_root, "content", "Assets", "Systems", "LiveOpsSystem.json")));
+        var listed = manager["_liveOps"]!.Select(e => e["$asset"]?.Value<string>() ?? "inline").ToList();
+        var rules = EventRows().Where(r => r.Part == "rules").ToDictionary(r => r.Event);
+        var wrong = new List<string>();
+        // The test host adds the sample event, which ships in no list.
+        var events = ((QVKit.LiveOps.LiveOpsSystem)kit.Registry.LiveOpsSystem).LiveOpsSystems.Where(e => e.LiveOpsType != QVKit.LiveOps.LiveOpsType.PoolParty).ToArray();
+
+        Assert.Equal(listed.Count, events.Length);
+        for (var i = 0; i < events.Length; i++)
+        {
+            var live = events[i];
+            var kind = live.LiveOpsType.ToString();
+            if (!rules.TryGetValue(kind, out var row))
+            {
+                wrong.Add($"{kind}: no rules row");
+                continue;
+            }
+            if (row.Class != live.GetType().Name)
+            {
+                wrong.Add($"{kind}: the map says {row.Class}, the manager holds {live.GetType().Name}");
+            }
+            if (row.Settings != listed[i])
+            {
+                wrong.Add($"{kind}: settings {row.Settings}, the manager's list reads {listed[i]}");
+            }
+            if (row.Topic != $"\"{live.Topic}\"")
+            {
+                wrong.Add($"{kind}: topic {row.Topic}, the event follows \"{live.Topic}\"");
+            }
+        }
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Every_live_event_row_names_a_folder_that_holds_its_class_and_a_settings_file_that_is_there()
+    {
+        var rows = EventRows();
+        var wrong = new List<string>();
+        foreach (var row in rows)
+        {
+            var folder = Path.Combine(_root, row.Folder);
+            if (!Directory.Exists(folder) || !Directory.EnumerateFiles(folder, "*.cs").Any(f => Regex.IsMatch(File.ReadAllText(f), $@"\b(class|record) {row.Class}\b")))
+            {
+                wrong.Add($"{row.Event} {row.Part}: no class {row.Class} in {row.Folder}");
+            }
+            if (row.Settings != "—" && !File.Exists(Path.Combine(_root, "content", row.Settings + ".json")))
+            {
+                wrong.Add($"{row.Event} {row.Part}: no settings file content/{row.Settings}.json");
+            }
+        }
+        Assert.True(rows.Count > 10, $"only {rows.Count} live-event rows");
+        Assert.Empty(wrong);
+    }
+
+    private static List<EventRow> EventRows() =>
+        [.. File.ReadLines(Path.Combine(_root, "docs", "systems.md"))
+            .SkipWhile(line => line != "## Live events")
+            .Select(line => EventRowPattern().Match(line))
+            .Where(m => m.Success)
+            .Select(m => m.Groups[1].Value.Split('|').Select(c => c.Trim()).ToArray())
+            .Select(c => new EventRow(c[0].Trim('`'), c[1], c[2].Trim('`'), c[3], c[4], c[5]))];
+
+    [GeneratedRegex(@"^\|\s*(`[A-Z]\w+`.*)\|\s*$")]
+    private static partial Regex EventRowPattern();
+
     private static IEnumerable<FieldInfo> SlotFields() =>
         typeof(SystemConfig).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
             .Where(f => f.GetCustomAttribute<SerializedAttribute>() is not null && !f.FieldType.IsValueType);

@@ -20,7 +20,7 @@ public sealed class InAppReviewSystemTests
     {
         using var kit = Won(MinimumLevel - 1);
 
-        kit.ShowComplete();
+        kit.SettleComplete(kit.ShowAllStarsComplete());
         kit.Kit.Host.RunFrames(5);
 
         Assert.Equal(0, _store.Requests);
@@ -32,7 +32,7 @@ public sealed class InAppReviewSystemTests
     {
         using var kit = Won(MinimumLevel);
 
-        kit.ShowComplete();
+        kit.SettleComplete(kit.ShowAllStarsComplete());
         kit.Kit.Host.RunFrames(5);
 
         Assert.Equal((1, 1), (_store.Requests, _store.Launches));
@@ -40,6 +40,38 @@ public sealed class InAppReviewSystemTests
         Review(kit).CheckForInAppReview();
         kit.Kit.Host.RunFrames(5);
         Assert.Equal(1, _store.Requests);
+    }
+
+    [Fact]
+    public void The_flow_waits_until_the_rewards_have_counted_up()
+    {
+        using var kit = Won(MinimumLevel);
+
+        var panel = kit.ShowAllStarsComplete();
+        kit.Kit.Host.RunFrames(5);
+        Assert.False(panel.IsSettled);
+        Assert.Equal((1, 0), (_store.Requests, _store.Launches));
+        kit.SettleComplete(panel);
+        kit.Kit.Host.RunFrames(2);
+        Assert.Equal(1, _store.Launches);
+    }
+
+    [Fact]
+    public void A_screen_left_before_its_rewards_counted_up_takes_the_flow_along_and_the_next_one_asks_again()
+    {
+        using var early = Won(MinimumLevel);
+        var left = Review(early);
+        early.ShowAllStarsComplete();
+        early.Kit.Host.RunFrames(5);
+        early.UI.HideView(QVKit.UIView.Views.LevelComplete);
+        early.Kit.Host.RunFrames(5);
+        Assert.Equal((1, 0), (_store.Requests, _store.Launches));
+        Assert.False(left.IsIARShown);
+        Assert.False(left.IsRequesting);
+
+        early.SettleComplete(early.ShowAllStarsComplete());
+        early.Kit.Host.RunFrames(2);
+        Assert.Equal((2, 1), (_store.Requests, _store.Launches));
     }
 
     [Theory]
@@ -51,7 +83,7 @@ public sealed class InAppReviewSystemTests
         _store.RequestError = requestError;
         _store.LaunchError = launchError;
 
-        kit.ShowComplete();
+        kit.SettleComplete(kit.ShowAllStarsComplete());
         kit.Kit.Host.RunFrames(5);
         Assert.False(Review(kit).IsIARShown);
 

@@ -12,7 +12,7 @@ public sealed class ReviewPromptScreenTests
     {
         DesktopStoreReview? store = null;
         var kit = new LevelEndKit(9, s => s with { Review = store = new DesktopStoreReview(Directory.CreateTempSubdirectory("tintora-review").FullName, new Engine.Timing.ManualTimeSource()) });
-        kit.ShowComplete();
+        kit.SettleComplete(kit.ShowAllStarsComplete());
         kit.Kit.Host.RunFrames(3);
         return (kit, store!);
     }
@@ -33,6 +33,8 @@ public sealed class ReviewPromptScreenTests
         screen.SubmitClicked();
         kit.Kit.Host.RunFrames(3);
 
+        Assert.False(kit.UI.IsViewActive(QVKit.UIView.Views.InAppReviewView));
+        Assert.True(kit.UI.IsViewActive(QVKit.UIView.Views.LevelComplete));
         Assert.Equal(4, Assert.Single(store.ReadReviews()).Stars);
         var review = (InAppReviewSystem)kit.Kit.Registry.InAppReviewSystem;
         Assert.True(review.IsIARShown);

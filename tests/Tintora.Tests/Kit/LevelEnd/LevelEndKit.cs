@@ -38,6 +38,16 @@ internal sealed class LevelEndKit : IDisposable
         return (StarsLevelCompleteView)((LevelCompleteView)UI.GetView(Views.LevelComplete)).Panel!;
     }
 
+    /// <summary>The complete screen of a level won with all its stars: no replay offer, the rewards come in at once.</summary>
+    public StarsLevelCompleteView ShowAllStarsComplete()
+    {
+        ((QVKit.Level.LevelSystems.IStarLevelSystem)Kit.Registry.LevelSystem.LevelMode).LevelCompleteReplayData.CanReplay = false;
+        return ShowComplete();
+    }
+
+    /// <summary>Runs frames until the shown complete screen's rewards have counted up and NEXT takes taps.</summary>
+    public void SettleComplete(BaseLevelCompleteView panel) => Kit.RunUntilSettled(() => panel.IsSettled, 1200, "the level-complete rewards");
+
     public LevelFailView ShowFail()
     {
         UI.ShowView(new UIViewDataModel(Views.LevelFail, null));

@@ -216,7 +216,7 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Equal((LiveOpsStates.InProgress, 0, false), (piggy.CurrentStateKey, piggy.CurrentCoinsInPiggy, piggy.IsFreePiggyAvailable));
         Assert.Same(piggy.PiggyBankConfigs.IAPPiggyConfigs, piggy.CurrentPiggyData);
         _kit.Host.RunFrames(30, 0.1);
-        Assert.Equal(50, screen.LastFlight);
+        Assert.Equal(50, ViewTraces.Last<int>(screen, PiggyView.FlightNote));
         Assert.False(_kit.Registry.UISystem.IsViewActive(Views.PiggyView));
         Assert.Empty(_kit.Store.Purchases);
 
@@ -300,7 +300,7 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Equal((before, 60, LiveOpsStates.Breakable), (Coins, piggy.CurrentCoinsInPiggy, piggy.CurrentStateKey));
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.PurchaseFailedView));
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.PiggyView));
-        Assert.Equal(-1, screen.LastFlight);
+        Assert.Null(ViewTraces.Last<int>(screen, PiggyView.FlightNote));
     }
 
     [Fact]
@@ -385,17 +385,17 @@ public sealed class PiggyBankTests : IDisposable
         var button = (PiggyButton)controller.Buttons.Single(b => ReferenceEquals(b.LiveOpsSystem, piggy));
         button.Show(LoadHomeContextType.LevelComplete);
         Assert.Equal("40 / 100", button.AmountText!.Text);
-        button.Triggers.Clear();
+        var mark = ViewTraces.Mark;
 
         button.PlayButtonCollectionAnimation(LoadHomeContextType.LevelComplete);
-        Assert.Equal([QVKit.LiveOps.Buttons.BaseLiveOpsAnimationButton.CollectionTrigger], button.Triggers);
+        Assert.Equal([QVKit.LiveOps.Buttons.BaseLiveOpsAnimationButton.CollectionTrigger], ViewTraces.Values<string>(button, PiggyButton.TriggerNote, mark));
         _kit.Host.RunFrames(72, 1.0 / 60.0);
         Assert.Equal(0.4f, button.FillBar!.FillAmount, 3);
         _kit.Host.RunFrames(12, 1.0 / 60.0);
         Assert.InRange(button.FillBar.FillAmount, 0.41f, 0.49f);
-        Assert.Single(button.Triggers);
+        Assert.Single(ViewTraces.Values<string>(button, PiggyButton.TriggerNote, mark));
         _kit.Host.RunFrames(24, 1.0 / 60.0);
-        Assert.Equal(["Collecting", "Jump"], button.Triggers);
+        Assert.Equal(["Collecting", "Jump"], ViewTraces.Values<string>(button, PiggyButton.TriggerNote, mark));
         Assert.Equal(("50 / 100", 0.5f), (button.AmountText.Text, button.FillBar.FillAmount));
         Assert.True(button.OpenBtn!.ActiveSelf);
     }

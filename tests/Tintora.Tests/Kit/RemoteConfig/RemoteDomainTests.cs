@@ -14,7 +14,7 @@ namespace Tintora.Tests.Kit.RemoteConfig;
 /// topic fills: a value outside the number's domain is refused with a warning naming topic and field, and the value the
 /// record had stays.
 /// </summary>
-public sealed class RemoteDomainTests
+public sealed partial class RemoteDomainTests
 {
     private const double Open = double.MaxValue;
 

@@ -10,6 +10,7 @@ using QVKit.Floaters;
 using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.UICommon;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -56,8 +57,8 @@ public sealed class BattlePassBankView : Component
 
     public BattlePassBankViewConfigs ViewConfigs { get; set; } = new();
 
-    /// <summary>The lock's triggers, in order (tests, tools).</summary>
-    public List<string> LockTriggers { get; } = [];
+    /// <summary>The <see cref="ViewTrace"/> note of each trigger the lock took: the trigger.</summary>
+    public const string LockTriggerNote = "LockTrigger";
 
     private BattlePassAccessSystem Access => _access ?? throw new InvalidOperationException("[BattlePass] The bank panel is not initialised.");
 
@@ -203,7 +204,7 @@ public sealed class BattlePassBankView : Component
 
     private void Trigger(string trigger)
     {
-        LockTriggers.Add(trigger);
+        ViewTrace.Note(this, LockTriggerNote, trigger);
         LockAnimator?.SetTrigger(trigger);
     }
 }

@@ -8,6 +8,7 @@ using Engine.UI.Widgets;
 using QVKit.Frame;
 using QVKit.Localization;
 using QVKit.UIView;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -41,8 +42,8 @@ public sealed class BattlePassItemView : Component
 
     public Image? ProgressBackground { get; set; }
 
-    /// <summary>The segments played since the view was made, in order (tests, tools).</summary>
-    public List<BattlePassCounterSegment> Played { get; } = [];
+    /// <summary>The <see cref="ViewTrace"/> note of each segment played: the <see cref="BattlePassCounterSegment"/>.</summary>
+    public const string SegmentNote = "Segment";
 
     private BattlePassAccessSystem Access => _access ?? throw new InvalidOperationException("[BattlePass] The counter is not initialised.");
 
@@ -101,7 +102,7 @@ public sealed class BattlePassItemView : Component
     /// <summary>Plays one segment, complete (to a full bar, with a burst) or partial.</summary>
     public void Show(int tier, int start, int end, bool complete, float delay, bool bank)
     {
-        Played.Add(new BattlePassCounterSegment(tier, start, end, complete, delay, bank));
+        ViewTrace.Note(this, SegmentNote, new BattlePassCounterSegment(tier, start, end, complete, delay, bank));
         var link = SceneObject;
         if (!complete)
         {

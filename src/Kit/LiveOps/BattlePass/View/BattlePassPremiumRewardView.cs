@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -25,8 +26,8 @@ public sealed class BattlePassPremiumRewardView : BattlePassRewardView
 
     public BattlePassViewConfigs ViewConfigs { get; set; } = new();
 
-    /// <summary>The triggers the lock took, in order (tests, tools).</summary>
-    public List<string> LockTriggers { get; } = [];
+    /// <summary>The <see cref="ViewTrace"/> note of each trigger the lock took: the trigger.</summary>
+    public const string LockTriggerNote = "LockTrigger";
 
     protected override RewardAccessType AccessType => RewardAccessType.Premium;
 
@@ -119,7 +120,7 @@ public sealed class BattlePassPremiumRewardView : BattlePassRewardView
 
     private void Trigger(string trigger)
     {
-        LockTriggers.Add(trigger);
+        ViewTrace.Note(this, LockTriggerNote, trigger);
         LockAnimator?.SetTrigger(trigger);
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using QVKit.Rewards;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -19,8 +20,8 @@ public sealed class BattlePassRewardAnimation : Component
 
     public BattlePassViewConfigs ViewConfigs { get; set; } = new();
 
-    /// <summary>How often the pop played (tests, tools).</summary>
-    public int Plays { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each pop played.</summary>
+    public const string PlayNote = "Play";
 
     public void Hide() => Container?.SceneObject.SetActive(false);
 
@@ -30,7 +31,7 @@ public sealed class BattlePassRewardAnimation : Component
         {
             return;
         }
-        Plays++;
+        ViewTrace.Note(this, PlayNote);
         _tween?.Kill();
         var d = ViewConfigs.TotalDuration;
         var start = container.AnchoredPosition;

@@ -3,6 +3,7 @@ using Engine.Tweening;
 using Engine.UI;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -46,7 +47,7 @@ public sealed partial class BattlePassView
             MaxCoins: 5, IsBunchAnimation: true, IsWorldPosition: false);
         if (ViewRefs.RewardAnimationController is { } fly)
         {
-            CoinFlights++;
+            ViewTrace.Note(this, CoinFlightNote);
             fly.PlayCurrencyAnimation(data);
         }
         else
@@ -70,6 +71,6 @@ public sealed partial class BattlePassView
     public (float In, float Out, float Now) CurrencyX => (_currencyInX, _currencyOutX,
         ViewRefs.CurrencyView?.Transform is RectTransform counter ? counter.AnchoredPosition.X : 0f);
 
-    /// <summary>How often coins flew from a claimed card (tests, tools).</summary>
-    public int CoinFlights { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each flight of coins from a claimed card.</summary>
+    public const string CoinFlightNote = "CoinFlight";
 }

@@ -1,6 +1,7 @@
 using Engine.Tweening;
 using Engine.UI;
 using QVKit.RewardAnimation;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.BattlePass.View;
 
@@ -178,11 +179,11 @@ public sealed partial class BattlePassView
         var splash = _bankView.Splash;
         Tween.DelayedCall(Math.Max(0f, delay - 0.1f), () =>
         {
-            BankCoinFlights++;
+            ViewTrace.Note(this, BankCoinFlightNote);
             fly.PlayCustomCurrencyAnimation(new CurrencyAnimationData(icon, container, splash, amount, item.GetCoinRewardPosition()));
         }).SetLink(SceneObject);
     }
 
-    /// <summary>How often the bank's coin flew (tests, tools).</summary>
-    public int BankCoinFlights { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each flight of the bank's coin.</summary>
+    public const string BankCoinFlightNote = "BankCoinFlight";
 }

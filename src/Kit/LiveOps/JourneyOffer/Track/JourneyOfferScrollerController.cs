@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Engine.UI.Widgets;
 using QVKit.Floaters;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.JourneyOffer.Track;
 
@@ -50,14 +51,17 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
     /// <summary>Dragging the list is on.</summary>
     public bool IsScrollingEnabled => MyScroller?.ScrollRect.Vertical ?? false;
 
-    /// <summary>The last scripted scroll: its target, duration, delay and ease (tests, tools).</summary>
-    public (int Target, float Duration, float Delay, Ease Ease)? LastScroll { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of each <see cref="Show"/>.</summary>
+    public const string ShownNote = "Shown";
 
-    /// <summary>The last post-purchase plan: u, s and the wait before the glide back (tests, tools).</summary>
-    public (float UnlockWave, float Glide, float FinalWait)? LastPurchasePlan { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> note of a scripted scroll: (target, duration, delay, ease).</summary>
+    public const string ScrollNote = "Scroll";
 
-    /// <summary>The index the list last snapped to.</summary>
-    public int LastSnap { get; private set; } = -1;
+    /// <summary>The <see cref="ViewTrace"/> note of a post-purchase plan: (unlock wave, glide, wait before the glide back).</summary>
+    public const string PurchasePlanNote = "PurchasePlan";
+
+    /// <summary>The <see cref="ViewTrace"/> note of a snap: the index the list snapped to.</summary>
+    public const string SnapNote = "Snap";
 
     public void Initialize(List<JourneyOfferTierViewData> viewData, FloaterView? floater, IJourneyOfferHandler handler)
     {
@@ -81,8 +85,7 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
     {
         _tierViewsData = viewData ?? [];
         _deferProgressAnimation = defer;
-        LastScroll = null;
-        LastPurchasePlan = null;
+        ViewTrace.Note(this, ShownNote);
         _isPurchased = purchased;
         _tierVisualState.UpdateVisualState(purchased, JourneyOfferTierAnimator.Now, intro: false, suppress: false);
         // Ranked first so the cards the reload feeds already have their fill slots.
@@ -131,7 +134,7 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
 
     public void SnapToTier(int index, Action? onComplete)
     {
-        LastSnap = index;
+        ViewTrace.Note(this, SnapNote, index);
         if (MyScroller is not { } list || _tierViewsData.Count == 0)
         {
             onComplete?.Invoke();
@@ -202,7 +205,7 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
     private void StartDelayedScroll(int target, float duration, float delay, Ease ease, Action? onComplete)
     {
         _scrollTween?.Kill();
-        LastScroll = (target, duration, delay, ease);
+        ViewTrace.Note(this, ScrollNote, (target, duration, delay, ease));
         _scrollTween = Tween.DelayedCall(delay, () =>
         {
             if (MyScroller is not { } list)
@@ -262,7 +265,7 @@ public sealed class JourneyOfferScrollerController : Component, IListViewDataSou
         var u = MathF.Min(config.UnlockSequenceDelay * (n - 1), config.MaxUnlockSequenceDuration);
         var s = MathF.Max(config.ScrollDuration, u * config.UnlockSequenceDurationMultiplier);
         var wait = MathF.Max(0f, u + UnlockPunchDuration + config.LockIconUnlockDuration - config.UnlockScrollDelay - s);
-        LastPurchasePlan = (u, s, wait);
+        ViewTrace.Note(this, PurchasePlanNote, (u, s, wait));
         RefreshActiveCells();
         SnapToTier(0, null);
         StartDelayedScroll(n - 1, s, config.UnlockScrollDelay, config.UnlockEaseType, () =>

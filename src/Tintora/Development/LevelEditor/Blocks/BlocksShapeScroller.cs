@@ -7,7 +7,7 @@ using Tintora.Development.LevelEditor.Modes;
 
 namespace Tintora.Development.LevelEditor.Blocks;
 
-/// <summary>The shape palette: a horizontal recycling list, one cell per entry, each as wide as the template cell.</summary>
+/// <summary>The shape palette: a horizontal recycling list, one cell per entry, each about as wide as the template cell.</summary>
 public sealed class BlocksShapeScroller : Component, IListViewDataSource
 {
     private List<BlockData> _entries = [];
@@ -53,7 +53,22 @@ public sealed class BlocksShapeScroller : Component, IListViewDataSource
 
     public int GetCellCount(ListView list) => _entries.Count;
 
-    public float GetCellSize(ListView list, int dataIndex) => CellWidth;
+    /// <summary>
+    /// Near <see cref="CellWidth"/>, stretched or narrowed so a whole number of shapes fills the palette: none stands
+    /// cut at its edge when the list rests at either end.
+    /// </summary>
+    public float GetCellSize(ListView list, int dataIndex)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var view = list.ViewSize;
+        if (view <= 0f)
+        {
+            return CellWidth;
+        }
+        var gap = list.Spacing;
+        var count = Math.Max(1, (int)MathF.Round((view + gap) / (CellWidth + gap)));
+        return (view - (count - 1) * gap) / count;
+    }
 
     public ListCell GetCellView(ListView list, int dataIndex, int cellIndex)
     {

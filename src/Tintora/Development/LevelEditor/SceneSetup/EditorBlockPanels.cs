@@ -69,7 +69,12 @@ public static class EditorBlockPanels
         cell.Face = face;
         var model = Place("Model", rect, Top, new Vector2(0f, -4f), new Vector2(EditorBlocksModeScrollerCell.ModelSize, EditorBlocksModeScrollerCell.ModelSize));
         cell.ModelParent = model;
-        var label = Text("Name", Place("NameSlot", rect, Bottom, new Vector2(0f, 2f), new Vector2(PaletteCellWidth - 8f, 28f)), string.Empty, 17f, SoftInk, bold: true);
+        // The name spans the cell, whose width the palette fits to its frame.
+        var nameSlot = Place("NameSlot", rect, Bottom, new Vector2(0f, 2f), new Vector2(PaletteCellWidth - 8f, 28f));
+        nameSlot.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f));
+        nameSlot.SizeDelta = new Vector2(-8f, 28f);
+        nameSlot.AnchoredPosition = new Vector2(0f, 2f);
+        var label = Text("Name", nameSlot, string.Empty, 17f, SoftInk, bold: true);
         label.AutoSize = true;
         label.MaxFontSize = 17f;
         label.MinFontSize = 11f;

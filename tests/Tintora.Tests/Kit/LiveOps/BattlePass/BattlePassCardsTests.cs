@@ -25,6 +25,15 @@ public sealed class BattlePassCardsTests : IDisposable
 
     private static FloaterView Floater(BattlePassView view) => view.ViewRefs.Floater!;
 
+    private static int CoinFlights(BattlePassView view) => ViewTraces.Count(view, BattlePassView.CoinFlightNote);
+
+    private static int Pops(BattlePassRewardAnimation pop) => ViewTraces.Count(pop, BattlePassRewardAnimation.PlayNote);
+
+    private static IReadOnlyList<string> LockTriggers(BattlePassPremiumRewardView card) =>
+        ViewTraces.Values<string>(card, BattlePassPremiumRewardView.LockTriggerNote);
+
+    private static IReadOnlyList<string> LockTriggers(BattlePassBankView bank) => ViewTraces.Values<string>(bank, BattlePassBankView.LockTriggerNote);
+
     [Fact]
     public void A_coin_claim_pays_once_flies_coins_with_the_counter_sliding_in_and_out_and_pops_nothing()
     {
@@ -37,7 +46,7 @@ public sealed class BattlePassCardsTests : IDisposable
 
         card.OnClaimButtonClick(true);
         Assert.Equal(before + 50, Coins);
-        Assert.Equal((1, 0), (view.CoinFlights, card.PopAnimation!.Plays));
+        Assert.Equal((1, 0), (CoinFlights(view), Pops(card.PopAnimation!)));
         Run(_kit, 0.45);
         Assert.Equal(inX, view.CurrencyX.Now, 1);
         Run(_kit, 4);
@@ -52,7 +61,7 @@ public sealed class BattlePassCardsTests : IDisposable
 
         // Any other kind pops its copy up instead of flying coins.
         view.TierViews[2].FreeCard!.OnClaimButtonClick(true);
-        Assert.Equal((1, 1), (view.CoinFlights, view.TierViews[2].FreeCard!.PopAnimation!.Plays));
+        Assert.Equal((1, 1), (CoinFlights(view), Pops(view.TierViews[2].FreeCard!.PopAnimation!)));
     }
 
     [Fact]
@@ -67,11 +76,11 @@ public sealed class BattlePassCardsTests : IDisposable
         reached.OnClaimButtonClick(true);
         Assert.True(_kit.Registry.UISystem.IsViewActive(Views.BattlePassPurchaseView));
         Assert.False(Floater(view).IsShown);
-        Assert.Empty(reached.LockTriggers);
+        Assert.Empty(LockTriggers(reached));
         _kit.Registry.UISystem.HideView(Views.BattlePassPurchaseView);
 
         unreached.OnClaimButtonClick(true);
-        Assert.Equal([BattlePassPremiumRewardView.WobbleTrigger], unreached.LockTriggers);
+        Assert.Equal([BattlePassPremiumRewardView.WobbleTrigger], LockTriggers(unreached));
         Assert.Equal(Localized(view.ViewRefs.ViewConfigs.PremiumUnreachedRewardText), Floater(view).FloaterText!.Text);
         // The premium card's bubble stands on its left, the notch on the bubble's right edge.
         Assert.Equal(new System.Numerics.Vector3(Floater(view).ContainerRect!.SizeDelta.X / 2f, 0f, 0f), Floater(view).NotchRect!.LocalPosition);
@@ -121,12 +130,12 @@ public sealed class BattlePassCardsTests : IDisposable
         var step = view.ViewRefs.ViewConfigs.DelayBetweenUnlocks;
 
         Run(_kit, step * 2.5);
-        var unlocked = rows.Count(r => r.PremiumCard!.LockTriggers.Contains(BattlePassPremiumRewardView.UnlockTrigger));
+        var unlocked = rows.Count(r => LockTriggers(r.PremiumCard!).Contains(BattlePassPremiumRewardView.UnlockTrigger));
         Assert.InRange(unlocked, 2, 4);
-        Assert.Empty(view.BankView!.LockTriggers);
+        Assert.Empty(LockTriggers(view.BankView!));
         Run(_kit, step * rows.Count + 0.2);
-        Assert.All(rows, r => Assert.Contains(BattlePassPremiumRewardView.UnlockTrigger, r.PremiumCard!.LockTriggers));
-        Assert.Equal([BattlePassBankView.UnlockTrigger], view.BankView.LockTriggers);
+        Assert.All(rows, r => Assert.Contains(BattlePassPremiumRewardView.UnlockTrigger, LockTriggers(r.PremiumCard!)));
+        Assert.Equal([BattlePassBankView.UnlockTrigger], LockTriggers(view.BankView!));
         Run(_kit, 4);
         Assert.All(rows, r => Assert.False(r.PremiumCard!.LockObject!.ActiveSelf));
         Assert.True(rows[1].PremiumCard!.ClaimButton!.ActiveSelf);
@@ -147,7 +156,7 @@ public sealed class BattlePassCardsTests : IDisposable
         Assert.Contains("tintora_battle_pass", _kit.Store.Purchases);
         Assert.True(view.IsPassPurchased());
         Run(_kit, 3);
-        Assert.All(view.TierViews, r => Assert.Contains(BattlePassPremiumRewardView.UnlockTrigger, r.PremiumCard!.LockTriggers));
+        Assert.All(view.TierViews, r => Assert.Contains(BattlePassPremiumRewardView.UnlockTrigger, LockTriggers(r.PremiumCard!)));
         var before = Coins;
         view.TierViews[1].PremiumCard!.OnClaimButtonClick(true);
         Assert.Equal(before + 150, Coins);
@@ -179,7 +188,7 @@ public sealed class BattlePassCardsTests : IDisposable
         Season(_kit, 1, previous: 1);
         var view = Open(_kit);
         view.BankView!.OnClick();
-        Assert.Equal([BattlePassBankView.WobbleTrigger], view.BankView.LockTriggers);
+        Assert.Equal([BattlePassBankView.WobbleTrigger], LockTriggers(view.BankView));
         Assert.Equal("Activate the pass", Floater(view).FloaterText!.Text);
         Assert.Equal(Floater(view).NotchCenterPosition, Floater(view).NotchRect!.LocalPosition);
     }

@@ -20,6 +20,10 @@ public sealed class BattlePassViewTests : IDisposable
 
     public void Dispose() => _kit.Dispose();
 
+    /// <summary>The segments the counter played, in order.</summary>
+    private static IReadOnlyList<BattlePassCounterSegment> Played(BattlePassItemView item) =>
+        ViewTraces.Values<BattlePassCounterSegment>(item, BattlePassItemView.SegmentNote);
+
     private static BattlePassCounterSegment Seg(int tier, int start, int end, bool complete, int index, bool bank = false) =>
         new(tier, start, end, complete, BattlePassView.FirstSegmentDelay + index * new BattlePassViewConfigs().ItemProgressDuration, bank);
 
@@ -56,7 +60,7 @@ public sealed class BattlePassViewTests : IDisposable
         var view = Open(_kit);
         var item = view.ViewRefs.ItemView!;
 
-        Assert.Equal([(1, true), (2, true), (3, false)], item.Played.Select(s => (s.Tier, s.Complete)));
+        Assert.Equal([(1, true), (2, true), (3, false)], Played(item).Select(s => (s.Tier, s.Complete)));
         Assert.Equal(view.SnapPosition(0), view.ContentY, 1);
         Assert.Equal(10, access.PreviousProgress());
         Run(_kit, 4);
@@ -77,12 +81,12 @@ public sealed class BattlePassViewTests : IDisposable
         var view = Open(_kit);
         var item = view.ViewRefs.ItemView!;
 
-        Assert.Equal([(0, 10, true), (0, 10, true), (0, 5, false)], item.Played.Select(s => (s.Start, s.End, s.Complete)));
-        Assert.All(item.Played, s => Assert.True(s.Bank));
+        Assert.Equal([(0, 10, true), (0, 10, true), (0, 5, false)], Played(item).Select(s => (s.Start, s.End, s.Complete)));
+        Assert.All(Played(item), s => Assert.True(s.Bank));
         Run(_kit, 3);
         Assert.Equal("5/10", item.Label);
         Assert.Equal(0.5f, item.FillAmount, 2);
-        Assert.Equal(1, view.BankCoinFlights);
+        Assert.Equal(1, ViewTraces.Count(view, BattlePassView.BankCoinFlightNote));
     }
 
     public static TheoryData<string, int[], int[], int> Openings => new()

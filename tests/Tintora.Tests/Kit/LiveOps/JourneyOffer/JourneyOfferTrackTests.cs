@@ -42,6 +42,16 @@ public sealed class JourneyOfferTrackTests
         rig.Kit.Host.RunFrames(2);
     }
 
+    /// <summary>The last scripted scroll since the track was last shown, or null.</summary>
+    private static (int Target, float Duration, float Delay, Engine.Tweening.Ease Ease)? LastScroll(JourneyOfferView view) =>
+        ViewTraces.LastSince<(int, float, float, Engine.Tweening.Ease)>(view.Track, JourneyOfferScrollerController.ScrollNote, JourneyOfferScrollerController.ShownNote);
+
+    /// <summary>The last post-purchase plan since the track was last shown, or null.</summary>
+    private static (float UnlockWave, float Glide, float FinalWait)? LastPurchasePlan(JourneyOfferView view) =>
+        ViewTraces.LastSince<(float, float, float)>(view.Track, JourneyOfferScrollerController.PurchasePlanNote, JourneyOfferScrollerController.ShownNote);
+
+    private static int? LastSnap(JourneyOfferView view) => ViewTraces.Last<int>(view.Track, JourneyOfferScrollerController.SnapNote);
+
     private static JourneyOfferTierView Cell(JourneyOfferView view, int index) =>
         view.Track.GetCellViewAtDataIndex(index) ?? throw new InvalidOperationException($"No card shows tier {index}.");
 
@@ -173,8 +183,8 @@ public sealed class JourneyOfferTrackTests
         rig.Win(3);
         var view = Open(rig);
 
-        Assert.Equal(0, view.Track.LastSnap);
-        Assert.Equal((2, 1.5f, 1f, Engine.Tweening.Ease.InOutSine), view.Track.LastScroll);
+        Assert.Equal(0, LastSnap(view));
+        Assert.Equal((2, 1.5f, 1f, Engine.Tweening.Ease.InOutSine), LastScroll(view));
         // Tiers 1 to 4 move (counter 1 → 4); tier 0 was full already.
         var delays = Enumerable.Range(0, 5).Select(i => view.Track.UpdateTierAnimationData(i).AccumulatedStartDelay).ToArray();
         Assert.Equal([0.2f, 0.2f, 0.5f, 0.8f, 1.1f], delays, new FloatComparer());
@@ -192,8 +202,8 @@ public sealed class JourneyOfferTrackTests
 
         var view = Open(rig);
 
-        Assert.Equal(1, view.Track.LastSnap);
-        Assert.Null(view.Track.LastScroll);
+        Assert.Equal(1, LastSnap(view));
+        Assert.Null(LastScroll(view));
         Assert.True(view.Track.IsScrollingEnabled);
     }
 
@@ -223,11 +233,11 @@ public sealed class JourneyOfferTrackTests
 
         view.JourneyOfferPurchased();
 
-        var plan = view.Track.LastPurchasePlan!.Value;
+        var plan = LastPurchasePlan(view)!.Value;
         Assert.Equal(4.5f, plan.UnlockWave, 3);
         Assert.Equal(3.375f, plan.Glide, 3);
         Assert.Equal(0.895f, plan.FinalWait, 3);
-        Assert.Equal((9, 3.375f, 2f, Engine.Tweening.Ease.OutCubic), view.Track.LastScroll);
+        Assert.Equal((9, 3.375f, 2f, Engine.Tweening.Ease.OutCubic), LastScroll(view));
         Assert.True(view.Track.VisualState.PlayPurchaseUnlockIntro);
         // 2 s of wait, 3.375 s of glide and 0.895 s of rest: dragging is still off just before the glide back.
         rig.Kit.Host.RunFrames(360);
@@ -237,7 +247,7 @@ public sealed class JourneyOfferTrackTests
         Assert.False(view.Track.IsScrollingEnabled);
         rig.Kit.Host.RunUntil(() => view.Track.IsScrollingEnabled, 120, "dragging after the glide back");
         Assert.False(view.Track.VisualState.IsPurchaseAnimationActive);
-        Assert.Equal(0, view.Track.LastScroll!.Value.Target);
+        Assert.Equal(0, LastScroll(view)!.Value.Target);
     }
 
     [Fact]
@@ -253,9 +263,9 @@ public sealed class JourneyOfferTrackTests
         Assert.Empty(view.Track.TierViewsData);
         Assert.Null(view.Track.GetCellViewAtDataIndex(0));
         Assert.False(view.Track.IsScrollingEnabled);
-        Assert.Null(view.Track.LastScroll);
+        Assert.Null(LastScroll(view));
         view.JourneyOfferPurchased();
-        Assert.Null(view.Track.LastPurchasePlan);
+        Assert.Null(LastPurchasePlan(view));
     }
 
     private sealed class FloatComparer : IEqualityComparer<float>

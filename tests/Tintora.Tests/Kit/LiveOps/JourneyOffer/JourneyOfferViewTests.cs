@@ -53,7 +53,7 @@ public sealed class JourneyOfferViewTests
         var ui = rig.Kit.Registry.UISystem;
 
         view.StartButtonClicked();
-        rig.Kit.Host.RunUntil(() => view.ActivateTriggers is [.., "Dead", "Idle"], 240, "the end of the join transition");
+        rig.Kit.Host.RunUntil(() => ViewTraces.Values<string>(view, JourneyOfferView.ActivateTriggerNote) is [.., "Dead", "Idle"], 240, "the end of the join transition");
         // The mask is only asked for (it shows half a second later), and the flag is stored already.
         Assert.False(ui.IsViewActive(Views.TutorialMaskView));
         Assert.False(rig.Journey.CanShowTutorial());
@@ -129,16 +129,16 @@ public sealed class JourneyOfferViewTests
         view.Track.GetCellViewAtDataIndex(0)!.OnButtonClicked();
         rig.Kit.Host.RunFrames(3);
         view.Track.GetCellViewAtDataIndex(2)!.OnButtonClicked();
-        Assert.Equal((1, 0), (view.CounterSlidesIn, view.CounterSlidesOut));
+        Assert.Equal((1, 0), CounterSlides(view));
         Assert.True(view.IsCurrencyAnimInProgress);
         rig.Kit.Host.RunUntil(() => !view.IsCurrencyAnimInProgress, 600, "the coin flights");
         rig.Kit.Host.RunFrames(30);
-        Assert.Equal((1, 1), (view.CounterSlidesIn, view.CounterSlidesOut));
+        Assert.Equal((1, 1), CounterSlides(view));
         Assert.Equal(coins + 150, rig.Coins);
 
         view.Track.GetCellViewAtDataIndex(3)!.OnButtonClicked();
         rig.Kit.Host.RunFrames(30);
-        Assert.Equal((1, 1), (view.CounterSlidesIn, view.CounterSlidesOut));
+        Assert.Equal((1, 1), CounterSlides(view));
         Assert.Equal(JourneyOfferTierState.Claimed, rig.Tiers.TierList[3].TierState);
 
         var claim = Row("reward_claimed", JourneyOfferView.TrackViewName)!["extra"]!;
@@ -200,7 +200,11 @@ public sealed class JourneyOfferViewTests
         Assert.True(rig.Journey.IsPurchased);
         Assert.Equal(["tintora_journey_offer"], rig.Store.Purchases);
         Assert.NotNull(Row("purchase_success", JourneyOfferView.TrackViewName));
-        Assert.Contains("Activated", view.ActivateTriggers);
+        Assert.Contains("Activated", ViewTraces.Values<string>(view, JourneyOfferView.ActivateTriggerNote));
         Assert.False(view.ViewRefs.ActivateButton!.Interactable);
     }
+
+    /// <summary>The coin counter's slides begun, in and out.</summary>
+    private static (int In, int Out) CounterSlides(JourneyOfferView view) =>
+        (ViewTraces.Count(view, JourneyOfferView.CounterSlideInNote), ViewTraces.Count(view, JourneyOfferView.CounterSlideOutNote));
 }

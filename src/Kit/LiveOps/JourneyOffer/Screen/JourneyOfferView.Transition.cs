@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using QVKit.TutorialMask;
 using QVKit.UIView;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.JourneyOffer;
 
@@ -246,7 +247,7 @@ public sealed partial class JourneyOfferView
 
     private void Activate(string trigger)
     {
-        ActivateTriggers.Add(trigger);
+        ViewTrace.Note(this, ActivateTriggerNote, trigger);
         ViewRefs.ActivateButtonAnimator?.SetTrigger(trigger);
     }
 }

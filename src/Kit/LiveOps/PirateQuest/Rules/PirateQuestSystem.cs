@@ -15,7 +15,7 @@ namespace QVKit.LiveOps.PirateQuest;
 /// </summary>
 public sealed partial class PirateQuestSystem : BaseLiveOpsSystem, IPirateQuest, IClock, IAssetLoaded
 {
-    public const string AssetPath = "Assets/Systems/LiveOps/PirateQuestSystem";
+    public const string AssetPath = "Assets/LiveOps/PirateQuest/PirateQuestSystem";
 
     [Serialized]
     private PirateQuestConfigs? _pirateQuestConfigs;

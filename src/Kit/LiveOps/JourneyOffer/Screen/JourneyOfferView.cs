@@ -13,6 +13,7 @@ using QVKit.Theme.Seasonal;
 using QVKit.TutorialMask;
 using QVKit.UIView;
 using QVKit.Utils;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.JourneyOffer;
 
@@ -71,13 +72,13 @@ public sealed partial class JourneyOfferView : BasePopUpView<JourneyOfferViewRef
 
     public bool IsCurrencyAnimInProgress => _activeCurrencyAnims > 0;
 
-    /// <summary>Coin counter slides begun, in and out (tests, tools).</summary>
-    public int CounterSlidesIn { get; private set; }
+    /// <summary>The <see cref="ViewTrace"/> notes of each coin counter slide begun, in and out.</summary>
+    public const string CounterSlideInNote = "CounterSlideIn";
 
-    public int CounterSlidesOut { get; private set; }
+    public const string CounterSlideOutNote = "CounterSlideOut";
 
-    /// <summary>The activate animator triggers fired, in order (tests, tools).</summary>
-    public List<string> ActivateTriggers { get; } = [];
+    /// <summary>The <see cref="ViewTrace"/> note of each activate animator trigger fired: the trigger.</summary>
+    public const string ActivateTriggerNote = "ActivateTrigger";
 
     public string ViewAnalyticsName => Journey.IsInPreState ? PreStateViewName : TrackViewName;
 

@@ -8,6 +8,7 @@ using QVKit.Localization;
 using QVKit.RewardAnimation;
 using QVKit.Rewards;
 using QVKit.UIView;
+using QVKit.UIHelpers;
 
 namespace QVKit.LiveOps.JourneyOffer;
 
@@ -112,11 +113,11 @@ public sealed partial class JourneyOfferView
         }
         if (x == _currencyViewInPosX)
         {
-            CounterSlidesIn++;
+            ViewTrace.Note(this, CounterSlideInNote);
         }
         else
         {
-            CounterSlidesOut++;
+            ViewTrace.Note(this, CounterSlideOutNote);
         }
         _currencySlideTween?.Kill();
         _currencySlideTween = Tween.To(() => counter.AnchoredPosition.X, v => counter.AnchoredPosition = counter.AnchoredPosition with { X = v }, x, 0.4f)
