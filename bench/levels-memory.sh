@@ -1,15 +1,19 @@
 #!/usr/bin/env bash
 # Memory over the first LEVELS shipped levels (default 20) played in a row in one headless process (the Debug build:
 # scripts are a development hook): each level's recorded solution, the level-complete screens skipped by the level
-# system's payload, the notification permission dialog of level 3 and the mechanic presentations of levels 8 and 11
-# answered by name as a player does, the booster screens marked seen (their tutorials would use the booster and
+# system's payload up to level 9 and from level 10 on played through (their button home, the map, its play button:
+# the map's return is what lets the player past an opened star gate), the notification permission dialog of level 3,
+# the mechanic presentations of levels 8 and 11 and the profile's unlock popup on the first home answered by name as
+# a player does, the review prompt marked asked, the booster screens marked seen (their tutorials would use the booster and
 # change the board the solution expects). Prints the resident memory each second, and in level 1 and after the last
 # level the resident MiB by mapping and the live managed heap by type (bench/HeapWalk, which suspends the game while
-# it walks), with the load average. Fails on the first solve step that ends without its level won. Everything goes into a folder of its own (removed at the end; KEEP=1 keeps it).
+# it walks), with the load average, and the resident memory as each level is won. WINDOW=1 plays in the window (on a
+# virtual display where none is set) and first prints the `[startup]` line of a start to home in it. Fails on the first solve step that ends without its level won. Everything goes into a folder of its own (removed at the end; KEEP=1 keeps it).
 #   bench/levels-memory.sh [LEVELS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 levels=${1:-20}
+skipped=10
 . bench/common.sh
 bench_folder levels-memory
 
@@ -20,10 +24,15 @@ walk=bench/HeapWalk/bin/Release/net10.0/HeapWalk.dll
 
 data="$out/data"
 mkdir -p "$data/backend/remote-config"
-echo "{ \"LevelToForceStartGame\": 100, \"LevelsToSkipLevelComplete\": $levels }" > "$data/backend/remote-config/Level_System.json"
+echo "{ \"LevelToForceStartGame\": $skipped, \"LevelToForceTakeHome\": 1, \"LevelsToSkipLevelComplete\": $skipped }" > "$data/backend/remote-config/Level_System.json"
+# The live events are off where their payload can say so: their screens open over home as each unlocks (the journey
+# offer on the day and hour it begins). The battle pass's join screen comes up at level 12 all the same and is closed.
+for topic in JourneyOffer_System PiggyBank_System PirateQuest_System; do
+  echo '{ "IsEnabled": false }' > "$data/backend/remote-config/$topic.json"
+done
 # The six booster screens' flags (keys as the preferences file stores them: UTF-16 text in base64).
 entries=""
-for key in BoosterMagnetTutorialShown BoosterMagnetUnlockPopupShown BoosterPunchTutorialShown BoosterPunchUnlockPopupShown \
+for key in InAppReviewShown BattlePassIsTutorialShown BoosterMagnetTutorialShown BoosterMagnetUnlockPopupShown BoosterPunchTutorialShown BoosterPunchUnlockPopupShown \
     BoosterTimeFreezeTutorialShown BoosterTimeFreezeUnlockPopupShown; do
   encoded=$(printf '%s' "$key" | iconv -f UTF-8 -t UTF-16LE | base64 -w0)
   entries="$entries${entries:+,}{\"key\":\"$encoded\",\"type\":\"int\",\"value\":1}"
@@ -33,9 +42,18 @@ echo "{\"format\":1,\"entries\":[$entries]}" > "$data/prefs.json"
 answer() { printf '{"until":"%s shown","frames":900},{"wait":30},{"tap":"%s/%s"},{"until":"%s hidden","frames":300},' "$1" "$1" "$2" "$1"; }
 script="["
 for n in $(seq 1 "$levels"); do
+  if [ "$n" -gt "$skipped" ]; then
+    script="$script"'{"until":"GameMenu shown","frames":900},'
+    # The first time home opens the profile greets the player, then offers its name editor.
+    [ "$n" != $((skipped + 1)) ] || script="$script$(answer ProfileUnlockPopupView CloseButton)$(answer ProfileEditPopupView CloseButton)"
+    # At 12 the battle pass asks the player to join on every home until they do: joined, and its pass screen closed.
+    [ "$n" != $((skipped + 2)) ] || script="$script$(answer BattlePassJoinView JoinButton)$(answer BattlePassView CloseButton)"
+    script="$script"'{"wait":60},{"tap":"GameMenu/PlayButton"},{"until":"GameplayView shown","frames":900},'
+  fi
   [ "$n" != 3 ] || script="$script$(answer NotificationPermissionView DontAllowButton)"
   [ "$n" != 8 ] && [ "$n" != 11 ] || script="$script$(answer MechanicsUnlock ClaimButton)"
   script="$script$(printf '{"solve":"content/Levels/Main/level-%02d.solution.json","frames":3600},' "$n")"
+  [ "$n" -lt "$skipped" ] || script="$script$(answer LevelComplete NextButton)"
 done
 # Headless frames run unpaced: the last wait keeps the game up while it is measured.
 echo "$script{\"wait\":5000000}]" > "$out/levels.script.json"
@@ -59,12 +77,24 @@ measure() {
   dotnet "$walk" "$game_pid" 25
 }
 
+mode=(--headless)
+if [ "${WINDOW:-0}" = 1 ]; then
+  mode=()
+  bench_display
+  echo "home: $(dotnet "$game" --quit-at-home --frames 3000 --data-dir "$out/home-data" 2>&1 | grep '\[startup\]' | head -1)"
+fi
 echo "load at the start: $(load)"
-dotnet "$game" --headless --verbose --data-dir "$data" --script "$out/levels.script.json" --frames 9000000 > "$out/game.txt" 2>&1 &
+dotnet "$game" "${mode[@]}" --verbose --data-dir "$data" --script "$out/levels.script.json" --frames 9000000 > "$out/game.txt" 2>&1 &
 game_pid=$!
 bench_pids+=("$game_pid")
 seen_first=0
+seen_won=0
 while kill -0 "$game_pid" 2>/dev/null; do
+  won=$(grep -c '\[BoardSystem\] Level [0-9]* complete\.' "$out/game.txt" || true)
+  if [ "$won" != "$seen_won" ]; then
+    seen_won=$won
+    echo "won $won: resident $(awk '/VmRSS/{print int($2/1024)}' "/proc/$game_pid/status") MiB, load $(load)"
+  fi
   echo "$(date +%T) resident $(awk '/VmRSS/{print int($2/1024)}' "/proc/$game_pid/status" 2>/dev/null) MiB, last won: $(grep -o 'Level [0-9]* complete' "$out/game.txt" | tail -1)"
   if [ "$seen_first" = 0 ] && grep -q 'Solving level 1 ' "$out/game.txt"; then
     seen_first=1

@@ -6,7 +6,8 @@ namespace Engine.Raylib.UI;
 
 /// <summary>
 /// GPU copies of the UI's textures: uploaded on first use, updated by their dirty region when they change, and
-/// unloaded once they have gone unused for a while (an atlas reset replaces its pages).
+/// unloaded once they have gone unused for a while (an atlas reset replaces its pages). An atlas page keeps its pixels
+/// here only: it is kept until its atlas starts over, and its later blits are copied in region by region.
 /// </summary>
 internal sealed class UiTextureCache : IDisposable
 {
@@ -27,7 +28,7 @@ internal sealed class UiTextureCache : IDisposable
         _stale.Clear();
         foreach (var (texture, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
+            if (texture.Retired || (_frame - entry.LastUsed > UnusedFramesBeforeUnload && texture.HasPixels))
             {
                 _stale.Add(texture);
             }
@@ -60,6 +61,7 @@ internal sealed class UiTextureCache : IDisposable
             RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
             RL.SetTextureWrap(gpu, TextureWrap.Clamp);
             texture.TakeDirtyRegion();
+            texture.ReleasePixels();
             entry = new Entry(gpu, texture.Version, _frame);
             _entries[texture] = entry;
             return gpu.Id;
@@ -84,6 +86,18 @@ internal sealed class UiTextureCache : IDisposable
 
     private static unsafe void Upload(Texture2D gpu, UiTexture texture)
     {
+        if (!texture.HasPixels)
+        {
+            foreach (var blit in texture.PendingBlits)
+            {
+                fixed (byte* pixels = blit.Rgba)
+                {
+                    RL.UpdateTextureRec(gpu, new Rectangle(blit.X, blit.Y, blit.Width, blit.Height), pixels);
+                }
+            }
+            texture.ClearPendingBlits();
+            return;
+        }
         var (x, y, w, h) = texture.TakeDirtyRegion();
         if (w <= 0 || h <= 0)
         {

@@ -6,7 +6,15 @@ namespace Engine.UI;
 
 public sealed partial class Label
 {
+    // The pixel scale of the last build, and whether that build was in motion: a label whose scale changes frame to
+    // frame (a screen sliding or popping in) draws from the glyph cache's coarse sizes, so repeating an animation
+    // reuses the glyphs it made before, and is built again at its exact size once it comes to rest.
+    private float _builtPixelScale;
+    private bool _builtInMotion;
+
     protected override bool DependsOnPixelScale => true;
+
+    protected override bool IsMeshStale => _builtInMotion;
 
     protected internal override void PopulateMesh(UiMesh mesh, UiDrawContext context)
     {
@@ -17,6 +25,8 @@ public sealed partial class Label
             return;
         }
         var pixelScale = MathF.Max(context.PixelScale, 1e-4f);
+        _builtInMotion = _builtPixelScale > 0f && MathF.Abs(_builtPixelScale - pixelScale) > pixelScale * 1e-3f;
+        _builtPixelScale = pixelScale;
         var outline = _effect.HasOutline ? _effect.OutlineWidth * pixelScale : 0f;
         if (_effect.HasShadow)
         {
@@ -46,7 +56,7 @@ public sealed partial class Label
                 grow += 0.03f * c.Size * pixelScale;
             }
             var pixelSize = c.Size * pixelScale;
-            var entry = context.Glyphs.Get(c.Face, c.Glyph, pixelSize, grow);
+            var entry = context.Glyphs.Get(c.Face, c.Glyph, pixelSize, grow, _builtInMotion);
             if (entry.Region is not { } region)
             {
                 continue;

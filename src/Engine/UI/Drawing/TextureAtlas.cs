@@ -38,6 +38,10 @@ public sealed class TextureAtlas
 
     public void Reset()
     {
+        foreach (var page in _pages)
+        {
+            page.Texture.Retired = true;
+        }
         _pages.Clear();
         Generation++;
         var first = AddPage();
@@ -92,7 +96,7 @@ public sealed class TextureAtlas
         {
             clearWhite[i] = clearWhite[i + 1] = clearWhite[i + 2] = 255;
         }
-        var page = new Page(new UiTexture(PageSize, PageSize, $"ui-atlas-{Generation}-{_pages.Count}", clearWhite));
+        var page = new Page(new UiTexture(PageSize, PageSize, $"ui-atlas-{Generation}-{_pages.Count}", clearWhite, releasesPixels: true));
         _pages.Add(page);
         return page;
     }

@@ -3,15 +3,20 @@ namespace Engine.UI.Drawing;
 /// <summary>
 /// RGBA pixels (straight alpha, top row first) that the renderer mirrors into a GPU texture: atlas pages, generated
 /// shapes and images made in code. Changes are reported as a dirty rectangle so only that part is uploaded again.
+/// A texture made with <c>releasesPixels</c> (an atlas page) gives up its pixels once the renderer holds them: later
+/// blits wait as small blocks until the renderer takes them, so the page lives in one place only.
 /// </summary>
 public sealed class UiTexture
 {
+    private readonly bool _releasesPixels;
+    private readonly List<PendingBlit> _pending = [];
+    private byte[]? _pixels;
     private int _dirtyX0 = int.MaxValue;
     private int _dirtyY0 = int.MaxValue;
     private int _dirtyX1;
     private int _dirtyY1;
 
-    public UiTexture(int width, int height, string name, byte[]? rgba = null)
+    public UiTexture(int width, int height, string name, byte[]? rgba = null, bool releasesPixels = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -22,7 +27,8 @@ public sealed class UiTexture
         Width = width;
         Height = height;
         Name = name;
-        Pixels = rgba ?? new byte[width * height * 4];
+        _pixels = rgba ?? new byte[width * height * 4];
+        _releasesPixels = releasesPixels;
         MarkDirty(0, 0, width, height);
     }
 
@@ -32,8 +38,35 @@ public sealed class UiTexture
 
     public string Name { get; }
 
-    /// <summary>RGBA bytes, row after row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, row after row from the top; gone once released to the renderer.</summary>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"Texture '{Name}' gave its pixels to the renderer.");
+
+    public bool HasPixels => _pixels is not null;
+
+    /// <summary>Set when its atlas starts over: nothing draws from it again, so the renderer may let it go.</summary>
+    public bool Retired { get; internal set; }
+
+    /// <summary>Blits made since the pixels were released, oldest first, for the renderer to apply.</summary>
+    public IReadOnlyList<PendingBlit> PendingBlits => _pending;
+
+    /// <summary>
+    /// Render slot, after the whole texture is uploaded: drops the managed pixels of a texture made to release them.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_releasesPixels)
+        {
+            _pixels = null;
+            TakeDirtyRegion();
+        }
+    }
+
+    /// <summary>Render slot: forgets the pending blits once applied.</summary>
+    public void ClearPendingBlits()
+    {
+        _pending.Clear();
+        TakeDirtyRegion();
+    }
 
     /// <summary>Bumped on every change; the renderer uploads when it differs from what it has.</summary>
     public int Version { get; private set; }
@@ -61,6 +94,12 @@ public sealed class UiTexture
     /// <summary>Copies a rectangle of RGBA pixels in at (x, y).</summary>
     public void Blit(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
+        if (_pixels is null)
+        {
+            _pending.Add(new PendingBlit(x, y, width, height, rgba[..(width * height * 4)].ToArray()));
+            MarkDirty(x, y, width, height);
+            return;
+        }
         for (var row = 0; row < height; row++)
         {
             rgba.Slice(row * width * 4, width * 4).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * 4, width * 4));
@@ -70,3 +109,6 @@ public sealed class UiTexture
 
     public override string ToString() => $"{Name} {Width}x{Height}";
 }
+
+/// <summary>A rectangle of RGBA pixels waiting to be copied into a released texture at (X, Y).</summary>
+public sealed record PendingBlit(int X, int Y, int Width, int Height, byte[] Rgba);

@@ -5,7 +5,8 @@ namespace Engine.UI.Text;
 /// <summary>
 /// Glyphs rendered at the pixel sizes they are drawn at, packed white-on-transparent into the atlas on first use.
 /// Sizes are rounded to a quarter pixel below 64 pixels and to 1/48 of an octave above, so a scaling animation reuses
-/// glyphs while text at rest stays sharp.
+/// glyphs while text at rest stays sharp. Text in motion asks for coarse sizes, an eighth of an octave apart and rounded
+/// up (drawn a little smaller, never enlarged), so a screen's animations fill a fixed set of glyphs however often they run.
 /// </summary>
 public sealed class GlyphCache(TextureAtlas atlas)
 {
@@ -23,10 +24,14 @@ public sealed class GlyphCache(TextureAtlas atlas)
         return MathF.Pow(2f, MathF.Round(MathF.Log2(pixelSize) * 48f) / 48f);
     }
 
+    /// <summary>The coarse size a glyph in motion is rendered at: at or above the wanted one, 1/8 octave steps.</summary>
+    public static float QuantizeMovingSize(float pixelSize) =>
+        MathF.Max(1f, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(pixelSize, 1f)) * 8f - 1e-3f) / 8f));
+
     /// <summary>The glyph at (about) <paramref name="pixelSize"/>, grown by <paramref name="dilation"/> pixels for outlines.</summary>
-    public GlyphEntry Get(FontFace face, int glyph, float pixelSize, float dilation = 0f)
+    public GlyphEntry Get(FontFace face, int glyph, float pixelSize, float dilation = 0f, bool moving = false)
     {
-        var size = QuantizeSize(pixelSize);
+        var size = moving ? QuantizeMovingSize(pixelSize) : QuantizeSize(pixelSize);
         var dilationKey = (int)MathF.Round(dilation * 2f);
         var key = (face, glyph, (int)MathF.Round(size * 64f), dilationKey);
         if (_entries.TryGetValue(key, out var entry))
