@@ -4,7 +4,7 @@ namespace Engine.UI.Drawing;
 /// RGBA pixels (straight alpha, top row first) that the renderer mirrors into a GPU texture: atlas pages, generated
 /// shapes and images made in code. Changes are reported as a dirty rectangle so only that part is uploaded again.
 /// A texture made with <c>releasesPixels</c> (an atlas page) gives up its pixels once the renderer holds them: later
-/// blits wait as small blocks until the renderer takes them, so the page lives in one place only.
+/// blits wait as small pieces until the renderer takes them, so the page lives in one place only.
 /// </summary>
 public sealed class UiTexture
 {
