@@ -39,7 +39,8 @@ public static class MetaViewLook
     /// <summary>The world meta's button: a globe that opens the gallery of worlds; hidden for the maps.</summary>
     private static Engine.UI.Widgets.Button WorldsButton(RectTransform root)
     {
-        var rect = Place("MetaButton", root, new Vector2(1f, 0f), new Vector2(150f), new Vector2(-120f, 760f));
+        // Under the coin bar, above the right column: the column's event and offer buttons grow down into the old spot.
+        var rect = Place("MetaButton", root, new Vector2(1f, 1f), new Vector2(150f), new Vector2(-120f, -290f));
         Rounded(Place("Shadow", rect, new Vector2(0.5f), new Vector2(150f), new Vector2(0f, -12f)), new Color(0.1f, 0.08f, 0.3f, 0.3f), 75f);
         var face = Rounded(Place("Face", rect, new Vector2(0.5f), new Vector2(150f)), Color.White, 75f, raycast: true);
         Shade(face, Color.FromHex("#8FE3FF"), Color.FromHex("#3C8CF0"));
