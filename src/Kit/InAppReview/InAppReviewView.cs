@@ -10,7 +10,7 @@ namespace QVKit.InAppReview;
 /// "Enjoying Tintora?" as a view of the view stack, so a script can answer it by name ("InAppReviewView/NotNowButton")
 /// and the screen under it takes taps again once it is answered. The first answer counts and closes it.
 /// </summary>
-public sealed class InAppReviewView : BaseUIViewController<InAppReviewViewRefs>
+public sealed class InAppReviewView : DialogCardViewController<InAppReviewViewRefs>
 {
     private ReviewPromptScreen? _card;
 
@@ -40,27 +40,4 @@ public sealed class InAppReviewView : BaseUIViewController<InAppReviewViewRefs>
         _card = ReviewPromptScreen.DialogIn((RectTransform)Transform, prompt, () => Configs.SystemConfigs.UISystem.HideView(Views.InAppReviewView));
         base.Show(model);
     }
-
-    protected override void RegisterEvents()
-    {
-    }
-
-    protected override void UnregisterEvents()
-    {
-    }
-
-    protected override void InitializeTexts()
-    {
-    }
-
-    protected override void InitializeButtons()
-    {
-    }
-
-    // The card fades in by itself (DialogCardLook.Animate) and goes at once.
-    protected override void AnimateIn()
-    {
-    }
-
-    public override void AnimateOut(Action? onComplete) => onComplete?.Invoke();
 }

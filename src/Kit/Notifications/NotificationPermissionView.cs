@@ -10,7 +10,7 @@ namespace QVKit.Notifications;
 /// can answer it by name ("NotificationPermissionView/AllowButton"). The first answer counts and closes it; going
 /// home does not drop it unanswered.
 /// </summary>
-public sealed class NotificationPermissionView : BaseUIViewController<NotificationPermissionViewRefs>
+public sealed class NotificationPermissionView : DialogCardViewController<NotificationPermissionViewRefs>
 {
     private NotificationPermissionScreen? _card;
     private Action<bool>? _answered;
@@ -49,27 +49,4 @@ public sealed class NotificationPermissionView : BaseUIViewController<Notificati
         Configs.SystemConfigs.UISystem.HideView(Views.NotificationPermissionView);
         answered?.Invoke(allowed);
     }
-
-    protected override void RegisterEvents()
-    {
-    }
-
-    protected override void UnregisterEvents()
-    {
-    }
-
-    protected override void InitializeTexts()
-    {
-    }
-
-    protected override void InitializeButtons()
-    {
-    }
-
-    // The card fades in by itself (DialogCardLook.Animate) and goes at once.
-    protected override void AnimateIn()
-    {
-    }
-
-    public override void AnimateOut(Action? onComplete) => onComplete?.Invoke();
 }
