@@ -11,7 +11,7 @@ namespace Tintora.Tests.Kit.Frame;
 /// then a plain start: every value of the road is as before it or as after it, never some of each.
 /// </summary>
 [Trait("Category", "Game")]
-public sealed class GrantCrashTests(ITestOutputHelper output)
+public sealed partial class GrantCrashTests(ITestOutputHelper output)
 {
     private static JsonObject Step(string kind, JsonNode value) => new() { [kind] = value };
 
@@ -72,7 +72,7 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
         ["IsIAPBreakPointEnabled"] = true, ["IAPCanShowPopUp"] = false, ["IAPMaxCapacity"] = 300, ["IAPBreakPoint"] = 50, ["IAPCoinPerLevel"] = 50,
     };
 
-    private static readonly Dictionary<string, Road> _roads = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Road> _roads = new Dictionary<string, Road>(StringComparer.Ordinal)
     {
         ["free piggy break"] = new Road(
             "free piggy break",
@@ -198,7 +198,7 @@ public sealed class GrantCrashTests(ITestOutputHelper output)
             new() { ["Coins"] = StartCoins, ["PiggyBankCurrentCoins"] = 100, ["BattlePassProgress"] = 10 },
             new() { ["Coins"] = StartCoins + 25, ["PiggyBankCurrentCoins"] = 150, ["BattlePassProgress"] = 11 },
             Environment: January),
-    };
+    }.Concat(LiveEventRoads().Concat(LevelRoads()).Select(r => KeyValuePair.Create(r.Name, r))).ToDictionary(StringComparer.Ordinal);
 
     /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
     public static TheoryData<string, int, bool> Moments()
