@@ -87,6 +87,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
         {
             Capture(capturePath);
         }
+        Engine.Diagnostics.StartupTrace.Mark("  render issued");
         RL.EndDrawing();
     }
 

@@ -48,6 +48,7 @@ public sealed class UiPass : IRenderPass, IDisposable
         {
             _kept = [.. lists.Select(static l => l.Copy())];
         }
+        Engine.Diagnostics.StartupTrace.Mark("    ui: frame prepared");
         _textures.BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -95,8 +96,11 @@ public sealed class UiPass : IRenderPass, IDisposable
             FontSet.Default = new FontSet(face);
             Log.Warning("[UI] Drawing text with the built-in bitmap font.");
         }
+        Engine.Diagnostics.StartupTrace.Mark("    ui: font checked");
         ui.DrawContext.Icons.Prewarm([.. PrewarmIconSizes]);
+        Engine.Diagnostics.StartupTrace.Mark("    ui: icons prewarmed");
         _shader = UiMaskShader.TryLoad();
+        Engine.Diagnostics.StartupTrace.Mark("    ui: shader loaded");
     }
 
     private void DrawList(UiDrawList list)
