@@ -29,7 +29,10 @@ public static class StartupTrace
         }
         var ms = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
         var thread = Environment.CurrentManagedThreadId;
-        _marks.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{ms,8:0.0} ms  t{thread,-3} {what}"));
+        // The JIT's share of this thread's time so far: what a start-up method list or a worker could take over.
+        var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        var methods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        _marks.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{ms,8:0.0} ms  t{thread,-3} jit {methods,5} / {jit,6:0.0} ms  {what}"));
     }
 
     /// <summary>Notes a step of one system: <paramref name="what"/> and the system's type (formatted only when on).</summary>

@@ -87,21 +87,21 @@ public sealed partial class AdSystem : IAdSystem, IModule, IRemoteConfigSubscrib
     public void PreInitialize()
     {
         var registry = Configs.SystemConfigs;
-        _network = _runtimeAdNetwork == AdNetworkKind.Editor ? new EditorAdNetwork() : new TorvelAdNetwork(); Engine.Diagnostics.StartupTrace.Mark("TMP ad _network = _runtimeAdNetwork =");
-        _network.Initialize(registry.AnalyticsSystem.Tracker); Engine.Diagnostics.StartupTrace.Mark("TMP ad _network.Initialize(registry.A");
-        _removeAdsController.InitializeVariables(this); Engine.Diagnostics.StartupTrace.Mark("TMP ad _removeAdsController.Initializ");
-        _interstitialAdObject.Initialize(_network, _removeAdsController); Engine.Diagnostics.StartupTrace.Mark("TMP ad _interstitialAdObject.Initiali");
+        _network = _runtimeAdNetwork == AdNetworkKind.Editor ? new EditorAdNetwork() : new TorvelAdNetwork();
+        _network.Initialize(registry.AnalyticsSystem.Tracker);
+        _removeAdsController.InitializeVariables(this);
+        _interstitialAdObject.Initialize(_network, _removeAdsController);
         _inGameInterstitialAdObject.Initialize(_network);
         _bannerAdObject.Initialize(_network, _removeAdsController);
-        _rewardedAdObject.Initialize(_network); Engine.Diagnostics.StartupTrace.Mark("TMP ad _rewardedAdObject.Initialize(_");
-        HookNetworkEvents(AdsPlatform.NetworkEvents); Engine.Diagnostics.StartupTrace.Mark("TMP ad HookNetworkEvents(AdsPlatform.");
-        PresentSimulatedAds(); Engine.Diagnostics.StartupTrace.Mark("TMP ad PresentSimulatedAds();");
+        _rewardedAdObject.Initialize(_network);
+        HookNetworkEvents(AdsPlatform.NetworkEvents);
+        PresentSimulatedAds();
         _defaultData = new AdsRemoteData
         {
             NonPayersAdConfigs = RemoteAppConfig.NonPayersAdConfigs.Clone(),
             PayersAdConfigs = RemoteAppConfig.PayersAdConfigs.Clone(),
         };
-        registry.RemoteConfigSystem.Register(Topic, _defaultData, this); Engine.Diagnostics.StartupTrace.Mark("TMP ad registry.RemoteConfigSystem.Re");
+        registry.RemoteConfigSystem.Register(Topic, _defaultData, this);
     }
 
     /// <summary>A payload read over the record key by key: keys present replace values, absent or bad ones keep theirs.</summary>

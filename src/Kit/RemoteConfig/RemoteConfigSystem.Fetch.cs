@@ -86,9 +86,9 @@ public sealed partial class RemoteConfigSystem
         try
         {
             DebugLogInfo("[RemoteConfig] Remote data loaded and ready (last fetch time " + RemoteConfigInstance.Info.FetchTime + ").");
-            Engine.Diagnostics.StartupTrace.Mark("TMP activated");
+           
             var rawConfig = ParseConfig(RemoteConfigInstance);
-            Engine.Diagnostics.StartupTrace.Mark("TMP parsed");
+           
             EnsureLastConfigsLoaded();
             var same = JToken.DeepEquals(_lastConfigs, rawConfig);
             if (!same)
@@ -100,11 +100,11 @@ public sealed partial class RemoteConfigSystem
             {
                 DebugLogInfo(same ? "Applying cached configs as fetched & cached configs are same." : "Applying newly fetched configs.");
                 _isCloudDataFetched = true;
-                Engine.Diagnostics.StartupTrace.Mark("TMP cached");
+               
                 ApplyConfig(rawConfig, forceApply: false);
-                Engine.Diagnostics.StartupTrace.Mark("TMP applied");
+               
                 FetchGrowthBookInBackground(TryApplyPendingGrowthBookOverride);
-                Engine.Diagnostics.StartupTrace.Mark("TMP growthbook started");
+               
             }
             else
             {
