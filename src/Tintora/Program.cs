@@ -168,6 +168,8 @@ public static class Program
             boot?.Join();
             return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run());
         }
+        // The boot's frames run unpaced until the game's first scene has started (see HomeHeapTrim).
+        runtime.Application.UnpacedStart = options.Scene is null && !options.Uncapped;
         RaylibWindow window;
         try
         {

@@ -12,22 +12,27 @@ namespace QVKit.RemoteConfig;
 /// </summary>
 public static class PayloadWarmUp
 {
-    /// <summary>Worker thread. The payload records of the given assemblies; a record that cannot be made is passed over.</summary>
-    public static void Run(params Assembly[] assemblies)
+    /// <summary>Worker thread. The payload records of the given assemblies; a record that cannot be made is passed over. Returns the records read.</summary>
+    public static int Run(params Assembly[] assemblies)
     {
         ArgumentNullException.ThrowIfNull(assemblies);
+        var read = 0;
         foreach (var type in assemblies.SelectMany(static a => a.GetTypes()).Where(IsRecord))
         {
             try
             {
                 var json = JsonConvert.SerializeObject(Activator.CreateInstance(type));
-                PayloadReader.Populate(Activator.CreateInstance(type)!, JObject.Parse(json), "[PayloadWarmUp] " + type.Name);
+                if (PayloadReader.Populate(Activator.CreateInstance(type)!, JObject.Parse(json), "[PayloadWarmUp] " + type.Name))
+                {
+                    read++;
+                }
             }
             catch (Exception e) when (e is JsonException or TargetInvocationException or MissingMethodException or InvalidOperationException)
             {
                 // The game thread reads this record as it comes and reports any fault there.
             }
         }
+        return read;
     }
 
     private static bool IsRecord(Type type) =>

@@ -52,7 +52,7 @@ public sealed class ParallelBoot : IDisposable
             return (connection, services);
         });
         // The remote payloads' reading code, which the pre-initialisation and the first dispatch run on the game thread.
-        _ = Task.Run(static () => { QVKit.RemoteConfig.PayloadWarmUp.Run(typeof(QVKit.RemoteConfig.BaseRemoteData).Assembly, typeof(ParallelBoot).Assembly); StartupTrace.Mark("payloads warmed"); });
+        _ = Task.Run(static () => { _ = QVKit.RemoteConfig.PayloadWarmUp.Run(typeof(QVKit.RemoteConfig.BaseRemoteData).Assembly, typeof(ParallelBoot).Assembly); StartupTrace.Mark("payloads warmed"); });
         var resources = GameAssetTypes.Bind(runtime.Resources);
         return new ParallelBoot(runtime, cloud, Task.Run(() => { ConfigsInjector.Preload(resources); StartupTrace.Mark("configs read"); }));
     }
