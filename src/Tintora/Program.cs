@@ -53,8 +53,8 @@ public static class Program
         }
         // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
         Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
-        // Before the window opens, so its first frame renders the common icon sizes; a window's are painted on
-        // background threads while it opens.
+        // Before the window opens: a window's icons are painted at the common sizes on background threads while it
+        // opens, and placed once the boot is over (see UiPass).
         GameIcons.Register();
         QVKit.Profile.ProfileArt.Register();
         if (!options.Headless)
