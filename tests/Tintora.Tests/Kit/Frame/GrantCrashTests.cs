@@ -21,6 +21,7 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
     /// A road: the payloads and whole numbers it starts from, the script (its last tap starts the road, the step before
     /// it marks the moment to count writes from), and the values it changes from <see cref="Before"/> to <see cref="After"/>;
     /// a key "Name#i.Field" is the flag <c>Field</c> of entry i of the JSON list saved under Name (0 while there is none),
+    /// a key "Name[i]" is entry i of the JSON list of whole numbers saved under Name (0 while there is none),
     /// a key "Name=text" is 1 while the text saved under Name is that text, else 0.
     /// <see cref="Args"/> and <see cref="Environment"/> go to both starts.
     /// </summary>
@@ -41,6 +42,12 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
         if (key.Split('=') is [var name, var expected])
         {
             return prefs.GetString(name) == expected ? 1 : 0;
+        }
+        if (key.EndsWith(']') && key.Split('[') is [var numbers, var position])
+        {
+            var saved = prefs.GetString(numbers);
+            var entry = int.Parse(position[..^1], System.Globalization.CultureInfo.InvariantCulture);
+            return !string.IsNullOrEmpty(saved) && JsonNode.Parse(saved) is JsonArray items && entry < items.Count ? items[entry]!.GetValue<int>() : 0;
         }
         if (key.Split('#') is not [var list, var at])
         {
