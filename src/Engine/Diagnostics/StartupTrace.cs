@@ -7,7 +7,7 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// A timeline of the start-up, asked for with <see cref="Variable"/>=1: each mark keeps the time since the process
-/// started, the thread it was made on and that thread's processor time, so the boot's waits show beside its work.
+/// started, the thread it was made on and that thread's JIT so far, so the boot's waits show beside its work.
 /// Off (the default), a mark is one read of a static field.
 /// </summary>
 public static class StartupTrace
@@ -15,10 +15,12 @@ public static class StartupTrace
     public const string Variable = "TINTORA_STARTUP_TRACE";
 
     private static readonly ConcurrentQueue<string> _marks = new();
-    private static readonly long _start = StartTimestamp();
 
     /// <summary>On from the process's start when asked; off again once the marks are read.</summary>
     public static bool Enabled { get; private set; } = Environment.GetEnvironmentVariable(Variable) == "1";
+
+    // After Enabled (initialisers run in order): a run without the timeline never reads the process's start.
+    private static readonly long _start = Enabled ? StartTimestamp() : 0;
 
     /// <summary>Notes a step; <paramref name="what"/> is a short fixed text.</summary>
     public static void Mark(string what)
