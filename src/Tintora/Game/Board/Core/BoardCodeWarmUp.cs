@@ -7,14 +7,22 @@ namespace Tintora.Board.Core;
 
 /// <summary>
 /// The board's code compiled once per process on a worker while the first board makes its entrance: every method of
-/// the board's own types and of the tweens and effects it plays. Without it each mechanic's first drag, exit or
+/// the board's own types, of the tweens and effects it plays and of the draw list that shows them, and of the
+/// collections over value types they hold. Without it each mechanic's first drag, exit or
 /// effect compiled its code on the game thread, in the frame that used it (level 1's first exit took 20 ms of
 /// compilation, a first gate or a first layer 1 to 5 ms). Generic code is left to its first use, which knows its
 /// type arguments; code that is already compiled (a ReadyToRun build) is only bound.
 /// </summary>
 public static class BoardCodeWarmUp
 {
-    private static readonly string[] Namespaces = ["Tintora.Board", "Engine.Tweening", "Engine.Effects"];
+    // In the order they are prepared: what every board's first drag and exit run comes first, so that on a busy
+    // machine, where the entrance may end before the warm-up does, the first drags find it; then every mechanic.
+    private static readonly string[] Namespaces =
+    [
+        "Tintora.Board.Core", "Tintora.Board.Blocks.Core", "Tintora.Board.Blocks.Movement", "Tintora.Board.Blocks.Input",
+        "Tintora.Board.ExitGates.Detection", "Tintora.Board.ExitGates.Effects", "Tintora.Board.Tiles", "Engine.Tweening", "Engine.Effects",
+        "Tintora.Board.ExitGates", "Tintora.Board.Blocks", "Tintora.Board", "Engine.Rendering",
+    ];
 
     private static Task? _completion;
 
@@ -35,53 +43,78 @@ public static class BoardCodeWarmUp
         }
     }
 
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
     /// <summary>Prepares the methods; the number prepared.</summary>
     public static int Run()
     {
         var prepared = 0;
-        foreach (var type in typeof(BoardCodeWarmUp).Assembly.GetTypes().Concat(typeof(TweenEngine).Assembly.GetTypes()))
+        // The collections over value types the board's types hold (lists of cells, sets of indices) get their own code
+        // per type argument, compiled at their first call like the board's own.
+        var held = new HashSet<Type>();
+        var types = typeof(BoardCodeWarmUp).Assembly.GetTypes().Concat(typeof(TweenEngine).Assembly.GetTypes())
+            .Where(t => !t.ContainsGenericParameters)
+            .Select(t => (Type: t, Rank: Rank(t)))
+            .Where(t => t.Rank >= 0)
+            .OrderBy(t => t.Rank);
+        foreach (var (type, _) in types)
         {
-            if (!InScope(type) || type.ContainsGenericParameters)
+            prepared += Prepare(type);
+            foreach (var field in type.GetFields(Declared))
             {
-                continue;
-            }
-            const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-            foreach (var method in type.GetMethods(all).Concat<MethodBase>(type.GetConstructors(all)))
-            {
-                if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0 || method.GetMethodBody() is null)
+                if (field.FieldType is { IsConstructedGenericType: true, ContainsGenericParameters: false } generic && generic.GenericTypeArguments.Any(a => a.IsValueType) && held.Add(generic))
                 {
-                    continue;
-                }
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    prepared++;
-                }
-                catch (Exception ex) when (ex is ArgumentException or TypeLoadException or BadImageFormatException or InvalidProgramException or MissingMethodException)
-                {
-                    // Only its first use's speed depends on it: that method compiles when it is first called, as before.
-                    Log.Warning($"[BoardCodeWarmUp] {type.FullName}.{method.Name} was not prepared: {ex.Message}");
+                    prepared += Prepare(generic);
                 }
             }
         }
         return prepared;
     }
 
-    private static bool InScope(Type type)
+    private static int Prepare(Type type)
+    {
+        var prepared = 0;
+        var instantiation = type.IsConstructedGenericType ? type.GenericTypeArguments.Select(a => a.TypeHandle).ToArray() : null;
+        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        {
+            if (method.IsAbstract || method.IsGenericMethodDefinition || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0 || method.GetMethodBody() is null)
+            {
+                continue;
+            }
+            try
+            {
+                // Asking for the entry point first makes the runtime compile the implementations of interface
+                // methods too, which a bare prepare leaves to their first call.
+                _ = method.MethodHandle.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+                prepared++;
+            }
+            catch (Exception ex) when (ex is ArgumentException or TypeLoadException or BadImageFormatException or InvalidProgramException or MissingMethodException or NotSupportedException)
+            {
+                // Only its first use's speed depends on it: that method compiles when it is first called, as before.
+                Log.Warning($"[BoardCodeWarmUp] {type.FullName}.{method.Name} was not prepared: {ex.Message}");
+            }
+        }
+        return prepared;
+    }
+
+    /// <summary>The place of the first namespace in <see cref="Namespaces"/> that holds <paramref name="type"/>; -1 outside them all.</summary>
+    private static int Rank(Type type)
     {
         // Nested types (closures, iterators, state machines) carry their outer type's namespace.
         var ns = type.Namespace;
         if (ns is null)
         {
-            return false;
+            return -1;
         }
-        foreach (var scope in Namespaces)
+        for (var i = 0; i < Namespaces.Length; i++)
         {
+            var scope = Namespaces[i];
             if (ns.StartsWith(scope, StringComparison.Ordinal) && (ns.Length == scope.Length || ns[scope.Length] == '.'))
             {
-                return true;
+                return i;
             }
         }
-        return false;
+        return -1;
     }
 }
