@@ -21,7 +21,7 @@ public static class BoardCodeWarmUp
     [
         "Tintora.Board.Core", "Tintora.Board.Blocks.Core", "Tintora.Board.Blocks.Movement", "Tintora.Board.Blocks.Input",
         "Tintora.Board.ExitGates.Detection", "Tintora.Board.ExitGates.Effects", "Tintora.Board.Tiles", "Engine.Tweening", "Engine.Effects",
-        "Tintora.Board.ExitGates", "Tintora.Board.Blocks", "Tintora.Board", "Engine.Rendering",
+        "Tintora.Board.ExitGates", "Tintora.Board.Blocks", "Tintora.Board", "Engine.Devices", "Engine.Meshes", "Engine.Rendering",
     ];
 
     private static Task? _completion;
@@ -36,10 +36,23 @@ public static class BoardCodeWarmUp
         {
             return;
         }
-        var task = new Task(() => Run());
+        var task = new Task(RunLogged);
         if (Interlocked.CompareExchange(ref _completion, task, null) is null)
         {
             task.Start(TaskScheduler.Default);
+        }
+    }
+
+    private static void RunLogged()
+    {
+        try
+        {
+            Run();
+        }
+        catch (Exception ex) when (ex is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or NotSupportedException)
+        {
+            // Only the first drags' speed depends on it: the board works without.
+            Log.Warning($"[BoardCodeWarmUp] The warm-up stopped: {ex.Message}");
         }
     }
 
@@ -59,27 +72,38 @@ public static class BoardCodeWarmUp
             .OrderBy(t => t.Rank);
         foreach (var (type, _) in types)
         {
-            prepared += Prepare(type);
+            prepared += Prepare(type, held);
             foreach (var field in type.GetFields(Declared))
             {
-                if (field.FieldType is { IsConstructedGenericType: true, ContainsGenericParameters: false } generic && generic.GenericTypeArguments.Any(a => a.IsValueType) && held.Add(generic))
-                {
-                    prepared += Prepare(generic);
-                }
+                prepared += PrepareHeld(field.FieldType, held);
             }
         }
         return prepared;
     }
 
-    private static int Prepare(Type type)
+    /// <summary>A collection (or other generic type) over a value type that a field or a local holds, prepared the first time it is met.</summary>
+    private static int PrepareHeld(Type type, HashSet<Type> held) =>
+        type is { IsConstructedGenericType: true, ContainsGenericParameters: false } && type.GenericTypeArguments.Any(a => a.IsValueType) && held.Add(type)
+            ? Prepare(type, null)
+            : 0;
+
+    /// <summary>Prepares <paramref name="type"/>'s methods; with <paramref name="held"/>, also the generic types over value types their locals hold.</summary>
+    internal static int Prepare(Type type, HashSet<Type>? held)
     {
         var prepared = 0;
         var instantiation = type.IsConstructedGenericType ? type.GenericTypeArguments.Select(a => a.TypeHandle).ToArray() : null;
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
         {
-            if (method.IsAbstract || method.IsGenericMethodDefinition || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0 || method.GetMethodBody() is null)
+            if (method.IsAbstract || method.IsGenericMethodDefinition || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0 || method.GetMethodBody() is not { } body)
             {
                 continue;
+            }
+            if (held is not null)
+            {
+                foreach (var local in body.LocalVariables)
+                {
+                    prepared += PrepareHeld(local.LocalType, held);
+                }
             }
             try
             {
