@@ -7,11 +7,11 @@ namespace Tintora.Board.Core;
 
 /// <summary>
 /// The board's code compiled once per process on a worker while the first board makes its entrance: every method of
-/// the board's own types, of the tweens and effects it plays and of the draw list that shows them, and of the
-/// collections over value types they hold. Without it each mechanic's first drag, exit or
-/// effect compiled its code on the game thread, in the frame that used it (level 1's first exit took 20 ms of
-/// compilation, a first gate or a first layer 1 to 5 ms). Generic code is left to its first use, which knows its
-/// type arguments; code that is already compiled (a ReadyToRun build) is only bound.
+/// the board's own types and of the tweens and effects it plays, and of the collections over value types they hold.
+/// Without it each mechanic's first drag, exit or effect compiled its code on the game thread, in the frame that used
+/// it (level 1's first exit took 20 ms of compilation, a first gate or a first layer 1 to 5 ms). Other generic code is
+/// left to its first use, which knows its type arguments; code that is already compiled (a ReadyToRun build) is only
+/// bound. In a plain build the compiled code costs about 17 MiB of resident memory.
 /// </summary>
 public static class BoardCodeWarmUp
 {
@@ -21,7 +21,7 @@ public static class BoardCodeWarmUp
     [
         "Tintora.Board.Core", "Tintora.Board.Blocks.Core", "Tintora.Board.Blocks.Movement", "Tintora.Board.Blocks.Input",
         "Tintora.Board.ExitGates.Detection", "Tintora.Board.ExitGates.Effects", "Tintora.Board.Tiles", "Engine.Tweening", "Engine.Effects",
-        "Tintora.Board.ExitGates", "Tintora.Board.Blocks", "Tintora.Board", "Engine.Devices", "Engine.Meshes", "Engine.Rendering",
+        "Tintora.Board.ExitGates", "Tintora.Board.Blocks", "Tintora.Board",
     ];
 
     private static Task? _completion;
