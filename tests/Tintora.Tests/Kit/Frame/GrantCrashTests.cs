@@ -21,7 +21,8 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
     /// A road: the payloads and whole numbers it starts from, the script (its last tap starts the road, the step before
     /// it marks the moment to count writes from), and the values it changes from <see cref="Before"/> to <see cref="After"/>;
     /// a key "Name#i.Field" is the flag <c>Field</c> of entry i of the JSON list saved under Name (0 while there is none),
-    /// a key "Name=text" is 1 while the text saved under Name is that text, else 0.
+    /// a key "Name=text" is 1 while the text saved under Name is that text, else 0, and a key "Name$A.B" is the number
+    /// at the path A.B of the JSON object saved under Name (0 while there is none).
     /// <see cref="Args"/> and <see cref="Environment"/> go to both starts.
     /// </summary>
     public sealed record Road(
@@ -41,6 +42,16 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
         if (key.Split('=') is [var name, var expected])
         {
             return prefs.GetString(name) == expected ? 1 : 0;
+        }
+        if (key.Split('$') is [var record, var path])
+        {
+            var saved = prefs.GetString(record);
+            var node = string.IsNullOrEmpty(saved) ? null : JsonNode.Parse(saved);
+            foreach (var member in path.Split('.'))
+            {
+                node = node is JsonObject parent ? parent[member] : null;
+            }
+            return node is JsonValue number ? number.GetValue<int>() : 0;
         }
         if (key.Split('#') is not [var list, var at])
         {
