@@ -61,9 +61,17 @@ public sealed partial class GrantCrashTests
                 Step("tap", "PirateQuestView/Leave"),
                 Step("wait", 300),
             ],
-            // The first checkpoint pays 50 coins and a rocket, and the run ends.
-            new() { ["Coins"] = StartCoins, ["PowerupRocketInventory"] = 0, ["PirateQuestState"] = 2, ["PirateQuestStreak"] = 4, ["PirateQuestParticipants"] = 40 },
-            new() { ["Coins"] = StartCoins + 50, ["PowerupRocketInventory"] = 1, ["PirateQuestState"] = 4, ["PirateQuestStreak"] = 0, ["PirateQuestParticipants"] = 0 }),
+            // The first checkpoint pays 50 coins and a rocket, recorded as the quest's, and the run ends.
+            new()
+            {
+                ["Coins"] = StartCoins, ["PowerupRocketInventory"] = 0, ["JourneyLifetimeEconomy$Source.PirateQuest.Coin"] = 0,
+                ["PirateQuestState"] = 2, ["PirateQuestStreak"] = 4, ["PirateQuestParticipants"] = 40,
+            },
+            new()
+            {
+                ["Coins"] = StartCoins + 50, ["PowerupRocketInventory"] = 1, ["JourneyLifetimeEconomy$Source.PirateQuest.Coin"] = 50,
+                ["PirateQuestState"] = 4, ["PirateQuestStreak"] = 0, ["PirateQuestParticipants"] = 0,
+            }),
         new Road(
             "pirate quest coin revive",
             Quest(),
