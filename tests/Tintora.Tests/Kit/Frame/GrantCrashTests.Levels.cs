@@ -32,6 +32,14 @@ public sealed partial class GrantCrashTests
         ("ProfileIsNameSet", 1), ("ProfileIsUnlockPopupShown", 1), ("ProfileIsUnlocked", 1), ("NotificationRequestCount", 1),
     ];
 
+    /// <summary>The punch's shipped sheet, but a tap with none in stock buys one straight from the bar when the coins are there.</summary>
+    private static JsonObject BuysAtOnce() => new()
+    {
+        ["Cost"] = 330, ["AmountOnRv"] = 1, ["AmountOnCoins"] = 3, ["UnlockingLevel"] = 10, ["CostPerBooster"] = 120, ["IsInfinite"] = false,
+        ["CanPurchaseFromCoins"] = true, ["CanShowPurchasePopup"] = true, ["CanForcePurchaseFromCoins"] = true,
+        ["RewardedAdConfig"] = new JsonObject { ["Eligibility"] = new JsonObject { ["CanShow"] = true, ["MetricMode"] = "Default", ["UnlockCount"] = 0 } },
+    };
+
     private static IEnumerable<Road> LevelRoads() =>
     [
         new Road(
@@ -123,6 +131,31 @@ public sealed partial class GrantCrashTests
             // The popup's bundle: three freezes for 270 coins.
             new() { ["Coins"] = StartCoins, ["BoosterTimeFreezeInventory"] = 0 },
             new() { ["Coins"] = StartCoins - 270, ["BoosterTimeFreezeInventory"] = 3 }),
+        new Road(
+            "booster bought from the bar",
+            new()
+            {
+                ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false },
+                ["PirateQuest_System"] = new JsonObject { ["IsEnabled"] = false },
+                ["Boosters_Configs"] = new JsonObject { ["BoosterData"] = new JsonArray(new JsonObject
+                {
+                    ["BoosterType"] = "Punch", ["NonPayerBoosterData"] = BuysAtOnce(), ["PayerBoosterData"] = BuysAtOnce(),
+                }) },
+            },
+            [("Coins", StartCoins), ("CurrentLevel", 29), ("PreDefinedLevel", 29), ("BoosterPunchInventory", 0), .. BoostersSeen],
+            [
+                Until("PrelevelPowerUps shown", 1500),
+                Step("wait", 40),
+                Step("tap", "PrelevelPowerUps/StartButton"),
+                Until("PrelevelPowerUps hidden", 300),
+                Step("wait", 180),
+                Step("tap", "GameplayView/BoostersContainer/PunchBoosterUseView/Slider/Face"),
+                Step("wait", 300),
+            ],
+            // One punch for its single price of 120 coins, armed and waiting for its block.
+            new() { ["Coins"] = StartCoins, ["BoosterPunchInventory"] = 0 },
+            new() { ["Coins"] = StartCoins - 120, ["BoosterPunchInventory"] = 1 },
+            Args: ["--level", Path.Combine("content", "Levels", "Main", "level-10.json")]),
         new Road(
             "paid unlock",
             new() { ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false }, ["PirateQuest_System"] = new JsonObject { ["IsEnabled"] = false } },
