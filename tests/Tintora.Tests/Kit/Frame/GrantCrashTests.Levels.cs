@@ -40,6 +40,25 @@ public sealed partial class GrantCrashTests
         ["RewardedAdConfig"] = new JsonObject { ["Eligibility"] = new JsonObject { ["CanShow"] = true, ["MetricMode"] = "Default", ["UnlockCount"] = 0 } },
     };
 
+    /// <summary>A level started with <c>--level</c> past its pre-level screen, onto the board.</summary>
+    private static JsonObject[] PastThePreLevelScreen() =>
+    [
+        Until("PrelevelPowerUps shown", 1500),
+        Step("wait", 40),
+        Step("tap", "PrelevelPowerUps/StartButton"),
+        Until("PrelevelPowerUps hidden", 300),
+    ];
+
+    /// <summary>The next level played from home, its board taking input.</summary>
+    private static JsonObject[] PlayFromHome() =>
+    [
+        Until("GameMenu shown"),
+        Step("wait", 60),
+        Step("tap", "GameMenu/PlayButton"),
+        Until("GameplayView shown", 600),
+        Step("wait", 120),
+    ];
+
     private static IEnumerable<Road> LevelRoads() =>
     [
         new Road(
@@ -86,11 +105,7 @@ public sealed partial class GrantCrashTests
             // Step 5, past the first checkpoint; level 3 is played and left for home, which loses the step.
             [.. Run(state: 2, streak: 5, viewed: 5, crew: 40), ("NotificationRequestCount", 1)],
             [
-                Until("GameMenu shown"),
-                Step("wait", 60),
-                Step("tap", "GameMenu/PlayButton"),
-                Until("GameplayView shown", 600),
-                Step("wait", 120),
+                .. PlayFromHome(),
                 Step("tap", "GameplayView/PauseButton"),
                 Until("GamePause shown", 120),
                 Step("wait", 30),
@@ -117,11 +132,7 @@ public sealed partial class GrantCrashTests
             // Level 6: the freeze is unlocked, and none is left, so its tap opens the purchase popup.
             [("Coins", StartCoins), ("CurrentLevel", 5), ("PreDefinedLevel", 5), ("BoosterTimeFreezeInventory", 0), .. BoostersSeen],
             [
-                Until("GameMenu shown"),
-                Step("wait", 60),
-                Step("tap", "GameMenu/PlayButton"),
-                Until("GameplayView shown", 600),
-                Step("wait", 120),
+                .. PlayFromHome(),
                 Step("tap", "GameplayView/BoostersContainer/FreezeTimeBoosterUseView/Slider/Face"),
                 Until("BuyBoosterPopup shown", 300),
                 Step("wait", 60),
@@ -144,10 +155,7 @@ public sealed partial class GrantCrashTests
             },
             [("Coins", StartCoins), ("CurrentLevel", 29), ("PreDefinedLevel", 29), ("BoosterPunchInventory", 0), .. BoostersSeen],
             [
-                Until("PrelevelPowerUps shown", 1500),
-                Step("wait", 40),
-                Step("tap", "PrelevelPowerUps/StartButton"),
-                Until("PrelevelPowerUps hidden", 300),
+                .. PastThePreLevelScreen(),
                 Step("wait", 180),
                 Step("tap", "GameplayView/BoostersContainer/PunchBoosterUseView/Slider/Face"),
                 Step("wait", 300),
@@ -161,10 +169,7 @@ public sealed partial class GrantCrashTests
             new() { ["JourneyOffer_System"] = new JsonObject { ["IsEnabled"] = false }, ["PirateQuest_System"] = new JsonObject { ["IsEnabled"] = false } },
             [("Coins", StartCoins), ("CurrentLevel", 64), ("PreDefinedLevel", 64), .. BoostersSeen],
             [
-                Until("PrelevelPowerUps shown", 1500),
-                Step("wait", 40),
-                Step("tap", "PrelevelPowerUps/StartButton"),
-                Until("PrelevelPowerUps hidden", 300),
+                .. PastThePreLevelScreen(),
                 Step("wait", 180),
                 // Level 65's one frozen block, in the middle of the board.
                 Step("tapAt", new JsonObject { ["x"] = 0.5, ["y"] = 0.484 }),
