@@ -102,7 +102,10 @@ mode=(--headless)
 if [ "${WINDOW:-0}" = 1 ]; then
   mode=()
   bench_display
-  echo "home: $(dotnet "$game" --quit-at-home --frames 3000 --data-dir "$out/home-data" 2>&1 | grep '\[startup\]' | head -1)"
+  # A first launch starts in level 1: the home figure's back end turns that start off, as bench/startup.sh does.
+  mkdir -p "$out/home-data/backend/remote-config"
+  echo '{ "LevelToForceStartGame": 0, "LevelsToSkipLevelComplete": 0 }' > "$out/home-data/backend/remote-config/Level_System.json"
+  dotnet "$game" --quit-at-home --frames 3000 --data-dir "$out/home-data" 2>&1 | grep '^\[startup\]' | sed 's/^/home: /' || true
 fi
 echo "load at the start: $(load)"
 dotnet "$game" "${mode[@]}" --verbose --data-dir "$data" --script "$out/levels.script.json" --frames 9000000 > "$out/game.txt" 2>&1 &
