@@ -3,12 +3,16 @@
 # scripts are a development hook): each level's recorded solution, the level-complete screens skipped by the level
 # system's payload up to level 9 and from level 10 on played through (their button home, the map, its play button:
 # the map's return is what lets the player past an opened star gate), the notification permission dialog of level 3,
-# the mechanic presentations of levels 8 and 11 and the profile's unlock popup on the first home answered by name as
-# a player does, the review prompt marked asked, the booster screens marked seen (their tutorials would use the booster and
-# change the board the solution expects). Prints the resident memory each second, and in level 1 and after the last
-# level the resident MiB by mapping and the live managed heap by type (bench/HeapWalk, which suspends the game while
-# it walks), with the load average, and the resident memory as each level is won. WINDOW=1 plays in the window (on a
-# virtual display where none is set) and first prints the `[startup]` line of a start to home in it. Fails on the first solve step that ends without its level won. Everything goes into a folder of its own (removed at the end; KEEP=1 keeps it).
+# the presentation of each new mechanic (levels 8, 11, 14, 17), the profile's greeting on the first home, the battle
+# pass's join screen at 12 and the piggy bank's first break at 14 answered by name as a player does; the review prompt
+# marked asked, the booster screens marked seen (their tutorials would use the booster and change the board the
+# solution expects), interstitials off by their payload. Prints the resident memory each second, and in level 1 and
+# after the last level the resident MiB by mapping and the live managed heap by type (bench/HeapWalk, which suspends
+# the game while it walks), with the load average, and the resident memory as each level is won. WINDOW=1 plays in
+# the window (on a virtual display where none is set) and first prints the `[startup]` lines of a start to home in
+# it. Fails on the first solve step that ends without its level won, and when game-statistics.jsonl does not hold a
+# `Level_Completed` event for every level. Everything goes into a folder of its own (removed at the end; KEEP=1
+# keeps it).
 #   bench/levels-memory.sh [LEVELS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
