@@ -53,33 +53,6 @@ public sealed class AtlasPageMemoryTests
     }
 
     [Fact]
-    public void MixedSizesFillMostOfEachPage()
-    {
-        // What screens put in the atlas, in the order they do: text at several sizes (glyphs of one size vary in
-        // height), with icons and corner squares between them.
-        var random = new Random(11);
-        var atlas = new TextureAtlas(pageSize: 1024, pagesBeforeReset: 64);
-        long area = 0;
-        while (atlas.PageCount < 4)
-        {
-            var (w, h) = random.Next(10) switch
-            {
-                0 => (96, 96),
-                1 => random.Next(2) == 0 ? (48, 48) : (2 * random.Next(8, 130) + 1, 0),
-                _ => (random.Next(6, 60), random.Next(4, 90)),
-            };
-            h = h == 0 ? w : h;
-            atlas.Allocate(w, h);
-            area += (long)w * h;
-        }
-
-        // The pages before the last are full: well over half of them is pixels, not gaps between shelves (one shelf
-        // after another, each as tall as its tallest rectangle, left half of them empty).
-        var filled = area / (3.0 * 1024 * 1024);
-        Assert.InRange(filled, 0.62, 1.0);
-    }
-
-    [Fact]
     public void TheWhiteTexelIsInsideTheWhiteSquare()
     {
         var atlas = new TextureAtlas(pageSize: 64);

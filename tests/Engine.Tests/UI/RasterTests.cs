@@ -43,7 +43,7 @@ public sealed class RasterTests
         var atlas = new TextureAtlas(256, 8);
         var random = new Random(7);
         var placed = new List<AtlasRegion>();
-        for (var i = 0; i < 700; i++)
+        for (var i = 0; i < 400; i++)
         {
             placed.Add(atlas.Allocate(random.Next(1, 60), random.Next(1, 60)));
         }

@@ -45,12 +45,14 @@ public sealed class TextureAtlas
         _pages.Clear();
         Generation++;
         var first = AddPage();
-        // A 4x4 white square in the corner, sampled at its centre so filtering never reaches its edge.
+        // A 4x4 white square, sampled at its centre so filtering never reaches its edge.
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
-        first.TryPlace(4, 4, PageSize, out var x, out var y);
-        first.Texture.Blit(x, y, 4, 4, white);
-        WhiteUv = new Vector2((x + 2f) / PageSize, (y + 2f) / PageSize);
+        first.Texture.Blit(0, 0, 4, 4, white);
+        first.ShelfY = 0;
+        first.CursorX = 4 + Padding;
+        first.ShelfHeight = 4;
+        WhiteUv = new Vector2(2f / PageSize, 2f / PageSize);
     }
 
     /// <summary>Places a rectangle of pixels and copies them in. One larger than a page gets a page of its own.</summary>
@@ -99,64 +101,35 @@ public sealed class TextureAtlas
         return page;
     }
 
-    /// <summary>
-    /// A page packed in shelves, each as tall as the first rectangle that opened it: a rectangle goes on the lowest
-    /// open shelf it fits that is at most a quarter taller than itself, else on a new shelf below the others, else on
-    /// any shelf tall enough. Glyphs of one size share shelves, so small ones do not fill rows made tall by large ones.
-    /// </summary>
     private sealed class Page(UiTexture texture)
     {
-        private readonly List<Shelf> _shelves = [];
-        private int _bottom;
-
         public UiTexture Texture { get; } = texture;
+
+        public int ShelfY { get; set; }
+
+        public int ShelfHeight { get; set; }
+
+        public int CursorX { get; set; }
 
         public bool TryPlace(int width, int height, int size, out int x, out int y)
         {
-            var fit = -1;
-            var loose = -1;
-            for (var i = 0; i < _shelves.Count; i++)
+            if (CursorX + width + Padding > size)
             {
-                var shelf = _shelves[i];
-                if (shelf.Height < height || shelf.CursorX + width + Padding > size)
-                {
-                    continue;
-                }
-                if (shelf.Height * 4 <= height * 5 && (fit < 0 || shelf.Height < _shelves[fit].Height))
-                {
-                    fit = i;
-                }
-                else if (loose < 0 || shelf.Height < _shelves[loose].Height)
-                {
-                    loose = i;
-                }
+                // Start a new shelf below this one.
+                ShelfY += ShelfHeight + Padding;
+                ShelfHeight = 0;
+                CursorX = 0;
             }
-            if (fit < 0 && _bottom + height + Padding <= size && width + Padding <= size)
-            {
-                _shelves.Add(new Shelf(_bottom, height));
-                _bottom += height + Padding;
-                fit = _shelves.Count - 1;
-            }
-            var chosen = fit >= 0 ? fit : loose;
-            if (chosen < 0)
+            if (ShelfY + height + Padding > size)
             {
                 x = y = 0;
                 return false;
             }
-            var target = _shelves[chosen];
-            x = target.CursorX;
-            y = target.Y;
-            target.CursorX += width + Padding;
+            x = CursorX;
+            y = ShelfY;
+            CursorX += width + Padding;
+            ShelfHeight = Math.Max(ShelfHeight, height);
             return true;
-        }
-
-        private sealed class Shelf(int y, int height)
-        {
-            public int Y { get; } = y;
-
-            public int Height { get; } = height;
-
-            public int CursorX { get; set; }
         }
     }
 }
