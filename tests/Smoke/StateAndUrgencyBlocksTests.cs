@@ -104,16 +104,61 @@ public sealed class StateAndUrgencyBlocksTests
             Until("Revive shown", 1500),
             Step("wait", 30),
             Capture("bomb-revive-0-offer"),
-            Step("tap", "Revive/FreeReviveButton"),
-            Until("Revive hidden", 120),
-            Step("wait", 5),
-            Capture("bomb-revive-1-after-5"),
-            Step("wait", 35),
-            Capture("bomb-revive-2-after-40"),
+            .. FreeReviveCaptures("bomb-revive"),
         ];
-        var output = GameProcess.Script("bomb-revive", TimeSpan.FromSeconds(150), 2400, data =>
+        var output = PlayBombFromPreLevelScreen("bomb-revive", steps);
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.True(Dimmed("bomb-revive-0-offer"));
+        AssertBoardClearAfterRevive("bomb-revive");
+    }
+
+    /// <summary>
+    /// The bomb counts through the start screens: left to go off under the pre-level screen, its offer waits for Play
+    /// there, and after the revive nothing stays drawn over the board.
+    /// </summary>
+    [SkippableFact]
+    public void A_bomb_that_goes_off_under_the_pre_level_screen_offers_its_revive_after_Play()
+    {
+        Display.Require();
+        JsonObject[] steps =
+        [
+            Until("PrelevelPowerUps shown", 900),
+            // Nine seconds of bomb and its second of delay, and some more.
+            Step("wait", 780),
+            Capture("bomb-under-pre-level-0-waiting"),
+            Step("tap", "PrelevelPowerUps/StartButton"),
+            Until("PrelevelPowerUps hidden", 120),
+            Until("Revive shown", 300),
+            Step("wait", 30),
+            Capture("bomb-under-pre-level-1-offer"),
+            .. FreeReviveCaptures("bomb-under-pre-level"),
+        ];
+        var output = PlayBombFromPreLevelScreen("bomb-under-pre-level", steps);
+
+        Assert.Contains($"[--script] {steps.Length} steps of", output);
+        Assert.Contains("Stuck (BombBlockExploded)", output);
+        // The pre-level screen's sky under its title is bright unless a popup's backdrop or header lies over it.
+        var waiting = Png.Read(GameProcess.CapturePath("bomb-under-pre-level-0-waiting.png"));
+        Assert.True(waiting.Luma(waiting.Width / 2, waiting.Height * 253 / 1000) > 170, "a popup is drawn over the pre-level screen when the bomb goes off");
+        Assert.True(Dimmed("bomb-under-pre-level-1-offer"));
+        AssertBoardClearAfterRevive("bomb-under-pre-level");
+    }
+
+    private static JsonObject[] FreeReviveCaptures(string name) =>
+    [
+        Step("tap", "Revive/FreeReviveButton"),
+        Until("Revive hidden", 120),
+        Step("wait", 5),
+        Capture($"{name}-after-5"),
+        Step("wait", 35),
+        Capture($"{name}-after-40"),
+    ];
+
+    /// <summary>The quick bomb level past the streak's unlock, so it opens on the pre-level power-up screen.</summary>
+    private static string PlayBombFromPreLevelScreen(string name, JsonObject[] steps) =>
+        GameProcess.Script(name, TimeSpan.FromSeconds(150), 2400, data =>
         {
-            // Past the streak's unlock level, so the level opens on the pre-level power-up screen.
             DataFolder.SeedPreferences(data, ("CurrentLevel", 91), ("PreDefinedLevel", 91), ("StreakCount", 3), ("StreakTierIndex", 0), ("BoosterTimeFreezeUnlockPopupShown", 1),
                 ("BoosterTimeFreezeTutorialShown", 1), ("BoosterPunchUnlockPopupShown", 1), ("BoosterPunchTutorialShown", 1),
                 ("BoosterMagnetUnlockPopupShown", 1), ("BoosterMagnetTutorialShown", 1));
@@ -122,15 +167,16 @@ public sealed class StateAndUrgencyBlocksTests
             return (steps, ["--level", QuickBombLevel(data)]);
         });
 
-        Assert.Contains($"[--script] {steps.Length} steps of", output);
-        // A popup's backdrop dims the HUD's panel and the sky beside the board: the offer shows it, the board after does not.
-        static bool Dimmed(string capture)
-        {
-            var image = Png.Read(GameProcess.CapturePath(capture + ".png"));
-            return image.Luma(image.Width / 2, image.Height / 8) < 170 || image.Luma(image.Width / 10, image.Height * 3 / 10) < 170;
-        }
-        Assert.True(Dimmed("bomb-revive-0-offer"));
-        Assert.False(Dimmed("bomb-revive-1-after-5"), "a screen is drawn over the board 5 frames after the revive");
-        Assert.False(Dimmed("bomb-revive-2-after-40"), "a screen is drawn over the board 40 frames after the revive");
+    /// <summary>A popup's backdrop dims the HUD's panel and the sky beside the board: the offer shows it, the board after does not.</summary>
+    private static bool Dimmed(string capture)
+    {
+        var image = Png.Read(GameProcess.CapturePath(capture + ".png"));
+        return image.Luma(image.Width / 2, image.Height / 8) < 170 || image.Luma(image.Width / 10, image.Height * 3 / 10) < 170;
+    }
+
+    private static void AssertBoardClearAfterRevive(string name)
+    {
+        Assert.False(Dimmed($"{name}-after-5"), "a screen is drawn over the board 5 frames after the revive");
+        Assert.False(Dimmed($"{name}-after-40"), "a screen is drawn over the board 40 frames after the revive");
     }
 }

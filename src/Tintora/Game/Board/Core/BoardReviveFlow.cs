@@ -14,6 +14,9 @@ namespace Tintora.Board.Core;
 /// </summary>
 public sealed class BoardReviveFlow(BoardSystem board)
 {
+    /// <summary>How often an offer held back by the level's start screens looks again.</summary>
+    public const float StartScreensRecheckSeconds = 0.1f;
+
     private bool _offerRequested;
     private TweenHandle? _reviveCall;
     private ReviveType _activeRevive = ReviveType.None;
@@ -84,11 +87,23 @@ public sealed class BoardReviveFlow(BoardSystem board)
         }
         Log.Info($"[BoardSystem] Stuck ({type}); the revive offer follows in {delay} s.");
         _reviveCall?.Kill();
-        _reviveCall = Tween.DelayedCall(delay, () =>
+        _reviveCall = Tween.DelayedCall(delay, () => OfferOnceStarted(type)).SetLink(board.SceneObject);
+    }
+
+    /// <summary>
+    /// A time bomb counts through the level's start screens, so it may go off under the pre-level screen. Its offer
+    /// waits until the start has run (the player has pressed Play there): opened over that screen, it would leave the
+    /// screen up over a level that runs again after the revive.
+    /// </summary>
+    private void OfferOnceStarted(ReviveType type)
+    {
+        if (Registry?.LevelFlowSystem.LevelStartFlow.Queue.PendingStep is not null)
         {
-            _reviveOfferShown = true;
-            Registry?.ReviveSystem.ShowRevive(type, GameRevived);
-        }).SetLink(board.SceneObject);
+            _reviveCall = Tween.DelayedCall(StartScreensRecheckSeconds, () => OfferOnceStarted(type)).SetLink(board.SceneObject);
+            return;
+        }
+        _reviveOfferShown = true;
+        Registry?.ReviveSystem.ShowRevive(type, GameRevived);
     }
 
     /// <summary>The stuck checker's offer, the guard flag already set by it; a revive taken is applied as the board's own.</summary>

@@ -55,6 +55,27 @@ public sealed class BombReviveTests : IDisposable
         Assert.Equal(ReviveType.BombBlockExploded, Revive.ReviveType);
     }
 
+    /// <summary>A bomb that goes off under a start screen (the pre-level screen) is offered once the start has run.</summary>
+    [Fact]
+    public void A_bomb_that_explodes_while_a_start_screen_is_pending_is_offered_once_the_start_has_run()
+    {
+        var bomb = PlayBomb(2);
+        var queue = Kit.Registry.LevelFlowSystem.LevelStartFlow.Queue;
+        queue.Clear();
+        Action? play = null;
+        queue.Enqueue("ShowPreLevelBooster", next => play = next);
+        queue.Run(static () => { });
+
+        Kit.Host.RunUntil(() => bomb.HasExploded, 300, "the bomb explodes");
+        Kit.Host.RunFrames(120);
+        Assert.Equal(0, Offers);
+
+        play!();
+        Kit.Host.RunFrames(20);
+        Assert.Equal(1, Offers);
+        Assert.Equal(ReviveType.BombBlockExploded, Revive.ReviveType);
+    }
+
     [Fact]
     public void An_explosion_and_a_stuck_board_in_one_moment_make_one_offer_for_the_bomb()
     {
