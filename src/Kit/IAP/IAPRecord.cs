@@ -3,7 +3,10 @@ using Platform.Store;
 
 namespace QVKit.IAP;
 
-/// <summary>One store purchase as the record book keeps it; the first five members are persisted.</summary>
+/// <summary>
+/// One store purchase as the record book keeps it; the first five members are persisted, and for a journey cycle's
+/// purchase the three journey members too (other records are written without them).
+/// </summary>
 public sealed class IAPRecord
 {
     public string TransactionID { get; set; } = string.Empty;
@@ -15,6 +18,18 @@ public sealed class IAPRecord
     public string Time { get; set; } = string.Empty;
 
     public string Payload { get; set; } = string.Empty;
+
+    /// <summary>A journey purchase's cycle: the start of the window it was paid in, Unix seconds (UTC).</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public long? JourneyCycle { get; set; }
+
+    /// <summary>A journey purchase's cycle: its level counter when the purchase was recorded.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public int? JourneyLevels { get; set; }
+
+    /// <summary>What the purchase opened in its cycle when recorded: the rewards of the tiers the counter reached, not claimed.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public QVKit.Rewards.GameReward[]? JourneyRewards { get; set; }
 
     /// <summary>The store product the record was made from; this run only.</summary>
     [JsonIgnore]

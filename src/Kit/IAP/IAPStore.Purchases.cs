@@ -57,6 +57,7 @@ public sealed partial class IAPStore
             if (record is null)
             {
                 record = NewRecord(product);
+                NoteJourneyCycle(record);
                 // On disk at once: the next start finds the payment by its record even if the store forgets it.
                 using (Preferences.BeginTransaction())
                 {
@@ -64,7 +65,7 @@ public sealed partial class IAPStore
                 }
                 StoreHooks?.RecordSaved();
             }
-            if (WaitsForHandler(product) || !forCard && GrantWaits(product))
+            if (WaitsForHandler(product) || !forCard && GrantWaits(product, record))
             {
                 if (forCard)
                 {
@@ -123,7 +124,7 @@ public sealed partial class IAPStore
         }
         else
         {
-            GrantPurchase(record.SkuId);
+            GrantRecord(record);
             interaction = new IAPInteractionData();
         }
         _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);

@@ -182,14 +182,14 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
             }
             if (record.IAPRecordStatus == IAPRecordStatus.IAPCallbackReceived)
             {
-                if (WaitsForHandler(product) || GrantWaits(product))
+                if (WaitsForHandler(product) || GrantWaits(product, record))
                 {
                     continue;
                 }
                 GameReward[] rewards;
                 using (Preferences.BeginTransaction())
                 {
-                    rewards = GrantPurchase(product.Definition.Id);
+                    rewards = GrantRecord(record);
                     _iAPRecordBook.UpdateRecordStatus(record, IAPRecordStatus.RewardClaimed);
                 }
                 ShowRecoveredGrant(rewards);
@@ -247,19 +247,100 @@ public sealed partial class IAPStore : IStoreListener, IAssetLoaded
     }
 
     /// <summary>
-    /// True, with a warning naming it, for a purchase whose grant cannot be taken now: a journey cycle while the journey
-    /// cannot take part, whose activation would be lost. It stays pending and unconfirmed until
-    /// <see cref="TakeWaitingPurchases"/> finds it takeable.
+    /// True, with a warning naming it, for a purchase whose grant cannot be taken now: the activation of a journey cycle
+    /// that is still the journey's while the journey cannot take part, which would be lost. It stays pending and
+    /// unconfirmed until <see cref="TakeWaitingPurchases"/> finds it takeable. A cycle that has closed does not wait:
+    /// what the purchase opened there is paid (<see cref="GrantRecord"/>).
     /// </summary>
-    private bool GrantWaits(StoreProduct product)
+    private bool GrantWaits(StoreProduct product, IAPRecord record)
     {
-        if (EntryOf(product.Definition.Id) is not { } entry || !entry.Rewards.Any(r => r.RewardType == RewardType.JourneyOffer) || !Configs.IsInstalled
-            || QVKit.LiveOps.JourneyOffer.JourneySystem.Find(Configs.SystemConfigs) is not { } journey || journey.CanParticipate())
+        if (JourneyOf(record.SkuId) is not { } journey)
+        {
+            return false;
+        }
+        if (!Configs.SystemConfigs.IsInitialized)
+        {
+            // The journey's cycle and the systems its rewards go to are set up later in the start: decide then.
+            TakeWaitingPurchasesOnceStarted();
+            return true;
+        }
+        if (journey.CanParticipate() || ClosedCycleRewards(record, journey) is not null)
         {
             return false;
         }
         Log.Warning($"[IAPStore] The purchase {product.TransactionID} of {product.Definition.Id} waits: the journey cannot take part now, so nothing is granted or confirmed until it can.");
         return true;
+    }
+
+    /// <summary>The running journey, for a product whose entry activates a journey cycle; else none.</summary>
+    private QVKit.LiveOps.JourneyOffer.JourneySystem? JourneyOf(string productId) =>
+        EntryOf(productId) is { } entry && entry.Rewards.Any(r => r.RewardType == RewardType.JourneyOffer) && Configs.IsInstalled
+            ? QVKit.LiveOps.JourneyOffer.JourneySystem.Find(Configs.SystemConfigs)
+            : null;
+
+    /// <summary>
+    /// A new record of a journey purchase notes the live cycle it pays: the window's start, the level counter and what
+    /// that counter opens, so the grant can still go to that cycle, or pay what it opened once the cycle has closed.
+    /// With no cycle live it notes none and waits for the journey as before.
+    /// </summary>
+    private void NoteJourneyCycle(IAPRecord record)
+    {
+        if (JourneyOf(record.SkuId) is not { LiveCycleStart: { } start } journey)
+        {
+            return;
+        }
+        record.JourneyCycle = start;
+        record.JourneyLevels = journey.GetLevelsSinceStart();
+        record.JourneyRewards = journey.OpenedRewards();
+    }
+
+    /// <summary>
+    /// For a journey record whose cycle is no longer the journey's: what the purchase opened there (possibly nothing);
+    /// none while the cycle runs or for a record that noted no cycle.
+    /// </summary>
+    private static GameReward[]? ClosedCycleRewards(IAPRecord record, QVKit.LiveOps.JourneyOffer.JourneySystem journey) =>
+        record.JourneyCycle is { } start && !journey.IsCurrentCycle(start, record.JourneyLevels ?? 0) ? record.JourneyRewards ?? [] : null;
+
+    /// <summary>
+    /// The grant of a recorded purchase: for a journey cycle that has closed, what the purchase opened there, paid at
+    /// once with the journey's source; otherwise what the product buys (<see cref="GrantPurchase"/>).
+    /// </summary>
+    private GameReward[] GrantRecord(IAPRecord record)
+    {
+        if (JourneyOf(record.SkuId) is not { } journey || ClosedCycleRewards(record, journey) is not { } opened)
+        {
+            return GrantPurchase(record.SkuId);
+        }
+        if (opened.Length == 0)
+        {
+            Log.Warning($"[IAPStore] The purchase {record.TransactionID} of {record.SkuId} paid a journey cycle that has closed with no tier reached: it opened nothing to pay.");
+            return [];
+        }
+        Log.Info($"[IAPStore] The purchase {record.TransactionID} of {record.SkuId} paid a journey cycle that has closed: the {opened.Length} rewards it opened there are paid now.");
+        (_rewardSystem ?? Configs.SystemConfigs.RewardSystem).GiveRewards(opened, RewardSourceType.journey_offer);
+        return opened;
+    }
+
+    private bool _takesOnceStarted;
+
+    private void TakeWaitingPurchasesOnceStarted()
+    {
+        if (_takesOnceStarted)
+        {
+            return;
+        }
+        _takesOnceStarted = true;
+        Configs.SystemConfigs.CRRunnerSystem.StartIndependantCR(TakeWhenStarted());
+    }
+
+    private System.Collections.IEnumerator TakeWhenStarted()
+    {
+        while (!Configs.SystemConfigs.IsInitialized)
+        {
+            yield return null;
+        }
+        _takesOnceStarted = false;
+        TakeWaitingPurchases();
     }
 
     /// <summary>Grants and confirms the held purchases that waited for their grant to be takeable (the journey now taking part).</summary>

@@ -21,8 +21,10 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
     /// A road: the payloads and whole numbers it starts from, the script (its last tap starts the road, the step before
     /// it marks the moment to count writes from), and the values it changes from <see cref="Before"/> to <see cref="After"/>;
     /// a key "Name#i.Field" is the flag <c>Field</c> of entry i of the JSON list saved under Name (0 while there is none),
-    /// a key "Name=text" is 1 while the text saved under Name is that text, else 0.
-    /// <see cref="Args"/> and <see cref="Environment"/> go to both starts.
+    /// a key "Name[i]" is entry i of the JSON list of whole numbers saved under Name (0 while there is none),
+    /// a key "Name=text" is 1 while the text saved under Name is that text, else 0, and a key "Name$A.B" is the number
+    /// at the path A.B of the JSON object saved under Name (0 while there is none).
+    /// <see cref="Args"/> go to the scripted start only (the plain start goes home); <see cref="Environment"/> to both.
     /// </summary>
     public sealed record Road(
         string Name,
@@ -35,12 +37,28 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
         string[]? Args = null,
         Dictionary<string, string>? Environment = null);
 
-    /// <summary>A whole number of the road, or a flag inside a saved JSON list (see <see cref="Road"/>).</summary>
+    /// <summary>A whole number of the road, a flag or number inside a saved JSON list or record, or a text match (see <see cref="Road"/>).</summary>
     private static int Value(Engine.Storage.PreferencesStore prefs, string key)
     {
         if (key.Split('=') is [var name, var expected])
         {
             return prefs.GetString(name) == expected ? 1 : 0;
+        }
+        if (key.EndsWith(']') && key.Split('[') is [var numbers, var position])
+        {
+            var saved = prefs.GetString(numbers);
+            var entry = int.Parse(position[..^1], System.Globalization.CultureInfo.InvariantCulture);
+            return !string.IsNullOrEmpty(saved) && JsonNode.Parse(saved) is JsonArray items && entry < items.Count ? items[entry]!.GetValue<int>() : 0;
+        }
+        if (key.Split('$') is [var record, var path])
+        {
+            var saved = prefs.GetString(record);
+            var node = string.IsNullOrEmpty(saved) ? null : JsonNode.Parse(saved);
+            foreach (var member in path.Split('.'))
+            {
+                node = node is JsonObject parent ? parent[member] : null;
+            }
+            return node is JsonValue number ? number.GetValue<int>() : 0;
         }
         if (key.Split('#') is not [var list, var at])
         {

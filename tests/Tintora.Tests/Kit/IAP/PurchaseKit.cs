@@ -16,16 +16,28 @@ namespace Tintora.Tests.Kit.IAP;
 /// </summary>
 public sealed class PurchaseKit : IDisposable
 {
+    /// <param name="remote">Payloads the cloud serves at boot besides the home-start one (topic, JSON).</param>
     public PurchaseKit(string? dataDirectory = null, Action<ScriptedStore>? store = null, bool initialize = true, ScriptedStore? existing = null,
-        Action<QVKit.Frame.SystemConfig>? beforeMainScene = null)
+        Action<QVKit.Frame.SystemConfig>? beforeMainScene = null, DateTime? utcStart = null, (string Topic, string Json)[]? remote = null)
     {
-        Kit = new KitHost(dataDirectory, beforeMainScene, store: existing);
+        Kit = new KitHost(dataDirectory, beforeMainScene, store: existing, utcStart: utcStart,
+            cloud: remote is null ? null : host => Cloud(host, remote));
         store?.Invoke(Kit.Store);
         if (initialize)
         {
             Kit.RunUntilInitialized();
             Kit.Host.RunFrames(2);
         }
+    }
+
+    private static Platform.Cloud.CloudApp Cloud(Testing.TestHost host, (string Topic, string Json)[] remote)
+    {
+        var config = KitHost.DefaultRemoteConfig(host, shippedStart: false);
+        foreach (var (topic, json) in remote)
+        {
+            config.Values.Add(new(topic, json));
+        }
+        return new Platform.Cloud.CloudApp(null, config, new Platform.Web.ScriptedWebRequests());
     }
 
     public KitHost Kit { get; }

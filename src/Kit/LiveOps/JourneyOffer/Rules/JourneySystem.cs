@@ -219,6 +219,23 @@ public sealed partial class JourneySystem : BaseLiveOpsSystem, IJourneyOffer
         IsPurchasedDB.SetValue(true);
     }
 
+    /// <summary>
+    /// The live cycle's window start, Unix seconds: with the counter, the cycle a purchase recorded now pays; none
+    /// while no cycle is live (locked, disabled, cooling down).
+    /// </summary>
+    public long? LiveCycleStart => CurrentStateKey is { } state && IsLiveEventState(state) ? StartTimeDB.Value : null;
+
+    /// <summary>
+    /// Whether the cycle of the window started at <paramref name="start"/>, with <paramref name="levels"/> on its counter
+    /// then, is still the journey's: the same window, live or left to collect, and a counter not below it (a reset
+    /// zeroes the counter; a cycle never lowers it).
+    /// </summary>
+    public bool IsCurrentCycle(long start, int levels) =>
+        StartTimeDB.Value == start && CurrentStateKey is { } state && IsLiveEventState(state) && LevelProgressDB.Value >= levels;
+
+    /// <summary>What the cycle's purchase opens now: the rewards of the tiers its counter reached and not yet claimed.</summary>
+    public GameReward[] OpenedRewards() => _tierSystem.GetUnclaimedRewards(isPurchased: true);
+
     public List<JourneyOfferTierViewData> GetTiersViewData() =>
         _tierSystem.GetTiersViewData(LastLevelsProgressDB.Value, LevelProgressDB.Value, IsPurchased);
 

@@ -178,6 +178,8 @@ public sealed class JourneyOfferPopupsTests
         rig.Store.Pay(Product);
 
         rig.Restart(JourneyRig.Thursday.AddHours(1));
+        // A recovered journey payment is decided once the start is over (its cycle and rewards' systems are set up then).
+        rig.Kit.Host.RunFrames(2);
 
         Assert.True(rig.Journey.IsPurchased);
         Assert.Equal(LiveOpsStates.InProgress, rig.State);
