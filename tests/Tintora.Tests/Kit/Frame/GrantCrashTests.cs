@@ -254,37 +254,25 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
         }
     }
 
-    [Trait("Category", "Game")]
-    public sealed class KilledAfterTheFirstWrite(ITestOutputHelper output)
+    /// <summary>One moment's kills, every road; each moment is a class of its own (below).</summary>
+    public abstract class KilledAtMoment(ITestOutputHelper output, int writes, bool midWrite)
     {
         [SkippableTheory]
         [MemberData(nameof(Names), MemberType = typeof(GrantCrashTests))]
-        public void A_road_killed_here_leaves_all_of_it_or_none(string name) => KilledAt(output, name, 1, midWrite: false);
+        public void A_road_killed_here_leaves_all_of_it_or_none(string name) => KilledAt(output, name, writes, midWrite);
     }
 
     [Trait("Category", "Game")]
-    public sealed class KilledInTheFirstWrite(ITestOutputHelper output)
-    {
-        [SkippableTheory]
-        [MemberData(nameof(Names), MemberType = typeof(GrantCrashTests))]
-        public void A_road_killed_here_leaves_all_of_it_or_none(string name) => KilledAt(output, name, 1, midWrite: true);
-    }
+    public sealed class KilledAfterTheFirstWrite(ITestOutputHelper output) : KilledAtMoment(output, 1, midWrite: false);
 
     [Trait("Category", "Game")]
-    public sealed class KilledAfterTheSecondWrite(ITestOutputHelper output)
-    {
-        [SkippableTheory]
-        [MemberData(nameof(Names), MemberType = typeof(GrantCrashTests))]
-        public void A_road_killed_here_leaves_all_of_it_or_none(string name) => KilledAt(output, name, 2, midWrite: false);
-    }
+    public sealed class KilledInTheFirstWrite(ITestOutputHelper output) : KilledAtMoment(output, 1, midWrite: true);
 
     [Trait("Category", "Game")]
-    public sealed class KilledAfterTheThirdWrite(ITestOutputHelper output)
-    {
-        [SkippableTheory]
-        [MemberData(nameof(Names), MemberType = typeof(GrantCrashTests))]
-        public void A_road_killed_here_leaves_all_of_it_or_none(string name) => KilledAt(output, name, 3, midWrite: false);
-    }
+    public sealed class KilledAfterTheSecondWrite(ITestOutputHelper output) : KilledAtMoment(output, 2, midWrite: false);
+
+    [Trait("Category", "Game")]
+    public sealed class KilledAfterTheThirdWrite(ITestOutputHelper output) : KilledAtMoment(output, 3, midWrite: false);
 
     private static void Seed(string data, Road road)
     {
