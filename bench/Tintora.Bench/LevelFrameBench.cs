@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using Engine.Rendering;
 using Tintora.Board;
+using Tintora.Board.Core;
 using Tintora.Level.Loading;
 using Tintora.Level.Solutions;
 
@@ -20,6 +22,9 @@ public class LevelFrameBench
     /// <summary>Frames of the entrance, left out of the figures (1.5 s at 60 frames a second).</summary>
     private const int EntranceFrames = 90;
 
+    /// <summary>With <c>TINTORA_BENCH_SLOW_FRAMES=1</c> each frame over this is printed with what it compiled and allocated.</summary>
+    private const double SlowFrameMs = 0.5;
+
     private BoardBenchHost _host = null!;
     private DrawListBuilder _builder = null!;
     private RenderWorld _world = null!;
@@ -29,6 +34,7 @@ public class LevelFrameBench
     {
         var content = BoardBenchHost.ContentRoot;
         var loader = LevelFiles.CreateLoader(content, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
+        var slowFrames = Environment.GetEnvironmentVariable("TINTORA_BENCH_SLOW_FRAMES") == "1";
         var all = new List<double>();
         var rows = 0;
         var over = 0;
@@ -37,20 +43,40 @@ public class LevelFrameBench
             using var host = new BoardBenchHost(withInput: true);
             var builder = new DrawListBuilder();
             var world = RenderWorld.Of(host.Runtime);
+            var loaded = Stopwatch.GetTimestamp();
             host.Load(loader.LoadForBoard(file));
             for (var i = 0; i < EntranceFrames; i++)
             {
                 host.RunFrame();
                 builder.Build(world, 540, 960);
             }
+            // The entrance runs here without its 1.5 s: the worker compiling the board's code (BoardCodeWarmUp) has
+            // that time in the game, so the first drag waits for it here, at most as long as the entrance lasts.
+            while (!BoardCodeWarmUp.Completion.IsCompleted && Stopwatch.GetTimestamp() - loaded < EntranceFrames * Stopwatch.Frequency / 60)
+            {
+                Thread.Yield();
+            }
+            if (rows == 0)
+            {
+                Console.WriteLine($"// board code warm-up: {(BoardCodeWarmUp.Completion.IsCompleted ? "done" : "still running")} {(Stopwatch.GetTimestamp() - loaded) * 1000.0 / Stopwatch.Frequency:0} ms after the first board's load");
+            }
             var times = new List<double>();
             var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
             SolutionWalk.Run(host.Hub, solution, host.Pointer!, () =>
             {
+                var compiled = JitInfo.GetCompiledMethodCount(true);
+                var compiling = JitInfo.GetCompilationTime(true);
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 host.RunFrame();
                 builder.Build(world, 540, 960);
-                times.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
+                var ms = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+                times.Add(ms);
+                if (slowFrames && ms > SlowFrameMs)
+                {
+                    Console.WriteLine($"//    frame {times.Count}: {ms:0.000} ms, {JitInfo.GetCompiledMethodCount(true) - compiled} methods compiled in " +
+                        $"{(JitInfo.GetCompilationTime(true) - compiling).TotalMilliseconds:0.000} ms, {GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated");
+                }
             }, _ => { }, solution.Drags.Count * 400);
             if (times.Count == 0)
             {

@@ -32,6 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         foreach (var pass in _passes)
         {
             pass.Draw(runtime, this);
+            Engine.Diagnostics.StartupTrace.Mark("  drawn", pass);
         }
     }
 

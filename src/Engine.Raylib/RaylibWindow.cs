@@ -32,7 +32,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
         _open = true;
         runtime.Screen.Dpi = MonitorDpi();
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(uncapped ? 0 : runtime.Application.TargetFrameRate);
+        RL.SetTargetFPS(uncapped ? 0 : runtime.Application.PacedFrameRate);
         if (!uncapped)
         {
             runtime.Application.TargetFrameRateChanged += fps => RL.SetTargetFPS(Math.Max(0, fps));
@@ -87,6 +87,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
         {
             Capture(capturePath);
         }
+        Engine.Diagnostics.StartupTrace.Mark("  render issued");
         RL.EndDrawing();
     }
 

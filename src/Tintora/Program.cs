@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Assets;
 using Engine.Devices;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Raylib;
@@ -42,6 +43,7 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        StartupTrace.Mark("main");
         // The log file keeps every line; the console shows what needs the player's or developer's eye.
         Log.Console.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
         if (!options.Headless && WindowStart.MissingDisplay() is { } missing)
@@ -51,14 +53,15 @@ public static class Program
         }
         // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
         Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
-        // Before the window opens, so its first frame renders the common icon sizes; a window's are painted on
-        // background threads while it opens.
+        // Before the window opens: a window's icons are painted at the common sizes on background threads while it
+        // opens, and placed once the boot is over (see UiPass).
         GameIcons.Register();
         QVKit.Profile.ProfileArt.Register();
         if (!options.Headless)
         {
             _ = Engine.Raylib.UI.UiPass.PaintIconsAhead();
         }
+        StartupTrace.Mark("icons registered");
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
         using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
         if (dataFolder is null)
@@ -105,6 +108,7 @@ public static class Program
         }
 #endif
         runtime.Install();
+        StartupTrace.Mark("runtime installed");
         using var quitSignals = QuitSignals.Install(runtime);
         // The back end (with the outside services of this run over it), the configuration assets and the sounds start
         // on worker threads while the window opens; the services are installed here and nowhere else, before the first
@@ -146,6 +150,7 @@ public static class Program
         }
         // The first scene is built before the first frame, so that frame already draws it (the loading screen).
         runtime.Scenes.LoadScene(0);
+        StartupTrace.Mark("boot scene built");
 #if DEBUG
         drivers.Start(runtime, options);
 #endif
@@ -169,10 +174,13 @@ public static class Program
             boot?.Join();
             return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run());
         }
+        // The boot's frames run unpaced until the game's first scene has started (see HomeHeapTrim).
+        runtime.Application.UnpacedStart = options.Scene is null && !options.Uncapped;
         RaylibWindow window;
         try
         {
             window = new RaylibWindow(runtime, uncapped: options.Uncapped);
+            StartupTrace.Mark("window open");
         }
         catch (InvalidOperationException e)
         {
@@ -182,6 +190,7 @@ public static class Program
         using (window)
         {
             using var audio = AudioOutput.Install(runtime, RaylibAudioDevice.TryOpen(out var failure), failure);
+            StartupTrace.Mark("audio open");
 #if DEBUG
             IHostWindow host = drivers.Pace(window);
 #else

@@ -16,6 +16,8 @@ public sealed class UiPass : IRenderPass, IDisposable
     private readonly UiTextureCache _textures = new();
     private UiMaskShader? _shader;
     private bool _started;
+    private bool _iconsPrewarmed;
+    private long _gameStartFrame = -1;
     private bool _scissorOn;
     private bool _maskOn;
     private UiDrawList? _clipList;
@@ -26,6 +28,13 @@ public sealed class UiPass : IRenderPass, IDisposable
 
     /// <summary>Pixel sizes every icon is drawn at when the window starts.</summary>
     public static IReadOnlyList<int> PrewarmIconSizes { get; } = [48, 96];
+
+    /// <summary>
+    /// Frames after the boot's unpaced start has ended (the game's first scene is up, the loading screen fading over
+    /// it) at which a window that booted the game places the prewarmed icons: neither the loading screen nor the
+    /// first home frame needs them all, and placing and uploading them cost the first frame some tens of milliseconds.
+    /// </summary>
+    public const int IconPrewarmFramesAfterStart = 40;
 
     /// <summary>Starts painting the icons of the first frame's prewarm on background threads; call once they are registered, before the window opens.</summary>
     public static Task PaintIconsAhead() => Engine.UI.Icons.IconCache.PaintAhead(PrewarmIconSizes);
@@ -41,6 +50,10 @@ public sealed class UiPass : IRenderPass, IDisposable
         {
             Start(ui);
         }
+        if (!_iconsPrewarmed)
+        {
+            PrewarmIconsWhenDue(runtime, ui);
+        }
         var stats = runtime.FrameStats;
         // A bare frame draws the kept frame's canvases again as they were prepared.
         var lists = stats?.Bare == true && _kept is not null ? _kept : ui.PrepareFrame();
@@ -48,6 +61,7 @@ public sealed class UiPass : IRenderPass, IDisposable
         {
             _kept = [.. lists.Select(static l => l.Copy())];
         }
+        Engine.Diagnostics.StartupTrace.Mark("    ui: frame prepared");
         _textures.BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -95,8 +109,26 @@ public sealed class UiPass : IRenderPass, IDisposable
             FontSet.Default = new FontSet(face);
             Log.Warning("[UI] Drawing text with the built-in bitmap font.");
         }
-        ui.DrawContext.Icons.Prewarm([.. PrewarmIconSizes]);
         _shader = UiMaskShader.TryLoad();
+        Engine.Diagnostics.StartupTrace.Mark("    ui: shader loaded");
+    }
+
+    // At once, unless the game is booting: then once its start is some frames behind (the icons drawn meanwhile are
+    // placed as they come, from what was painted ahead).
+    private void PrewarmIconsWhenDue(Runtime runtime, UiSystem ui)
+    {
+        var frame = runtime.Clock.FrameCount;
+        if (runtime.Application.UnpacedStart)
+        {
+            _gameStartFrame = frame;
+            return;
+        }
+        if (_gameStartFrame >= 0 && frame < _gameStartFrame + IconPrewarmFramesAfterStart)
+        {
+            return;
+        }
+        _iconsPrewarmed = true;
+        ui.DrawContext.Icons.Prewarm([.. PrewarmIconSizes]);
     }
 
     private void DrawList(UiDrawList list)

@@ -7,6 +7,7 @@ namespace Engine.Hosting;
 public sealed class ApplicationState
 {
     private int _targetFrameRate = 60;
+    private bool _unpacedStart;
     private bool _quittingRaised;
 
     internal ApplicationState(string dataPath)
@@ -43,9 +44,31 @@ public sealed class ApplicationState
         set
         {
             _targetFrameRate = value;
-            TargetFrameRateChanged?.Invoke(value);
+            TargetFrameRateChanged?.Invoke(PacedFrameRate);
         }
     }
+
+    /// <summary>
+    /// While true the host runs unpaced whatever <see cref="TargetFrameRate"/> asks: the boot's frames mostly wait for
+    /// work on other threads, and each step of the boot that waits a frame would otherwise also wait out the frame's
+    /// pacing. Set false (once the first scene of the game has started), the target rate paces the frames again.
+    /// </summary>
+    public bool UnpacedStart
+    {
+        get => _unpacedStart;
+        set
+        {
+            if (_unpacedStart == value)
+            {
+                return;
+            }
+            _unpacedStart = value;
+            TargetFrameRateChanged?.Invoke(PacedFrameRate);
+        }
+    }
+
+    /// <summary>The rate the host paces its frames to now; 0 or less runs unpaced.</summary>
+    public int PacedFrameRate => _unpacedStart ? 0 : _targetFrameRate;
 
     internal event Action<int>? TargetFrameRateChanged;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Diagnostics;
 using Engine.Logging;
 
 namespace Engine.Hosting;
@@ -31,12 +32,20 @@ public sealed class GameLoop(Runtime runtime, IHostWindow window, HostOptions op
                 window.BeginFrame(runtime);
                 var logic = Stopwatch.GetTimestamp();
                 runtime.RunFrame(dt);
+                if (StartupTrace.Enabled)
+                {
+                    StartupTrace.Mark($"frame {FramesRun + 1}: logic done");
+                }
                 stats?.AddLogic(Stopwatch.GetElapsedTime(logic).TotalMilliseconds);
                 FramesRun++;
                 var last = options.Frames is { } limit && FramesRun >= limit;
                 var capture = runtime.Application.TakeCapture() ?? (last ? options.CapturePath : null);
                 var present = Stopwatch.GetTimestamp();
                 window.Present(runtime, capture);
+                if (StartupTrace.Enabled)
+                {
+                    StartupTrace.Mark($"frame {FramesRun}: presented");
+                }
                 stats?.EndFrame(Stopwatch.GetElapsedTime(present).TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (last)
                 {

@@ -105,11 +105,16 @@ public sealed partial class UiSystem
             }
         }
         Refresh();
+        Engine.Diagnostics.StartupTrace.Mark("    ui: refreshed");
         _frame.Clear();
         foreach (var canvas in _canvases)
         {
             canvas.Content.Build(DrawContext);
             _frame.Add(canvas.Content.DrawList);
+            if (Engine.Diagnostics.StartupTrace.Enabled)
+            {
+                Engine.Diagnostics.StartupTrace.Mark("    ui: built canvas " + canvas.SceneObject.Name);
+            }
         }
         return _frame;
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using QVKit.Subscriptions;
 
 namespace QVKit.Frame;
@@ -29,7 +30,9 @@ public sealed class ApplicationController : Component
     {
         Runtime.Current.Application.TargetFrameRate = Configs.AppConfigs.AppTargetFrameRate;
         _isGameLoaded = true;
+        StartupTrace.Mark("application controller: initialisation order");
         Configs.SystemConfigs.Initialize(this);
+        StartupTrace.Mark("application controller: initialised");
     }
 
     /// <summary>Nothing reaches the listeners before the main scene has started.</summary>

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using QVKit.DB;
 
 namespace QVKit.Frame;
@@ -24,6 +25,7 @@ public sealed class GameSystem : IGameSystem
         for (var i = 0; i < _modules.Count; i++)
         {
             _modules[i].Initialize();
+            StartupTrace.Mark("module initialised", _modules[i]);
         }
         _gameStateSystem = Registry.GameStateSystem;
         SaveFailureNotice.Install();
@@ -57,6 +59,7 @@ public sealed class GameSystem : IGameSystem
         for (var i = 0; i < _modules.Count; i++)
         {
             _modules[i].LoadHomeView(contextType);
+            StartupTrace.Mark("home loaded by", _modules[i]);
         }
         Broadcast(static m => m.UnloadLevel());
         SaveFailureNotice.ScreenShown();

@@ -1,6 +1,7 @@
 using QVKit.Analytics;
 using System.Collections;
 using Engine;
+using Engine.Diagnostics;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Tweening;
@@ -75,7 +76,9 @@ public sealed class LoadingController : Component
         // The routine's two steps, each module, the three awaited services and the main scene's load.
         _totalModules = TorvelCore.ModuleCount + 2 + 3 + 1;
         _barStart = _loadingRefs?.LoadingBar.FillAmount ?? 0f;
+        StartupTrace.Mark("loading controller: pre-initialisation");
         _preInitializer.PreInitialization();
+        StartupTrace.Mark("loading controller: pre-initialised");
         StartRoutine(LoadingRoutine());
         _onAdSdk = () => Reported(LoadingAwaitables.AdSdk);
         _onTorvel = () => Reported(LoadingAwaitables.Torvel);
@@ -94,6 +97,7 @@ public sealed class LoadingController : Component
         }
         // The publisher core starts its modules now that this screen listens to them.
         TorvelCore.Start();
+        StartupTrace.Mark("loading controller: started");
         _isStarted = true;
     }
 
@@ -141,6 +145,7 @@ public sealed class LoadingController : Component
     public void OnLoadingStateFetchCompleted(StateFetchingResult result)
     {
         _cloudStateFetchingDone = true;
+        StartupTrace.Mark("cloud chain: state fetched " + result);
         if (result is StateFetchingResult.FetchedFewDocuments or StateFetchingResult.FetchedAllDocuments && !_hasFinishedLoadingBootstrap)
         {
             _preInitializer?.PreInitialization();
@@ -158,6 +163,7 @@ public sealed class LoadingController : Component
         AttributionPlatform.Current.IsEnabled(enabled => dispatcher.ExecuteInMainThread(() => OnAttributionEnabled(enabled)));
         RunCloudChain();
         _ = CloudAuthInit.EnsureSignedInAsync();
+        StartupTrace.Mark("loading routine: main scene load asked");
         _async = Runtime.Current.Scenes.LoadSceneAsync(MainSceneIndex);
         _async.AllowSceneActivation = false;
 
@@ -182,10 +188,12 @@ public sealed class LoadingController : Component
                 AttributionIdCopyButton.Refresh(refs.AttributionIdCopyButton, refs.AttributionIdLabel);
             }
         }
+        StartupTrace.Mark("loading routine: awaitables done");
         while (_async.Progress < 0.9f)
         {
             yield return null;
         }
+        StartupTrace.Mark("loading routine: main scene loaded");
         FillProgressUpdate();
         yield return null;
         TorvelAnalytics.SetBuildVersion(BuildInfo.Version);
@@ -196,6 +204,7 @@ public sealed class LoadingController : Component
             LoadingCurtain.Keep(screen);
         }
         _async.AllowSceneActivation = true;
+        StartupTrace.Mark("loading routine: activation allowed");
     }
 
     /// <summary>An awaited service reported: it leaves the set, and the bar takes a step the first time.</summary>
@@ -203,6 +212,7 @@ public sealed class LoadingController : Component
     {
         if (_awaitables.Remove(awaitable))
         {
+            StartupTrace.Mark("loading: reported " + awaitable);
             FillProgressUpdate();
         }
     }
@@ -212,8 +222,11 @@ public sealed class LoadingController : Component
         try
         {
             await CloudSdkInit.InitializationTask;
+            StartupTrace.Mark("cloud chain: cloud SDK initialised");
             await _remoteConfigSystem!.FetchRemoteConfigs();
+            StartupTrace.Mark("cloud chain: remote configs fetched");
             await _remoteConfigSystem.WaitForConfig();
+            StartupTrace.Mark("cloud chain: remote config pass done");
             _stateSavingSystem!.FetchState(SyncContext.SyncDuringLoading, OnLoadingStateFetchCompleted);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -86,7 +86,9 @@ public sealed partial class RemoteConfigSystem
         try
         {
             DebugLogInfo("[RemoteConfig] Remote data loaded and ready (last fetch time " + RemoteConfigInstance.Info.FetchTime + ").");
+           
             var rawConfig = ParseConfig(RemoteConfigInstance);
+           
             EnsureLastConfigsLoaded();
             var same = JToken.DeepEquals(_lastConfigs, rawConfig);
             if (!same)
@@ -98,8 +100,11 @@ public sealed partial class RemoteConfigSystem
             {
                 DebugLogInfo(same ? "Applying cached configs as fetched & cached configs are same." : "Applying newly fetched configs.");
                 _isCloudDataFetched = true;
+               
                 ApplyConfig(rawConfig, forceApply: false);
+               
                 FetchGrowthBookInBackground(TryApplyPendingGrowthBookOverride);
+               
             }
             else
             {

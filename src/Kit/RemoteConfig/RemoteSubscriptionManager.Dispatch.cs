@@ -72,6 +72,7 @@ public sealed partial class RemoteSubscriptionManager
             foreach (var (subscriber, jsonPath) in list.ToArray())
             {
                 Deliver(topic, payload, subscriber, jsonPath, isGrowthBookPass && isRuntimeUpdate);
+                Engine.Diagnostics.StartupTrace.Mark("  delivered " + topic + " to", subscriber);
             }
         }
     }

@@ -17,6 +17,7 @@ public sealed class ApplicationPreInitializer
         foreach (var system in _systemConfigs.GetModules())
         {
             system.PreInitialize();
+            Engine.Diagnostics.StartupTrace.Mark("  pre-initialised", system);
         }
     }
 }

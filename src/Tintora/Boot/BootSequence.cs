@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using QVKit.Loading;
 using QVKit.Optimization;
 using QVKit.Sdks;
@@ -6,14 +7,14 @@ using QVKit.Sdks;
 namespace Tintora.Boot;
 
 /// <summary>
-/// The boot scene's start, spread over frames so that the loading screen is drawn before any heavy work: the first
-/// frame only shows the screen (while start-up work on other threads goes on); then the configuration injector, the SDK initialiser and the loading controller wake
-/// one frame after another, in that order, and the bar shows each finished step.
+/// The boot scene's start, held a frame so that the loading screen is drawn before any heavy work: the first frame
+/// only shows the screen (while start-up work on other threads goes on); the next wakes the configuration injector,
+/// the SDK initialiser and the loading controller, in that order, and sets the bar where the loading controller
+/// takes it on.
 /// </summary>
 public sealed class BootSequence : Component
 {
-    /// <summary>The bar once the configuration is loaded, and once the SDKs have started.</summary>
-    public const float ConfigsLoadedFill = 0.08f;
+    /// <summary>The bar once the configuration is loaded and the SDKs have started.</summary>
     public const float SdksStartedFill = 0.14f;
 
     private int _step;
@@ -25,30 +26,25 @@ public sealed class BootSequence : Component
 
     protected override void Update()
     {
-        switch (_step++)
+        StartupTrace.Mark(_step == 0 ? "boot sequence: loading screen" : "boot sequence: step");
+        if (_step++ == 0)
         {
-            case 0:
-                // The first frame draws the loading screen as built.
-                return;
-            case 1:
-                BeforeBoot?.Invoke();
-                new SceneObject("Boot").AddComponent<BootController>();
-                SetBar(ConfigsLoadedFill);
-                return;
-            case 2:
-                new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
-                new SceneObject(nameof(PerformanceOptimization)).AddComponent<PerformanceOptimization>();
-                SetBar(SdksStartedFill);
-                return;
-            default:
-                var loading = new SceneObject(nameof(LoadingController)).AddComponent<LoadingController>();
-                if (Refs is { } refs)
-                {
-                    loading.Bind(refs);
-                }
-                SceneObject.Destroy(SceneObject);
-                return;
+            // The first frame draws the loading screen as built.
+            return;
         }
+        // Then the boot wakes all at once: the configuration injector, the SDK initialiser, the performance tiers and
+        // the loading controller, in that order (a frame apiece only showed the loading screen longer).
+        BeforeBoot?.Invoke();
+        new SceneObject("Boot").AddComponent<BootController>();
+        new SceneObject(nameof(SdkInitializer)).AddComponent<SdkInitializer>();
+        new SceneObject(nameof(PerformanceOptimization)).AddComponent<PerformanceOptimization>();
+        SetBar(SdksStartedFill);
+        var loading = new SceneObject(nameof(LoadingController)).AddComponent<LoadingController>();
+        if (Refs is { } refs)
+        {
+            loading.Bind(refs);
+        }
+        SceneObject.Destroy(SceneObject);
     }
 
     private void SetBar(float fill)

@@ -10,6 +10,7 @@ namespace Tintora.Boot;
 /// committed (about twice what stays live) and returns it only slowly; one blocking, compacting, aggressive
 /// collection after home has stood for a second, with the boot's garbage dead, returns it at once. It runs once per
 /// process, after the first home frames so start-up does not wait for it; the pause it costs is kept for the probe.
+/// It also ends the boot's unpaced frames (<see cref="ApplicationState.UnpacedStart"/>) once the game has started.
 /// </summary>
 public sealed class HomeHeapTrim(IHostWindow inner) : IHostWindow
 {
@@ -33,6 +34,11 @@ public sealed class HomeHeapTrim(IHostWindow inner) : IHostWindow
     public void Present(Runtime runtime, string? capturePath)
     {
         inner.Present(runtime, capturePath);
+        // The frame that started the game (home or a direct level start) was the boot's last unpaced one.
+        if (runtime.Application.UnpacedStart && Configs.IsInstalled && Configs.SystemConfigs.IsInitialized)
+        {
+            runtime.Application.UnpacedStart = false;
+        }
         if (Done)
         {
             return;

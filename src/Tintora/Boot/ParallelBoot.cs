@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.UI.Text;
 using Platform;
 using QVKit.Frame;
@@ -37,18 +38,23 @@ public sealed class ParallelBoot : IDisposable
         var connect = CloudStartup.Prepare(runtime, backendAddress, dataDirectory);
         // The sounds are pure computation that the sound system asks for at its start; whatever is made by then it
         // finds made, the rest it makes itself.
-        _ = Task.Run(SoundClips.Prewarm);
+        _ = Task.Run(static () => { SoundClips.Prewarm(); StartupTrace.Mark("sounds made"); });
         // Likewise the system fonts' files, which the first text laid out reads (whoever comes second waits for the first).
-        _ = Task.Run(static () => FontSet.Default);
+        _ = Task.Run(static () => { _ = FontSet.Default; StartupTrace.Mark("fonts read"); });
         // The services' constructors only read the runtime's settings and the thread-safe resource store, so they are
         // made here, where the device settings asset waits its turn behind the configuration read, not on the game thread.
         var cloud = Task.Run(() =>
         {
             var connection = connect();
-            return (connection, PlatformServices.Desktop(runtime, connection.App));
+            StartupTrace.Mark("back end up");
+            var services = PlatformServices.Desktop(runtime, connection.App);
+            StartupTrace.Mark("platform services made");
+            return (connection, services);
         });
+        // The remote payloads' reading code, which the pre-initialisation and the first dispatch run on the game thread.
+        _ = Task.Run(static () => { _ = QVKit.RemoteConfig.PayloadWarmUp.Run(typeof(QVKit.RemoteConfig.BaseRemoteData).Assembly, typeof(ParallelBoot).Assembly); StartupTrace.Mark("payloads warmed"); });
         var resources = GameAssetTypes.Bind(runtime.Resources);
-        return new ParallelBoot(runtime, cloud, Task.Run(() => ConfigsInjector.Preload(resources)));
+        return new ParallelBoot(runtime, cloud, Task.Run(() => { ConfigsInjector.Preload(resources); StartupTrace.Mark("configs read"); }));
     }
 
     /// <summary>
@@ -69,7 +75,9 @@ public sealed class ParallelBoot : IDisposable
             return;
         }
         _joined = true;
+        StartupTrace.Mark("join: waiting for the cloud");
         var (connection, services) = _cloud.GetAwaiter().GetResult();
+        StartupTrace.Mark("join: cloud there");
         _connection = connection;
         // Development builds: TINTORA_DEV_OFFLINE=1 has the device report no connection, to look at what the game does offline.
         if (_runtime.Application.IsDevelopmentBuild && Environment.GetEnvironmentVariable(OfflineVariable) == "1")
@@ -77,6 +85,7 @@ public sealed class ParallelBoot : IDisposable
             services = services with { Network = new Platform.Network.ScriptedNetworkReachability { Online = false } };
         }
         services.Install(_runtime);
+        StartupTrace.Mark("join: services installed");
     }
 
     /// <summary>The development builds' switch that makes the device report no connection.</summary>

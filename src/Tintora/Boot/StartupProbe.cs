@@ -56,6 +56,7 @@ public sealed class StartupProbe(HomeHeapTrim inner) : IHostWindow
         {
             Console.WriteLine($"{Tag} resident MiB by mapping: {where}");
         }
+        Console.Write(Engine.Diagnostics.StartupTrace.Drain());
     }
 
     private void Settled(Runtime runtime)

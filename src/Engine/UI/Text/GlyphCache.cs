@@ -38,6 +38,7 @@ public sealed class GlyphCache(TextureAtlas atlas)
         {
             return entry;
         }
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var bitmap = face.Render(glyph, size, dilationKey / 2f);
         if (bitmap.Width == 0 || bitmap.Height == 0)
         {
@@ -50,6 +51,11 @@ public sealed class GlyphCache(TextureAtlas atlas)
             entry = new GlyphEntry(region, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, size);
         }
         _entries[key] = entry;
+        if (Diagnostics.StartupTrace.Enabled)
+        {
+            Diagnostics.StartupTrace.GlyphsRendered++;
+            Diagnostics.StartupTrace.GlyphMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
         return entry;
     }
 

@@ -106,7 +106,7 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
-    public void The_first_frame_draws_the_loading_screen_before_any_boot_work_which_wakes_a_step_a_frame_moving_the_bar()
+    public void The_first_frame_draws_the_loading_screen_before_any_boot_work_which_wakes_in_order_in_the_next_frame_moving_the_bar()
     {
         using var kit = new KitHost(bootScene: false);
         var scenes = kit.Host.Runtime.Scenes;
@@ -124,20 +124,26 @@ public sealed class BootSequenceTests
 
         var fills = new List<float>();
         var woke = new List<string>();
+        var frame = 0;
+        var wokeIn = new List<int>();
         kit.Host.RunUntil(() =>
         {
+            frame++;
             fills.Add(bar.FillAmount);
             foreach (var name in new[] { "Boot", nameof(SdkInitializer), nameof(LoadingController) })
             {
                 if (!woke.Contains(name) && (scenes.ActiveScene.FindRoot(name) is not null || scenes.PersistentScene.FindRoot(name) is not null))
                 {
                     woke.Add(name);
+                    wokeIn.Add(frame);
                 }
             }
             return scenes.ActiveScene.BuildIndex == GameScenes.MainSceneIndex;
         }, 200, "Main scene");
 
         Assert.Equal(["Boot", nameof(SdkInitializer), nameof(LoadingController)], woke);
+        // All in the second frame, the one after the loading screen's: a frame apiece only kept that screen up longer.
+        Assert.Equal([2, 2, 2], wokeIn);
         // The bar only moves forwards, in several real steps, and never past its cap on the boot screen.
         Assert.Equal(fills.OrderBy(f => f), fills);
         Assert.True(fills.Distinct().Count() >= 4, string.Join(", ", fills.Distinct()));

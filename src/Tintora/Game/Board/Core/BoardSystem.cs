@@ -97,6 +97,8 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             return;
         }
+        // The first board's entrance gives a worker the time to compile what its first drags, exits and effects run.
+        BoardCodeWarmUp.StartOnce();
         var resources = Runtime.Current.Resources;
         var blockConfigs = Configs.GameConfigs.BlockSystemConfigs;
         BoardTemplates.Register(resources.Templates, blockConfigs);
