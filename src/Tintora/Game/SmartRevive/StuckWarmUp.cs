@@ -15,11 +15,12 @@ public static class StuckWarmUp
 
     /// <summary>
     /// Rounds after the first, each after a pause: the runtime counts calls for its optimised code only once no new
-    /// method has been compiled for a while, so the first round's calls leave the hot paths unoptimised.
+    /// method has been compiled for a while, and promotes in two steps (profiling code, then optimised), so the first
+    /// round's calls leave the hot paths unoptimised and three more left the first big board on the slower profiling code.
     /// </summary>
-    private const int TieringRounds = 3;
+    private const int TieringRounds = 8;
 
-    private static readonly TimeSpan TieringPause = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan TieringPause = TimeSpan.FromMilliseconds(150);
 
     private static int _started;
 
