@@ -47,10 +47,19 @@ public sealed class KitHost : IDisposable
             Cloud = cloud?.Invoke(host) ?? new CloudApp(null, DefaultRemoteConfig(host, shippedStart), new ScriptedWebRequests()),
         }));
         Host.Runtime.Scenes.SetBuildList(GameScenes.BuildList());
-        if (!bootScene)
+        if (bootScene)
         {
-            return;
+            StartBoot(beforeMainScene);
         }
+    }
+
+    /// <summary>
+    /// Loads the boot scene and runs until the configuration is installed (the SDKs start in that frame, so what they
+    /// answer, such as <see cref="Attribution"/>'s id, is set before this); a host made with <c>bootScene: false</c>
+    /// calls it itself.
+    /// </summary>
+    public void StartBoot(Action<SystemConfig>? beforeMainScene = null)
+    {
         var boot = Host.Runtime.Scenes.LoadSceneAsync(GameScenes.BootSceneIndex);
         Host.RunUntil(() => boot.IsDone && Configs.IsInstalled, 10, "Boot");
         beforeMainScene?.Invoke(Configs.SystemConfigs);

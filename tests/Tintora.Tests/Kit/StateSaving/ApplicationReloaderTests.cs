@@ -17,11 +17,12 @@ public sealed class ApplicationReloaderTests
     private static (KitHost Kit, ScriptedNetworkReachability Network) Boot(CloudSaveRig rig, bool online, string? adId = null)
     {
         var network = new ScriptedNetworkReachability { Online = online };
-        var kit = new KitHost(cloud: rig.Create, services: s => s with { Network = network });
+        var kit = new KitHost(cloud: rig.Create, services: s => s with { Network = network }, bootScene: false);
         if (adId is not null)
         {
             kit.Attribution.AdId = adId;
         }
+        kit.StartBoot();
         kit.RunUntilInitialized(120);
         return (kit, network);
     }
