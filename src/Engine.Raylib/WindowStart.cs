@@ -42,6 +42,7 @@ public static class WindowStart
     /// </summary>
     internal static unsafe bool Open(int width, int height, string title, ConfigFlags flags)
     {
+        NativeHeap.KeepLargeBlocksInOwnMappings();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetTraceLogCallback(&OnTrace);
         RL.SetConfigFlags(flags);

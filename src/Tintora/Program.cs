@@ -86,6 +86,12 @@ public static class Program
             Console.Error.WriteLine(clockProblem);
             return 2;
         }
+        // A script counts a sixtieth of a second a frame, and its clock follows the frames even where no start is named:
+        // a timer kept in wall time (an interstitial's delay) then comes at the same frame however loaded the machine.
+        if (devClock is null && drivers.HasScript)
+        {
+            devClock = new DevelopmentClock(Engine.Timing.SystemTimeSource.Instance.UtcNow);
+        }
         timeSource = devClock ?? timeSource;
 #endif
         var runtimeOptions = new RuntimeOptions

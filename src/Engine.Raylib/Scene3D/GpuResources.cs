@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Raylib_cs;
 using EngineMesh = Engine.Meshes.Mesh;
 using EngineTexture = Engine.Rendering.Texture;
@@ -54,6 +55,7 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         entry = new TextureEntry { Native = Upload(texture), Version = texture.Version, LastUsed = Frame };
         _textures[texture] = entry;
+        Log.Debug($"[GpuResources] Uploaded a {texture.Width}x{texture.Height} texture: {_textures.Count} textures, {_meshes.Count} meshes.");
         return entry.Native;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.UI.Drawing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -15,6 +16,7 @@ internal sealed class UiTextureCache : IDisposable
     private readonly Dictionary<UiTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<UiTexture> _stale = [];
     private long _frame;
+    private long _bytes;
 
     public int Count => _entries.Count;
 
@@ -37,6 +39,8 @@ internal sealed class UiTextureCache : IDisposable
         {
             RL.UnloadTexture(_entries[texture].Gpu);
             _entries.Remove(texture);
+            _bytes -= (long)texture.Width * texture.Height * 4;
+            Log.Debug($"[UiTextureCache] Unloaded {texture}: {_entries.Count} textures, {_bytes / 1048576.0:0.0} MiB.");
         }
     }
 
@@ -64,6 +68,8 @@ internal sealed class UiTextureCache : IDisposable
             texture.ReleasePixels();
             entry = new Entry(gpu, texture.Version, _frame);
             _entries[texture] = entry;
+            _bytes += (long)texture.Width * texture.Height * 4;
+            Log.Debug($"[UiTextureCache] Uploaded {texture}: {_entries.Count} textures, {_bytes / 1048576.0:0.0} MiB.");
             return gpu.Id;
         }
         if (entry.Version != texture.Version)

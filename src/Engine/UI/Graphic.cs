@@ -134,6 +134,12 @@ public abstract class Graphic : Component
         _meshPixelScale = pixelScale;
         _meshRectVersion = rect.RectVersion;
         _meshGeneration = context.Generation;
+        if (IsMeshStale)
+        {
+            // Built for a passing state (in motion): the canvas builds again next frame, whether or not it moves on,
+            // so the graphic comes to rest at its exact size.
+            Canvas?.MarkDirty();
+        }
         return _mesh;
     }
 }

@@ -8,6 +8,14 @@ public sealed partial class Image
     [ThreadStatic]
     private static List<Piece>? _pieces;
 
+    // The corner radius in pixels of the last build, and whether it moved since the one before: a rounded shape whose
+    // size in pixels changes frame to frame (a popup scaling in, a bar growing) draws its corners from the shape
+    // cache's coarse radii, so the animation fills a fixed set of corner squares, and is built again exact at rest.
+    private int _builtCornerPixels;
+    private bool _cornerInMotion;
+
+    protected override bool IsMeshStale => _cornerInMotion;
+
     protected internal override void PopulateMesh(UiMesh mesh, UiDrawContext context)
     {
         var rect = DrawRect();
@@ -91,7 +99,10 @@ public sealed partial class Image
                 return new Source(context.WhiteTexture, white, white, Vector4.Zero, Vector4.Zero, false);
             }
             var local = MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) * 0.5f);
-            var pixels = Math.Max(1, (int)MathF.Round(local * pixelScale));
+            var exact = Math.Max(1, (int)MathF.Round(local * pixelScale));
+            _cornerInMotion = _builtCornerPixels > 0 && exact != _builtCornerPixels;
+            _builtCornerPixels = exact;
+            var pixels = _cornerInMotion ? ShapeCache.MovingRadius(exact) : exact;
             var region = context.Shapes.RoundedCorners(pixels);
             return new Source(region.Page, region.UvMin, region.UvMax, new Vector4(pixels), new Vector4(local), true);
         }

@@ -7,7 +7,7 @@ namespace Tintora.Development;
 /// <summary>
 /// Development builds: TINTORA_DEV_CLOCK names the UTC time the game's clock starts at; it then runs on, with the wall
 /// clock in a free run or 1/60 s a frame under <c>--script</c> (it follows the frame clock), and a script's
-/// <c>advance</c> step moves it forward.
+/// <c>advance</c> step moves it forward. A script run without the variable has one too, started at the real time.
 /// </summary>
 public sealed class DevelopmentClock : ITimeSource
 {

@@ -53,6 +53,19 @@ public sealed class AtlasPageMemoryTests
     }
 
     [Fact]
+    public void TheWhiteTexelIsInsideTheWhiteSquare()
+    {
+        var atlas = new TextureAtlas(pageSize: 64);
+        atlas.Allocate(10, 3);
+        atlas.Reset();
+        var page = atlas.WhitePage;
+        var (x, y) = ((int)(atlas.WhiteUv.X * 64), (int)(atlas.WhiteUv.Y * 64));
+
+        Assert.Equal((byte)255, page.Pixels[(y * 64 + x) * 4 + 3]);
+        Assert.Equal((byte)255, page.Pixels[((y - 1) * 64 + x - 1) * 4 + 3]);
+    }
+
+    [Fact]
     public void MovingSizesAreAFixedSetAtOrAboveTheWantedSize()
     {
         // A scale animation sampled at uneven frame times: the sizes it asks for differ every run.

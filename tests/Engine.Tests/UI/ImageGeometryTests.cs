@@ -143,6 +143,35 @@ public sealed class ImageGeometryTests : IDisposable
     }
 
     [Fact]
+    public void A_rounded_shape_scaling_in_makes_a_fixed_set_of_corners_and_comes_to_rest_exact()
+    {
+        var image = Image(new Vector2(600f, 400f));
+        image.CornerRadius = 200f;
+        var shapes = _ui.Ui.DrawContext.Shapes;
+        var before = shapes.CornerCount;
+
+        // A popup scaling in, sampled at uneven frame times: a new radius in pixels nearly every frame.
+        var random = new Random(3);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            image.Transform.LocalScale = new Vector3(0.2f + 0.8f * random.NextSingle());
+            _ui.Ui.PrepareFrame();
+        }
+        var inMotion = shapes.CornerCount - before;
+        image.Transform.LocalScale = new Vector3(0.8f);
+        _ui.Ui.PrepareFrame();
+        _ui.Ui.PrepareFrame();
+
+        // 20 to 100 pixels of radius: every pixel is 80 squares, an eighth of an octave 19 of them (and the few frames
+        // that repeat the last one's radius, built exact).
+        Assert.InRange(inMotion, 1, 30);
+        var exact = shapes.RoundedCorners(80);
+        var us = Mesh(image).Vertices.ToArray().Select(v => v.Uv.X).ToArray();
+        Assert.Equal(exact.UvMin.X, us.Min(), 5);
+        Assert.Equal(exact.UvMax.X, us.Max(), 5);
+    }
+
+    [Fact]
     public void Native_size_takes_the_sprites_size_in_canvas_units()
     {
         var image = Image(new Vector2(10f, 10f));

@@ -8,13 +8,33 @@ namespace Engine.UI.Drawing;
 /// </summary>
 public sealed class ShapeCache(TextureAtlas atlas)
 {
+    /// <summary>Largest corner radius made; larger corners stretch this one.</summary>
+    public const int MaxRadius = 256;
+
     private readonly Dictionary<int, AtlasRegion> _discs = [];
     private readonly Dictionary<int, AtlasRegion> _holes = [];
+
+    /// <summary>Corner squares made so far.</summary>
+    public int CornerCount => _discs.Count;
+
+    /// <summary>
+    /// The coarse radius corners in motion are drawn from: at or above the wanted one (drawn a little smaller, never
+    /// enlarged), an eighth of an octave apart above 16 pixels; exact below, where a corner square is tiny.
+    /// </summary>
+    public static int MovingRadius(int radius)
+    {
+        if (radius <= 16 || radius >= MaxRadius)
+        {
+            return radius;
+        }
+        var coarse = (int)MathF.Ceiling(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(radius) * 8f - 1e-3f) / 8f) - 1e-3f);
+        return Math.Clamp(coarse, radius, MaxRadius);
+    }
 
     /// <summary>A (2r+1)-pixel square holding a rounded square of corner radius r: slice it with a border of r.</summary>
     public AtlasRegion RoundedCorners(int radius)
     {
-        radius = Math.Clamp(radius, 1, 256);
+        radius = Math.Clamp(radius, 1, MaxRadius);
         if (_discs.TryGetValue(radius, out var region))
         {
             return region;

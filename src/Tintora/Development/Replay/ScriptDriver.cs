@@ -221,6 +221,8 @@ public sealed class ScriptDriver
         var center = rect.Rect.Center;
         var world = rect.TransformPoint(new Vector3(center, 0f));
         var screen = rect.Canvas?.Camera.WorldToScreenPoint(world) ?? new Vector2(world.X, world.Y);
+        // What takes the press, for a tap that seems to do nothing (a layer over the button).
+        Log.Debug($"[--script] Tap at ({screen.X:0}, {screen.Y:0}) lands on {PathOf(Engine.UI.UiSystem.Find(_runtime)?.Raycast(screen)?.Transform)}.");
         return Press(screen);
     }
 
@@ -241,6 +243,17 @@ public sealed class ScriptDriver
             found = found is null ? null : FindByName(found, name);
         }
         return found is RectTransform rect && rect.SceneObject.ActiveInHierarchy ? rect : null;
+    }
+
+    private static string PathOf(Transform? transform)
+    {
+        var names = new List<string>();
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            names.Add(t.SceneObject.Name);
+        }
+        names.Reverse();
+        return names.Count == 0 ? "nothing" : string.Join('/', names);
     }
 
     /// <summary>The first active object of that name under <paramref name="root"/>, depth first.</summary>

@@ -218,23 +218,12 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
             Environment: January),
     }.Concat(LiveEventRoads().Concat(LevelRoads()).Select(r => KeyValuePair.Create(r.Name, r))).ToDictionary(StringComparer.Ordinal);
 
-    /// <summary>Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into its Nth write.</summary>
-    public static TheoryData<string, int, bool> Moments()
-    {
-        var data = new TheoryData<string, int, bool>();
-        foreach (var road in _roads.Keys)
-        {
-            data.Add(road, 1, false);
-            data.Add(road, 1, true);
-            data.Add(road, 2, false);
-            data.Add(road, 3, false);
-        }
-        return data;
-    }
-
-    [SkippableTheory]
-    [MemberData(nameof(Moments))]
-    public void A_road_killed_at_any_moment_leaves_all_of_it_or_none(string name, int writes, bool midWrite)
+    /// <summary>
+    /// Where the kill lands, counted from the marker line: after the Nth change of the file, or half a millisecond into
+    /// its Nth write. Each moment's kills are a class of their own below, so the moments run side by side (a class runs
+    /// its cases one after another, and each case starts the game twice).
+    /// </summary>
+    private static void KilledAt(ITestOutputHelper output, string name, int writes, bool midWrite)
     {
         Skip.If(OperatingSystem.IsWindows(), "SIGKILL is a POSIX signal.");
         var road = _roads[name];
@@ -264,6 +253,26 @@ public sealed partial class GrantCrashTests(ITestOutputHelper output)
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>One moment's kills, every road; each moment is a class of its own (below).</summary>
+    public abstract class KilledAtMoment(ITestOutputHelper output, int writes, bool midWrite)
+    {
+        [SkippableTheory]
+        [MemberData(nameof(Names), MemberType = typeof(GrantCrashTests))]
+        public void A_road_killed_here_leaves_all_of_it_or_none(string name) => KilledAt(output, name, writes, midWrite);
+    }
+
+    [Trait("Category", "Game")]
+    public sealed class KilledAfterTheFirstWrite(ITestOutputHelper output) : KilledAtMoment(output, 1, midWrite: false);
+
+    [Trait("Category", "Game")]
+    public sealed class KilledInTheFirstWrite(ITestOutputHelper output) : KilledAtMoment(output, 1, midWrite: true);
+
+    [Trait("Category", "Game")]
+    public sealed class KilledAfterTheSecondWrite(ITestOutputHelper output) : KilledAtMoment(output, 2, midWrite: false);
+
+    [Trait("Category", "Game")]
+    public sealed class KilledAfterTheThirdWrite(ITestOutputHelper output) : KilledAtMoment(output, 3, midWrite: false);
 
     private static void Seed(string data, Road road)
     {
