@@ -34,7 +34,7 @@ public class StuckDecisionBench
         if (Environment.GetEnvironmentVariable("TINTORA_BENCH_WARMUP") != "0")
         {
             var warmStart = Stopwatch.GetTimestamp();
-            var warmVerdicts = StuckWarmUp.Run(_configs);
+            var warmVerdicts = StuckWarmUp.RunRounds(ThreadPoolStuckJobScheduler.Instance, _configs).GetAwaiter().GetResult();
             Console.WriteLine($"// warm-up: {warmVerdicts.Length} boards ({string.Join(", ", warmVerdicts)}) in {Ms(Stopwatch.GetTimestamp() - warmStart)}");
             // The game's first drag comes after the board's entrance (about a second), time in which the runtime
             // installs the optimised code the warm-up asked for.

@@ -13,6 +13,15 @@ public static class StuckWarmUp
 {
     private const string Prefix = "StuckWarmUp/";
 
+    /// <summary>
+    /// Rounds after the first, each after a pause: the runtime counts calls for its optimised code only once no new
+    /// method has been compiled for a while, and promotes in two steps (profiling code, then optimised), so the first
+    /// round's calls leave the hot paths unoptimised and three more left the first big board on the slower profiling code.
+    /// </summary>
+    private const int TieringRounds = 8;
+
+    private static readonly TimeSpan TieringPause = TimeSpan.FromMilliseconds(150);
+
     private static int _started;
 
     /// <summary>The boards, in the order they run.</summary>
@@ -45,13 +54,28 @@ public static class StuckWarmUp
     {
         try
         {
-            await scheduler.Run(() => Run(configs)).ConfigureAwait(false);
+            await RunRounds(scheduler, configs).ConfigureAwait(false);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or ArgumentException or InvalidOperationException or MissingManifestResourceException)
         {
             // Only the first verdicts' speed depends on it; the checker works without.
             Log.Warning($"[StuckChecker] The warm-up failed: {ex.Message}");
         }
+    }
+
+    /// <summary>The boards' first round on the scheduler, then the tiering rounds; the first round's verdicts.</summary>
+    public static async Task<StuckCheck.StuckVerdict[]> RunRounds(IStuckJobScheduler scheduler, StuckCheckerConfigs configs)
+    {
+        ArgumentNullException.ThrowIfNull(scheduler);
+        ArgumentNullException.ThrowIfNull(configs);
+        var verdicts = Array.Empty<StuckCheck.StuckVerdict>();
+        await scheduler.Run(() => verdicts = Run(configs)).ConfigureAwait(false);
+        for (var i = 0; i < TieringRounds; i++)
+        {
+            await Task.Delay(TieringPause).ConfigureAwait(false);
+            await scheduler.Run(() => Run(configs)).ConfigureAwait(false);
+        }
+        return verdicts;
     }
 
     /// <summary>Every board through the checker's share of a job: quick check, decision, witness, and the pick of a stuck one; the verdicts, for the tests.</summary>

@@ -20,4 +20,26 @@ public class StuckWarmUpTests
             [StuckCheck.StuckVerdict.NotStuck, StuckCheck.StuckVerdict.Stuck, StuckCheck.StuckVerdict.Stuck, StuckCheck.StuckVerdict.NotStuck, StuckCheck.StuckVerdict.Stuck],
             verdicts);
     }
+
+    [Fact]
+    public async Task The_boards_run_again_after_the_first_round_for_the_runtime_to_optimise_them()
+    {
+        var scheduler = new CountingScheduler();
+        var verdicts = await StuckWarmUp.RunRounds(scheduler, new StuckCheckerConfigs());
+        // One round leaves the hot paths unoptimised: the runtime starts counting calls only after it.
+        Assert.True(scheduler.Runs > 1, $"{scheduler.Runs} round(s)");
+        Assert.Equal(StuckWarmUp.Run(new StuckCheckerConfigs()), verdicts);
+    }
+
+    private sealed class CountingScheduler : IStuckJobScheduler
+    {
+        public int Runs { get; private set; }
+
+        public Task Run(Action work)
+        {
+            Runs++;
+            work();
+            return Task.CompletedTask;
+        }
+    }
 }

@@ -146,7 +146,7 @@ public sealed partial class StuckCheck
     /// <summary>Every slot of the visited table free for a new search, without clearing it.</summary>
     private void NextGeneration()
     {
-        if (_generation == int.MaxValue)
+        if (_generation == MaxGeneration)
         {
             Array.Clear(_table);
             _generation = 0;

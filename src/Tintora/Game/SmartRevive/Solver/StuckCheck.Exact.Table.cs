@@ -35,9 +35,8 @@ public sealed partial class StuckCheck
             _states[at + _exTargetMember] = (ushort)rep;
         }
         ref var free = ref _table[slot];
-        free.Gen = _generation;
         free.State = _exStates;
-        free.Hash = Fold(hash);
+        free.Tag = Tag(hash);
         _stateHashes[_exStates] = hash;
         _parent[_exStates] = head;
         _moved[_exStates] = m;
@@ -49,16 +48,17 @@ public sealed partial class StuckCheck
     private int FreeSlot(ulong hash, int row, int k, int m, int anchor, int rep)
     {
         var mask = _table.Length - 1;
-        var folded = Fold(hash);
-        var slot = (int)(folded & (uint)mask);
+        var slot = (int)(Fold(hash) & (uint)mask);
+        var tag = Tag(hash);
+        var live = (uint)_generation;
         while (true)
         {
             ref var entry = ref _table[slot];
-            if (entry.Gen != _generation)
+            if (entry.Tag >> 16 != live)
             {
                 return slot;
             }
-            if (entry.Hash == folded && IsSuccessor(entry.State * k, row, k, m, anchor, rep))
+            if (entry.Tag == tag && IsSuccessor(entry.State * k, row, k, m, anchor, rep))
             {
                 return -1;
             }
@@ -97,20 +97,20 @@ public sealed partial class StuckCheck
         }
         var mask = _table.Length - 1;
         var hash = Hash(s * k, k);
-        var folded = Fold(hash);
-        var slot = (int)(folded & (uint)mask);
+        var slot = (int)(Fold(hash) & (uint)mask);
+        var tag = Tag(hash);
+        var live = (uint)_generation;
         while (true)
         {
             ref var entry = ref _table[slot];
-            if (entry.Gen != _generation)
+            if (entry.Tag >> 16 != live)
             {
-                entry.Gen = _generation;
                 entry.State = s;
-                entry.Hash = folded;
+                entry.Tag = tag;
                 _stateHashes[s] = hash;
                 return true;
             }
-            if (entry.Hash == folded && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
+            if (entry.Tag == tag && _states.AsSpan(entry.State * k, k).SequenceEqual(_states.AsSpan(s * k, k)))
             {
                 return false;
             }
@@ -130,20 +130,24 @@ public sealed partial class StuckCheck
 
     private uint Fold(ulong hash) => ((uint)hash ^ (uint)(hash >> 32)) & HashFoldMask;
 
-    /// <summary>The live slots of the current generation moved into a table of <paramref name="size"/> slots, by their kept hashes.</summary>
+    /// <summary>The slot's tag: the generation over the folded hash's high half (the low bits already pick the slot).</summary>
+    private uint Tag(ulong hash) => ((uint)_generation << 16) | (Fold(hash) >> 16);
+
+    /// <summary>The live slots of the current generation moved into a table of <paramref name="size"/> slots, by their states' hashes.</summary>
     private void Rehash(int size)
     {
         var old = _table;
         _table = new TableSlot[size];
         var mask = size - 1;
+        var live = (uint)_generation;
         foreach (var entry in old)
         {
-            if (entry.Gen != _generation)
+            if (entry.Tag >> 16 != live)
             {
                 continue;
             }
-            var slot = (int)(entry.Hash & (uint)mask);
-            while (_table[slot].Gen == _generation)
+            var slot = (int)(Fold(_stateHashes[entry.State]) & (uint)mask);
+            while (_table[slot].Tag >> 16 == live)
             {
                 slot = (slot + 1) & mask;
             }

@@ -46,6 +46,9 @@ public sealed partial class StuckCheck
     private const StuckVerdict RelaxedOverShare = (StuckVerdict)(-1);
     private const int RegionStampLimit = 0x40000000;
 
+    /// <summary>The last generation a visited-table tag holds before the table is cleared.</summary>
+    private const int MaxGeneration = 0xFFFF;
+
     /// <summary>States a search expands between two looks at the cancel flag and the deadline.</summary>
     private const int PollEvery = 64;
 
@@ -60,7 +63,7 @@ public sealed partial class StuckCheck
     private int[] _members = [];
     private int[] _prev = [];
     private int[] _mark = [];
-    // The visited table: per slot its generation, state and the state's hash, so a probe compares states only on equal hashes.
+    // The visited table: per slot its state and a tag of generation and hash, so a probe compares states only on equal tags.
     private TableSlot[] _table = [];
     private int[] _parent = [];
     private int[] _moved = [];
@@ -441,10 +444,11 @@ public sealed partial class StuckCheck
         (_exK, _pkK) = (_pkK, _exK);
     }
 
+    /// <summary>A visited-table slot in 8 bytes, so more of the table stays in cache: the state, and a tag of the
+    /// generation (high 16 bits) and 16 bits of the state's folded hash.</summary>
     private struct TableSlot
     {
-        public int Gen;
         public int State;
-        public uint Hash;
+        public uint Tag;
     }
 }
