@@ -13,7 +13,7 @@ public sealed class SeasonalGarlandTests
     private static string Shot(string month, string what) => $"garland-{month}-{what}";
 
     [SkippableFact]
-    public void The_garland_of_a_popup_lies_in_its_frame_and_dims_under_the_popup_over_it()
+    public void The_garland_of_a_popup_lies_in_its_frame_and_under_the_popup_over_it()
     {
         Display.Require();
         foreach (var (name, clock) in Months)
@@ -47,9 +47,12 @@ public sealed class SeasonalGarlandTests
         Assert.True(outside.Count == 0,
             $"{outside.Count} garland pixels outside the popup's frame {frame}, e.g. {string.Join(" ", outside.Take(5))}");
 
-        // Under the lives popup the life-loss popup's garland is drawn under it: none of its pixels shows over the upper
-        // popup (its own garland lies elsewhere), not even dimmed.
+        // Neither popup's garland reaches above the popups, over the HUD. Under the lives popup the life-loss popup's
+        // garland is drawn under it: none of its pixels shows over the upper popup (whose own garland lies elsewhere).
         var shown = Differing(decemberUnder, octoberUnder, 30);
+        var overHud = shown.Where(p => p.Y < frame.Top).ToList();
+        Assert.True(overHud.Count == 0,
+            $"{overHud.Count} garland pixels above the popups, over the HUD or the screen behind, e.g. {string.Join(" ", overHud.Take(5))}");
         var over = garland.Intersect(shown).ToList();
         Assert.True(over.Count == 0, $"{over.Count} pixels of the lower popup's garland show over the lives popup, e.g. {string.Join(" ", over.Take(5))}");
     }
