@@ -16,6 +16,13 @@ internal sealed class Png(int width, int height, byte[] rgba)
         return 0.299 * rgba[i] + 0.587 * rgba[i + 1] + 0.114 * rgba[i + 2];
     }
 
+    /// <summary>A pixel's red, green and blue.</summary>
+    public (byte R, byte G, byte B) Pixel(int x, int y)
+    {
+        var i = (y * width + x) * 4;
+        return (rgba[i], rgba[i + 1], rgba[i + 2]);
+    }
+
     /// <summary>
     /// How far the picture in a band moved up between this capture and <paramref name="later"/> (pixels, down negative):
     /// the shift that lines the two bands' rows up best.
