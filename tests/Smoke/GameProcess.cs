@@ -131,6 +131,16 @@ public static class GameProcess
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         ArgumentNullException.ThrowIfNull(environment);
+        var result = RunOnce(timeout, environment, args);
+        // A virtual display shared by several classes' games can refuse a connection for a moment on a loaded machine;
+        // the game then exits before its window opened, having played nothing, so one more start is the same run.
+        return result.ExitCode == 3 && (result.Output + result.Errors).Contains("Failed to open display", StringComparison.Ordinal)
+            ? RunOnce(timeout, environment, args)
+            : result;
+    }
+
+    private static Result RunOnce(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, string[] args)
+    {
         var info = StartInfo(environment, args);
         var free = Display.Assign(info);
         try
