@@ -86,7 +86,7 @@ public sealed class PirateQuestCheckpointPanelTests
         }
         var environment = new Dictionary<string, string> { ["TINTORA_PQ_LEVELS"] = "40", ["TINTORA_PQ_STREAK"] = "3" };
 
-        var output = GameProcess.Script(name, TimeSpan.FromSeconds(300), 90 + DanceTo + 60, data =>
+        var output = GameProcess.Script(name, TimeSpan.FromSeconds(300), 90 + DanceTo + 240, data =>
         {
             DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLanguage", language));
             return ([.. script], ["--scene", "pq-crowd"]);
