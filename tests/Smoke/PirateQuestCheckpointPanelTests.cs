@@ -58,6 +58,89 @@ public sealed class PirateQuestCheckpointPanelTests
         }
     }
 
+    /// <summary>Frames after the tap from which the card stands shown and the crowd on the lifted stone dances.</summary>
+    private const int DanceFrom = 330;
+
+    private const int DanceTo = 630;
+
+    [SkippableTheory]
+    [InlineData(540, 960, 0, 0)]
+    [InlineData(540, 960, 1, 1)]
+    [InlineData(1080, 1350, 0, 1)]
+    public void The_dancing_crowd_stays_between_the_card_s_texts_and_its_reward(int width, int height, int theme, int language)
+    {
+        Display.Require();
+        var name = $"pq-checkpoint-dance-{width}x{height}-{theme}{language}";
+        var at = PirateQuestCrowdScene.ButtonFraction(3);
+        var script = new List<JsonObject>
+        {
+            Step("resize", new JsonObject { ["width"] = width, ["height"] = height }),
+            Step("wait", 90),
+            Step("tapAt", new JsonObject { ["x"] = at.X, ["y"] = at.Y }),
+            Step("wait", DanceFrom),
+        };
+        for (var frame = DanceFrom; frame <= DanceTo; frame += Every)
+        {
+            script.Add(Capture($"{name}-{frame:D3}"));
+            script.Add(Step("wait", Every));
+        }
+        var environment = new Dictionary<string, string> { ["TINTORA_PQ_LEVELS"] = "40", ["TINTORA_PQ_STREAK"] = "3" };
+
+        var output = GameProcess.Script(name, TimeSpan.FromSeconds(300), 90 + DanceTo + 240, data =>
+        {
+            DataFolder.SeedPreferences(data, ("CurrentTheme", theme), ("CurrentLanguage", language));
+            return ([.. script], ["--scene", "pq-crowd"]);
+        }, environment, (width, height));
+
+        Assert.Contains("[pq-crowd] checkpoint at streak ", output);
+        // Canvas units to window pixels: the canvas expands from 1080x1920.
+        var k = Math.Min(width / 1080.0, height / 1920.0);
+        for (var frame = DanceFrom; frame <= DanceTo; frame += Every)
+        {
+            var png = Png.Read(GameProcess.CapturePath($"{name}-{frame:D3}.png"));
+            // Under the HUD and above the buttons the card shows, in rows apart: the white title and sub-line, the
+            // colourful crowd on its stone, the reward card. An avatar across a text or the reward joins their bands.
+            var bands = Bands(png, (int)(300 * k), (int)(png.Height * 0.75), (int)Math.Max(6, 10 * k));
+            var crowd = bands.FindIndex(b => b.Saturated >= 20);
+            var shown = string.Join(", ", bands);
+            Assert.True(crowd >= 1, $"{name}-{frame}: no text band above the crowd: {shown}");
+            Assert.True(bands[crowd - 1].Bottom - bands[0].Top >= 180 * k,
+                $"{name}-{frame}: the title and sub-line are not both above the crowd: {shown}");
+            Assert.True(crowd < bands.Count - 1, $"{name}-{frame}: the reward is not apart below the crowd: {shown}");
+        }
+    }
+
+    /// <summary>Runs of rows with light or vivid pixels over the dark veil, joined over gaps under <paramref name="gap"/> rows.</summary>
+    private static List<(int Top, int Bottom, int Saturated)> Bands(Png png, int from, int to, int gap)
+    {
+        var bands = new List<(int Top, int Bottom, int Saturated)>();
+        for (var y = from; y < to; y++)
+        {
+            var lit = 0;
+            var vivid = 0;
+            for (var x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                var saturated = Png.IsSaturated(r, g, b) && Math.Max(r, Math.Max(g, b)) > 150;
+                vivid += saturated ? 1 : 0;
+                lit += saturated || Png.IsLight(r, g, b) ? 1 : 0;
+            }
+            if (lit < 4)
+            {
+                continue;
+            }
+            if (bands.Count > 0 && y - bands[^1].Bottom < gap)
+            {
+                bands[^1] = (bands[^1].Top, y, bands[^1].Saturated + vivid);
+            }
+            else
+            {
+                bands.Add((y, y, vivid));
+            }
+        }
+        return bands;
+    }
+
     /// <summary>Frames from the overlay's first frame before the card's title and buttons fade in.</summary>
     private const int CardShows = 42;
 

@@ -17,6 +17,9 @@ public static partial class PirateQuestMapLook
 {
     private static readonly Color PanelInk = Color.FromHex("#3D4A6B");
 
+    /// <summary>Height, as a fraction of the checkpoint panel, of the lifted stone's centre.</summary>
+    private const float StoneAnchorY = 0.44f;
+
     /// <summary>The map's three fading layers: the stones (with the crowd on them), the props and no separate ship.</summary>
     public static PirateQuestCanvasGroups CanvasGroups(CrowdMapParts parts)
     {
@@ -31,20 +34,21 @@ public static partial class PirateQuestMapLook
         var panel = Fill("CheckpointPanel", root);
         var view = panel.SceneObject.AddComponent<PirateQuestCheckpointReachedView>();
         var overlay = Rounded(Fill("DarkOverlay", panel), new Color(0.03f, 0.08f, 0.18f, 0f), 0f, raycast: true);
-        var target = Place("StoneTarget", panel, new Vector2(0.5f, 0.56f), Vector2.Zero);
-        target.LocalScale = new Vector3(1.05f, 1.05f, 1f);
-        var confetti = Confetti(panel, new Vector2(0.5f, 0.56f));
+        // The stone sits low and small enough that the crowd's highest hop stays under the sub-line and its foot over the reward.
+        var target = Place("StoneTarget", panel, new Vector2(0.5f, StoneAnchorY), Vector2.Zero);
+        target.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var confetti = Confetti(panel, new Vector2(0.5f, StoneAnchorY));
         var group = Fill("Popup", panel).SceneObject.AddComponent<CanvasGroup>();
         var ui = (RectTransform)group.Transform;
-        Text(Place("Header", ui, new Vector2(0.5f, 0.8f), new Vector2(900f, 130f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, 96f,
+        Text(Place("Header", ui, new Vector2(0.5f, 0.82f), new Vector2(900f, 130f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, 96f,
             Color.White, FontType.ExtraBold, FontStroke.BlackStroke, fallback: "Checkpoint!");
-        Text(Place("Description", ui, new Vector2(0.5f, 0.735f), new Vector2(860f, 110f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_Description, 44f,
+        Text(Place("Description", ui, new Vector2(0.5f, 0.757f), new Vector2(860f, 110f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_Description, 44f,
             Color.White, FontType.ExtraBold);
-        var reward = RewardViewLook.Create(ui, new Vector2(0.5f, 0.35f), Vector2.Zero);
+        var reward = RewardViewLook.Create(ui, new Vector2(0.5f, 0.285f), Vector2.Zero);
         var configs = ButtonLook.InstalledConfigs();
-        var (leave, _) = ButtonLook.Build(ui, "Leave", new Vector2(0.5f, 0.21f), new Vector2(520f, 130f), Vector2.Zero,
+        var (leave, _) = ButtonLook.Build(ui, "Leave", new Vector2(0.5f, 0.185f), new Vector2(520f, 130f), Vector2.Zero,
             LocalizedTextKeys.PirateQuestCheckPointReachedView_Leave, UIColor.Orange, configs);
-        var (stay, _) = ButtonLook.Build(ui, "Stay", new Vector2(0.5f, 0.12f), new Vector2(520f, 130f), Vector2.Zero,
+        var (stay, _) = ButtonLook.Build(ui, "Stay", new Vector2(0.5f, 0.105f), new Vector2(520f, 130f), Vector2.Zero,
             LocalizedTextKeys.PirateQuestCheckPointReachedView_Stay, UIColor.Green, configs);
         view.DarkOverlay = overlay;
         view.TargetTransform = target;
