@@ -231,7 +231,7 @@ public sealed partial class JourneySystem : BaseLiveOpsSystem, IJourneyOffer
     /// zeroes the counter; a cycle never lowers it).
     /// </summary>
     public bool IsCurrentCycle(long start, int levels) =>
-        StartTimeDB.Value == start && CurrentStateKey is { } state && IsLiveEventState(state) && LevelProgressDB.Value >= levels;
+        LiveCycleStart == start && LevelProgressDB.Value >= levels;
 
     /// <summary>What the cycle's purchase opens now: the rewards of the tiers its counter reached and not yet claimed.</summary>
     public GameReward[] OpenedRewards() => _tierSystem.GetUnclaimedRewards(isPurchased: true);
