@@ -7,8 +7,8 @@ namespace Smoke;
 /// The scripts of several tests that start from the same seed and only look, played one after another in one game run:
 /// one boot serves them all. The run starts when a test first asks for its part and is kept for the others (its
 /// failure too, so a broken run is not started again per test). Each test then checks its own part as its own run
-/// would have: every one of its steps over, its captures written at its window's size, and no exception in the boot,
-/// in its steps or in the exit; a step that fails later in the run leaves the parts before it standing.
+/// would have: every one of its steps over, its captures written at its window's size, a clean exit and no exception
+/// in what the game printed; a step that fails later in the run leaves the parts before it standing.
 /// </summary>
 public sealed class SharedScript
 {
@@ -41,8 +41,7 @@ public sealed class SharedScript
     }
 
     /// <summary>
-    /// Plays the run if no test has yet, checks the part named <paramref name="name"/> and returns what the game printed
-    /// during the boot, that part's steps and the exit.
+    /// Plays the run if no test has yet, checks the part named <paramref name="name"/> and returns everything the game printed.
     /// </summary>
     public string Check(string name)
     {
@@ -66,14 +65,10 @@ public sealed class SharedScript
             Assert.Equal(part.WindowSize, Artifacts.PngSize(capture));
         }
 
-        var boot = OverLine(output, 0) is var firstOver and >= 0 ? output[..LineStart(output, firstOver)] : output;
-        var start = first == 0 ? 0 : EndOfLine(output, OverLine(output, first - 1));
-        var end = EndOfLine(output, over);
-        // After the last step that was played: the exit, and the error stream, which comes whole after the output.
-        var exit = output[Math.Max(end, EndOfLine(output, output.LastIndexOf(") over after ", StringComparison.Ordinal) is var at and >= 0 ? at : 0))..];
-        var own = (first == 0 ? "" : boot) + output[start..end] + exit;
-        Assert.DoesNotContain("Exception", own);
-        return own;
+        // Warnings and errors come on the error stream, which has no order against the output's step lines, so an
+        // exception anywhere in the run fails every part: more than each test's own run would, never less.
+        Assert.DoesNotContain("Exception", output);
+        return output;
     }
 
     private Played Run()
@@ -116,8 +111,6 @@ public sealed class SharedScript
         }
         return -1;
     }
-
-    private static int LineStart(string output, int at) => output.LastIndexOf('\n', Math.Max(0, at - 1)) + 1;
 
     private static int EndOfLine(string output, int at)
     {
