@@ -78,6 +78,13 @@ public sealed class ShapeCache(TextureAtlas atlas)
         return region;
     }
 
+    /// <summary>Forgets the shapes placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page)
+    {
+        AtlasRegions.Forget(_discs, page);
+        AtlasRegions.Forget(_holes, page);
+    }
+
     internal void Clear()
     {
         _discs.Clear();

@@ -106,4 +106,7 @@ public sealed class IconCache(TextureAtlas atlas)
     }
 
     internal void Clear() => _regions.Clear();
+
+    /// <summary>Forgets the icons placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page) => AtlasRegions.Forget(_regions, page);
 }

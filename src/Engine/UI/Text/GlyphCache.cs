@@ -60,4 +60,16 @@ public sealed class GlyphCache(TextureAtlas atlas)
     }
 
     internal void Clear() => _entries.Clear();
+
+    /// <summary>Forgets the glyphs placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.Region is { } region && ReferenceEquals(region.Page, page))
+            {
+                _entries.Remove(key);
+            }
+        }
+    }
 }
