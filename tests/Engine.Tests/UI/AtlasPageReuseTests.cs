@@ -45,12 +45,33 @@ public sealed class AtlasPageReuseTests
 
         // The passing picture is drawn for a few frames more, then no more.
         Frames(atlas, 3, shown, passing);
+        Frames(atlas, TextureAtlas.FramesBeforeDrop - 1, shown);
         Assert.Equal(3, atlas.PageCount);
-        Frames(atlas, 2, shown);
+        Frames(atlas, 1, shown);
 
         Assert.Equal(2, atlas.PageCount);
         Assert.True(passing.Retired);
         Assert.False(shown.Retired);
+    }
+
+    [Fact]
+    public void Pictures_of_things_in_motion_keep_to_pages_of_their_own_and_free_them_once_at_rest()
+    {
+        var atlas = new TextureAtlas(Page, pageBudget: 3);
+        var resting = atlas.Allocate(20, 20).Page;
+        var moving = atlas.Allocate(20, 20, passing: true).Page;
+        Assert.Same(atlas.WhitePage, resting);
+        Assert.NotSame(resting, moving);
+        Assert.Same(moving, atlas.Allocate(20, 20, passing: true).Page);
+        Assert.Same(resting, atlas.Allocate(20, 20).Page);
+
+        // The motion is over: the resting page is still drawn, the passing one no more.
+        Frames(atlas, 2, resting);
+        atlas.Allocate(Block, Block);
+        var next = atlas.Allocate(Block, Block);
+
+        Assert.Same(moving, next.Page);
+        Assert.Equal(3, atlas.PageCount);
     }
 
     [Fact]
@@ -86,10 +107,11 @@ public sealed class AtlasPageReuseTests
         ui.Ui.PrepareFrame();
         ui.Ui.PrepareFrame();
         // Other screens fill the atlas to its budget and past it.
-        while (shapePage.ClearedAt == 0)
+        for (var i = 0; i < 2 * atlas.PageBudget && shapePage.ClearedAt == 0; i++)
         {
             atlas.Add(1000, 1000, Enumerable.Repeat((byte)7, 1000 * 1000 * 4).ToArray());
         }
+        Assert.NotEqual(0, shapePage.ClearedAt);
         ui.Canvas.Enabled = true;
         var list = ui.Ui.PrepareFrame()[0];
 

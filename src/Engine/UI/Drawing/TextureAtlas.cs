@@ -27,6 +27,12 @@ public sealed class TextureAtlas
         Reset();
     }
 
+    /// <summary>
+    /// Frames a page above the budget stays unused before it is dropped: while something passes (an opening screen)
+    /// the idle pages are cleared for its next pictures instead of being made anew every few frames.
+    /// </summary>
+    public const int FramesBeforeDrop = 120;
+
     public int PageSize { get; }
 
     /// <summary>Pages kept at most while any of them can be reused.</summary>
@@ -56,13 +62,13 @@ public sealed class TextureAtlas
 
     /// <summary>
     /// Between frames: advances the frame and drops the pages above the budget that nothing drew from in the last
-    /// frame, emptiest and least lately drawn first. Returns how many were dropped.
+    /// <see cref="FramesBeforeDrop"/> frames, emptiest and least lately drawn first. Returns how many were dropped.
     /// </summary>
     public int BeginFrame()
     {
         Frame++;
         var dropped = 0;
-        while (_pages.Count > PageBudget && Idlest() is { } page)
+        while (_pages.Count > PageBudget && Idlest(FramesBeforeDrop) is { } page)
         {
             _pages.Remove(page);
             page.Texture.Retired = true;
@@ -97,10 +103,13 @@ public sealed class TextureAtlas
         WhiteUv = new Vector2(2f / PageSize, 2f / PageSize);
     }
 
-    /// <summary>Places a rectangle of pixels and copies them in. One larger than a page gets a page of its own.</summary>
-    public AtlasRegion Add(int width, int height, ReadOnlySpan<byte> rgba)
+    /// <summary>
+    /// Places a rectangle of pixels and copies them in. One larger than a page gets a page of its own. Pictures made
+    /// for something in motion (<paramref name="passing"/>) share pages of their own, which fall idle once it rests.
+    /// </summary>
+    public AtlasRegion Add(int width, int height, ReadOnlySpan<byte> rgba, bool passing = false)
     {
-        var region = Allocate(width, height);
+        var region = Allocate(width, height, passing);
         if (width > 0 && height > 0)
         {
             region.Page.Blit(region.X, region.Y, width, height, rgba);
@@ -108,7 +117,7 @@ public sealed class TextureAtlas
         return region;
     }
 
-    public AtlasRegion Allocate(int width, int height)
+    public AtlasRegion Allocate(int width, int height, bool passing = false)
     {
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
@@ -119,12 +128,13 @@ public sealed class TextureAtlas
         }
         foreach (var page in _pages)
         {
-            if (page.TryPlace(width, height, PageSize, out var x, out var y))
+            if (page.Passing == passing && page.TryPlace(width, height, PageSize, out var x, out var y))
             {
                 return Placed(page, x, y, width, height);
             }
         }
         var fresh = _pages.Count >= PageBudget && Idlest() is { } idle ? Clear(idle) : AddPage();
+        fresh.Passing = passing;
         fresh.TryPlace(width, height, PageSize, out var fx, out var fy);
         return Placed(fresh, fx, fy, width, height);
     }
@@ -138,16 +148,16 @@ public sealed class TextureAtlas
     }
 
     /// <summary>
-    /// The page to give up: not the white square's, drawn in neither this frame nor the last; the emptiest first,
-    /// then the one drawn least lately. Null when every page is in use.
+    /// The page to give up: not the white square's, drawn in none of the last <paramref name="idleFrames"/> frames
+    /// (this one counted); the emptiest first, then the one drawn least lately. Null when every page is in use.
     /// </summary>
-    private Page? Idlest()
+    private Page? Idlest(int idleFrames = 2)
     {
         Page? idlest = null;
         for (var i = 1; i < _pages.Count; i++)
         {
             var page = _pages[i];
-            if (page.Texture.LastDrawn >= Frame - 1)
+            if (page.Texture.LastDrawn > Frame - idleFrames)
             {
                 continue;
             }
@@ -201,6 +211,9 @@ public sealed class TextureAtlas
         public int ShelfHeight { get; set; }
 
         public int CursorX { get; set; }
+
+        /// <summary>Whether the page holds pictures of things in motion.</summary>
+        public bool Passing { get; set; }
 
         /// <summary>Pictures placed since the page was made or cleared.</summary>
         public int Regions { get; set; }

@@ -47,7 +47,7 @@ public sealed class GlyphCache(TextureAtlas atlas)
         else
         {
             var rgba = CoverageImage.White(bitmap.Width, bitmap.Height, (x, y) => bitmap.Coverage[y * bitmap.Width + x] / 255f);
-            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba);
+            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba, moving);
             entry = new GlyphEntry(region, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, size);
         }
         _entries[key] = entry;
