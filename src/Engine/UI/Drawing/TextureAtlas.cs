@@ -19,7 +19,7 @@ public sealed class TextureAtlas
     private readonly List<Page> _pages = [];
     private int _pageSerial;
 
-    public TextureAtlas(int pageSize = 1024, int pageBudget = 6)
+    public TextureAtlas(int pageSize = 1024, int pageBudget = 4)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageBudget, 1);
         PageSize = pageSize;
