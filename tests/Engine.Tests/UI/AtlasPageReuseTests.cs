@@ -107,7 +107,7 @@ public sealed class AtlasPageReuseTests
         ui.Ui.PrepareFrame();
         ui.Ui.PrepareFrame();
         // Other screens fill the atlas to its budget and past it.
-        for (var i = 0; i < 2 * atlas.PageBudget && shapePage.ClearedAt == 0; i++)
+        for (var i = 0; i < 3 * atlas.PageBudget && shapePage.ClearedAt == 0; i++)
         {
             atlas.Add(1000, 1000, Enumerable.Repeat((byte)7, 1000 * 1000 * 4).ToArray());
         }

@@ -9,7 +9,7 @@ namespace Engine.UI.Drawing;
 /// nothing drew from that page in this frame or the last (the screens it served are closed); only when every page is
 /// in use does a page more come, and pages above the budget are dropped between frames once nothing draws from them.
 /// The caches that placed pictures on a cleared or dropped page hear of it (<see cref="PageCleared"/>) and forget
-/// them. Should even twice the budget be in use at once, the atlas asks to be cleared; the owner does that between
+/// them. Should even three times the budget be in use at once, the atlas asks to be cleared; the owner does that between
 /// frames and bumps <see cref="Generation"/> so caches start over.
 /// </summary>
 public sealed class TextureAtlas
@@ -49,8 +49,8 @@ public sealed class TextureAtlas
 
     public int PageCount => _pages.Count;
 
-    /// <summary>True once twice the budget of pages is in use at once; cleared by <see cref="Reset"/>.</summary>
-    public bool WantsReset => _pages.Count > PageBudget * 2;
+    /// <summary>True once three times the budget of pages is in use at once; cleared by <see cref="Reset"/>.</summary>
+    public bool WantsReset => _pages.Count > PageBudget * 3;
 
     /// <summary>A page's pictures are gone (the page was cleared for others or dropped): regions on it are stale.</summary>
     public event Action<UiTexture>? PageCleared;
