@@ -56,11 +56,13 @@ public sealed class HomeHeapTrim(IHostWindow inner, Func<bool>? atHome = null) :
         Trims++;
         var before = GC.GetTotalPauseDuration();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var pause = GC.GetTotalPauseDuration() - before;
+        Engine.Logging.Log.Debug($"[HomeHeapTrim] Home settled ({Trims}): heap handed back in a {pause.TotalMilliseconds:0.0} ms pause, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB committed.");
         if (Done)
         {
             return;
         }
         Done = true;
-        Pause = GC.GetTotalPauseDuration() - before;
+        Pause = pause;
     }
 }
