@@ -31,6 +31,9 @@ public static class StuckWarmUp
     /// <summary>Blocks of the widest search the reserved store holds at that size: the most of those boards.</summary>
     private const int ReservedMembers = 14;
 
+    /// <summary>The most states reserved whatever the budgets say (about 5 MB): past it a run grows what it needs.</summary>
+    private const int MostReservedStates = 65_536;
+
     private static int _started;
 
     /// <summary>The boards, in the order they run.</summary>
@@ -93,12 +96,9 @@ public static class StuckWarmUp
         return verdicts;
     }
 
-    /// <summary>The states the warm-up reserves room for: what a run at the step cap meets, within the state cap.</summary>
-    public static int ReservedStates(StuckCheckerConfigs configs)
-    {
-        ArgumentNullException.ThrowIfNull(configs);
-        return Math.Clamp(configs.ExactStepCap / StepsPerState, 0, Math.Max(0, configs.ExactStateCap));
-    }
+    /// <summary>The states the warm-up reserves room for: what a run at the step cap meets, within the state cap and a ceiling of its own.</summary>
+    private static int ReservedStates(StuckCheckerConfigs configs) =>
+        Math.Clamp(configs.ExactStepCap / StepsPerState, 0, Math.Clamp(configs.ExactStateCap, 0, MostReservedStates));
 
     /// <summary>Every board through the checker's share of a job: quick check, decision, witness, and the pick of a stuck one; the verdicts, for the tests.</summary>
     public static StuckCheck.StuckVerdict[] Run(StuckCheckerConfigs configs)

@@ -21,34 +21,19 @@ public sealed partial class StuckCheck
     {
         ArgumentOutOfRangeException.ThrowIfNegative(states);
         ArgumentOutOfRangeException.ThrowIfNegative(members);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((long)states * Math.Max(1, members), Array.MaxLength / 4, nameof(states));
         var store = StateStore.Rent();
         store.Reserve(states, Math.Max(1, members));
         StateStore.Return(store);
     }
 
     /// <summary>The working arrays from a store, unless this run has them already.</summary>
-    private void LeaseStore()
-    {
-        if (_store is not null)
-        {
-            return;
-        }
-        _store = StateStore.Rent();
-        (_states, _parent, _moved, _stateHashes, _table, _generation) = _store.Take();
-        _generation = Math.Max(_generation, LeaseGeneration);
-    }
+    private void LeaseStore() =>
+        Lease(ref _store, ref _states, ref _parent, ref _moved, ref _stateHashes, ref _table, ref _generation);
 
     /// <summary>The parked search's arrays from a second store, on the run's first park.</summary>
-    private void LeaseParkedStore()
-    {
-        if (_pkStore is not null)
-        {
-            return;
-        }
-        _pkStore = StateStore.Rent();
-        (_pkStates, _pkParent, _pkMoved, _pkStateHashes, _pkTable, _pkGeneration) = _pkStore.Take();
-        _pkGeneration = Math.Max(_pkGeneration, LeaseGeneration);
-    }
+    private void LeaseParkedStore() =>
+        Lease(ref _pkStore, ref _pkStates, ref _pkParent, ref _pkMoved, ref _pkStateHashes, ref _pkTable, ref _pkGeneration);
 
     /// <summary>No run in progress any more; its arrays go back to the stores.</summary>
     private void DropRun()
@@ -60,20 +45,31 @@ public sealed partial class StuckCheck
     /// <summary>Gives the run's arrays back, grown as they are, when it ends or is dropped; nothing of it is read after.</summary>
     private void ReleaseStores()
     {
-        if (_store is { } store)
+        Release(ref _store, ref _states, ref _parent, ref _moved, ref _stateHashes, ref _table, _generation);
+        Release(ref _pkStore, ref _pkStates, ref _pkParent, ref _pkMoved, ref _pkStateHashes, ref _pkTable, _pkGeneration);
+    }
+
+    private void Lease(ref StateStore? store, ref ushort[] states, ref int[] parent, ref int[] moved, ref ulong[] hashes, ref TableSlot[] table, ref int generation)
+    {
+        if (store is not null)
         {
-            store.Keep(_states, _parent, _moved, _stateHashes, _table, _generation);
-            (_states, _parent, _moved, _stateHashes, _table) = ([], [], [], [], []);
-            _store = null;
-            StateStore.Return(store);
+            return;
         }
-        if (_pkStore is { } parked)
+        store = StateStore.Rent();
+        (states, parent, moved, hashes, table, generation) = store.Take();
+        generation = Math.Max(generation, LeaseGeneration);
+    }
+
+    private static void Release(ref StateStore? store, ref ushort[] states, ref int[] parent, ref int[] moved, ref ulong[] hashes, ref TableSlot[] table, int generation)
+    {
+        if (store is null)
         {
-            parked.Keep(_pkStates, _pkParent, _pkMoved, _pkStateHashes, _pkTable, _pkGeneration);
-            (_pkStates, _pkParent, _pkMoved, _pkStateHashes, _pkTable) = ([], [], [], [], []);
-            _pkStore = null;
-            StateStore.Return(parked);
+            return;
         }
+        store.Keep(states, parent, moved, hashes, table, generation);
+        (states, parent, moved, hashes, table) = ([], [], [], [], []);
+        StateStore.Return(store);
+        store = null;
     }
 
     /// <summary>
