@@ -17,6 +17,7 @@ public abstract class RemoteConfigState : ICloudRemoteConfig
     private DateTime _fetchedAt = DateTime.MinValue;
     private LastFetchStatus _status = LastFetchStatus.Pending;
     private Task<IReadOnlyList<KeyValuePair<string, string>>>? _ahead;
+    private Task? _aheadAnswered;
 
     /// <summary>Now, in UTC; fetch times and the cache expiry are measured with it.</summary>
     protected abstract DateTime UtcNow { get; }
@@ -64,20 +65,21 @@ public abstract class RemoteConfigState : ICloudRemoteConfig
     /// <summary>
     /// Asks the service now, before anything fetches (a start asks as soon as the service is up): the next fetch that
     /// goes to the service takes this answer, or this failure, instead of asking again. Nothing is fetched, activated
-    /// or recorded until that fetch. Once; later calls do nothing.
+    /// or recorded until that fetch. Once, while nothing was fetched; other calls do nothing.
     /// </summary>
-    public void FetchAhead()
+    /// <returns>Done once the service has answered (the failure is the fetch's to report).</returns>
+    public Task FetchAhead()
     {
         lock (_gate)
         {
-            if (_ahead is not null || _fetched is not null)
+            if (_aheadAnswered is not null || _fetched is not null)
             {
-                return;
+                return _aheadAnswered ?? Task.CompletedTask;
             }
             _ahead = FetchValuesAsync();
+            // A start that ends before its fetch leaves the failure unread.
+            return _aheadAnswered = _ahead.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
-        // A start that ends before its fetch leaves the failure unread.
-        _ahead.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     }
 
     public async Task FetchAsync(TimeSpan cacheExpiration)

@@ -48,7 +48,7 @@ public sealed class ParallelBoot : IDisposable
             var connection = connect();
             StartupTrace.Mark("back end up");
             // The boot's remote-configuration fetch then finds its answer there (see RemoteConfigState.FetchAhead).
-            (connection.App.RemoteConfig as Platform.Cloud.RemoteConfigState)?.FetchAhead();
+            _ = (connection.App.RemoteConfig as Platform.Cloud.RemoteConfigState)?.FetchAhead();
             var services = PlatformServices.Desktop(runtime, connection.App);
             StartupTrace.Mark("platform services made");
             return (connection, services);
