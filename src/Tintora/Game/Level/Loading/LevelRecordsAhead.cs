@@ -51,26 +51,13 @@ public sealed class LevelRecordsAhead
         return ahead;
     }
 
-    /// <summary>Reads <paramref name="paths"/> with a loader made from <paramref name="configs"/> (tests, and the start's reads).</summary>
+    /// <summary>Reads <paramref name="paths"/> with a loader made from <paramref name="configs"/> (what the start reads is found by <see cref="Start"/>).</summary>
     public static LevelRecordsAhead StartFor(string contentRoot, BlockSystemConfigs configs, IEnumerable<string> paths)
     {
         ArgumentNullException.ThrowIfNull(contentRoot);
         ArgumentNullException.ThrowIfNull(configs);
         var list = paths.ToList();
         return new LevelRecordsAhead(contentRoot, Task.CompletedTask, a => a.ReadAll(configs, list));
-    }
-
-    /// <summary>Forgets the start's reads (a test that started some, or a second runtime in one process).</summary>
-    public static void Clear(LevelRecordsAhead? only = null)
-    {
-        if (only is null)
-        {
-            _current = null;
-        }
-        else
-        {
-            Interlocked.CompareExchange(ref _current, null, only);
-        }
     }
 
     /// <summary>Whether the worker is over (tests wait for it; the game thread only asks).</summary>
@@ -95,8 +82,8 @@ public sealed class LevelRecordsAhead
     private void Read(ResourceStore resources)
     {
         // Broken or missing assets are left to the boot's own load, which reports them.
-        if (ConfigsInjector.GetConfigAsset<GameConfig>(resources, nameof(ConfigSet.GameConfigs)) is not TintoraGameConfig { BlockSystemConfigs: { } configs }
-            || ConfigsInjector.GetConfigAsset<SystemConfig>(resources, nameof(ConfigSet.SystemConfigs)) is not { } registry
+        if (Asset<GameConfig>(resources, nameof(ConfigSet.GameConfigs)) is not TintoraGameConfig { BlockSystemConfigs: { } configs }
+            || Asset<SystemConfig>(resources, nameof(ConfigSet.SystemConfigs)) is not { } registry
             || registry.LevelSystem is not QVKit.Level.LevelSystem levels)
         {
             return;
@@ -110,6 +97,18 @@ public sealed class LevelRecordsAhead
         }
         ReadAll(configs, paths);
         StartupTrace.Mark("level records read");
+    }
+
+    private static T? Asset<T>(ResourceStore resources, string slot) where T : class
+    {
+        try
+        {
+            return resources.LoadOrThrow<T>(ConfigsInjector.AssetFolder + slot);
+        }
+        catch (AssetLoadException)
+        {
+            return null;
+        }
     }
 
     private void ReadAll(BlockSystemConfigs configs, List<string> paths)
