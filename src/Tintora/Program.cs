@@ -53,6 +53,15 @@ public static class Program
         }
         // Every read through the serializer's defaults reaches members by reflection (see ReflectionContractResolver).
         Newtonsoft.Json.JsonConvert.DefaultSettings = static () => new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = ReflectionContractResolver.Shared };
+        // Before the window opens: a window's icons are painted at the common sizes on background threads while it
+        // opens, and placed once the boot is over (see UiPass).
+        GameIcons.Register();
+        QVKit.Profile.ProfileArt.Register();
+        if (!options.Headless)
+        {
+            _ = Engine.Raylib.UI.UiPass.PaintIconsAhead();
+        }
+        StartupTrace.Mark("icons registered");
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
         using var dataFolder = DataFolderStartup.Claim(dataDirectory, options);
         if (dataFolder is null)
@@ -110,15 +119,6 @@ public static class Program
         {
             PlatformServices.Desktop(runtime, cloud: null).Install(runtime);
         }
-        // Before the window opens, once the workers above have started: a window's icons are painted at the common
-        // sizes on background threads while it opens, and placed once the boot is over (see UiPass).
-        GameIcons.Register();
-        QVKit.Profile.ProfileArt.Register();
-        if (!options.Headless)
-        {
-            _ = Engine.Raylib.UI.UiPass.PaintIconsAhead();
-        }
-        StartupTrace.Mark("icons registered");
 #if DEBUG
         runtime.Application.IsDevelopmentBuild = true;
 #endif
