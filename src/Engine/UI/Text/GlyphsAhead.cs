@@ -132,9 +132,22 @@ public static class GlyphsAhead
         {
             var from = start;
             var to = Math.Min(requests.Count, start + share);
-            tasks.Add(Task.Run(() => Paint(requests, from, to)));
+            tasks.Add(Task.Run(() => PaintOrWarn(requests, from, to)));
         }
         return Task.WhenAll(tasks);
+    }
+
+    // A glyph the worker could not render is left to the game thread, which renders it as it always did.
+    private static void PaintOrWarn(IReadOnlyList<Request> requests, int from, int to)
+    {
+        try
+        {
+            Paint(requests, from, to);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"[Glyphs] Rendering the start-up glyphs ahead stopped: {e.Message}");
+        }
     }
 
     private static void Paint(IReadOnlyList<Request> requests, int from, int to)
