@@ -94,7 +94,7 @@ public sealed class BackendRemoteConfigTests : IDisposable
         Assert.True(await _config.ActivateAsync());
         Assert.Equal("""{"MaxLives":5}""", _config.GetValue("Lives_Configs").StringValue);
 
-        _config.FetchAhead();
+        _ = _config.FetchAhead();
         _time.AdvanceSeconds(300);
         await _config.FetchAsync(Expiry);
         Assert.True(await _config.ActivateAsync());
@@ -105,7 +105,7 @@ public sealed class BackendRemoteConfigTests : IDisposable
     public async Task An_ask_ahead_that_failed_fails_the_fetch_that_takes_it_with_the_reason()
     {
         _backend.Dispose();
-        _config.FetchAhead();
+        _ = _config.FetchAhead();
 
         var error = await Assert.ThrowsAsync<RemoteConfigFetchException>(() => _config.FetchAsync(Expiry));
 
