@@ -35,10 +35,14 @@ public class LevelFrameBench
         var content = BoardBenchHost.ContentRoot;
         var loader = LevelFiles.CreateLoader(content, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
         var slowFrames = Environment.GetEnvironmentVariable("TINTORA_BENCH_SLOW_FRAMES") == "1";
+        using var jitLog = slowFrames ? new FrameJitLog() : null;
+        // TINTORA_BENCH_LEVELS=level-01,rotating-10 runs those levels alone, in their usual order.
+        var only = Environment.GetEnvironmentVariable("TINTORA_BENCH_LEVELS")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var all = new List<double>();
         var rows = 0;
         var over = 0;
-        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f))))
+        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f)))
+            .Where(f => only is null || only.Contains(Path.GetFileNameWithoutExtension(f))))
         {
             using var host = new BoardBenchHost(withInput: true);
             var builder = new DrawListBuilder();
@@ -61,23 +65,36 @@ public class LevelFrameBench
                 Console.WriteLine($"// board code warm-up: {(BoardCodeWarmUp.Completion.IsCompleted ? "done" : "still running")} {(Stopwatch.GetTimestamp() - loaded) * 1000.0 / Stopwatch.Frequency:0} ms after the first board's load");
             }
             var times = new List<double>();
+            var slowCompiling = false;
             var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
             SolutionWalk.Run(host.Hub, solution, host.Pointer!, () =>
             {
                 var compiled = JitInfo.GetCompiledMethodCount(true);
                 var compiling = JitInfo.GetCompilationTime(true);
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
+                jitLog?.Start(times.Count + 1);
                 var start = Stopwatch.GetTimestamp();
                 host.RunFrame();
                 builder.Build(world, 540, 960);
                 var ms = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
                 times.Add(ms);
-                if (slowFrames && ms > SlowFrameMs)
+                var slow = slowFrames && ms > SlowFrameMs;
+                jitLog?.End(times.Count, keep: slow);
+                if (slow)
                 {
-                    Console.WriteLine($"//    frame {times.Count}: {ms:0.000} ms, {JitInfo.GetCompiledMethodCount(true) - compiled} methods compiled in " +
+                    var methods = JitInfo.GetCompiledMethodCount(true) - compiled;
+                    slowCompiling |= methods > 0;
+                    Console.WriteLine($"//    frame {times.Count}: {ms:0.000} ms, {methods} methods compiled in " +
                         $"{(JitInfo.GetCompilationTime(true) - compiling).TotalMilliseconds:0.000} ms, {GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated");
                 }
             }, _ => { }, solution.Drags.Count * 400);
+            if (jitLog?.Collect() is { } listing && slowCompiling)
+            {
+                foreach (var (frame, methods) in listing.Where(f => f.Methods.Count > 0))
+                {
+                    Console.WriteLine($"//    frame {frame} compiled: {string.Join(", ", methods)}");
+                }
+            }
             if (times.Count == 0)
             {
                 continue;
