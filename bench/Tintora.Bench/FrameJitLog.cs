@@ -25,8 +25,17 @@ public sealed class FrameJitLog : EventListener
     /// <summary>Marks the end of the frame started last; <paramref name="keep"/> false forgets it (a fast frame).</summary>
     public void End(int frame, bool keep) => _marks.Mark(keep ? frame : -frame - 1, start: false);
 
+    /// <summary>Forgets the frames kept so far (the first, whose marking compiled this listener's own code).</summary>
+    public void Forget()
+    {
+        lock (_frames)
+        {
+            _frames.Clear();
+        }
+    }
+
     /// <summary>
-    /// Waits for the compile events of the kept frames (until none has come for half a second, at most three seconds),
+    /// Waits for the compile events of the kept frames (until none has come for a second, at most five seconds),
     /// then gives each kept frame's compiled methods, in order, and forgets them.
     /// </summary>
     public IReadOnlyList<(int Frame, IReadOnlyList<string> Methods)> Collect()
@@ -42,14 +51,14 @@ public sealed class FrameJitLog : EventListener
         var waited = System.Diagnostics.Stopwatch.StartNew();
         var count = -1;
         var quietSince = 0L;
-        while (waited.ElapsedMilliseconds < 3000)
+        while (waited.ElapsedMilliseconds < 5000)
         {
             if (_compiled.Count != count)
             {
                 count = _compiled.Count;
                 quietSince = waited.ElapsedMilliseconds;
             }
-            else if (waited.ElapsedMilliseconds - quietSince > 500)
+            else if (waited.ElapsedMilliseconds - quietSince > 1000)
             {
                 break;
             }
