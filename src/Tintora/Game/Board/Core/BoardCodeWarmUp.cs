@@ -8,11 +8,12 @@ namespace Tintora.Board.Core;
 
 /// <summary>
 /// The board's code compiled once per process on a worker while the first board makes its entrance: every method of
-/// the board's own types and of the tweens and effects it plays, and of the collections over value types they hold.
-/// Without it each mechanic's first drag, exit or effect compiled its code on the game thread, in the frame that used
-/// it (level 1's first exit took 20 ms of compilation, a first gate or a first layer 1 to 5 ms). Other generic code is
-/// left to its first use, which knows its type arguments; code that is already compiled (a ReadyToRun build) is only
-/// bound. In a plain build the compiled code costs about 17 MiB of resident memory.
+/// the board's own types, of the tweens and effects it plays and of the draw list it is drawn through, then what those
+/// call in our code and in the runtime's generic code over value types (a list of draw keys growing, a sort of draw
+/// items, a set of colours), overrides included. Without it each mechanic's first drag, exit or effect compiled its
+/// code on the game thread, in the frame that used it (level 1's first exit took 20 ms of compilation, a first gate or
+/// a first layer 1 to 5 ms). Nothing runs: code is compiled, or only bound where it is compiled already (a
+/// ReadyToRun build). In a plain build the compiled code costs some 20 MiB of resident memory.
 /// </summary>
 public static class BoardCodeWarmUp
 {
@@ -319,7 +320,6 @@ public static class BoardCodeWarmUp
             if (Prepare(method))
             {
                 Prepared++;
-                if (Environment.GetEnvironmentVariable("TMP_WARM_DUMP") is { } dump) { File.AppendAllText(dump, $"{depth}\t{method.Module.Assembly.GetName().Name}\t{method.DeclaringType?.Namespace}\t{method.DeclaringType}\t{method.Name}\n"); }
             }
             if (depth < CallDepth && body.GetILAsByteArray() is { } il)
             {
