@@ -49,6 +49,7 @@ public class LevelFrameBench
             var builder = new DrawListBuilder();
             var world = RenderWorld.Of(host.Runtime);
             var loaded = Stopwatch.GetTimestamp();
+            var residentBefore = rows == 0 ? ResidentMiB() : 0;
             host.Load(loader.LoadForBoard(file));
             for (var i = 0; i < EntranceFrames; i++)
             {
@@ -64,7 +65,8 @@ public class LevelFrameBench
             }
             if (rows == 0)
             {
-                Console.WriteLine($"// board code warm-up: {(BoardCodeWarmUp.Completion.IsCompleted ? $"done ({BoardCodeWarmUp.PreparedMethods} methods)" : "still running")} {(Stopwatch.GetTimestamp() - loaded) * 1000.0 / Stopwatch.Frequency:0} ms after the first board's load");
+                Console.WriteLine($"// board code warm-up: {(BoardCodeWarmUp.Completion.IsCompleted ? $"done ({BoardCodeWarmUp.PreparedMethods} methods)" : "still running")} {(Stopwatch.GetTimestamp() - loaded) * 1000.0 / Stopwatch.Frequency:0} ms after the first board's load; " +
+                    $"resident {residentBefore:0} MiB before the load, {ResidentMiB():0} MiB now; {JitInfo.GetCompiledMethodCount():N0} methods compiled in the process");
             }
             var times = new List<double>();
             var slowCompiling = false;
@@ -140,6 +142,10 @@ public class LevelFrameBench
         _host.RunFrame();
         return _builder.Build(_world, 540, 960)[0].Transparent.Count;
     }
+
+    private static double ResidentMiB() =>
+        File.ReadLines("/proc/self/status").Where(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Select(l => double.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024).FirstOrDefault();
 
     private static double At(List<double> sorted, double q) => sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
 }
