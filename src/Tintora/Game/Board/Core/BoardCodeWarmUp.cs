@@ -59,7 +59,7 @@ public static class BoardCodeWarmUp
         {
             Volatile.Write(ref _prepared, Run());
         }
-        catch (Exception ex) when (ex is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or NotSupportedException)
+        catch (Exception ex) when (ex is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             // Only the first drags' speed depends on it: the board works without.
             Log.Warning($"[BoardCodeWarmUp] The warm-up stopped: {ex.Message}");
