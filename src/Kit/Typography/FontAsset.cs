@@ -33,14 +33,8 @@ public sealed class FontAsset
                 {
                     return _fonts;
                 }
-                var fallbacks = new List<FontFace>();
-                foreach (var file in FallbackFiles)
-                {
-                    if (TryLoad(file) is { } face)
-                    {
-                        fallbacks.Add(face);
-                    }
-                }
+                var files = FallbackFiles.ToArray();
+                var fallbacks = new DeferredFaces(() => files.Select(TryLoad).OfType<FontFace>().ToList());
                 var main = FirstExisting(Files) is { } path ? TryLoad(path) : null;
                 if (main is null)
                 {
@@ -50,7 +44,9 @@ public sealed class FontAsset
                         Log.Warning($"[Typography] None of the files of font '{Name}' is on this machine ({string.Join(", ", Files)}); its texts use the default font.");
                     }
                     var basic = FontSet.Default;
-                    return fallbacks.Count == 0 ? basic : new FontSet(basic.Regular, basic.Bold, [.. basic.Fallbacks, .. fallbacks]);
+                    return files.Length == 0
+                        ? basic
+                        : new FontSet(basic.Regular, basic.Bold, new DeferredFaces(() => [.. basic.Fallbacks, .. fallbacks]));
                 }
                 return _fonts = new FontSet(main, main, fallbacks);
             }

@@ -127,6 +127,24 @@ public sealed class TrueTypeFontTests
         }
     }
 
+    [SkippableFact]
+    public void The_fallback_faces_are_read_only_once_a_character_the_main_faces_lack_is_resolved()
+    {
+        Skip.If(SystemFonts.FindRegular() is null || SystemFonts.FindFallbacks().Count == 0,
+            "DejaVu Sans or a CJK fallback face is not installed (CI installs them).");
+        var fonts = FontSet.LoadSystem();
+        var fallbacks = Assert.IsType<DeferredFaces>(fonts.Fallbacks);
+
+        Assert.Equal(fonts.Regular, fonts.Resolve('Ж', bold: false).Face);
+        Assert.True(fonts.CanDraw('é'));
+        Assert.False(fallbacks.IsLoaded);
+
+        var (face, glyph) = fonts.Resolve(0x4E2D, bold: false);
+        Assert.True(fallbacks.IsLoaded);
+        Assert.NotEqual(fonts.Regular, face);
+        Assert.NotEqual(0, glyph);
+    }
+
     private static TrueTypeFont Regular()
     {
         var path = SystemFonts.FindRegular();

@@ -64,7 +64,7 @@ public sealed class FontSet
             return new FontSet(new ApproximateFontFace(false), new ApproximateFontFace(true));
         }
         var bold = overridePath is not null ? null : TryLoad(SystemFonts.FindBold());
-        var fallbacks = SystemFonts.FindFallbacks().Select(TryLoad).OfType<FontFace>().ToList();
+        var fallbacks = new DeferredFaces(() => SystemFonts.FindFallbacks().Select(TryLoad).OfType<FontFace>().ToList());
         return new FontSet(regular, bold, fallbacks);
     }
 
