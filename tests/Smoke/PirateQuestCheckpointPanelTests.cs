@@ -67,6 +67,9 @@ public sealed class PirateQuestCheckpointPanelTests
     [InlineData(540, 960, 0, 0)]
     [InlineData(540, 960, 1, 1)]
     [InlineData(1080, 1350, 0, 1)]
+    [InlineData(1125, 2436, 0, 1)]
+    [InlineData(1125, 2436, 1, 10)]
+    [InlineData(1280, 720, 1, 1)]
     public void The_dancing_crowd_stays_between_the_card_s_texts_and_its_reward(int width, int height, int theme, int language)
     {
         Display.Require();
