@@ -94,7 +94,7 @@ public sealed class PirateQuestCheckpointPanelLayout : Component
             return null;
         }
         var bottom = bar.RectIn(panel).YMin;
-        if (Hud is { } hud && bar.Parent is { } parent)
+        if (Hud is { HasRestingPlace: true } hud && bar.Parent is { } parent)
         {
             var lift = new Vector3(0f, hud.DefaultPopupPosition.Y - bar.LocalPosition.Y, 0f);
             var world = Vector3.TransformNormal(lift, parent.LocalToWorldMatrix);

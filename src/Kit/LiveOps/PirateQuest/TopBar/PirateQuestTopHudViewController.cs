@@ -81,6 +81,9 @@ public sealed partial class PirateQuestTopHudViewController : Component, IClock
 
     private Transform Panel => TopPopupTransform ?? Transform;
 
+    /// <summary>Whether <see cref="Initialize"/> has taken the panel's resting place.</summary>
+    internal bool HasRestingPlace => _restAnchoredPosition is not null;
+
     /// <summary>The resting place is where the panel stands now; the out place 800 units above it.</summary>
     public void Initialize()
     {
