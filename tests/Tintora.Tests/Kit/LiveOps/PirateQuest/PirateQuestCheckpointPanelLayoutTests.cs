@@ -99,4 +99,24 @@ public sealed class PirateQuestCheckpointPanelLayoutTests : IDisposable
         Hud.Reset();
         Assert.Equal(margin, Canvas.Rect.YMax - Bar.RectIn(Canvas).YMax, 2);
     }
+
+    [Theory]
+    [InlineData(1125, 2436)]
+    [InlineData(1080, 1350)]
+    [InlineData(1280, 720)]
+    public void The_restart_panel_s_card_and_coin_counter_stand_under_the_bar_in_a_window_resized_after_the_screen_opened(int width, int height)
+    {
+        Resize(540, 960);
+        Hud.Initialize();
+        var restart = PirateQuestMapLook.BuildRestartPanel(Canvas, _f.Parts);
+        Resize(width, height);
+        Hud.Reset();
+        _f.Host.RunFrames(2);
+
+        var bar = Bar.RectIn(Canvas);
+        var card = ((RectTransform)restart.Transform.Find("Container/Panel")!).RectIn(Canvas);
+        var counter = ((RectTransform)restart.Transform.Find("Container/CoinCounter")!).RectIn(Canvas);
+        Assert.True(Canvas.Rect.YMax - bar.YMax < 60f, $"the bar {bar} is not at the top of the {Canvas.Rect} screen");
+        Assert.True(card.YMax <= bar.YMin && counter.YMax <= bar.YMin, $"the bar {bar} reaches the card {card} or the counter {counter}");
+    }
 }
