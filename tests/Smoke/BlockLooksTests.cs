@@ -41,14 +41,47 @@ public sealed class BlockLooksTests
         return count;
     }
 
+    /// <summary>
+    /// Runs <paramref name="scene"/> for <paramref name="frames"/> frames on a fresh data folder, saves the frames asked
+    /// for under their names in artifacts/screenshots, checks a clean exit and full-size pictures and returns the output.
+    /// </summary>
+    private static string CaptureFrames(string scene, int frames, params (int Frame, string Name)[] captures)
+    {
+        var prefix = GameProcess.CapturePath(scene + "-frame");
+        foreach (var (frame, name) in captures)
+        {
+            File.Delete(GameProcess.CapturePath(name));
+            File.Delete($"{prefix}-{frame}.png");
+        }
+        var data = Artifacts.NewDataDirectory();
+        try
+        {
+            var result = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--capture-at", string.Join(",", captures.Select(c => c.Frame)), prefix, "--data-dir", data);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            foreach (var (frame, name) in captures)
+            {
+                var capture = GameProcess.CapturePath(name);
+                Assert.True(File.Exists($"{prefix}-{frame}.png"), $"No capture of frame {frame}.\n{output}");
+                File.Move($"{prefix}-{frame}.png", capture, overwrite: true);
+                Assert.Equal((540, 960), Artifacts.PngSize(capture));
+            }
+            return output;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [SkippableFact]
     public void Outlines_ring_the_blocks_and_the_question_mark_crate_bursts_into_planks()
     {
         Display.Require();
-        var before = GameProcess.Capture("block-looks-outline.png", TimeSpan.FromSeconds(120), "--scene", "block-looks", "--frames", "20");
-        GameProcess.Capture("block-looks-crate-burst.png", TimeSpan.FromSeconds(120), "--scene", "block-looks", "--frames", "32");
-        GameProcess.Capture("block-looks-crate-gone.png", TimeSpan.FromSeconds(120), "--scene", "block-looks", "--frames", "90");
-        Assert.Contains("[block-looks] 2 outlined blocks, question-mark crate: True", before.Output + before.Errors);
+        // One run of the scene, captured at three of its frames: the crate whole, bursting and gone.
+        var output = CaptureFrames("block-looks", 90, (20, "block-looks-outline.png"), (32, "block-looks-crate-burst.png"), (90, "block-looks-crate-gone.png"));
+        Assert.Contains("[block-looks] 2 outlined blocks, question-mark crate: True", output);
 
         // Down the middle of the red block: just above its top edge lies the rim, warm where the tiles are lavender.
         var rim = Read(GameProcess.CapturePath("block-looks-outline.png"), image =>

@@ -7,7 +7,8 @@ namespace Smoke;
 /// <summary>
 /// Starts the classes with the most test cases first. The classes run side by side and each runs its tests one after
 /// another, so a long class started late runs on alone at the end while the other slots stand idle; a class's cases
-/// (its facts and its theories' rows) stand for its length, since each case starts a game of its own.
+/// (its facts and its theories' rows) stand for its length, since each case starts a game of its own or plays its part
+/// of a longer run its class shares (<see cref="SharedScript"/>).
 /// </summary>
 public sealed class MostTestsFirst : ITestCollectionOrderer
 {

@@ -47,7 +47,7 @@ public sealed class GlyphCache(TextureAtlas atlas)
         else
         {
             var rgba = CoverageImage.White(bitmap.Width, bitmap.Height, (x, y) => bitmap.Coverage[y * bitmap.Width + x] / 255f);
-            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba);
+            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba, moving);
             entry = new GlyphEntry(region, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, size);
         }
         _entries[key] = entry;
@@ -60,4 +60,16 @@ public sealed class GlyphCache(TextureAtlas atlas)
     }
 
     internal void Clear() => _entries.Clear();
+
+    /// <summary>Forgets the glyphs placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.Region is { } region && ReferenceEquals(region.Page, page))
+            {
+                _entries.Remove(key);
+            }
+        }
+    }
 }
