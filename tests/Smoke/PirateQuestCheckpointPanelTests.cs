@@ -67,6 +67,9 @@ public sealed class PirateQuestCheckpointPanelTests
     [InlineData(540, 960, 0, 0)]
     [InlineData(540, 960, 1, 1)]
     [InlineData(1080, 1350, 0, 1)]
+    [InlineData(1125, 2436, 0, 1)]
+    [InlineData(1125, 2436, 1, 10)]
+    [InlineData(1280, 720, 1, 1)]
     public void The_dancing_crowd_stays_between_the_card_s_texts_and_its_reward(int width, int height, int theme, int language)
     {
         Display.Require();
@@ -93,21 +96,48 @@ public sealed class PirateQuestCheckpointPanelTests
         }, environment, (width, height));
 
         Assert.Contains("[pq-crowd] checkpoint at streak ", output);
-        // Canvas units to window pixels: the canvas expands from 1080x1920.
-        var k = Math.Min(width / 1080.0, height / 1920.0);
+        // Canvas units to window pixels: the canvas expands from 1080x1920 in the game's column (the whole window
+        // unless it is wider than 3:4).
+        var (left, column) = Engine.Hosting.PortraitFrame.Fit(width, height);
+        var k = Math.Min(column / 1080.0, height / 1920.0);
         for (var frame = DanceFrom; frame <= DanceTo; frame += Every)
         {
             var png = Png.Read(GameProcess.CapturePath($"{name}-{frame:D3}.png"));
-            // Under the HUD and above the buttons the card shows, in rows apart: the white title and sub-line, the
-            // colourful crowd on its stone, the reward card. An avatar across a text or the reward joins their bands.
-            var bands = Bands(png, (int)(300 * k), (int)(png.Height * 0.75), (int)Math.Max(6, 10 * k));
+            // The top bar under the veil ends in its rim, a grey line across the column; the card starts below it.
+            var bar = BarBottom(png, left, column);
+            Assert.True(bar > 0, $"{name}-{frame}: no top bar found");
+            // Under the bar and above the buttons the card shows, in rows apart: the white title and sub-line, the
+            // colourful crowd on its stone, the reward card. An avatar across a text or the reward joins their bands,
+            // and a title over the bar joins the bar's own light texts.
+            var bands = Bands(png, Math.Min(bar + 1, (int)(300 * k)), (int)(png.Height * 0.75), (int)Math.Max(6, 10 * k));
             var crowd = bands.FindIndex(b => b.Saturated >= 20);
             var shown = string.Join(", ", bands);
+            Assert.True(bands.Count > 0 && bands[0].Top > bar, $"{name}-{frame}: the title reaches the top bar ending at row {bar}: {shown}");
             Assert.True(crowd >= 1, $"{name}-{frame}: no text band above the crowd: {shown}");
             Assert.True(bands[crowd - 1].Bottom - bands[0].Top >= 180 * k,
                 $"{name}-{frame}: the title and sub-line are not both above the crowd: {shown}");
             Assert.True(crowd < bands.Count - 1, $"{name}-{frame}: the reward is not apart below the crowd: {shown}");
         }
+    }
+
+    /// <summary>The last row in the upper third where a third of the column is the bar rim's grey under the veil; -1 for none.</summary>
+    private static int BarBottom(Png png, int left, int column)
+    {
+        var last = -1;
+        for (var y = 0; y < png.Height / 3; y++)
+        {
+            var grey = 0;
+            for (var x = left; x < left + column; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                grey += Math.Abs(r - g) <= 10 && Math.Abs(g - b) <= 10 && r is >= 40 and <= 90 ? 1 : 0;
+            }
+            if (grey * 3 >= column)
+            {
+                last = y;
+            }
+        }
+        return last;
     }
 
     /// <summary>Runs of rows with light or vivid pixels over the dark veil, joined over gaps under <paramref name="gap"/> rows.</summary>

@@ -17,9 +17,6 @@ public static partial class PirateQuestMapLook
 {
     private static readonly Color PanelInk = Color.FromHex("#3D4A6B");
 
-    /// <summary>Height, as a fraction of the checkpoint panel, of the lifted stone's centre.</summary>
-    private const float StoneAnchorY = 0.44f;
-
     /// <summary>The map's three fading layers: the stones (with the crowd on them), the props and no separate ship.</summary>
     public static PirateQuestCanvasGroups CanvasGroups(CrowdMapParts parts)
     {
@@ -35,21 +32,28 @@ public static partial class PirateQuestMapLook
         var view = panel.SceneObject.AddComponent<PirateQuestCheckpointReachedView>();
         var overlay = Rounded(Fill("DarkOverlay", panel), new Color(0.03f, 0.08f, 0.18f, 0f), 0f, raycast: true);
         // The stone sits low and small enough that the crowd's highest hop stays under the sub-line and its foot over the reward.
-        var target = Place("StoneTarget", panel, new Vector2(0.5f, StoneAnchorY), Vector2.Zero);
+        var target = Place("StoneTarget", panel, new Vector2(0.5f, PirateQuestCheckpointPanelLayout.StoneAnchor), Vector2.Zero);
         target.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        var confetti = Confetti(panel, new Vector2(0.5f, StoneAnchorY));
+        var confetti = Confetti(panel, new Vector2(0.5f, PirateQuestCheckpointPanelLayout.StoneAnchor));
         var group = Fill("Popup", panel).SceneObject.AddComponent<CanvasGroup>();
         var ui = (RectTransform)group.Transform;
-        Text(Place("Header", ui, new Vector2(0.5f, 0.82f), new Vector2(900f, 130f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, 96f,
-            Color.White, FontType.ExtraBold, FontStroke.BlackStroke, fallback: "Checkpoint!");
-        Text(Place("Description", ui, new Vector2(0.5f, 0.757f), new Vector2(860f, 110f)), LocalizedTextKeys.PirateQuestCheckPointReachedView_Description, 44f,
-            Color.White, FontType.ExtraBold);
-        var reward = RewardViewLook.Create(ui, new Vector2(0.5f, 0.285f), Vector2.Zero);
+        var header = Place("Header", ui, new Vector2(0.5f, 0.82f), new Vector2(900f, 130f));
+        Text(header, LocalizedTextKeys.PirateQuestCheckPointReachedView_HeaderText, 96f, Color.White, FontType.ExtraBold, FontStroke.BlackStroke,
+            fallback: "Checkpoint!");
+        var description = Place("Description", ui, new Vector2(0.5f, 0.757f), new Vector2(860f, 110f));
+        Text(description, LocalizedTextKeys.PirateQuestCheckPointReachedView_Description, 44f, Color.White, FontType.ExtraBold);
+        var reward = RewardViewLook.Create(ui, new Vector2(0.5f, PirateQuestCheckpointPanelLayout.RewardAnchor), Vector2.Zero);
         var configs = ButtonLook.InstalledConfigs();
-        var (leave, _) = ButtonLook.Build(ui, "Leave", new Vector2(0.5f, 0.185f), new Vector2(520f, 130f), Vector2.Zero,
+        var (leave, _) = ButtonLook.Build(ui, "Leave", new Vector2(0.5f, PirateQuestCheckpointPanelLayout.LeaveAnchor), new Vector2(520f, 130f), Vector2.Zero,
             LocalizedTextKeys.PirateQuestCheckPointReachedView_Leave, UIColor.Orange, configs);
-        var (stay, _) = ButtonLook.Build(ui, "Stay", new Vector2(0.5f, 0.105f), new Vector2(520f, 130f), Vector2.Zero,
+        var (stay, _) = ButtonLook.Build(ui, "Stay", new Vector2(0.5f, PirateQuestCheckpointPanelLayout.StayAnchor), new Vector2(520f, 130f), Vector2.Zero,
             LocalizedTextKeys.PirateQuestCheckPointReachedView_Stay, UIColor.Green, configs);
+        // The texts hang from the bar, which stands lower or higher with the window; the rest shares the room below.
+        var layout = panel.SceneObject.AddComponent<PirateQuestCheckpointPanelLayout>();
+        layout.Bar = parts.Map.TopHud.TopPopupTransform as RectTransform;
+        layout.Hud = parts.Map.TopHud;
+        layout.Capture([header, description],
+            [target, (RectTransform)confetti.Transform, (RectTransform)reward.Transform, (RectTransform)leave.Transform, (RectTransform)stay.Transform]);
         view.DarkOverlay = overlay;
         view.TargetTransform = target;
         view.ConfettiExplosion = confetti;

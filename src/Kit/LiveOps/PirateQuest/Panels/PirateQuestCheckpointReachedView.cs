@@ -90,6 +90,8 @@ public sealed partial class PirateQuestCheckpointReachedView : Component
         _decided = false;
         SceneObject.SetActive(true);
         DarkOverlay?.SceneObject.SetActive(true);
+        // The stone flies to its place this frame: lay the panel out for this window first.
+        SceneObject.GetComponent<PirateQuestCheckpointPanelLayout>()?.Apply();
         _stepView = steps.GetLiveStepView(level);
         _stepVisual = _stepView?.VisualRoot;
         if (_stepVisual is { } visual)

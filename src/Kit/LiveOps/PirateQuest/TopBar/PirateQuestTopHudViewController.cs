@@ -25,6 +25,7 @@ public sealed partial class PirateQuestTopHudViewController : Component, IClock
     private Sequence? _hudTextTweens;
     private Vector3 _defaultPopupPosition;
     private Vector3 _outPopupPosition;
+    private Vector2? _restAnchoredPosition;
     private Vector3 _streakRestScale = Vector3.One;
     private Vector3 _participantsRestScale = Vector3.One;
     private int _displayedStreak;
@@ -74,26 +75,46 @@ public sealed partial class PirateQuestTopHudViewController : Component, IClock
     /// <summary>The running sequence of stamps and counters, if any.</summary>
     public Sequence? HudTextTweens => _hudTextTweens is { IsActive: true } s ? s : null;
 
-    public Vector3 DefaultPopupPosition => _defaultPopupPosition;
+    public Vector3 DefaultPopupPosition => FollowWindow()._defaultPopupPosition;
 
-    public Vector3 OutPopupPosition => _outPopupPosition;
+    public Vector3 OutPopupPosition => FollowWindow()._outPopupPosition;
 
     private Transform Panel => TopPopupTransform ?? Transform;
+
+    /// <summary>Whether <see cref="Initialize"/> has taken the panel's resting place.</summary>
+    internal bool HasRestingPlace => _restAnchoredPosition is not null;
 
     /// <summary>The resting place is where the panel stands now; the out place 800 units above it.</summary>
     public void Initialize()
     {
         _defaultPopupPosition = Panel.LocalPosition;
         _outPopupPosition = _defaultPopupPosition + new Vector3(0f, OutDistance, 0f);
+        _restAnchoredPosition = (Panel as RectTransform)?.AnchoredPosition;
         _streakRestScale = StreakLabel?.Transform.LocalScale ?? Vector3.One;
         _participantsRestScale = ParticipantsLabel?.Transform.LocalScale ?? Vector3.One;
+    }
+
+    /// <summary>
+    /// The resting place kept at its distance from the panel's anchor: a local position taken in another window shape
+    /// would leave the bar that much too low or too high once the screen is resized.
+    /// </summary>
+    private PirateQuestTopHudViewController FollowWindow()
+    {
+        if (Panel is RectTransform rect && _restAnchoredPosition is { } anchored)
+        {
+            var anchor = new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y) - rect.AnchoredPosition;
+            var rest = anchor + anchored;
+            _defaultPopupPosition = new Vector3(rest.X, rest.Y, _defaultPopupPosition.Z);
+            _outPopupPosition = _defaultPopupPosition + new Vector3(0f, OutDistance, 0f);
+        }
+        return this;
     }
 
     public void Reset()
     {
         KillHudTextTweens();
         Panel.KillTweens();
-        Panel.LocalPosition = _defaultPopupPosition;
+        Panel.LocalPosition = DefaultPopupPosition;
         SetHudInteractable(true, false);
         SetHudWarningActive(false);
         Panel.SceneObject.SetActive(true);
@@ -105,8 +126,8 @@ public sealed partial class PirateQuestTopHudViewController : Component, IClock
         if (animatePopup)
         {
             Panel.KillTweens();
-            Panel.LocalPosition = _outPopupPosition;
-            Panel.TweenLocalMoveY(_defaultPopupPosition.Y, 0.5f).SetEase(Ease.OutBack);
+            Panel.LocalPosition = OutPopupPosition;
+            Slide(0f, 0.5f).SetEase(Ease.OutBack);
         }
         FailedView?.SetActive(!isInProgress);
     }
@@ -114,16 +135,25 @@ public sealed partial class PirateQuestTopHudViewController : Component, IClock
     public Tweener AnimatePopupOut(float duration, Ease ease)
     {
         Panel.KillTweens();
-        return Panel.TweenLocalMoveY(_outPopupPosition.Y, duration).SetEase(ease);
+        return Slide(OutDistance, duration).SetEase(ease);
+    }
+
+    /// <summary>Moves the panel to <paramref name="height"/> above its resting place, which may move on while it goes.</summary>
+    private Tweener Slide(float height, float duration)
+    {
+        var panel = Panel;
+        return Tween.To(() => panel.LocalPosition.Y - DefaultPopupPosition.Y,
+                y => panel.LocalPosition = panel.LocalPosition with { Y = DefaultPopupPosition.Y + y }, height, duration)
+            .SetTarget(panel).SetLink(panel.SceneObject);
     }
 
     public void SetPopupOutImmediate()
     {
         Panel.KillTweens();
-        Panel.LocalPosition = _outPopupPosition;
+        Panel.LocalPosition = OutPopupPosition;
     }
 
-    public bool IsAtDefault() => MathF.Abs(Panel.LocalPosition.Y - _defaultPopupPosition.Y) < 1f;
+    public bool IsAtDefault() => MathF.Abs(Panel.LocalPosition.Y - DefaultPopupPosition.Y) < 1f;
 
     /// <summary>The close and info buttons take taps or not; the input blocker is up exactly while they do not.</summary>
     public void SetHudInteractable(bool interactable, bool animate)
