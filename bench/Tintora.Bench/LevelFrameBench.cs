@@ -35,15 +35,21 @@ public class LevelFrameBench
         var content = BoardBenchHost.ContentRoot;
         var loader = LevelFiles.CreateLoader(content, Console.Error) ?? throw new InvalidOperationException("No block configuration.");
         var slowFrames = Environment.GetEnvironmentVariable("TINTORA_BENCH_SLOW_FRAMES") == "1";
+        var waitFull = Environment.GetEnvironmentVariable("TINTORA_BENCH_WARMUP_FULL") == "1";
+        using var jitLog = slowFrames ? new FrameJitLog() : null;
+        // TINTORA_BENCH_LEVELS=level-01,rotating-10 runs those levels alone, in their usual order.
+        var only = Environment.GetEnvironmentVariable("TINTORA_BENCH_LEVELS")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var all = new List<double>();
         var rows = 0;
         var over = 0;
-        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f))))
+        foreach (var file in new[] { "Main", "Rotating" }.SelectMany(f => LevelFiles.Find(Path.Combine(content, "Levels", f)))
+            .Where(f => only is null || only.Contains(Path.GetFileNameWithoutExtension(f))))
         {
             using var host = new BoardBenchHost(withInput: true);
             var builder = new DrawListBuilder();
             var world = RenderWorld.Of(host.Runtime);
             var loaded = Stopwatch.GetTimestamp();
+            var residentBefore = rows == 0 ? ResidentMiB() : 0;
             host.Load(loader.LoadForBoard(file));
             for (var i = 0; i < EntranceFrames; i++)
             {
@@ -52,32 +58,57 @@ public class LevelFrameBench
             }
             // The entrance runs here without its 1.5 s: the worker compiling the board's code (BoardCodeWarmUp) has
             // that time in the game, so the first drag waits for it here, at most as long as the entrance lasts.
-            while (!BoardCodeWarmUp.Completion.IsCompleted && Stopwatch.GetTimestamp() - loaded < EntranceFrames * Stopwatch.Frequency / 60)
+            // TINTORA_BENCH_WARMUP_FULL=1 waits for all of it, to tell what it misses from what a busy machine delays.
+            while (!BoardCodeWarmUp.Completion.IsCompleted && (waitFull || Stopwatch.GetTimestamp() - loaded < EntranceFrames * Stopwatch.Frequency / 60))
             {
                 Thread.Yield();
             }
             if (rows == 0)
             {
-                Console.WriteLine($"// board code warm-up: {(BoardCodeWarmUp.Completion.IsCompleted ? "done" : "still running")} {(Stopwatch.GetTimestamp() - loaded) * 1000.0 / Stopwatch.Frequency:0} ms after the first board's load");
+                Console.WriteLine($"// board code warm-up: {(BoardCodeWarmUp.Completion.IsCompleted ? $"done ({BoardCodeWarmUp.PreparedMethods} methods)" : "still running")} {(Stopwatch.GetTimestamp() - loaded) * 1000.0 / Stopwatch.Frequency:0} ms after the first board's load; " +
+                    $"resident {residentBefore:0} MiB before the load, {ResidentMiB():0} MiB now; {JitInfo.GetCompiledMethodCount():N0} methods compiled in the process");
             }
             var times = new List<double>();
+            var slowCompiling = false;
             var solution = LevelSolutionReader.Load(LevelSolutionReader.PathFor(file));
-            SolutionWalk.Run(host.Hub, solution, host.Pointer!, () =>
+            void Timed(Action frame, bool rehearsal = false)
             {
                 var compiled = JitInfo.GetCompiledMethodCount(true);
                 var compiling = JitInfo.GetCompilationTime(true);
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
+                jitLog?.Start(times.Count + 1);
                 var start = Stopwatch.GetTimestamp();
+                frame();
+                var ms = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+                var methods = JitInfo.GetCompiledMethodCount(true) - compiled;
+                var compileMs = (JitInfo.GetCompilationTime(true) - compiling).TotalMilliseconds;
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                times.Add(ms);
+                var slow = slowFrames && ms > SlowFrameMs;
+                jitLog?.End(times.Count, keep: slow || rehearsal);
+                if (slow)
+                {
+                    slowCompiling |= methods > 0;
+                    Console.WriteLine($"//    frame {times.Count}: {ms:0.000} ms, {methods} methods compiled in {compileMs:0.000} ms, {bytes} bytes allocated");
+                }
+            }
+            // The measuring code's own first run, left out, so that a frame's listing holds only the board's code.
+            Timed(() => { }, rehearsal: true);
+            times.Clear();
+            jitLog?.Forget();
+            Action boardFrame = () =>
+            {
                 host.RunFrame();
                 builder.Build(world, 540, 960);
-                var ms = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
-                times.Add(ms);
-                if (slowFrames && ms > SlowFrameMs)
+            };
+            SolutionWalk.Run(host.Hub, solution, host.Pointer!, () => Timed(boardFrame), _ => { }, solution.Drags.Count * 400);
+            if (jitLog?.Collect() is { } listing && slowCompiling)
+            {
+                foreach (var (frame, methods) in listing.Where(f => f.Methods.Count > 0))
                 {
-                    Console.WriteLine($"//    frame {times.Count}: {ms:0.000} ms, {JitInfo.GetCompiledMethodCount(true) - compiled} methods compiled in " +
-                        $"{(JitInfo.GetCompilationTime(true) - compiling).TotalMilliseconds:0.000} ms, {GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated");
+                    Console.WriteLine($"//    frame {frame} compiled: {string.Join(", ", methods)}");
                 }
-            }, _ => { }, solution.Drags.Count * 400);
+            }
             if (times.Count == 0)
             {
                 continue;
@@ -111,6 +142,10 @@ public class LevelFrameBench
         _host.RunFrame();
         return _builder.Build(_world, 540, 960)[0].Transparent.Count;
     }
+
+    private static double ResidentMiB() =>
+        File.ReadLines("/proc/self/status").Where(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Select(l => double.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024).FirstOrDefault();
 
     private static double At(List<double> sorted, double q) => sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
 }

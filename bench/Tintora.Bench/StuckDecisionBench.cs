@@ -35,7 +35,8 @@ public class StuckDecisionBench
         {
             var warmStart = Stopwatch.GetTimestamp();
             var warmVerdicts = StuckWarmUp.RunRounds(ThreadPoolStuckJobScheduler.Instance, _configs).GetAwaiter().GetResult();
-            Console.WriteLine($"// warm-up: {warmVerdicts.Length} boards ({string.Join(", ", warmVerdicts)}) in {Ms(Stopwatch.GetTimestamp() - warmStart)}");
+            Console.WriteLine($"// warm-up: {warmVerdicts.Length} boards ({string.Join(", ", warmVerdicts)}) in {Ms(Stopwatch.GetTimestamp() - warmStart)}; " +
+                $"the exact search's free stores hold {StuckCheck.PooledStoreBytes / 1024:N0} KB");
             // The game's first drag comes after the board's entrance (about a second), time in which the runtime
             // installs the optimised code the warm-up asked for.
             var entered = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
@@ -155,7 +156,7 @@ public class StuckDecisionBench
             Console.WriteLine($"// checker / plain time to a verdict, {label} ({set.Length} boards): median {r[r.Length / 2]:0.00}, worst {worst.Ratio:0.00} ({worst.Name}); " +
                 $"longest verdict {Ms(slowest.CheckerTicks)} ({slowest.Name})");
         }
-        Console.WriteLine($"// picks within {_configs.PickDeadlineSeconds} s: {picksInTime} of {stuckBoards}");
+        Console.WriteLine($"// picks within {_configs.PickDeadlineSeconds} s: {picksInTime} of {stuckBoards}; the exact search's free stores hold {StuckCheck.PooledStoreBytes / 1024:N0} KB");
     }
 
     /// <summary>The checker's verdict (quick check, then the decision when it is open) against the plain search's, timed side by side.</summary>

@@ -20,6 +20,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     private (int X, int Width, int Height) _area;
     private RenderTexture2D _column;
     private bool _hasColumn;
+    private (int X, int Width, int Height) _presentedArea = (-1, 0, 0);
 
     /// <param name="uncapped">Lift the frame-rate cap: frames run as fast as the machine draws, whatever the game asks.</param>
     public RaylibWindow(Runtime runtime, int width = 540, int height = 960, string title = "Tintora", bool uncapped = false)
@@ -44,6 +45,16 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     }
 
     public RaylibRenderer Renderer { get; }
+
+    /// <summary>
+    /// The pause a boot frame that repeats the picture on screen takes instead of presenting it: short beside a
+    /// present in a software renderer (several milliseconds), so the boot still sees each answer within a moment,
+    /// and long enough that a boot waiting for the network does not spin a core.
+    /// </summary>
+    public const double RepeatedBootFrameSeconds = 0.002;
+
+    /// <summary>Boot frames not presented because they would have shown the picture already on screen.</summary>
+    public long RepeatedFramesSkipped { get; private set; }
 
     private static float MonitorDpi()
     {
@@ -74,6 +85,27 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
 
     public void Present(Runtime runtime, string? capturePath)
     {
+        // While the boot runs unpaced, a frame that would draw the same picture again (the loading screen waiting,
+        // unmoved) is not presented: the window keeps showing it, and the boot's next step comes sooner.
+        // A frame to capture is drawn all the same (the timeline notes that it repeats, so its capture can be
+        // compared with the frame before).
+        var mayRepeat = runtime.Application.UnpacedStart && _area == _presentedArea;
+        if (mayRepeat && (capturePath is null || Engine.Diagnostics.StartupTrace.Enabled) && Renderer.WouldRepeatLastFrame(runtime))
+        {
+            if (capturePath is not null)
+            {
+                Engine.Diagnostics.StartupTrace.Mark($"  picture repeats at frame {runtime.Clock.FrameCount}, drawn for its capture");
+            }
+            else
+            {
+                RepeatedFramesSkipped++;
+                Engine.Diagnostics.StartupTrace.Mark("  present skipped: the picture repeats");
+                RL.PollInputEvents();
+                RL.WaitTime(RepeatedBootFrameSeconds);
+                return;
+            }
+        }
+        _presentedArea = _area;
         RL.BeginDrawing();
         if (_area.X == 0)
         {

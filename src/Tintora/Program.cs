@@ -60,6 +60,7 @@ public static class Program
         if (!options.Headless)
         {
             _ = Engine.Raylib.UI.UiPass.PaintIconsAhead();
+            StartupGlyphList.PaintAhead(AppContext.BaseDirectory);
         }
         StartupTrace.Mark("icons registered");
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolders.DefaultUserData());
@@ -172,7 +173,7 @@ public static class Program
         if (options.Headless)
         {
             boot?.Join();
-            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options), hostOptions).Run());
+            return Finish(new GameLoop(runtime, Probed(new HeadlessWindow(), options, dataDirectory), hostOptions).Run());
         }
         // The boot's frames run unpaced until the game's first scene has started (see HomeHeapTrim).
         runtime.Application.UnpacedStart = options.Scene is null && !options.Uncapped;
@@ -196,11 +197,11 @@ public static class Program
 #else
             IHostWindow host = window;
 #endif
-            return Finish(new GameLoop(runtime, Probed(host, options), hostOptions).Run());
+            return Finish(new GameLoop(runtime, Probed(host, options, dataDirectory), hostOptions).Run());
         }
     }
 
-    private static IHostWindow Probed(IHostWindow host, CommandLine options)
+    private static IHostWindow Probed(IHostWindow host, CommandLine options, string dataDirectory)
     {
         // A development scene has no home to settle at: it runs on the plain host.
         if (options.Scene is not null)
@@ -208,6 +209,6 @@ public static class Program
             return host;
         }
         var trim = new HomeHeapTrim(host);
-        return options.QuitAtHome ? new StartupProbe(trim) : trim;
+        return options.QuitAtHome ? new StartupProbe(trim, StartupGlyphList.RecordingPath(dataDirectory)) : trim;
     }
 }

@@ -55,4 +55,75 @@ public sealed class LoadingScreenTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>
+    /// A boot frame that would show the picture already on the screen is not presented. Every frame of a cold start
+    /// to home is captured here (a frame to capture is drawn whatever it shows), and the timeline names the frames
+    /// that would not have been presented: each of them shows, pixel for pixel, the frame before it.
+    /// </summary>
+    [SkippableFact]
+    public void A_boot_frame_left_unpresented_shows_the_same_pixels_as_the_frame_on_screen()
+    {
+        Display.Require();
+        var data = Artifacts.NewDataDirectory();
+        var prefix = GameProcess.CapturePath("repeated-boot-frame");
+        var frames = Enumerable.Range(1, 30).ToArray();
+        try
+        {
+            foreach (var frame in frames)
+            {
+                File.Delete($"{prefix}-{frame}.png");
+            }
+            var result = GameProcess.Run(TimeSpan.FromSeconds(120), new Dictionary<string, string> { ["TINTORA_STARTUP_TRACE"] = "1" },
+                "--quit-at-home", "--frames", "400", "--data-dir", data, "--capture-at", string.Join(",", frames), prefix);
+            var output = result.Output + result.Errors;
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{output}");
+            var repeated = System.Text.RegularExpressions.Regex.Matches(output, @"picture repeats at frame (\d+)")
+                .Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))
+                .Where(f => f > 1 && f <= frames[^1])
+                .ToList();
+            Assert.True(repeated.Count > 0, $"No boot frame repeated the picture on screen.\n{output}");
+            foreach (var frame in repeated)
+            {
+                Assert.True(SamePixels($"{prefix}-{frame - 1}.png", $"{prefix}-{frame}.png"),
+                    $"Frame {frame} was taken for a repeat of frame {frame - 1}, but it shows other pixels.");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static bool SamePixels(string first, string second)
+    {
+        var a = Raylib_cs.Raylib.LoadImage(first);
+        var b = Raylib_cs.Raylib.LoadImage(second);
+        try
+        {
+            Assert.True(a.Width > 0 && b.Width > 0, $"{first} or {second} could not be read.");
+            if (a.Width != b.Width || a.Height != b.Height)
+            {
+                return false;
+            }
+            for (var y = 0; y < a.Height; y++)
+            {
+                for (var x = 0; x < a.Width; x++)
+                {
+                    var p = Raylib_cs.Raylib.GetImageColor(a, x, y);
+                    var q = Raylib_cs.Raylib.GetImageColor(b, x, y);
+                    if (p.R != q.R || p.G != q.G || p.B != q.B || p.A != q.A)
+                    {
+                        return false;
+                    }
+                }
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(a);
+            Raylib_cs.Raylib.UnloadImage(b);
+        }
+    }
 }

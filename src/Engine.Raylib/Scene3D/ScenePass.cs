@@ -25,8 +25,13 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private SceneLighting? _keptLighting;
     private BackendFace _cull = BackendFace.Back;
     private RenderMode _blend = RenderMode.Opaque;
+    private bool _drewLast;
 
     public int Order => 0;
+
+    /// <summary>True when the last frame drew no camera and none is there to draw now: this pass adds nothing to the picture.</summary>
+    public bool DrawsNothing(Runtime runtime) =>
+        !_drewLast && (!RenderWorld.TryGet(runtime, out var world) || world.Cameras.Count == 0);
 
     public void Draw(Runtime runtime, RaylibRenderer renderer)
     {
@@ -47,12 +52,14 @@ public sealed class ScenePass : IRenderPass, IDisposable
         {
             if (!RenderWorld.TryGet(runtime, out var world) || world.Cameras.Count == 0)
             {
+                _drewLast = false;
                 return;
             }
             EnsureReady();
             lighting = world.Lighting;
             lists = bare && _lists is not null ? _lists : Build(world, width, height, stats);
         }
+        _drewLast = true;
         _gpu.Frame++;
         RL.DrawRectangleGradientV(0, 0, width, height, lighting.BackgroundTop.ToRaylib(), lighting.BackgroundBottom.ToRaylib());
         if (stats is not null)

@@ -23,6 +23,9 @@ public sealed class UiPass : IRenderPass, IDisposable
     private UiDrawList? _clipList;
     private int _clipIndex = -1;
     private UiDrawList[]? _kept;
+    private IReadOnlyList<UiDrawList>? _prepared;
+    private long _preparedFrame = -1;
+    private readonly List<(UiDrawList List, int Version)> _drawn = [];
 
     public int Order => 500;
 
@@ -56,7 +59,14 @@ public sealed class UiPass : IRenderPass, IDisposable
         }
         var stats = runtime.FrameStats;
         // A bare frame draws the kept frame's canvases again as they were prepared.
-        var lists = stats?.Bare == true && _kept is not null ? _kept : ui.PrepareFrame();
+        var lists = stats?.Bare == true && _kept is not null ? _kept
+            : _prepared is not null && _preparedFrame == runtime.Clock.FrameCount ? _prepared : ui.PrepareFrame();
+        _prepared = null;
+        _drawn.Clear();
+        foreach (var list in lists)
+        {
+            _drawn.Add((list, list.Version));
+        }
         if (stats?.KeepsThisFrame() == true)
         {
             _kept = [.. lists.Select(static l => l.Copy())];
@@ -92,6 +102,38 @@ public sealed class UiPass : IRenderPass, IDisposable
             RL.EndShaderMode();
         }
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Prepares this frame's canvases ahead of drawing them and tells whether they are the very lists the last drawn
+    /// frame showed, none rebuilt since: drawing them again would put the same pixels on the screen.
+    /// </summary>
+    public bool ShowsWhatWasDrawn(Runtime runtime)
+    {
+        var ui = UiSystem.Find(runtime);
+        if (ui is null)
+        {
+            return _drawn.Count == 0;
+        }
+        if (!_started || runtime.FrameStats is not null)
+        {
+            return false;
+        }
+        var lists = ui.PrepareFrame();
+        _prepared = lists;
+        _preparedFrame = runtime.Clock.FrameCount;
+        if (lists.Count != _drawn.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < lists.Count; i++)
+        {
+            if (!ReferenceEquals(lists[i], _drawn[i].List) || lists[i].Version != _drawn[i].Version)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public void Dispose()

@@ -7,8 +7,9 @@ namespace Engine.Raylib.UI;
 
 /// <summary>
 /// GPU copies of the UI's textures: uploaded on first use, updated by their dirty region when they change, and
-/// unloaded once they have gone unused for a while (an atlas reset replaces its pages). An atlas page keeps its pixels
-/// here only: it is kept until its atlas starts over, and its later blits are copied in region by region.
+/// unloaded once they have gone unused for a while, or at once when their atlas drops them. An atlas page keeps its
+/// pixels here only: it is kept until its atlas drops it or starts over, and its later blits are copied in region by
+/// region.
 /// </summary>
 internal sealed class UiTextureCache : IDisposable
 {
@@ -23,14 +24,12 @@ internal sealed class UiTextureCache : IDisposable
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % UnusedFramesBeforeUnload != 0)
-        {
-            return;
-        }
+        // Pages their atlas dropped go at once (nothing draws from them again); other textures once unused a while.
+        var sweep = _frame % UnusedFramesBeforeUnload == 0;
         _stale.Clear();
         foreach (var (texture, entry) in _entries)
         {
-            if (texture.Retired || (_frame - entry.LastUsed > UnusedFramesBeforeUnload && texture.HasPixels))
+            if (texture.Retired || (sweep && _frame - entry.LastUsed > UnusedFramesBeforeUnload && texture.HasPixels))
             {
                 _stale.Add(texture);
             }

@@ -34,11 +34,12 @@ public static class StartupTrace
         // The JIT's share of this thread's time so far: what a start-up method list or a worker could take over.
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        _marks.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{ms,8:0.0} ms  t{thread,-3} jit {methods,5} / {jit,6:0.0} ms  glyphs {GlyphsRendered,4} / {GlyphMilliseconds,5:0.0} ms  {what}"));
+        _marks.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{ms,8:0.0} ms  t{thread,-3} jit {methods,5} / {jit,6:0.0} ms  glyphs {GlyphsRendered,4} / {GlyphMilliseconds,5:0.0} ms ({GlyphsTakenAhead} ahead)  {what}"));
     }
 
-    /// <summary>Glyphs rendered so far, and the milliseconds spent rendering them (the UI's text, on the game thread).</summary>
+    /// <summary>Glyphs placed so far (and of them, those rendered ahead on a worker), and the milliseconds spent on them (the UI's text, on the game thread).</summary>
     public static int GlyphsRendered;
+    public static int GlyphsTakenAhead;
     public static double GlyphMilliseconds;
 
     /// <summary>Notes a step of one system: <paramref name="what"/> and the system's type (formatted only when on).</summary>

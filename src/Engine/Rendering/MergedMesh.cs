@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Meshes;
 
 namespace Engine.Rendering;
@@ -51,6 +52,9 @@ internal sealed class MergedMesh
         return true;
     }
 
+    // Compiled optimised at once (so by the board's code warm-up, on its worker): at the first tier its vertex loops
+    // had the runtime recompile it mid-loop on the game thread, some 4 ms in the first frame that merged a big board.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rebuild(List<DrawEntry> entries, int from, int to)
     {
         _members.Clear();

@@ -13,6 +13,9 @@ public sealed class Overlay2D
 
     public IReadOnlyList<OverlayCommand> Commands => _commands;
 
+    /// <summary>True while no painter is registered: the overlay draws nothing.</summary>
+    public bool HasNoPainters => _painters.Count == 0;
+
     public void AddPainter(IOverlayPainter painter)
     {
         if (!_painters.Contains(painter))

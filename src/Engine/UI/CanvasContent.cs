@@ -42,6 +42,10 @@ internal sealed class CanvasContent(Canvas canvas)
         Collect();
         if (!_drawDirty)
         {
+            foreach (var batch in DrawList.Batches)
+            {
+                context.Atlas.MarkDrawn(batch.Texture);
+            }
             return;
         }
         _drawDirty = false;
@@ -65,6 +69,7 @@ internal sealed class CanvasContent(Canvas canvas)
             tint = tint with { A = tint.A * item.Alpha };
             foreach (var run in mesh.SubMeshes)
             {
+                context.Atlas.MarkDrawn(run.Texture);
                 DrawList.Append(mesh, run, m, tint, clip);
             }
         }

@@ -20,6 +20,7 @@ public abstract class Graphic : Component
     private float _meshPixelScale;
     private int _meshRectVersion = -1;
     private int _meshGeneration = -1;
+    private int _meshReuses;
 
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a RectTransform.");
@@ -109,12 +110,31 @@ public abstract class Graphic : Component
         SetLayoutDirty();
     }
 
+    // Whether a page this mesh samples was cleared for other pictures (or dropped) since the mesh was built.
+    private bool SamplesClearedPage(TextureAtlas atlas)
+    {
+        if (_meshReuses == atlas.Reuses)
+        {
+            return false;
+        }
+        foreach (var run in _mesh.SubMeshes)
+        {
+            if (run.Texture.ClearedAt > _meshReuses)
+            {
+                return true;
+            }
+        }
+        _meshReuses = atlas.Reuses;
+        return false;
+    }
+
     /// <summary>Rebuilds the cached geometry when it is out of date; returns the mesh.</summary>
     internal UiMesh EnsureMesh(UiDrawContext context, float pixelScale)
     {
         var rect = RectTransform;
         var scaleOk = !DependsOnPixelScale || MathF.Abs(_meshPixelScale - pixelScale) <= pixelScale * 1e-3f;
-        if (!_meshDirty && _meshRectVersion == rect.RectVersion && _meshGeneration == context.Generation && scaleOk && !IsMeshStale)
+        if (!_meshDirty && _meshRectVersion == rect.RectVersion && _meshGeneration == context.Generation && scaleOk && !IsMeshStale
+            && !SamplesClearedPage(context.Atlas))
         {
             return _mesh;
         }
@@ -134,6 +154,7 @@ public abstract class Graphic : Component
         _meshPixelScale = pixelScale;
         _meshRectVersion = rect.RectVersion;
         _meshGeneration = context.Generation;
+        _meshReuses = context.Atlas.Reuses;
         if (IsMeshStale)
         {
             // Built for a passing state (in motion): the canvas builds again next frame, whether or not it moves on,

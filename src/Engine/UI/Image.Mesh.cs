@@ -13,6 +13,7 @@ public sealed partial class Image
     // cache's coarse radii, so the animation fills a fixed set of corner squares, and is built again exact at rest.
     private int _builtCornerPixels;
     private bool _cornerInMotion;
+    private int _builtIconSize;
 
     protected override bool IsMeshStale => _cornerInMotion;
 
@@ -103,12 +104,18 @@ public sealed partial class Image
             _cornerInMotion = _builtCornerPixels > 0 && exact != _builtCornerPixels;
             _builtCornerPixels = exact;
             var pixels = _cornerInMotion ? ShapeCache.MovingRadius(exact) : exact;
-            var region = context.Shapes.RoundedCorners(pixels);
+            var region = context.Shapes.RoundedCorners(pixels, _cornerInMotion);
             return new Source(region.Page, region.UvMin, region.UvMax, new Vector4(pixels), new Vector4(local), true);
         }
         if (_sprite.IconKey is { } icon)
         {
-            var region = context.Icons.Get(icon, MathF.Max(rect.Width, rect.Height) * pixelScale);
+            var wanted = MathF.Max(rect.Width, rect.Height) * pixelScale;
+            var size = Icons.IconCache.BucketSize(wanted);
+            // A size other than the last one's is a passing size (a screen scaling in): its picture goes where such
+            // pictures are kept, so the pages the screen keeps at rest hold no sizes it only passes through.
+            var moving = _builtIconSize > 0 && size != _builtIconSize;
+            _builtIconSize = size;
+            var region = context.Icons.Get(icon, wanted, moving);
             return new Source(region.Page, region.UvMin, region.UvMax, Vector4.Zero, Vector4.Zero, false);
         }
         var texture = _sprite.Texture!;

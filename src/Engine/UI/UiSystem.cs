@@ -95,6 +95,7 @@ public sealed partial class UiSystem
     /// </summary>
     public IReadOnlyList<UiDrawList> PrepareFrame()
     {
+        DrawContext.Atlas.BeginFrame();
         if (DrawContext.Atlas.WantsReset)
         {
             DrawContext.Atlas.Reset();

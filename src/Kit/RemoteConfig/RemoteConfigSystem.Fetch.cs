@@ -74,9 +74,19 @@ public sealed partial class RemoteConfigSystem
             DebugLogInfo("Fetch duration: " + elapsed);
             return Task.CompletedTask;
         }
-        RemoteConfigInstance.ActivateAsync().ContinueWithOnMainThread(_ => OnActivated());
+        var activation = RemoteConfigInstance.ActivateAsync();
+        // An activation already over on the game thread is continued here, after the event, not a frame later.
+        var now = activation.IsCompleted && Environment.CurrentManagedThreadId == Engine.Runtime.Current.GameThreadId;
+        if (!now)
+        {
+            activation.ContinueWithOnMainThread(_ => OnActivated());
+        }
         UiInteraction("RemoteConfigs_Fetch", "duration_ms_" + elapsed, "config_applied_" + Flag(_canApplyFetchedConfig), "cache_diff_" + Flag(_isCloudDataFetched));
         DebugLogInfo("Fetch duration: " + elapsed);
+        if (now)
+        {
+            OnActivated();
+        }
         return Task.CompletedTask;
     }
 

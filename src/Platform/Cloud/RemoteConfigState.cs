@@ -16,6 +16,8 @@ public abstract class RemoteConfigState : ICloudRemoteConfig
     private bool _fetchedIsActive;
     private DateTime _fetchedAt = DateTime.MinValue;
     private LastFetchStatus _status = LastFetchStatus.Pending;
+    private Task<IReadOnlyList<KeyValuePair<string, string>>>? _ahead;
+    private Task? _aheadAnswered;
 
     /// <summary>Now, in UTC; fetch times and the cache expiry are measured with it.</summary>
     protected abstract DateTime UtcNow { get; }
@@ -60,8 +62,29 @@ public abstract class RemoteConfigState : ICloudRemoteConfig
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Asks the service now, before anything fetches (a start asks as soon as the service is up): the next fetch that
+    /// goes to the service takes this answer, or this failure, instead of asking again. Nothing is fetched, activated
+    /// or recorded until that fetch. Once, while nothing was fetched; other calls do nothing.
+    /// </summary>
+    /// <returns>Done once the service has answered (the failure is the fetch's to report).</returns>
+    public Task FetchAhead()
+    {
+        lock (_gate)
+        {
+            if (_aheadAnswered is not null || _fetched is not null)
+            {
+                return _aheadAnswered ?? Task.CompletedTask;
+            }
+            _ahead = FetchValuesAsync();
+            // A start that ends before its fetch leaves the failure unread.
+            return _aheadAnswered = _ahead.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
     public async Task FetchAsync(TimeSpan cacheExpiration)
     {
+        Task<IReadOnlyList<KeyValuePair<string, string>>>? ahead;
         lock (_gate)
         {
             if (_fetched is not null && UtcNow - _fetchedAt < cacheExpiration)
@@ -70,11 +93,13 @@ public abstract class RemoteConfigState : ICloudRemoteConfig
                 return;
             }
             _status = LastFetchStatus.Pending;
+            ahead = _ahead;
+            _ahead = null;
         }
         IReadOnlyList<KeyValuePair<string, string>> values;
         try
         {
-            values = await FetchValuesAsync().ConfigureAwait(false);
+            values = await (ahead ?? FetchValuesAsync()).ConfigureAwait(false);
         }
         catch (RemoteConfigFetchException)
         {

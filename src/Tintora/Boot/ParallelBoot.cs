@@ -11,7 +11,7 @@ namespace Tintora.Boot;
 /// <summary>
 /// Start-up work that needs neither the window nor the other steps, run on worker threads while the window opens:
 /// the embedded back end starts listening and the platform services are made over it, the configuration assets are
-/// read into the resource store (the boot scene then finds them loaded), the sounds are synthesised and the system fonts
+/// read into the resource store (the boot scene then finds them loaded) and the first level records read, the sounds are synthesised and the system fonts
 /// read.
 /// <see cref="Join"/> before the first frame installs the platform services; dispose at exit to stop an embedded
 /// back end.
@@ -47,6 +47,8 @@ public sealed class ParallelBoot : IDisposable
         {
             var connection = connect();
             StartupTrace.Mark("back end up");
+            // The boot's remote-configuration fetch then finds its answer there (see RemoteConfigState.FetchAhead).
+            _ = (connection.App.RemoteConfig as Platform.Cloud.RemoteConfigState)?.FetchAhead();
             var services = PlatformServices.Desktop(runtime, connection.App);
             StartupTrace.Mark("platform services made");
             return (connection, services);
@@ -54,7 +56,10 @@ public sealed class ParallelBoot : IDisposable
         // The remote payloads' reading code, which the pre-initialisation and the first dispatch run on the game thread.
         _ = Task.Run(static () => { _ = QVKit.RemoteConfig.PayloadWarmUp.Run(typeof(QVKit.RemoteConfig.BaseRemoteData).Assembly, typeof(ParallelBoot).Assembly); StartupTrace.Mark("payloads warmed"); });
         var resources = GameAssetTypes.Bind(runtime.Resources);
-        return new ParallelBoot(runtime, cloud, Task.Run(() => { ConfigsInjector.Preload(resources); StartupTrace.Mark("configs read"); }));
+        var configs = Task.Run(() => { ConfigsInjector.Preload(resources); StartupTrace.Mark("configs read"); });
+        // The level records pre-initialisation reads first, taken from here once read (see LevelRecordsAhead).
+        _ = Tintora.Level.Loading.LevelRecordsAhead.Start(resources, configs);
+        return new ParallelBoot(runtime, cloud, configs);
     }
 
     /// <summary>

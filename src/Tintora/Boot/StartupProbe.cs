@@ -12,9 +12,9 @@ namespace Tintora.Boot;
 /// Times start-up as a player sees it: once a frame showing the home screen has been drawn, it prints the time from
 /// the process's start to that frame, with the processor time and the memory spent by then, and ends the run (exit
 /// code 0) once home has settled, with the memory then (see <see cref="HomeHeapTrim"/>). The start-up benchmark and
-/// the memory smoke test read those lines.
+/// the memory smoke test read those lines. A recording run writes the glyphs of that frame (see <see cref="StartupGlyphList"/>).
 /// </summary>
-public sealed class StartupProbe(HomeHeapTrim inner) : IHostWindow
+public sealed class StartupProbe(HomeHeapTrim inner, string? glyphListPath = null) : IHostWindow
 {
     public const string Tag = "[startup]";
 
@@ -44,6 +44,10 @@ public sealed class StartupProbe(HomeHeapTrim inner) : IHostWindow
         }
         _done = true;
         _firstFrame = runtime.Clock.FrameCount;
+        if (glyphListPath is not null)
+        {
+            StartupGlyphList.Record(runtime, glyphListPath);
+        }
         using var process = Process.GetCurrentProcess();
         var ms = (SystemTimeSource.Instance.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
         // The processor time beside it depends far less on what else the machine runs: the whole process's, and the

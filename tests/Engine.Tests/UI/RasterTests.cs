@@ -40,7 +40,7 @@ public sealed class RasterTests
     [Fact]
     public void Atlas_blocks_never_overlap_and_stay_on_their_page()
     {
-        var atlas = new TextureAtlas(256, 8);
+        var atlas = new TextureAtlas(256, pageBudget: 2);
         var random = new Random(7);
         var placed = new List<AtlasRegion>();
         for (var i = 0; i < 400; i++)

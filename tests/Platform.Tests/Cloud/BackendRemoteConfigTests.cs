@@ -76,6 +76,44 @@ public sealed class BackendRemoteConfigTests : IDisposable
         Assert.Equal("""{"MaxLives":5}""", _config.GetValue("Lives_Configs").StringValue);
     }
 
+    [Fact]
+    public async Task An_answer_asked_ahead_shows_nothing_until_the_next_fetch_takes_it_and_a_later_fetch_asks_again()
+    {
+        var answer = _config.FetchAhead();
+        await _config.SetDefaultsAsync(new Dictionary<string, object> { ["Lives_Configs"] = "{}" });
+        // Edited once the back end has answered the early ask: the fetch that takes that answer does not see it.
+        await answer;
+        WriteTopic("Lives_Configs", """{ "MaxLives": 9 }""");
+        _time.AdvanceSeconds(5);
+        Assert.Equal(LastFetchStatus.Pending, _config.Info.LastFetchStatus);
+        Assert.False(await _config.ActivateAsync());
+        Assert.Equal("{}", _config.GetValue("Lives_Configs").StringValue);
+
+        await _config.FetchAsync(Expiry);
+        Assert.Equal(new ConfigInfo(LastFetchStatus.Success, _time.UtcNow), _config.Info);
+        Assert.True(await _config.ActivateAsync());
+        Assert.Equal("""{"MaxLives":5}""", _config.GetValue("Lives_Configs").StringValue);
+
+        _ = _config.FetchAhead();
+        _time.AdvanceSeconds(300);
+        await _config.FetchAsync(Expiry);
+        Assert.True(await _config.ActivateAsync());
+        Assert.Equal("""{"MaxLives":9}""", _config.GetValue("Lives_Configs").StringValue);
+    }
+
+    [Fact]
+    public async Task An_ask_ahead_that_failed_fails_the_fetch_that_takes_it_with_the_reason()
+    {
+        _backend.Dispose();
+        _ = _config.FetchAhead();
+
+        var error = await Assert.ThrowsAsync<RemoteConfigFetchException>(() => _config.FetchAsync(Expiry));
+
+        Assert.False(string.IsNullOrEmpty(error.Message));
+        Assert.Equal(LastFetchStatus.Failure, _config.Info.LastFetchStatus);
+        Assert.Equal(string.Empty, _config.GetValue("Lives_Configs").StringValue);
+    }
+
     public void Dispose()
     {
         _backend.Dispose();

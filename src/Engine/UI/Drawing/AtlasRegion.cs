@@ -9,3 +9,19 @@ public readonly record struct AtlasRegion(UiTexture Page, int X, int Y, int Widt
 
     public Vector2 UvMax => new((float)(X + Width) / Page.Width, (float)(Y + Height) / Page.Height);
 }
+
+internal static class AtlasRegions
+{
+    /// <summary>Removes the regions that lie on <paramref name="page"/>.</summary>
+    public static void Forget<TKey>(Dictionary<TKey, AtlasRegion> regions, UiTexture page)
+        where TKey : notnull
+    {
+        foreach (var (key, region) in regions)
+        {
+            if (ReferenceEquals(region.Page, page))
+            {
+                regions.Remove(key);
+            }
+        }
+    }
+}

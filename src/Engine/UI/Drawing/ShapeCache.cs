@@ -32,7 +32,7 @@ public sealed class ShapeCache(TextureAtlas atlas)
     }
 
     /// <summary>A (2r+1)-pixel square holding a rounded square of corner radius r: slice it with a border of r.</summary>
-    public AtlasRegion RoundedCorners(int radius)
+    public AtlasRegion RoundedCorners(int radius, bool moving = false)
     {
         radius = Math.Clamp(radius, 1, MaxRadius);
         if (_discs.TryGetValue(radius, out var region))
@@ -48,7 +48,7 @@ public sealed class ShapeCache(TextureAtlas atlas)
             var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy));
             return radius - d + 0.5f;
         });
-        region = atlas.Add(size, size, rgba);
+        region = atlas.Add(size, size, rgba, moving);
         _discs[radius] = region;
         return region;
     }
@@ -76,6 +76,13 @@ public sealed class ShapeCache(TextureAtlas atlas)
         region = atlas.Add(size, size, rgba);
         _holes[key] = region;
         return region;
+    }
+
+    /// <summary>Forgets the shapes placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page)
+    {
+        AtlasRegions.Forget(_discs, page);
+        AtlasRegions.Forget(_holes, page);
     }
 
     internal void Clear()

@@ -13,6 +13,12 @@ public sealed class UiDrawContext
         Glyphs = new GlyphCache(atlas);
         Shapes = new ShapeCache(atlas);
         Icons = new IconCache(atlas);
+        atlas.PageCleared += page =>
+        {
+            Glyphs.Forget(page);
+            Shapes.Forget(page);
+            Icons.Forget(page);
+        };
     }
 
     public TextureAtlas Atlas { get; }

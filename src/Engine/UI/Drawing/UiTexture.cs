@@ -8,6 +8,7 @@ namespace Engine.UI.Drawing;
 /// </summary>
 public sealed class UiTexture
 {
+    private const int FillBandBytes = 256 * 1024;
     private readonly bool _releasesPixels;
     private readonly List<PendingBlit> _pending = [];
     private byte[]? _pixels;
@@ -43,8 +44,17 @@ public sealed class UiTexture
 
     public bool HasPixels => _pixels is not null;
 
-    /// <summary>Set when its atlas starts over: nothing draws from it again, so the renderer may let it go.</summary>
+    /// <summary>Set when its atlas starts over or drops it: nothing draws from it again, so the renderer may let it go.</summary>
     public bool Retired { get; internal set; }
+
+    /// <summary>The atlas frame this texture was last drawn in (stamped as draw lists are built).</summary>
+    internal long LastDrawn { get; set; }
+
+    /// <summary>
+    /// The atlas's reuse count when this page was last cleared for other pictures; geometry built from it before then
+    /// samples pixels that are gone.
+    /// </summary>
+    public int ClearedAt { get; internal set; }
 
     /// <summary>Blits made since the pixels were released, oldest first, for the renderer to apply.</summary>
     public IReadOnlyList<PendingBlit> PendingBlits => _pending;
@@ -91,6 +101,40 @@ public sealed class UiTexture
         return region;
     }
 
+    /// <summary>
+    /// Sets every texel to one RGBA value. A released texture forgets its pending blits (their pixels are overwritten)
+    /// and queues the fill as bands that share one small buffer.
+    /// </summary>
+    public void Fill(ReadOnlySpan<byte> texel)
+    {
+        if (texel.Length != 4)
+        {
+            throw new ArgumentException("A texel is four bytes.", nameof(texel));
+        }
+        if (_pixels is not null)
+        {
+            for (var i = 0; i < _pixels.Length; i += 4)
+            {
+                texel.CopyTo(_pixels.AsSpan(i, 4));
+            }
+            MarkDirty(0, 0, Width, Height);
+            return;
+        }
+        _pending.Clear();
+        var rows = Math.Min(Height, Math.Max(1, FillBandBytes / (Width * 4)));
+        var band = new byte[Width * rows * 4];
+        for (var i = 0; i < band.Length; i += 4)
+        {
+            texel.CopyTo(band.AsSpan(i, 4));
+        }
+        for (var y = 0; y < Height; y += rows)
+        {
+            var h = Math.Min(rows, Height - y);
+            _pending.Add(new PendingBlit(0, y, Width, h, band));
+        }
+        MarkDirty(0, 0, Width, Height);
+    }
+
     /// <summary>Copies a rectangle of RGBA pixels in at (x, y).</summary>
     public void Blit(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -110,5 +154,8 @@ public sealed class UiTexture
     public override string ToString() => $"{Name} {Width}x{Height}";
 }
 
-/// <summary>A rectangle of RGBA pixels waiting to be copied into a released texture at (X, Y).</summary>
+/// <summary>
+/// A rectangle of RGBA pixels waiting to be copied into a released texture at (X, Y); the rows come first in
+/// <see cref="Rgba"/>, which may be longer (a fill's bands share one buffer).
+/// </summary>
 public sealed record PendingBlit(int X, int Y, int Width, int Height, byte[] Rgba);

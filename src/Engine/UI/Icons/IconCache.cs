@@ -27,14 +27,15 @@ public sealed class IconCache(TextureAtlas atlas)
         return Math.Clamp((int)MathF.Ceiling(size), 16, 512);
     }
 
-    public AtlasRegion Get(string key, float pixelSize)
+    /// <summary>The icon at the bucket for <paramref name="pixelSize"/>; one drawn in motion goes to the atlas's passing pages.</summary>
+    public AtlasRegion Get(string key, float pixelSize, bool moving = false)
     {
         var size = BucketSize(pixelSize);
         if (_regions.TryGetValue((key, size), out var region))
         {
             return region;
         }
-        region = atlas.Add(size, size, Painted(key, size) ?? IconPainter.Paint(key, size));
+        region = atlas.Add(size, size, Painted(key, size) ?? IconPainter.Paint(key, size), moving);
         _regions[(key, size)] = region;
         return region;
     }
@@ -106,4 +107,7 @@ public sealed class IconCache(TextureAtlas atlas)
     }
 
     internal void Clear() => _regions.Clear();
+
+    /// <summary>Forgets the icons placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page) => AtlasRegions.Forget(_regions, page);
 }

@@ -39,7 +39,8 @@ public sealed class GlyphCache(TextureAtlas atlas)
             return entry;
         }
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var bitmap = face.Render(glyph, size, dilationKey / 2f);
+        var ahead = GlyphsAhead.Take(face, glyph, size, dilationKey);
+        var bitmap = ahead ?? face.Render(glyph, size, dilationKey / 2f);
         if (bitmap.Width == 0 || bitmap.Height == 0)
         {
             entry = new GlyphEntry(null, 0, 0, 0, 0, size);
@@ -47,17 +48,34 @@ public sealed class GlyphCache(TextureAtlas atlas)
         else
         {
             var rgba = CoverageImage.White(bitmap.Width, bitmap.Height, (x, y) => bitmap.Coverage[y * bitmap.Width + x] / 255f);
-            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba);
+            var region = atlas.Add(bitmap.Width, bitmap.Height, rgba, moving);
             entry = new GlyphEntry(region, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, size);
         }
         _entries[key] = entry;
         if (Diagnostics.StartupTrace.Enabled)
         {
             Diagnostics.StartupTrace.GlyphsRendered++;
+            Diagnostics.StartupTrace.GlyphsTakenAhead += ahead is null ? 0 : 1;
             Diagnostics.StartupTrace.GlyphMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         return entry;
     }
 
+    /// <summary>The glyphs rendered so far, in the order they were first asked for: face, glyph, rendered size, dilation key.</summary>
+    public IEnumerable<(FontFace Face, int Glyph, float Size, int DilationKey)> Rendered =>
+        _entries.Select(static e => (e.Key.Face, e.Key.Glyph, e.Value.PixelSize, e.Key.Dilation));
+
     internal void Clear() => _entries.Clear();
+
+    /// <summary>Forgets the glyphs placed on a page the atlas cleared or dropped.</summary>
+    internal void Forget(UiTexture page)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.Region is { } region && ReferenceEquals(region.Page, page))
+            {
+                _entries.Remove(key);
+            }
+        }
+    }
 }

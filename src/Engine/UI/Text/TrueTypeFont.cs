@@ -78,6 +78,9 @@ public sealed partial class TrueTypeFont : FontFace
 
     public override string Name => _name;
 
+    /// <summary>The full path of the file the face was read from by <see cref="Load"/>; null for a face made from bytes.</summary>
+    public string? SourcePath { get; private set; }
+
     public override float Ascender { get; }
 
     public override float Descender { get; }
@@ -124,6 +127,7 @@ public sealed partial class TrueTypeFont : FontFace
             throw new FontFormatException($"Font '{path}' could not be read: {e.Message}");
         }
         var face = Parse(data, path);
+        face.SourcePath = full;
         lock (_loaded)
         {
             // Two threads that read the same file at once keep the first face made.

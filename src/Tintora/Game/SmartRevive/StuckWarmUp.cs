@@ -22,6 +22,18 @@ public static class StuckWarmUp
 
     private static readonly TimeSpan TieringPause = TimeSpan.FromMilliseconds(150);
 
+    /// <summary>
+    /// Steps per state of an exact run at the step cap on the densest boards measured (7 × 7 with 12 blocks: 36,457
+    /// and 39,699 states for 400,000 steps): the store reserved holds the states of that rate at the cap.
+    /// </summary>
+    private const int StepsPerState = 10;
+
+    /// <summary>Blocks of the widest search the reserved store holds at that size: the most of those boards.</summary>
+    private const int ReservedMembers = 14;
+
+    /// <summary>The most states reserved whatever the budgets say (about 5 MB): past it a run grows what it needs.</summary>
+    private const int MostReservedStates = 65_536;
+
     private static int _started;
 
     /// <summary>The boards, in the order they run.</summary>
@@ -69,7 +81,13 @@ public static class StuckWarmUp
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(configs);
         var verdicts = Array.Empty<StuckCheck.StuckVerdict>();
-        await scheduler.Run(() => verdicts = Run(configs)).ConfigureAwait(false);
+        await scheduler.Run(() =>
+        {
+            // A fresh checker's first large run grew its arrays from nothing (a fifth of its verdict); the stores the
+            // checkers share start at the size such a run needs.
+            StuckCheck.ReserveStore(ReservedStates(configs), ReservedMembers);
+            verdicts = Run(configs);
+        }).ConfigureAwait(false);
         for (var i = 0; i < TieringRounds; i++)
         {
             await Task.Delay(TieringPause).ConfigureAwait(false);
@@ -77,6 +95,10 @@ public static class StuckWarmUp
         }
         return verdicts;
     }
+
+    /// <summary>The states the warm-up reserves room for: what a run at the step cap meets, within the state cap and a ceiling of its own.</summary>
+    private static int ReservedStates(StuckCheckerConfigs configs) =>
+        Math.Clamp(configs.ExactStepCap / StepsPerState, 0, Math.Clamp(configs.ExactStateCap, 0, MostReservedStates));
 
     /// <summary>Every board through the checker's share of a job: quick check, decision, witness, and the pick of a stuck one; the verdicts, for the tests.</summary>
     public static StuckCheck.StuckVerdict[] Run(StuckCheckerConfigs configs)

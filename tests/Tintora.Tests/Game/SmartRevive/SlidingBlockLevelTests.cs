@@ -40,7 +40,7 @@ public sealed partial class SlidingBlockLevelTests
         return data;
     }
 
-    private static StuckBoard Capture(string file)
+    internal static StuckBoard Capture(string file)
     {
         var level = LevelRecordLoader.FromConfigs(ShippedBoardContent.GameConfigs.BlockSystemConfigs).LoadForBoard(Path.Combine(Folder, file));
         using var fixture = new BlocksBoardFixture();

@@ -42,6 +42,28 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
+    public void A_fetch_answered_at_once_is_delivered_in_its_own_frame_after_its_event()
+    {
+        using var kit = new KitHost();
+        var remote = kit.Registry.RemoteConfigSystem;
+        bool? doneAtEvent = null;
+        kit.Host.RunUntil(() =>
+        {
+            if (doneAtEvent is null && PublisherEventLog.ReadAll().Any(e => (string?)e["ui_action"] == "RemoteConfigs_Fetch"))
+            {
+                doneAtEvent = remote.IsConfigPassDone && remote.IsCloudDataFetched;
+            }
+            return doneAtEvent is not null;
+        }, 120, "The remote configuration's fetch");
+
+        Assert.True(doneAtEvent);
+        // The event was sent before the delivery: it still reads the flag the delivery sets as false.
+        var fetch = Assert.Single(PublisherEventLog.ReadAll(), e => (string?)e["ui_action"] == "RemoteConfigs_Fetch");
+        Assert.Equal("config_applied_True", (string?)fetch["ui_location"]);
+        Assert.Equal("cache_diff_False", (string?)fetch["ui_type"]);
+    }
+
+    [Fact]
     public void An_attribution_id_from_a_worker_thread_reaches_the_persisted_variable_on_the_main_thread()
     {
         using var kit = new KitHost();

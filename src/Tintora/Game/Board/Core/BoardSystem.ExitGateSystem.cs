@@ -1,5 +1,6 @@
 using Tintora.Board.Blocks;
 using Tintora.Board.Blocks.Connected;
+using Tintora.Board.Blocks.Core;
 using Tintora.Board.Core.Evaluation;
 using Tintora.Board.ExitGates;
 using Tintora.Level;
@@ -89,14 +90,14 @@ public sealed partial class BoardSystem : IExitGateBoard
             colors.Add(record.Colors[1]);
             if (record.ExitActivationData.ActivationType == BlockExitActivationType.ColorSwappingBlock && record.Colors.Length > 0)
             {
-                colors.Add(record.Colors[0]);
+                BaseBlock.AddOnce(colors, record.Colors[0]);
             }
         }
         if (record.Colors.Length > 0)
         {
-            colors.Add(record.Colors[0]);
+            BaseBlock.AddOnce(colors, record.Colors[0]);
         }
-        return colors.Distinct();
+        return colors;
     }
 
     private static List<List<bool>> ShapeOf(BlockShapeType shape) => QVKit.Frame.Configs.GameConfigs.BlockSystemConfigs.GetShapeData(shape).ShapeTable;

@@ -233,8 +233,19 @@ public sealed partial class BoardSystem : Component, IModule, ILevelFlowBoard, I
         {
             return true;
         }
-        return BoardCompletion.IsComplete(
-            blocks.Where(b => !b.IsDestroyed).Select(b => (b.IsTemporaryBlock, b.GetColor())), GetAllGateColors());
+        return BoardCompletion.IsComplete(Standing(blocks), GetAllGateColors());
+    }
+
+    /// <summary>The blocks not destroyed, as the completion rule reads them; a plain iterator, since every exit asks.</summary>
+    private static IEnumerable<(bool IsTemporary, GameColors Color)> Standing(List<BaseBlock> blocks)
+    {
+        foreach (var block in blocks)
+        {
+            if (!block.IsDestroyed)
+            {
+                yield return (block.IsTemporaryBlock, block.GetColor());
+            }
+        }
     }
 
     /// <summary>Every gate's current colour plus every colour of a colour-cycling gate.</summary>

@@ -4,12 +4,13 @@ using Engine.Logging;
 using QVKit.Frame;
 using QVKit.Level;
 using Tintora.Board;
+using Tintora.Board.Blocks;
 
 namespace Tintora.Level.Loading;
 
 /// <summary>
 /// Level records read from the content folder through the level loader, with the board's kind checks; each file is
-/// read once and kept. A path that could leave the content folder, a missing file or a broken record is refused with
+/// read once and kept (or taken from what a worker read at the start, see LevelRecordsAhead). A path that could leave the content folder, a missing file or a broken record is refused with
 /// an error naming the file and the entry, once, and gives null. Main thread.
 /// </summary>
 public sealed class LevelRecordFiles : ILevelRecordSource
@@ -17,6 +18,8 @@ public sealed class LevelRecordFiles : ILevelRecordSource
     private readonly string _contentRoot;
     private readonly Func<LevelRecordLoader> _createLoader;
     private readonly Dictionary<string, BaseLevelData?> _records = new(StringComparer.Ordinal);
+    private readonly BlockSystemConfigs? _configs;
+    private readonly LevelRecordsAhead? _ahead;
     private LevelRecordLoader? _loader;
 
     public LevelRecordFiles(string contentRoot, Func<LevelRecordLoader> createLoader)
@@ -27,9 +30,17 @@ public sealed class LevelRecordFiles : ILevelRecordSource
         _createLoader = createLoader;
     }
 
-    /// <summary>The running game's content folder, checked against its block configuration.</summary>
+    /// <summary>Checked against <paramref name="configs"/>; takes what <paramref name="ahead"/> has read for them once it is done.</summary>
+    public LevelRecordFiles(string contentRoot, BlockSystemConfigs configs, LevelRecordsAhead? ahead)
+        : this(contentRoot, () => LevelRecordLoader.FromConfigs(configs))
+    {
+        _configs = configs;
+        _ahead = ahead;
+    }
+
+    /// <summary>The running game's content folder, checked against its block configuration, with the start's reads.</summary>
     public static LevelRecordFiles ForRuntime() =>
-        new(Runtime.Current.Resources.ContentRoot, () => LevelRecordLoader.FromConfigs(Configs.GameConfigs.BlockSystemConfigs));
+        new(Runtime.Current.Resources.ContentRoot, Configs.GameConfigs.BlockSystemConfigs, LevelRecordsAhead.Current);
 
     public BaseLevelData? Get(string path)
     {
@@ -62,16 +73,36 @@ public sealed class LevelRecordFiles : ILevelRecordSource
     /// <inheritdoc/>
     public BaseLevelData? TryRead(string path, out string? problem)
     {
-        problem = null;
-        var file = FileOf(_contentRoot, path);
-        if (file is null)
+        if (FileOf(_contentRoot, path) is null)
         {
-            problem = $"\"{path}\" is not a relative content path without '.' or '..' parts";
+            problem = NotContentPath(path);
             return null;
         }
+        return ReadWith(_loader ??= TakeLoader(), _contentRoot, path, out problem);
+    }
+
+    /// <summary>The record at <paramref name="path"/> under <paramref name="contentRoot"/> as <see cref="TryRead"/> reads it; safe from any thread.</summary>
+    public static BaseLevelData? ReadWith(LevelRecordLoader loader, string contentRoot, string path, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        problem = null;
+        var file = FileOf(contentRoot, path);
+        if (file is null)
+        {
+            problem = NotContentPath(path);
+            return null;
+        }
+        return ReadWith(loader, file, out problem);
+    }
+
+    private static string NotContentPath(string path) => $"\"{path}\" is not a relative content path without '.' or '..' parts";
+
+    private static BaseLevelData? ReadWith(LevelRecordLoader loader, string file, out string? problem)
+    {
+        problem = null;
         try
         {
-            return (_loader ??= _createLoader()).LoadForBoard(file);
+            return loader.LoadForBoard(file);
         }
         catch (AssetLoadException e)
         {
@@ -80,9 +111,20 @@ public sealed class LevelRecordFiles : ILevelRecordSource
         }
     }
 
+    private LevelRecordLoader TakeLoader() => (_configs is { } configs ? _ahead?.Loader(_contentRoot, configs) : null) ?? _createLoader();
+
     private BaseLevelData? Read(string path)
     {
-        var record = TryRead(path, out var problem);
+        string? problem;
+        BaseLevelData? record;
+        if (_configs is { } configs && _ahead is { } ahead && ahead.TryTake(_contentRoot, configs, path, out var early))
+        {
+            (record, problem) = early;
+        }
+        else
+        {
+            record = TryRead(path, out problem);
+        }
         if (problem is not null)
         {
             Log.Error($"[LevelDataSystem] Refused level: {problem}");

@@ -66,7 +66,7 @@ public sealed partial class StuckCheck
     private StuckVerdict EndRun(StuckVerdict verdict, int states)
     {
         LastExactStates = states;
-        _exBoard = null;
+        DropRun();
         _exSearching = false;
         _exWhole = false;
         return verdict;

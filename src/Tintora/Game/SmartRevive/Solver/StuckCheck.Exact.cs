@@ -165,6 +165,8 @@ public sealed partial class StuckCheck
     public StuckVerdict DecideUndecided(StuckBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
+        // A new decision: a run a cancelled one left behind is dropped, and its arrays go back for others.
+        DropRun();
         if (_witness.FindForExact(board, _exitSearchStates, this, out var exhausted, out var handedOver))
         {
             LastExactStates = 0;
@@ -177,7 +179,7 @@ public sealed partial class StuckCheck
         }
         if (CancelRequested)
         {
-            _exBoard = null;
+            DropRun();
             return StuckVerdict.Undecided;
         }
         if (!handedOver)
@@ -199,6 +201,7 @@ public sealed partial class StuckCheck
         }
         var n = board.Blocks.Length;
         EnsureAll(board);
+        LeaseStore();
         if (_areaSeen.Length < cells)
         {
             _prev = new int[cells];
@@ -433,6 +436,7 @@ public sealed partial class StuckCheck
     /// <summary>Swaps the search in the working arrays with the parked one: states, tree, visited table and queue position.</summary>
     private void Park()
     {
+        LeaseParkedStore();
         (_states, _pkStates) = (_pkStates, _states);
         (_parent, _pkParent) = (_pkParent, _parent);
         (_moved, _pkMoved) = (_pkMoved, _moved);

@@ -48,7 +48,7 @@ public sealed partial class StuckCheck
     {
         ArgumentNullException.ThrowIfNull(board);
         LastExactStates = 0;
-        _exBoard = null;
+        DropRun();
         _exSearching = false;
         EnsureAll(board);
         if (!AnyExitPossible(board) || Jammed(board))

@@ -17,11 +17,23 @@ public abstract partial class BaseBlock
             colors.Add(Colors[1]);
             if (this is IColorSwappingBlock)
             {
-                colors.Add(Colors[0]);
+                AddOnce(colors, Colors[0]);
             }
         }
-        colors.Add(GetColor());
-        return colors.Distinct();
+        AddOnce(colors, GetColor());
+        return colors;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="color"/> unless <paramref name="colors"/> has it: a block's two or three colours kept in
+    /// order without repeats, with no query's set and iterators made on the exit that asks.
+    /// </summary>
+    internal static void AddOnce(List<GameColors> colors, GameColors color)
+    {
+        if (!colors.Contains(color))
+        {
+            colors.Add(color);
+        }
     }
 
     /// <summary>Whether a magnet may pull this block off the board: not while a counter bracket holds it.</summary>
