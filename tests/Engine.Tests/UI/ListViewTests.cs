@@ -85,6 +85,50 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_to_the_last_row_still_shows_it_at_the_foot_after_the_view_grew_and_shrank_again()
+    {
+        var list = new ListFixture(_ui);
+        list.List.JumpToDataIndex(ListFixture.Rows - 1, 0.45f, 0.5f);
+        _ui.Host.Step();
+
+        foreach (var height in new[] { 1400f, ListFixture.ViewHeight, 500f, ListFixture.ViewHeight })
+        {
+            list.Viewport.SizeDelta = list.Viewport.SizeDelta with { Y = height };
+            _ui.Host.RunFrames(3);
+            Assert.Equal(ListFixture.Rows * ListFixture.RowSize - height, list.List.ScrollPosition, 1);
+        }
+        var last = list.List.GetCellViewAtDataIndex(ListFixture.Rows - 1);
+        Assert.NotNull(last);
+        Assert.Equal(ListFixture.ViewHeight - ListFixture.RowSize, list.RowTopBelowViewTop(last), 1);
+    }
+
+    [Fact]
+    public void A_jump_a_drag_moved_away_from_is_not_made_again_when_the_view_changes_length()
+    {
+        var list = new ListFixture(_ui);
+        list.List.JumpToDataIndex(5000, 0.5f);
+        _ui.Host.Step();
+        var start = _ui.ScreenCentre(list.Viewport);
+        _ui.Host.PointerDown(start);
+        _ui.Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            _ui.Host.PointerMove(start with { Y = start.Y - 20f * i });
+            _ui.Host.Step();
+        }
+        _ui.Host.PointerUp();
+        _ui.Host.RunFrames(120);
+        var dragged = list.List.ScrollPosition;
+        Assert.True(MathF.Abs(dragged - list.List.ScrollPositionFor(5000, 0.5f)) > 100f, $"the drag moved the list only to {dragged}");
+
+        list.Viewport.SizeDelta = list.Viewport.SizeDelta with { Y = 1000f };
+        _ui.Host.RunFrames(3);
+
+        // The glide may still coast a little; the list stays where the player took it.
+        Assert.InRange(list.List.ScrollPosition, dragged - 20f, dragged + 20f);
+    }
+
+    [Fact]
     public void Dragging_the_list_scrolls_it_and_does_not_click_a_row()
     {
         var list = new ListFixture(_ui);

@@ -22,7 +22,11 @@ public sealed partial class ListView
         scroll.Content ??= RectTransform.Create("Content", scroll.Viewport);
     }
 
-    protected override void LateUpdate() => RefreshVisible();
+    protected override void LateUpdate()
+    {
+        FollowKeptJump();
+        RefreshVisible();
+    }
 
     private void Reload(float? normalized)
     {
@@ -47,6 +51,10 @@ public sealed partial class ListView
             Recycle(cell);
         }
         _active.Clear();
+        if (normalized is not null)
+        {
+            _kept = null;
+        }
         var scroll = normalized is { } n ? n * ScrollSize : ScrollPosition;
         SetScroll(Math.Clamp(scroll, 0f, ScrollSize));
         RefreshVisible();

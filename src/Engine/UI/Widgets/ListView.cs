@@ -20,6 +20,14 @@ public sealed partial class ListView : Component
     private IListViewDataSource? _dataSource;
     private bool _vertical = true;
     private bool _setUp;
+    private KeptJump? _kept;
+
+    /// <summary>
+    /// The row a jump put in view, where it put it, and the view and position it left: when only the view's length
+    /// changes (a resized window) the jump is made again, since a position clamped to the ends of a shorter or longer
+    /// view no longer shows that row where asked. Any other move of the list lets it go.
+    /// </summary>
+    private readonly record struct KeptJump(int Index, float ScrollerOffset, float CellOffset, bool UseSpacing, float ViewSize, float Scroll);
 
     /// <summary>Called with a cell just before it goes back to the pool.</summary>
     public event Action<ListCell>? CellRecycled;
@@ -88,6 +96,7 @@ public sealed partial class ListView : Component
         }
         set
         {
+            _kept = null;
             ScrollRect.StopAnimation();
             ScrollRect.StopMovement();
             SetScroll(value);
@@ -185,19 +194,49 @@ public sealed partial class ListView : Component
         var content = ScrollRect.Content!;
         var anchored = _vertical ? content.AnchoredPosition with { Y = target } : content.AnchoredPosition with { X = -target };
         ScrollRect.StopMovement();
+        _kept = null;
         if (duration <= 0f)
         {
             ScrollRect.StopAnimation();
             SetScroll(target);
+            Keep(dataIndex, scrollerOffset, cellOffset, useSpacing);
             RefreshVisible();
             onComplete?.Invoke();
             return;
         }
         ScrollRect.AnimateContentTo(anchored, duration, ease, () =>
         {
+            Keep(dataIndex, scrollerOffset, cellOffset, useSpacing);
             RefreshVisible();
             onComplete?.Invoke();
         });
+    }
+
+    private void Keep(int dataIndex, float scrollerOffset, float cellOffset, bool useSpacing) =>
+        _kept = new KeptJump(dataIndex, scrollerOffset, cellOffset, useSpacing, ViewSize, ScrollPosition);
+
+    /// <summary>Late pass: a kept jump is made again for a view of another length, and let go once the list moved otherwise.</summary>
+    private void FollowKeptJump()
+    {
+        if (_kept is not { } kept)
+        {
+            return;
+        }
+        if (kept.Index >= _sizes.Length)
+        {
+            _kept = null;
+            return;
+        }
+        if (ViewSize != kept.ViewSize)
+        {
+            ScrollRect.StopMovement();
+            SetScroll(Math.Clamp(ScrollPositionFor(kept.Index, kept.ScrollerOffset, kept.CellOffset, kept.UseSpacing), 0f, ScrollSize));
+            _kept = kept with { ViewSize = ViewSize, Scroll = ScrollPosition };
+        }
+        else if (MathF.Abs(ScrollPosition - kept.Scroll) > 0.5f)
+        {
+            _kept = null;
+        }
     }
 
     /// <summary>The scroll position that puts a row where <see cref="JumpToDataIndex"/> would.</summary>

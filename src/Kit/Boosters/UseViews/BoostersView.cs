@@ -31,7 +31,8 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
     private readonly Dictionary<BoosterType, BaseBoosterUseView> _boostersViewDict = [];
     private IBoosterSystem? _boosterSystem;
     private IInGameViewBoosterHandler? _inGameViewBoosterHandler;
-    private Vector3 _defaultContainerPosition;
+    // Anchored, not local: the local position of a bar anchored to the foot moves with the canvas's height.
+    private Vector2 _defaultContainerPosition;
     private bool _subscribedToBanner;
 
     public BoosterContainerConfig BoosterContainerConfig { get; set; } = new();
@@ -58,7 +59,7 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
     {
         _boosterSystem = boosterSystem;
         _inGameViewBoosterHandler = inGameViewBoosterHandler;
-        _defaultContainerPosition = BoostersContainer?.LocalPosition ?? Vector3.Zero;
+        _defaultContainerPosition = BoostersContainer?.AnchoredPosition ?? Vector2.Zero;
         _boostersViewDict.Clear();
         _initialPositions.Clear();
         foreach (var button in BoosterUseViews)
@@ -182,7 +183,7 @@ public sealed class BoostersView : Component, IBoosterUseView, IBannerState
             return;
         }
         var offset = !shown ? 0f : IsTablet ? BoosterContainerConfig.ContainerOffsetTablet : BoosterContainerConfig.ContainerOffset;
-        container.LocalPosition = _defaultContainerPosition + new Vector3(0f, offset, 0f);
+        container.AnchoredPosition = _defaultContainerPosition + new Vector2(0f, offset);
     }
 
     public void SetBannerCloseButton(bool enable)
