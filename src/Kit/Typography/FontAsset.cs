@@ -55,20 +55,5 @@ public sealed class FontAsset
 
     private static string? FirstExisting(IEnumerable<string> files) => files.FirstOrDefault(File.Exists);
 
-    private static FontFace? TryLoad(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        try
-        {
-            return TrueTypeFont.Load(path);
-        }
-        catch (FontFormatException e)
-        {
-            Log.Warning($"[Typography] {e.Message}");
-            return null;
-        }
-    }
+    private static FontFace? TryLoad(string path) => TrueTypeFont.TryLoad(path, "[Typography]");
 }

@@ -91,20 +91,5 @@ public sealed class FontSet
         return (main, main.GetGlyph('?'));
     }
 
-    private static FontFace? TryLoad(string? path)
-    {
-        if (path is null)
-        {
-            return null;
-        }
-        try
-        {
-            return TrueTypeFont.Load(path);
-        }
-        catch (FontFormatException e)
-        {
-            Log.Warning($"[UI] {e.Message}");
-            return null;
-        }
-    }
+    private static FontFace? TryLoad(string? path) => TrueTypeFont.TryLoad(path, "[UI]");
 }

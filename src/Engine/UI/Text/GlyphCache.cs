@@ -61,7 +61,7 @@ public sealed class GlyphCache(TextureAtlas atlas)
         return entry;
     }
 
-    /// <summary>The glyphs rendered so far, in the order they were first asked for: face, glyph, rendered size, dilation key.</summary>
+    /// <summary>The glyphs the cache holds now: face, glyph, rendered size, dilation key.</summary>
     public IEnumerable<(FontFace Face, int Glyph, float Size, int DilationKey)> Rendered =>
         _entries.Select(static e => (e.Key.Face, e.Key.Glyph, e.Value.PixelSize, e.Key.Dilation));
 

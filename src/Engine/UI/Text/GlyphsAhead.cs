@@ -153,16 +153,16 @@ public static class GlyphsAhead
     private static void Paint(IReadOnlyList<Request> requests, int from, int to)
     {
         string? lastPath = null;
-        FontFace? face = null;
+        TrueTypeFont? face = null;
         for (var i = from; i < to; i++)
         {
             var request = requests[i];
             if (!string.Equals(request.FontPath, lastPath, StringComparison.Ordinal))
             {
                 lastPath = request.FontPath;
-                face = Load(request.FontPath);
+                face = TrueTypeFont.TryLoad(request.FontPath, "[Glyphs]");
             }
-            if (face is null || request.Glyph >= (face as TrueTypeFont)!.GlyphCount)
+            if (face is null || request.Glyph >= face.GlyphCount)
             {
                 continue;
             }
@@ -171,19 +171,6 @@ public static class GlyphsAhead
             {
                 _painted[key] = face.Render(request.Glyph, request.Size, request.DilationKey / 2f);
             }
-        }
-    }
-
-    private static FontFace? Load(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? TrueTypeFont.Load(path) : null;
-        }
-        catch (FontFormatException e)
-        {
-            Log.Warning($"[Glyphs] {e.Message}");
-            return null;
         }
     }
 }

@@ -92,6 +92,27 @@ public sealed partial class TrueTypeFont : FontFace
     public int GlyphCount => _glyphCount;
 
     /// <summary>
+    /// <see cref="Load"/> for a face that may be absent: null for no path or a missing file, and null with a warning
+    /// tagged <paramref name="logTag"/> for a file that is not a readable font.
+    /// </summary>
+    public static TrueTypeFont? TryLoad(string? path, string logTag)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return null;
+        }
+        try
+        {
+            return Load(path);
+        }
+        catch (FontFormatException e)
+        {
+            Engine.Logging.Log.Warning($"{logTag} {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Reads a font file, or hands out the face read before from the same unchanged file: the system faces, the
     /// languages' fallbacks and the typography's fonts name the same files, and a face (its file and tables, several
     /// MiB for a CJK fallback) is read-only once made. A broken or unsupported file is refused with a message naming it.
