@@ -73,12 +73,13 @@ public sealed class LevelRecordFiles : ILevelRecordSource
     /// <inheritdoc/>
     public BaseLevelData? TryRead(string path, out string? problem)
     {
-        if (FileOf(_contentRoot, path) is null)
+        // The path is checked before a loader is made for it.
+        if (FileOf(_contentRoot, path) is not { } file)
         {
             problem = NotContentPath(path);
             return null;
         }
-        return ReadWith(_loader ??= TakeLoader(), _contentRoot, path, out problem);
+        return ReadWith(_loader ??= TakeLoader(), file, out problem);
     }
 
     /// <summary>The record at <paramref name="path"/> under <paramref name="contentRoot"/> as <see cref="TryRead"/> reads it; safe from any thread.</summary>
